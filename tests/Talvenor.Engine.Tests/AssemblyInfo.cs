@@ -1,0 +1,2 @@
+// One world runs in a process at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
