@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Talvenor.Engine;
+
+/// <summary>A frame's picture as a flat list of quads, back to front. It is all that a renderer sees of the game.</summary>
+public sealed class DrawList
+{
+    readonly List<Quad> m_quads = new(4096);
+
+    public DrawList() => Clear();
+
+    // What the nodes above the one now drawing have made of place, opacity and clipping.
+    public Matrix3x2 Transform { get; set; }
+    public float Alpha { get; set; }
+    public Rect Clip { get; set; }
+
+    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(m_quads);
+
+    public void Clear()
+    {
+        m_quads.Clear();
+        Transform = Matrix3x2.Identity;
+        Alpha = 1;
+        Clip = Screen.Bounds;
+    }
+
+    /// <summary>Whether any of a local rectangle would be seen.</summary>
+    public bool Sees(Rect local) => Clip.Overlaps(local.Transformed(Transform));
+
+    public void Add(Picture picture, in Corners local, in Paint paint) => Add(picture, local, Rect.Unit, paint);
+
+    public void Add(Picture picture, in Corners local, in Corners uv, in Paint paint)
+    {
+        float alpha = paint.Color.A * Alpha;
+        if (alpha <= 0) return;
+        var corners = local.Transformed(Transform);
+        if (!Clip.Overlaps(corners.Bounds)) return;
+        m_quads.Add(new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Talvenor.Engine;
+
+public partial class Node
+{
+    /// <summary>This node as a T, or else its first component that is one. T may be an interface.</summary>
+    public T? Get<T>() where T : class
+    {
+        if (this is T self) return self;
+        if (m_components is null) return null;
+        foreach (var component in m_components)
+            if (component is T match) return match;
+        return null;
+    }
+
+    /// <summary>The nearest T here or above.</summary>
+    public T? FindAbove<T>() where T : class => Get<T>() ?? Parent?.FindAbove<T>();
+
+    /// <summary>The first T here or below, depth first.</summary>
+    public T? Find<T>(bool includeHidden = false) where T : class => FindAll<T>(includeHidden).FirstOrDefault();
+
+    public IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class =>
+        Descendants(includeHidden).Prepend(this).Select(static node => node.Get<T>()).OfType<T>();
+
+    public Node? FindByTag(string tag) => Descendants().FirstOrDefault(node => node.Tag == tag);
+
+    /// <summary>The first descendant of that name at any depth, hidden or not.</summary>
+    public Node? FindByName(string name) => Descendants(includeHidden: true).FirstOrDefault(node => node.Name == name);
+
+    /// <summary>A child by name, or a descendant by a path such as "panel/close".</summary>
+    public Node? Child(string path)
+    {
+        var node = this;
+        foreach (string name in path.Split('/')) node = node?.m_children.Find(child => child.Name == name);
+        return node;
+    }
+
+    /// <summary>Depth first, in draw order.</summary>
+    public List<Node> Descendants(bool includeHidden = false)
+    {
+        List<Node> found = [];
+        Visit(this);
+        return found;
+
+        void Visit(Node node)
+        {
+            foreach (var child in node.m_children)
+            {
+                if (!child.Active && !includeHidden) continue;
+                found.Add(child);
+                Visit(child);
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Talvenor.Engine;
+
+public partial class Node
+{
+    /// <summary>The place of this node's origin in its parent.</summary>
+    public virtual Vector2 Position { get; set; }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>The opacity of this node and all below it.</summary>
+    public float Alpha { get; set; } = 1;
+
+    public float X { get => Position.X; set => Position = Position with { X = value }; }
+    public float Y { get => Position.Y; set => Position = Position with { Y = value }; }
+
+    public virtual Matrix3x2 LocalMatrix => Maths.Place(Position, Rotation, Scale);
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    public Vector2 WorldPosition
+    {
+        get => Parent?.ToWorld(Position) ?? Position;
+        set => Position = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>A node scaled to nothing has only its origin.</summary>
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    /// <summary>Draws this node and all below it.</summary>
+    public virtual void Draw(DrawList list)
+    {
+        if (!m_shown || Alpha <= 0) return;
+        var (transform, alpha) = (list.Transform, list.Alpha);
+        list.Transform = LocalMatrix * transform;
+        list.Alpha = alpha * Alpha;
+        OnDraw(list);
+        DrawChildren(list);
+        (list.Transform, list.Alpha) = (transform, alpha);
+    }
+
+    /// <summary>Adds this node's own quads, in its local space. Never runs without a window, so it holds no rule.</summary>
+    protected virtual void OnDraw(DrawList list) { }
+
+    protected virtual void DrawChildren(DrawList list)
+    {
+        for (int i = 0; i < m_children.Count; i++) m_children[i].Draw(list);
+    }
+
+    void TakeWorldPlace(Matrix3x2 world)
+    {
+        if (!Matrix3x2.Invert(Parent?.WorldMatrix ?? Matrix3x2.Identity, out var inverse)) return;
+        var local = world * inverse;
+        var right = new Vector2(local.M11, local.M12);
+        Position = local.Translation;
+        if (right == Vector2.Zero) return;
+
+        float width = MathF.CopySign(right.Length(), Scale.X);
+        Rotation = (right / width).Angle();
+        Scale = new Vector2(width, local.GetDeterminant() / width);
+    }
+}

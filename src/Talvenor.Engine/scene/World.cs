@@ -1,0 +1,135 @@
+namespace Talvenor.Engine;
+
+/// <summary>One run of the game: its tree, its services and its steps. A host makes one, steps it and disposes of it.</summary>
+public sealed class World : IDisposable
+{
+    static World? m_current;
+
+    readonly Node m_root = new("root");
+    readonly Node m_host = new("host");
+    readonly Dictionary<Type, object> m_services = [];
+    readonly List<Behaviour> m_scheduled = [];
+    IWorldSystem[] m_systems = [];
+    Node? m_scene;
+    Func<Node>? m_sceneFactory;
+
+    /// <summary>Makes a world and makes it the current one.</summary>
+    public World(TimeProvider? time = null, int? seed = null)
+    {
+        m_current = this;
+        TimeProvider = time ?? TimeProvider.System;
+        Random = seed is null ? new Random() : new Random(seed.Value);
+        m_root.BecomeRoot();
+        m_root.Add(m_host);
+    }
+
+    public static World Current => m_current ?? throw new InvalidOperationException("No world is running.");
+
+    /// <summary>Holds the scene and, drawn over it, whatever is kept across scenes.</summary>
+    public static Node Root => Current.m_root;
+
+    /// <summary>The owner for routines that outlive every scene.</summary>
+    public static Node Host => Current.m_host;
+
+    public static Node? Scene => Current.m_scene;
+
+    public TimeProvider TimeProvider { get; }
+    public long Frame { get; private set; }
+    public double SecondsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public Event<bool> PauseChanged { get; } = new();
+    public Event<bool> FocusChanged { get; } = new();
+    public Event Quitting { get; } = new();
+
+    internal Random Random { get; set; }
+
+    /// <summary>The run's one T, made on first use unless the host provided it.</summary>
+    public static T Get<T>() where T : class => Find<T>() ?? Provide(Activator.CreateInstance<T>());
+
+    public static T? Find<T>() where T : class => (T?)Current.m_services.GetValueOrDefault(typeof(T));
+
+    public static T Provide<T>(T service) where T : class
+    {
+        var world = Current;
+        world.m_services.Add(typeof(T), service);
+        if (service is IWorldSystem system) world.m_systems = [.. world.m_systems.Append(system).OrderBy(each => each.Phase)];
+        return service;
+    }
+
+    /// <summary>Destroys the scene and shows another. The factory may hand over one that was made beforehand.</summary>
+    public static void ShowScene(Func<Node> factory)
+    {
+        var world = Current;
+        world.m_scene?.Destroy();
+        world.m_sceneFactory = factory;
+        var scene = world.m_scene = factory();
+        scene.Active = false;
+        Root.Add(scene).SendToBack();
+        scene.Active = true;
+    }
+
+    public static void ReloadScene() => ShowScene(Current.m_sceneFactory ?? throw new InvalidOperationException("No scene."));
+
+    /// <summary>Asks the host to end the run after this step.</summary>
+    public static void RequestQuit() => Current.QuitRequested = true;
+
+    public void Step()
+    {
+        Frame++;
+        RunSystems(Phase.Input);
+        RunBehaviours();
+        for (var phase = Phase.Routines; phase <= Phase.EndOfFrame; phase++) RunSystems(phase);
+        Find<RoutineRunner>()?.FinishFrame();
+    }
+
+    public void Draw(DrawList list)
+    {
+        list.Clear();
+        m_root.Draw(list);
+    }
+
+    public void Pause() => PauseChanged.Raise(true);
+
+    /// <summary>The steps missed meanwhile are never made up for.</summary>
+    public void Resume(double secondsAway)
+    {
+        SecondsPaused += Math.Max(0, secondsAway);
+        PauseChanged.Raise(false);
+    }
+
+    /// <summary>An orderly end: the game hears of it, then every object is hidden and destroyed.</summary>
+    public void Quit()
+    {
+        Quitting.Raise();
+        m_root.DestroyChildren();
+    }
+
+    /// <summary>Lets go of the services without a word to the game.</summary>
+    public void Dispose()
+    {
+        foreach (var service in m_services.Values.OfType<IDisposable>().Reverse().ToArray()) service.Dispose();
+        m_services.Clear();
+        if (m_current == this) m_current = null;
+    }
+
+    internal void Schedule(Behaviour behaviour)
+    {
+        if (behaviour.IsScheduled) return;
+        behaviour.IsScheduled = true;
+        m_scheduled.Add(behaviour);
+    }
+
+    void RunSystems(Phase phase)
+    {
+        foreach (var system in m_systems)
+            if (system.Phase == phase) Log.Guard(static each => each.Step(), system);
+    }
+
+    void RunBehaviours()
+    {
+        for (int i = 0; i < m_scheduled.Count; i++) m_scheduled[i].RunFirstFrame();
+        for (int i = 0; i < m_scheduled.Count; i++) m_scheduled[i].RunUpdate();
+        m_scheduled.RemoveAll(static behaviour => !(behaviour.IsScheduled = behaviour.NeedsSteps));
+    }
+}

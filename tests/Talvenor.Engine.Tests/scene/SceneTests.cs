@@ -1,0 +1,126 @@
+namespace Talvenor.Engine.Tests;
+
+public class SceneTests : EngineTest
+{
+    readonly List<string> m_calls = [];
+
+    sealed class Probe(string name, List<string> calls, params Node[] children) : Node(name)
+    {
+        public Action? Hidden { get; set; }
+
+        protected override void OnBuild() => Array.ForEach(children, child => Add(child));
+        protected override void OnCreated() => calls.Add($"{Name}.created");
+        protected override void OnShown() => calls.Add($"{Name}.shown");
+        protected override void OnFirstFrame() => calls.Add($"{Name}.first");
+        protected override void OnDestroyed() => calls.Add($"{Name}.destroyed");
+
+        protected override void OnHidden()
+        {
+            calls.Add($"{Name}.hidden");
+            Hidden?.Invoke();
+        }
+    }
+
+    string TakeCalls()
+    {
+        string calls = string.Join(' ', m_calls);
+        m_calls.Clear();
+        return calls;
+    }
+
+    [Fact]
+    public void Hooks_run_children_first_and_skip_what_is_hidden()
+    {
+        var parent = World.Root.Add(new Probe("p", m_calls, new Probe("a", m_calls), new Probe("b", m_calls) { Active = false }));
+        Assert.Equal("a.created p.created a.shown p.shown", TakeCalls());
+        Step(2);
+        Assert.Equal("a.first p.first", TakeCalls());
+        parent.Destroy();
+        Assert.Equal("a.hidden p.hidden a.destroyed p.destroyed", TakeCalls());
+    }
+
+    [Fact]
+    public void A_child_may_destroy_its_parent_from_its_own_hook()
+    {
+        var child = new Probe("a", m_calls);
+        var parent = World.Root.Add(new Probe("p", m_calls, child));
+        child.Hidden = parent.Destroy;
+        TakeCalls();
+
+        child.Destroy();
+
+        Assert.Equal(["a.destroyed", "a.hidden", "p.destroyed", "p.hidden"], m_calls.Order());
+        Assert.True(parent.IsGone && child.IsGone);
+    }
+
+    [Fact]
+    public void Subscriptions_and_routines_end_with_their_lifetime()
+    {
+        var source = new Event<int>();
+        var node = World.Root.Add(new Node());
+        node.WhileShown(source, value => m_calls.Add($"shown{value}"));
+        node.WhileAlive(source, () => m_calls.Add("alive"));
+        node.After(Wait.NextFrame, () => m_calls.Add("routine"));
+
+        source.Raise(1);
+        node.Active = false;
+        node.Active = true;
+        Step(2);
+        source.Raise(2);
+        node.Destroy();
+
+        Assert.Equal("shown1 alive alive", TakeCalls());
+        Assert.Equal(0, source.Count);
+    }
+
+    [Fact]
+    public void A_raise_keeps_its_handlers_and_outlives_one_that_throws()
+    {
+        var source = new Event();
+        source.Subscribe(() =>
+        {
+            source.Subscribe(() => m_calls.Add("late"));
+            throw new InvalidOperationException();
+        });
+        source.Subscribe(() => m_calls.Add("second"));
+
+        source.Raise();
+
+        Assert.Equal("second", TakeCalls());
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void A_routine_starts_at_once_and_resumes_on_the_right_steps()
+    {
+        World.Host.Run(Outer());
+        Step(10);
+        World.Resume(secondsAway: 100);
+        Step();
+        Assert.Equal("0 3 3 5 11", TakeCalls());
+
+        IEnumerable<Wait> Outer()
+        {
+            foreach (var wait in new[] { Wait.Seconds(0.05f), Wait.EndOfFrame, Wait.For([Wait.Frames(2)]), Wait.RealSeconds(50) })
+            {
+                m_calls.Add($"{Time.Frame}");
+                yield return wait;
+            }
+
+            m_calls.Add($"{Time.Frame}");
+        }
+    }
+
+    [Fact]
+    public void Reparenting_can_keep_the_place_in_the_world()
+    {
+        var tile = World.Root.Add(new Node { Position = new(100, 50), Scale = new(2), Rotation = 90 });
+        var bullet = World.Root.Add(new Node { Position = new(10, 20) });
+        var tip = bullet.ToWorld(Vector2.One);
+
+        bullet.SetParent(tile, keepWorldPlace: true);
+
+        Assert.True(Vector2.Distance(tip, bullet.ToWorld(Vector2.One)) < 0.001f);
+    }
+}
