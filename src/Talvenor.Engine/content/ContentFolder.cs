@@ -1,0 +1,44 @@
+using System.Collections.Concurrent;
+
+namespace Talvenor.Engine;
+
+/// <summary>A folder of content that does not change while the process runs, so each file is parsed once.</summary>
+public sealed class ContentFolder(string root)
+{
+    readonly ConcurrentDictionary<string, ContentNode> m_documents = new();
+    readonly ConcurrentDictionary<(string Folder, string Pattern), string[]> m_listings = new();
+
+    public string Root => root;
+
+    public ContentIds Ids { get; } = new();
+
+    public ICollection<string> LoadedFiles => m_documents.Keys;
+
+    /// <summary>Reads a JSON file strictly. Every call gives fresh objects, which the caller may change.</summary>
+    /// <exception cref="ContentException">With the file and the place of what is wrong.</exception>
+    public T Load<T>(string path) => ValueReader.Read<T>(Document(path), Ids);
+
+    public ContentNode Document(string path) => m_documents.GetOrAdd(path, file => ContentNode.Parse(ReadText(file), file));
+
+    /// <summary>The paths of the matching files at any depth, sorted; none if the folder is missing.</summary>
+    public IReadOnlyList<string> Files(string folder, string pattern) => m_listings.GetOrAdd((folder, pattern), _ =>
+    {
+        string start = Path.Combine(root, folder);
+        if (!Directory.Exists(start)) return [];
+        return [.. Directory.EnumerateFiles(start, pattern, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
+    });
+
+    public string ReadText(string path)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(root, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            bool missing = e is FileNotFoundException or DirectoryNotFoundException;
+            throw new ContentException(path, missing ? "the file is missing" : e.Message);
+        }
+    }
+}

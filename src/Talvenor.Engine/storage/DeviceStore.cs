@@ -1,0 +1,148 @@
+namespace Talvenor.Engine;
+
+/// <summary>
+/// The device's key-value store. Values live in memory until a commit, which is atomic and durable and keeps the previous
+/// good file. Use it from the game's thread only.
+/// </summary>
+public sealed class DeviceStore : IDisposable
+{
+    public const string FileName = "save.dat";
+
+    readonly FolderLock m_lock;
+    readonly StoreFile m_file;
+    readonly Dictionary<string, object> m_values;
+    Task<Exception?>? m_writing;
+    bool m_changed, m_closed;
+
+    /// <summary>Takes the folder for this process and reads the newest good file in it.</summary>
+    /// <exception cref="AlreadyRunningException">Another copy owns the folder; nothing was touched.</exception>
+    /// <exception cref="IOException">The folder or the save cannot be opened.</exception>
+    public DeviceStore(string folder)
+    {
+        Folder = folder;
+        m_lock = new FolderLock(folder);
+        m_file = new StoreFile(folder);
+        try
+        {
+            m_values = m_file.Read();
+            m_changed = !m_file.Exists && m_values.Count > 0;
+        }
+        catch
+        {
+            m_lock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Raised on the game's thread when writing starts to fail, and not again until a commit has succeeded.</summary>
+    public event Action<Exception>? WriteFailed;
+
+    public string Folder { get; }
+
+    /// <summary>The last write failed. Its values are still here, and the next commit tries again.</summary>
+    public bool IsFailing { get; private set; }
+
+    /// <summary>Where the damaged files found at opening are kept.</summary>
+    public IReadOnlyList<string> DamagedFiles => m_file.SetAside;
+
+    public IReadOnlyCollection<string> Keys => m_values.Keys;
+
+    public bool HasKey(string key) => m_values.ContainsKey(key);
+
+    /// <summary>Like the other getters, gives the fallback also when the key holds another kind of value.</summary>
+    public string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void DeleteKey(string key) => m_changed |= m_values.Remove(key);
+
+    public void DeleteAll()
+    {
+        m_changed |= m_values.Count > 0;
+        m_values.Clear();
+    }
+
+    /// <summary>Returns once everything is on the disk, or false if it could not be written.</summary>
+    public bool Commit()
+    {
+        FinishWriting();
+        if (m_changed) Settle(Write(TakeSnapshot()));
+        return !IsFailing;
+    }
+
+    /// <summary>Commits the values as they are now without holding up the frame. Skipped while the last one still writes.</summary>
+    public void CommitInBackground()
+    {
+        Poll();
+        if (m_writing != null || !m_changed) return;
+        var snapshot = TakeSnapshot();
+        m_writing = Task.Run(() => Write(snapshot));
+    }
+
+    /// <summary>Takes note of a finished background commit, so that its failure is heard without waiting for the next.</summary>
+    public void Poll()
+    {
+        if (m_writing is { IsCompleted: true }) FinishWriting();
+    }
+
+    /// <summary>Lets a running write end and frees the folder. Does not commit.</summary>
+    public void Dispose()
+    {
+        m_closed = true;
+        m_writing?.Wait();
+        m_lock.Dispose();
+    }
+
+    T Get<T>(string key, T fallback) => m_values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (m_values.GetValueOrDefault(key) is T old && old.Equals(value)) return;
+        m_values[key] = value;
+        m_changed = true;
+    }
+
+    KeyValuePair<string, object>[] TakeSnapshot()
+    {
+        ObjectDisposedException.ThrowIf(m_closed, this);
+        m_changed = false;
+        return [.. m_values];
+    }
+
+    Exception? Write(KeyValuePair<string, object>[] snapshot)
+    {
+        try
+        {
+            m_file.Write(snapshot);
+            return null;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    void FinishWriting()
+    {
+        if (m_writing is not { } writing) return;
+        m_writing = null;
+        Settle(writing.Result);
+    }
+
+    void Settle(Exception? failure)
+    {
+        bool wasFailing = IsFailing;
+        IsFailing = failure != null;
+        m_changed |= IsFailing;
+        if (failure != null && !wasFailing) WriteFailed?.Invoke(failure);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Buffers;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Talvenor.Engine;
+
+/// <summary>The store on disk: a line with a checksum, then JSON. Never written in place, so a kill cannot tear it.</summary>
+sealed class StoreFile(string folder)
+{
+    readonly string m_current = Path.Combine(folder, DeviceStore.FileName);
+    readonly string m_previous = Path.Combine(folder, DeviceStore.FileName + ".previous");
+    readonly string m_draft = Path.Combine(folder, DeviceStore.FileName + ".new");
+
+    /// <summary>Where the damaged files met by <see cref="Read"/> are kept.</summary>
+    public List<string> SetAside { get; } = [];
+
+    public bool Exists => File.Exists(m_current);
+
+    /// <summary>The newest good values. A file that cannot be opened is not a damaged one: that error goes to the caller.</summary>
+    public Dictionary<string, object> Read() => Read(m_current) ?? Read(m_previous) ?? [];
+
+    public void Write(KeyValuePair<string, object>[] values)
+    {
+        var body = Encode(values);
+        using (var draft = new FileStream(m_draft, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
+        {
+            draft.Write(Header(body));
+            draft.Write(body);
+            draft.Flush(flushToDisk: true);
+        }
+        if (Exists) File.Replace(m_draft, m_current, m_previous);
+        else File.Move(m_draft, m_current);
+        FlushFolder();
+    }
+
+    Dictionary<string, object>? Read(string path)
+    {
+        if (!File.Exists(path)) return null;
+        byte[] bytes = File.ReadAllBytes(path);
+        int start = Array.IndexOf(bytes, (byte)'\n') + 1;
+        if (bytes.AsSpan(..start).SequenceEqual(Header(bytes.AsSpan(start..)))) return Decode(bytes.AsMemory(start..));
+
+        string kept = Enumerable.Range(1, int.MaxValue).Select(n => $"{m_current}.damaged-{n}").First(name => !File.Exists(name));
+        File.Move(path, kept);
+        SetAside.Add(kept);
+        return null;
+    }
+
+    static byte[] Header(ReadOnlySpan<byte> body) =>
+        Encoding.ASCII.GetBytes($"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+
+    // A float is written as ["1.5"]: that tells it from an integer, and JSON has no number for NaN.
+    static ReadOnlySpan<byte> Encode(KeyValuePair<string, object>[] values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                json.WritePropertyName(key);
+                if (value is string text) json.WriteStringValue(text);
+                else if (value is int whole) json.WriteNumberValue(whole);
+                else json.WriteRawValue($"[\"{((float)value).ToString(CultureInfo.InvariantCulture)}\"]");
+            }
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan;
+    }
+
+    static Dictionary<string, object> Decode(ReadOnlyMemory<byte> body)
+    {
+        using var json = JsonDocument.Parse(body);
+        var values = new Dictionary<string, object>();
+        foreach (var entry in json.RootElement.EnumerateObject())
+            values[entry.Name] = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString()!,
+                JsonValueKind.Number => (object)entry.Value.GetInt32(),
+                _ => float.Parse(entry.Value[0].GetString()!, CultureInfo.InvariantCulture),
+            };
+        return values;
+    }
+
+    // A rename survives a power cut only once its folder is flushed, and .NET cannot open a folder.
+    void FlushFolder()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        int handle = Open(folder, 0);
+        if (handle < 0) return;
+        Sync(handle);
+        Close(handle);
+    }
+
+    [DllImport("libc", EntryPoint = "open")]
+    static extern int Open(string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync")]
+    static extern int Sync(int handle);
+
+    [DllImport("libc", EntryPoint = "close")]
+    static extern int Close(int handle);
+}
