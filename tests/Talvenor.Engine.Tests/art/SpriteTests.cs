@@ -1,0 +1,72 @@
+namespace Talvenor.Engine.Tests;
+
+public sealed class SpriteTests : IDisposable
+{
+    const string Box = """viewBox="0 0 40 20" """;
+
+    readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("talvenor-art");
+
+    public void Dispose() => m_folder.Delete(recursive: true);
+
+    void Write(string path, string attributes, string body)
+    {
+        path = Path.Combine(m_folder.FullName, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, $"""<svg xmlns="http://www.w3.org/2000/svg" {attributes}>{body}</svg>""");
+    }
+
+    Sprite Get(string name) => new SpriteCatalogue(m_folder.FullName).Get(name);
+
+    [Fact]
+    public void A_variant_swaps_colours_at_once_and_reaches_into_shared_parts()
+    {
+        Write("shared/defs.svg", "", """<g id="dot" fill="#111111"/><g id="own" fill="shared"/><g id="unused"/>""");
+        Write("a/gem.svg", Box + """data-slice="1 2 3 4" """, """
+            <metadata><variant name="ruby" swap="#111111:#222222 #222222:#111111 #fff:#000" show="crown"/></metadata>
+            <defs><g id="own" fill="mine"/></defs>
+            <use href="#dot"/><use href="#own"/><g id="crown" display="none" fill="#222222" stroke="#fff7e3"/>
+            """);
+
+        var ruby = Get("ruby");
+        string svg = ruby.ToSvg().ToString();
+
+        Assert.Equal((new Vector2(40, 20), new Slice(1, 2, 3, 4)), (ruby.Size, ruby.Slice));
+        Assert.Contains("""id="dot" fill="#222222""", svg);
+        Assert.Contains("""id="crown" fill="#111111" stroke="#fff7e3""", svg);
+        Assert.Contains("mine", svg);
+        Assert.DoesNotContain("shared", svg);
+        Assert.DoesNotContain("unused", svg);
+    }
+
+    [Fact]
+    public void A_part_draws_only_itself_but_may_borrow_from_another()
+    {
+        Write("a/imp.svg", Box + """data-rig="walker" data-origin="20 18" """, """
+            <g id="body" data-pivot="5 6"><path id="horn"/><path id="belly"/></g>
+            <g id="back" display="none"/><g id="head.2"><use href="#horn"/></g>
+            """);
+
+        var parts = Get("imp").Parts;
+
+        Assert.Equal([("body", new Vector2(5, 6)), ("head", new Vector2(20, 18))], parts.Select(part => (part.Bone, part.Pivot)));
+        Assert.Contains("""id="horn""", parts[1].Sprite.ToSvg().ToString());
+        Assert.DoesNotContain("belly", parts[1].Sprite.ToSvg().ToString());
+    }
+
+    [Theory]
+    [InlineData("", "", "viewBox")]
+    [InlineData(Box + "data-slice='1 2'", "", "data-slice")]
+    [InlineData(Box, "<g>", "Line 1")]
+    [InlineData(Box, "<g fill='url(#nope)'/>", "nope")]
+    [InlineData(Box, "<metadata><variant name='other'/></metadata>", "already taken")]
+    public void Broken_art_names_its_file_and_the_fault(string attributes, string body, string fault)
+    {
+        Write("a/other.svg", Box, "");
+        Write("b/bad.svg", attributes, body);
+
+        var error = Assert.Throws<ContentException>(() => Get("bad").ToSvg());
+
+        Assert.Contains("bad.svg", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+}
