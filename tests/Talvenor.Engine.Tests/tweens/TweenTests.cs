@@ -2,8 +2,10 @@ namespace Talvenor.Engine.Tests;
 
 public class TweenTests : EngineTest
 {
-    readonly Node m_node = World.Root.Add(new Node());
+    readonly Node m_node = new();
     readonly List<string> m_calls = [];
+
+    public TweenTests() => World.Root.Add(m_node);
 
     [Fact]
     public void Speed_changes_in_flight_and_hiding_stops_nothing()
