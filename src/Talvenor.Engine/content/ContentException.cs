@@ -10,4 +10,7 @@ public sealed class ContentException : Exception
         Place = place;
 
     public string? Place { get; }
+
+    /// <summary>The JSON value at fault, once that is known.</summary>
+    internal ContentNode? Node { get; init; }
 }

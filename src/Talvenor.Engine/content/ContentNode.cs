@@ -55,7 +55,7 @@ public sealed class ContentNode
         }
     }
 
-    public ContentException Error(string problem, Exception? cause = null) => new(Place, problem, cause);
+    public ContentException Error(string problem, Exception? cause = null) => new(Place, problem, cause) { Node = this };
 
     public ContentNode Expect(ContentKind kind) => Kind == kind ? this : throw Error($"expected {Say(kind)}, found {Say(Kind)}");
 

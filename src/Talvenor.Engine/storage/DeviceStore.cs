@@ -4,7 +4,7 @@ namespace Talvenor.Engine;
 /// The device's key-value store. Values live in memory until a commit, which is atomic and durable and keeps the previous
 /// good file. Use it from the game's thread only.
 /// </summary>
-public sealed class DeviceStore : IDisposable
+public sealed class DeviceStore : IWorldSystem, IDisposable
 {
     public const string FileName = "save.dat";
 
@@ -34,8 +34,14 @@ public sealed class DeviceStore : IDisposable
         }
     }
 
+    /// <summary>The store that the host provided to the running world.</summary>
+    public static DeviceStore Current =>
+        World.Find<DeviceStore>() ?? throw new InvalidOperationException("The host provided no device store.");
+
     /// <summary>Raised on the game's thread when writing starts to fail, and not again until a commit has succeeded.</summary>
-    public event Action<Exception>? WriteFailed;
+    public Event<Exception> WriteFailed { get; } = new();
+
+    Phase IWorldSystem.Phase => Phase.EndOfFrame;
 
     public string Folder { get; }
 
@@ -87,11 +93,7 @@ public sealed class DeviceStore : IDisposable
         m_writing = Task.Run(() => Write(snapshot));
     }
 
-    /// <summary>Takes note of a finished background commit, so that its failure is heard without waiting for the next.</summary>
-    public void Poll()
-    {
-        if (m_writing is { IsCompleted: true }) FinishWriting();
-    }
+    void IWorldSystem.Step() => Poll();
 
     /// <summary>Lets a running write end and frees the folder. Does not commit.</summary>
     public void Dispose()
@@ -131,6 +133,11 @@ public sealed class DeviceStore : IDisposable
         }
     }
 
+    void Poll()
+    {
+        if (m_writing is { IsCompleted: true }) FinishWriting();
+    }
+
     void FinishWriting()
     {
         if (m_writing is not { } writing) return;
@@ -143,6 +150,6 @@ public sealed class DeviceStore : IDisposable
         bool wasFailing = IsFailing;
         IsFailing = failure != null;
         m_changed |= IsFailing;
-        if (failure != null && !wasFailing) WriteFailed?.Invoke(failure);
+        if (failure != null && !wasFailing) WriteFailed.Raise(failure);
     }
 }

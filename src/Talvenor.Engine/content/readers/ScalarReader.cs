@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Talvenor.Engine;
 
-/// <summary>Numbers, flags, texts, enums by name, and any type with a static <c>Parse(string)</c>: colours, sprites, times.</summary>
+/// <summary>Numbers, flags, texts, enums by name, and any type that parses or converts from a text, as colours do.</summary>
 sealed class ScalarReader(Type type, ContentKind kind, Func<ContentNode, object> convert) : ValueReader
 {
     readonly bool m_shareable = type.IsValueType || type == typeof(string);
@@ -18,7 +18,8 @@ sealed class ScalarReader(Type type, ContentKind kind, Func<ContentNode, object>
         if (type == typeof(DateTime)) return new(type, ContentKind.Text, node => ToUtc(node.Text));
         if ((type.IsPrimitive && type != typeof(char)) || type == typeof(decimal))
             return new(type, ContentKind.Number, node => ToNumber(type, node));
-        var parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
+        var parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)])
+            ?? type.GetMethod("op_Implicit", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
         return parse?.ReturnType == type ? new(type, ContentKind.Text, node => parse.Invoke(null, [node.Text])!) : null;
     }
 

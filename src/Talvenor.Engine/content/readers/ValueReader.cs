@@ -18,7 +18,7 @@ abstract class ValueReader
     protected static ContentException Placed(Exception e, ContentNode node) => e switch
     {
         TargetInvocationException { InnerException: { } inner } => Placed(inner, node),
-        ContentException { Place: not null } placed => placed,
+        ContentException { Node: not null } placed => placed,
         _ => node.Error(e.Message, e),
     };
 
