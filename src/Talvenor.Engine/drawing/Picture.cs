@@ -5,7 +5,4 @@ public abstract class Picture
 {
     /// <summary>The native size in layout units.</summary>
     public abstract Vector2 Size { get; }
-
-    /// <summary>The renderer's own note of where it keeps this picture.</summary>
-    public object? Raster { get; set; }
 }

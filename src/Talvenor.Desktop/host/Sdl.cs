@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Talvenor.Desktop;
+
+/// <summary>What the drawing library keeps to itself of the window system that it ships with.</summary>
+static unsafe partial class Sdl
+{
+    const string Library = "SDL2";
+    const uint VideoSubsystem = 0x20;
+    const int OverridePriority = 2;
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
+        name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
+
+    public enum EventType : uint
+    {
+        Window = 0x200, KeyDown = 0x300, TextInput = 0x303,
+        MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403,
+    }
+
+    public enum WindowChange : byte { Minimised = 7, Maximised = 8, Restored = 9, MouseLeft = 11, FocusGained = 12, FocusLost = 13 }
+
+    public enum Keycode { Backspace = 8, Enter = 13, Escape = 27, V = 'v', KeypadEnter = 0x40000058 }
+
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        const ushort ControlOrCommand = 0x0CC0;
+
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(12)] public fixed byte Text[32];
+        [FieldOffset(13)] public byte Repeat;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(20)] public Keycode Key;
+        [FieldOffset(24)] public ushort Modifiers;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+        [FieldOffset(32)] public float Wheel;
+
+        public readonly bool IsLeftButton => Button == 1;
+        public readonly bool IsShortcut => (Modifiers & ControlOrCommand) != 0;
+    }
+
+    static string FileName =>
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+
+    /// <summary>With no display the library falls back to a driver that shows nothing, which is no use to a player.</summary>
+    public static bool OpenDisplay() =>
+        SDL_InitSubSystem(VideoSubsystem) == 0
+        && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+
+    public static void SetHint(string name, string value) => SDL_SetHintWithPriority(name, value, OverridePriority);
+
+    /// <summary>The main display without its task bars.</summary>
+    public static (int Width, int Height) UsableDisplaySize()
+    {
+        int* bounds = stackalloc int[4];
+        return SDL_GetDisplayUsableBounds(0, bounds) == 0 ? (bounds[2], bounds[3]) : (1920, 1080);
+    }
+
+    public static string ReadClipboard()
+    {
+        nint text = SDL_GetClipboardText();
+        string copy = Marshal.PtrToStringUTF8(text) ?? "";
+        SDL_free(text);
+        return copy;
+    }
+
+    public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
+
+    public static void SetIcon(nint window, uint[] rgba, int width, int height)
+    {
+        fixed (uint* pixels = rgba)
+        {
+            nint surface = SDL_CreateRGBSurfaceFrom(pixels, width, height, 32, width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+            SDL_SetWindowIcon(window, surface);
+            SDL_FreeSurface(surface);
+        }
+    }
+
+    /// <summary>Sleeps until something happens to the window, and leaves the event in the queue.</summary>
+    public static void WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
+
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    public static partial void AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
+    public static partial void RemoveEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library)] private static partial int SDL_InitSubSystem(uint flags);
+    [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
+    [LibraryImport(Library)] private static partial int SDL_GetDisplayUsableBounds(int display, int* bounds);
+    [LibraryImport(Library)] private static partial nint SDL_GetClipboardText();
+    [LibraryImport(Library)] private static partial void SDL_free(nint memory);
+    [LibraryImport(Library)] private static partial void SDL_SetWindowIcon(nint window, nint surface);
+    [LibraryImport(Library)] private static partial void SDL_FreeSurface(nint surface);
+    [LibraryImport(Library)] private static partial int SDL_WaitEventTimeout(Event* received, int milliseconds);
+
+    [LibraryImport(Library)]
+    private static partial nint SDL_CreateRGBSurfaceFrom(
+        void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_SetHintWithPriority(string name, string value, int priority);
+}

@@ -1,0 +1,62 @@
+using System.Buffers;
+
+namespace Talvenor.Desktop;
+
+/// <summary>
+/// The pixels of a picture without its empty margins, as premultiplied RGBA. They are framed by a copy of their outermost
+/// pixels, so that filtering neither picks up a neighbour in the atlas nor opens a seam between two tiles.
+/// </summary>
+readonly struct Raster : IDisposable
+{
+    public const int Frame = 1;
+
+    public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form)
+    {
+        int fullHeight = full.Length / fullWidth;
+        var (left, top, right, bottom) = FindBounds(full, fullWidth, fullHeight);
+        FullSize = new(fullWidth, fullHeight);
+        Min = new(left, top);
+        Max = new(right + 1, bottom + 1);
+        Width = right - left + 1 + 2 * Frame;
+        Height = bottom - top + 1 + 2 * Frame;
+        Pixels = ArrayPool<uint>.Shared.Rent(Width * Height);
+        for (int y = 0; y < Height; y++)
+        {
+            var row = Pixels.AsSpan(y * Width, Width);
+            full.Slice(Math.Clamp(top + y - Frame, top, bottom) * fullWidth + left, Width - 2 * Frame).CopyTo(row[Frame..]);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+        if (form == Form.Normal) return;
+        foreach (ref uint pixel in Pixels.AsSpan(0, Width * Height))
+            pixel = pixel & 0xFF000000 | (form == Form.Grey ? Brightness(pixel) : pixel >> 24) * 0x010101;
+    }
+
+    public uint[] Pixels { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The size in pixels before trimming; Min and Max bound what was kept of it.</summary>
+    public Vector2 FullSize { get; }
+    public Vector2 Min { get; }
+    public Vector2 Max { get; }
+
+    public void Dispose() => ArrayPool<uint>.Shared.Return(Pixels);
+
+    static uint Brightness(uint pixel) => ((pixel & 0xFF) * 77 + (pixel >> 8 & 0xFF) * 150 + (pixel >> 16 & 0xFF) * 29) >> 8;
+
+    /// <summary>Leaves one clear pixel around the drawing, which keeps its edge smooth when it turns.</summary>
+    static (int Left, int Top, int Right, int Bottom) FindBounds(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        int left = width, top = height, right = 0, bottom = 0;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+        if (top == height) return default;
+        return (Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 1, width - 1), Math.Min(bottom + 1, height - 1));
+    }
+}

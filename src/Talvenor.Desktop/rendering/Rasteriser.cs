@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Talvenor.Desktop;
+
+/// <summary>Turns sprites and glyphs into pixels.</summary>
+sealed class Rasteriser : IDisposable
+{
+    const int MaxSide = 4094;
+    const float MaxArea = 2560 * 2560;
+    const int MaxDrawings = 512;
+
+    // Reading a file takes far longer than drawing it, and most sprites are drawn in several sizes and forms.
+    readonly Dictionary<Sprite, SKPicture> m_drawings = [];
+    readonly Dictionary<Font, SKTypeface> m_typefaces = [];
+
+    /// <param name="density">Pixels per unit of the picture's native size.</param>
+    public Raster Draw(Picture picture, float density, Form form)
+    {
+        using var bitmap = Draw(picture, density, SKAlphaType.Premul);
+        return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
+    }
+
+    /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
+    public SKBitmap Draw(Picture picture, float density, SKAlphaType alpha)
+    {
+        var size = picture.Size;
+        density = Math.Min(density, MathF.Sqrt(MaxArea / (size.X * size.Y)));
+        var pixels = Vector2.Clamp(Vector2.Round(size * density), Vector2.One, new Vector2(MaxSide));
+        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, alpha);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
+        if (picture is Glyph glyph) DrawGlyph(canvas, glyph);
+        else canvas.DrawPicture(DrawingOf((Sprite)picture));
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        ForgetDrawings();
+        foreach (var typeface in m_typefaces.Values) typeface.Dispose();
+    }
+
+    static SKPicture Record(Sprite sprite)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
+        try
+        {
+            using var svg = new SKSvg();
+            canvas.DrawPicture(svg.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting)));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
+        }
+        return recorder.EndRecording();
+    }
+
+    SKPicture DrawingOf(Sprite sprite)
+    {
+        if (m_drawings.TryGetValue(sprite, out var drawing)) return drawing;
+        if (m_drawings.Count == MaxDrawings) ForgetDrawings();
+        return m_drawings[sprite] = Record(sprite);
+    }
+
+    void ForgetDrawings()
+    {
+        foreach (var drawing in m_drawings.Values) drawing.Dispose();
+        m_drawings.Clear();
+    }
+
+    void DrawGlyph(SKCanvas canvas, Glyph glyph)
+    {
+        if (!m_typefaces.TryGetValue(glyph.Font, out var typeface))
+            m_typefaces[glyph.Font] = typeface = SKTypeface.FromFile(glyph.Font.Path);
+        using var font = new SKFont(typeface, glyph.FontSize) { Hinting = SKFontHinting.None };
+        using var path = font.GetGlyphPath(font.GetGlyph(glyph.Character));
+        if (path is null) return;
+
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        canvas.Translate(glyph.Origin.X, glyph.Size.Y - glyph.Origin.Y);
+        canvas.DrawPath(path, paint);
+        if (glyph.Outline <= 0) return;
+        paint.IsStroke = true;
+        paint.StrokeWidth = 2 * glyph.Outline;
+        canvas.DrawPath(path, paint);
+    }
+}

@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Talvenor.Desktop;
+
+/// <summary>Gathers outlines and sends them to the graphics card together, for as long as they share a texture.</summary>
+sealed class TriangleBatch(GraphicsDevice device) : IDisposable
+{
+    const int MaxVertices = 16384;
+
+    readonly VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[MaxVertices];
+    readonly short[] m_indices = new short[MaxVertices * 3];
+    readonly SpriteEffect m_effect = new(device);
+    Texture2D? m_texture;
+    int m_vertexCount, m_indexCount;
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame in which the layout, centred and with y up, fills the viewport.</summary>
+    public void Begin(Vector2 layout)
+    {
+        DrawCalls = 0;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        float width = device.Viewport.Width, height = device.Viewport.Height;
+        m_effect.TransformMatrix =
+            Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1) * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
+        m_effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color)
+    {
+        if (corners.Length < 3) return;
+        if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices) Flush();
+        m_texture = entry.Texture;
+        for (int i = 2; i < corners.Length; i++)
+        {
+            m_indices[m_indexCount++] = (short)m_vertexCount;
+            m_indices[m_indexCount++] = (short)(m_vertexCount + i - 1);
+            m_indices[m_indexCount++] = (short)(m_vertexCount + i);
+        }
+        foreach (var place in corners)
+        {
+            var uv = entry.Offset + new Vector2(place.Z, place.W) * entry.Scale;
+            m_vertices[m_vertexCount++] = new(new(place.X, place.Y, 0), color, uv);
+        }
+    }
+
+    public void Flush()
+    {
+        if (m_indexCount == 0) return;
+        device.Textures[0] = m_texture;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, m_vertices, 0, m_vertexCount, m_indices, 0, m_indexCount / 3);
+        m_vertexCount = m_indexCount = 0;
+        DrawCalls++;
+    }
+
+    public void Dispose() => m_effect.Dispose();
+}

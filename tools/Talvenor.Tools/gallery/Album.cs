@@ -1,0 +1,47 @@
+using SkiaSharp;
+using Talvenor.Desktop;
+
+namespace Talvenor.Tools;
+
+/// <summary>The gallery's output folder: decides which pictures are wanted, renders them and writes them.</summary>
+/// <param name="filter">Comma-separated pieces of the wanted names; empty for all.</param>
+sealed class Album(string folder, string filter) : IDisposable
+{
+    readonly string[] m_filters = filter.Split(',');
+    readonly OffscreenRenderer m_renderer = new();
+    readonly Queue<Task> m_writing = [];
+
+    public int Count { get; private set; }
+
+    public bool Wants(string name) => m_filters.Any(piece => name.Contains(piece, StringComparison.OrdinalIgnoreCase));
+
+    public SKImage Render(DrawList list, Vector2 layout, float scale)
+    {
+        m_renderer.Draw(list, layout, scale);
+        return m_renderer.Capture();
+    }
+
+    /// <summary>Takes the image over. Packing it is the slowest step, so that goes on beside the game.</summary>
+    public void Save(string name, SKImage image)
+    {
+        string path = Path.Combine(folder, name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (m_writing.Count >= Environment.ProcessorCount) m_writing.Dequeue().Wait();
+        m_writing.Enqueue(Task.Run(() => Write(path, image)));
+        Count++;
+    }
+
+    public void Dispose()
+    {
+        Task.WaitAll(m_writing);
+        m_renderer.Dispose();
+    }
+
+    static void Write(string path, SKImage image)
+    {
+        using (image)
+        using (var pixels = image.PeekPixels())
+        using (var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3)))
+            File.WriteAllBytes(path, png!.AsSpan());
+    }
+}

@@ -1,0 +1,29 @@
+namespace Talvenor.Tools;
+
+sealed class GalleryVerb : Verb
+{
+    const string FullSize = "--full";
+
+    public override string Usage => $"gallery OUT [FILTER] [{FullSize}]";
+
+    public override string Summary => "draws every screen in both languages, every art folder and every figure's clips";
+
+    public override Verdict Run(string[] arguments)
+    {
+        string[] words = [.. arguments.Where(word => word != FullSize)];
+        var problems = new List<string>();
+        using var album = new Album(words[0], words.ElementAtOrDefault(1) ?? "");
+
+        Log.Written += NoteError;
+        ArtSheets.Save(album);
+        Log.Written -= NoteError;
+
+        if (album.Count == 0 && problems.Count == 0) problems.Add("No picture matches the filter.");
+        return new Verdict($"{album.Count} pictures in {words[0]}", problems);
+
+        void NoteError(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error) problems.Add(message);
+        }
+    }
+}
