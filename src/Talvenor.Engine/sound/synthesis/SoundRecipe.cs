@@ -24,21 +24,21 @@ public sealed class SoundRecipe : IValidated
     public Dictionary<string, string> Phrases { get; init; } = [];
 
     internal float Length { get; private set; }
+    internal int Steps => Layers.Max(layer => layer.Pattern.Steps);
 
     /// <summary>The samples, left and right in turn, at the mixer's rate.</summary>
     public short[] Render() => Synthesiser.Render(this);
 
     void IValidated.Validate()
     {
-        foreach (var layer in Layers)
+        foreach (var layer in Layers) layer.Pattern = NotePattern.Parse(layer.Notes, Phrases);
+        foreach (var pattern in Layers.Select(layer => layer.Pattern))
         {
-            var pattern = layer.Pattern = NotePattern.Parse(layer.Notes, Phrases);
-            if (Loop) Length = Math.Max(Length, pattern.Steps * Step);
-            else
-                foreach (var note in pattern.Notes)
-                    Length = Math.Max(Length, layer.At + (note.Start + note.Holds) * Step + layer.Length);
+            Content.Require(pattern.Notes.Count > 0, "a layer needs at least one note");
+            Content.Require(!Loop || Steps % pattern.Steps == 0, $"{pattern.Steps} steps do not go evenly into a loop of {Steps}");
         }
-        Content.Require(Length > 0, "a sound needs at least one note");
-        if (!Loop && Room > 0) Length += Reverb.Tail;
+        Length = Loop ? Steps * Step : Layers.Max(EndOf) + (Room > 0 ? Reverb.Tail : 0);
     }
+
+    float EndOf(SoundLayer layer) => layer.At + layer.Pattern.Notes.Max(note => note.Start + note.Holds) * Step + layer.Length;
 }

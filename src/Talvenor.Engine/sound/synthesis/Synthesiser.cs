@@ -6,7 +6,7 @@ static class Synthesiser
     const int Rate = Mixer.SampleRate;
 
     // The mean level of the loudest tenth of a second at level 1, and the peak that no sound may pass.
-    const float Loudness = 0.13f;
+    const float Loudness = 0.17f;
     const float MaxPeak = 0.7f;
 
     public static short[] Render(SoundRecipe recipe)
@@ -28,11 +28,11 @@ static class Synthesiser
         var pattern = layer.Pattern;
         var balance = new Vector2(MathF.Sqrt(1 - layer.Pan), MathF.Sqrt(1 + layer.Pan)) * layer.Volume;
         var tones = new Dictionary<(float, int), float[]>();
-        int steps = recipe.Loop ? (int)MathF.Round(recipe.Length / recipe.Step) : pattern.Steps;
+        int steps = recipe.Loop ? recipe.Steps : pattern.Steps;
 
-        for (int first = 0; first < steps && pattern.Steps > 0; first += pattern.Steps)
+        for (int first = 0; first < steps; first += pattern.Steps)
         {
-            foreach (var note in pattern.Notes.TakeWhile(note => first + note.Start < steps))
+            foreach (var note in pattern.Notes)
             {
                 if (!tones.TryGetValue((note.Pitch, note.Holds), out var tone))
                     tones[(note.Pitch, note.Holds)] = tone = Tone.Render(layer, note.Pitch, note.Holds * recipe.Step, random);
