@@ -14,6 +14,9 @@ public sealed class DrawList
     public float Alpha { get; set; }
     public Rect Clip { get; set; }
 
+    /// <summary>How much images lighten, inside the button under the mouse.</summary>
+    public float Highlight { get; set; }
+
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(m_quads);
 
     public void Clear()
@@ -21,6 +24,7 @@ public sealed class DrawList
         m_quads.Clear();
         Transform = Matrix3x2.Identity;
         Alpha = 1;
+        Highlight = 0;
         Clip = Screen.Bounds;
     }
 

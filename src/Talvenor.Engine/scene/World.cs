@@ -87,6 +87,7 @@ public sealed class World : IDisposable
     {
         list.Clear();
         m_root.Draw(list);
+        Find<LiftedWidgets>()?.Draw(list);
     }
 
     public void Pause() => PauseChanged.Raise(true);

@@ -1,0 +1,72 @@
+namespace Talvenor.Engine;
+
+public enum ImageMode
+{
+    /// <summary>Stretch for a nine-slice or plain white sprite, Fit for any other.</summary>
+    Auto,
+
+    /// <summary>As large as fits, keeping its shape.</summary>
+    Fit,
+
+    /// <summary>Over the whole rectangle, keeping its shape and losing what sticks out.</summary>
+    Cover,
+
+    /// <summary>Over the whole rectangle; nine-slice borders keep their size.</summary>
+    Stretch,
+
+    /// <summary>Repeated from the lower left corner.</summary>
+    Tile,
+}
+
+/// <summary>The way in which an image appears as its fill rises. The round ones start at twelve o'clock.</summary>
+public enum FillDirection { Right, Left, Up, Down, Clockwise, CounterClockwise }
+
+/// <summary>A sprite in a rectangle: an icon at its native size, or a nine-slice panel around its children.</summary>
+public partial class Image(Sprite? sprite = null) : Widget
+{
+    /// <summary>Null draws nothing.</summary>
+    public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
+
+    public ImageMode Mode { get; set => Change(ref field, value); }
+    public Color Color { get; set; } = Color.White;
+    public Blend Blend { get; set; }
+    public virtual bool Grey { get; set; }
+    public FillDirection FillDirection { get; set; }
+
+    /// <summary>Kept between 0 and 1; a ratio of 0 to 0 is empty.</summary>
+    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+
+    /// <summary>The size of nine-slice borders and of tiles, as a multiple of their native size.</summary>
+    public float PatternScale { get; set; } = 1;
+
+    /// <summary>How far the tiles are moved; raise it steadily for a scrolling picture.</summary>
+    public Vector2 TileOffset { get; set; }
+
+    /// <summary>A plain box of one colour.</summary>
+    public static Image Solid(Color color) => new(Sprite.White) { Color = color };
+
+    /// <summary>Fixes the size at the sprite's.</summary>
+    public void SetNativeSize() => Size = Sprite?.Size ?? Size;
+
+    ImageMode ActualMode => Mode != ImageMode.Auto ? Mode
+        : Sprite is { Slice.IsEmpty: true } && Sprite != Sprite.White ? ImageMode.Fit
+        : ImageMode.Stretch;
+
+    protected override bool Stretches => ActualMode != ImageMode.Fit;
+
+    /// <summary>A panel is as large as what it holds; a picture is at least as large as it was drawn.</summary>
+    Vector2 NativeSize => Sprite is null || Sprite == Sprite.White || Stretches && Flow.Count > 0 ? Vector2.Zero : Sprite.Size;
+
+    protected override float MeasureWidth()
+    {
+        float own = !Stretches && FixedHeight is { } height && Sprite is { Size: var size } ? height * size.X / size.Y : NativeSize.X;
+        return Math.Max(own - Padding.Horizontal, base.MeasureWidth());
+    }
+
+    protected override float MeasureHeight(float width)
+    {
+        float own = NativeSize.Y;
+        if (!Stretches && FixedWidth is { } fixedWidth && Sprite is { Size: var size }) own = fixedWidth * size.Y / size.X;
+        return Math.Max(own - Padding.Vertical, base.MeasureHeight(width));
+    }
+}
