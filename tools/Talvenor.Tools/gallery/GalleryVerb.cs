@@ -16,6 +16,7 @@ sealed class GalleryVerb : Verb
 
         Log.Written += NoteError;
         ArtSheets.Save(album);
+        MotionSheets.Save(album);
         Log.Written -= NoteError;
 
         if (album.Count == 0 && problems.Count == 0) problems.Add("No picture matches the filter.");

@@ -39,6 +39,8 @@ sealed class RecordReader : ValueReader
     {
         if (node[TypeField] is { } name && name.Text != m_type.Name) return For(Subclass(name)).Read(node, ids, checks);
         if (m_type.IsAbstract) throw node.Error($"\"{TypeField}\" must say which kind of {m_type.Name} this is");
+        if (node.Kind == ContentKind.Number && m_constructors is [.., { Parameters.Length: 1 }])
+            node = node.Derive(ContentKind.List, children: [node]);
         try
         {
             object value = node.Kind == ContentKind.List ? FromArguments(node, ids) : FromFields(node, ids);

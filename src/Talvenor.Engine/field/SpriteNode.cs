@@ -1,0 +1,34 @@
+namespace Talvenor.Engine;
+
+/// <summary>A picture in the field: no layout and no input.</summary>
+public class SpriteNode(Sprite? sprite = null) : Node
+{
+    Vector2? m_size;
+
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>The sprite's native size unless another is given.</summary>
+    public Vector2 Size { get => m_size ?? Sprite?.Size ?? Vector2.Zero; set => m_size = value; }
+
+    /// <summary>The point of the picture that lies on the node's origin, from (0, 0) at the lower left to (1, 1).</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    public Color Tint { get; set; } = Color.White;
+    public Blend Blend { get; set; }
+    public Form Form { get; set; }
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    public Rect Bounds => Rect.Between(-Pivot * Size, (Vector2.One - Pivot) * Size);
+    public bool IsOnScreen => Camera.Sees(this, Bounds);
+
+    protected override void OnDraw(DrawList list)
+    {
+        if (Sprite is null) return;
+        var mirror = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        list.Add(Sprite, ((Corners)Bounds).Transformed(mirror), PaintAt(list, Size / Sprite.Size));
+    }
+
+    private protected Paint PaintAt(DrawList list, Vector2 multiple) =>
+        new(Tint, Blend, Form, list.DetailOf(Math.Max(multiple.X, multiple.Y)));
+}
