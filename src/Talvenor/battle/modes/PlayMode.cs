@@ -1,0 +1,15 @@
+namespace Talvenor;
+
+/// <summary>What the battle field runs.</summary>
+public enum PlayMode
+{
+    Normal,
+    BossRush,
+    GoldRush,
+    VillageRaid,
+    DwarvenKing,
+    Legion,
+    SecretUndeadRoom,
+    AngryGiantNewbie,
+    LiveOpsEvent,
+}

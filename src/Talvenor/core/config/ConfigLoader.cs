@@ -1,0 +1,73 @@
+namespace Talvenor;
+
+/// <summary>The registry of the configuration assets. It keeps those that every feature reads and hands over the rest.</summary>
+public static partial class ConfigLoader
+{
+    public static GameConfig gameConfig { get; private set; } = null!;
+
+    /// <summary>The order matters: a feature's model may use the models above it when it receives its asset.</summary>
+    internal static ConfigAsset[] Assets() =>
+    [
+        Keep<GameConfig>("core/game", config => gameConfig = config),
+        // TODO(state): Keep MainStatsConfig as mainStatsConfig
+        // TODO(state): Keep GearConfig as gearConfig
+        // TODO(state): Keep SkillConfig as skillConfig
+        // TODO(state): Keep TalismanConfig as talismanConfig
+        // TODO(battle): LevelDifficultyConfig to DifficultyModel.Init
+        // TODO(quests): QuestConfig to QuestBridge.Init
+        // TODO(state): Keep UIConfig as uiConfig
+        // TODO(companions): CompanionConfig to CompanionBridge.Init
+        // TODO(state): Keep SummonConfig as summonConfig
+        // TODO(tutorials): TutorialConfig to TutorialModel.config
+        // TODO(blessing): BlessingConfig to BlessingModel.Init
+        // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
+        // TODO(modes): PlayModeLoader to ModeModel.Init
+        // TODO(daily-quests): DailyQuestConfig to DailyQuestModel.config
+        // TODO(collections): CollectionConfig to CollectionModel.Init
+        // TODO(relics): RelicConfig to RelicBridge.Init
+        // TODO(traits): TraitConfig to TraitModel.Init
+        // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
+        // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
+        // TODO(hub): Keep ResourceConfig as resourceConfig
+        // TODO(hub): Keep DescriptionConfig as descriptionConfig
+        // TODO(card-mine): CardConfig to CastleModel.Init
+        // TODO(research): Research to ResearchModel.Init
+        // TODO(heroes): CharacterConfig to CharacterModel.Init
+        // TODO(mastery): MasteryConfig to MasteryBridge.Init
+        // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
+        // TODO(alchemy): AlchemyConfig to AlchemyModel.Init
+        // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
+        // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
+        // TODO(event-guide): EventGuideConfig to EventGuideModel.config
+        // TODO(rings): RingConfig to RingModel.Init
+        // TODO(mail): MailBoxConfig to MailBoxModel.config
+        // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
+        // TODO(toys): ToyConfig to ToyModel.Init
+        // TODO(looting): LootConfig to LootModel.Init
+        // TODO(state): Keep EarringConfig as earringConfig
+        // TODO(astrology): AstrologyConfig to AstrologyModel.Init
+        // TODO(treasures): TreasureConfig to TreasureModel.config
+        // TODO(tracking): TrackingConfig to TrackingBrige.Init
+        // TODO(invite): InviteFriendConfig to InviteFriendModel.Init
+        // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
+        // TODO(evolution): EvolutionConfig to EvolutionModel.evolutionConfig
+        // TODO(magic-items): MagicItemConfig to MagicItemModel.Init
+        // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init
+        // TODO(event-shop): EventShopConfig to EventShopModel.config
+        // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init
+        // TODO(piggy-bank): PiggyBankConfig to PiggyBankModel.piggyBankConfig
+        // TODO(event-rush): EventRushDataConfig to EventRushModel.dataConfig
+    ];
+
+    static ConfigAsset Keep<T>(string name, Action<T> keep) => HandOver(name, keep) with { isKept = true };
+
+    /// <summary>The receiver runs after the first cloud sync, so it may read saved values.</summary>
+    static ConfigAsset HandOver<T>(string name, Action<T> receive) => new(() =>
+    {
+        var asset = Content.Load<T>($"config/{name}.json");
+        return () => receive(asset);
+    });
+}
+
+/// <param name="load">Reads the asset and returns the step that delivers it.</param>
+readonly record struct ConfigAsset(Func<Action> load, bool isKept = false);

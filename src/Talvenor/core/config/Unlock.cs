@@ -1,0 +1,28 @@
+namespace Talvenor;
+
+/// <summary>
+/// When something opens. The whole schedule is one file; code and configuration name a row of it, such as
+/// <c>Unlock.Named("summon")</c> or <c>"unlock": "summon"</c>, and never repeat its numbers.
+/// </summary>
+public readonly record struct Unlock(UnlockConditionType conditionType, int conditionValue)
+{
+    const string SchedulePath = "config/core/unlocks.json";
+
+    static Dictionary<string, Row>? m_schedule;
+
+    public bool isMet => GameUtils.CheckUnlocked(conditionType, conditionValue);
+
+    /// <summary>What a lock tells the player, such as "Unlocks at quest 8".</summary>
+    public string text => GameUtils.UnlockConditionToString(conditionType, conditionValue);
+
+    public static Unlock Named(string name)
+    {
+        m_schedule ??= Content.Load<Dictionary<string, Row>>(SchedulePath);
+        Content.Require(m_schedule.TryGetValue(name, out var row), $"there is no unlock \"{name}\" in {SchedulePath}");
+        return new(row.conditionType, row.conditionValue);
+    }
+
+    public static Unlock Parse(string name) => Named(name);
+
+    sealed record Row(UnlockConditionType conditionType, int conditionValue);
+}

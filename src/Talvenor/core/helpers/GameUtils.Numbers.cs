@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>Helpers that every feature uses: number and time texts, unlock rules, random draws and localized text.</summary>
+public static partial class GameUtils
+{
+    const int Letters = 26;
+
+    /// <summary>
+    /// The big-number text: 999, 1.23A, 12.3A, 123A, 1.5B ... 1Z, 1AA ... 1AZ, 1BA. Values of at most
+    /// <paramref name="minChar"/> thousands steps are written out whole.
+    /// </summary>
+    public static string DoubleToString(double value, int minChar = 0) => Abbreviate(value, double.MaxValue, minChar);
+
+    /// <inheritdoc cref="DoubleToString"/>
+    public static string FloatToString(float value, int minChar = 0) => Abbreviate(value, float.MaxValue, minChar);
+
+    /// <summary>A whole number with digit grouping.</summary>
+    public static string CoinToString(long coin) => coin.ToString("N0", CultureInfo.InvariantCulture);
+
+    static string Abbreviate<T>(T value, T largest, int minChar) where T : IFloatingPoint<T>
+    {
+        var thousand = T.CreateChecked(1000);
+        value = T.Clamp(value, -largest, largest);
+        var scaled = value;
+        int steps = 0;
+        for (; scaled >= thousand; steps++)
+            scaled /= thousand;
+
+        // Adding zero turns a negative zero into a plain one.
+        if (steps <= minChar)
+            return (T.Floor(value) + T.Zero).ToString("0", CultureInfo.InvariantCulture);
+
+        if (scaled >= T.CreateChecked(100))
+            scaled = T.Floor(scaled);
+        Span<char> text = stackalloc char[8];
+        scaled.TryFormat(text, out int length, scaled < T.CreateChecked(10) ? "0.##" : "0.#", CultureInfo.InvariantCulture);
+        if (steps > Letters)
+            text[length++] = (char)('A' + (steps - 1) / Letters - 1);
+        text[length++] = (char)('A' + (steps - 1) % Letters);
+        return new string(text[..length]);
+    }
+}

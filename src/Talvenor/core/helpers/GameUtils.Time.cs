@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+public static partial class GameUtils
+{
+    /// <summary>The current time in seconds since 1970, the form in which countdowns save their start.</summary>
+    public static double unixNow => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    /// <summary>A duration by its two largest units: "59s ", "1 m 30 s", "2 h 5 m", "1 d 0 h".</summary>
+    public static string TimeToString(double seconds)
+    {
+        var span = ToSpan(seconds);
+        return seconds switch
+        {
+            < 59.5 => $"{span.Seconds}s ",
+            < 3599.5 => $"{span.Minutes} m {span.Seconds} s",
+            < 86399.5 => $"{span.Hours} h {span.Minutes} m",
+            _ => $"{span.Days} d {span.Hours} h",
+        };
+    }
+
+    /// <summary>A duration as "01:02:05"; whole days are dropped.</summary>
+    public static string TimeToStringColon(double seconds) => ToSpan(seconds).ToString(@"hh\:mm\:ss");
+
+    public static DateTime StartOfDay(DateTime theDate) => theDate.Date;
+
+    /// <summary>The last tick of the day.</summary>
+    public static DateTime EndOfDay(DateTime theDate) => theDate.Date.AddTicks(TimeSpan.TicksPerDay - 1);
+
+    /// <summary>Weeks begin on Sunday, and week 1 holds 1 January.</summary>
+    public static int GetWeekOfYear(DateTime theDate) =>
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(theDate, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+
+    /// <summary>The last tick before weekly allowances renew: on Sunday, or on 1 January if that comes first.</summary>
+    public static DateTime EndOfWeek(DateTime theDate)
+    {
+        int daysLeftInYear = (DateTime.IsLeapYear(theDate.Year) ? 366 : 365) - theDate.DayOfYear;
+        return EndOfDay(theDate).AddDays(Math.Min(DayOfWeek.Saturday - theDate.DayOfWeek, daysLeftInYear));
+    }
+
+    /// <summary>The last tick before monthly allowances renew.</summary>
+    public static DateTime EndOfMonth(DateTime theDate) =>
+        EndOfDay(theDate).AddDays(DateTime.DaysInMonth(theDate.Year, theDate.Month) - theDate.Day);
+
+    static TimeSpan ToSpan(double seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000));
+}

@@ -1,0 +1,46 @@
+namespace Talvenor;
+
+/// <summary>Reuses nodes of one kind. A node comes out without a parent, so it can be set up before it is shown.</summary>
+public sealed class ObjectPool<T>(Func<T> create) where T : Node
+{
+    readonly Stack<T> m_free = [];
+    readonly List<T> m_activeObjects = [];
+
+    /// <summary>The nodes taken and not yet returned, oldest first.</summary>
+    public IReadOnlyList<T> ActiveObjects => m_activeObjects;
+
+    public T Get()
+    {
+        T? item;
+        while (m_free.TryPop(out item) && item.IsGone) { }
+        item ??= create();
+        item.Active = true;
+        m_activeObjects.RemoveAll(static taken => taken.IsGone);
+        m_activeObjects.Add(item);
+        return item;
+    }
+
+    /// <summary>Takes a node out of the scene and ends its tweens. One that is not out of this pool is left alone.</summary>
+    public void Release(T? item)
+    {
+        if (item is null || !m_activeObjects.Remove(item) || item.IsGone) return;
+        item.KillTweens();
+        item.Active = false;
+        item.SetParent(null);
+        m_free.Push(item);
+    }
+
+    public void ReleaseAll()
+    {
+        while (m_activeObjects.Count > 0) Release(m_activeObjects[^1]);
+    }
+
+    /// <summary>Destroys every node, free or in use.</summary>
+    public void Clear()
+    {
+        T[] all = [.. m_free, .. m_activeObjects];
+        m_free.Clear();
+        m_activeObjects.Clear();
+        foreach (var item in all) item.Destroy();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public interface INetworkService
+{
+    bool isReachable { get; }
+}
