@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class GameConfig
 {
     public required List<GameFeatureUnlockCondition> featureUnlockConditions { get; init; }
-    public List<SoundClip> musics { get; init; } = [];
+    public required List<SoundClip> musics { get; init; }
     public required List<IAPBundleConfig> iapBundles { get; init; }
 
     /// <summary>Seconds that each summon paid with an advertisement adds to the wait for the next.</summary>
