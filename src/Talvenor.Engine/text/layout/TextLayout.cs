@@ -105,13 +105,13 @@ sealed class TextLayout
         }
     }
 
-    public void Draw(DrawList list, in TextStyle style, Form form, float detail)
+    public void Draw(DrawList list, in TextStyle style, Form form)
     {
         var pieces = CollectionsMarshal.AsSpan(m_pieces);
         if (style.OutlineColor is { } outlineColor)
         {
             // All outlines go first, or each would bite into the letter before it.
-            var paint = new Paint(outlineColor.WithAlpha(outlineColor.A * style.Color.A), Detail: detail);
+            var paint = new Paint(outlineColor.WithAlpha(outlineColor.A * style.Color.A), Detail: 1);
             foreach (ref readonly var piece in pieces)
                 if (piece.Outline is { } outline) list.Add(outline, outline.BoxAt(piece.Box.Min + piece.Fill!.Origin), paint);
         }
@@ -122,12 +122,12 @@ sealed class TextLayout
             if (piece.Fill is { } fill)
             {
                 var color = symbol.Color is { } tagged ? tagged.WithAlpha(tagged.A * style.Color.A) : style.Color;
-                list.Add(fill, piece.Box, new Paint(color, Detail: detail));
+                list.Add(fill, piece.Box, new Paint(color, Detail: 1));
             }
             else if (symbol.Sprite?.Current is { } sprite)
             {
-                float spriteDetail = detail * piece.Box.Height / sprite.Size.Y;
-                list.Add(sprite, piece.Box, new Paint(Color.White.WithAlpha(style.Color.A), Form: form, Detail: spriteDetail));
+                float detail = piece.Box.Height / sprite.Size.Y;
+                list.Add(sprite, piece.Box, new Paint(Color.White.WithAlpha(style.Color.A), Form: form, Detail: detail));
             }
         }
     }
