@@ -40,7 +40,8 @@ public partial class Label
         }
     }
 
-    ReadOnlySpan<char> Markup => m_bound ? m_text ??= m_binding!.ToString() : m_text ?? m_buffer.AsSpan(0, m_length);
+    ReadOnlySpan<char> Markup =>
+        (m_bound ? m_text ??= m_binding!.ToString() : m_text) is { } text ? text : m_buffer.AsSpan(0, m_length);
 
     /// <summary>Sets a variable of the bound entry: a text, a number or a <see cref="LocalText"/>.</summary>
     public Label Set<T>(string name, T value) where T : notnull
