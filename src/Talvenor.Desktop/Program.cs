@@ -1,1 +1,35 @@
-return 1;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Talvenor.Desktop;
+
+static class Program
+{
+    static int Main()
+    {
+        if (!Sdl.OpenDisplay()) return Fail("Talvenor needs a display, and none could be opened.");
+        try
+        {
+            // The store comes first: it locks the folder, so a second copy touches neither save nor log.
+            using var world = new World();
+            var store = World.Provide(new DeviceStore(DataFolder.Default));
+            using var log = new HostLog(store.Folder);
+            using var host = new DesktopHost(world, store);
+            host.Play();
+            return 0;
+        }
+        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
+        {
+            return Fail(error.Message);
+        }
+        catch (NoSuitableGraphicsDeviceException error)
+        {
+            return Fail($"Talvenor needs OpenGL: {error.Message}");
+        }
+    }
+
+    static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+}

@@ -1,7 +1,7 @@
 namespace Talvenor.Desktop;
 
 /// <summary>Keeps the steps in time with the wall clock, sleeping between them.</summary>
-public sealed class FramePacer(TimeProvider time)
+sealed class FramePacer(TimeProvider time)
 {
     /// <summary>A slow machine draws less often; beyond this it plays slower rather than falling ever further behind.</summary>
     public const int MaxStepsPerFrame = 12;

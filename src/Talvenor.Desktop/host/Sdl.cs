@@ -20,7 +20,11 @@ static unsafe partial class Sdl
 
     public enum WindowChange : byte { Minimised = 7, Maximised = 8, Restored = 9, MouseLeft = 11, FocusGained = 12, FocusLost = 13 }
 
-    public enum Keycode { Backspace = 8, Enter = 13, Escape = 27, V = 'v', KeypadEnter = 0x40000058 }
+    public enum Keycode
+    {
+        Backspace = 8, Enter = 13, Escape = 27, V = 'v', Delete = 127,
+        Home = 0x4000004A, End = 0x4000004D, Right = 0x4000004F, Left = 0x40000050, KeypadEnter = 0x40000058,
+    }
 
     [StructLayout(LayoutKind.Explicit, Size = 56)]
     public struct Event
@@ -69,14 +73,11 @@ static unsafe partial class Sdl
 
     public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
 
-    public static void SetIcon(nint window, uint[] rgba, int width, int height)
+    public static void SetIcon(nint window, nint rgba, int width, int height)
     {
-        fixed (uint* pixels = rgba)
-        {
-            nint surface = SDL_CreateRGBSurfaceFrom(pixels, width, height, 32, width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
-            SDL_SetWindowIcon(window, surface);
-            SDL_FreeSurface(surface);
-        }
+        nint surface = SDL_CreateRGBSurfaceFrom(rgba, width, height, 32, width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        SDL_SetWindowIcon(window, surface);
+        SDL_FreeSurface(surface);
     }
 
     /// <summary>Sleeps until something happens to the window, and leaves the event in the queue.</summary>
@@ -84,9 +85,6 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
-
-    [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
-    public static partial void RemoveEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetMinimumSize(nint window, int width, int height);
@@ -102,7 +100,7 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial nint SDL_CreateRGBSurfaceFrom(
-        void* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+        nint pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetClipboardText(string text);

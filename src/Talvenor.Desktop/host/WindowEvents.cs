@@ -13,8 +13,6 @@ static unsafe class WindowEvents
 
     public static void Start() => Sdl.AddEventWatch(&Watch, 0);
 
-    public static void Stop() => Sdl.RemoveEventWatch(&Watch, 0);
-
     public static bool TryTake(out Sdl.Event taken) => m_queue.TryDequeue(out taken);
 
     public static string TextOf(Sdl.Event typed) => Marshal.PtrToStringUTF8((nint)typed.Text) ?? "";

@@ -19,17 +19,17 @@ sealed class Rasteriser : IDisposable
     /// <param name="density">Pixels per unit of the picture's native size.</param>
     public Raster Draw(Picture picture, float density, Form form)
     {
-        using var bitmap = Draw(picture, density, SKAlphaType.Premul);
+        using var bitmap = Draw(picture, density);
         return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
     }
 
     /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
-    public SKBitmap Draw(Picture picture, float density, SKAlphaType alpha)
+    public SKBitmap Draw(Picture picture, float density)
     {
         var size = picture.Size;
         density = Math.Min(density, MathF.Sqrt(MaxArea / (size.X * size.Y)));
         var pixels = Vector2.Clamp(Vector2.Round(size * density), Vector2.One, new Vector2(MaxSide));
-        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, alpha);
+        var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);

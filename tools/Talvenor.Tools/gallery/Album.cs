@@ -12,12 +12,14 @@ sealed class Album(string folder, string filter) : IDisposable
     readonly Queue<Task> m_writing = [];
 
     public int Count { get; private set; }
+    public int MostDrawCalls { get; private set; }
 
     public bool Wants(string name) => m_filters.Any(piece => name.Contains(piece, StringComparison.OrdinalIgnoreCase));
 
     public SKImage Render(DrawList list, Vector2 layout, float scale)
     {
         m_renderer.Draw(list, layout, scale);
+        MostDrawCalls = Math.Max(MostDrawCalls, m_renderer.DrawCalls);
         return m_renderer.Capture();
     }
 

@@ -1,9 +1,9 @@
 namespace Talvenor.Tools;
 
 /// <summary>Captioned pictures in rows, on as many pages as they take.</summary>
-sealed class ContactSheet
+sealed class ContactSheet(float pageWidth = 1600)
 {
-    const float PageWidth = 1600, PageHeight = 1400, Gap = 12, CaptionHeight = 22;
+    const float PageHeight = 1400, Gap = 12, CaptionHeight = 22;
     const int CaptionSize = 15;
 
     static readonly Color m_ground = Color.Hex(0x463a78), m_card = Color.Hex(0x7d86b2);
@@ -19,7 +19,7 @@ sealed class ContactSheet
     public void Add(string caption, Vector2 size, float scale, Action<DrawList> draw)
     {
         var cell = new Cell(caption, size, scale, draw);
-        if (m_rows[^1].Sum(each => each.Width + Gap) + cell.Width + 2 * Gap > PageWidth) EndRow();
+        if (m_rows[^1].Sum(each => each.Width + Gap) + cell.Width + 2 * Gap > pageWidth) EndRow();
         m_rows[^1].Add(cell);
     }
 

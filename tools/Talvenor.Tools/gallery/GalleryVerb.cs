@@ -11,16 +11,18 @@ sealed class GalleryVerb : Verb
     public override Verdict Run(string[] arguments)
     {
         string[] words = [.. arguments.Where(word => word != FullSize)];
+        if (words.Length == 0) return new Verdict("nothing drawn", [$"Usage: {Usage}"]);
         var problems = new List<string>();
         using var album = new Album(words[0], words.ElementAtOrDefault(1) ?? "");
 
         Log.Written += NoteError;
         ArtSheets.Save(album);
         MotionSheets.Save(album);
+        ClipSheets.Save(album);
         Log.Written -= NoteError;
 
         if (album.Count == 0 && problems.Count == 0) problems.Add("No picture matches the filter.");
-        return new Verdict($"{album.Count} pictures in {words[0]}", problems);
+        return new Verdict($"{album.Count} pictures in {words[0]}, at most {album.MostDrawCalls} draw calls", problems);
 
         void NoteError(LogLevel level, string message)
         {

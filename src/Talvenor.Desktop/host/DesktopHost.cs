@@ -1,0 +1,131 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Talvenor.Desktop;
+
+/// <summary>The window and its loop: takes the events, steps the world as often as the clock asks, draws it and sleeps.</summary>
+sealed partial class DesktopHost : Xna.Game
+{
+    const int TitleBarRoom = 64, MinimumWidth = 270, MinimumHeight = 480;
+
+    static readonly TimeSpan m_signalInterval = TimeSpan.FromSeconds(0.5);
+
+    readonly World m_world;
+    readonly DeviceStore m_store;
+    readonly FramePacer m_pacer = new(TimeProvider.System);
+    readonly QuitSignals m_signals = new();
+    readonly DrawList m_list = new();
+    AudioOutput? m_audio;
+    Renderer m_renderer = null!;
+    bool m_minimised;
+
+    public DesktopHost(World world, DeviceStore store)
+    {
+        (m_world, m_store) = (world, store);
+        var (width, height) = Sdl.UsableDisplaySize();
+        var box = Letterbox.Fit(width, Math.Clamp(height - TitleBarRoom, MinimumHeight, (int)Screen.Height));
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = box.Width,
+            PreferredBackBufferHeight = box.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+    }
+
+    Letterbox Box => Letterbox.Fit(
+        GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Returns when the game has quit and its save is on the disk.</summary>
+    public void Play()
+    {
+        using (m_signals)
+        using (m_audio = AudioOutput.Open())
+        {
+            Run();
+            m_world.Quit();
+            m_store.Commit();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.Title = "Talvenor";
+        Sdl.SetMinimumSize(Window.Handle, MinimumWidth, MinimumHeight);
+        SetIcon("app_icon");
+        m_renderer = new Renderer(GraphicsDevice);
+        ConnectInput();
+        GameApp.Start();
+        m_pacer.Skip();
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        while (WindowEvents.TryTake(out var happened)) Handle(happened);
+        if (m_world.QuitRequested || m_signals.Received) Exit();
+        else if (m_minimised) Doze();
+        else Step();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        m_world.Draw(m_list);
+        m_renderer.Draw(m_list, Box);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Thread.Sleep(m_pacer.UntilNextStep);
+    }
+
+    void Step()
+    {
+        var (steps, secondsAsleep) = m_pacer.Advance();
+        if (secondsAsleep > 0)
+        {
+            m_world.Pause();
+            m_world.Resume(secondsAsleep);
+        }
+        for (; steps > 0 && !m_world.QuitRequested; steps--) m_world.Step();
+    }
+
+    void Doze()
+    {
+        SuppressDraw();
+        Sdl.WaitForEvent(m_signalInterval);
+    }
+
+    void SetMinimised(bool minimised)
+    {
+        if (m_minimised == minimised) return;
+        m_minimised = minimised;
+        double seconds = m_pacer.Skip();
+        if (minimised)
+        {
+            m_audio?.Pause();
+            m_world.Pause();
+        }
+        else
+        {
+            m_audio?.Resume();
+            m_world.Resume(seconds);
+        }
+    }
+
+    void SetIcon(Sprite icon)
+    {
+        using var rasteriser = new Rasteriser();
+        using var drawn = rasteriser.Draw(icon, 1);
+        using var straight = new SKBitmap(drawn.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var pixels = drawn.PeekPixels();
+        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        Sdl.SetIcon(Window.Handle, straight.GetPixels(), straight.Width, straight.Height);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Talvenor.Desktop.Tests;
+
+public sealed class RenderingTests
+{
+    const uint HalfRed = 0x80000080;
+
+    [Theory]
+    [InlineData(Form.Normal, HalfRed)]
+    [InlineData(Form.Grey, 0x80262626)]
+    [InlineData(Form.Flash, 0x80808080)]
+    public void A_raster_drops_empty_margins_and_repeats_an_edge_that_the_art_reaches(Form form, uint expected)
+    {
+        uint[] pixels = new uint[8 * 8];
+        pixels[4 * 8] = HalfRed;
+
+        using var raster = new Raster(pixels, 8, form);
+
+        Assert.Equal((new Vector2(0, 3), new Vector2(2, 6)), (raster.Min, raster.Max));
+        Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16]);
+    }
+
+    [Fact]
+    public void Cutting_on_the_screen_and_in_the_picture_keeps_the_two_in_step()
+    {
+        var polygon = new Polygon();
+        polygon.Set(new(0, 0, 0, 0), new(100, 0, 1, 0), new(100, 100, 1, 1), new(0, 100, 0, 1));
+
+        polygon.CutTo(new(25, -500, 0, 0), new(500, 500, 1, 0.5f));
+
+        Vector4[] expected = [new(25, 0, 0.25f, 0), new(25, 50, 0.25f, 0.5f), new(100, 0, 1, 0), new(100, 50, 1, 0.5f)];
+        Assert.Equal(expected, polygon.Corners.ToArray().OrderBy(corner => corner.X).ThenBy(corner => corner.Y));
+    }
+
+    [Fact]
+    public void Packed_pictures_stay_on_the_page_and_apart()
+    {
+        var (packer, random, placed) = (new ShelfPacker(512), new Random(1), new List<Rect>());
+        for (int i = 0; i < 500; i++)
+        {
+            int width = random.Next(1, 80), height = random.Next(1, 80);
+            if (!packer.TryPlace(width, height, out int x, out int y)) continue;
+            var rect = new Rect(x, y, width, height);
+            Assert.True(new Rect(0, 0, 512, 512).Contains(rect));
+            Assert.DoesNotContain(placed, rect.Overlaps);
+            placed.Add(rect);
+        }
+        Assert.InRange(placed.Sum(rect => rect.Width * rect.Height), 512 * 512 / 2, 512 * 512);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0, 0)]
+    [InlineData(1540, 960, 500, 0)]
+    [InlineData(540, 1360, 0, 200)]
+    public void The_mouse_finds_the_layout_between_the_bars(int width, int height, int left, int top)
+    {
+        var corner = Letterbox.Fit(width, height).ToWorld(left, top);
+
+        Assert.InRange(Vector2.Distance(new(-539, 959), corner), 0, 0.01f);
+    }
+}
