@@ -1,5 +1,3 @@
-using Talvenor.Harness;
-
 namespace Talvenor.Tests;
 
 public sealed class StaticSnapshotTests

@@ -10,13 +10,16 @@ sealed class RecordMember
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly ContentCheckAttribute[] m_checks;
+    readonly string m_fullName;
     ValueReader? m_reader;
 
-    RecordMember(string name, Type type, NullabilityInfo nullability, IEnumerable<Attribute> attributes)
+    RecordMember(MemberInfo owner, string name, Type type, NullabilityInfo nullability, IEnumerable<Attribute> attributes)
     {
         Attribute[] all = [.. attributes];
         if (name.StartsWith("m_", StringComparison.Ordinal)) name = name[2..];
-        Name = all.OfType<JsonPropertyNameAttribute>().FirstOrDefault()?.Name ?? char.ToLowerInvariant(name[0]) + name[1..];
+        name = char.ToLowerInvariant(name[0]) + name[1..];
+        m_fullName = $"{owner.DeclaringType!.Name}.{name}";
+        Name = all.OfType<JsonPropertyNameAttribute>().FirstOrDefault()?.Name ?? name;
         Type = type;
         AllowsNull = nullability.ReadState != NullabilityState.NotNull;
         IsRequired = all.Any(attribute => attribute is RequiredMemberAttribute or JsonRequiredAttribute);
@@ -32,7 +35,8 @@ sealed class RecordMember
     public Action<object, object?>? Set { get; private init; }
 
     public static RecordMember Of(ParameterInfo parameter) =>
-        new(parameter.Name!, parameter.ParameterType, new NullabilityInfoContext().Create(parameter), parameter.GetCustomAttributes())
+        new(parameter.Member, parameter.Name!, parameter.ParameterType, new NullabilityInfoContext().Create(parameter),
+            parameter.GetCustomAttributes())
         {
             IsRequired = !parameter.HasDefaultValue,
             Default = parameter.HasDefaultValue ? parameter.DefaultValue : null,
@@ -44,14 +48,15 @@ sealed class RecordMember
         for (var level = type; level != null; level = level.BaseType)
         {
             foreach (var field in level.GetFields(Declared).Where(field => IsContent(field, field.IsPublic)))
-                yield return new(field.Name, field.FieldType, nullability.Create(field), field.GetCustomAttributes())
+                yield return new(field, field.Name, field.FieldType, nullability.Create(field), field.GetCustomAttributes())
                 {
                     Get = field.GetValue,
                     Set = field.SetValue,
                 };
 
             foreach (var property in level.GetProperties(Declared).Where(IsContent))
-                yield return new(property.Name, property.PropertyType, nullability.Create(property), property.GetCustomAttributes())
+                yield return new(property, property.Name, property.PropertyType, nullability.Create(property),
+                    property.GetCustomAttributes())
                 {
                     Get = property.GetValue,
                     Set = property.SetValue,
@@ -59,8 +64,11 @@ sealed class RecordMember
         }
     }
 
-    public object? Read(ContentNode node, ContentIds ids) =>
-        node.Kind == ContentKind.Null && AllowsNull ? null : (m_reader ??= ValueReader.For(Type)).Read(node, ids, m_checks);
+    public object? Read(ContentNode node, ContentIds ids)
+    {
+        ids.Note(m_fullName, node);
+        return node.Kind == ContentKind.Null && AllowsNull ? null : (m_reader ??= ValueReader.For(Type)).Read(node, ids, m_checks);
+    }
 
     static bool IsContent(PropertyInfo property) =>
         property is { CanRead: true, CanWrite: true } && property.GetIndexParameters().Length == 0

@@ -1,0 +1,118 @@
+namespace Talvenor.Harness;
+
+/// <summary>
+/// The real game without a window: real content, real files in a temporary folder, a stepped clock and a seeded random
+/// source. Any error that the game logs throws a <see cref="HarnessException"/>. One runs at a time.
+/// </summary>
+public sealed partial class TestGame : IDisposable
+{
+    const float LoadingLimit = 30;
+
+    static readonly Lazy<StaticSnapshot> m_statics = new(() => StaticSnapshot.Of(typeof(GameApp).Assembly));
+    static TestGame? m_latest;
+
+    readonly int m_seed;
+    World? m_world;
+    int m_runs;
+    bool m_disposed;
+
+    TestGame(PreparedSave save, int seed)
+    {
+        m_seed = seed;
+        Clock.UtcNow = save.LeftAt;
+        save.CopyTo(Folder);
+        Log.Written += OnLogged;
+    }
+
+    /// <summary>The data folder, which is deleted with this object.</summary>
+    public string Folder { get; } = Directory.CreateTempSubdirectory("talvenor-").FullName;
+
+    public TestClock Clock { get; } = new();
+
+    public World World => m_world ?? throw new HarnessException("The game is not running.");
+
+    /// <summary>Starts the game and plays through the loading scene into the game scene.</summary>
+    /// <param name="before">Runs before the game does, to set the clock, fill the store, provide services or expect errors.</param>
+    public static TestGame Start(Saves save = Saves.Fresh, int seed = 1, Action<TestGame>? before = null)
+    {
+        var game = Create(save, seed);
+        try
+        {
+            return game.Launch(before).FinishLoading();
+        }
+        catch
+        {
+            game.Close();
+            throw;
+        }
+    }
+
+    /// <summary>An installed game that is not running yet, for tests of the start itself: see <see cref="Launch"/>.</summary>
+    public static TestGame Create(Saves save = Saves.Fresh, int seed = 1)
+    {
+        var prepared = PreparedSave.Of(save);
+        m_latest?.Close();
+        return m_latest = new TestGame(prepared, seed);
+    }
+
+    /// <summary>Puts every static of the game back to its first value. The first call learns what those are.</summary>
+    public static void ResetStatics() => m_statics.Value.Restore();
+
+    /// <summary>Starts a stopped game as a new process would, and returns before its first step.</summary>
+    public TestGame Launch(Action<TestGame>? before = null)
+    {
+        if (m_world != null) throw new HarnessException("The game is running already.");
+        ResetStatics();
+
+        // Each run has its own draws, or it would hand out the last run's "unique" ids again.
+        m_world = new World(Clock, m_seed + m_runs++ * 1_000_003);
+        World.Provide(new DeviceStore(Folder));
+        before?.Invoke(this);
+        GameApp.Start();
+        return Checked();
+    }
+
+    public TestGame FinishLoading() => WaitUntil(() => World.Scene is GameScene, LoadingLimit, "the game scene").Step(3);
+
+    /// <summary>Closes the game as the player would.</summary>
+    public TestGame Quit()
+    {
+        World.Quit();
+        return Kill();
+    }
+
+    /// <summary>Ends the game with no warning: only what it had committed remains.</summary>
+    public TestGame Kill()
+    {
+        m_world?.Dispose();
+        m_world = null;
+        m_pausedAt = null;
+        return Checked();
+    }
+
+    /// <summary>Quits unless the game is stopped already, stays away for a while, and starts again on the same save.</summary>
+    public TestGame Restart(TimeSpan away = default, Action<TestGame>? before = null)
+    {
+        if (m_world != null) Quit();
+        Clock.UtcNow += away;
+        return Launch(before).FinishLoading();
+    }
+
+    public void Dispose()
+    {
+        if (m_disposed) return;
+        Close();
+        Checked();
+    }
+
+    void Close()
+    {
+        if (m_disposed) return;
+        m_disposed = true;
+        m_world?.Dispose();
+        m_world = null;
+        Log.Written -= OnLogged;
+        Directory.Delete(Folder, recursive: true);
+        if (m_statics.IsValueCreated) ResetStatics();
+    }
+}
