@@ -25,7 +25,16 @@ public enum FillDirection { Right, Left, Up, Down, Clockwise, CounterClockwise }
 public partial class Image(Sprite? sprite = null) : Widget
 {
     /// <summary>Null draws nothing.</summary>
-    public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            InvalidateMeasure();
+        }
+    } = sprite;
 
     public ImageMode Mode { get; set => Change(ref field, value); }
     public Color Color { get; set; } = Color.White;

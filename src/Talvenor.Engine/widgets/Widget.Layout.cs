@@ -84,7 +84,7 @@ public partial class Widget
         m_placeStale = true;
         InvalidateMeasure();
         InvalidateChildPlaces();
-        (Parent as Widget)?.InvalidateFlow();
+        if (!Floating && Active) (Parent as Widget)?.InvalidateMeasure();
     }
 
     protected override void OnChildrenChanged() => InvalidateFlow();

@@ -42,7 +42,15 @@ public partial class Widget : Node
     public float Grow { get; set => Change(ref field, value); }
 
     /// <summary>Placed by its anchors: it takes no room in its parent and adds nothing to the parent's size.</summary>
-    public bool Floating { get; set => Change(ref field, value); }
+    public bool Floating
+    {
+        get;
+        set
+        {
+            if (field != value) (Parent as Widget)?.InvalidateFlow();
+            Change(ref field, value);
+        }
+    }
 
     /// <summary>A floating widget stretches on an axis where its two anchors differ.</summary>
     public Vector2 AnchorMin { get; set => Change(ref field, value); } = Anchor.Center;
