@@ -5,7 +5,7 @@ public partial class Image
     protected override void OnDraw(DrawList list)
     {
         if (Sprite is not { } picture || FillAmount <= 0 || LocalRect.IsEmpty) return;
-        var paint = new Paint(Color, Blend, Grey ? Form.Grey : Form.Normal);
+        var paint = new Paint(Color, Blend, DrawsGrey ? Form.Grey : Form.Normal);
         DrawPicture(list, picture, paint);
         if (list.Highlight > 0 && Blend == Blend.Normal)
             DrawPicture(list, picture, paint with { Color = Color.WithAlpha(Color.A * list.Highlight), Blend = Blend.Additive });

@@ -63,6 +63,9 @@ public partial class Image(Sprite? sprite = null) : Widget
 
     protected override bool Stretches => ActualMode != ImageMode.Fit;
 
+    /// <summary>Off for an image that has a picture of its own for being grey.</summary>
+    protected virtual bool DrawsGrey => Grey;
+
     /// <summary>A panel is as large as what it holds; a picture is at least as large as it was drawn.</summary>
     Vector2 NativeSize => Sprite is null || Sprite == Sprite.White || Stretches && Flow.Count > 0 ? Vector2.Zero : Sprite.Size;
 

@@ -1,0 +1,19 @@
+namespace Talvenor;
+
+/// <summary>A round icon with a caption, for the columns at the edges of the field.</summary>
+public class FeatureButton : Button
+{
+    public FeatureButton(string name, Sprite icon, string captionKey)
+    {
+        Icon = Kit.Icon(icon, 88).Named("icon");
+        Caption = Kit.Text(captionKey, 26).Named("caption").Width(140).At(Anchor.Bottom, y: -4);
+        this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), Caption, Dot, AdMark);
+    }
+
+    public Image Icon { get; }
+    public Label Caption { get; }
+    public Image Dot { get; } = Kit.Dot().Nudge(-14, -14);
+
+    /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
+    public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -14).Hidden();
+}

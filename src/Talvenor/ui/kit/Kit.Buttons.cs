@@ -1,0 +1,37 @@
+namespace Talvenor;
+
+public static partial class Kit
+{
+    public static KitButton Button(string name, string captionKey, ButtonLook look = ButtonLook.Confirm) =>
+        new KitButton(look, captionKey).Named(name).Size(340, 120);
+
+    public static KitButton IconButton(string name, Sprite icon, ButtonLook look = ButtonLook.Neutral, float size = 92) =>
+        new KitButton(look).Named(name).Size(size).With(Icon(icon, size * 0.58f).Named("icon").At(0, 5));
+
+    public static KitButton CloseButton(Action onClose) => IconButton("close", "icon_close", ButtonLook.Close).OnClick(onClose);
+
+    /// <summary>A bare picture that can be clicked, such as an arrow.</summary>
+    public static Button PictureButton(string name, Sprite icon, float size = SmallestTarget) =>
+        new Button().Named(name).Size(Math.Max(size, SmallestTarget)).With(Icon(icon, size).Named("icon"));
+
+    public static Button InfoButton(string name = "info") => PictureButton(name, "icon_info", 60);
+
+    /// <summary>An on and off switch with a sliding knob.</summary>
+    public static Toggle Switch(string name)
+    {
+        var toggle = new Toggle().Named(name).Size(150, SmallestTarget);
+        toggle.OffMark = toggle.Add(Side("bar_grey", Anchor.Left));
+        toggle.OnMark = toggle.Add(Side("bar_green", Anchor.Right));
+        return toggle;
+
+        static Widget Side(Sprite fill, Vector2 knob) => new Image("bar_track").Fill(4, 16)
+            .With(new Image(fill).Fill(6), Icon("knob", 72).At(knob, (knob.X - 0.5f) * 8));
+    }
+
+    public static Toggle CheckBox(string name)
+    {
+        var toggle = new Toggle("panel_well").Named(name).Size(SmallestTarget);
+        toggle.OnMark = toggle.Add(Icon("icon_tick", 64));
+        return toggle;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Talvenor;
+
+/// <summary>The parts that every screen is made of. A screen made only from these already looks like the game.</summary>
+public static partial class Kit
+{
+    /// <summary>Nothing clickable is smaller.</summary>
+    public const float SmallestTarget = 80;
+
+    /// <summary>From the top of the screen to where the field ends and the controls begin.</summary>
+    public const float FieldHeight = 1000;
+
+    public const float BottomBarHeight = 164;
+
+    public static Image Icon(Sprite? sprite, float size) => new Image(sprite).Size(size);
+
+    /// <summary>Paper with a title ribbon, in the middle of the screen. Without <paramref name="onClose"/> it has no X.</summary>
+    public static Dialog Dialog(string titleKey, Action? onClose, params IEnumerable<Node?> rows) =>
+        new Dialog("panel_dialog", titleKey, onClose, rows).Width(920).Padding(44, 84, 44, 56).At(Anchor.Center);
+
+    /// <summary>A wide, dark dialog for lists and grids of cells. Give it a height if a row is to grow.</summary>
+    public static Dialog DarkDialog(string titleKey, Action? onClose, params IEnumerable<Node?> rows) =>
+        new Dialog("panel_night", titleKey, onClose, rows).Width(1020).Padding(36, 88, 36, 40).At(Anchor.Center);
+
+    /// <summary>The frame of a bottom-bar popup, which rises from behind the bar. A null title leaves out the ribbon.</summary>
+    public static Dialog Sheet(string? titleKey, float height, params IEnumerable<Node?> rows)
+    {
+        const float behindBar = 56;
+        return new Dialog("panel_night", titleKey, null, rows).Size(1056, height + behindBar)
+            .Padding(36, titleKey is null ? 36 : 92, 36, behindBar + 24).At(Anchor.Bottom, y: BottomBarHeight - behindBar);
+    }
+
+    /// <summary>A paper card on a dark panel.</summary>
+    public static Image Card(params IEnumerable<Node?> children) => new Image("panel_card").Padding(22, 18, 22, 28).With(children);
+
+    /// <summary>A dark hollow, for grids of cells.</summary>
+    public static Image Well(params IEnumerable<Node?> children) => new Image("panel_well").Padding(20).With(children);
+
+    /// <summary>A darker patch on paper.</summary>
+    public static Image Inset(params IEnumerable<Node?> children) => new Image("panel_inset").Padding(22).With(children);
+
+    /// <summary>A see-through dark capsule, for text over the field.</summary>
+    public static Image Pill(params IEnumerable<Node?> children) => new Image("panel_pill").Padding(26, 10).With(children);
+
+    /// <summary>A well that takes the spare height and scrolls its content.</summary>
+    public static Image ScrollWell(Widget content) => Well(new ScrollView(content.Padding(14, 18))).Padding(6).Grow();
+
+    /// <summary>Dims all that lies behind it and takes its clicks.</summary>
+    public static Button Mask(Action? onClick = null)
+    {
+        var mask = new Button(Sprite.White).Named("mask").Tinted(Palette.Mask).Still().Fill();
+        return onClick is null ? mask : mask.OnClick(onClick);
+    }
+
+    /// <summary>The red dot at its parent's top right corner; hidden until there is something to do.</summary>
+    public static Image Dot() => Icon("dot", 40).Named("dot").Pin(Anchor.TopRight, -10, -10).Hidden();
+
+    /// <summary>The gold outline around a chosen cell; hidden at first.</summary>
+    public static Image Selection() => new Image("panel_selection").Named("selection").Fill(-9).Hidden();
+
+    /// <summary>A dark, rounded veil over its parent.</summary>
+    public static Image Shade(float alpha = 0.65f) => new Image("panel_white").Tinted(Palette.Well.WithAlpha(alpha)).Fill(4);
+}

@@ -1,0 +1,54 @@
+namespace Talvenor;
+
+public enum ButtonLook { Confirm, Premium, Neutral, Close, Unavailable }
+
+/// <summary>The chunky button: a caption, and below it an optional second line such as a price.</summary>
+public class KitButton : Button
+{
+    readonly Column m_lines = new Column().AlignChildren(Anchor.Center);
+
+    public KitButton(ButtonLook look, string? captionKey = null)
+    {
+        this.Padding(16, 8, 16, 18).With(m_lines);
+        Caption = m_lines.Add(Kit.Value(42).Named("caption").Hidden(captionKey is null));
+        if (captionKey is not null) Caption.Key = captionKey;
+        Look = look;
+    }
+
+    public Label Caption { get; }
+
+    /// <summary>The second line. The caption makes room for it when it is first asked for.</summary>
+    public Label Detail => field ??= AddDetail();
+
+    public Image Dot => field ??= Add(Kit.Dot());
+
+    public ButtonLook Look { get; set { field = value; ShowLook(); } }
+
+    /// <summary>Looks unavailable, but still takes clicks so that it can say why.</summary>
+    public override bool Grey { get; set { field = value; ShowLook(); } }
+
+    protected override bool DrawsGrey => false;
+
+    /// <summary>Shows a price on the second line; one that cannot be paid is red on a grey button.</summary>
+    public void ShowPrice(Sprite currency, string amount, bool affordable)
+    {
+        Detail.Text = $"<sprite name=\"{currency.Name}\"> {amount}";
+        Detail.Color = affordable ? Color.White : Palette.Bad;
+        Grey = !affordable;
+    }
+
+    Label AddDetail()
+    {
+        Caption.FontSize = 32;
+        return m_lines.Add(Kit.Value(36).Named("detail"));
+    }
+
+    void ShowLook() => Sprite = (Grey ? ButtonLook.Unavailable : Look) switch
+    {
+        ButtonLook.Confirm => Sprite.Get("button_confirm"),
+        ButtonLook.Premium => Sprite.Get("button_premium"),
+        ButtonLook.Neutral => Sprite.Get("button_neutral"),
+        ButtonLook.Close => Sprite.Get("button_close"),
+        _ => Sprite.Get("button_unavailable"),
+    };
+}

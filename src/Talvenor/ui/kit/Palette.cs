@@ -1,0 +1,21 @@
+namespace Talvenor;
+
+/// <summary>The interface's colours, by what they are for.</summary>
+public static class Palette
+{
+    public static Color Ink => TextStyle.Ink;
+    public static Color Well => Color.Hex(0x1d1533);
+    public static Color Mask => Color.Hex(0x140d24).WithAlpha(0.8f);
+
+    // Text on art, buttons and dark panels.
+    public static Color Gold => Color.Hex(0xffe066);
+    public static Color Dim => Color.Hex(0xb3a8e0);
+    public static Color Good => Color.Hex(0x9be84f);
+    public static Color Bad => Color.Hex(0xff7a7a);
+
+    // Text on paper.
+    public static Color PaperCaption => Color.Hex(0x5b4068);
+    public static Color PaperFaint => Color.Hex(0x8a6a4c);
+    public static Color PaperGood => Color.Hex(0x2f8a2c);
+    public static Color PaperBad => Color.Hex(0xd62f4b);
+}
