@@ -18,8 +18,10 @@ sealed class GalleryVerb : Verb
         Log.Written += NoteError;
         ArtSheets.Save(album);
         MotionSheets.Save(album);
-        ClipSheets.Save(album);
+        MotionSheets.Save(album);
         Log.Written -= NoteError;
+        var photographer = new Photographer(album, scale: arguments.Contains(FullSize) ? 1 : 0.5f, problems);
+        foreach (var list in ShotList.All) photographer.Take(list);
 
         if (album.Count == 0 && problems.Count == 0) problems.Add("No picture matches the filter.");
         return new Verdict($"{album.Count} pictures in {words[0]}, at most {album.MostDrawCalls} draw calls", problems);

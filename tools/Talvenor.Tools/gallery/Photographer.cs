@@ -1,0 +1,64 @@
+namespace Talvenor.Tools;
+
+/// <summary>Opens each screen in a game of its own, once per language, and notes what is wrong with it.</summary>
+sealed class Photographer(Album album, float scale, List<string> problems)
+{
+    const float OverviewWidth = 2240, OverviewScale = 0.5f;
+
+    readonly DrawList m_list = new();
+    readonly HashSet<string> m_knownOverflows = [];
+
+    public void Take(ShotList list)
+    {
+        for (int locale = 0; locale < Strings.Locales.Count; locale++)
+        {
+            string language = Strings.Locales[locale];
+            var overview = new ContactSheet(OverviewWidth);
+            foreach (var shot in list.Shots)
+            {
+                string name = $"screens/{list.Feature}/{shot.Name}.{language}";
+                if (!album.Wants(name)) continue;
+                m_list.Clear();
+                Take(shot, locale, name);
+                overview.Add(shot.Name, Screen.Bounds, OverviewScale, m_list.Quads.ToArray());
+            }
+            overview.Save(album, $"screens/{list.Feature}.{language}");
+        }
+    }
+
+    void Take(Shot shot, int locale, string name)
+    {
+        try
+        {
+            // Before the start for what is worded once, and after it because the game restores its saved language.
+            using var game = TestGame.Start(shot.Save, before: _ => Strings.Locale = locale);
+            Strings.Locale = locale;
+            try
+            {
+                shot.Open(game);
+                game.Wait(shot.Settle);
+            }
+            finally
+            {
+                // The picture of a failure shows how far it got.
+                game.World.Draw(m_list);
+                album.Save(name, album.Render(m_list, Screen.Size, scale));
+            }
+            NoteOverflows(name);
+        }
+        catch (Exception error)
+        {
+            problems.Add($"{name}: {(error is HarnessException or ContentException ? error.Message : error)}");
+        }
+    }
+
+    /// <summary>A label of the main screen is behind every popup, and is reported only once.</summary>
+    void NoteOverflows(string name)
+    {
+        foreach (var label in World.Root.FindAll<Label>().Where(label => label.Overflows))
+        {
+            string problem = $"\"{label.Text}\" overflows {label.Path}";
+            if (m_knownOverflows.Add(problem)) problems.Add($"{name}: {problem}");
+        }
+    }
+}
