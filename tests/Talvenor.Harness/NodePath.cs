@@ -44,7 +44,8 @@ static class NodePath
         if (hidden != null) return $"\"{path}\" is hidden: {hidden.Path}";
 
         var names = scopes.SelectMany(scope => scope.Descendants()).Select(node => node.Name).Distinct();
-        return $"There is no \"{name}\" in {(cut < 0 ? "the game" : $"\"{path[..cut]}\"")}. Shown there: {string.Join(", ", names)}";
+        string place = cut < 0 ? "the game" : $"\"{path[..cut]}\"";
+        return $"There is no \"{name}\" in {place}. Shown there: {string.Join(", ", names)}";
     }
 
     // Stops at a match, so a control and a child of the same name are one thing.

@@ -27,8 +27,9 @@ static class Reach
             if (list is { PlayerScrolls: true, AcceptsInput: true }) list.FocusOn(widget);
     }
 
-    public static string WhyNot(Widget widget)
+    public static string WhyNot(Node node)
     {
+        if (node is not Widget widget) return $"{node.Path} is no widget";
         var middle = widget.WorldRect.Center;
         if (!widget.AcceptsInput) return $"{widget.Path} takes no input";
         if (!Screen.Bounds.Contains(middle)) return $"{widget.Path} is off the screen, at {middle}";

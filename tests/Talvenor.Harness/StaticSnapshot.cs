@@ -1,7 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
-using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 
 namespace Talvenor.Harness;
@@ -80,7 +80,8 @@ public sealed class StaticSnapshot
         {
             try
             {
-                types.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row))));
+                int token = MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row));
+                types.Add(assembly.ManifestModule.ResolveType(token));
             }
             catch (ArgumentException)
             {

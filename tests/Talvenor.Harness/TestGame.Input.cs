@@ -8,7 +8,7 @@ public sealed partial class TestGame
 
     const int DragSteps = 10;
 
-    /// <summary>Waits briefly for the widget to come within reach, scrolls to it and clicks it. Fails if a player could not.</summary>
+    /// <summary>Waits briefly for the widget to be in reach, scrolls to it and clicks it. Fails if a player could not.</summary>
     public TestGame Click(string path) => ClickAt(PointOn(path));
 
     public TestGame Click(Widget widget) => ClickAt(PointOn(widget.Name, () => [(widget, 0)]));
@@ -92,7 +92,7 @@ public sealed partial class TestGame
         List<(Node Node, int Depth)> reached = [];
         if (!TryWaitUntil(() => (reached = InReach(find())).Count > 0, Patience))
         {
-            var reasons = find().ConvertAll(match => match.Node is Widget widget ? Reach.WhyNot(widget) : $"{match.Node} is no widget");
+            var reasons = find().ConvertAll(match => Reach.WhyNot(match.Node));
             throw new HarnessException(reasons.Count == 0 ? NodePath.WhyMissing(path) : string.Join("\n", reasons));
         }
 

@@ -17,7 +17,8 @@ public sealed partial class TestGame
 
     /// <summary>The first shown T in the game, or at or under a path.</summary>
     public T Find<T>(string? path = null) where T : class =>
-        FindAll<T>(path).FirstOrDefault() ?? throw new HarnessException($"No {typeof(T).Name} is shown in \"{path ?? "the game"}\".");
+        FindAll<T>(path).FirstOrDefault()
+        ?? throw new HarnessException($"No {typeof(T).Name} is shown in \"{path ?? "the game"}\".");
 
     public List<T> FindAll<T>(string? path = null) where T : class => [.. (path == null ? World.Root : Find(path)).FindAll<T>()];
 

@@ -20,8 +20,9 @@ public sealed partial class TestGame
 
     public TestGame Wait(float seconds) => Step(StepsIn(seconds));
 
-    /// <summary>Steps until the condition holds, and fails if that takes more than <paramref name="limit"/> seconds of play.</summary>
-    public TestGame WaitUntil(Func<bool> condition, float limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    /// <summary>Steps until the condition holds, and fails after <paramref name="limit"/> seconds of play.</summary>
+    public TestGame WaitUntil(
+        Func<bool> condition, float limit = 60, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         TryWaitUntil(condition, limit) ? this : throw new HarnessException($"Waited {limit} s in vain for {what}");
 
     /// <summary>Moves the calendar, either way, under a running game, and plays a second so that its timers notice.</summary>

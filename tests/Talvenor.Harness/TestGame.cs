@@ -32,7 +32,7 @@ public sealed partial class TestGame : IDisposable
     public World World => m_world ?? throw new HarnessException("The game is not running.");
 
     /// <summary>Starts the game and plays through the loading scene into the game scene.</summary>
-    /// <param name="before">Runs before the game does, to set the clock, fill the store, provide services or expect errors.</param>
+    /// <param name="before">Runs first: to set the clock, fill the store, provide services or allow errors.</param>
     public static TestGame Start(Saves save = Saves.Fresh, int seed = 1, Action<TestGame>? before = null)
     {
         var game = Create(save, seed);

@@ -84,7 +84,7 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
         return !IsFailing;
     }
 
-    /// <summary>Commits the values as they are now without holding up the frame. Skipped while the last one still writes.</summary>
+    /// <summary>Commits the values as they are now without holding up the frame. Skipped while the last still writes.</summary>
     public void CommitInBackground()
     {
         Poll();

@@ -19,7 +19,7 @@ sealed class StoreFile(string folder)
 
     public bool Exists => File.Exists(m_current);
 
-    /// <summary>The newest good values. A file that cannot be opened is not a damaged one: that error goes to the caller.</summary>
+    /// <summary>The newest good values. A file that cannot be opened is not a damaged one, so that throws.</summary>
     public Dictionary<string, object> Read() => Read(m_current) ?? Read(m_previous) ?? [];
 
     public void Write(KeyValuePair<string, object>[] values)

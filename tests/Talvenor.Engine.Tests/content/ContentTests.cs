@@ -73,8 +73,8 @@ public sealed class ContentTests
     [InlineData("'depths': { 'rows': 400, 'start': 1, 'growth': 10 }", "pond.json:2 (depths): the curve outgrows")]
     public void Says_where_and_what_is_wrong(string fields, string start)
     {
-        var error = Assert.Throws<ContentException>(() => Content.Parse<Pond>($"{{\n{fields.Replace('\'', '"')} }}", "pond.json"));
-        Assert.StartsWith(start, error.Message);
+        string json = $"{{\n{fields.Replace('\'', '"')} }}";
+        Assert.StartsWith(start, Refusal(() => Content.Parse<Pond>(json, "pond.json")));
     }
 
     [Theory]
@@ -114,11 +114,13 @@ public sealed class ContentTests
 
         folder.Load<Fish>("pike.json").eats[0] = "changed";
         Assert.Equal(["perch"], folder.Load<Fish>("pike.json").eats);
-        Assert.Equal("pike.json:1 (eats[0]): there is no fish \"perch\"", Assert.Throws<ContentException>(folder.Ids.Verify).Message);
+        Assert.Equal("pike.json:1 (eats[0]): there is no fish \"perch\"", Refusal(folder.Ids.Verify));
 
         folder.Load<Fish>("perch.json");
         folder.Ids.Verify();
-        Assert.Contains("already used at pike.json:1", Assert.Throws<ContentException>(() => folder.Load<Fish>("twin.json")).Message);
-        Assert.StartsWith("eel.json: ", Assert.Throws<ContentException>(() => folder.Load<Fish>("eel.json")).Message);
+        Assert.Contains("already used at pike.json:1", Refusal(() => folder.Load<Fish>("twin.json")));
+        Assert.StartsWith("eel.json: ", Refusal(() => folder.Load<Fish>("eel.json")));
     }
+
+    static string Refusal(Action load) => Assert.Throws<ContentException>(load).Message;
 }

@@ -27,7 +27,7 @@ sealed class StringFlow
     {
         var syntax = new CSharpParseOptions(LanguageVersion.Latest);
         var files = new[] { "src/Talvenor.Engine", "src/Talvenor" }
-            .SelectMany(project => Directory.EnumerateFiles(Path.Combine(repository, project), "*.cs", SearchOption.AllDirectories))
+            .SelectMany(project => Directory.GetFiles(Path.Combine(repository, project), "*.cs", SearchOption.AllDirectories))
             .Select(file => Path.GetRelativePath(repository, file).Replace('\\', '/'))
             .Where(file => file.Split('/')[2] is not ("obj" or "bin"));
         var trees = files.AsParallel()
@@ -43,10 +43,10 @@ sealed class StringFlow
 
     /// <summary>All that may reach the first text parameter of an engine method, given as "Sprite.Get".</summary>
     /// <returns>The literals, and the fields and properties on the way as "Type.camelCaseName".</returns>
-    public (List<Literal> Literals, HashSet<string> Members) Into(IEnumerable<string> methods)
+    public (List<Literal> Literals, HashSet<string> Members) Into(string method)
     {
         var reached = new HashSet<ISymbol>(SymbolEqualityComparer.Default);
-        var open = new Stack<ISymbol>(methods.SelectMany(ParametersOf));
+        var open = new Stack<ISymbol>(ParametersOf(method));
         List<Literal> literals = [];
         while (open.TryPop(out var symbol))
         {
@@ -81,7 +81,8 @@ sealed class StringFlow
     {
         { SpecialType: SpecialType.System_String } => true,
         IArrayTypeSymbol array => HoldsText(array.ElementType),
-        INamedTypeSymbol { TypeKind: not TypeKind.Delegate, IsTupleType: false, TypeArguments: [.., var last] } => HoldsText(last),
+        INamedTypeSymbol { TypeKind: not TypeKind.Delegate, IsTupleType: false, TypeArguments: [.., var last] } =>
+            HoldsText(last),
         _ => false,
     };
 
@@ -122,7 +123,7 @@ sealed class StringFlow
         var overloads = m_compilation.GetTypeByMetadataName($"Talvenor.Engine.{name[0]}")?.GetMembers(name[1]) ?? [];
         List<ISymbol> parameters = [.. overloads.OfType<IMethodSymbol>()
             .SelectMany(overload => overload.Parameters.Where(parameter => HoldsText(parameter.Type)).Take(1))];
-        return parameters.Count > 0 ? parameters : throw new InvalidOperationException($"The engine no longer has {method}(text).");
+        return parameters.Count > 0 ? parameters : throw new MissingMethodException(name[0], name[1]);
     }
 
     void Read(SyntaxTree tree)
@@ -139,7 +140,8 @@ sealed class StringFlow
 
     void Read(ISymbol declared)
     {
-        var overridden = (ISymbol?)(declared as IMethodSymbol)?.OverriddenMethod ?? (declared as IPropertySymbol)?.OverriddenProperty;
+        var overridden = (ISymbol?)(declared as IMethodSymbol)?.OverriddenMethod
+            ?? (declared as IPropertySymbol)?.OverriddenProperty;
         if (overridden != null) Link(overridden, [declared]);
         if (declared is IPropertySymbol { SetMethod.Parameters: [var value] }) Link(value, [declared]);
         if (declared is INamedTypeSymbol { IsRecord: true } record)

@@ -17,7 +17,8 @@ static partial class TextCheck
                         problems.Add($"{entry.Place}: there is no sprite \"{tag.Groups[1]}\"");
 
                 foreach (var (otherLocale, otherTable) in tables.Where(other => other.Key != locale))
-                    if (!otherTable.TryGetValue(key, out var other)) problems.Add($"{entry.Place}: missing from text/{otherLocale}");
+                    if (!otherTable.TryGetValue(key, out var other))
+                        problems.Add($"{entry.Place}: missing from text/{otherLocale}");
                     else if (Variables(entry).Except(Variables(other)).FirstOrDefault() is { } variable)
                         problems.Add($"{other.Place}: lacks the {{{variable}}} that text/{locale} has");
             }
@@ -30,13 +31,16 @@ static partial class TextCheck
     [GeneratedRegex(@"\{([\w.-]+)[:}]")]
     private static partial Regex Variable { get; }
 
-    static IEnumerable<string> Variables(ContentNode entry) => Variable.Matches(entry.Text).Select(match => match.Groups[1].Value);
+    static IEnumerable<string> Variables(ContentNode entry) =>
+        Variable.Matches(entry.Text).Select(match => match.Groups[1].Value);
 
     static Dictionary<string, ContentNode> Entries(string locale, List<string> problems)
     {
         Dictionary<string, ContentNode> table = [];
-        foreach (var entry in Content.Files($"text/{locale}", "*.json").SelectMany(file => Content.Folder.Document(file).Children))
-            if (!table.TryAdd(entry.Name!, entry)) problems.Add($"{entry.Place}: the key is already at {table[entry.Name!].Place}");
+        var files = Content.Files($"text/{locale}", "*.json").Select(Content.Folder.Document);
+        foreach (var entry in files.SelectMany(file => file.Children))
+            if (!table.TryAdd(entry.Name!, entry))
+                problems.Add($"{entry.Place}: the key is already at {table[entry.Name!].Place}");
         return table;
     }
 }

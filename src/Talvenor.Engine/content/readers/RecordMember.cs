@@ -7,7 +7,8 @@ namespace Talvenor.Engine;
 /// <summary>A field, property or constructor parameter that content can fill, under its camelCase name.</summary>
 sealed class RecordMember
 {
-    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     readonly ContentCheckAttribute[] m_checks;
     readonly string m_fullName;
@@ -67,7 +68,8 @@ sealed class RecordMember
     public object? Read(ContentNode node, ContentIds ids)
     {
         ids.Note(m_fullName, node);
-        return node.Kind == ContentKind.Null && AllowsNull ? null : (m_reader ??= ValueReader.For(Type)).Read(node, ids, m_checks);
+        if (node.Kind == ContentKind.Null && AllowsNull) return null;
+        return (m_reader ??= ValueReader.For(Type)).Read(node, ids, m_checks);
     }
 
     static bool IsContent(PropertyInfo property) =>

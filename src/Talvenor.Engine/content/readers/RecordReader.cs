@@ -32,7 +32,7 @@ sealed class RecordReader : ValueReader
             foreach (var parameter in m_constructors[0].Parameters) m_members.Add(parameter.Name, parameter);
         foreach (var member in RecordMember.AllOf(type)) m_members.TryAdd(member.Name, member);
         m_required = [.. m_members.Values.Where(member => member.IsRequired)];
-        m_neverNull = [.. m_members.Values.Where(member => member is { AllowsNull: false, Type.IsValueType: false, Get: not null })];
+        m_neverNull = [.. m_members.Values.Where(each => each is { AllowsNull: false, Type.IsValueType: false, Get: not null })];
     }
 
     public override object? Read(ContentNode node, ContentIds ids, ContentCheckAttribute[] checks)
