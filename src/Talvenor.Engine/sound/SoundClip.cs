@@ -4,7 +4,8 @@ namespace Talvenor.Engine;
 public sealed class SoundClip
 {
     static Dictionary<string, SoundClip>? m_clips;
-    Task<short[]>? m_samples;
+    volatile short[]? m_samples;
+    bool m_requested;
 
     SoundClip(string name, SoundRecipe recipe)
     {
@@ -28,11 +29,12 @@ public sealed class SoundClip
 
     public static SoundClip Parse(string name) => Get(name);
 
-    /// <summary>Null until they are ready. The first call starts the synthesiser on another thread, so no frame waits for it.</summary>
+    /// <summary>Null until ready. The first call starts the synthesiser on another thread, so nothing waits for it.</summary>
     internal short[]? RequestSamples()
     {
-        m_samples ??= Task.Run(Recipe.Render);
-        return m_samples.IsCompletedSuccessfully ? m_samples.Result : null;
+        if (!m_requested) Task.Run(() => Log.Guard(() => m_samples = Recipe.Render()));
+        m_requested = true;
+        return m_samples;
     }
 
     public override string ToString() => Name;
@@ -42,7 +44,8 @@ public sealed class SoundClip
         Dictionary<string, SoundClip> clips = [];
         foreach (string file in Content.Files("sound", "*.json"))
             foreach (var (name, recipe) in Content.Load<Dictionary<string, SoundRecipe>>(file))
-                if (!clips.TryAdd(name, new(name, recipe))) throw new ContentException(file, $"the sound \"{name}\" exists already");
+                if (!clips.TryAdd(name, new(name, recipe)))
+                    throw new ContentException(file, $"the sound \"{name}\" exists already");
         return clips;
     }
 }

@@ -1,6 +1,6 @@
 namespace Talvenor.Engine;
 
-/// <summary>Plays one clip at a time and can be used again. It keeps the game's time, so it ends alike without a device.</summary>
+/// <summary>Plays one clip at a time. It keeps the game's time, so it ends alike without a device.</summary>
 public sealed class Voice
 {
     double m_endTime = double.NegativeInfinity;
@@ -10,7 +10,7 @@ public sealed class Voice
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
     public bool IsPlaying => Time.Seconds < m_endTime;
 
-    /// <summary>Replaces whatever was playing. No clip is silence that is over at once.</summary>
+    /// <summary>Replaces whatever was playing. It may be heard at once, so set the volume first. No clip is silence.</summary>
     public void Play(SoundClip? clip, bool loop = false)
     {
         Stop();

@@ -26,7 +26,7 @@ public partial class Label
     /// <summary>The text as a player reads it.</summary>
     public string PlainText => ReadsTags ? RichText.Strip(Text) : Text;
 
-    /// <summary>The string table entry that it shows, in whatever locale is selected. Its variables outlast a change of key.</summary>
+    /// <summary>The entry that it shows, in the selected locale. Its variables outlast a change of key.</summary>
     public string? Key
     {
         get => m_bound ? m_binding!.Key : null;

@@ -1,13 +1,11 @@
 namespace Talvenor.Engine.Tests;
 
-public sealed class SoundTests : IDisposable
+public sealed class SoundTests : EngineTest
 {
-    readonly World m_world = new();
-
-    public void Dispose()
+    public override void Dispose()
     {
         Mixer.Output = null;
-        m_world.Dispose();
+        base.Dispose();
     }
 
     [Fact]
@@ -62,7 +60,7 @@ public sealed class SoundTests : IDisposable
         once.Play(clip);
         looping.Play(clip, loop: true);
 
-        while (once.IsPlaying) m_world.Step();
+        while (once.IsPlaying) Step();
 
         Assert.InRange(Time.Seconds, clip.Length, clip.Length + Time.Delta);
         Assert.True(looping.IsPlaying);
@@ -99,5 +97,6 @@ public sealed class SoundTests : IDisposable
     static double Peak(short[] samples) => samples.Max(sample => Math.Abs((int)sample)) / 32768.0;
 
     static SoundRecipe Recipe(string notes, string more) => Content.Parse<SoundRecipe>(
-        $$"""{ "step": 0.25, "layers": [{ "wave": "Sine", "notes": "{{notes}}", "length": 0.25, "decay": 0 }]{{more}} }""", "recipe");
+        $$"""{ "step": 0.25, "layers": [{ "wave": "Sine", "notes": "{{notes}}", "length": 0.25, "decay": 0 }]{{more}} }""",
+        "recipe");
 }

@@ -35,7 +35,7 @@ public sealed class SoundRecipe : IValidated
         foreach (var pattern in Layers.Select(layer => layer.Pattern))
         {
             Content.Require(pattern.Notes.Count > 0, "a layer needs at least one note");
-            Content.Require(!Loop || Steps % pattern.Steps == 0, $"{pattern.Steps} steps do not go evenly into a loop of {Steps}");
+            Content.Require(!Loop || Steps % pattern.Steps == 0, $"{pattern.Steps} steps do not divide a loop of {Steps}");
         }
         Length = Loop ? Steps * Step : Layers.Max(EndOf) + (Room > 0 ? Reverb.Tail : 0);
     }

@@ -12,7 +12,7 @@ public sealed record InlineSprite(Sprite[] Frames, float FramesPerSecond = 0)
     public Sprite Current => Frames[(int)(Time.Seconds * FramesPerSecond % Frames.Length)];
 }
 
-/// <summary>Reads the tags color, size, sprite, link and br. A tag may stay unclosed; whatever is no tag is shown as written.</summary>
+/// <summary>Reads the tags color, size, sprite, link and br. Closing is optional; anything else is shown as written.</summary>
 public ref struct RichText
 {
     const char SpritePlaceholder = '\uFFFC';
@@ -85,7 +85,8 @@ public ref struct RichText
                 m_style = m_style with { Link = value.IsEmpty ? null : value.ToString() };
                 return true;
             case "sprite name" or "sprite anim":
-                if (ReadSprite(tag, value) is { } sprite) m_symbols.Add(m_style with { Character = SpritePlaceholder, Sprite = sprite });
+                if (ReadSprite(tag, value) is { } sprite)
+                    m_symbols.Add(m_style with { Character = SpritePlaceholder, Sprite = sprite });
                 else Log.Error($"A text asks for a sprite that does not exist: <{tag}>");
                 return true;
             case "br":

@@ -121,7 +121,7 @@ sealed class TextLayout
             var symbol = m_symbols[piece.Symbol];
             if (piece.Fill is { } fill)
             {
-                var color = symbol.Color is { } tagged ? tagged.WithAlpha(tagged.A * style.Color.A) : style.Color;
+                var color = symbol.Color is { } tagged ? style.Adapt(tagged) : style.Color;
                 list.Add(fill, piece.Box, new Paint(color, Detail: 1));
             }
             else if (symbol.Sprite?.Current is { } sprite)

@@ -10,4 +10,22 @@ public readonly record struct TextStyle(Font Font, float Size, Color Color, Colo
 
     /// <summary>Bold and in ink, for paper.</summary>
     public static TextStyle Plain(float size, Color? color = null) => new(Font.Bold, size, color ?? Ink);
+
+    /// <summary>
+    /// The colour that a tag comes out in. Tags are written for dark ground; dark plain text is on paper, where a bright colour
+    /// is deepened until it can be read and white is the text's own colour.
+    /// </summary>
+    internal Color Adapt(Color tagged)
+    {
+        const float BrightestOnPaper = 0.45f;
+        if (OutlineColor is null && Brightness(Color) < BrightestOnPaper)
+        {
+            if (tagged == Color.White) return Color;
+            float shade = Math.Min(1, BrightestOnPaper / Brightness(tagged));
+            tagged *= new Color(shade, shade, shade);
+        }
+        return tagged.WithAlpha(tagged.A * Color.A);
+    }
+
+    static float Brightness(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
 }

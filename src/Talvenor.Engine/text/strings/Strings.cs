@@ -57,8 +57,8 @@ public static class Strings
         WordingChanged.Raise();
     }
 
-    /// <summary>Fills <c>{name}</c> and <c>{name:0.##}</c>. A placeholder without a variable stays for the caller to fill.</summary>
-    static string Format(string text, int locale, ReadOnlySpan<(string Name, object Value)> variables)
+    /// <summary>Fills <c>{name}</c> and <c>{name:0.##}</c>. A placeholder without a variable stays as it is.</summary>
+    public static string Format(string text, int locale, params ReadOnlySpan<(string Name, object Value)> variables)
     {
         StringBuilder? result = null;
         int copied = 0;
