@@ -56,11 +56,15 @@ public partial class Image
         var borders = new Vector2(slice.Left + slice.Right, slice.Top + slice.Bottom);
         float detail = Math.Min(PatternScale, Math.Min(whole.Width / borders.X, whole.Height / borders.Y));
         var rect = FilledPart(whole);
-        var scale = new Vector2(Math.Min(detail, rect.Width / borders.X), Math.Min(detail, rect.Height / borders.Y));
+        float scale = Math.Min(detail, Math.Min(rect.Width / borders.X, rect.Height / borders.Y));
+
+        // A bar shorter than its two ends shrinks to a bead, which stays inside the round end of its track.
+        var bead = FillDirection <= FillDirection.Left ? new Vector2(1, scale / detail) : new Vector2(scale / detail, 1);
+        rect = Rect.Around(rect.Center, rect.Size * bead);
         paint = paint with { Detail = detail };
 
-        ReadOnlySpan<float> x = [rect.Left, rect.Left + slice.Left * scale.X, rect.Right - slice.Right * scale.X, rect.Right];
-        ReadOnlySpan<float> y = [rect.Bottom, rect.Bottom + slice.Bottom * scale.Y, rect.Top - slice.Top * scale.Y, rect.Top];
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + slice.Left * scale, rect.Right - slice.Right * scale, rect.Right];
+        ReadOnlySpan<float> y = [rect.Bottom, rect.Bottom + slice.Bottom * scale, rect.Top - slice.Top * scale, rect.Top];
         ReadOnlySpan<float> u = [0, slice.Left / native.X, 1 - slice.Right / native.X, 1];
         ReadOnlySpan<float> v = [0, slice.Bottom / native.Y, 1 - slice.Top / native.Y, 1];
         for (int row = 0; row < 3; row++)
@@ -85,7 +89,7 @@ public partial class Image
                 DrawPart(list, picture, new Rect(x, y, tile.X, tile.Y), window, paint);
     }
 
-    /// <summary>A fan of triangles, one for each eighth of the turn, whose outer corners run along the rectangle's edge.</summary>
+    /// <summary>A triangle for each eighth of the turn, with its outer corners on the rectangle's edge.</summary>
     void DrawSector(DrawList list, Sprite picture, Rect whole, Rect rect, in Paint paint)
     {
         float sweep = FillAmount * 360;

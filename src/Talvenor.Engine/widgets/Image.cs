@@ -71,7 +71,8 @@ public partial class Image(Sprite? sprite = null) : Widget
 
     protected override float MeasureWidth()
     {
-        float own = !Stretches && FixedHeight is { } height && Sprite is { Size: var size } ? height * size.X / size.Y : NativeSize.X;
+        float own = NativeSize.X;
+        if (!Stretches && FixedHeight is { } fixedHeight && Sprite is { Size: var size }) own = fixedHeight * size.X / size.Y;
         return Math.Max(own - Padding.Horizontal, base.MeasureWidth());
     }
 

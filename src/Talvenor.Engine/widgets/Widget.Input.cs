@@ -41,7 +41,7 @@ public partial class Widget
     /// <summary>The pointer was lifted on the widget that it pressed.</summary>
     protected internal virtual void OnTap(Vector2 point) { }
 
-    /// <summary>Asked of the pressed widget and then its parents as the pointer travels; the first to agree gets the drag.</summary>
+    /// <summary>Asked of the pressed widget and its parents as the pointer travels; the first to agree gets the drag.</summary>
     protected internal virtual bool TakesDrag(Vector2 travel) => false;
 
     protected internal virtual void OnDrag(Vector2 from, Vector2 to) { }

@@ -57,7 +57,7 @@ public partial class Widget
     /// <summary>Whether it fills the room that its parent offers. An icon does not.</summary>
     protected virtual bool Stretches => true;
 
-    /// <summary>Whether the children's places depend on one another, so that <see cref="Arrange"/> sets them all at once.</summary>
+    /// <summary>Whether the children's places depend on one another, so that <see cref="Arrange"/> sets them all.</summary>
     private protected virtual bool Arranges => false;
 
     private protected virtual void Arrange(Rect area) { }

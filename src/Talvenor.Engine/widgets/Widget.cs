@@ -58,7 +58,7 @@ public partial class Widget : Node
     /// <inheritdoc cref="AnchorMin"/>
     public Vector2 AnchorMax { get; set => Change(ref field, value); } = Anchor.Center;
 
-    /// <summary>Where it sits in the room that it is given, instead of stretching; if floating, its point on the anchor.</summary>
+    /// <summary>Where it sits in its room, instead of stretching; if floating, its point on the anchor.</summary>
     public Vector2? SelfAlignment { get; set => Change(ref field, value); }
 
     /// <summary>Where the children sit. They stretch only on an axis on which this is centred.</summary>

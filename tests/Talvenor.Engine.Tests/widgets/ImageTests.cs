@@ -29,18 +29,18 @@ public class ImageTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(1, 400, 10)]
-    [InlineData(0.5f, 200, 10)]
-    [InlineData(0.05f, 20, 5)]
-    public void A_filling_nine_slice_keeps_its_borders_while_they_fit(float fill, float width, float leftBorder)
+    [InlineData(1, 400, 1)]
+    [InlineData(0.5f, 200, 1)]
+    [InlineData(0.05f, 20, 0.5f)]
+    public void A_filling_nine_slice_keeps_its_borders_while_they_fit(float fill, float width, float scale)
     {
         Show(new Image(m_panel).Size(400, 200).Filled(FillDirection.Right, fill));
 
         var quads = Draw();
 
-        AssertRect(new Rect(-200, -100, leftBorder, 40), quads[0].Corners.Bounds);
+        AssertRect(new Rect(-200, -100 * scale, 10 * scale, 40 * scale), quads[0].Corners.Bounds);
         AssertRect(new Rect(0, 0, 0.1f, 0.4f), quads[0].Uv.Bounds);
-        Assert.Equal(width * 200, quads.Sum(Area), 0.1f);
+        Assert.Equal(width * 200 * scale, quads.Sum(Area), 0.1f);
     }
 
     [Theory]
