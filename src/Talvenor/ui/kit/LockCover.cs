@@ -6,7 +6,7 @@ public sealed class LockCover : Button
     public LockCover()
     {
         Condition = Kit.Value(34).Named("condition").Wrapped();
-        this.Named("lock").Still().Fill().Padding(28, 8).With(Kit.Shade(0.82f), new Row(14, Kit.Icon("icon_lock", 64), Condition));
+        this.Named("lock").Still().Fill().Padding(28, 8).With(Kit.Shade().Tinted(Palette.Night.WithAlpha(0.94f)), new Row(14, Kit.Icon("icon_lock", 64), Condition));
     }
 
     public Label Condition { get; }

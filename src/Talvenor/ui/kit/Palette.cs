@@ -4,6 +4,7 @@ namespace Talvenor;
 public static class Palette
 {
     public static Color Ink => TextStyle.Ink;
+    public static Color Night => Color.Hex(0x2b2350);
     public static Color Well => Color.Hex(0x1d1533);
     public static Color Mask => Color.Hex(0x140d24).WithAlpha(0.8f);
 
