@@ -46,7 +46,7 @@ sealed class Emitter : IValidated
     /// <summary>The box in which each particle starts.</summary>
     public Vector2 Area { get; init; }
 
-    /// <summary>The box in which each burst starts as a whole and in one colour: the same place for all emitters.</summary>
+    /// <summary>The box in which each burst starts as a whole and in the next colour; all emitters agree on the place.</summary>
     public Vector2 Scatter { get; init; }
 
     public Spread Angle { get; init; } = new(0, 360);
@@ -76,8 +76,6 @@ sealed class Emitter : IValidated
         ? stoppedAt + SteadyFade
         : Math.Min(stoppedAt, Delay + (Rate > 0 ? Duration ?? double.PositiveInfinity : 0)) + Life.Max;
 
-    public double BirthOf(long burst) => Delay + (burst == 0 ? 0 : burst / (double)Rate);
-
     /// <summary>The bursts that may have a living particle.</summary>
     public (long First, long Last) BurstsAt(double time, double stoppedAt)
     {
@@ -87,12 +85,13 @@ sealed class Emitter : IValidated
         return (Math.Max(0, (long)((time - Delay - Life.Max) * Rate)), (long)(Math.Min(emitted, Duration ?? emitted) * Rate));
     }
 
-    /// <param name="shared">This burst's dice, common to all emitters.</param>
-    /// <param name="own">This burst's dice for this emitter.</param>
-    public void DrawBurst(DrawList list, Dice shared, Dice own, double age, Color tint)
+    /// <param name="effect">The dice that all emitters of the effect share.</param>
+    /// <param name="index">This emitter's place in the effect.</param>
+    public void DrawBurst(DrawList list, Dice effect, int index, long burst, double time, Color tint)
     {
-        var center = At + shared.Inside(Scatter);
-        int burstColor = shared.Next(Colors.Length);
+        double age = Math.Max(0, time - Delay - (burst == 0 ? 0 : burst / (double)Rate));
+        var own = effect.For(burst).For(index);
+        var center = At + effect.For(burst).Inside(Scatter);
         var paint = new Paint(tint, Additive ? Blend.Additive : Blend.Normal, Detail: list.DetailOf(Size.Max / Sprite.Size.X));
         for (int i = 0; i < Count; i++)
         {
@@ -101,7 +100,7 @@ sealed class Emitter : IValidated
             if (age >= life && !Steady) continue;
 
             float progress = (float)(age / life % 1);
-            var color = Colors[Scatter == Vector2.Zero ? dice.Next(Colors.Length) : burstColor];
+            var color = Colors[Scatter == Vector2.Zero ? dice.Next(Colors.Length) : burst % Colors.Length];
             if (EndColor is { } end) color = Color.Lerp(color, end, progress);
             color = color.WithAlpha(color.A * (Alpha ?? (Steady ? m_constant : m_fadeOut)).At(progress));
 

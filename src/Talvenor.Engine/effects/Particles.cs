@@ -3,8 +3,6 @@ namespace Talvenor.Engine;
 /// <summary>A named effect around this node's origin, in the field or inside a widget. A step only moves its clock.</summary>
 public sealed class Particles(string effect) : Node(effect)
 {
-    static uint m_runs;
-
     readonly Emitter[] m_emitters = Effects.Find(effect).Emitters;
     Birthplaces?[]? m_birthplaces;
     double m_time, m_stoppedAt, m_end;
@@ -33,7 +31,7 @@ public sealed class Particles(string effect) : Node(effect)
 
     public void Restart()
     {
-        (m_time, IsPlaying, m_dice) = (0, true, new Dice().For(m_runs++));
+        (m_time, IsPlaying, m_dice) = (0, true, World.Get<Seeds>().Next());
         foreach (var places in m_birthplaces ?? []) places?.Forget();
         StopAt(double.PositiveInfinity);
     }
@@ -71,8 +69,7 @@ public sealed class Particles(string effect) : Node(effect)
             for (long burst = first; burst <= last; burst++)
             {
                 if (emitter.Behind) list.Transform = BirthplacesOf(i).Of(burst, transform);
-                var dice = m_dice.For(burst);
-                emitter.DrawBurst(list, dice, dice.For(i), Math.Max(0, m_time - emitter.BirthOf(burst)), tint);
+                emitter.DrawBurst(list, m_dice, i, burst, m_time, tint);
             }
 
             list.Transform = transform;
@@ -93,6 +90,13 @@ public sealed class Particles(string effect) : Node(effect)
         IsPlaying = false;
         Stopped.Raise();
         if (DestroyWhenStopped && !IsPlaying) Destroy();
+    }
+
+    sealed class Seeds
+    {
+        long m_count;
+
+        public Dice Next() => new Dice().For(m_count++);
     }
 
     /// <summary>Where the effect was when each living burst was first drawn.</summary>

@@ -5,14 +5,14 @@ static class MotionSheets
 {
     const int Frames = 9;
     const float CellWidth = 164;
-    const string WeaponSuffix = "_weapon";
+    const string Weapon = "_weapon";
 
     static readonly int[] m_effectSteps = [2, 5, 9, 14, 20, 28, 40, 60, 90];
 
     public static void Save(Album album)
     {
         using var world = new World();
-        foreach (var skin in Sprite.All.Where(sprite => sprite.Rig is not null && !sprite.Name.EndsWith(WeaponSuffix)))
+        foreach (var skin in Sprite.All.Where(sprite => sprite.Rig is not null && !sprite.Name.Contains(Weapon)))
             if (album.Wants("clips/" + skin.Name)) ClipsOf(skin).Save(album, "clips/" + skin.Name);
 
         foreach (var file in Effects.Names.GroupBy(name => "effects/" + Effects.FileOf(name).Split('/')[^2]))
@@ -22,8 +22,9 @@ static class MotionSheets
     static ContactSheet ClipsOf(Sprite skin)
     {
         var sheet = new ContactSheet();
-        var figure = World.Root.Add(Sprite.TryGet(skin.Name + WeaponSuffix, out var weapon) ? new Figure(skin, weapon) : new(skin));
-        var box = figure.Bounds.Expanded(figure.Bounds.Height / 5);
+        var weapons = Sprite.All.Where(other => other != skin && other.Rig is not null && other.Name.Replace(Weapon, "") == skin.Name);
+        var figure = World.Root.Add(new Figure([skin, .. weapons]));
+        var box = figure.Bounds.Expanded(figure.Bounds.Height / 4);
         foreach (var clip in figure.Rig.Clips)
         {
             var track = figure.Play(clip.Name);
