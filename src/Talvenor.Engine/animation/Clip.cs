@@ -45,9 +45,10 @@ public sealed class Clip
 
     static string TargetOf(string path) => path[..Math.Max(0, path.LastIndexOf('.'))];
 
-    static Channel ChannelOf(string path) => Enum.TryParse(path[(path.LastIndexOf('.') + 1)..], ignoreCase: true, out Channel channel)
-        ? channel
-        : throw new FormatException($"\"{path}\" ends in no channel.");
+    static Channel ChannelOf(string path) =>
+        Enum.TryParse(path[(path.LastIndexOf('.') + 1)..], ignoreCase: true, out Channel channel)
+            ? channel
+            : throw new FormatException($"\"{path}\" ends in no channel.");
 }
 
 /// <summary>The curves of one bone or node.</summary>

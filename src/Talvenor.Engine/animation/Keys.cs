@@ -18,7 +18,9 @@ public sealed class Keys
             throw new FormatException($"\"{text}\" needs keys in rising order.");
 
         bool cycles = keys[^1].X < 1;
-        m_points = cycles ? [.. keys.Select(key => key - Vector2.UnitX), .. keys, .. keys.Select(key => key + Vector2.UnitX)] : keys;
+        m_points = cycles
+            ? [.. keys.Select(key => key - Vector2.UnitX), .. keys, .. keys.Select(key => key + Vector2.UnitX)]
+            : keys;
         m_slopes = [.. m_points.Select((_, i) => SlopeAt(i))];
     }
 

@@ -1,6 +1,6 @@
 namespace Talvenor.Engine;
 
-/// <summary>A place in a clip. However far it moves in one step, it reports every signal and every end on the way, in order.</summary>
+/// <summary>A place in a clip. However far it moves in one step, it reports every signal and end on the way.</summary>
 sealed class Playhead(Playhead.IListener listener)
 {
     // Sixty steps must add up to a whole second.

@@ -18,7 +18,7 @@ public static class Effects
         Dictionary<string, (string, Emitter[])> all = [];
         foreach (string file in Content.Files("art", "effects.json"))
             foreach (var (name, emitters) in Content.Load<Dictionary<string, Emitter[]>>(file))
-                if (!all.TryAdd(name, (file, emitters))) throw new ContentException(file, $"the name \"{name}\" is already taken");
+                if (!all.TryAdd(name, (file, emitters))) throw new ContentException(file, $"the name \"{name}\" is taken");
         return all;
     }
 }

@@ -1,6 +1,6 @@
 namespace Talvenor.Engine;
 
-/// <summary>One kind of particle in an effect. A particle is a function of its dice and its age, so nothing is simulated.</summary>
+/// <summary>One kind of particle in an effect. Each is a function of its dice and its age, so nothing is simulated.</summary>
 sealed class Emitter : IValidated
 {
     /// <summary>How long a steady particle takes to go once it is stopped.</summary>

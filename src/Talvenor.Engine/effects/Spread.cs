@@ -8,7 +8,7 @@ readonly record struct Spread(float Min, float Max)
     public float Pick(ref Dice dice) => float.Lerp(Min, Max, dice.Next());
 }
 
-/// <summary>Chance for the picture alone: the same seed always rolls the same, and the game's own source is left in peace.</summary>
+/// <summary>Chance for the picture alone: a seed always rolls the same, and the game's own source is left alone.</summary>
 struct Dice(uint seed)
 {
     uint m_state = seed;

@@ -13,7 +13,8 @@ public sealed class ScrollingSprite(Sprite? sprite = null) : SpriteNode(sprite)
 
     protected override void OnUpdate()
     {
-        if (Velocity != Vector2.Zero && Sprite is not null) Offset = Wrap(Offset + Velocity * Time.Delta, TileSize ?? Sprite.Size);
+        if (Velocity != Vector2.Zero && Sprite is not null)
+            Offset = Wrap(Offset + Velocity * Time.Delta, TileSize ?? Sprite.Size);
     }
 
     protected override void OnDraw(DrawList list)
@@ -27,7 +28,8 @@ public sealed class ScrollingSprite(Sprite? sprite = null) : SpriteNode(sprite)
             for (corner.X = first.X; corner.X < bounds.Right; corner.X += tile.X)
             {
                 var piece = bounds.Intersection(Rect.Between(corner, corner + tile));
-                if (!piece.IsEmpty) list.Add(Sprite, piece, Rect.Between((piece.Min - corner) / tile, (piece.Max - corner) / tile), paint);
+                var uv = Rect.Between((piece.Min - corner) / tile, (piece.Max - corner) / tile);
+                if (!piece.IsEmpty) list.Add(Sprite, piece, uv, paint);
             }
     }
 

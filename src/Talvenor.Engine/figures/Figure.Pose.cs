@@ -41,7 +41,8 @@ public sealed partial class Figure
         float detail = list.DetailOf(1);
         list.Transform = Facing * transform;
         skeleton.Draw(list, new Paint(Tint, Form: Grey ? Form.Grey : Form.Normal, Detail: detail));
-        if (Flash > 0) skeleton.Draw(list, new Paint(FlashColor.WithAlpha(Maths.Clamp01(Flash)), Form: Form.Flash, Detail: detail));
+        if (Flash > 0)
+            skeleton.Draw(list, new Paint(FlashColor.WithAlpha(Maths.Clamp01(Flash)), Form: Form.Flash, Detail: detail));
         list.Transform = transform;
     }
 

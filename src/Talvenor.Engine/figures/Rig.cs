@@ -12,10 +12,10 @@ public sealed class Rig
     Rig(string name)
     {
         Name = name;
-        var file = Content.Load<RigFile>(Path);
+        var file = Content.Load<RigFile>(File);
         Bones = [.. file.Bones.Select(bone => bone.Split('/')[^1])];
         Parents = [.. file.Bones.Select(bone => bone.Split('/') is [var parent, _] ? IndexOf(parent) : -1)];
-        if (Parents.Where((parent, bone) => parent >= bone).Any()) throw new ContentException(Path, "a bone precedes its parent");
+        if (Parents.Where((parent, bone) => parent >= bone).Any()) throw new ContentException(File, "a bone precedes its parent");
         foreach (var (clipName, clip) in file.Clips) m_clips[clipName] = Read(clipName, clip);
     }
 
@@ -27,17 +27,19 @@ public sealed class Rig
 
     internal int[] Parents { get; }
 
-    string Path => $"art/rigs/{Name}.json";
+    string File => $"art/rigs/{Name}.json";
 
     public static Rig Get(string name) => m_loaded.GetOrAdd(name, static name => new Rig(name));
 
     public bool Has(string clip) => m_clips.ContainsKey(clip);
 
     public Clip Clip(string name) =>
-        m_clips.GetValueOrDefault(name) ?? throw new ContentException(Path, $"there is no clip named \"{name}\"");
+        m_clips.GetValueOrDefault(name) ?? throw new ContentException(File, $"there is no clip named \"{name}\"");
 
     internal int IndexOf(string bone) =>
-        Array.IndexOf(Bones, bone) is >= 0 and var index ? index : throw new ContentException(Path, $"there is no bone \"{bone}\"");
+        Array.IndexOf(Bones, bone) is >= 0 and var index
+            ? index
+            : throw new ContentException(File, $"there is no bone \"{bone}\"");
 
     Clip Read(string name, ClipFile file)
     {
@@ -51,7 +53,7 @@ public sealed class Rig
         }
         catch (FormatException error)
         {
-            throw new ContentException(Path, error.Message);
+            throw new ContentException(File, error.Message);
         }
     }
 

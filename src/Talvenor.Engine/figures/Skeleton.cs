@@ -34,7 +34,8 @@ sealed class Skeleton
         {
             ref var bone = ref m_bones[i];
             var pose = under.PoseOf(m_rig.Bones[i]) + over.PoseOf(m_rig.Bones[i]);
-            bone.Move = Matrix3x2.CreateTranslation(-bone.Pivot) * Maths.Place(bone.Pivot + pose.Offset * m_reach, pose.Turn, pose.Scale);
+            var place = Maths.Place(bone.Pivot + pose.Offset * m_reach, pose.Turn, pose.Scale);
+            bone.Move = Matrix3x2.CreateTranslation(-bone.Pivot) * place;
             bone.Alpha = pose.Alpha;
             if (m_rig.Parents[i] is not (>= 0 and var parent)) continue;
             bone.Move *= m_bones[parent].Move;

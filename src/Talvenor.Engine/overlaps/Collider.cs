@@ -10,7 +10,7 @@ public sealed class Collider : Component
 
     Collider() { }
 
-    /// <summary>Something on a layer of <see cref="Detects"/> has come to touch this. Raised once a step, after all movement.</summary>
+    /// <summary>Something on a layer of <see cref="Detects"/> has come to touch this. Raised after the step's movement.</summary>
     public Event<Collider> Entered { get; } = new();
 
     /// <summary>Follows every <see cref="Entered"/>: when the two part, or at once when either is hidden.</summary>

@@ -26,7 +26,8 @@ public sealed class AnimationTests : EngineTest
         var stage = World.Root.Add(new Node());
         var actor = stage.Add(new Node("actor") { X = 100 });
         var timeline = stage.Attach(new Timeline());
-        var clip = new Clip("intro", 10, ("actor.x", "0:0 100:50"), ("alpha", "0:1 100:0")).Signal("skip", 80).Signal("early", 20);
+        var clip = new Clip("intro", 10, ("actor.x", "0:0 100:50"), ("alpha", "0:1 100:0"))
+            .Signal("skip", 80).Signal("early", 20);
         List<string> heard = [];
         timeline.Signalled.Subscribe(heard.Add);
         timeline.Completed.Subscribe(name => heard.Add($"{name} {stage.Alpha}"));
@@ -50,7 +51,9 @@ public sealed class AnimationTests : EngineTest
     public void A_trigger_waits_for_a_state_that_uses_it_and_is_used_once()
     {
         var machine = World.Root.Add(new Node()).Attach(new StateMachine("appear"))
-            .OnTimeout(1, to: "idle", from: "appear").On("play", to: "cheer", from: "idle").OnTimeout(1, to: "idle", from: "cheer");
+            .OnTimeout(1, to: "idle", from: "appear")
+            .On("play", to: "cheer", from: "idle")
+            .OnTimeout(1, to: "idle", from: "cheer");
         List<string> entered = [];
         machine.Entered.Subscribe(entered.Add);
 
