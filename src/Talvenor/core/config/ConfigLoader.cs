@@ -4,22 +4,33 @@ namespace Talvenor;
 public static partial class ConfigLoader
 {
     public static GameConfig gameConfig { get; private set; } = null!;
+    public static MainStatsConfig mainStatsConfig { get; private set; } = null!;
+    public static GearConfig gearConfig { get; private set; } = null!;
+    public static SkillConfig skillConfig { get; private set; } = null!;
+    public static TalismanConfig talismanConfig { get; private set; } = null!;
+    public static UIConfig uiConfig { get; private set; } = null!;
+    public static SummonConfig summonConfig { get; private set; } = null!;
+    public static EarringConfig earringConfig { get; private set; } = null!;
+    public static WelcomeBackCoinRateConfig idleCoinRates { get; private set; } = null!;
+
+    public static ICloudSaveService cloudSave => World.Get<SyncedCloudSaveService>();
 
     /// <summary>The order matters: a feature's model may use the models above it when it receives its asset.</summary>
     internal static ConfigAsset[] Assets() =>
     [
         Keep<GameConfig>("core/game", config => gameConfig = config),
-        // TODO(state): Keep MainStatsConfig as mainStatsConfig
-        // TODO(state): Keep GearConfig as gearConfig
-        // TODO(state): Keep SkillConfig as skillConfig
-        // TODO(state): Keep TalismanConfig as talismanConfig
-        // TODO(battle): LevelDifficultyConfig to DifficultyModel.Init
+        Keep<MainStatsConfig>("battle/main-stats", config => mainStatsConfig = config),
+        Keep<GearConfig>("gear/gear", config => gearConfig = config),
+        Keep<SkillConfig>("skills/skills", config => skillConfig = config),
+        Keep<TalismanConfig>("gear/talismans", config => talismanConfig = config),
+        // TODO(battle): LevelDifficultyConfig ("battle/stages") to DifficultyModel.Init
         // TODO(quests): QuestConfig to QuestBridge.Init
-        // TODO(state): Keep UIConfig as uiConfig
+        Keep<UIConfig>("ui/look", config => uiConfig = config),
         // TODO(companions): CompanionConfig to CompanionBridge.Init
-        // TODO(state): Keep SummonConfig as summonConfig
+        Keep<SummonConfig>("summon/rates", config => summonConfig = config),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
+        Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
         // TODO(modes): PlayModeLoader to ModeModel.Init
         // TODO(daily-quests): DailyQuestConfig to DailyQuestModel.config
@@ -44,7 +55,7 @@ public static partial class ConfigLoader
         // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
         // TODO(toys): ToyConfig to ToyModel.Init
         // TODO(looting): LootConfig to LootModel.Init
-        // TODO(state): Keep EarringConfig as earringConfig
+        Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init
         // TODO(treasures): TreasureConfig to TreasureModel.config
         // TODO(tracking): TrackingConfig to TrackingBrige.Init

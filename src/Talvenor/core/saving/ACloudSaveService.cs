@@ -1,0 +1,183 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>The saved values as texts in memory, and their mirror in the device store.</summary>
+public abstract class ACloudSaveService : ICloudSaveService
+{
+    /// <summary>When the game was last played, in UTC ticks. Time away is counted from it.</summary>
+    public const string LastPlayingKey = "last-playing";
+
+    protected const string Prefix = "cloud-save-", TimeKey = Prefix + "time-local";
+
+    const string KeyListKey = Prefix + "key-list", LastSyncKey = Prefix + "last-time-sync", LinkPrefix = Prefix + "linked-";
+    const float AutoSaveSeconds = 10;
+
+    // File times: the last write that reached the device, the cloud copy's as last seen, and the last agreed one.
+    protected long localTimeSave, cloudTimeSave, lastTimeSync;
+    protected bool googleLinked, facebookLinked, appleLinked;
+
+    readonly DeviceStore m_device;
+    readonly Dictionary<string, string> m_cacheData = [];
+    readonly Dictionary<string, string> m_defaultData;
+    readonly Dictionary<string, string> m_firstRead = [];
+    readonly HashSet<string> m_mirroredKeys = [];
+    bool m_changed, m_playing;
+
+    protected ACloudSaveService(DeviceStore device, IReadOnlyDictionary<string, string> defaultData)
+    {
+        m_device = device;
+        m_defaultData = new(defaultData);
+        localTimeSave = ReadTime(TimeKey);
+        lastTimeSync = ReadTime(LastSyncKey);
+        googleLinked = device.GetInt(LinkPrefix + "google") == 1;
+        facebookLinked = device.GetInt(LinkPrefix + "facebook") == 1;
+        appleLinked = device.GetInt(LinkPrefix + "apple") == 1;
+
+        m_mirroredKeys.UnionWith(device.GetString(KeyListKey).Split(',', StringSplitOptions.RemoveEmptyEntries));
+        foreach (string key in m_mirroredKeys)
+            m_cacheData[key] = device.GetString(Prefix + key, GetDefaultText(key));
+    }
+
+    public bool isReady { get; protected set; }
+    public string playerId { get; protected set; } = "";
+    public bool isUpToDate => localTimeSave == cloudTimeSave;
+    public bool isGoogleLinked => googleLinked;
+    public bool isFacebookLinked => facebookLinked;
+    public bool isAppleLinked => appleLinked;
+
+    /// <summary>
+    /// Another save was pulled in under the running game, whose state belongs to the old one. Until the restart nothing
+    /// that it writes may leave memory.
+    /// </summary>
+    protected bool awaitsRestart { get; private set; }
+
+    public abstract void LinkToGoogle(Action<bool>? callback = null);
+    public abstract void LinkToFacebook(Action<bool>? callback = null);
+    public abstract void LinkToApple(Action<bool>? callback = null);
+    public abstract void SyncData(Action<bool>? callback = null);
+
+    public bool HasAnyLinked() => googleLinked || facebookLinked || appleLinked;
+
+    public T? GetValue<T>(string key)
+    {
+        if (!SaveText.Supports(typeof(T)))
+        {
+            Note("Don't support the type is not primitive type");
+            return default;
+        }
+        if (FindText(key) is not { } text) return default;
+        try
+        {
+            T value = SaveText.Read<T>(text);
+            // What was read once still answers after a pull that does not carry the key.
+            m_firstRead.TryAdd(key, text);
+            return value;
+        }
+        catch (FormatException error)
+        {
+            Note($"Can not convert from {text} of {key} to {typeof(T).Name} - {error.Message}");
+            return default;
+        }
+    }
+
+    public void SetValue<T>(string key, T value)
+    {
+        if (value is not null && !SaveText.Supports(value.GetType()))
+        {
+            Note($"The type {value.GetType().Name} of value is not primitive type");
+            return;
+        }
+        string text = SaveText.Write(value);
+        m_changed |= m_cacheData.GetValueOrDefault(key) != text;
+        m_cacheData[key] = text;
+        if (!MainModel.canSaveCoinAndStatsLevel || awaitsRestart) return;
+        localTimeSave = Clock.UtcNow.ToFileTimeUtc();
+        Mirror(key, text);
+    }
+
+    public void SetDefaultValue<T>(string key, T value) => m_defaultData[key] = SaveText.Write(value);
+
+    public string GetDefaultText(string key) => m_defaultData.GetValueOrDefault(key, "");
+
+    public void SaveAllToCache()
+    {
+        MirrorAll();
+        m_device.Commit();
+    }
+
+    public void BeginPlay()
+    {
+        if (m_playing) return;
+        m_playing = true;
+        World.Host.Every(AutoSaveSeconds, AutoSave);
+    }
+
+    /// <summary>The values as they are to be kept. The running game goes on reading the old time of its last play.</summary>
+    protected Dictionary<string, string> Snapshot()
+    {
+        var values = new Dictionary<string, string>(m_cacheData);
+        if (m_playing) values[LastPlayingKey] = SaveText.Write(Clock.UtcNow.Ticks);
+        return values;
+    }
+
+    /// <summary>Takes another save in place of this one, and writes it to the device.</summary>
+    protected void ReplaceAll(IEnumerable<KeyValuePair<string, string>> values)
+    {
+        m_cacheData.Clear();
+        foreach (var (key, text) in values) m_cacheData[key] = text;
+        foreach (string key in m_mirroredKeys) m_device.DeleteKey(Prefix + key);
+        m_mirroredKeys.Clear();
+        SaveAllToCache();
+        awaitsRestart = m_playing;
+    }
+
+    protected void Note(string message) => Log.Info($"{GetType().Name} - {message}");
+
+    void AutoSave()
+    {
+        if (m_changed) MirrorAll();
+        m_device.CommitInBackground();
+    }
+
+    string? FindText(string key)
+    {
+        if (m_cacheData.TryGetValue(key, out string? text)) return text;
+        if (!m_device.HasKey(key) || awaitsRestart)
+            return m_defaultData.GetValueOrDefault(key) ?? m_firstRead.GetValueOrDefault(key);
+
+        // Older versions kept a value under its bare key, as a text, an integer or a float.
+        float fraction = m_device.GetFloat(key, float.NaN);
+        text = m_device.GetString(key, float.IsNaN(fraction) ? SaveText.Write(m_device.GetInt(key)) : SaveText.Write(fraction));
+        Mirror(key, m_cacheData[key] = text);
+        return text;
+    }
+
+    void Mirror(string key, string text)
+    {
+        m_device.SetString(Prefix + key, text);
+        if (m_mirroredKeys.Add(key)) MirrorKeyList();
+    }
+
+    void MirrorAll()
+    {
+        if (awaitsRestart) return;
+        m_changed = false;
+        m_device.SetInt(LinkPrefix + "google", googleLinked ? 1 : 0);
+        m_device.SetInt(LinkPrefix + "facebook", facebookLinked ? 1 : 0);
+        m_device.SetInt(LinkPrefix + "apple", appleLinked ? 1 : 0);
+        m_device.SetString(TimeKey, SaveText.Write(localTimeSave));
+        m_device.SetString(LastSyncKey, SaveText.Write(lastTimeSync));
+        foreach (var (key, text) in Snapshot())
+        {
+            m_device.SetString(Prefix + key, text);
+            m_mirroredKeys.Add(key);
+        }
+        MirrorKeyList();
+    }
+
+    void MirrorKeyList() => m_device.SetString(KeyListKey, string.Join(',', m_mirroredKeys));
+
+    long ReadTime(string key) =>
+        long.TryParse(m_device.GetString(key), NumberStyles.Number, CultureInfo.InvariantCulture, out long time) ? time : 0;
+}

@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>The text of one saved number, flag or word. Enumerations are written as their numbers.</summary>
+public static class SaveText
+{
+    const NumberStyles Fraction = NumberStyles.Float | NumberStyles.AllowThousands;
+
+    static CultureInfo Invariant => CultureInfo.InvariantCulture;
+
+    public static bool Supports(Type type) => type == typeof(string) || type.IsPrimitive || type.IsEnum;
+
+    public static string Write<T>(T value) => value switch
+    {
+        null => "",
+        string text => text,
+        // Adding zero turns a negative zero into a plain one.
+        double number => (number + 0d).ToString("G15", Invariant),
+        float number => (number + 0f).ToString("G7", Invariant),
+        Enum member => member.ToString("D"),
+        _ => Convert.ToString(value, Invariant) ?? "",
+    };
+
+    /// <exception cref="FormatException">The text is not a <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string text)
+    {
+        try
+        {
+            if (typeof(T) == typeof(string)) return (T)(object)text;
+            if (typeof(T) == typeof(double)) return (T)(object)ReadDouble(text);
+            if (typeof(T).IsEnum) return (T)Enum.ToObject(typeof(T), int.Parse(text, Invariant));
+            return (T)Convert.ChangeType(text, typeof(T), Invariant);
+        }
+        catch (Exception error) when (error is OverflowException or InvalidCastException)
+        {
+            throw new FormatException(error.Message, error);
+        }
+    }
+
+    // Fifteen digits round the largest double up past its own limit; such a text means the limit, not infinity.
+    static double ReadDouble(string text)
+    {
+        double value = double.Parse(text, Fraction, Invariant);
+        return double.IsInfinity(value) && text.Any(char.IsAsciiDigit) ? Math.CopySign(double.MaxValue, value) : value;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Talvenor;
+
+/// <summary>Where a saved value lives.</summary>
+public enum SavePlace
+{
+    /// <summary>In the saved-value store, and so in the cloud copy.</summary>
+    Store,
+
+    /// <summary>As a text on this device alone.</summary>
+    Device,
+}
+
+/// <summary>
+/// One saved value: decoded once, written through. It follows the store's text, so it is never stale, whoever else writes
+/// the key. A text that does not decode is logged and copied aside, and the key's default takes its place.
+/// </summary>
+public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.Store)
+{
+    ICloudSaveService? m_store;
+    string? m_text;
+    T m_value = default!;
+
+    /// <summary>A number, text, enumeration member or flag.</summary>
+    public Saved(string key, T? initial = default) : this(key, Codec.Scalar(initial)) { }
+
+    /// <summary>A value in one of the forms of <see cref="PlayerPrefsHelper"/>, by its reader and writer.</summary>
+    public Saved(string key, Func<string, T> decode, Func<T, string> encode) : this(key, new Codec<T>(decode, encode)) { }
+
+    public string Key => key;
+
+    /// <summary>A collection or record is the live object: after changing it in place, call <see cref="Save"/>.</summary>
+    public T Value
+    {
+        get
+        {
+            var store = Store;
+            string text = ReadText(store);
+            if (store != m_store || text != m_text) (m_value, m_store, m_text) = (Decode(text), store, text);
+            return m_value;
+        }
+        set
+        {
+            // Reading first sets a damaged text aside before it is overwritten.
+            _ = Value;
+            (m_value, m_text) = (value, codec.Encode(value));
+            if (place == SavePlace.Device) DeviceStore.Current.SetString(key, m_text);
+            else Store.SetValue(key, m_text);
+        }
+    }
+
+    static ICloudSaveService Store => ConfigLoader.cloudSave;
+
+    public void Save() => Value = Value;
+
+    /// <summary>Changes the live object and saves it once.</summary>
+    public void Edit(Action<T> change)
+    {
+        change(Value);
+        Save();
+    }
+
+    string ReadText(ICloudSaveService store) =>
+        place == SavePlace.Device ? DeviceStore.Current.GetString(key) : store.GetValue<string>(key) ?? "";
+
+    T Decode(string text)
+    {
+        try
+        {
+            return codec.Decode(text);
+        }
+        catch (FormatException error)
+        {
+            DamagedSaves.Keep(key, text, error);
+            return codec.Decode(place == SavePlace.Store ? Store.GetDefaultText(key) : "");
+        }
+    }
+}

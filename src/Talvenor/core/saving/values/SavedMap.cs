@@ -1,0 +1,62 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Talvenor;
+
+/// <summary>A saved dictionary whose every change is written through. A missing entry reads as <see cref="Missing"/>.</summary>
+public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, SavePlace place = SavePlace.Store)
+    : Saved<Dictionary<K, V>>(key, codec, place), IReadOnlyDictionary<K, V> where K : notnull
+{
+    /// <summary>In the plain form, k:v;k:v.</summary>
+    public SavedMap(string key, SavePlace place = SavePlace.Store)
+        : this(key, new(PlayerPrefsHelper.StringToDictionary<K, V>, PlayerPrefsHelper.DictionaryToString), place) { }
+
+    /// <summary>In one of the nested forms of <see cref="PlayerPrefsHelper"/>, by its reader and writer.</summary>
+    public SavedMap(string key, Func<string, Dictionary<K, V>> decode, Func<Dictionary<K, V>, string> encode)
+        : this(key, new Codec<Dictionary<K, V>>(decode, encode)) { }
+
+    public V Missing { get; init; } = typeof(V) == typeof(string) ? (V)(object)"" : default!;
+
+    public int Count => Value.Count;
+    public IEnumerable<K> Keys => Value.Keys;
+    public IEnumerable<V> Values => Value.Values;
+
+    public V this[K entry]
+    {
+        get => Value.TryGetValue(entry, out var value) ? value : Missing;
+        set
+        {
+            Value[entry] = value;
+            Save();
+        }
+    }
+
+    public bool ContainsKey(K entry) => Value.ContainsKey(entry);
+
+    public bool TryGetValue(K entry, [MaybeNullWhen(false)] out V value) => Value.TryGetValue(entry, out value);
+
+    /// <summary>The entry, made first if there is none. Call <see cref="Saved{T}.Save"/> after changing it in place.</summary>
+    public V GetOrAdd(K entry, Func<V> make) => Value.TryGetValue(entry, out var value) ? value : this[entry] = make();
+
+    public void Remove(K entry)
+    {
+        if (Value.Remove(entry)) Save();
+    }
+
+    public void Clear() => Value = [];
+
+    /// <summary>Gives every existing entry this value.</summary>
+    public void SetAll(V value) => Value = Value.Keys.ToDictionary(entry => entry, _ => value);
+
+    /// <summary>Adds the entries that a new or an older save lacks.</summary>
+    public void Fill(IEnumerable<K> entries, V value) => Edit(map =>
+    {
+        foreach (var entry in entries) map.TryAdd(entry, value);
+    });
+
+    public void Fill(IEnumerable<K> entries) => Fill(entries, Missing);
+
+    public IEnumerator<KeyValuePair<K, V>> GetEnumerator() => Value.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

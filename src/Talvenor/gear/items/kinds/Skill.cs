@@ -1,0 +1,54 @@
+namespace Talvenor;
+
+/// <param name="level">As the player sees it, from 1.</param>
+/// <param name="attack">The damage, in percent of the hero's attack.</param>
+/// <param name="timeCd">The cool-down in seconds.</param>
+public sealed record SkillStats(int level, float attack, float ownedEffect, float timeCd, int mergeCost);
+
+/// <summary>An active skill as an item: collected, levelled and put into a slot.</summary>
+public sealed class Skill : LevelledItem
+{
+    /// <summary>Shown in place of the icon where there is room, if the skill has one.</summary>
+    public LazySprite? itemDisplay;
+
+    /// <summary>Of the cast effect, in seconds; negative when it ends by itself.</summary>
+    public float lifeTime = -1;
+
+    /// <summary>The effect objects that one cast makes.</summary>
+    public int numberOfChild = 1;
+
+    // TODO(skills): Cast(), which makes one of these
+    /// <summary>The name of the effect that a cast makes.</summary>
+    public string skillPrefab = "";
+
+    public required List<SkillStats> stats;
+
+    public Skill() => (impactStats, summonResourceType) = ([PlayerStats.ATK], ResourceType.Gem);
+
+    public override StatsSource statsSource => StatsSource.Skill;
+
+    protected override IEnumerable<EquippableItem> catalogue => ConfigLoader.skillConfig.GetAllSkills();
+
+    public override Sprite GetIcon() => itemDisplay ?? itemIcon;
+    public override int GetMaxLevel() => stats.Count;
+    public override int GetMergeCostByLevel(int level) => stats.At(level).mergeCost;
+    public override float GetOwnedEffectByLevel(int level) => stats.At(level).ownedEffect;
+
+    public float GetAttack() => stats.At(level).attack;
+
+    public float GetTotalAttack() => GetAttack() * numberOfChild;
+
+    /// <summary>At the level that the skill has in the live-ops season.</summary>
+    public float GetLOEventAttack() => stats.At((MainModel.season?.currentSkills.GetValueOrDefault(itemID) ?? 0) - 1).attack;
+
+    public float GetTimeCooldown() => GetTimeCooldownByLevel(level);
+
+    public float GetTimeCooldownByLevel(int indexLevel) => stats.At(indexLevel).timeCd;
+
+    public string GetDescription() => GetDescriptionByLevel(level);
+
+    public string GetDescriptionByLevel(int indexLevel) =>
+        Strings.Get(descriptionLocaleKey).Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
+
+    protected override void SaveLevel(int level) => GameController.UpdateSkillLevel(itemID, level);
+}

@@ -1,0 +1,16 @@
+namespace Talvenor;
+
+/// <summary>The template of a toy. The player owns toys as instances, each with buffs of its own.</summary>
+public sealed class Toy : EquippableItem
+{
+    /// <summary>The ids of the toys that fusing this one may give.</summary>
+    [RefersTo("item")] public List<string> targetFuseToys = [];
+
+    /// <summary>The hero whose unique skill it strengthens, if any.</summary>
+    public string bonusUniqueSkillCharacterID = "";
+
+    /// <summary>In percent.</summary>
+    public float bonusSkillDamage;
+
+    public Toy() => summonResourceType = ResourceType.HeartGem;
+}

@@ -1,0 +1,87 @@
+namespace Talvenor;
+
+/// <summary>The player's main saved state, and the few run-time facts that many features share.</summary>
+public static partial class MainModel
+{
+    /// <summary>
+    /// The write gate: while it is open a saved value reaches the device store at once. It is closed around the most frequent
+    /// writes, which then wait for the next bulk write.
+    /// </summary>
+    public static bool canSaveCoinAndStatsLevel;
+
+    /// <summary>The field's aspect against 9:16.</summary>
+    public static float aspect;
+
+    public static bool configLoaded;
+    public static bool canActiveCheat;
+
+    /// <summary>0 pauses the battle.</summary>
+    public static float battleSpeed = 1;
+
+    public static float battleVolume = 1;
+    public static PlayMode currentPlayMode;
+
+    /// <summary>0 in the main game; anything else while <see cref="season"/> is being played.</summary>
+    public static int currentDataSet;
+
+    // TODO(live-ops): set this when a season is entered
+    public static IDataSet? season;
+
+    public static (int rewardType, double rewardValue) flyingChestData;
+    public static int timesDiedInModeNormal;
+
+    public static bool hasFirstZonePopupDisplayed, hasSecondZonePopupDisplayed;
+    public static bool hasCustomZonePopupDisplayed, hasIAPSuggestionDisplayed;
+
+    // The difficulty chosen in each side mode during this run; -1 until one is.
+    public static int currentBossRushDifficulty = -1, currentGoldRushDifficulty = -1, currentVillageRaidDifficulty = -1;
+    public static int currentLegionDifficulty = -1, currentSecretUndeadRoomDifficulty = -1;
+
+    static readonly DeviceFlag m_firstQuest = new("first-quest-completed");
+    static readonly DeviceFlag m_firstSkill = new("first-skill-equipped");
+    static readonly DeviceFlag m_firstCompanion = new("first-companion-equipped");
+
+    public static bool isFirstQuestCompleted { get => m_firstQuest.Value; set => m_firstQuest.Value = value; }
+    public static bool isFirstSkillEquipped { get => m_firstSkill.Value; set => m_firstSkill.Value = value; }
+    public static bool isFirstCompanionEquipped { get => m_firstCompanion.Value; set => m_firstCompanion.Value = value; }
+
+    public static bool hasPopupDisplayed => hasFirstZonePopupDisplayed || hasSecondZonePopupDisplayed;
+
+    /// <summary>The season whose stats and skills are in use, or none in the main game.</summary>
+    public static IDataSet? activeSeason => currentDataSet == 0 ? null : season;
+
+    public static void LoadConfig()
+    {
+        configLoaded = true;
+        // The window is letterboxed, so the field always has the layout's own shape.
+        aspect = 1;
+    }
+
+    public static void UpdateBattleSpeed(float value) => battleSpeed = value;
+
+    public static void UpdateBattleVolume(float value) => battleVolume = value;
+
+    /// <summary>The last step of loading: works out the stat totals and lets features repair their bonuses for this run.</summary>
+    public static void LoadUserInfo()
+    {
+        InitEmptyData();
+        ValidateDataBonusStats();
+        // TODO(event-diary): if (loginNewDay) EventDiaryController.UpdateDaysPassed();
+        // TODO(treasures): TreasureModel.Modify();
+        // TODO(relics): RelicModel.Modify();
+        // TODO(magic-items): MagicItemModel.ReloadEffectData();
+        // TODO(toys): ToyModel.ModifyData();
+        // TODO(traits): TraitModel.ModifyData();
+        // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
+        // TODO(blessing): BlessingModel.ModifyData();
+        ConfigLoader.cloudSave.BeginPlay();
+    }
+
+    /// <summary>Adds the entries that a new or an older save lacks.</summary>
+    static void InitEmptyData()
+    {
+        stats.Load();
+        currentGears.Fill(Enum.GetValues<GearType>());
+        FillSummonCounters();
+    }
+}
