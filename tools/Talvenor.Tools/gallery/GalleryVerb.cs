@@ -18,7 +18,7 @@ sealed class GalleryVerb : Verb
         Log.Written += NoteError;
         ArtSheets.Save(album);
         MotionSheets.Save(album);
-        MotionSheets.Save(album);
+        KitSheet.Save(album);
         Log.Written -= NoteError;
         var photographer = new Photographer(album, scale: arguments.Contains(FullSize) ? 1 : 0.5f, problems);
         foreach (var list in ShotList.All) photographer.Take(list);
