@@ -105,7 +105,7 @@ sealed unsafe partial class AudioOutput : IDisposable
     [LibraryImport(Library)] private static partial void alDeleteSources(int count, uint* sources);
     [LibraryImport(Library)] private static partial void alGenBuffers(int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alDeleteBuffers(int count, uint* buffers);
-    [LibraryImport(Library)] private static partial void alBufferData(uint buffer, int format, short[] data, int bytes, int rate);
+    [LibraryImport(Library)] private static partial void alBufferData(uint buffer, int format, short[] data, int size, int rate);
     [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, out uint buffer);
     [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int property, out int value);

@@ -4,7 +4,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Talvenor.Desktop;
 
-/// <summary>The window and its loop: takes the events, steps the world as often as the clock asks, draws it and sleeps.</summary>
+/// <summary>The window and its loop: takes the events, steps the world by the clock, draws it and sleeps.</summary>
 sealed partial class DesktopHost : Xna.Game
 {
     const int TitleBarRoom = 64, MinimumWidth = 270, MinimumHeight = 480;

@@ -18,7 +18,10 @@ static unsafe partial class Sdl
         MouseMotion = 0x400, MouseDown = 0x401, MouseUp = 0x402, MouseWheel = 0x403,
     }
 
-    public enum WindowChange : byte { Minimised = 7, Maximised = 8, Restored = 9, MouseLeft = 11, FocusGained = 12, FocusLost = 13 }
+    public enum WindowChange : byte
+    {
+        Minimised = 7, Maximised = 8, Restored = 9, MouseLeft = 11, FocusGained = 12, FocusLost = 13,
+    }
 
     public enum Keycode
     {

@@ -115,6 +115,6 @@ sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
         texture.SetData(0, new(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Width * raster.Height);
         var size = new Vector2(texture.Width, texture.Height);
         var offset = (new Vector2(x + Raster.Frame, y + Raster.Frame) - raster.Min) / size;
-        return new AtlasEntry(texture, offset, raster.FullSize / size, raster.Min / raster.FullSize, raster.Max / raster.FullSize);
+        return new(texture, offset, raster.FullSize / size, raster.Min / raster.FullSize, raster.Max / raster.FullSize);
     }
 }

@@ -15,5 +15,6 @@ public readonly record struct Letterbox(Vector2 Layout, int Left, int Top, int W
         return new(Screen.Size, (windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 
-    public Vector2 ToWorld(int x, int y) => new Vector2((x + 0.5f - Left) / Width - 0.5f, 0.5f - (y + 0.5f - Top) / Height) * Layout;
+    public Vector2 ToWorld(int x, int y) =>
+        new Vector2((x + 0.5f - Left) / Width - 0.5f, 0.5f - (y + 0.5f - Top) / Height) * Layout;
 }

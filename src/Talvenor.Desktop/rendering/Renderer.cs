@@ -39,7 +39,7 @@ public sealed class Renderer : IDisposable
         m_batch.Dispose();
     }
 
-    /// <summary>The scale at which the quad shows its picture. Of a stretched picture, the less stretched side counts most.</summary>
+    /// <summary>The scale at which the quad shows its picture. If stretched, the less stretched side counts most.</summary>
     static float MeasureDetail(in Quad quad)
     {
         if (quad.Picture is Sprite { Slice.IsEmpty: false }) return 1;

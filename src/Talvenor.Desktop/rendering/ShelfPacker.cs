@@ -10,7 +10,8 @@ sealed class ShelfPacker(int size)
     {
         int shelfHeight = ShelfHeight(height);
         int index = 0;
-        while (index < m_shelves.Count && (m_shelves[index].Height != shelfHeight || m_shelves[index].Used + width > size)) index++;
+        while (index < m_shelves.Count && (m_shelves[index].Height != shelfHeight || m_shelves[index].Used + width > size))
+            index++;
         if (index == m_shelves.Count)
         {
             x = y = 0;
@@ -29,7 +30,7 @@ sealed class ShelfPacker(int size)
         m_bottom = 0;
     }
 
-    /// <summary>Two heights per doubling: few shelves stand half empty, and no picture wastes more than a third of its own.</summary>
+    /// <summary>Two heights per doubling: few shelves stand half empty, and no picture wastes over a third.</summary>
     static int ShelfHeight(int height)
     {
         int whole = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(height, 16));

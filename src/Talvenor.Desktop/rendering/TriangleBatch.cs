@@ -25,8 +25,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         float width = device.Viewport.Width, height = device.Viewport.Height;
-        m_effect.TransformMatrix =
-            Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1) * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
+        m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
+            * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
         m_effect.CurrentTechnique.Passes[0].Apply();
     }
 
@@ -52,7 +52,8 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     {
         if (m_indexCount == 0) return;
         device.Textures[0] = m_texture;
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, m_vertices, 0, m_vertexCount, m_indices, 0, m_indexCount / 3);
+        device.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList, m_vertices, 0, m_vertexCount, m_indices, 0, m_indexCount / 3);
         m_vertexCount = m_indexCount = 0;
         DrawCalls++;
     }

@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Talvenor.Engine;
 
-/// <summary>Whatever has an id in a <c>defs.svg</c>. Read when the first picture needs it, which without a window is never.</summary>
+/// <summary>Whatever has an id in a <c>defs.svg</c>. Read only when the first picture needs it.</summary>
 sealed class SharedParts(string[] paths)
 {
     readonly Lazy<Dictionary<string, string>> m_sources = new(() => Read(paths));
@@ -15,7 +15,7 @@ sealed class SharedParts(string[] paths)
         var sources = new Dictionary<string, string>();
         foreach (string path in paths)
             foreach (var element in SvgFile.Parse(path, File.ReadAllText(path)).Descendants())
-                if ((string?)element.Attribute("id") is { } id && !sources.TryAdd(id, element.ToString(SaveOptions.DisableFormatting)))
+                if (SvgFile.IdOf(element) is { } id && !sources.TryAdd(id, element.ToString(SaveOptions.DisableFormatting)))
                     throw new ContentException(path, $"the shared id \"{id}\" is already taken");
         return sources;
     }

@@ -42,6 +42,6 @@ public sealed class SpriteCatalogue
     void Add(Sprite sprite, string path)
     {
         if (!m_sprites.TryAdd(sprite.Name, sprite))
-            throw new ContentException(path, $"the name \"{sprite.Name}\" is already taken in art/{m_sprites[sprite.Name].Folder}");
+            throw new ContentException(path, $"\"{sprite.Name}\" is already taken in art/{m_sprites[sprite.Name].Folder}");
     }
 }

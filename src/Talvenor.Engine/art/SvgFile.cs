@@ -47,9 +47,10 @@ sealed partial class SvgFile
     [GeneratedRegex(@"url\(\s*['""]?#([^)'""\s]+)")]
     private static partial Regex UrlReference { get; }
 
-    public static string[] Words(string? text) => text?.Split([' ', ',', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+    public static string[] Words(string? text) =>
+        text?.Split([' ', ',', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries) ?? [];
 
-    public static XElement? FindId(XElement root, string id) => root.Descendants().FirstOrDefault(element => IdOf(element) == id);
+    public static XElement? FindId(XElement root, string id) => root.Descendants().FirstOrDefault(each => IdOf(each) == id);
 
     public static XElement Parse(string path, string source)
     {
@@ -90,7 +91,7 @@ sealed partial class SvgFile
         return svg;
     }
 
-    static string? IdOf(XElement element) => (string?)element.Attribute("id");
+    public static string? IdOf(XElement element) => (string?)element.Attribute("id");
 
     static IEnumerable<string> References(XElement root) => root.DescendantsAndSelf().Attributes().SelectMany(attribute =>
         attribute.Name.LocalName == "href"
@@ -116,7 +117,8 @@ sealed partial class SvgFile
     float[]? Numbers(string place, string? text, int count)
     {
         if (text is null) return null;
-        float[] numbers = [.. Words(text).Select(w => float.TryParse(w, CultureInfo.InvariantCulture, out float n) ? n : float.NaN)];
+        float[] numbers =
+            [.. Words(text).Select(w => float.TryParse(w, CultureInfo.InvariantCulture, out float n) ? n : float.NaN)];
         return numbers.Length == count && numbers.All(float.IsFinite)
             ? numbers
             : throw new ContentException(m_path, $"{place} needs {count} numbers, not \"{text}\"");

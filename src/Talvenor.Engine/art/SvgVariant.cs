@@ -26,7 +26,7 @@ sealed class SvgVariant
 
     public string Name { get; }
 
-    /// <summary>Replaces in one pass and whole words only: two colours can trade places, and #fff leaves #fff7e3 alone.</summary>
+    /// <summary>One pass, whole words only: two colours can trade places, and #fff leaves #fff7e3 alone.</summary>
     public string Swap(string source)
     {
         if (m_swaps.Count == 0) return source;

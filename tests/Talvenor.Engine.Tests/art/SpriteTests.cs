@@ -48,7 +48,7 @@ public sealed class SpriteTests : IDisposable
 
         var parts = Get("imp").Parts;
 
-        Assert.Equal([("body", new Vector2(5, 6)), ("head", new Vector2(20, 18))], parts.Select(part => (part.Bone, part.Pivot)));
+        Assert.Equal([("body", new Vector2(5, 6)), ("head", new Vector2(20, 18))], parts.Select(p => (p.Bone, p.Pivot)));
         Assert.Contains("""id="horn""", parts[1].Sprite.ToSvg().ToString());
         Assert.DoesNotContain("belly", parts[1].Sprite.ToSvg().ToString());
     }
