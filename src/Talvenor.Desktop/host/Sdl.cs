@@ -5,6 +5,8 @@ namespace Talvenor.Desktop;
 /// <summary>What the drawing library keeps to itself of the window system that it ships with.</summary>
 static unsafe partial class Sdl
 {
+    public const string DriverHint = "SDL_VIDEODRIVER";
+
     const string Library = "SDL2";
     const uint VideoSubsystem = 0x20;
     const int OverridePriority = 2;
@@ -52,10 +54,17 @@ static unsafe partial class Sdl
     static string FileName =>
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
-    /// <summary>With no display the library falls back to a driver that shows nothing, which is no use to a player.</summary>
-    public static bool OpenDisplay() =>
-        SDL_InitSubSystem(VideoSubsystem) == 0
-        && Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy");
+    /// <summary>With no display the library falls back to a driver that shows nothing, which counts only if asked for.</summary>
+    public static bool OpenDisplay()
+    {
+        bool chosen = Environment.GetEnvironmentVariable(DriverHint) != null;
+
+        // Probing for Wayland where there is none prints a complaint of its own.
+        if (!chosen && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") == null)
+            SetHint(DriverHint, "x11");
+        return SDL_InitSubSystem(VideoSubsystem) == 0
+            && (chosen || Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not ("offscreen" or "dummy"));
+    }
 
     public static void SetHint(string name, string value) => SDL_SetHintWithPriority(name, value, OverridePriority);
 

@@ -14,7 +14,7 @@ public sealed class OffscreenRenderer : IDisposable
 
     public OffscreenRenderer()
     {
-        if (OperatingSystem.IsLinux()) Sdl.SetHint("SDL_VIDEODRIVER", "offscreen");
+        if (OperatingSystem.IsLinux()) Sdl.SetHint(Sdl.DriverHint, "offscreen");
         m_owner = new Xna.Game();
         _ = new Xna.GraphicsDeviceManager(m_owner) { GraphicsProfile = GraphicsProfile.HiDef };
         m_owner.RunOneFrame();
