@@ -1,0 +1,61 @@
+namespace Talvenor;
+
+public static partial class GameController
+{
+    public static readonly Event<string> noticeEvent = new();
+    public static readonly Event<string, int> showNotificationEvent = new();
+    public static readonly Event<Sprite, int, string> showNotificationItemEvent = new();
+    public static readonly Event<PopupType> openPopopEvent = new();
+    public static readonly Event<PopupType> closePopupEvent = new();
+
+    /// <summary>Opens a popup of the bottom bar as if its button had been pressed.</summary>
+    public static readonly Event<PopupType, object?> fakePopupClickEvent = new();
+
+    public static readonly Event fakeCloseAllPopupClickEvent = new();
+    public static readonly Event<SecondZonePopupType, bool, object?> openSecondZonePopupEvent = new();
+    public static readonly Event<SecondZonePopupType, bool> closeSecondZonePopupEvent = new();
+    public static readonly Event<ResourceType, Vector2> showItemDescriptionEvent = new();
+    public static readonly Event<DescriptionInfoType> showDescriptionInfoEvent = new();
+    public static readonly Event<string, EquippableItemType, int> showEquippableDescriptionEvent = new();
+    public static readonly Event<string, ItemRarity, int> showToyDescriptionEvent = new();
+    public static readonly Event<string, int> showRelicDescriptionEvent = new();
+    public static readonly Event<string, int> showTreasureDescriptionEvent = new();
+    public static readonly Event<string, int> showCharacterDescriptionEvent = new();
+
+    /// <summary>The back key was pressed; raised before the top panel hears of it.</summary>
+    public static readonly Event androidBackEvent = new();
+
+    public static readonly Event<bool> activeLoadingEvent = new();
+
+    /// <summary>The player ran short of something; each offer decides from the data whether it fits.</summary>
+    public static readonly Event<object?> suggestIAPEvent = new();
+
+    public static void ShowNotice(string message) => noticeEvent.Raise(message);
+    public static void ShowNotification(string content, int startPosHeight = 0) =>
+        showNotificationEvent.Raise(content, startPosHeight);
+    public static void ShowNotificationItem(Sprite icon, int amount, string message) =>
+        showNotificationItemEvent.Raise(icon, amount, message);
+    public static void OpenPopup(PopupType popupType) => openPopopEvent.Raise(popupType);
+    public static void ClosePopup(PopupType popupType) => closePopupEvent.Raise(popupType);
+    public static void FakePopupClick(PopupType popupType, object? data = null) => fakePopupClickEvent.Raise(popupType, data);
+    public static void FakeCloseAllPopupClick() => fakeCloseAllPopupClickEvent.Raise();
+    public static void OpenSecondZonePopup(SecondZonePopupType popupType, bool playAnim = true, object? data = null) =>
+        openSecondZonePopupEvent.Raise(popupType, playAnim, data);
+    public static void CloseSecondZonePopup(SecondZonePopupType popupType, bool anim = true) =>
+        closeSecondZonePopupEvent.Raise(popupType, anim);
+    public static void ShowDescription(ResourceType type, Vector2 pos = default) => showItemDescriptionEvent.Raise(type, pos);
+    public static void ShowDescriptionInfo(DescriptionInfoType type) => showDescriptionInfoEvent.Raise(type);
+    public static void ShowEquippableDescription(string itemID, EquippableItemType itemType, int forceLevel = -1) =>
+        showEquippableDescriptionEvent.Raise(itemID, itemType, forceLevel);
+    public static void ShowToyDescription(string characterID, ItemRarity itemRarity, int buffIndex) =>
+        showToyDescriptionEvent.Raise(characterID, itemRarity, buffIndex);
+    public static void ShowRelicDescription(string relicID, int forceLevel = -1) =>
+        showRelicDescriptionEvent.Raise(relicID, forceLevel);
+    public static void ShowTreasureDescription(string treasureID, int forceLevel = -1) =>
+        showTreasureDescriptionEvent.Raise(treasureID, forceLevel);
+    public static void ShowCharacterDescription(string characterID, int forceLevel = -1) =>
+        showCharacterDescriptionEvent.Raise(characterID, forceLevel);
+    public static void AndroidBack() => androidBackEvent.Raise();
+    public static void ActivateLoadingMask(bool active) => activeLoadingEvent.Raise(active);
+    public static void SuggestIAP(object? data) => suggestIAPEvent.Raise(data);
+}

@@ -1,0 +1,36 @@
+namespace Talvenor;
+
+/// <summary>The icon and texts of every currency, material, ticket and box.</summary>
+public sealed class ResourceConfig
+{
+    public required List<ResourceData> resources { get; init; }
+
+    public ResourceData? GetResource(ResourceType resourceId)
+    {
+        foreach (var row in resources)
+            if (row.resourceType == resourceId) return row;
+        return null;
+    }
+
+    public Sprite? GetIconResource(ResourceType resourceId) => GetResource(resourceId)?.icon;
+    public string? GetSpriteAssetText(ResourceType resourceId) => GetResource(resourceId)?.spriteAssetText;
+}
+
+public sealed class ResourceData
+{
+    public required ResourceType resourceType { get; init; }
+    public required string iconName { get; init; }
+    public required string localeNameKey { get; init; }
+    public required string localeDescriptionKey { get; init; }
+    public required string localeBonusTitleKey { get; init; }
+
+    // TODO(resource-icons): once all are drawn, read the icon as a Sprite, so that a missing one stops the start
+    public Sprite? icon => Sprite.TryGet(iconName, out var sprite) ? sprite : null;
+
+    /// <summary>The rich text that shows the icon in front of an amount.</summary>
+    public string spriteAssetText => field ??= $"<sprite name=\"{iconName}\">";
+
+    public string GetLocalizedName() => GameUtils.GetLocalizedValueByKey(localeNameKey);
+    public string GetLocalizedDescription() => GameUtils.GetLocalizedValueByKey(localeDescriptionKey);
+    public string GetLocalizedBonusTitle() => GameUtils.GetLocalizedValueByKey(localeBonusTitleKey);
+}

@@ -1,0 +1,84 @@
+namespace Talvenor;
+
+/// <summary>Shows the splash picture and the bar, starts the outside services and prepares the player's state.</summary>
+public sealed partial class LoadingScene
+{
+    const float MinimumSeconds = 3, ServicesDelay = 2, CreepSeconds = 15, FinishSeconds = 0.1f;
+    const float QuickShare = 0.85f;
+
+    Tween? m_tweener;
+    bool m_resourceComplete;
+
+    protected override void OnCreated()
+    {
+        GameController.LoadConfig();
+        WhileAlive(GameAssetManager.completeEvent, () => m_resourceComplete = true);
+        WhileAlive(GameAssetManager.failedEvent, OnFailed);
+        DoProgress(QuickShare, MinimumSeconds, () => DoProgress(1, CreepSeconds));
+        Run(IComplete());
+        if (MainModel.firstOpenedTime == "") MainModel.firstOpenedTime = Clock.UtcNow.ToString("yyyy/MM/dd");
+        TrackingManager.LoadingStart();
+    }
+
+    void DoProgress(float target, float time, Action? onComplete = null)
+    {
+        m_tweener?.Kill();
+        m_tweener = Tween.To(this, () => progress, value => progress = value, target, time).Eased(Ease.Linear);
+        if (onComplete != null) m_tweener.OnComplete(onComplete);
+    }
+
+    IEnumerable<Wait> IComplete()
+    {
+        double startTime = Time.Seconds;
+        yield return Wait.Seconds(ServicesDelay);
+        SystemController.InitAnalytics();
+        yield return Wait.NextFrame;
+        SystemController.InitAttribution();
+        yield return Wait.NextFrame;
+        SystemController.InitAds();
+        yield return Wait.NextFrame;
+        SystemController.InitSocial();
+
+        while (!m_resourceComplete || Time.Seconds - startTime < MinimumSeconds) yield return Wait.EndOfFrame;
+        UpdateDataRemoteConfig();
+        MainModel.UpdateDailyLogin();
+        DoProgress(1, FinishSeconds, Finish);
+    }
+
+    static void Finish()
+    {
+        TrackingManager.LoadingEnd();
+        MainModel.LoadUserInfo();
+        GameAssetManager.api.ActiveScene();
+    }
+
+    void OnFailed(string problem)
+    {
+        StopRoutines();
+        m_tweener?.Kill();
+        ShowFailure(problem);
+    }
+
+    /// <summary>Lays the remote rows over the main stats' tables, for this run only.</summary>
+    static void UpdateDataRemoteConfig()
+    {
+        Override(PlayerStats.ATK, RemoteConfig.statsAttackRemoteConfig);
+        Override(PlayerStats.HP, RemoteConfig.statsHpRemoteConfig);
+        Override(PlayerStats.HPRecovery, RemoteConfig.statsHpRecoveryRemoteConfig);
+        Override(PlayerStats.ASPD, RemoteConfig.statsAspdRemoteConfig);
+        Override(PlayerStats.CriticalHitChance, RemoteConfig.statsCriticalHitChanceRemoteConfig);
+        Override(PlayerStats.CriticalHitDamage, RemoteConfig.statsCriticalDamageRemoteConfig);
+        Override(PlayerStats.DoubleShot, RemoteConfig.statsDoubleShotRemoteConfig);
+        Override(PlayerStats.TripleShot, RemoteConfig.statsTripleShotRemoteConfig);
+    }
+
+    static void Override(PlayerStats stat, MainStatsContainer remote)
+    {
+        var table = ConfigLoader.mainStatsConfig.GetStatsConfigByType(stat).values;
+        foreach (var row in remote.values)
+        {
+            if (row.level >= 1 && row.level <= table.Count) table[row.level - 1] = new(row.value, row.price);
+            else Log.Warning($"LoadingScene - {stat} has no level {row.level} to override");
+        }
+    }
+}
