@@ -72,7 +72,13 @@ public sealed partial class TestGame : IDisposable
         return Checked();
     }
 
-    public TestGame FinishLoading() => WaitUntil(() => World.Scene is GameScene, LoadingLimit, "the game scene").Step(3);
+    /// <summary>A first launch's cutscene is cut short unless it is to be watched.</summary>
+    public TestGame FinishLoading(bool watchCutscene = false)
+    {
+        WaitUntil(() => World.Scene is GameScene, LoadingLimit, "the game scene");
+        if (!watchCutscene) World.Root.Find<CutscenePlayer>()?.OnFinish();
+        return Step(3);
+    }
 
     /// <summary>Closes the game as the player would.</summary>
     public TestGame Quit()

@@ -7,6 +7,7 @@ namespace Talvenor;
 public static class Services
 {
     public static IRemoteConfigService remoteConfig => Get<IRemoteConfigService, LocalRemoteConfigService>();
+    public static IAdService ads => Get<IAdService, LocalAdService>();
     public static IAnalyticsService analytics => Get<IAnalyticsService, LocalEventLog>();
     public static IAttributionService attribution => Get<IAttributionService, LocalEventLog>();
     public static ISocialService social => Get<ISocialService, LocalEventLog>();

@@ -5,6 +5,12 @@ public sealed class GameConfig
 {
     public required List<GameFeatureUnlockCondition> featureUnlockConditions { get; init; }
     public required List<SoundClip> musics { get; init; }
+
+    /// <summary>The least seconds between two starts of a clip, for those that a busy battle would repeat too fast.</summary>
+    public required Dictionary<string, float> soundRepeatIntervals { get; init; }
+
+    public required string enemyHitParticle { get; init; }
+    public required string enemyDeadParticle { get; init; }
     public required List<IAPBundleConfig> iapBundles { get; init; }
 
     /// <summary>Seconds that each summon paid with an advertisement adds to the wait for the next.</summary>

@@ -6,7 +6,7 @@ public interface IBackKeyHandler
     void OnAndroidBack();
 }
 
-/// <summary>The open panels in the order of their opening. Panels get on and off it by being a <c>Panel</c>.</summary>
+/// <summary>The open panels in the order of their opening. Panels get on and off it by being a <see cref="Panel"/>.</summary>
 public static class UIStackManager
 {
     public const int MaxSize = 100;
@@ -28,7 +28,9 @@ public static class UIStackManager
     {
         m_stackPopup.RemoveAll(entry => entry == popup || entry.IsGone);
         if (m_stackPopup.Count == MaxSize) throw new InvalidOperationException("Stack is full");
-        m_stackPopup.Add(popup);
+        // Children are shown before their parent, but an inner panel must close first.
+        int inner = m_stackPopup.FindIndex(entry => entry.IsInside(popup));
+        m_stackPopup.Insert(inner < 0 ? m_stackPopup.Count : inner, popup);
     }
 
     /// <summary>Removes the panel's own entry, wherever it lies.</summary>
@@ -37,7 +39,7 @@ public static class UIStackManager
     /// <summary>The back key.</summary>
     public static void PeekPopup()
     {
-        // TODO(hub): GameController.AndroidBack();
+        GameController.AndroidBack();
         top?.Get<IBackKeyHandler>()?.OnAndroidBack();
     }
 }

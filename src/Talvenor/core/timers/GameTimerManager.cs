@@ -49,7 +49,7 @@ public sealed class GameTimerManager : Component
     static void StepCalendar()
     {
         var now = Clock.UtcNow;
-        if (MainModel.lastTimePlayStr != now.ToString("MM/dd/yyyy")) GameController.UpdateDailyLogin();
+        if (MainModel.lastLoginDate != now.Date) GameController.UpdateDailyLogin();
         GameController.UpdateDailyTimer(Until(GameUtils.EndOfDay(now)));
         GameController.UpdateWeeklyTimer(Until(GameUtils.EndOfWeek(now)));
         GameController.UpdateMonthlyTimer(Until(GameUtils.EndOfMonth(now)));

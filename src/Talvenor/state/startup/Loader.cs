@@ -7,6 +7,7 @@ static class Loader
     {
         TLLocalizationManager.Start();
         RemoteConfig.Start();
+        PoolManager.Start();
         AdsManager.api.Start();
         AttributionManager.Start();
         SocialManager.Start();

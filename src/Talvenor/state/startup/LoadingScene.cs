@@ -74,10 +74,10 @@ public sealed partial class LoadingScene
 
     static void Override(PlayerStats stat, MainStatsContainer remote)
     {
-        var table = ConfigLoader.mainStatsConfig.GetStatsConfigByType(stat).values;
+        var table = ConfigLoader.mainStatsConfig.GetStatsConfigByType(stat).statsConfig.values;
         foreach (var row in remote.values)
         {
-            if (row.level >= 1 && row.level <= table.Count) table[row.level - 1] = new(row.value, row.price);
+            if (row.level >= 1 && row.level <= table.Count) table[row.level - 1] = new() { value = row.value, price = row.price };
             else Log.Warning($"LoadingScene - {stat} has no level {row.level} to override");
         }
     }

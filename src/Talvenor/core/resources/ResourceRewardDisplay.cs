@@ -1,0 +1,81 @@
+namespace Talvenor;
+
+/// <summary>Shows what a purchase or a membership has just given. A click anywhere closes it.</summary>
+public sealed class ResourceRewardDisplay : Panel
+{
+    const int MostColumns = 4;
+
+    readonly Widget m_panel = new Widget("panel").Fill();
+    readonly Ribbon m_title = new(null);
+    readonly Widget m_content = new("content");
+    readonly Queue<Action> m_complete = [];
+
+    public ResourceRewardDisplay()
+    {
+        this.Fill().With(Kit.Mask(CloseOnclick), m_panel.With(
+            new Particles("rays") { Scale = new(2.4f) },
+            new Column(48, m_title.AlignSelf(Anchor.Center), m_content, Kit.Text("REWARD_CLOSE", 34, Palette.Dim)).At(0, 0)));
+        WhileAlive(GameController.showResourceRewardEvent, OnResourceReward);
+        // A callback may pay out. Subscribing here puts this before the game's last save.
+        WhileAlive(World.Current.Quitting, () =>
+        {
+            while (m_complete.Count > 0) Settle();
+        });
+    }
+
+    public void CloseOnclick()
+    {
+        if (!Active) return;
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        Active = false;
+        Settle();
+    }
+
+    protected override void OnAndroidBack() => CloseOnclick();
+
+    // TODO(battle-pass): leave the flag alone in both hooks while BattlePassModel.isShowed
+    protected override void OnShown() => MainModel.hasCustomZonePopupDisplayed = true;
+    protected override void OnHidden() => MainModel.hasCustomZonePopupDisplayed = false;
+
+    void OnResourceReward(ResourceRewardType type, string title, Action? complete, MaterialReward[] materialRewards)
+    {
+        if (complete != null) m_complete.Enqueue(complete);
+        m_title.Title.Text = title;
+        m_content.DestroyChildren();
+        m_content.With(type switch
+        {
+            ResourceRewardType.Materials => Cells(materialRewards),
+            ResourceRewardType.VipSweep => VipBanner(),
+            _ => null,
+        });
+        Active = true;
+        m_panel.KillTweens();
+        m_panel.Scale = new(0.8f);
+        m_panel.TweenScale(1, 0.4f).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Runs the waiting callbacks in order. One that they add, by showing the next reward, waits for its own close.</summary>
+    void Settle()
+    {
+        for (int due = m_complete.Count; due > 0 && m_complete.TryDequeue(out var complete); due--) Log.Guard(complete);
+    }
+
+    static Widget Cells(MaterialReward[] rewards) =>
+        new Column(28, rewards.Chunk(MostColumns).Select(row => new Row(28, row.Select(Cell)))).Padding(0, 50);
+
+    static Widget Cell(MaterialReward reward)
+    {
+        var cell = new ItemCell(200) { Name = "cell", Sprite = reward.box, InputEnabled = false };
+        cell.Icon.Sprite = reward.icon;
+        cell.Amount.Text = reward.amount.ToString();
+        return cell;
+    }
+
+    static Widget VipBanner()
+    {
+        var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640).With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
+        banner.Scale = Vector2.Zero;
+        banner.TweenScale(1, 0.35f).Eased(Ease.OutBack).Delay(0.1f);
+        return banner;
+    }
+}
