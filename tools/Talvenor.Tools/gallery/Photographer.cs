@@ -30,9 +30,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
     {
         try
         {
-            // Before the start for what is worded once, and after it because the game restores its saved language.
-            using var game = TestGame.Start(shot.Save, before: _ => Strings.Locale = locale);
-            Strings.Locale = locale;
+            using var game = TestGame.Start(shot.Save, before: _ => TLLocalizationManager.ChangeLocale(locale, saveData: true));
             try
             {
                 shot.Open(game);

@@ -10,6 +10,8 @@ public static partial class ConfigLoader
     public static TalismanConfig talismanConfig { get; private set; } = null!;
     public static UIConfig uiConfig { get; private set; } = null!;
     public static SummonConfig summonConfig { get; private set; } = null!;
+    public static ResourceConfig resourceConfig { get; private set; } = null!;
+    public static DescriptionConfig descriptionConfig { get; private set; } = null!;
     public static EarringConfig earringConfig { get; private set; } = null!;
     public static WelcomeBackCoinRateConfig idleCoinRates { get; private set; } = null!;
 
@@ -23,7 +25,7 @@ public static partial class ConfigLoader
         Keep<GearConfig>("gear/gear", config => gearConfig = config),
         Keep<SkillConfig>("skills/skills", config => skillConfig = config),
         Keep<TalismanConfig>("gear/talismans", config => talismanConfig = config),
-        // TODO(battle): LevelDifficultyConfig ("battle/stages") to DifficultyModel.Init
+        HandOver<LevelDifficultyConfig>("battle/stages", DifficultyModel.Init),
         // TODO(quests): QuestConfig to QuestBridge.Init
         Keep<UIConfig>("ui/look", config => uiConfig = config),
         // TODO(companions): CompanionConfig to CompanionBridge.Init
@@ -39,8 +41,8 @@ public static partial class ConfigLoader
         // TODO(traits): TraitConfig to TraitModel.Init
         // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
         // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
-        // TODO(hub): Keep ResourceConfig as resourceConfig
-        // TODO(hub): Keep DescriptionConfig as descriptionConfig
+        Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
+        Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
         // TODO(card-mine): CardConfig to CastleModel.Init
         // TODO(research): Research to ResearchModel.Init
         // TODO(heroes): CharacterConfig to CharacterModel.Init
@@ -58,7 +60,7 @@ public static partial class ConfigLoader
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init
         // TODO(treasures): TreasureConfig to TreasureModel.config
-        // TODO(tracking): TrackingConfig to TrackingBrige.Init
+        HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         // TODO(invite): InviteFriendConfig to InviteFriendModel.Init
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
         // TODO(evolution): EvolutionConfig to EvolutionModel.evolutionConfig

@@ -10,8 +10,8 @@ public static partial class GameUtils
 
     public static bool CheckUnlocked(UnlockConditionType conditionType, int condition) => conditionType switch
     {
-        UnlockConditionType.Difficulty => 0 >= condition, // TODO(hub): highest stage
-        UnlockConditionType.QuestCompleted => 0 >= condition, // TODO(hub): quests completed
+        UnlockConditionType.Difficulty => ModuleBridge.GetHighestStage() >= condition,
+        UnlockConditionType.QuestCompleted => ModuleBridge.GetTotalQuestCompleted() >= condition,
         _ => false,
     };
 
@@ -19,7 +19,8 @@ public static partial class GameUtils
         Strings.Get("CONST_UNLOCK_AT") + conditionType switch
         {
             UnlockConditionType.QuestCompleted => Strings.Get("QUEST_UNLOCK_CONDITION").Replace("/0/", value.ToString()),
-            UnlockConditionType.Difficulty => $"{value / 10 % 10 + 1}-{value % 10 + 1}", // TODO(hub): difficulty name
+            UnlockConditionType.Difficulty => $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(value), color: true)} "
+                + $"{MainModel.GetLevel(value) + 1}-{MainModel.GetStage(value) + 1}",
             _ => "",
         };
 }

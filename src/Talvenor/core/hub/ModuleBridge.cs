@@ -38,7 +38,7 @@ public static partial class ModuleBridge
     public static void CollectSummonItem(SummonType summonType, int value) => MainModel.CollectSummonItem(summonType, value);
     public static int GetSummonItemAmount(SummonType summonType) => MainModel.GetSummonItemAmount(summonType);
 
-    public static List<string> GetCurrentSkill() => MainModel.currentSkills;
+    public static IReadOnlyList<string> GetCurrentSkill() => MainModel.currentSkills;
     public static Skill? GetSkill(string skillId) => ConfigLoader.skillConfig.GetSkill(skillId);
     public static IReadOnlyList<Skill> GetSkillByRarity(ItemRarity rarity) => ConfigLoader.skillConfig.GetSkillByRarity(rarity);
     public static float GetDamageBySkill(string skillId) => GetSkill(skillId)?.GetAttack() ?? 0;

@@ -49,7 +49,7 @@ public static partial class MainModel
         if (!IsSkillSlot(slotIndex)) return;
         if (!isFirstSkillEquipped)
         {
-            // TODO(core): TrackingManager "FIRST_SLOT_SKILL_EQUIP"
+            TrackingManager.TrackingWithKey("FIRST_SLOT_SKILL_EQUIP");
             isFirstSkillEquipped = true;
         }
         currentSkills[slotIndex] = skillID;
