@@ -29,7 +29,8 @@ public abstract class LevelledItem : EquippableItem
     /// <summary>Through the hub, which tells the kind's screens.</summary>
     protected abstract void SaveLevel(int level);
 
-    protected virtual void MoveBonuses(int from, int to) => AddBonus(growingStats, GetOwnedEffectByLevel(to) - GetOwnedEffectByLevel(from));
+    protected virtual void MoveBonuses(int from, int to) =>
+        AddBonus(growingStats, GetOwnedEffectByLevel(to) - GetOwnedEffectByLevel(from));
 
     protected void AddBonus(IEnumerable<PlayerStats> stats, float percent)
     {

@@ -3,7 +3,8 @@ namespace Talvenor;
 public static partial class MainModel
 {
     /// <summary>The main game's sheet, whatever is being played.</summary>
-    public static StatSheet stats => field ??= new(ConfigLoader.mainStatsConfig, "main-stats", "bonus-stats-", "bonus-main-stats");
+    public static StatSheet stats =>
+        field ??= new(ConfigLoader.mainStatsConfig, "main-stats", "bonus-stats-", "bonus-main-stats");
 
     public static SavedMap<PlayerStats, int> mainCharacterStatsLevel => stats.levels;
     public static SavedMap<PlayerStats, double> bonusMainStats => stats.flatBonuses!;
@@ -20,7 +21,8 @@ public static partial class MainModel
 
     public static void UpdateStatsLevel(PlayerStats stat, int value) => stats.AddLevels(stat, value);
 
-    public static void UpdateBonusStats(StatsSource source, PlayerStats stat, float value) => stats.AddBonus(source, stat, value);
+    public static void UpdateBonusStats(StatsSource source, PlayerStats stat, float value) =>
+        stats.AddBonus(source, stat, value);
 
     /// <summary>For a feature that rebuilds its source at load.</summary>
     public static void ClearBonusStats(StatsSource source) => stats.ClearBonuses(source);

@@ -37,8 +37,10 @@ public static partial class MainModel
     public static void UpdateSummonWithAdRemainTime(SummonType type, double value) =>
         SetSummonWithAdRemainTime(type, summonWithAdRemainTime[type] + value);
 
-    public static void SetSummonWithAdRemainTime(SummonType type, double value) => summonWithAdRemainTime[type] = Math.Max(0, value);
-    public static void SetSummonWithAdStartTime(SummonType type, double value) => summonWithAdStartTime[type] = Math.Max(0, value);
+    public static void SetSummonWithAdRemainTime(SummonType type, double value) =>
+        summonWithAdRemainTime[type] = Math.Max(0, value);
+    public static void SetSummonWithAdStartTime(SummonType type, double value) =>
+        summonWithAdStartTime[type] = Math.Max(0, value);
 
     public static bool GetFirstSummonTalismanStatus() => firstSummonTalisman;
     public static void UpdateFistSummonTalismanStatus() => firstSummonTalisman = true;

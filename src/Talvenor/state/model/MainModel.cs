@@ -61,7 +61,9 @@ public static partial class MainModel
 
     public static void UpdateBattleVolume(float value) => battleVolume = value;
 
-    /// <summary>The last step of loading: works out the stat totals and lets features repair their bonuses for this run.</summary>
+    /// <summary>
+    /// The last step of loading: works out the stat totals and lets features repair their bonuses for this run.
+    /// </summary>
     public static void LoadUserInfo()
     {
         InitEmptyData();

@@ -16,7 +16,8 @@ public sealed class StatSheet
         this.config = config;
         levels = new(levelsKey);
         flatBonuses = flatKey is null ? null : new(flatKey);
-        m_bonuses = [.. Enum.GetValues<StatsSource>().Select(source => new SavedMap<PlayerStats, double>($"{bonusKeyPrefix}{source:D}"))];
+        m_bonuses = [.. Enum.GetValues<StatsSource>()
+            .Select(source => new SavedMap<PlayerStats, double>($"{bonusKeyPrefix}{source:D}"))];
     }
 
     public MainStatsConfig config { get; }

@@ -128,7 +128,9 @@ public sealed class SyncedCloudSaveService : ACloudSaveService
         report?.Invoke(true);
     }
 
-    /// <summary>Goes on, on the game's thread, once the call has succeeded. A failure or a long silence is reported as false.</summary>
+    /// <summary>
+    /// Goes on, on the game's thread, once the call has succeeded. A failure or a long silence is reported as false.
+    /// </summary>
     void Await(Task call, Action<bool>? report, Action goOn)
     {
         double deadline = Time.Seconds + TimeoutSeconds;

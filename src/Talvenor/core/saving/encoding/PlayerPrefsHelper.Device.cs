@@ -22,7 +22,8 @@ public static partial class PlayerPrefsHelper
     public static void SetDictionaryList<K, V>(string key, Dictionary<K, List<V>>? values) where K : notnull =>
         Device.SetString(key, DictionaryListToString(values));
 
-    public static List<T> GetList<T>(string key, string defaultValue = "") => StringToList<T>(Device.GetString(key, defaultValue));
+    public static List<T> GetList<T>(string key, string defaultValue = "") =>
+        StringToList<T>(Device.GetString(key, defaultValue));
 
     public static void SetList<T>(string key, List<T>? values) => Device.SetString(key, ListToString(values ?? []));
 

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>Keeps texts that did not decode in the device store, so that a player's progress can still be mended by hand.</summary>
+/// <summary>
+/// Keeps texts that did not decode in the device store, so that a player's progress can still be mended by hand.
+/// </summary>
 public static class DamagedSaves
 {
     /// <summary>Where the nth distinct damaged text of a key is kept, counted from 1.</summary>

@@ -12,7 +12,8 @@ public sealed class MagicItem : EquippableItem
 
     public List<MagicItemGradeEffect> gradeEffects = [];
 
-    public MagicItemGradeEffect? GetGradeEffect(ItemRarity rarity) => gradeEffects.Find(effect => effect.unlockCondition == rarity);
+    public MagicItemGradeEffect? GetGradeEffect(ItemRarity rarity) =>
+        gradeEffects.Find(effect => effect.unlockCondition == rarity);
 }
 
 public enum MagicItemGradeEffectType

@@ -14,5 +14,6 @@ public sealed class Ring : EquippableItem
     public int levelAdditive;
 
     /// <summary>In whole percent.</summary>
-    public float GetBonusSkillDamage(int level) => MathF.Floor(skillDamageIntercept + skillDamageSlope * (level + levelAdditive));
+    public float GetBonusSkillDamage(int level) =>
+        MathF.Floor(skillDamageIntercept + skillDamageSlope * (level + levelAdditive));
 }

@@ -18,7 +18,8 @@ public sealed class EarringConfig
 
     public GearStats? GetEarringtatsByLevel(string earringID, int level) => GetEarring(earringID)?.stats.At(level);
 
-    public int GetChestSlotReward(EarringChestType type) => earringChestConfigs.Find(chest => chest.chestType == type)?.rewardSlot ?? 0;
+    public int GetChestSlotReward(EarringChestType type) =>
+        earringChestConfigs.Find(chest => chest.chestType == type)?.rewardSlot ?? 0;
 
     /// <summary>Each slot draws on its own, so an earring can fill several.</summary>
     public List<EarringChestReward> GetRandomEarringsByDifficulty(int difficulty, int numberOfSlots)

@@ -8,10 +8,12 @@ public sealed class SummonConfig
     /// <summary>The items that a page's first advertisement gives.</summary>
     public required int firstAdAmount;
 
-    public SummonRateConfig? GetSummonRateConfig(SummonType summonType) => configs.Find(config => config.summonType == summonType);
+    public SummonRateConfig? GetSummonRateConfig(SummonType summonType) =>
+        configs.Find(config => config.summonType == summonType);
 
     /// <summary>The last row serves every level past it.</summary>
-    public SummonRateValue? GetSummonRateValue(SummonType summonType, int level) => GetSummonRateConfig(summonType)?.values.At(level);
+    public SummonRateValue? GetSummonRateValue(SummonType summonType, int level) =>
+        GetSummonRateConfig(summonType)?.values.At(level);
 
     public int GetMaxAdsPerDay(SummonType summonType) => GetSummonRateConfig(summonType)?.maxAdsPerDay ?? 0;
 }

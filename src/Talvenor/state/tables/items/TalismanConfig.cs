@@ -25,10 +25,13 @@ public sealed class TalismanConfig
         Effect(talismanID, level, GetTalismanOwnedEffectConfig(talismanID)?.statsByRarities);
 
     public TalismanOwnedEffectConfig? GetTalismanOwnedEffectConfig(string talismanID) =>
-        GetTalisman(talismanID) is { } talisman ? ownedEffectConfigs.Find(config => config.impactStats == talisman.mainStat) : null;
+        GetTalisman(talismanID) is { } talisman
+            ? ownedEffectConfigs.Find(config => config.impactStats == talisman.mainStat)
+            : null;
 
     float Effect(string talismanID, int level, List<TalismanStatsByRarity>? lines) =>
-        level >= 0 && GetTalisman(talismanID) is { } talisman && lines?.Find(line => line.itemRarity == talisman.rarity) is { } line
+        level >= 0 && GetTalisman(talismanID) is { } talisman
+        && lines?.Find(line => line.itemRarity == talisman.rarity) is { } line
             ? line.baseBonus + line.bonusPerLevel * Math.Min(level, maxTalismanLevel - 1)
             : 0;
 }

@@ -40,7 +40,8 @@ public sealed class UIConfig : IValidated
 
     public Sprite GetMainStatsIcon(PlayerStats stats) => playerStatsIcons[stats].icon;
 
-    public Sprite GetMainStatsMagicItemIcon(PlayerStats stats) => playerStatsIcons[stats].magicItemIcon ?? GetMainStatsIcon(stats);
+    public Sprite GetMainStatsMagicItemIcon(PlayerStats stats) =>
+        playerStatsIcons[stats].magicItemIcon ?? GetMainStatsIcon(stats);
 
     /// <summary>As it was written, so that the caller can fill placeholders such as {level}.</summary>
     public string GetMutipleLanguageByType(ConstTitle constTitle, string defaultTitle = "") =>
@@ -54,9 +55,11 @@ public sealed class UIConfig : IValidated
     }
 
     /// <summary>-1 when the mode has no set of that name.</summary>
-    public int GetBackgroundId(string background, PlayMode playMode) => BackgroundsOf(playMode).FindIndex(set => set.name == background);
+    public int GetBackgroundId(string background, PlayMode playMode) =>
+        BackgroundsOf(playMode).FindIndex(set => set.name == background);
 
-    List<BackgroundSprites> BackgroundsOf(PlayMode playMode) => backgrounds.GetValueOrDefault(playMode) ?? backgrounds[PlayMode.Normal];
+    List<BackgroundSprites> BackgroundsOf(PlayMode playMode) =>
+        backgrounds.GetValueOrDefault(playMode) ?? backgrounds[PlayMode.Normal];
 
     void IValidated.Validate()
     {

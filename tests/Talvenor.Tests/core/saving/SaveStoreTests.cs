@@ -1,0 +1,99 @@
+namespace Talvenor.Tests;
+
+public class SaveStoreTests
+{
+    static ICloudSaveService Store => ConfigLoader.cloudSave;
+
+    [Fact]
+    public void A_value_of_another_kind_reads_as_the_default()
+    {
+        using var game = TestGame.Start();
+        Store.SetValue("half", 12.5);
+        Store.SetValue("yes", true);
+
+        Assert.Equal((0, 12.5), (Store.GetValue<int>("half"), Store.GetValue<double>("half")));
+        Assert.Equal((0, "True"), (Store.GetValue<int>("yes"), Store.GetValue<string>("yes")));
+        Assert.Null(Store.GetValue<string>("never-written"));
+    }
+
+    [Fact]
+    public void A_value_under_its_bare_key_is_taken_over()
+    {
+        using var game = TestGame.Start(before: _ => DeviceStore.Current.SetInt("rewarded-ad-watched", 7));
+
+        Assert.Equal(7, MainModel.rewardedAdWatched);
+        Assert.Equal("7", DeviceStore.Current.GetString("cloud-save-rewarded-ad-watched"));
+    }
+
+    [Fact]
+    public void Only_writes_through_the_open_gate_reach_the_device_before_a_bulk_write()
+    {
+        using var game = TestGame.Start();
+        MainModel.canSaveCoinAndStatsLevel = true;
+        Store.SetValue("open", 1);
+        MainModel.canSaveCoinAndStatsLevel = false;
+        Store.SetValue("closed", 1);
+        DeviceStore.Current.Commit();
+
+        game.Kill().Restart();
+
+        Assert.Equal((1, 0), (Store.GetValue<int>("open"), Store.GetValue<int>("closed")));
+    }
+
+    [Fact]
+    public void A_crash_loses_at_most_ten_seconds_and_the_time_played_is_not_time_away()
+    {
+        using var game = TestGame.Start();
+        game.Restart(TimeSpan.FromHours(2));
+        long leftAt = MainModel.tickLastPlaying;
+        MainModel.UpdateTotalGem(40);
+
+        game.Wait(10.5f);
+        Assert.Equal(leftAt, MainModel.tickLastPlaying);
+        game.Kill().Restart();
+
+        Assert.Equal(40, MainModel.totalGem);
+        Assert.InRange(MainModel.GetLastTimePlay(), 0, 30);
+    }
+
+    [Fact]
+    public void A_damaged_text_is_kept_and_gives_way_to_the_default()
+    {
+        using var game = TestGame.Start();
+        Store.SetValue("main-stats", "0:12;oops");
+        Store.SetValue("first-time-buy-remove-ads", "soon");
+
+        game.Restart();
+
+        Assert.Equal((1, -1), (MainModel.GetStatsLevel(PlayerStats.ATK), MainModel.firstTimeBuyRemoveAds));
+        Store.SetValue("main-stats", "again");
+        game.Restart();
+        Assert.Equal("0:12;oops", DeviceStore.Current.GetString(DamagedSaves.CopyKey("main-stats", 1)));
+        Assert.Equal("again", DeviceStore.Current.GetString(DamagedSaves.CopyKey("main-stats", 2)));
+    }
+
+    [Fact]
+    public void Writing_over_a_damaged_text_that_was_never_read_keeps_it_too()
+    {
+        using var game = TestGame.Start();
+        Store.SetValue("ponds", "1,x");
+
+        new SavedList<int>("ponds").Clear();
+
+        Assert.Equal("1,x", DeviceStore.Current.GetString(DamagedSaves.CopyKey("ponds", 1)));
+    }
+
+    [Fact]
+    public void Device_members_differ_on_default_texts_and_repeated_keys()
+    {
+        using var game = TestGame.Start();
+        Assert.Empty(PlayerPrefsHelper.GetDictionary<int, int>("map", "1:5"));
+        Assert.Equal(5, PlayerPrefsHelper.GetDictionaryInt("map", "1:5")[1]);
+
+        DeviceStore.Current.SetString("map", "1:5;1:7");
+        PlayerPrefsHelper.SetDictionaryInt("map", null);
+
+        Assert.Equal(5, PlayerPrefsHelper.GetDictionary<int, int>("map")[1]);
+        Assert.Throws<FormatException>(() => PlayerPrefsHelper.GetDictionaryInt("map"));
+    }
+}
