@@ -12,13 +12,14 @@ public class ItemTests
     public void Wearing_swapping_and_levelling_leave_only_the_owned_bonuses_behind(string kind)
     {
         using var game = TestGame.Start();
-        (IReadOnlyList<WornItem> items, Action<string, bool> equip) = kind switch
+        (IReadOnlyList<WornItem> items, Action<string, bool> equip) slot = kind switch
         {
-            "weapon" => ((IReadOnlyList<WornItem>)ConfigLoader.gearConfig.weapons, (Action<string, bool>)GameController.EquipWeapon),
+            "weapon" => (ConfigLoader.gearConfig.weapons, GameController.EquipWeapon),
             "armor" => (ConfigLoader.gearConfig.armors, GameController.EquipArmor),
             "talisman" => (ConfigLoader.talismanConfig.GetAllTalismans(), GameController.EquipTalisman),
             _ => (ConfigLoader.earringConfig.earrings, GameController.EquipEarring),
         };
+        var (items, equip) = slot;
         WornItem weak = Collect(items[0], 1), strong = Collect(items[4], 30);
 
         equip(weak.itemID, true);

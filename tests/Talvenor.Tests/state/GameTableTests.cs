@@ -41,7 +41,8 @@ public class GameTableTests
         using var game = TestGame.Start();
 
         foreach (var rows in ConfigLoader.mainStatsConfig.configs.Select(table => table.statsConfig.values))
-            Assert.DoesNotContain(rows.Zip(rows.Skip(1)), pair => pair.Second.value <= pair.First.value || pair.Second.price < pair.First.price);
+            Assert.DoesNotContain(rows.Zip(rows.Skip(1)),
+                pair => pair.Second.value <= pair.First.value || pair.Second.price < pair.First.price);
     }
 
     [Fact]
@@ -61,7 +62,8 @@ public class GameTableTests
         {
             foreach (var bounds in ConfigLoader.summonConfig.GetSummonRateConfig(type)!.values.Select(row => row.bounds))
                 for (int rarity = 0; rarity < bounds.Count; rarity++)
-                    if (bounds[rarity] > bounds.ElementAtOrDefault(rarity - 1)) Assert.NotEmpty(items.OfRarity((ItemRarity)rarity));
+                    if (bounds[rarity] > bounds.ElementAtOrDefault(rarity - 1))
+                        Assert.NotEmpty(items.OfRarity((ItemRarity)rarity));
         }
     }
 

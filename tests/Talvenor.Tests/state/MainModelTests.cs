@@ -63,7 +63,8 @@ public class MainModelTests
     {
         using var game = TestGame.Start();
         double start = MainModel.GetStatsValue(ATK);
-        var season = new Season(new(ConfigLoader.mainStatsConfig, "season-levels", "season-bonus-"), new Dictionary<string, int>());
+        var sheet = new StatSheet(ConfigLoader.mainStatsConfig, "season-levels", "season-bonus-");
+        var season = new Season(sheet, new Dictionary<string, int>());
         season.stats.Load();
         season.stats.AddBonus(StatsSource.EventLOBonus, ATK, 100);
         MainModel.season = season;
@@ -103,7 +104,8 @@ public class MainModelTests
         MainModel.currentStage = 40;
         MainModel.UpdateBonusMainStats(AbsenceReward, 50 - (float)MainModel.GetStatsValue(AbsenceReward));
 
-        Assert.Equal(ConfigLoader.idleCoinRates.GetCoinPerMinute(40) * 60 * 24 * 1.5, MainModel.GetIdleGoldByTime(PerTime.Hours, 24));
+        Assert.Equal(ConfigLoader.idleCoinRates.GetCoinPerMinute(40) * 60 * 24 * 1.5,
+            MainModel.GetIdleGoldByTime(PerTime.Hours, 24));
     }
 
     sealed record Season(StatSheet stats, IReadOnlyDictionary<string, int> currentSkills) : IDataSet;

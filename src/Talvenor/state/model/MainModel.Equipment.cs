@@ -89,7 +89,8 @@ public static partial class MainModel
     public static T? FindBetter<T>(IReadOnlyList<T> items) where T : WornItem
     {
         float toBeat = items.FirstOrDefault(item => item.isEquipped)?.GetEquippedEffect() ?? -1;
-        return items.Where(item => item.isCollected && item.GetEquippedEffect() > toBeat).MaxBy(item => item.GetEquippedEffect());
+        return items.Where(item => item.isCollected && item.GetEquippedEffect() > toBeat)
+            .MaxBy(item => item.GetEquippedEffect());
     }
 
     static bool CanEnhanceAny(IEnumerable<EquippableItem> items) => items.Any(item => item.CheckEnhanceable().canEnhance);

@@ -58,7 +58,8 @@ public static partial class PlayerPrefsHelper
     public static Dictionary<string, (List<string>, double)> GetDictionaryTupleList(string place, string defaultValue = "") =>
         StringToTupleListAnd1VariableInDictionary<string, string, double>(Device.GetString(place, defaultValue));
 
-    public static Dictionary<string, (List<string>, string, double)> GetDictionaryList2Tuple(string place, string defaultValue = "") =>
+    public static Dictionary<string, (List<string>, string, double)> GetDictionaryList2Tuple(
+        string place, string defaultValue = "") =>
         GetFixed<string, (List<string>, string, double)>(place, defaultValue, ListAndTwoValues<string, string, double>());
 
     public static Dictionary<string, FourFields> GetDictionary4Tuple(string place, string defaultValue = "") =>
@@ -93,7 +94,8 @@ public static partial class PlayerPrefsHelper
 
     static string Unless(string key, string marker) => Device.GetString(key) is var text && text != marker ? text : "";
 
-    static Dictionary<K, V> GetFixed<K, V>(string place, string defaultValue, Func<string, V>? readValue = null) where K : notnull =>
+    static Dictionary<K, V> GetFixed<K, V>(string place, string defaultValue, Func<string, V>? readValue = null)
+        where K : notnull =>
         ReadMap<K, V>(Device.GetString(place, defaultValue), readValue ?? Read<V>, Entries.UniqueKeys);
 
     static void SetFixed<T>(string place, T? dic, Func<T, string> write) where T : class

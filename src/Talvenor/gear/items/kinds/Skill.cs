@@ -47,8 +47,8 @@ public sealed class Skill : LevelledItem
 
     public string GetDescription() => GetDescriptionByLevel(level);
 
-    public string GetDescriptionByLevel(int indexLevel) =>
-        Strings.Get(descriptionLocaleKey).Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
+    public string GetDescriptionByLevel(int indexLevel) => Strings.Get(descriptionLocaleKey)
+        .Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
 
     protected override void SaveLevel(int level) => GameController.UpdateSkillLevel(itemID, level);
 }

@@ -34,8 +34,8 @@ public sealed class SummonRateConfig
 /// <param name="levelUpCondition">The summons that complete this level.</param>
 public sealed record SummonRateValue(
     int levelUpCondition,
-    float commonRate, float uncommonRate, float rareRate, float epicRate, float legendaryRate, float mythicRate, float exoticRate)
-    : IValidated
+    float commonRate, float uncommonRate, float rareRate, float epicRate,
+    float legendaryRate, float mythicRate, float exoticRate) : IValidated
 {
     /// <summary>The rates from Common to Exotic.</summary>
     public IReadOnlyList<float> bounds => [commonRate, uncommonRate, rareRate, epicRate, legendaryRate, mythicRate, exoticRate];
