@@ -22,7 +22,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     readonly Dictionary<string, string> m_defaultData;
     readonly Dictionary<string, string> m_firstRead = [];
     readonly HashSet<string> m_mirroredKeys = [];
-    bool m_changed, m_playing;
+    bool m_changed, m_playing, m_toldOfFailure;
 
     protected ACloudSaveService(DeviceStore device, IReadOnlyDictionary<string, string> defaultData)
     {
@@ -138,6 +138,8 @@ public abstract class ACloudSaveService : ICloudSaveService
     {
         if (m_changed) MirrorAll();
         m_device.CommitInBackground();
+        if (m_device.IsFailing && !m_toldOfFailure) GameController.ShowNotification(Strings.Get("SAVE_FAILED"));
+        m_toldOfFailure = m_device.IsFailing;
     }
 
     string? FindText(string key)

@@ -76,7 +76,6 @@ public static partial class MainModel
         // TODO(traits): TraitModel.ModifyData();
         // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
         // TODO(blessing): BlessingModel.ModifyData();
-        ConfigLoader.cloudSave.BeginPlay();
     }
 
     /// <summary>Adds the entries that a new or an older save lacks.</summary>

@@ -57,6 +57,26 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void A_failing_disk_is_reported_once_and_tried_again()
+    {
+        using var game = TestGame.Start();
+        Store.SaveAllToCache();
+        int notices = 0;
+        World.Host.WhileAlive(GameController.showNotificationEvent,
+            (text, _) => notices += text == Strings.Get("SAVE_FAILED") ? 1 : 0);
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        MainModel.UpdateTotalGem(40);
+
+        Store.SaveAllToCache();
+        game.Wait(31);
+        DeviceStore.Current.Commit();
+        obstacle.Delete();
+        game.Wait(10).Kill().Restart();
+
+        Assert.Equal((1, 40), (notices, MainModel.totalGem));
+    }
+
+    [Fact]
     public void A_damaged_text_is_kept_and_gives_way_to_the_default()
     {
         using var game = TestGame.Start();
