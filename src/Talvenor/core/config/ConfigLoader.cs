@@ -45,7 +45,7 @@ public static partial class ConfigLoader
         Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
         // TODO(card-mine): CardConfig to CastleModel.Init
         // TODO(research): Research to ResearchModel.Init
-        // TODO(heroes): CharacterConfig to CharacterModel.Init
+        HandOver<CharacterConfig>("heroes/heroes", CharacterModel.Init),
         // TODO(mastery): MasteryConfig to MasteryBridge.Init
         // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
         // TODO(alchemy): AlchemyConfig to AlchemyModel.Init
@@ -63,7 +63,7 @@ public static partial class ConfigLoader
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         // TODO(invite): InviteFriendConfig to InviteFriendModel.Init
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
-        // TODO(evolution): EvolutionConfig to EvolutionModel.evolutionConfig
+        HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         // TODO(magic-items): MagicItemConfig to MagicItemModel.Init
         // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init
         // TODO(event-shop): EventShopConfig to EventShopModel.config

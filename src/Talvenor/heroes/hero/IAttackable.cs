@@ -1,0 +1,9 @@
+namespace Talvenor;
+
+/// <summary>A unit that shoots.</summary>
+public interface IAttackable
+{
+    string AttackerID();
+
+    Sprite GetBulletPrefab();
+}

@@ -1,0 +1,39 @@
+namespace Talvenor;
+
+public enum UnitATKType { Unknown, Percent, Range }
+
+/// <summary>A hero's unique skill. It opens at a hero level and fires by itself.</summary>
+public sealed class UnitSkill
+{
+    [ContentId("unique-skill")] public required string id;
+
+    /// <summary>The key of its description.</summary>
+    public required string languageId;
+
+    public required int levelUnlock;
+    public required LazySprite icon, iconPolygon;
+    public UnitATKType unitATKType = UnitATKType.Percent;
+    public float percentATK;
+    public Vector2 rangePercentATK;
+
+    /// <summary>Battle time from the end of one cast to the next.</summary>
+    public float seconds;
+
+    public bool isAutoCast = true;
+
+    public string LocalizedDescriptionString => Strings.Get(languageId, ("percent", percentATK), ("seconds", seconds));
+
+    public bool IsUnlock(int level) => level >= levelUnlock;
+
+    /// <summary>This is the very level that unlocks it.</summary>
+    public bool IsActiveSkill(int level) => level == levelUnlock;
+
+    public void Activate() => CharacterController.ActivateCharacterSkillEffect(this);
+
+    public float GetPercentDamage() => unitATKType switch
+    {
+        UnitATKType.Range => Rng.Range(rangePercentATK.X, rangePercentATK.Y),
+        UnitATKType.Percent => percentATK,
+        _ => 100,
+    };
+}
