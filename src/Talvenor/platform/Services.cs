@@ -15,6 +15,7 @@ public static class Services
     public static IAppStoreService appStore => Get<IAppStoreService, LocalDevice>();
     public static INotificationService notifications => Get<INotificationService, LocalDevice>();
     public static INetworkService network => Get<INetworkService, LocalDevice>();
+    public static IBundleSource bundles => Get<IBundleSource, LocalBundleSource>();
 
     /// <summary>How a stand-in answers: like a real service, never inside the call.</summary>
     internal static void Answer(Action callback) => World.Host.After(Wait.NextFrame, callback);

@@ -25,7 +25,8 @@ public static partial class GameUtils
         value = T.Clamp(value, -largest, largest);
         var scaled = value;
         int steps = 0;
-        for (; scaled >= thousand; steps++)
+        // Many divisions can leave an exact power of 1000 a hair short.
+        for (; scaled >= (steps == 0 ? thousand : T.CreateChecked(1000 - 1e-10)); steps++)
             scaled /= thousand;
 
         // Adding zero turns a negative zero into a plain one.

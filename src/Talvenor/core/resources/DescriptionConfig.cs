@@ -10,8 +10,4 @@ public sealed class DescriptionConfig
 }
 
 public sealed record DescriptionData(
-    DescriptionInfoType descriptionInfoType, string iconName, string localeNameKey, string localeDescriptionKey)
-{
-    // TODO(resource-icons): once all are drawn, read the icon as a Sprite, so that a missing one stops the start
-    public Sprite? icon => Sprite.TryGet(iconName, out var sprite) ? sprite : null;
-}
+    DescriptionInfoType descriptionInfoType, Sprite icon, string localeNameKey, string localeDescriptionKey);

@@ -19,16 +19,13 @@ public sealed class ResourceConfig
 public sealed class ResourceData
 {
     public required ResourceType resourceType { get; init; }
-    public required string iconName { get; init; }
+    public required Sprite icon { get; init; }
     public required string localeNameKey { get; init; }
     public required string localeDescriptionKey { get; init; }
     public required string localeBonusTitleKey { get; init; }
 
-    // TODO(resource-icons): once all are drawn, read the icon as a Sprite, so that a missing one stops the start
-    public Sprite? icon => Sprite.TryGet(iconName, out var sprite) ? sprite : null;
-
     /// <summary>The rich text that shows the icon in front of an amount.</summary>
-    public string spriteAssetText => field ??= $"<sprite name=\"{iconName}\">";
+    public string spriteAssetText => field ??= $"<sprite name=\"{icon.Name}\">";
 
     public string GetLocalizedName() => GameUtils.GetLocalizedValueByKey(localeNameKey);
     public string GetLocalizedDescription() => GameUtils.GetLocalizedValueByKey(localeDescriptionKey);

@@ -8,13 +8,14 @@ public sealed class ResourceRewardDisplay : Panel
     readonly Widget m_panel = new Widget("panel").Fill();
     readonly Ribbon m_title = new(null);
     readonly Widget m_content = new("content");
+    readonly Particles m_light = new("rays") { Scale = new(2) };
     readonly Queue<Action> m_complete = [];
 
     public ResourceRewardDisplay()
     {
         this.Fill().With(Kit.Mask(CloseOnclick), m_panel.With(
-            new Particles("rays") { Scale = new(2.4f) },
-            new Column(48, m_title.AlignSelf(Anchor.Center), m_content, Kit.Text("REWARD_CLOSE", 34, Palette.Dim)).At(0, 0)));
+            m_light,
+            new Column(48, m_title.AlignSelf(Anchor.Center), m_content, Kit.Text("REWARD_CLOSE", 36)).At(0, 0)));
         WhileAlive(GameController.showResourceRewardEvent, OnResourceReward);
         // A callback may pay out. Subscribing here puts this before the game's last save.
         WhileAlive(World.Current.Quitting, () =>
@@ -41,6 +42,7 @@ public sealed class ResourceRewardDisplay : Panel
     {
         if (complete != null) m_complete.Enqueue(complete);
         m_title.Title.Text = title;
+        m_light.Active = type == ResourceRewardType.Materials;
         m_content.DestroyChildren();
         m_content.With(type switch
         {

@@ -20,7 +20,6 @@ public sealed class GameTimerManager : Component
     protected override void OnFirstFrame()
     {
         TrackingManager.InGameStart();
-        ConfigLoader.cloudSave.BeginPlay();
         RestartAll();
 
         WhileAlive(GameController.updateRemoveAdEvent, (int secondsAdded) =>

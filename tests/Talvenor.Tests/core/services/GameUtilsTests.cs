@@ -1,0 +1,82 @@
+namespace Talvenor.Tests;
+
+public sealed class GameUtilsTests
+{
+    [Theory]
+    [InlineData(0, 0, "0")]
+    [InlineData(999.9, 0, "999")]
+    [InlineData(1234, 0, "1.23A")]
+    [InlineData(9996, 0, "10A")]
+    [InlineData(12_345, 0, "12.3A")]
+    [InlineData(99_960, 0, "100A")]
+    [InlineData(999_999, 0, "999A")]
+    [InlineData(1_500_000, 0, "1.5B")]
+    [InlineData(123_456, 1, "123456")]
+    [InlineData(-42.5, 0, "-43")]
+    [InlineData(-1500, 0, "-1500")]
+    [InlineData(1e78, 0, "1Z")]
+    [InlineData(1e81, 0, "1AA")]
+    [InlineData(2e156, 0, "2AZ")]
+    [InlineData(2e159, 0, "2BA")]
+    [InlineData(double.PositiveInfinity, 0, "179CX")]
+    public void Big_numbers_get_letters(double value, int minChar, string text) =>
+        Assert.Equal(text, GameUtils.DoubleToString(value, minChar));
+
+    [Theory]
+    [InlineData(59.4, "59s ")]
+    [InlineData(59.7, "0 m 59 s")]
+    [InlineData(90, "1 m 30 s")]
+    [InlineData(3725, "1 h 2 m")]
+    [InlineData(86400, "1 d 0 h")]
+    public void Durations_show_two_units(double seconds, string text) => Assert.Equal(text, GameUtils.TimeToString(seconds));
+
+    [Fact]
+    public void The_week_ends_just_before_its_number_changes()
+    {
+        for (var day = new DateTime(2027, 12, 10); day.Year < 2029 || day.Month < 2; day = day.AddDays(1))
+        {
+            var end = GameUtils.EndOfWeek(day);
+            Assert.Equal(GameUtils.GetWeekOfYear(day), GameUtils.GetWeekOfYear(end));
+            Assert.NotEqual(GameUtils.GetWeekOfYear(day), GameUtils.GetWeekOfYear(end.AddTicks(1)));
+        }
+    }
+
+    [Fact]
+    public void Draws_follow_their_weights()
+    {
+        using var world = new World(seed: 1);
+        var draws = Enumerable.Range(0, 2000).Select(_ => GameUtils.GetRandomByWeight([0, 1, 0, 3])).ToList();
+
+        Assert.Equal([1, 3], draws.Distinct().Order());
+        Assert.InRange(draws.Count(index => index == 1), 420, 580);
+        Assert.Equal(-1, GameUtils.GetRandomByWeight([]));
+    }
+
+    [Fact]
+    public void Unlocks_open_at_their_threshold_and_say_where()
+    {
+        using var game = TestGame.Start();
+        Unlock quest = new(UnlockConditionType.QuestCompleted, 8), stage = new(UnlockConditionType.Difficulty, 135);
+        bool open = true;
+        World.Host.Attach(new UnlockCondition(stage, met => open = met));
+        Assert.False(open || quest.isMet);
+
+        (MainModel.highestStage, QuestModel.totalQuestCompleted) = (135, 8);
+        GameController.StageCompleted();
+
+        Assert.True(open && quest.isMet);
+        Assert.Equal("Unlocks at quest 8", quest.text);
+        Assert.EndsWith("</color> 4-6", stage.text);
+    }
+
+    [Fact]
+    public void Every_feature_resource_and_information_panel_has_its_row()
+    {
+        using var game = TestGame.Start();
+
+        Assert.All(Enum.GetValues<GameFeature>(), each => Assert.NotNull(ConfigLoader.gameConfig.GetFeatureUnlockCondition(each)));
+        Assert.All(Enum.GetValues<ResourceType>(), each => Assert.NotNull(ConfigLoader.resourceConfig.GetResource(each)));
+        Assert.All(Enum.GetValues<DescriptionInfoType>(),
+            each => Assert.NotNull(ConfigLoader.descriptionConfig.GetDescriptionData(each)));
+    }
+}
