@@ -47,7 +47,8 @@ public sealed class OpeningCutscene : Cutscene
         SplashCast.Title(),
         SplashCast.Monsters("run"),
         SplashCast.Heroes("run"),
-        Line(1, "CUTSCENE_OPENING_1"), Line(2, "CUTSCENE_OPENING_2"), Line(3, "CUTSCENE_OPENING_3"), Line(4, "CUTSCENE_OPENING_4"));
+        Line(1, "CUTSCENE_OPENING_1"), Line(2, "CUTSCENE_OPENING_2"),
+        Line(3, "CUTSCENE_OPENING_3"), Line(4, "CUTSCENE_OPENING_4"));
 
     static Widget Line(int number, string key) =>
         Kit.Pill(Kit.Text(key, 46).Wrapped()).Named($"line-{number}").Size(960, 170).At(0, -790);

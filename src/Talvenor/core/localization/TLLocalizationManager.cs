@@ -14,7 +14,8 @@ public static class TLLocalizationManager
 
     public static void Start()
     {
-        World.Host.WhileAlive(changeLanguageEvent, (int localeID) => ChangeLocale(localeID, true, changeLanguageCompleteEvent.Raise));
+        World.Host.WhileAlive(changeLanguageEvent,
+            (int localeID) => ChangeLocale(localeID, true, changeLanguageCompleteEvent.Raise));
         RestoreLocale();
     }
 

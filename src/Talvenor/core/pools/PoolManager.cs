@@ -40,9 +40,11 @@ public static class PoolManager
     public static Particles SpawnParticle(ParticleType particleType) =>
         (m_particles.GetValueOrDefault(particleType) ?? NewParticlePool(particleType)).Get();
 
-    public static void ReleaseParticle(Particles particle, ParticleType particleType) => m_particles[particleType].Release(particle);
+    public static void ReleaseParticle(Particles particle, ParticleType particleType) =>
+        m_particles[particleType].Release(particle);
 
-    public static T SpawnBulletObject<T>(Func<T> template, string name) where T : Node => (T)PoolOf(m_bullets, name, template).Get();
+    public static T SpawnBulletObject<T>(Func<T> template, string name) where T : Node =>
+        (T)PoolOf(m_bullets, name, template).Get();
     public static void ReleaseBulletObject(Node bullet, string name) => m_bullets.GetValueOrDefault(name)?.Release(bullet);
 
     public static void ReleaseAllBullet()

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Binds a field of <see cref="RemoteConfig"/> to a key, which names it at the service and on the device alike.</summary>
+/// <summary>Binds a field of <see cref="RemoteConfig"/> to a key, which names it at the service and on the device.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 sealed class RemoteAttribute(string key) : Attribute
 {

@@ -56,7 +56,7 @@ public sealed class ResourceRewardDisplay : Panel
         m_panel.TweenScale(1, 0.4f).Eased(Ease.OutBack);
     }
 
-    /// <summary>Runs the waiting callbacks in order. One that they add, by showing the next reward, waits for its own close.</summary>
+    /// <summary>Runs the waiting callbacks in order. A reward that one of them shows waits for its own close.</summary>
     void Settle()
     {
         for (int due = m_complete.Count; due > 0 && m_complete.TryDequeue(out var complete); due--) Log.Guard(complete);
@@ -75,7 +75,8 @@ public sealed class ResourceRewardDisplay : Panel
 
     static Widget VipBanner()
     {
-        var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640).With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
+        var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640)
+            .With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
         banner.Scale = Vector2.Zero;
         banner.TweenScale(1, 0.35f).Eased(Ease.OutBack).Delay(0.1f);
         return banner;

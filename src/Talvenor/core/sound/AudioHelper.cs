@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>One sound player. A battle sound follows the battle volume; an effect returns to its pool when it has ended.</summary>
+/// <summary>One sound player. A battle sound follows the battle volume; an effect returns to its pool at its end.</summary>
 public sealed class AudioHelper : Node
 {
     const float GlideSeconds = 0.5f;

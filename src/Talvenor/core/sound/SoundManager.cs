@@ -27,7 +27,8 @@ public static class SoundManager
             return m_music;
         }
 
-        if (!loop && m_lastStarts.TryGetValue(clip, out double last) && Time.Seconds - last < RepeatInterval(clip) - Time.Delta / 2)
+        if (!loop && m_lastStarts.TryGetValue(clip, out double last)
+            && Time.Seconds - last < RepeatInterval(clip) - Time.Delta / 2)
             return null;
         m_lastStarts[clip] = Time.Seconds;
         var player = World.Host.Add(PoolManager.SpawnAudio());
@@ -75,5 +76,6 @@ public static class SoundManager
     public static void MuteVibrate(bool mute) => m_vibrateOn.Value = !mute;
 
     // The configuration is not there yet while the loading scene shows.
-    static float RepeatInterval(SoundClip clip) => ConfigLoader.gameConfig?.soundRepeatIntervals.GetValueOrDefault(clip.Name) ?? 0;
+    static float RepeatInterval(SoundClip clip) =>
+        ConfigLoader.gameConfig?.soundRepeatIntervals.GetValueOrDefault(clip.Name) ?? 0;
 }

@@ -20,6 +20,7 @@ public sealed class GameTimerManager : Component
     protected override void OnFirstFrame()
     {
         TrackingManager.InGameStart();
+        ConfigLoader.cloudSave.BeginPlay();
         RestartAll();
 
         WhileAlive(GameController.updateRemoveAdEvent, (int secondsAdded) =>

@@ -7,7 +7,9 @@ public sealed class MaskLoading : Panel
 
     protected override void OnBuild()
     {
-        this.With(Kit.Mask(), Kit.Icon("loading_spinner", 200).At(0, 60).Into(out var spinner), Kit.Text("LOADING_WAIT", 44).At(0, -100));
+        this.With(Kit.Mask(),
+            Kit.Icon("loading_spinner", 200).At(0, 60).Into(out var spinner),
+            Kit.Text("LOADING_WAIT", 44).At(0, -100));
         spinner.Attach(new Timeline()).Play(new Clip("spin", 1.2f, ("turn", "0:0 100:-360")), loop: true);
     }
 

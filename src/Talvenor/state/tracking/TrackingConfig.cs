@@ -12,12 +12,14 @@ public sealed class TrackingConfig
         trackingGroups.Find(group => group.questId == questIndex)?.trackingTypes;
 
     /// <summary>The format of the event's name. For an advertisement, <paramref name="isCounter"/> means completed.</summary>
-    public string GetDetailTracking(TrackingType type, bool isCounter) => trackingDescriptions.Find(row => row.type == type) switch
+    public string GetDetailTracking(TrackingType type, bool isCounter) => DescriptionOf(type) switch
     {
         null => "",
         { showAd: true } row => isCounter ? row.descriptionAdCompleted : row.descriptionAdShow,
         var row => isCounter ? row.descriptionCounter : row.description,
     };
+
+    TrackingDescription? DescriptionOf(TrackingType type) => trackingDescriptions.Find(row => row.type == type);
 }
 
 /// <param name="questId">The number of completed main quests at which the group applies.</param>

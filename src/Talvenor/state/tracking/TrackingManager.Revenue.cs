@@ -12,8 +12,8 @@ public static partial class TrackingManager
 
     public static void IAPLoginLose(PurchaseInfo purchase)
     {
-        if (placementIAPLoginLose != "")
-            Report("IAP_LOGIN_OR_LOSE_BUY", ("m_placement", placementIAPLoginLose), ("m_product_id", purchase.productId), stageNow);
+        if (placementIAPLoginLose == "") return;
+        Report("IAP_LOGIN_OR_LOSE_BUY", ("m_placement", placementIAPLoginLose), ("m_product_id", purchase.productId), stageNow);
     }
 
     /// <param name="duration">Seconds, or -1 for good.</param>

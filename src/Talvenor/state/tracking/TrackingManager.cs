@@ -2,7 +2,7 @@ using static Talvenor.ModuleBridge;
 
 namespace Talvenor;
 
-/// <summary>Reports what the player does. Events queue up and leave one a frame for each service, once analytics is ready.</summary>
+/// <summary>Reports what the player does. Once analytics is ready, one event a frame leaves for each service.</summary>
 public static partial class TrackingManager
 {
     const int SecondsPerDay = 86400;
@@ -43,7 +43,8 @@ public static partial class TrackingManager
     public static void CompleteDwarvenKing(int difficulty) => ReportMode("DWARVENKING", difficulty);
     public static void CompleteLegion(int difficulty) => ReportMode("HEROLEGION", difficulty);
 
-    public static void ImpressionEventLiveOps(string eventName) => Report("IMPRESSION_EVENT_LIVE_OPS", ("m_event_name", eventName));
+    public static void ImpressionEventLiveOps(string eventName) =>
+        Report("IMPRESSION_EVENT_LIVE_OPS", ("m_event_name", eventName));
     public static void ImpressionPiggyBank() => Report("IMPRESSION_PIGGY_BANK");
     public static void PiggyBankLevelUp(int level) => Report("PIGGY_BANK_LEVEL_UP", ("m_piggy_level", level));
 

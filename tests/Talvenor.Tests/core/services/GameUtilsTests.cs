@@ -74,7 +74,8 @@ public sealed class GameUtilsTests
     {
         using var game = TestGame.Start();
 
-        Assert.All(Enum.GetValues<GameFeature>(), each => Assert.NotNull(ConfigLoader.gameConfig.GetFeatureUnlockCondition(each)));
+        Assert.All(Enum.GetValues<GameFeature>(),
+            each => Assert.NotNull(ConfigLoader.gameConfig.GetFeatureUnlockCondition(each)));
         Assert.All(Enum.GetValues<ResourceType>(), each => Assert.NotNull(ConfigLoader.resourceConfig.GetResource(each)));
         Assert.All(Enum.GetValues<DescriptionInfoType>(),
             each => Assert.NotNull(ConfigLoader.descriptionConfig.GetDescriptionData(each)));

@@ -12,7 +12,8 @@ public sealed class BundleTests
         Assert.Null(AssetBundle.LoadFromMemory(pack));
 
         Assert.False(EncryptedBundleProvider.Provide(location with { options = new(crc: 1) }).WaitForCompletion());
-        EncryptedBundleResource first = EncryptedBundleProvider.Provide(location), second = EncryptedBundleProvider.Provide(location);
+        var first = EncryptedBundleProvider.Provide(location);
+        var second = EncryptedBundleProvider.Provide(location);
         game.Step();
         Assert.Same(first.GetAssetBundle(), second.GetAssetBundle());
 
