@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The scene that the game is played in: its layers, back to front. Each feature adds its views to one of them.</summary>
+/// <summary>The scene that the game is played in: its layers, which each feature's <see cref="FeatureScreens"/> fills.</summary>
 public sealed class GameScene : Node
 {
     /// <summary>The draw layer of the tutorial. What it lifts over its mask goes just above, and stays under the dialogs.</summary>
@@ -8,31 +8,42 @@ public sealed class GameScene : Node
 
     const int DialogLayer = 200, FadeLayer = 300;
 
+    public GameScene()
+    {
+        FlyingIcons lowIcons = new(), highIcons = new();
+        economy = Attach(new EconomyDisplay(lowIcons, highIcons));
+        dots = Attach(new BarDots(bar));
+        this.With(field, main, lowIcons, bar, secondZone, overlays, highIcons, rewards, descriptions, notices, tutorial, dialogs);
+        Add(new SceneTransition().Lifted(FadeLayer));
+    }
+
     /// <summary>Null until loading is over.</summary>
     public static GameScene? current => World.Scene as GameScene;
 
+    // The layers, from back to front.
     public Node field { get; } = new("field-layer");
-    public Widget main { get; } = Layer("main");
-    public Widget barPopups { get; } = Layer("bar-popups");
-    public Widget bar { get; } = Layer("bar-layer");
-    public Widget secondZone { get; } = Layer("second-zone");
-    public Widget offers { get; } = Layer("offers");
-    public Widget flyingIcons { get; } = Layer("flying-icons");
+    public MainScreen main { get; } = new();
+    public PopupManager bar { get; } = new();
+    public SecondZoneManager secondZone { get; } = new();
+
+    /// <summary>Offers, results and celebrations, which wait hidden for their event and cover both kinds of popup.</summary>
+    public Widget overlays { get; } = Layer("overlays");
+
+    public Widget rewards { get; } = Layer("reward-layer");
     public Widget descriptions { get; } = Layer("descriptions");
     public Widget notices { get; } = Layer("notices");
     public Widget tutorial { get; } = Layer("tutorial-layer").Lifted(TutorialLayer);
+
+    /// <summary>Advertisements, purchases and whatever else stops the game.</summary>
     public Widget dialogs { get; } = Layer("dialogs").Lifted(DialogLayer);
-    public Widget fade { get; } = Layer("fade").Lifted(FadeLayer);
+
+    public EconomyDisplay economy { get; }
+    public BarDots dots { get; }
 
     protected override void OnBuild()
     {
-        this.With(field, main, barPopups, bar, secondZone, offers, flyingIcons, descriptions, notices, tutorial, dialogs, fade);
         Attach(new GameTimerManager());
-
-        descriptions.Add(new ResourceRewardDisplay().Hidden());
-
-        dialogs.Add(new CutscenePlayer(new OpeningCutscene()).Hidden());
-        dialogs.Add(new MaskLoading().Hidden());
+        foreach (var screens in FeatureScreens.All()) Log.Guard(() => screens.Register(this));
     }
 
     protected override void OnShown()
@@ -41,7 +52,8 @@ public sealed class GameScene : Node
         {
             if (!TutorialModel.hasTutorial) UIStackManager.PeekPopup();
         });
-        SoundManager.PlaySound(ConfigLoader.gameConfig.GetMusic(RemoteConfig.musicIngame), loop: true, battleSound: true, music: true);
+        var music = ConfigLoader.gameConfig.GetMusic(RemoteConfig.musicIngame);
+        SoundManager.PlaySound(music, loop: true, battleSound: true, music: true);
         if (RemoteConfig.showCutsceneStart && !MainModel.firstOpened) CutsceneController.StartCutscene(0);
     }
 

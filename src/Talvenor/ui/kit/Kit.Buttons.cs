@@ -5,6 +5,9 @@ public static partial class Kit
     public static KitButton Button(string name, string captionKey, ButtonLook look = ButtonLook.Confirm) =>
         new KitButton(look, captionKey).Named(name).Size(340, 120);
 
+    /// <summary>The centred row of buttons that ends a dialog.</summary>
+    public static Row Choices(params IEnumerable<Node?> buttons) => new Row(36, buttons).AlignSelf(Anchor.Center).Margin(top: 14);
+
     public static KitButton IconButton(string name, Sprite icon, ButtonLook look = ButtonLook.Neutral, float size = 92) =>
         new KitButton(look).Named(name).Size(size).With(Icon(icon, size * 0.58f).Named("icon").At(0, 5));
 

@@ -1,0 +1,51 @@
+namespace Talvenor;
+
+/// <summary>The views that belong to no one feature.</summary>
+sealed class InterfaceScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        scene.main.overField.Add(new AttackChangeEffect());
+        scene.secondZone.Register<PopupQuitGame>(SecondZonePopupType.QuitGame);
+        scene.secondZone.Register<PopupBonusResource>(SecondZonePopupType.ResourceBonus);
+        scene.rewards.With(new ChestUIEffect(), new ReceiveItemEffect(), new ReceiveResourceEffect());
+        scene.notices.Add(new GameNotification());
+        scene.dialogs.Add(new InternetUI());
+        scene.Attach(new SuggestLoseFollowUp(scene));
+
+        scene.economy.AddTarget(ResourceType.Coin, scene.main.counters.coin.Icon);
+        scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);
+        foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
+
+        WatchEquipment(scene.dots);
+        WatchSummons(scene.dots);
+    }
+
+    static void WatchEquipment(BarDots dots)
+    {
+        dots.Watch(BarDot.Equipment, HasBetterItem,
+            GameController.equipWeaponEvent, GameController.equipArmorEvent, GameController.equipTalismanEvent,
+            GameController.equipEarringEvent, GameController.collectEquipableItemEvent);
+        dots.Watch(BarDot.Equipment, HasEnhanceableItem,
+            GameController.updateNotiEquippableItemEvent, GameController.updateEquippableLevelEvent);
+        dots.Watch(BarDot.Equipment, HasFreeSkillSlot, GameController.equipSkillEvent);
+    }
+
+    static void WatchSummons(BarDots dots)
+    {
+        var talisman = Unlock.Named("talismans");
+        dots.Watch(BarDot.FirstSummon, () => talisman.isMet && !MainModel.GetFirstSummonTalismanStatus(),
+            GameController.summonResultCompleteEvent);
+        // TODO(store): BarDot.Shop, while the free daily gems or (talismans open) the two daily talismans are unclaimed
+    }
+
+    static bool HasBetterItem() =>
+        MainModel.FindBestUnlockedWeaponAvailable() is not null || MainModel.FindBestUnlockedArmorAvailable() is not null
+        || MainModel.FindBestUnlockedTalismanAvailable() is not null || MainModel.FindBestUnlockedEarringAvailable() is not null;
+
+    static bool HasEnhanceableItem() => MainModel.HasEnhanceableGear() || MainModel.HasEnhanceableSkill()
+        || MainModel.HasTalismanEnhanceable() || MainModel.HasEarringEnhanceable();
+
+    static bool HasFreeSkillSlot() =>
+        Enumerable.Range(0, ConfigLoader.skillConfig.slotUnlockConfigs.Count).Any(MainModel.IsSkillSlotAvailable);
+}

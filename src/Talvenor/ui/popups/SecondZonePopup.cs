@@ -1,0 +1,59 @@
+namespace Talvenor;
+
+/// <summary>A popup above the bottom bar. Its queue makes a new one for every opening and destroys it when it has closed.</summary>
+public abstract class SecondZonePopup : Panel
+{
+    const float Seconds = 0.25f, StartScale = 0.7f;
+
+    Tween? m_motion;
+
+    protected SecondZonePopup() => this.Fill();
+
+    protected Widget panel { get; private set; } = null!;
+
+    internal Action<bool>? requestClose { get; set; }
+
+    /// <summary>Gets the request's data, if it had any: after <c>OnShown</c> and before the first frame.</summary>
+    public virtual void Init(object data) { }
+
+    /// <summary>Closes with a click's sound; for the X and the back key.</summary>
+    public virtual void Close()
+    {
+        if (IsClosing || !IsShown) return;
+        SoundManager.PlaySound(closeSound);
+        Dismiss();
+    }
+
+    /// <summary>Closes in silence.</summary>
+    public void Dismiss(bool anim = true)
+    {
+        if (!IsClosing) requestClose?.Invoke(anim);
+    }
+
+    protected virtual string closeSound => GameConstant.AUDIO_CLICK;
+
+    /// <summary>The visible content, usually a <see cref="Kit.Dialog"/>. Only this grows and shrinks.</summary>
+    protected abstract Widget Build();
+
+    /// <summary>The popup has grown to its size. Never called for one opened without animation.</summary>
+    protected virtual void OnOpenComplete() { }
+
+    protected override void OnAndroidBack() => Close();
+
+    protected sealed override void OnBuild() => (panel = Add(Build().Named("panel"))).SendToBack();
+
+    internal void GrowIn()
+    {
+        panel.Scale = new Vector2(StartScale);
+        m_motion = panel.TweenScale(1, Seconds).Eased(Ease.OutBack).OnComplete(OnOpenComplete);
+    }
+
+    internal void Leave(bool anim, Action gone)
+    {
+        if (!BeginClosing()) return;
+        panel.Scale = Vector2.One;
+        m_motion?.Kill();
+        if (anim) m_motion = panel.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(gone);
+        else gone();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Talvenor;
+
+/// <summary>The marks of the bottom bar. A tile has a red dot for things to do and may have a star for things not yet tried.</summary>
+public enum BarDot
+{
+    Equipment,
+    Companion,
+    ModeNews,
+    Castle,
+    Shop,
+    CastleNews,
+    RingsAndToys,
+    FirstSummon,
+    MagicItem,
+    ModeTickets,
+}
+
+/// <summary>
+/// Shows each <see cref="BarDot"/> while any of its terms holds. Features bring their own terms, and the events after which
+/// those may have changed; every stage, quest and new day counts as one. A dot is worked out at most once in a frame.
+/// </summary>
+public sealed class BarDots : Component
+{
+    readonly Dot[] m_dots;
+    readonly Image m_summonAdsNoti;
+    bool m_summonAdReady;
+
+    public BarDots(PopupManager bar)
+    {
+        m_dots = [.. Enum.GetValues<BarDot>().Select(dot => new Dot(bar[TileOf(dot)].marks.Add(MarkOf(dot))))];
+        m_summonAdsNoti = bar[PopupType.Summon].marks.Add(
+            Kit.Icon("icon_ads", 52).Named("ad-mark").Pin(Anchor.TopRight, -14, -10).Hidden());
+        foreach (var dot in Enum.GetValues<BarDot>())
+            RefreshOn(dot, GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent);
+    }
+
+    public bool IsOn(BarDot dot) => m_dots[(int)dot].mark.Active;
+
+    public void Watch(BarDot dot, Func<bool> term, params ReadOnlySpan<EventBase> triggers)
+    {
+        m_dots[(int)dot].terms.Add(term);
+        RefreshOn(dot, triggers);
+        Refresh(dot);
+    }
+
+    public void RefreshOn(BarDot dot, params ReadOnlySpan<EventBase> triggers)
+    {
+        foreach (var trigger in triggers) WhileAlive(trigger, () => Refresh(dot));
+    }
+
+    public void RefreshOn(BarDot dot, ResourceType resource) =>
+        WhileAlive(GameController.updateResourceEvent, (ResourceType type, double _) => { if (type == resource) Refresh(dot); });
+
+    public void Refresh(BarDot dot) => m_dots[(int)dot].isStale = true;
+
+    /// <summary>A summon paid with an advertisement is ready. Its mark gives way to the tile's dots.</summary>
+    public void ActivateSummonAdsNoti(bool toActive) => m_summonAdReady = toActive;
+
+    protected override void OnUpdate()
+    {
+        foreach (var dot in m_dots)
+        {
+            if (!dot.isStale) continue;
+            dot.isStale = false;
+            dot.mark.Active = dot.terms.Exists(static term => term());
+        }
+        m_summonAdsNoti.Active = m_summonAdReady && !IsOn(BarDot.Shop) && !IsOn(BarDot.FirstSummon);
+    }
+
+    static PopupType TileOf(BarDot dot) => dot switch
+    {
+        BarDot.Equipment or BarDot.RingsAndToys => PopupType.CharacterEquipment,
+        BarDot.Companion => PopupType.Companion,
+        BarDot.ModeNews or BarDot.ModeTickets => PopupType.ModeSelection,
+        BarDot.Castle or BarDot.CastleNews => PopupType.Castle,
+        BarDot.Shop or BarDot.FirstSummon => PopupType.Summon,
+        _ => PopupType.MagicItem,
+    };
+
+    static Image MarkOf(BarDot dot) => dot is BarDot.RingsAndToys or BarDot.ModeNews or BarDot.CastleNews or BarDot.FirstSummon
+        ? Kit.Icon("icon_star", 44).Named("news").Pin(Anchor.TopLeft, 10, -10).Hidden()
+        : Kit.Dot();
+
+    sealed record Dot(Image mark)
+    {
+        public List<Func<bool>> terms { get; } = [];
+        public bool isStale { get; set; }
+    }
+}

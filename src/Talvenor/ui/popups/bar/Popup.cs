@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>
+/// One of the large popups of the bottom bar. It is built when first opened and then only hidden, so it fills itself and
+/// subscribes in <c>OnShown</c>. Only the bar opens and closes it.
+/// </summary>
+public abstract class Popup : Widget
+{
+    const float RiseSeconds = 0.18f, RiseDistance = 140;
+
+    Tween? m_rise;
+
+    protected Popup(PopupType type)
+    {
+        myType = type;
+        this.Fill().Hidden();
+        WhileAlive(GameController.openPopopEvent, (PopupType opened) => { if (opened == myType) Open(); });
+        WhileAlive(GameController.closePopupEvent, (PopupType closed) => { if (closed == myType) Active = false; });
+    }
+
+    public PopupType myType { get; }
+    public bool isOpen => Active;
+
+    /// <summary>Gets the data of a <see cref="GameController.FakePopupClick"/>, once the popup is open.</summary>
+    public virtual void OnDeepLink(object data) { }
+
+    /// <summary>The visible content, usually a <see cref="Kit.Sheet"/>.</summary>
+    protected abstract Widget Build();
+
+    protected sealed override void OnBuild() => Add(Build().Named("panel"));
+
+    void Open()
+    {
+        Active = true;
+        m_rise?.Kill();
+        m_rise = this.Nudge(0, -RiseDistance).TweenAnchoredY(0, RiseSeconds).Eased(Ease.OutCubic);
+    }
+}

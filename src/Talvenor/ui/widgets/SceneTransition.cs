@@ -1,0 +1,26 @@
+namespace Talvenor;
+
+/// <summary>The fade to black and back behind which the battle field is swapped.</summary>
+public sealed class SceneTransition : Image
+{
+    Tween? m_fadeIn;
+
+    public SceneTransition() : base(Sprite.White)
+    {
+        this.Named("fade").Tinted(Color.Black).Fill().Hidden();
+        WhileAlive(GameController.onSceneTransitionEvent, Fade);
+        WhileAlive(GameController.updateBattleSpeedEvent, (float speed) => m_fadeIn?.Speed = speed);
+    }
+
+    void Fade(float duration, Action? callBack)
+    {
+        this.KillTweens();
+        (Active, Alpha) = (true, 0);
+        m_fadeIn = this.TweenAlpha(1, duration).Eased(Ease.Linear).AtSpeed(MainModel.battleSpeed).OnComplete(() =>
+        {
+            // Begun before the callback, which may ask for another fade.
+            this.TweenAlpha(0, duration).Eased(Ease.Linear).OnComplete(() => Active = false);
+            callBack?.Invoke();
+        });
+    }
+}

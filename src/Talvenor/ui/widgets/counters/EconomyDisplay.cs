@@ -1,0 +1,51 @@
+namespace Talvenor;
+
+/// <summary>Flies the icons of a gain to its counter, and tells the caller when the first of them has arrived.</summary>
+public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups) : Component
+{
+    const float SpreadSeconds = 0.3f, SpreadRadius = 90, GemFlightSeconds = 0.6f, FlightSeconds = 0.75f;
+    const int MostIcons = 5, MostTicketIcons = 30;
+
+    readonly Dictionary<ResourceType, Node> m_targets = [];
+
+    /// <summary>These fly one icon for each ticket.</summary>
+    public static IReadOnlyList<ResourceType> ModeTickets { get; } =
+        [ResourceType.BossRushTicket, ResourceType.GoldRushTicket, ResourceType.VillageRaidTicket, ResourceType.DwarvenKingTicket];
+
+    /// <summary>Where a resource flies when the caller names no end.</summary>
+    public void AddTarget(ResourceType type, Node target) => m_targets.TryAdd(type, target);
+
+    protected override void OnCreated() => WhileAlive(GameController.updateResourceUiEvent, OnUpdateEconomy);
+
+    void OnUpdateEconomy(ResourceFlight request)
+    {
+        bool high = request.currencyEffectPosition is CurrencyEffectPosition.Zone2 or CurrencyEffectPosition.All;
+        var end = request.endPos ?? m_targets.GetValueOrDefault(request.resource)?.WorldPosition;
+        int count = high || end is not null ? CountIcons(request) : 0;
+        if (count == 0) request.callBack?.Invoke();
+        for (int i = 0; i < count; i++)
+            (high ? overPopups : overField).Launch(Plan(request, end ?? Vector2.Zero, count), i == 0 ? request.callBack : null);
+    }
+
+    static int CountIcons(in ResourceFlight request) => request.resource switch
+    {
+        ResourceType.Coin => Rng.Range(3, 6),
+        ResourceType.Gem => Rng.Range(4, 7),
+        var type => (int)Math.Clamp(Math.Ceiling(request.value), 0, ModeTickets.Contains(type) ? MostTicketIcons : MostIcons),
+    };
+
+    static IconFlight Plan(in ResourceFlight request, Vector2 end, int count)
+    {
+        var icon = ConfigLoader.resourceConfig.GetIconResource(request.resource);
+        var start = request.startPos ?? Vector2.Zero;
+        var spread = count > 1 ? start + Rng.InsideUnitCircle * SpreadRadius : start;
+        float coinStep = Rng.Range(0.5f, 1f);
+        return request.resource switch
+        {
+            ResourceType.Coin => new(icon, 46, start, spread, end, coinStep, coinStep, GameConstant.AUDIO_COLLECT_COIN_GEM),
+            ResourceType.Gem =>
+                new(icon, 64, start, spread, end, SpreadSeconds, GemFlightSeconds, GameConstant.AUDIO_COLLECT_COIN_GEM, true),
+            _ => new(icon, 84, start, spread, end, SpreadSeconds, FlightSeconds, "collect_ticket", true),
+        };
+    }
+}

@@ -1,0 +1,71 @@
+namespace Talvenor;
+
+/// <summary>The way of one icon: it spreads from its start, then flies to its end. Places are in the world.</summary>
+public readonly record struct IconFlight(
+    Sprite? icon, float size, Vector2 start, Vector2 spread, Vector2 end, float spreadSeconds, float flightSeconds,
+    string sound, bool isBattleSound = false);
+
+/// <summary>A layer of pooled icons in flight.</summary>
+public sealed class FlyingIcons : Node
+{
+    readonly ObjectPool<Icon> m_pool = new(() => new Icon());
+
+    // Subscribing this early puts what the icons carry into the game's last save.
+    public FlyingIcons() => WhileAlive(World.Current.Quitting, LandAll);
+
+    public int count => m_pool.ActiveObjects.Count;
+
+    /// <param name="arrived">Runs exactly once: on arrival, or when the game or the scene ends first.</param>
+    public void Launch(in IconFlight flight, Action? arrived = null)
+    {
+        var icon = m_pool.Get();
+        (icon.flight, icon.arrived, icon.elapsed, icon.Sprite) = (flight, arrived, 0, flight.icon);
+        Add(icon.Size(flight.size)).WorldPosition = flight.start;
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int i = count - 1; i >= 0; i--)
+        {
+            var icon = m_pool.ActiveObjects[i];
+            if (icon.Advance()) continue;
+            SoundManager.PlaySound(icon.flight.sound, battleSound: icon.flight.isBattleSound);
+            Land(icon);
+        }
+    }
+
+    protected override void OnHidden() => LandAll();
+
+    void LandAll()
+    {
+        while (count > 0) Land(m_pool.ActiveObjects[0]);
+    }
+
+    void Land(Icon icon)
+    {
+        var arrived = icon.arrived;
+        icon.arrived = null;
+        m_pool.Release(icon);
+        Log.Guard(arrived);
+    }
+
+    sealed class Icon : Image
+    {
+        public IconFlight flight;
+        public Action? arrived;
+        public float elapsed;
+
+        public Icon() => this.Named("flying-icon").At(0, 0);
+
+        /// <summary>False once it has arrived.</summary>
+        public bool Advance()
+        {
+            elapsed += Time.Delta;
+            float flown = (elapsed - flight.spreadSeconds) / flight.flightSeconds;
+            WorldPosition = flown < 0
+                ? Vector2.Lerp(flight.start, flight.spread, elapsed / flight.spreadSeconds)
+                : Vector2.Lerp(flight.spread, flight.end, Ease.OutSine.At(Math.Min(flown, 1)));
+            return flown < 1;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Talvenor;
+
+/// <summary>The hero's attack power, at the top of the main screen.</summary>
+public sealed class PowerCounter() : CounterPill("icon_power", 254)
+{
+    public static double attackPower =>
+        MainModel.GetStatsValue(PlayerStats.ATK) * (1 + MainModel.GetStatsValue(PlayerStats.AdvanceAttack) / 100);
+
+    protected override void OnShown()
+    {
+        Amount.Color = Palette.Gold;
+        WhileShown(GameController.upgradeMainStatsEvent, Refresh);
+        WhileShown(GameController.updateBonusStatsEvent, Refresh);
+        WhileShown(GameController.updateBonusMainStatsEvent, Refresh);
+        Refresh();
+    }
+
+    void Refresh() => Amount.Text = GameUtils.DoubleToString(attackPower);
+}

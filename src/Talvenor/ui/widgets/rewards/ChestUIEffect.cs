@@ -1,0 +1,47 @@
+namespace Talvenor;
+
+/// <summary>A chest that appears at the bottom of the screen and swallows the icons of a purchase.</summary>
+public sealed class ChestUIEffect : Node
+{
+    const float FadeSeconds = 0.5f, SpreadSeconds = 0.5f, SpreadRadius = 125, IconSize = 96;
+
+    readonly Figure m_figure = new Figure("figure_chest") { Position = new Vector2(0, -760), Speed = 3, Alpha = 0 }.Hidden();
+    readonly FlyingIcons m_icons = new();
+    bool m_showing;
+
+    public ChestUIEffect() : base("chest-effect")
+    {
+        this.With(m_figure.Named("chest"), m_icons);
+        WhileAlive(GameController.collectItemUIEffectEvent, OnCollectItem);
+    }
+
+    void OnCollectItem(Sprite? icon, int amount, Vector2 startPos)
+    {
+        if (icon is null || amount <= 0) return;
+        if (!m_showing) ShowChest();
+        var mouth = m_figure.WorldPosition + new Vector2(0, 100);
+        float flightSeconds = Rng.Range(0.5f, 1f);
+        for (int i = 0; i < amount; i++)
+        {
+            var spread = startPos + Rng.InsideUnitCircle * SpreadRadius;
+            m_icons.Launch(new(icon, IconSize, startPos, spread, mouth, SpreadSeconds, flightSeconds, "chest_arrive"), OnArrived);
+        }
+    }
+
+    void ShowChest()
+    {
+        m_showing = m_figure.Active = true;
+        m_figure.KillTweens();
+        m_figure.TweenAlpha(1, FadeSeconds);
+        m_figure.Play("idle");
+        m_figure.Queue("open");
+        m_figure.Queue("open_loop", loop: true);
+    }
+
+    void OnArrived()
+    {
+        if (m_icons.count > 0) return;
+        m_showing = false;
+        m_figure.TweenAlpha(0, FadeSeconds).OnComplete(() => m_figure.Active = false);
+    }
+}

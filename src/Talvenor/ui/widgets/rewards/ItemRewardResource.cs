@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>The cell of a resource; a click shows its tooltip.</summary>
+public sealed class ItemRewardResource : ItemReward
+{
+    const double SmallestAbbreviated = 100_000;
+
+    readonly ItemDescriptionHelper m_itemDescriptionHelper;
+
+    public ItemRewardResource(float size = 168) : base(size) => m_itemDescriptionHelper = new(this);
+
+    public static Sprite FrameOf(ResourceType type) => FrameOf(type switch
+    {
+        ResourceType.Coin => ItemRarity.Uncommon,
+        ResourceType.Gem => ItemRarity.Epic,
+        _ => ItemRarity.Rare,
+    });
+
+    public ItemRewardResource SetUI(ResourceReward reward) => SetUI(reward.resourceType, reward.value);
+
+    public ItemRewardResource SetUI(ResourceType resourceType, double amount)
+    {
+        string text = amount < SmallestAbbreviated
+            ? amount.ToString("0.##", CultureInfo.InvariantCulture)
+            : GameUtils.DoubleToString(amount);
+        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), $"x{text}");
+        m_itemDescriptionHelper.SetInfoResource(resourceType);
+        return this;
+    }
+}

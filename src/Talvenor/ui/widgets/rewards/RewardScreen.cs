@@ -1,0 +1,53 @@
+namespace Talvenor;
+
+/// <summary>Lists what was granted, under fireworks, until it is clicked away. A second list joins the one on screen.</summary>
+public abstract class RewardScreen : Button
+{
+    const int Columns = 5;
+    const float PopSeconds = 0.25f, PopInterval = 0.05f, LongestWait = 0.6f;
+
+    readonly Ribbon m_ribbon = new(null, "ribbon_gold");
+    readonly Grid m_grid = new(Columns, gap: 26) { CentersLastRow = true, InputEnabled = false };
+    readonly Particles m_fireworks = new("fireworks") { Y = 380 };
+    readonly List<(Sprite? icon, Sprite frame, double amount)> m_rewards = [];
+
+    protected RewardScreen(string name) : base(Sprite.White) =>
+        this.Named(name).Tinted(Palette.Mask.WithAlpha(0.9f)).Still().Fill().OnClick(CloseOnClick).Hidden().With(
+            m_fireworks,
+            new Column(64,
+                new Image("banner_band").Padding(0, 110, 0, 70).With(
+                    m_grid.AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
+                Kit.Text("REWARD_CLOSE", 34, Palette.Dim)).Width(Screen.Width).At(Anchor.Center));
+
+    protected void Show(string title, IEnumerable<(Sprite? icon, Sprite frame, double amount)> rewards)
+    {
+        int known = m_rewards.Count;
+        m_rewards.AddRange(rewards);
+        (m_ribbon.Title.Text, Active) = (title, true);
+        SoundManager.PlaySound("claim");
+        m_fireworks.Restart();
+        FillGrid(known);
+    }
+
+    protected virtual void CloseOnClick()
+    {
+        Active = false;
+        m_rewards.Clear();
+        m_grid.DestroyChildren();
+    }
+
+    // A long list gets more columns of smaller cells, so that it never needs scrolling.
+    void FillGrid(int known)
+    {
+        int columns = Math.Max(Columns, (int)Math.Ceiling(Math.Sqrt(m_rewards.Count * 0.8)));
+        m_grid.DestroyChildren();
+        (m_grid.Columns, m_grid.Gap) = (Math.Min(columns, m_rewards.Count), new Vector2(130f / columns));
+        foreach (var (index, (icon, frame, amount)) in m_rewards.Index())
+        {
+            var cell = m_grid.Add(new ItemReward(870f / columns).Named("cell").SetUI(icon, frame, amount));
+            if (index < known) continue;
+            cell.Scale = Vector2.Zero;
+            cell.TweenScale(1, PopSeconds).Eased(Ease.OutBack).Delay(Math.Min((index - known) * PopInterval, LongestWait));
+        }
+    }
+}
