@@ -52,7 +52,7 @@ public static partial class ConfigLoader
         // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
         // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
-        // TODO(rings): RingConfig to RingModel.Init
+        HandOver<RingConfig>("gear/rings", RingModel.Init),
         // TODO(mail): MailBoxConfig to MailBoxModel.config
         // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
         // TODO(toys): ToyConfig to ToyModel.Init
