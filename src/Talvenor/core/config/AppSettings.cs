@@ -7,6 +7,8 @@ public sealed class AppSettings
 
     public static AppSettings current => m_current ??= Content.Load<AppSettings>("settings.json");
 
+    public static string version => typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
+
     /// <summary>Also the source of the key that bundles are enciphered with.</summary>
     public required string applicationId { get; init; }
 

@@ -26,7 +26,7 @@ public static partial class ConfigLoader
         Keep<SkillConfig>("skills/skills", config => skillConfig = config),
         Keep<TalismanConfig>("gear/talismans", config => talismanConfig = config),
         HandOver<LevelDifficultyConfig>("battle/stages", DifficultyModel.Init),
-        // TODO(quests): QuestConfig to QuestBridge.Init
+        HandOver<QuestConfig>("quests/main", QuestBridge.Init),
         Keep<UIConfig>("ui/look", config => uiConfig = config),
         // TODO(companions): CompanionConfig to CompanionBridge.Init
         Keep<SummonConfig>("summon/rates", config => summonConfig = config),
@@ -35,7 +35,7 @@ public static partial class ConfigLoader
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
         // TODO(modes): PlayModeLoader to ModeModel.Init
-        // TODO(daily-quests): DailyQuestConfig to DailyQuestModel.config
+        Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         // TODO(collections): CollectionConfig to CollectionModel.Init
         // TODO(relics): RelicConfig to RelicBridge.Init
         // TODO(traits): TraitConfig to TraitModel.Init

@@ -15,12 +15,15 @@ public static partial class GameUtils
         _ => false,
     };
 
+    /// <summary>A stage number as the player knows it, such as "Scout 2-3".</summary>
+    public static string StageToString(int stage) => $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
+        + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
+
     public static string UnlockConditionToString(UnlockConditionType conditionType, int value) =>
         Strings.Get("CONST_UNLOCK_AT") + conditionType switch
         {
             UnlockConditionType.QuestCompleted => Strings.Get("QUEST_UNLOCK_CONDITION").Replace("/0/", value.ToString()),
-            UnlockConditionType.Difficulty => $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(value), color: true)} "
-                + $"{MainModel.GetLevel(value) + 1}-{MainModel.GetStage(value) + 1}",
+            UnlockConditionType.Difficulty => StageToString(value),
             _ => "",
         };
 }

@@ -14,7 +14,7 @@ public static partial class GameController
     public static void RewardedAdWatched()
     {
         MainModel.RewardedAdWatched();
-        // TODO(daily-quests): advance WatchAds by 1
+        DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.WatchAds, 1);
         // TODO(event-diary): EventDiaryController.UpdateProcessQuest(13, 1)
         ShowIAPBundleIfNeeded();
         rewardedAdWatchedEvent.Raise();

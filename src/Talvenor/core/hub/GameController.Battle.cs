@@ -84,7 +84,7 @@ public static partial class GameController
     public static void StageCompleted()
     {
         stageCompleteEvent.Raise();
-        // TODO(daily-quests): advance ClearStage by 1
+        DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.ClearStage, 1);
         // TODO(event-diary): EventDiaryController.UpdateProcessQuest(2, MainModel.currentStage)
     }
 

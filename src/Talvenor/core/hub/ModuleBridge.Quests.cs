@@ -7,7 +7,15 @@ public static partial class ModuleBridge
     public static void UpdateReferenceTutorial(int indexTutorial, object[] refObj) =>
         GameController.UpdateReferenceTutorial(indexTutorial, refObj);
 
-    // TODO(quests): UpdateQuestSummon, UpdateQuestDungeon, UpdateQuestKillEnemy and UpdateQuestCollection, to QuestBridge
-    // TODO(daily-quests): UpdateCollectDailyQuest, to DailyQuestController
+    public static void UpdateQuestKillEnemy() => QuestBridge.UpdateQuestKillEnemy();
+    public static void UpdateQuestSummon(int summonIndex, int value) => QuestBridge.UpdateQuestSummon(summonIndex, value);
+    public static void UpdateQuestDungeon(int dungeonIndex, int value) => QuestBridge.UpdateQuestDungeon(dungeonIndex, value);
+
+    public static void UpdateQuestCollection(QuestPropertyType questPropertyType, int value) =>
+        QuestBridge.UpdateQuestCollection(questPropertyType, value);
+
+    public static void UpdateCollectDailyQuest(DailyQuestPropertyType questType, int amount) =>
+        DailyQuestController.UpdateCollectDailyQuest(questType, amount);
+
     // TODO(battle-pass): ApplyCollectionQuestBattlePass and CloseCollectCharacterEffect, to BattlePassBridge
 }

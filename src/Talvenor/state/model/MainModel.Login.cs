@@ -55,7 +55,7 @@ public static partial class MainModel
         summonWithAdRemainTime.SetAll(0);
         dailyGemClaimed = false;
         // TODO(modes): ModeController.RenewAllModeTickets();
-        // TODO(daily-quests): DailyQuestController.RenewAllDailyQuest();
+        DailyQuestController.RenewAllDailyQuest();
         // TODO(lucky-spin): LuckySpinController.RenewLuckySpin();
         // TODO(store): IAPManager.RenewDailyProduct();
         // TODO(research): ResearchController.ResetResearchSkipWithAd();

@@ -1,0 +1,35 @@
+namespace Talvenor;
+
+/// <summary>Today's progress and claims.</summary>
+public static class DailyQuestModel
+{
+    public static DailyQuestConfig config { get; set; } = null!;
+
+    // Each of these two keys reads like the other's, and stored saves depend on that.
+    public static SavedMap<DailyQuestPropertyType, int> collectQuests { get; } = new("daily-quest-completed-quest");
+    public static SavedList<string> completedQuests { get; } = new("daily-quest-collect-quest");
+
+    public static DailyQuestType GetDailyQuestType(DailyQuestData row) =>
+        config.questTypes.First(type => type.condition == row.condition);
+
+    public static QuestReward GetRewardDailyQuest(DailyQuestData row) =>
+        config.questRewards.First(reward => reward.rewardType == row.rewardType);
+
+    /// <summary>The open rows: ready ones, normal ones in progress, bonus ones in progress, and then the claimed.</summary>
+    public static IEnumerable<DailyQuestData> GetSortedRows() => config.questData.Where(row => row.unlock.isMet)
+        .OrderBy(row => (row.isClaimed, row.isBonus && !row.isReady, !row.canClaim));
+
+    /// <summary>Whether an open row waits to be claimed, with or without an advertisement.</summary>
+    public static bool HasClaimable(bool withAd)
+    {
+        foreach (var row in config.questData)
+            if (row.canClaim && row.needsAd == withAd && row.unlock.isMet) return true;
+        return false;
+    }
+
+    public static void RenewAllQuest()
+    {
+        collectQuests.Clear();
+        completedQuests.Clear();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Talvenor;
+
+/// <summary>Where features report what the player did. It counts for the main line and tells the other quest systems.</summary>
+public static class QuestBridge
+{
+    public static void Init(QuestConfig config) => QuestModel.Init(config);
+
+    public static int GetTotalQuestCompleted() => QuestModel.totalQuestCompleted;
+
+    /// <summary>The progress in a kind of quest; -1 for anything that is not one kind.</summary>
+    public static int GetQuestPropertyInfo(QuestPropertyType questProperty) => questProperty switch
+    {
+        QuestPropertyType.EnemyKillCount => QuestModel.questEnemyKillCount,
+        QuestPropertyType.LevelComplete => MainModel.currentStage - (MainModel.waitBossWave ? 0 : 1),
+        QuestPropertyType.SummonGear => QuestModel.questSummons[0],
+        QuestPropertyType.SummonSkill => QuestModel.questSummons[1],
+        QuestPropertyType.SummonCompanion => QuestModel.questSummons[2],
+        QuestPropertyType.BossRush => QuestModel.questDungeons[(int)PlayMode.BossRush],
+        QuestPropertyType.GoldRush => QuestModel.questDungeons[(int)PlayMode.GoldRush],
+        QuestPropertyType.VillageRaid => QuestModel.questDungeons[(int)PlayMode.VillageRaid],
+        QuestPropertyType.BullDemonKing => QuestModel.questDungeons[(int)PlayMode.DwarvenKing],
+        QuestPropertyType.FlipCard or QuestPropertyType.ResearchComplete or QuestPropertyType.EnhanceHeroLevel =>
+            QuestModel.questCollections[questProperty],
+        _ => GetEnhancedStat(questProperty) is { } stat ? ModuleBridge.GetCharacterStats(stat) + 1 : -1,
+    };
+
+    /// <summary>The main stat that a kind of quest asks to raise, if any.</summary>
+    public static PlayerStats? GetEnhancedStat(QuestPropertyType questProperty) => questProperty switch
+    {
+        QuestPropertyType.EnhanceAtk => PlayerStats.ATK,
+        QuestPropertyType.EnhanceHp => PlayerStats.HP,
+        QuestPropertyType.EnhanceHpRecovery => PlayerStats.HPRecovery,
+        QuestPropertyType.EnhanceAtkSpeed => PlayerStats.ASPD,
+        QuestPropertyType.EnhanceCritChance => PlayerStats.CriticalHitChance,
+        QuestPropertyType.EnhanceCritDamage => PlayerStats.CriticalHitDamage,
+        QuestPropertyType.EnhanceDoubleShot => PlayerStats.DoubleShot,
+        QuestPropertyType.EnhanceTripleShot => PlayerStats.TripleShot,
+        _ => null,
+    };
+
+    /// <summary>A kill in the campaign. Kills are too frequent to announce, so only a kill quest hears of it.</summary>
+    public static void UpdateQuestKillEnemy()
+    {
+        QuestModel.questEnemyKillCount++;
+        if (QuestController.GetCurrentQuestCondition() == QuestPropertyType.EnemyKillCount) QuestController.UpdateQuestUI();
+    }
+
+    /// <param name="summonIndex">0 gear, 1 skills, 2 companions, 3 talismans, 4 toys.</param>
+    public static void UpdateQuestSummon(int summonIndex, int value)
+    {
+        QuestModel.questSummons[summonIndex] += value;
+        DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.Summon, value);
+        // TODO(event-diary): for indexes 0 to 2, EventDiaryController.UpdateProcessQuest(10 + summonIndex, value)
+        // TODO(battle-pass): for indexes 0 to 2, report value to SummonGear, SummonSkill or SummonCompanion
+        GameController.UpdateProgressQuest();
+    }
+
+    /// <summary>A side mode was won. Every win counts once for the other systems, whatever it adds to the main line.</summary>
+    public static void UpdateQuestDungeon(int dungeonIndex, int value)
+    {
+        QuestModel.questDungeons[dungeonIndex] += value;
+        if ((PlayMode)dungeonIndex is PlayMode.BossRush)
+            DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.BossRush, 1);
+        if ((PlayMode)dungeonIndex is PlayMode.GoldRush)
+            DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.GoldRush, 1);
+        // TODO(event-diary): for indexes 1 to 4, EventDiaryController.UpdateProcessQuest(13 + dungeonIndex, 1)
+        // TODO(battle-pass): for indexes 1 to 4, report 1 to ClearBossRush, ClearGoldRush, ClearVillageRaid or ClearBullDemonKing
+        GameController.UpdateProgressQuest();
+    }
+
+    public static void UpdateQuestCollection(QuestPropertyType questPropertyType, int value)
+    {
+        QuestModel.questCollections[questPropertyType] += value;
+        GameController.UpdateProgressQuest();
+    }
+
+    public static void ApplyQuestReward(QuestReward reward, int amount)
+    {
+        bool onTopBar = reward.rewardType is QuestRewardType.Coin or QuestRewardType.Gem;
+        reward.Grant(amount, CostCenterItemSource.quest, QuestController.questUI?.WorldPosition ?? default,
+            onTopBar ? CurrencyEffectPosition.Zone1 : CurrencyEffectPosition.Zone2);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Talvenor.Harness;
+
+/// <summary>Turns in the chain up to the first stage that is still ahead. It runs early, since quests open most features.</summary>
+sealed class QuestPreparer : SavePreparer
+{
+    public override int Order => -90;
+
+    public override void MidGame(TestGame game) => CatchUp();
+
+    public override void LateGame(TestGame game) => CatchUp();
+
+    static void CatchUp()
+    {
+        var behind = QuestChain.All()
+            .TakeWhile(quest => quest.condition != QuestPropertyType.LevelComplete || quest.requirementValue <= MainModel.currentStage)
+            .ToList();
+        QuestModel.SetQuestCompleted(behind.Count);
+        QuestModel.Modify();
+        MainModel.isFirstQuestCompleted = true;
+
+        QuestPropertyType[] summons = [QuestPropertyType.SummonGear, QuestPropertyType.SummonSkill, QuestPropertyType.SummonCompanion];
+        foreach (var (index, kind) in summons.Index())
+            QuestModel.questSummons[index] = behind.Last(quest => quest.condition == kind).requirementValue;
+    }
+}
