@@ -1,4 +1,116 @@
 namespace Talvenor;
 
-// TODO(battle): the enemy itself; the hub and the pools only pass it along
-public class EnemyBase : Node;
+/// <summary>An enemy, standing on its origin. It comes from a pool, walks up to the hero and strikes until it is killed.</summary>
+public abstract partial class EnemyBase : Node
+{
+    protected const string AnimAttack = "attack";
+
+    // A figure's box has a margin for its clips; the body is the middle of it.
+    const float BodyWidthShare = 0.7f;
+
+    readonly HealthBarView m_hpBar;
+    readonly HurtFlashEffect m_flash;
+    readonly Vector2 m_center;
+    double m_damage;
+    float m_targetX, m_pace;
+
+    protected EnemyBase(EnemyTemplate template) : base(template.id)
+    {
+        this.template = template;
+        body = Add(template.CreateFigure());
+        var size = new Vector2(body.Bounds.Width * BodyWidthShare, body.Bounds.Top) * template.scale;
+        m_center = new(0, size.Y / 2);
+        collider = Attach(Collider.Box(size, m_center, BattleLayers.Enemy));
+        m_flash = body.Attach(new HurtFlashEffect());
+        m_hpBar = Add(new HealthBarView("bar_red", Math.Clamp(size.X, 104, 220)));
+    }
+
+    public EnemyTemplate template { get; }
+    public string id => template.id;
+    public Figure body { get; }
+    public Collider collider { get; }
+
+    /// <summary>The middle of the body, in the world.</summary>
+    public Vector2 Center => Position + m_center;
+
+    public double Health { get; protected set; }
+    public double MaxHealth { get; private set; }
+
+    /// <summary>Hits are ignored while this is set.</summary>
+    public bool Immortal { get; set; }
+
+    public virtual bool IsDead => Health <= 0;
+    public bool IsWalking { get; protected set; }
+    public double Damage => m_damage * Math.Max(0, MainModel.GetStatsValue(PlayerStats.DecreaseEnemyDamage));
+    public static float BonusMoveSpeed => Math.Max(0.1f, (float)MainModel.GetStatsValue(PlayerStats.DecreaseEnemySpeed));
+
+    /// <summary>Units a second at battle speed 1.</summary>
+    protected abstract float MoveSpeed { get; }
+
+    protected virtual string AnimMove => "run";
+    protected virtual float Slowing => BonusMoveSpeed;
+
+    public virtual void Init(EnemyModel enemyModel)
+    {
+        m_damage = enemyModel.damage;
+        Health = MaxHealth = enemyModel.health;
+        Immortal = false;
+        m_hpBar.Refill();
+        m_hpBar.Active = false;
+    }
+
+    public virtual void Move(float targetX)
+    {
+        (m_targetX, IsWalking) = (targetX, true);
+        body.Clear();
+        body.Play(AnimMove, loop: true, blend: 0);
+        OnUpdateSpeed(MainModel.battleSpeed);
+    }
+
+    public virtual void Attack()
+    {
+        body.Play(AnimAttack, loop: true);
+        PlaySound(template.audioStartAttack);
+    }
+
+    public bool IsVisible() => body.IsOnScreen;
+
+    protected override void OnCreated()
+    {
+        WhileAlive(GameController.updateBattleSpeedEvent, OnUpdateSpeed);
+        WhileAlive(GameController.aoeSkillImpactEvent, OnAOESkillImpact);
+        WhileAlive(body.Signalled, OnAnimEvent);
+        WhileAlive(body.Completed, OnAnimComplete);
+    }
+
+    protected override void OnFirstFrame() => GameController.spawnFirstEnemyEvent.Raise();
+
+    protected override void OnUpdate()
+    {
+        if (!IsWalking) return;
+        X = Math.Max(m_targetX, X - MoveSpeed * m_pace * Time.Delta);
+        if (X > m_targetX) return;
+        IsWalking = false;
+        Attack();
+    }
+
+    protected virtual void OnAnimEvent(string signal) { }
+
+    protected virtual void OnAnimComplete(string clip)
+    {
+        if (clip == AnimAttack) GameController.PlayerTakeDamage(Damage);
+    }
+
+    /// <summary>Lets a hero whose ability strikes bosses on sight do so.</summary>
+    protected void MeetBossSlayer()
+    {
+        if (CharacterModel.IsDealDMGBoss) CharacterController.DealDamageBoss(collider);
+    }
+
+    protected static void PlaySound(SoundClip? clip)
+    {
+        if (clip is not null) SoundManager.PlaySound(clip, battleSound: true);
+    }
+
+    void OnUpdateSpeed(float speed) => body.Speed = m_pace = Slowing * speed;
+}

@@ -5,6 +5,7 @@ public static partial class ConfigLoader
 {
     public static GameConfig gameConfig { get; private set; } = null!;
     public static MainStatsConfig mainStatsConfig { get; private set; } = null!;
+    public static BattleConfig battleConfig { get; private set; } = null!;
     public static GearConfig gearConfig { get; private set; } = null!;
     public static SkillConfig skillConfig { get; private set; } = null!;
     public static TalismanConfig talismanConfig { get; private set; } = null!;
@@ -22,6 +23,7 @@ public static partial class ConfigLoader
     [
         Keep<GameConfig>("core/game", config => gameConfig = config),
         Keep<MainStatsConfig>("battle/main-stats", config => mainStatsConfig = config),
+        Keep<BattleConfig>("battle/field", config => battleConfig = config),
         Keep<GearConfig>("gear/gear", config => gearConfig = config),
         Keep<SkillConfig>("skills/skills", config => skillConfig = config),
         Keep<TalismanConfig>("gear/talismans", config => talismanConfig = config),
@@ -34,7 +36,7 @@ public static partial class ConfigLoader
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
-        // TODO(modes): PlayModeLoader to ModeModel.Init
+        HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         // TODO(collections): CollectionConfig to CollectionModel.Init
         // TODO(relics): RelicConfig to RelicBridge.Init

@@ -77,7 +77,7 @@ public static partial class GameController
     public static void StartMode(PlayMode playMode, int difficulty)
     {
         MainModel.currentPlayMode = playMode;
-        // TODO(modes): set MainModel.currentDataSet to ModeModel.config.GetPlayModeDataSet(playMode)
+        MainModel.currentDataSet = ModeModel.config.GetPlayModeDataSet(playMode);
         startModeEvent.Raise(playMode, difficulty);
     }
 

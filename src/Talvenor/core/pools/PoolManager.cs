@@ -1,19 +1,12 @@
 namespace Talvenor;
 
-public enum ParticleType
-{
-    EnemyHit,
-    EnemyDead,
-}
-
 /// <summary>
 /// The game's reusable objects. A template is a factory, which a pool keeps from its first spawn. What is spawned has no
 /// parent yet: add it where it belongs.
 /// </summary>
-public static class PoolManager
+public static partial class PoolManager
 {
-    static readonly Dictionary<string, ObjectPool<EnemyBase>> m_enemies = [];
-    static readonly Dictionary<ParticleType, ObjectPool<Particles>> m_particles = [];
+    static readonly Dictionary<string, ObjectPool<Particles>> m_particles = [];
     static readonly Dictionary<string, ObjectPool<Node>> m_bullets = [];
     static readonly Dictionary<Type, object> m_byType = [];
 
@@ -33,18 +26,11 @@ public static class PoolManager
     public static AudioHelper SpawnAudio() => Spawn<AudioHelper>();
     public static void ReleaseAudio(AudioHelper audioHelper) => Release(audioHelper);
 
-    public static EnemyBase SpawnEnemyBase(Func<EnemyBase> enemyPrefab, string id) => PoolOf(m_enemies, id, enemyPrefab).Get();
-    public static void ReleaseEnemyBase(EnemyBase enemy, string id) => m_enemies[id].Release(enemy);
-
     /// <summary>The effect plays when it is added, and returns to its pool when it has stopped.</summary>
-    public static Particles SpawnParticle(ParticleType particleType) =>
-        (m_particles.GetValueOrDefault(particleType) ?? NewParticlePool(particleType)).Get();
-
-    public static void ReleaseParticle(Particles particle, ParticleType particleType) =>
-        m_particles[particleType].Release(particle);
+    public static Particles SpawnParticle(string effect) => PoolOf(m_particles, effect, effect, NewParticle).Get();
 
     public static T SpawnBulletObject<T>(Func<T> template, string name) where T : Node =>
-        (T)PoolOf(m_bullets, name, template).Get();
+        (T)PoolOf(m_bullets, name, template, static create => create()).Get();
     public static void ReleaseBulletObject(Node bullet, string name) => m_bullets.GetValueOrDefault(name)?.Release(bullet);
 
     public static void ReleaseAllBullet()
@@ -58,16 +44,21 @@ public static class PoolManager
         if (m_bullets.Remove(bulletName, out var pool)) pool.Clear();
     }
 
-    static ObjectPool<Particles> NewParticlePool(ParticleType type) => m_particles[type] = new(() =>
+    static Particles NewParticle(string effect)
     {
-        var config = ConfigLoader.gameConfig;
-        var particle = new Particles(type == ParticleType.EnemyHit ? config.enemyHitParticle : config.enemyDeadParticle);
-        particle.WhileAlive(particle.Stopped, () => ReleaseParticle(particle, type));
+        var particle = new Particles(effect);
+        particle.WhileAlive(particle.Stopped, () => m_particles[effect].Release(particle));
         return particle;
-    });
+    }
 
-    static ObjectPool<T> PoolOf<T>(Dictionary<string, ObjectPool<T>> pools, string key, Func<T> template) where T : Node =>
-        pools.GetValueOrDefault(key) ?? (pools[key] = new(template));
+    // The template comes apart from its factory, so that finding a pool allocates nothing.
+    static ObjectPool<T> PoolOf<T, TTemplate>(
+        Dictionary<string, ObjectPool<T>> pools, string key, TTemplate template, Func<TTemplate, T> create) where T : Node
+    {
+        return pools.GetValueOrDefault(key) ?? (pools[key] = Open(template, create));
+
+        static ObjectPool<T> Open(TTemplate template, Func<TTemplate, T> create) => new(() => create(template));
+    }
 
     static ObjectPool<T> PoolOf<T>() where T : Node, new() => (ObjectPool<T>)(m_byType.GetValueOrDefault(typeof(T))
         ?? (m_byType[typeof(T)] = new ObjectPool<T>(static () => new T())));

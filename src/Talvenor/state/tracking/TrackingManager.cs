@@ -22,7 +22,7 @@ public static partial class TrackingManager
     {
         Report("IN_GAME");
         if (MainModel.firstOpened) return;
-        // TODO(battle): World.Host.Add(new TrackingFirstEnemyHelper())
+        World.Host.Add(new TrackingFirstEnemyHelper());
         Report("NEW_USER_NEW");
         MainModel.firstOpened = true;
     }

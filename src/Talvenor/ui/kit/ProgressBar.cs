@@ -11,9 +11,8 @@ public class ProgressBar : Image
     public ProgressBar(Sprite fill, float height = 42) : base("bar_track")
     {
         FixedHeight = height;
-        m_fill = Add(new Image(fill).Filled(FillDirection.Right, 0).Fill(Rim));
         PatternScale = height / Sprite!.Size.Y;
-        m_fill.PatternScale = (height - 2 * Rim) / fill.Size.Y;
+        m_fill = AddFill(fill);
     }
 
     /// <summary>From 0 to 1.</summary>
@@ -30,4 +29,7 @@ public class ProgressBar : Image
     }
 
     public Tween TweenValue(float end, float duration) => Tween.To(this, () => Value, value => Value = value, end, duration);
+
+    protected Image AddFill(Sprite fill) =>
+        Add(new Image(fill) { PatternScale = (FixedHeight!.Value - 2 * Rim) / fill.Size.Y }.Filled(FillDirection.Right, 0).Fill(Rim));
 }

@@ -77,11 +77,11 @@ public sealed class HubTests
     {
         using var game = TestGame.Start();
         GameController.UpdateBattleSpeed(0);
-        var effect = World.Host.Add(PoolManager.SpawnParticle(ParticleType.EnemyDead));
+        var effect = World.Host.Add(PoolManager.SpawnParticle("poof"));
 
         game.WaitUntil(() => effect.Parent is null, limit: 5);
 
-        Assert.Same(effect, World.Host.Add(PoolManager.SpawnParticle(ParticleType.EnemyDead)));
+        Assert.Same(effect, World.Host.Add(PoolManager.SpawnParticle("poof")));
         Assert.True(effect.IsPlaying);
     }
 }

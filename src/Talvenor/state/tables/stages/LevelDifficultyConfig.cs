@@ -9,7 +9,7 @@ public sealed class LevelDifficultyConfig
     public required EnemyStats basicEnemyStats, bossEnemyStats;
 
     /// <summary>For a stage or wave that has no line-up.</summary>
-    public required string basicEnemyPrefab, bossEnemyPrefab;
+    [RefersTo("enemy")] public required string basicEnemyPrefab, bossEnemyPrefab;
 
     public required List<EnemyConfigByDifficulty> enemyConfigByDifficulties;
 
@@ -68,8 +68,8 @@ public sealed class EnemyConfigByDifficulty
     public required string background;
 
     public List<WaveConfig> waveConfigs = [];
-    public required List<string> bossPrefabs;
+    [RefersTo("enemy")] public required List<string> bossPrefabs;
 }
 
 /// <summary>The enemies that may appear in one wave.</summary>
-public sealed record WaveConfig(List<string> enemies);
+public sealed record WaveConfig([RefersTo("enemy")] List<string> enemies);

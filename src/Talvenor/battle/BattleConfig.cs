@@ -1,0 +1,73 @@
+namespace Talvenor;
+
+/// <summary>The stage on which every battle is played: its measures, the hero's shooting and all enemy templates.</summary>
+public sealed class BattleConfig
+{
+    public required FieldConfig field;
+    public required SpawnerConfig spawner;
+    public required FightingHeroConfig hero;
+    public required List<EnemyTemplate> enemies;
+
+    public EnemyTemplate GetEnemy(string id)
+    {
+        foreach (var template in enemies)
+            if (template.id == id) return template;
+        throw new ContentException("config/battle/field.json", $"there is no enemy \"{id}\"");
+    }
+}
+
+public sealed class FieldConfig
+{
+    public required int tiles;
+    public required float battleFieldDistance;
+
+    /// <summary>Units a second at battle speed 1, before the movement bonus.</summary>
+    public required float speedMove;
+
+    /// <summary>Opposite corners of the playable box, in which skills pick their targets.</summary>
+    public required Vector2 boxMin, boxMax;
+
+    /// <summary>The height at which skills strike when no enemy is in sight.</summary>
+    public required float aimHeight;
+}
+
+public sealed class SpawnerConfig
+{
+    public required Vector2 position;
+    public required float spawnRadius;
+
+    /// <summary>Where enemies walk to, before their own attack distance.</summary>
+    public required float targetX;
+
+    /// <summary>Scattered enemies stop up to this much earlier, so that a crowd does not stand in one column.</summary>
+    public required float stopSpread;
+
+    /// <summary>Seconds. The first is the wait before a wave; each gap within the wave is any of them.</summary>
+    public required List<float> waits, undeadWaits;
+
+    public required float bossDelay, bossWarningSeconds;
+    public required SoundClip audioBossWarning, audioBossStart;
+}
+
+public sealed class FightingHeroConfig
+{
+    public required float y;
+
+    /// <summary>From the hero's feet.</summary>
+    public required Vector2 shootPosition;
+
+    public required Vector2 rangeBox;
+    public required float bulletSpeed;
+
+    /// <summary>The least time between two visible bullets.</summary>
+    public required float minAttackDuration;
+
+    /// <summary>The share of the HP stat at which the hero counts as badly hurt.</summary>
+    public required double lowHealth;
+
+    public required SoundClip audioAttack, audioDead;
+    public required Dictionary<ThrowBullet, Sprite> throws;
+    public required FireBallConfig fireBall;
+}
+
+public sealed record FireBallConfig(Vector2 startPos, Vector2 finishPos, float speed, float delay, float radius);

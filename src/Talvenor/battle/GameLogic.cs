@@ -1,0 +1,159 @@
+namespace Talvenor;
+
+/// <summary>The battle's controller: it builds the running mode, starts its waves, counts the kills and pays for them.</summary>
+public sealed partial class GameLogic
+{
+    /// <summary>Whatever carries this tag is destroyed by <see cref="ClearAllSkills"/>.</summary>
+    public const string SkillTag = "skill";
+
+    static GameLogic? m_instance;
+
+    readonly Action m_payKill;
+    int m_currentEnemyamount;
+    double m_enemyCoin;
+
+    GameLogic()
+    {
+        m_payKill = PayKill;
+        GameController.startModeEvent.Subscribe(OnStartMode);
+        GameController.winBattleEvent.Subscribe(OnWinBattle);
+        GameController.triggerSpawnerEvent.Subscribe((enemyDatas, _) => m_currentEnemyamount = enemyDatas.Count);
+        GameController.enemyKillEvent.Subscribe(OnEnemyKill);
+        GameController.changeBattleFieldEvent.Subscribe(OnChangeBattleField);
+        GameController.playerDieEvent.Subscribe(OnPlayerDie);
+        GameController.stageCompleteEvent.Subscribe(UpdateEnemyCoin);
+        UpdateEnemyCoin();
+    }
+
+    public static GameLogic instance => m_instance ??= new();
+
+    /// <summary>Those alive, in spawn order. A hit may change the list, so strike from a copy.</summary>
+    public List<EnemyBase> enemies { get; } = [];
+
+    /// <summary>Null until the first battle starts, two frames into the game scene.</summary>
+    public ModeBase? currentMode { get; private set; }
+
+    public Player player => BattleFieldController.instance.player;
+    public bool IsDead => player.IsDead;
+
+    public double GetPlayerHP() => MainModel.GetStatsValue(PlayerStats.HP) * RingModel.GetTotalStatsRing(PlayerStats.HP);
+
+    /// <summary>Takes the wave off the field, those still to come included. Nobody is killed and nothing is paid.</summary>
+    public void ClearAllEnemies()
+    {
+        BattleFieldController.instance.spawner.Stop();
+        EnemyBase[] cleared = [.. enemies];
+        enemies.Clear();
+        foreach (var enemy in cleared) PoolManager.ReleaseEnemyBase(enemy);
+    }
+
+    public void ClearAllBullets() => PoolManager.ReleaseAllBullet();
+
+    public void ClearAllSkills()
+    {
+        foreach (var node in World.Root.Descendants(includeHidden: true))
+            if (node.Tag == SkillTag) node.Destroy();
+    }
+
+    public void UpdateEnemyCoin()
+    {
+        // TODO(live-ops): in a season, the rate of its own coin table
+        if (MainModel.currentPlayMode != PlayMode.Normal) return;
+        var table = RemoteConfig.coinStageRemoteConfig;
+        m_enemyCoin = RemoteConfig.coinStageCustomRemoteConfig.GetCoinPerUnit(MainModel.currentStage);
+        if (m_enemyCoin <= 0) m_enemyCoin = table.GetCoinPerUnit(MainModel.currentStage);
+        if (m_enemyCoin < 0) m_enemyCoin = table.data is [.., var last] ? Math.Max(0, table.GetCoinPerUnit(last.end_stage)) : 0;
+    }
+
+    void OnStartMode(PlayMode playMode, int difficulty)
+    {
+        UpdateEnemyCoin();
+        ClearAllEnemies();
+        currentMode?.Destroy();
+        currentMode = CreateMode(playMode, difficulty);
+        ModeModel.currentDifficultyMode = currentMode is ModeNormal or ModeAngryGiantNewbie ? -1 : difficulty;
+        if (currentMode is SideMode { trackingName: { } name }) TrackingManager.LevelStartCostCenterV2(name, difficulty);
+
+        int background = currentMode is SideMode
+            ? ModeModel.GetCurrentBackgroundIndex(difficulty, playMode)
+            : DifficultyModel.GetCurrentBackgroundIndex(MainModel.currentStage);
+        GameController.ChangeBackground(ConfigLoader.uiConfig.GetBackgroundSprite(background, playMode));
+
+        // The legion sets out once its first option is chosen.
+        if (playMode != PlayMode.Legion) GameController.ChangeBattleField();
+    }
+
+    // TODO(live-ops): LiveOpsEvent builds ModeEvent, clears all skills and takes its background from the season's stages
+    static ModeBase CreateMode(PlayMode playMode, int difficulty) => ModeModel.config.GetModeConfig(playMode) switch
+    {
+        BossRushConfig config => new ModeBossRush(config, difficulty),
+        GoldRushConfig config => new ModeGoldRush(config, difficulty),
+        VillageRaidConfig config => new ModeVillageRaid(config, difficulty),
+        DwarvenKingConfig config => new ModeDwarvenKing(config, difficulty),
+        LegionConfig config => new ModeLegion(config, difficulty),
+        SecretUndeadRoomConfig config => new ModeSecretUndeadRoom(config, difficulty),
+        AngryGiantConfig config => new ModeAngryGiantNewbie(config, AngryGiantModel.rankLeague, AngryGiantModel.level),
+        _ => new ModeNormal(),
+    };
+
+    void OnChangeBattleField()
+    {
+        if (currentMode is null) return;
+        currentMode.SpawnMonsters();
+        ClearAllBullets();
+        GameController.UpdateLevelText(MainModel.currentPlayMode, currentMode.GetLevelText());
+        // TODO(relics): with RelicModel.isResetCoolDownSkill the condition is player.IsHPBelow instead
+        if (currentMode.isBoss) GameController.ResetCastSkill();
+    }
+
+    void OnEnemyKill(EnemyBase enemy)
+    {
+        enemies.Remove(enemy);
+        m_currentEnemyamount--;
+        switch (MainModel.currentPlayMode)
+        {
+            case PlayMode.Normal:
+                // TODO(quests): QuestBridge.UpdateQuestKillEnemy()
+                GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
+                break;
+            // TODO(live-ops): a season's kill counts for its quests and flies its own coin
+            case PlayMode.SecretUndeadRoom:
+                ModeController.UpdateKillSecretUndeadRoom(enemy.Center, m_currentEnemyamount);
+                break;
+        }
+
+        if (m_currentEnemyamount < 1) currentMode?.WaveComplete();
+        // TODO(daily-quests): DailyQuestController.UpdateCollectDailyQuest(DefeatEnemy, 1)
+    }
+
+    // Kills are too frequent to write each to the device.
+    void PayKill()
+    {
+        double coins = MainModel.GetStatsValue(PlayerStats.GoldBonus) * m_enemyCoin;
+        MainModel.canSaveCoinAndStatsLevel = false;
+        GameController.UpdateTotalCoin(coins);
+        MainModel.canSaveCoinAndStatsLevel = true;
+        TrackingModel.UpdateCollectCoinInStage(coins);
+    }
+
+    void OnPlayerDie()
+    {
+        if (currentMode is not ModeLegion)
+        {
+            ClearAllEnemies();
+            ClearAllBullets();
+        }
+
+        if (currentMode is SideMode { trackingName: { } name })
+            TrackingManager.LevelEndFailCostCenterV2(name, ModeModel.currentDifficultyMode, "boss_kill");
+        else if (currentMode is ModeNormal)
+            ModeNormal.TrackFailure(currentMode.isBoss ? "boss_kill" : "monster_kill");
+        currentMode?.FailStage();
+    }
+
+    void OnWinBattle(PlayMode playMode)
+    {
+        // TODO(quests): BossRush, GoldRush and VillageRaid raise their quests to currentMode.currentStage + 1, never down, by
+        // QuestBridge.UpdateQuestDungeon(1, 2 or 3, ...); DwarvenKing counts battles, by UpdateQuestDungeon(4, 1)
+    }
+}

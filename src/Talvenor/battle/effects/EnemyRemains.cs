@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>The picture of a killed enemy being knocked away, so that the enemy itself is free for the next wave at once.</summary>
+public sealed class EnemyRemains : Node
+{
+    const float Seconds = 0.45f, Distance = 130, Height = 70;
+
+    readonly Figure m_figure;
+    float m_progress;
+
+    public EnemyRemains(EnemyTemplate template)
+    {
+        id = template.id;
+        m_figure = Add(template.CreateFigure());
+    }
+
+    public string id { get; }
+
+    protected override void OnShown()
+    {
+        m_figure.Play("dead", blend: 0);
+        Pose(0);
+    }
+
+    protected override void OnUpdate()
+    {
+        Pose(m_progress + Time.Delta / Seconds);
+        if (m_progress >= 1) PoolManager.ReleaseRemains(this);
+    }
+
+    void Pose(float progress)
+    {
+        m_progress = progress;
+        m_figure.Position = new(Distance * Ease.OutQuad.At(progress), 4 * Height * progress * (1 - progress));
+        m_figure.Flash = 1 - 2.5f * progress;
+        m_figure.Alpha = Maths.Clamp01(2.5f * (1 - progress));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>Fills the figure that it is attached to with a colour, in blinks or fading away.</summary>
+public sealed class HurtFlashEffect : Component
+{
+    // The figure's own outline still shows through.
+    const float FadeStart = 0.85f;
+
+    float m_fadeLeft;
+
+    public int flashCount { get; init; } = 3;
+    public Color flashColor { get; init; } = Color.White;
+    public float interval { get; init; } = Time.Delta;
+    public float fadeTime { get; init; } = 0.14f;
+
+    Figure Figure => (Figure)Node;
+
+    public void Flash() => Run(Blink());
+
+    public void Fade() => Figure.Flash = FadeStart * (m_fadeLeft = 1);
+
+    protected override void OnCreated() => Figure.FlashColor = flashColor;
+    protected override void OnHidden() => Figure.Flash = m_fadeLeft = 0;
+
+    protected override void OnUpdate()
+    {
+        if (m_fadeLeft > 0) Figure.Flash = FadeStart * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
+    }
+
+    IEnumerable<Wait> Blink()
+    {
+        for (int i = 0; i < 2 * flashCount; i++)
+        {
+            Figure.Flash = 1 - i % 2;
+            yield return Wait.Seconds(interval);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Talvenor;
+
+public abstract partial class EnemyBase
+{
+    protected virtual bool CanBeHit => !IsDead && !Immortal && IsVisible();
+
+    /// <summary>What this kind makes of the damage that an attacker brings.</summary>
+    protected virtual double DamageFactor => 1;
+
+    /// <summary>The one way to hurt an enemy. A hit on one that is dead, off screen or back in its pool does nothing.</summary>
+    public void TakeDamage(double damage, bool hasCrit)
+    {
+        if (!CanBeHit) return;
+        double dealt = DamageFactor * damage;
+        m_flash.Fade();
+        if (body.Tracks[1] is { Clip: null } or { HasEnded: true }) body.Play("hit", track: 1, blend: 0);
+
+        Health -= dealt;
+        OnHealthLost();
+        ShowHitEffect(hasCrit);
+        PoolManager.SpawnDamageText(Center + m_center / 2).SetUp(GameUtils.DoubleToString(dealt), hasCrit);
+    }
+
+    protected virtual void OnHealthLost()
+    {
+        Health = Math.Max(0, Health);
+        UpdateHealthBar((float)(Health / MaxHealth));
+        if (IsDead) Kill();
+    }
+
+    protected virtual void ShowHitEffect(bool hasCrit)
+    {
+        PoolManager.PlayParticle(ConfigLoader.gameConfig.enemyHitParticle, Center, hasCrit ? 1.45f : 1);
+        SoundManager.PlaySound(hasCrit ? "hit_critical" : "hit", battleSound: true);
+    }
+
+    protected virtual void ShowDeathEffect() => PoolManager.PlayParticle(ConfigLoader.gameConfig.enemyDeadParticle, Center);
+
+    /// <summary>The end of something big.</summary>
+    protected void Explode()
+    {
+        PoolManager.PlayParticle("explosion", Center, 1.3f);
+        BattleFieldController.instance.Shake(18, 0.45f);
+    }
+
+    protected void Kill()
+    {
+        IsWalking = false;
+        GameController.EnemyKill(this);
+        PoolManager.SpawnRemains(this);
+        ShowDeathEffect();
+        PlaySound(template.audioDead);
+        PoolManager.ReleaseEnemyBase(this);
+    }
+
+    void UpdateHealthBar(float value)
+    {
+        if (value != 1) m_hpBar.Active = true;
+        m_hpBar.UpdateValue(value);
+    }
+
+    void OnAOESkillImpact(double dmg, bool isCrit, Vector2 origin, float range)
+    {
+        if (Vector2.Distance(Position, origin) <= range) TakeDamage(dmg, isCrit);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Talvenor;
+
+/// <summary>An enemy that never strikes. It comes along with the ground and stays put once the fight is on.</summary>
+public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
+{
+    bool m_joined;
+
+    protected override float MoveSpeed => 2 * DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
+    protected override string AnimMove => "idle";
+    protected override float Slowing => 1;
+
+    public override void Move(float targetX)
+    {
+        m_joined = false;
+        base.Move(targetX);
+    }
+
+    public override void Attack() { }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        WhileAlive(GameController.joinBattleFieldEvent, () => m_joined = true);
+    }
+
+    protected override void OnFirstFrame() => MeetBossSlayer();
+
+    protected override void OnUpdate()
+    {
+        // A hero with a long range joins before it is in sight, where it could never be hit.
+        if (IsWalking && m_joined && X + body.Bounds.Right * body.Scale.X < BattleFieldController.instance.box.Right) IsWalking = false;
+        base.OnUpdate();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Talvenor;
+
+/// <summary>
+/// The field and all that stands on it. The hero never moves: the scenery slides past, and with it a ring of empty tiles
+/// to which anything that should stay with the ground is added.
+/// </summary>
+public sealed class BattleFieldController : Camera
+{
+    readonly FieldConfig m_config = ConfigLoader.battleConfig.field;
+    readonly Scenery m_scenery = new();
+    readonly Particles m_effectRunwave = new("run_wind") { PlaysWhenShown = false };
+    readonly List<Node> m_battleFields = [];
+    int m_currentBattleFieldIndex;
+    float m_movementSpeedBonus;
+
+    public BattleFieldController() => instance = this;
+
+    /// <summary>The game scene's field.</summary>
+    public static BattleFieldController instance { get; private set; } = null!;
+
+    public Player player { get; } = new();
+    public EnemySpawner spawner { get; } = new();
+
+    /// <summary>Over the scenery and under the fighters. It does not scroll.</summary>
+    public Node underlay { get; } = new("underlay");
+
+    /// <summary>Whoever stands lower on the road is drawn in front.</summary>
+    public Node fighters { get; } = new DepthSorted().Named("fighters");
+
+    /// <summary>The tile that leaves the screen next. Tiles are drawn over the fighters.</summary>
+    public Node currentBattleField => m_battleFields[m_currentBattleFieldIndex];
+
+    /// <summary>The tile that stays longest.</summary>
+    public Node lastBattleField => m_battleFields[(m_currentBattleFieldIndex + m_config.tiles - 1) % m_config.tiles];
+
+    /// <summary>The playable part of the field, in the world.</summary>
+    public Rect box => Rect.Between(m_config.boxMin, m_config.boxMax);
+
+    public bool isScrolling { get; private set; }
+
+    public bool HasInsideCollider(Vector2 point) => box.Contains(point);
+
+    /// <summary>So many points of the field, the same for the same seed.</summary>
+    public List<Vector2> GetRandomPosition(int seed, int total) => Rng.WithSeed(seed, () => Enumerable.Range(0, total)
+        .Select(_ => new Vector2(Rng.Range(box.Left, box.Right), Rng.Range(box.Bottom, box.Top))).ToList());
+
+    protected override void OnBuild()
+    {
+        for (int i = 0; i < m_config.tiles; i++) m_battleFields.Add(new Node("tile") { X = i * m_config.battleFieldDistance });
+        this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
+    }
+
+    protected override void OnCreated()
+    {
+        WhileAlive(GameController.changeBattleFieldEvent, ChangeBattleField);
+        WhileAlive(GameController.startBattleFieldEvent, () => GameController.UpdateRunWave(false));
+        WhileAlive(GameController.onUpdateRunWaveEvent, OnUpdateRunWave);
+        WhileAlive(GameController.changeBackgroundEvent, m_scenery.Show);
+        int background = DifficultyModel.GetCurrentBackgroundIndex(MainModel.currentStage);
+        GameController.ChangeBackground(ConfigLoader.uiConfig.GetBackgroundSprite(background, PlayMode.Normal));
+    }
+
+    protected override void OnFirstFrame() => After(Wait.Frames(2), () => GameController.StartMode(PlayMode.Normal, -1));
+
+    protected override void OnUpdate()
+    {
+        float seconds = MainModel.battleSpeed * Time.Delta;
+        float speed = isScrolling ? m_config.speedMove * (1 + m_movementSpeedBonus) : 0;
+        m_effectRunwave.Speed = MainModel.battleSpeed;
+        m_scenery.Slide(speed, seconds);
+        if (!isScrolling) return;
+
+        foreach (var tile in m_battleFields) tile.X -= speed * seconds;
+        if (currentBattleField.X + m_config.battleFieldDistance / 2 >= Screen.Bounds.Left) return;
+        currentBattleField.X = lastBattleField.X + m_config.battleFieldDistance;
+        m_currentBattleFieldIndex = (m_currentBattleFieldIndex + 1) % m_config.tiles;
+    }
+
+    void ChangeBattleField()
+    {
+        m_movementSpeedBonus = (float)MainModel.GetStatsValue(PlayerStats.MovementSpeed) / 100;
+        GameController.UpdateRunWave(true);
+    }
+
+    void OnUpdateRunWave(bool runwave)
+    {
+        isScrolling = runwave;
+        if (runwave) m_effectRunwave.Play();
+        else m_effectRunwave.Stop();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Talvenor;
+
+/// <summary>The banner that sweeps across the field before a boss, while the field pulses red.</summary>
+public sealed class BossWarning : Node
+{
+    const float BandY = 610, BandHeight = 220, Opening = 0.14f;
+
+    readonly SpriteNode m_alarm = new(Sprite.White)
+    {
+        Size = new(Screen.Width, Kit.FieldHeight),
+        Pivot = Anchor.Top,
+        Y = Screen.Bounds.Top,
+        Tint = Color.Hex(0xd62f4b),
+    };
+
+    readonly ScrollingSprite m_band = new("boss_band") { Size = new(Screen.Width, BandHeight), Y = BandY };
+    readonly Node m_caption = new("caption") { Y = BandY };
+    float m_seconds, m_progress;
+
+    public void Play(float seconds)
+    {
+        (m_seconds, m_progress, Active) = (seconds, 0, true);
+        Pose();
+    }
+
+    protected override void OnBuild() => this.With(m_alarm, m_band, m_caption.With(
+        new Row(gap: 34, Kit.Icon("icon_boss", 140), Kit.Text("BATTLE_BOSS_WARNING", 112, Palette.Gold), Kit.Icon("icon_boss", 140))
+            .At(0, 0)));
+
+    protected override void OnUpdate()
+    {
+        m_progress = Math.Min(1, m_progress + MainModel.battleSpeed * Time.Delta / m_seconds);
+        Pose();
+    }
+
+    void Pose()
+    {
+        float entered = Maths.Clamp01(m_progress / Opening), left = Maths.Clamp01((m_progress - 1) / Opening + 1);
+        float pulse = MathF.Abs(MathF.Sin(m_progress * 3 * MathF.PI));
+        m_alarm.Alpha = 0.28f * pulse;
+        m_band.Scale = new(1, Ease.OutBack.At(entered) * (1 - left * left));
+        m_band.Offset = new(-700 * m_progress, 0);
+        m_caption.X = Screen.Width * (1 - Ease.OutBack.At(entered) - left * left);
+        m_caption.Scale = new(0.94f + 0.08f * pulse);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Talvenor;
+
+/// <summary>Places a wave's enemies one by one, announces a boss, and tells the battle when the two sides have met.</summary>
+public sealed class EnemySpawner : Node
+{
+    readonly SpawnerConfig m_config = ConfigLoader.battleConfig.spawner;
+    readonly BossWarning m_bossWarning = new() { Active = false };
+    AudioHelper? m_soundBossWarning;
+    Routine? m_delayJoinBattleField;
+
+    static bool IsPaused => MainModel.battleSpeed == 0;
+
+    /// <summary>Forgets the rest of the wave.</summary>
+    public void Stop()
+    {
+        StopRoutines();
+        HideWarning();
+    }
+
+    protected override void OnBuild() => Add(m_bossWarning);
+
+    protected override void OnCreated()
+    {
+        WhileAlive(GameController.triggerSpawnerEvent, SpawnEnemy);
+        WhileAlive(GameController.startBattleFieldEvent, OnStartBattleField);
+    }
+
+    protected override void OnHidden() => HideWarning();
+
+    void SpawnEnemy(List<EnemyData> enemyDatas, bool boss)
+    {
+        Stop();
+        Run(SpawnWave(enemyDatas, boss));
+    }
+
+    void OnStartBattleField()
+    {
+        m_delayJoinBattleField?.Stop();
+        m_delayJoinBattleField = After(Wait.Frames(2), static () => GameController.JoinBattleField(true));
+    }
+
+    // The waits do not shrink with the battle speed; only a pause holds them.
+    IEnumerable<Wait> SpawnWave(List<EnemyData> enemyDatas, bool boss)
+    {
+        var waits = MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadWaits : m_config.waits;
+        yield return Wait.Seconds(waits[0]);
+        if (boss) yield return Wait.For(AnnounceBoss());
+        for (int i = 0; i < enemyDatas.Count; i++)
+        {
+            while (IsPaused) yield return Wait.NextFrame;
+            Spawn(enemyDatas[i]);
+            if (boss && i == 0) GameController.StartBattleField(true);
+            yield return Wait.Seconds(Rng.Pick(waits));
+        }
+    }
+
+    IEnumerable<Wait> AnnounceBoss()
+    {
+        yield return Wait.Seconds(m_config.bossDelay);
+        while (IsPaused) yield return Wait.NextFrame;
+        m_bossWarning.Play(m_config.bossWarningSeconds);
+        m_soundBossWarning = SoundManager.PlaySound(m_config.audioBossWarning, loop: true, battleSound: true);
+        yield return Wait.Seconds(m_config.bossWarningSeconds);
+        HideWarning();
+        SoundManager.PlaySound(m_config.audioBossStart, battleSound: true);
+        BattleFieldController.instance.Shake(14, 0.5f);
+        GameController.JoinBattleField(false);
+        GameController.UpdateRunWave(false);
+    }
+
+    void HideWarning()
+    {
+        m_bossWarning.Active = false;
+        m_soundBossWarning?.Stop();
+        m_soundBossWarning = null;
+    }
+
+    void Spawn(EnemyData data)
+    {
+        var field = BattleFieldController.instance;
+        var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
+        var enemy = PoolManager.SpawnEnemyBase(template);
+        float stop = m_config.targetX + template.distanceAttackPlayer;
+        enemy.Position = m_config.position with { Y = field.player.Y };
+        if (template.isSpawnRandom)
+        {
+            enemy.Position = m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius;
+            stop += Rng.Range(0, m_config.stopSpread);
+        }
+
+        field.fighters.Add(enemy);
+        enemy.Init(new EnemyModel(data.damage, data.health));
+        enemy.Move(stop);
+        GameLogic.instance.enemies.Add(enemy);
+    }
+}

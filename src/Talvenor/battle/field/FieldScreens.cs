@@ -1,0 +1,11 @@
+namespace Talvenor;
+
+sealed class FieldScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        // The battle hears of a mode's start before any view does, so views find the new mode in place.
+        GameLogic.instance.enemies.Clear();
+        scene.field.Add(new BattleFieldController()).SendToBack();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Talvenor;
+
+// What the battle takes from the pools.
+public static partial class PoolManager
+{
+    const string EmptyBullet = "";
+
+    static readonly Dictionary<string, ObjectPool<EnemyBase>> m_enemies = [];
+    static readonly Dictionary<string, ObjectPool<EnemyRemains>> m_remains = [];
+
+    public static EnemyBase SpawnEnemyBase(EnemyTemplate template) =>
+        PoolOf(m_enemies, template.id, template, static template => template.Create()).Get();
+
+    public static void ReleaseEnemyBase(EnemyBase enemy) => m_enemies[enemy.id].Release(enemy);
+
+    /// <summary>A bullet that waits for <see cref="Bullet.Fly"/>.</summary>
+    public static Bullet SpawnBulletObject(Sprite look) => SpawnBullet(look.Name, look);
+
+    /// <summary>A bullet that carries its hit unseen.</summary>
+    public static Bullet SpawnBulletEmpty() => SpawnBullet(EmptyBullet, null);
+
+    public static void ReleaseBulletObject(Bullet bullet) => ReleaseBulletObject(bullet, bullet.look?.Name ?? EmptyBullet);
+
+    /// <summary>Plays an effect once at a place in the world, where it stays with the ground.</summary>
+    public static void PlayParticle(string effect, Vector2 position, float scale = 1) =>
+        PutOnGround(SpawnParticle(effect), position).Scale = new(scale);
+
+    public static DamageTextPopup SpawnDamageText(Vector2 position) => PutOnGround(Spawn<DamageTextPopup>(), position);
+
+    public static void SpawnRemains(EnemyBase enemy) => PutOnGround(
+        PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get(), enemy.Position);
+
+    public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);
+
+    static Bullet SpawnBullet(string name, Sprite? look) =>
+        (Bullet)PoolOf(m_bullets, name, look, static look => new Bullet(look)).Get();
+
+    static T PutOnGround<T>(T node, Vector2 position) where T : Node
+    {
+        var ground = BattleFieldController.instance.lastBattleField;
+        node.Position = ground.ToLocal(position);
+        return ground.Add(node);
+    }
+}

@@ -1,0 +1,104 @@
+namespace Talvenor;
+
+public sealed partial class Player
+{
+    const float ThrowSize = 96, ThrowSpin = -1400;
+
+    readonly List<Tween> m_bulletTweener = [];
+    readonly Action m_onBulletArrival;
+    EnemyBase? m_target;
+    FireBall? m_fireBall;
+    double m_lastTimeShootActive = double.NegativeInfinity;
+
+    /// <summary>In the campaign a target is kept until it dies; elsewhere every shot takes the nearest.</summary>
+    bool m_chooseTarget;
+
+    public Vector2 ShootPosition => Position + m_config.shootPosition;
+
+    public static bool RollCrit() => GameUtils.GetRandomPercent(Stat(PlayerStats.CriticalHitChance));
+
+    public static double CritFactor(bool hasCrit) => hasCrit ? Stat(PlayerStats.CriticalHitDamage) / 100 + 1 : 1;
+
+    // TODO(astrology): times 1 + the shown hero's BasicAttackDamage bonus / 100, which is 0 while a companion is shown
+    /// <summary>The damage of one basic shot.</summary>
+    public double CalculateDamage(bool hasCrit) =>
+        Stat(PlayerStats.ATK) * (Stat(PlayerStats.AdvanceAttack) / 100 + 1) * Stat(PlayerStats.BasicAttackDamage)
+        * RingModel.GetTotalStatsRing(PlayerStats.ATK) * CritFactor(hasCrit);
+
+    void OnAnimationEvent(string signal)
+    {
+        if (signal != M_EVENT_ATTACK) return;
+        SoundManager.PlaySound(m_config.audioAttack, battleSound: true);
+        int shots = 1;
+        if (GameUtils.GetRandomPercent(Stat(PlayerStats.TripleShot))) shots++;
+        if (GameUtils.GetRandomPercent(Stat(PlayerStats.DoubleShot))) shots++;
+        while (shots-- > 0) Shoot();
+    }
+
+    void Shoot()
+    {
+        if (Aim() is not var (point, seconds)) return;
+        bool visible = Time.RealSeconds - m_lastTimeShootActive >= m_config.minAttackDuration;
+        if (visible)
+        {
+            m_lastTimeShootActive = Time.RealSeconds;
+            PoolManager.PlayParticle("muzzle", ShootPosition);
+        }
+
+        var bullet = visible ? PoolManager.SpawnBulletObject(m_character.GetBulletPrefab()) : PoolManager.SpawnBulletEmpty();
+        bullet.Fly(ShootPosition, point, seconds, m_onBulletArrival);
+    }
+
+    /// <summary>Picks the target, and tells where and when a shot meets it as it walks on.</summary>
+    (Vector2 point, float seconds)? Aim()
+    {
+        if (!m_chooseTarget || m_target is not { IsShown: true }) m_target = GameLogic.instance.GetNearestEnemy(X);
+        if (m_target is null) return null;
+        float walk = DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
+        float seconds = Math.Abs(m_target.Center.X - X) / (m_config.bulletSpeed + walk);
+        return (m_target.Center - new Vector2(walk * seconds, 0), seconds);
+    }
+
+    // A shot strikes whoever is the target when it arrives.
+    void HitTarget(double percentDamage)
+    {
+        if (m_target is null || IsDead) return;
+        bool crit = RollCrit();
+        m_target.TakeDamage(CalculateDamage(crit) * (percentDamage / 100), crit);
+    }
+
+    // The pool hands a killed enemy out again, at the far end of the wave.
+    void ForgetTarget(EnemyBase killed)
+    {
+        if (m_target == killed) m_target = null;
+    }
+
+    void OnUpdateThrowBullet(ThrowBullet kind, double percentDamage)
+    {
+        if (!IsAttack || Aim() is not var (point, seconds)) return;
+        var field = BattleFieldController.instance;
+        if (kind == ThrowBullet.ShootFireBall)
+        {
+            (m_fireBall ??= field.Add(new FireBall(m_config.fireBall))).Init(CalculateDamage(RollCrit()) * percentDamage / 100);
+            return;
+        }
+
+        var look = m_config.throws[kind];
+        if (kind == ThrowBullet.ThrowWeapon && ConfigLoader.gearConfig.GetWeapon(MainModel.currentWeapon) is { } weapon)
+            look = weapon.itemIcon;
+
+        var tile = field.currentBattleField;
+        var thrown = tile.Add(new SpriteNode(look) { Name = "throw", Size = look.Size * ThrowSize / look.Size.X });
+        thrown.WorldPosition = ShootPosition;
+        m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
+        m_bulletTweener.Add(Tween.Sequence(thrown)
+            .Then(thrown.TweenX(tile.ToLocal(point).X, seconds).Eased(Ease.Linear))
+            .Join(thrown.TweenRotation(ThrowSpin * seconds, seconds).Eased(Ease.Linear))
+            .AtSpeed(MainModel.battleSpeed)
+            .OnComplete(() =>
+            {
+                HitTarget(percentDamage);
+                thrown.Destroy();
+            }));
+    }
+}

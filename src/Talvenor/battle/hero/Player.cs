@@ -1,0 +1,130 @@
+namespace Talvenor;
+
+/// <summary>The fighting hero, standing on its origin: it runs on the spot, stops at the first enemy in range and shoots.</summary>
+public sealed partial class Player : Node
+{
+    public enum State { Idle, Run, Attack, Dead }
+
+    const string M_ANIM_DEAD = "dead", M_EVENT_ATTACK = "attack";
+
+    readonly FightingHeroConfig m_config = ConfigLoader.battleConfig.hero;
+    readonly Collider m_box2D;
+    readonly Particles m_upgradeEffect = new("level_up") { PlaysWhenShown = false };
+    readonly Particles m_runDust = new("run_dust") { PlaysWhenShown = false };
+
+    public Player()
+    {
+        Position = new(Screen.Bounds.Left + (int)Screen.Width / 5, m_config.y);
+        m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
+        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c) });
+        m_onBulletArrival = () => HitTarget(100);
+        this.With(m_runDust, body, m_upgradeEffect, m_healthBar);
+    }
+
+    public Figure body { get; } = new();
+    public State CurrentState { get; private set; }
+    public bool IsDead => CurrentState == State.Dead;
+    public bool IsAttack => CurrentState == State.Attack;
+
+    static double Stat(PlayerStats stat) => MainModel.GetStatsValue(stat);
+
+    protected override void OnCreated()
+    {
+        Revive();
+        Every(1, () => Heal(Stat(PlayerStats.HPRecovery)));
+        WhileAlive(m_box2D.Entered, OnCheckMonster);
+        WhileAlive(body.Signalled, OnAnimationEvent);
+        WhileAlive(body.Completed, OnAnimationComplete);
+        WhileAlive(GameController.startModeEvent, OnStartMode);
+        WhileAlive(GameController.activateNormalBattleFieldEvent, OnActiveNormalBattleField);
+        WhileAlive(GameController.playerTakeDamage, OnPlayerTakeDamage);
+        WhileAlive(GameController.playerHealEvent, OnPlayerHeal);
+        WhileAlive(GameController.upgradeMainStatsEvent, OnUpdateMainStatsEvent);
+        WhileAlive(GameController.changeBattleFieldEvent, OnChangeBattleField);
+        WhileAlive(GameController.startBattleFieldEvent, OnStartBattleField);
+        WhileAlive(GameController.joinBattleFieldEvent, OnJoinBattleField);
+        WhileAlive(GameController.updateBattleSpeedEvent, OnBattleSpeedChanged);
+        WhileAlive(GameController.enemyKillEvent, ForgetTarget);
+        WhileAlive(TreasureController.updateThrowBulletEvent, OnUpdateThrowBullet);
+        FollowCharacter();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        InitCharacter();
+        UpdateRange();
+        GameController.PlayerInitPosition(Position);
+    }
+
+    void Enter(State state)
+    {
+        CurrentState = state;
+        body.Play(ClipOf(state), loop: state != State.Dead);
+        if (state == State.Run) m_runDust.Play();
+        else m_runDust.Stop();
+        UpdateAnimationTimeScale();
+    }
+
+    // TODO(relics): add RelicModel.bonusASPDPlayer (a season's own bonus in a season) to the attack's pace, unless paused
+    void UpdateAnimationTimeScale()
+    {
+        body.Speed = MainModel.battleSpeed * (IsAttack ? (float)Stat(PlayerStats.ASPD) : 1);
+        m_runDust.Speed = MainModel.battleSpeed;
+    }
+
+    void UpdateRange()
+    {
+        float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1);
+        (m_box2D.Offset, m_box2D.Size) = (new(width / 2, 0), m_config.rangeBox with { X = width });
+    }
+
+    void OnCheckMonster()
+    {
+        if (CurrentState is State.Idle or State.Run) GameController.StartBattleField(false);
+    }
+
+    void OnStartMode(PlayMode playMode, int difficulty)
+    {
+        m_chooseTarget = playMode == PlayMode.Normal;
+        Revive();
+    }
+
+    void OnActiveNormalBattleField()
+    {
+        CurrentState = State.Idle;
+        InitCharacter();
+    }
+
+    void OnUpdateMainStatsEvent()
+    {
+        m_upgradeEffect.Play();
+        UpdateAnimationTimeScale();
+    }
+
+    void OnChangeBattleField()
+    {
+        m_target = null;
+        Enter(State.Run);
+        UpdateRange();
+
+        // TODO(live-ops): a season asks its own wave and boss wait
+        if (MainModel.currentWave is 0 or ModeNormal.BossWave && !MainModel.waitBossWave) Revive();
+    }
+
+    void OnStartBattleField()
+    {
+        if (!IsAttack) Enter(State.Idle);
+    }
+
+    void OnJoinBattleField(bool attack)
+    {
+        if (!attack) Enter(State.Idle);
+        else if (!IsAttack) Enter(State.Attack);
+    }
+
+    void OnBattleSpeedChanged(float speed)
+    {
+        UpdateAnimationTimeScale();
+        foreach (var flight in m_bulletTweener) flight.Speed = speed;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Talvenor;
+
+/// <summary>What a treasure makes the hero throw.</summary>
+public enum ThrowBullet { ThrowShuriken, ThrowWeapon, ThrowGlowBall, ShootFireBall }

@@ -1,0 +1,23 @@
+namespace Talvenor;
+
+public sealed class BossRushConfig : PlayModeConfig
+{
+    public required List<BossRushData> bossRushDatas;
+    [RefersTo("enemy")] public required List<string> bossPrefabs;
+
+    /// <summary>The share of health and damage that each wave adds.</summary>
+    public required double growthPerWave;
+
+    public override PlayMode playMode => PlayMode.BossRush;
+
+    public override int MaxLevel() => bossRushDatas.Count - 1;
+    public BossRushData GetData(int level) => RowAt(bossRushDatas, level);
+
+    public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
+    {
+        var row = GetData(difficulty);
+        return [new(Rng.Pick(bossPrefabs), Grown(row.hp, wave, growthPerWave), Grown(row.damage, wave, growthPerWave))];
+    }
+}
+
+public sealed record BossRushData(double hp, double damage);

@@ -1,0 +1,34 @@
+namespace Talvenor;
+
+// TODO(modes): tickets, unlock, the selection row's look, popups and each mode's rewards
+/// <summary>What every side mode's configuration has.</summary>
+public abstract class PlayModeConfig
+{
+    [TextKey] public required string nameLocaleKey;
+
+    /// <summary>Seconds, before the <c>BattleTimeLimit</c> stat is added.</summary>
+    public int maxBattleTime;
+
+    public required int maxWave;
+
+    /// <summary>The first range that holds a level gives its background; without one it is the mode's first.</summary>
+    public List<BackgroundModeData> backgroundData = [];
+
+    public abstract PlayMode playMode { get; }
+
+    public abstract List<EnemyData> GetEnemyDatas(int difficulty, int wave);
+
+    public virtual int MaxLevel() => 0;
+
+    /// <summary>A level outside a table reads its nearest row.</summary>
+    protected static T RowAt<T>(List<T> table, int level) => table[Math.Clamp(level, 0, table.Count - 1)];
+
+    /// <summary>A value that gains a share of itself with every step.</summary>
+    protected static double Grown(double value, int steps, double share) => value + value * steps * share;
+
+    /// <summary>So many enemies, each drawn anew from the kinds.</summary>
+    protected static IEnumerable<EnemyData> Draw(int count, IReadOnlyList<string> kinds, double health, double damage) =>
+        Enumerable.Range(0, Math.Max(0, count)).Select(_ => new EnemyData(Rng.Pick(kinds), health, damage));
+}
+
+public sealed record BackgroundModeData(string background, int startDiff, int endDiff);
