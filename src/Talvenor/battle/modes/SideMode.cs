@@ -5,7 +5,7 @@ public abstract class SideMode(PlayModeConfig config, int difficulty) : ModeBase
 {
     readonly List<Subscription> m_subscriptions = [];
 
-    public int difficulty => difficulty;
+    public int difficulty { get; } = difficulty;
     public bool isDecided { get; private set; }
 
     /// <summary>The name under which the battle's start and a defeat are reported, if they are.</summary>
