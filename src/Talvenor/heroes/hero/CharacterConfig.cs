@@ -49,6 +49,10 @@ public sealed class CharacterConfig : IValidated
     /// <summary>The highest level of a hero at this promotion step.</summary>
     public int GetLevelCap(int promoteLevel) => GetPromotion(promoteLevel)?.maxCharacterLevel ?? unPromoteMaxLevel;
 
+    /// <summary>The point that reaching a level earns.</summary>
+    public ResourceType GetMasteryPoint(int level) =>
+        level > unPromoteMaxLevel ? ResourceType.PromotionMasteryPoint : ResourceType.CommonMasteryPoint;
+
     public CharacterLevelConfig? GetCharacterProgress(int level) => characterLevelProgress.levelProgression.ElementAtOrDefault(level);
 
     public Sprite? GetRarityIcon(CharacterRarity rarity) => characterRarityIcons.Find(row => row.rarity == rarity)?.rarityIcon;
@@ -84,4 +88,6 @@ public sealed record CharacterLevelConfig(int expToNextLevel);
 
 public sealed record CharacterRarityIcon(CharacterRarity rarity, Sprite rarityIcon, Sprite rarityFrame);
 
-public sealed record CharacterTypeConfig(ResourceType fragmentType, string localeNameKey, Sprite characterTypeIcon, Sprite fragmentFrame);
+/// <param name="stage">The scenery behind a hero of the type.</param>
+public sealed record CharacterTypeConfig(
+    ResourceType fragmentType, string localeNameKey, Sprite characterTypeIcon, Sprite fragmentFrame, Sprite stage);

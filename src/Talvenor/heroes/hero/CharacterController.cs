@@ -12,6 +12,7 @@ public static partial class CharacterController
     public static readonly Event<string> promoteCharacterEvent = new();
     public static readonly Event<Character> selectCharacterUIEvent = new();
     public static readonly Event<string, int> increaseCharacterExpEvent = new();
+    public static readonly Event<CharacterOwnedEffectUI, bool> activateCharacterOwnedEffectInfor = new();
     public static readonly Event<CharacterBonusEffect> activateCharacterBonusEffectEvent = new();
     public static readonly Event<UnitSkill> activateCharacterSkillEffectEvent = new();
     public static readonly Event showFirstPurchaseCharacterEvent = new();
@@ -23,6 +24,8 @@ public static partial class CharacterController
     static CharacterConfig config => CharacterModel.characterConfig;
 
     public static void SelectCharacterUI(Character character) => selectCharacterUIEvent.Raise(character);
+    public static void ActiveOwnedEffectUI(CharacterOwnedEffectUI item, bool active) =>
+        activateCharacterOwnedEffectInfor.Raise(item, active);
     public static void ActivateCharacterBonusEffct(CharacterBonusEffect effect) => activateCharacterBonusEffectEvent.Raise(effect);
     public static void ActivateCharacterSkillEffect(UnitSkill skillEffect) => activateCharacterSkillEffectEvent.Raise(skillEffect);
     public static void CastSkill(string skillId) => castSkillEvent.Raise(skillId);

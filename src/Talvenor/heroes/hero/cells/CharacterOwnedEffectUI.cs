@@ -1,0 +1,50 @@
+namespace Talvenor;
+
+/// <summary>A cell for one of a hero's bonuses. A click opens its info box and closes that of every other cell.</summary>
+public abstract class CharacterOwnedEffectUI : Button
+{
+    const float Side = 108, BoxWidth = 480, ScreenMargin = 40;
+
+    readonly Image m_icon = Kit.Icon(null, 80).Named("icon");
+    readonly Widget m_box = new Image("panel_well").Named("info-box").Width(BoxWidth).Padding(20, 18).Hidden();
+    readonly Image m_pointer = Kit.Icon("hero_box_pointer", 40).Pin(Anchor.Top, y: 3).Hidden();
+
+    protected CharacterOwnedEffectUI(Sprite frame) : base(frame)
+    {
+        m_box.With(new Column(6, description, note)).At(Anchor.Top).Set(box => box.SelfAlignment = Anchor.Bottom);
+        this.Size(Side).OnClick(Toggle).With(m_icon, tag, m_box, m_pointer);
+    }
+
+    protected Label tag { get; } = Kit.Value(28).Named("tag").At(Anchor.Bottom, y: -6);
+    protected Label description { get; } = Kit.Value(34).Named("description").Wrapped();
+    protected Label note { get; } = Kit.Value(28, Palette.Dim).Named("note").Wrapped();
+
+    protected override void OnShown() => WhileShown(CharacterController.activateCharacterOwnedEffectInfor, (item, active) =>
+    {
+        if (active && item != this) ShowBox(false);
+    });
+
+    protected void Bind(PlayerStats stat)
+    {
+        m_icon.Sprite = CharacterModel.characterConfig.GetStatsIcon(stat);
+        ShowBox(false);
+    }
+
+    protected void ShowLocked(bool locked) => Grey = m_icon.Grey = locked;
+
+    void Toggle()
+    {
+        this.CompleteTweens();
+        this.PunchScale(-0.05f, 0.2f, swings: 1);
+        ShowBox(!m_box.Active);
+        CharacterController.ActiveOwnedEffectUI(this, m_box.Active);
+    }
+
+    void ShowBox(bool open)
+    {
+        m_box.Active = m_pointer.Active = open;
+        if (!open) return;
+        float x = WorldPosition.X, reach = (Screen.Width - BoxWidth) / 2 - ScreenMargin;
+        m_box.AnchoredPosition = new(Math.Clamp(x, -reach, reach) - x, 12);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Talvenor;
+
+/// <summary>Asks before a toy is taken from the hero that wears it.</summary>
+public sealed class EquippedToyWarning(PopupCharacterEquipment hub) : Panel
+{
+    readonly Image m_wearer = Kit.Icon(null, 170), m_taker = Kit.Icon(null, 170);
+    readonly Label m_description = Kit.PaperValue(36).Wrapped();
+    Action? m_equip;
+
+    public void Ask(Character wearer, Character taker, Action equip)
+    {
+        (m_wearer.Sprite, m_taker.Sprite, m_equip) = (wearer.GetIconCircle(), taker.GetIconCircle(), equip);
+        m_description.Text = Strings.Raw("TOY_EQUIPPED_WARNING").Replace("/0/", wearer.characterName);
+        hub.ShowPanel(this, 0.3f);
+    }
+
+    protected override void OnBuild() => Add(Kit.Dialog("HUB_TOY", null,
+        Kit.Inset(new Row(40, m_wearer, Kit.Icon("arrow_horizontal", 90), m_taker)),
+        m_description,
+        new Row(24,
+            Kit.Button("cancel", "HERO_TOY_KEEP", ButtonLook.Close).OnClick(() => Close(forceEquip: false)),
+            Kit.Button("confirm", "WORD_EQUIP").OnClick(() => Close(forceEquip: true)))));
+
+    protected override void OnAndroidBack() => Close(forceEquip: false);
+
+    void Close(bool forceEquip)
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        hub.CloseAllOtherPanel();
+        if (forceEquip) m_equip?.Invoke();
+        m_equip = null;
+    }
+}

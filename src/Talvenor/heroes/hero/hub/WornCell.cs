@@ -1,0 +1,18 @@
+namespace Talvenor;
+
+/// <summary>A captioned slot for something that a hero wears. A toy glows on the hero that it was made for.</summary>
+public class WornCell : ItemCell
+{
+    readonly Particles m_exclusiveToyEffect = new("hero_exclusive_toy") { Active = false };
+
+    public WornCell(string captionKey) : base(144) =>
+        this.With(m_exclusiveToyEffect, Kit.Text(captionKey, 28).Named("caption").Width(170).Pin(Anchor.Bottom, y: 6));
+
+    public void Show(EquippableItem? item, bool open, Character wearer)
+    {
+        if (item is null) ShowEmpty(invites: open);
+        else Show(item.GetIcon(), item.rarity);
+        Locked = !open && item is null;
+        m_exclusiveToyEffect.Active = item is Toy toy && toy.bonusUniqueSkillCharacterID == wearer.characterID;
+    }
+}
