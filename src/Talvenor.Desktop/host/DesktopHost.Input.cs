@@ -10,6 +10,7 @@ sealed partial class DesktopHost
     static void ConnectInput()
     {
         Input.Current.Clipboard = new SystemClipboard();
+        World.Provide<ILinkService>(new SystemLinks());
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         WindowEvents.Start();
     }

@@ -14,6 +14,7 @@ public static class Services
     public static IConsentService consent => Get<IConsentService, LocalDevice>();
     public static IAppStoreService appStore => Get<IAppStoreService, LocalDevice>();
     public static INotificationService notifications => Get<INotificationService, LocalDevice>();
+    public static ILinkService links => Get<ILinkService, LocalDevice>();
     public static INetworkService network => Get<INetworkService, LocalDevice>();
     public static IBundleSource bundles => Get<IBundleSource, LocalBundleSource>();
 

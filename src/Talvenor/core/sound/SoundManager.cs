@@ -36,6 +36,8 @@ public static class SoundManager
         return player;
     }
 
+    public static void PlayClick() => PlaySound(GameConstant.AUDIO_CLICK);
+
     public static void StopMusic()
     {
         m_music?.Destroy();

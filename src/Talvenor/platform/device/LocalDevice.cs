@@ -1,10 +1,10 @@
 namespace Talvenor;
 
 /// <summary>
-/// Stands in for the device's own services: consent is given, a review succeeds, no update is found, notifications are
-/// only recorded, and the network reads as reachable.
+/// Stands in for the device's own services: consent is given, a review succeeds, no update is found, notifications and
+/// links are only recorded, and the network reads as reachable.
 /// </summary>
-public sealed class LocalDevice : IConsentService, IAppStoreService, INotificationService, INetworkService
+public sealed class LocalDevice : IConsentService, IAppStoreService, INotificationService, INetworkService, ILinkService
 {
     public bool canRequestAds => true;
     public bool hasPermission { get; private set; }
@@ -19,6 +19,8 @@ public sealed class LocalDevice : IConsentService, IAppStoreService, INotificati
     public void CheckForUpdate(Action<bool, string?> done) => Services.Answer(() => done(false, null));
     public void StartImmediateUpdate(Action done) => Services.Answer(done);
     public void CompleteUpdate(Action done) => Services.Answer(done);
+
+    public void Open(Uri address) => Log.Info($"LocalDevice - Link {address.AbsoluteUri}");
 
     public void RequestPermission() => hasPermission = true;
     public bool IsScheduledOrDelivered(int id) => DeviceStore.Current.HasKey(NotificationKey(id));

@@ -5,6 +5,13 @@ public static partial class Kit
     public static KitButton Button(string name, string captionKey, ButtonLook look = ButtonLook.Confirm) =>
         new KitButton(look, captionKey).Named(name).Size(340, 120);
 
+    /// <summary>Puts an icon at the left end of a button, and a smaller caption beside it.</summary>
+    public static KitButton WithIcon(this KitButton button, Sprite icon)
+    {
+        button.Caption.FontSize = 36;
+        return button.Padding(104, 8, 20, 18).With(Icon(icon, 72).Named("icon").At(Anchor.Left, 24, 5));
+    }
+
     /// <summary>The centred row of buttons that ends a dialog.</summary>
     public static Row Choices(params IEnumerable<Node?> buttons) => new Row(36, buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 

@@ -19,6 +19,10 @@ public static partial class Kit
     public static Widget Fact(Label caption, Label value) =>
         Inset(new Row(16, caption.Left().Grow(), value.Right())).Padding(22, 10).MinSize(height: 70);
 
+    /// <summary>A dark line to type into.</summary>
+    public static TextField Field(string name, float size = 34) =>
+        new TextField(TextStyle.Plain(size, Color.White), "panel_well").Named(name).Padding(26, 14);
+
     public static Label Left(this Label label) => label.Set(it => it.Align = it.Align with { X = 0 });
     public static Label Right(this Label label) => label.Set(it => it.Align = it.Align with { X = 1 });
     public static Label Top(this Label label) => label.Set(it => it.Align = it.Align with { Y = 1 });

@@ -6,12 +6,18 @@ sealed class InterfaceScreens : FeatureScreens
     public override void Register(GameScene scene)
     {
         scene.main.overField.Add(new AttackChangeEffect());
+        scene.secondZone.Register<PopupSettings>(SecondZonePopupType.Setting);
         scene.secondZone.Register<PopupQuitGame>(SecondZonePopupType.QuitGame);
         scene.secondZone.Register<PopupBonusResource>(SecondZonePopupType.ResourceBonus);
         scene.rewards.With(new ChestUIEffect(), new ReceiveItemEffect(), new ReceiveResourceEffect());
+        scene.descriptions.Add(new DescriptionManager());
         scene.notices.Add(new GameNotification());
         scene.dialogs.Add(new InternetUI());
         scene.Attach(new SuggestLoseFollowUp(scene));
+
+        // The three areas lie on the three counters.
+        var cheats = scene.overlays.Add(new PopupCheat());
+        scene.main.overField.Add(new CheatSequence(cheats.Open).Size(810, 100).At(Anchor.TopLeft, 140, -16));
 
         scene.economy.AddTarget(ResourceType.Coin, scene.main.counters.coin.Icon);
         scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);

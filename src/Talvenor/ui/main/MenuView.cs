@@ -12,7 +12,7 @@ public sealed class MenuView : Widget
 
     static void SettingOnclick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
     }
 }

@@ -5,21 +5,23 @@ public sealed class ConfirmDialog : InnerPanel
 {
     readonly string m_titleKey, m_text;
     readonly Action? m_confirmed;
+    readonly bool m_asks;
 
-    ConfirmDialog(string titleKey, string text, Action? confirmed) =>
-        (Name, m_titleKey, m_text, m_confirmed) = ("confirm", titleKey, text, confirmed);
+    ConfirmDialog(string titleKey, string text, Action? confirmed, bool asks) =>
+        (Name, m_titleKey, m_text, m_confirmed, m_asks) = ("confirm", titleKey, text, confirmed, asks);
 
     /// <summary>Offers OK and Cancel; the back key cancels.</summary>
-    public static void Ask(string titleKey, string text, Action confirmed) => Show(new(titleKey, text, confirmed));
+    public static void Ask(string titleKey, string text, Action confirmed) => Show(new(titleKey, text, confirmed, asks: true));
 
     /// <summary>Offers only OK.</summary>
-    public static void Tell(string titleKey, string text) => Show(new(titleKey, text, null));
+    public static void Tell(string titleKey, string text, Action? confirmed = null) =>
+        Show(new(titleKey, text, confirmed, asks: false));
 
     protected override Widget Build() =>
         Kit.Dialog(m_titleKey, onClose: null,
             Kit.Inset(Kit.PaperValue(38).Named("text").Saying(m_text).Wrapped()).Padding(32).MinSize(height: 200),
             Kit.Choices(
-                m_confirmed is null ? null : Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close),
+                m_asks ? Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close) : null,
                 Kit.Button("ok", "WORD_OK").OnClick(Confirm)));
 
     protected override void OnHidden() => Destroy();

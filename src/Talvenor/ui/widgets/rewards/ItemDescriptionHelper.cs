@@ -17,7 +17,7 @@ public sealed class ItemDescriptionHelper
     void Describe()
     {
         if (m_describe is null) return;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         m_describe();
     }
 }

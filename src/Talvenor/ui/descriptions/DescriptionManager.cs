@@ -1,0 +1,42 @@
+namespace Talvenor;
+
+/// <summary>Routes each request for a description to its panel. What the configuration does not know opens nothing.</summary>
+public sealed class DescriptionManager : Node
+{
+    readonly ResourceTooltip m_panelDefault = new();
+    readonly PanelDescriptionInfo m_panelDescriptionInfo = new();
+    readonly PanelGearInfo m_panelGear = new();
+    readonly PanelSkillInfo m_panelSkill = new();
+    readonly PanelCharacterInfo m_panelCharacter = new();
+
+    public DescriptionManager()
+    {
+        this.With(m_panelDescriptionInfo, m_panelGear, m_panelSkill, m_panelCharacter, m_panelDefault);
+        WhileAlive(GameController.showItemDescriptionEvent, OnShowItemDescription);
+        WhileAlive(GameController.showDescriptionInfoEvent, OnShowDescriptionInfo);
+        WhileAlive(GameController.showEquippableDescriptionEvent, SetPanelEquippable);
+        WhileAlive(GameController.showCharacterDescriptionEvent, m_panelCharacter.Init);
+        // TODO(toys): showToyDescriptionEvent to a PanelToyInfo
+        // TODO(relics): showRelicDescriptionEvent to a PanelRelicInfo
+        // TODO(treasures): showTreasureDescriptionEvent to a PanelTreasureInfo
+        // TODO(live-ops): ModeEventController.showItemDescriptionEvent to the tooltip
+    }
+
+    void OnShowItemDescription(ResourceType type, Vector2 pos)
+    {
+        if (ConfigLoader.resourceConfig.GetResource(type) is { } row)
+            m_panelDefault.Show(row.icon, row.GetLocalizedName(), row.GetLocalizedDescription(), pos);
+    }
+
+    void OnShowDescriptionInfo(DescriptionInfoType type)
+    {
+        if (ConfigLoader.descriptionConfig.GetDescriptionData(type) is { } row) m_panelDescriptionInfo.Init(row);
+    }
+
+    void SetPanelEquippable(string itemID, EquippableItemType type, int forceLevel)
+    {
+        if (type is EquippableItemType.Weapon or EquippableItemType.Armor) m_panelGear.InitItem(itemID);
+        else if (type is EquippableItemType.Skill) m_panelSkill.InitItem(itemID, forceLevel);
+        // TODO(companions): a PanelCompanionInfo, made like PanelSkillInfo
+    }
+}

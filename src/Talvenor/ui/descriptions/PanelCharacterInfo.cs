@@ -1,0 +1,28 @@
+namespace Talvenor;
+
+/// <summary>Shows a hero: figure, name, rarity and type.</summary>
+public sealed class PanelCharacterInfo : InnerPanel
+{
+    readonly Figure m_figure = new() { Y = -190, Scale = new Vector2(1.6f) };
+    readonly Image m_rarityIcon = Kit.Icon(null, 110), m_fragmentIcon = Kit.Icon(null, 72);
+    readonly Label m_nameText = Kit.PaperValue(52).Named("name");
+    readonly Label m_typeText = Kit.PaperValue(36, Palette.PaperCaption).Named("type");
+
+    public void Init(string characterId, int forceLevel)
+    {
+        var config = CharacterModel.characterConfig;
+        if (config.GetCharacter(characterId) is not { } hero) return;
+        m_figure.SetSkins(hero.GetSkin(), hero.GetWeaponSkin());
+        m_figure.Play(hero.animationIdle, loop: true);
+        (m_rarityIcon.Sprite, m_fragmentIcon.Sprite) = (config.GetRarityIcon(hero.rarity), config.GetCharacterTypeIcon(hero.fragmentType));
+        (m_nameText.Text, m_typeText.Text) = (hero.characterName, config.GetCharacterTypeNameDisplay(hero.fragmentType));
+        // TODO(live-ops): in the season, its level (forceLevel; one without a row is the highest) and the owned effects
+        Open();
+    }
+
+    protected override Widget Build() =>
+        Kit.Dialog("BAR_HERO", Close,
+            Kit.Well(new Particles("rays"), m_figure, m_rarityIcon.At(Anchor.TopLeft, 20, -20)).Height(500).Clipped(),
+            m_nameText,
+            new Row(12, m_fragmentIcon, m_typeText).AlignSelf(Anchor.Center)).Width(820);
+}

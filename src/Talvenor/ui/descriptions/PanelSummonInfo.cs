@@ -1,0 +1,60 @@
+namespace Talvenor;
+
+/// <summary>The chance of each rarity for one kind of summon, with arrows that page through its levels.</summary>
+// TODO(magic-items): PanelSummonMIInfo, a dialog of RateRows
+public sealed class PanelSummonInfo : InnerPanel
+{
+    readonly Label m_textLevel = Kit.PaperValue(46).Named("level");
+    readonly Column m_rates = new Column(10).Named("rates");
+    readonly Button m_down = Kit.PictureButton("down", "icon_left"), m_up = Kit.PictureButton("up", "icon_right");
+    List<SummonRateValue> m_levels = [];
+    int m_level;
+
+    /// <summary>Opens at the player's level.</summary>
+    public void Init(SummonType summonType)
+    {
+        if (ConfigLoader.summonConfig.GetSummonRateConfig(summonType) is not { } config) return;
+        m_levels = config.values;
+        m_level = Math.Min(ModuleBridge.GetSummonLevel(summonType), m_levels.Count - 1);
+        UpdateRateUI();
+        Open();
+    }
+
+    /// <summary>A rarity and its chance, for a dark well.</summary>
+    public static Widget RateRow(ItemRarity rarity, float percent)
+    {
+        var color = ConfigLoader.uiConfig.GetRarityTextColor(rarity);
+        return new Image("panel_tile").Padding(20, 12, 28, 12).With(new Row(18,
+            Kit.Icon(ConfigLoader.uiConfig.GetRarityCircleFrame(rarity), 56),
+            Kit.Text(ConfigLoader.uiConfig.GetRarityLocaleKey(rarity), 38, color).Left().Grow(),
+            Kit.Value(38, color).Named("rate").Saying($"{percent:F4}%")));
+    }
+
+    protected override Widget Build() =>
+        Kit.Dialog("INFO_SUMMON_RATES", Close,
+            new Row(24, m_down.OnClick(() => Page(-1)), m_textLevel.Width(340), m_up.OnClick(() => Page(1))).AlignSelf(Anchor.Center),
+            Kit.Well(m_rates)).Width(840);
+
+    void Page(int by)
+    {
+        bool exists = m_level + by >= 0 && m_level + by < m_levels.Count;
+        SoundManager.PlaySound(exists ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        if (!exists) return;
+        m_level += by;
+        UpdateRateUI();
+    }
+
+    void UpdateRateUI()
+    {
+        m_textLevel.Text = Strings.Raw("LEVEL_UPPERCASE").Replace("/0/", $"{m_level + 1}");
+        (m_down.Alpha, m_up.Alpha) = (m_level > 0 ? 1 : 0.35f, m_level < m_levels.Count - 1 ? 1 : 0.35f);
+        m_rates.DestroyChildren();
+        decimal below = 0;
+        foreach (var (index, bound) in m_levels[m_level].bounds.Index())
+        {
+            // Subtracted as decimals, so that no rounding shows in the fourth place.
+            m_rates.Add(RateRow((ItemRarity)index, (float)((decimal)bound - below)));
+            below = (decimal)bound;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Talvenor;
+
+/// <summary>A bubble that points at a reward and says what it is. It stays on the screen, whatever it points at.</summary>
+public sealed class ResourceTooltip : TurnOffPanelInfo
+{
+    const float BubbleWidth = 500, Distance = 50, ArrowHeight = 30, GrowSeconds = 0.1f;
+
+    readonly Image m_iconReward = Kit.Icon(null, 88);
+    readonly Label m_nameReward = Kit.Value(36, Palette.Gold).Named("name").Left().Wrapped();
+    readonly Label m_rewardDescription = Kit.PaperValue(30, Color.White).Named("text").Left().Wrapped();
+    readonly Image m_content = new Image("panel_notice").Named("bubble").Width(BubbleWidth).Padding(32, 24, 32, 32);
+    readonly Image m_arrow = new Image("tooltip_arrow").Named("arrow");
+
+    public ResourceTooltip() => this.Named("tooltip").With(
+        m_content.With(new Column(10, new Row(16, m_iconReward, m_nameReward.Grow()), m_rewardDescription)), m_arrow);
+
+    public void Show(Sprite? icon, string name, string description, Vector2 pos)
+    {
+        (m_iconReward.Sprite, m_nameReward.Text, m_rewardDescription.Text, Active) = (icon, name, description, true);
+        BringToFront();
+
+        float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
+        float side = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top ? 1 : -1;
+        m_content.At(Math.Clamp(pos.X, -reach, reach), pos.Y + side * (Distance + ArrowHeight + height / 2));
+        m_arrow.At(pos.X, pos.Y + side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = side > 0 ? 0 : 180;
+        PopUp(m_content);
+        PopUp(m_arrow);
+    }
+
+    static void PopUp(Node part)
+    {
+        part.KillTweens();
+        part.Scale = Vector2.Zero;
+        part.TweenScale(1, GrowSeconds);
+    }
+}

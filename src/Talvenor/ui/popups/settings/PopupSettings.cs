@@ -1,0 +1,75 @@
+namespace Talvenor;
+
+/// <summary>Sound, language, account, gift codes and the community link.</summary>
+// TODO(live-ops): the season registers this in its own queue, and gives it its own frame and ribbon
+public sealed class PopupSettings : SecondZonePopup
+{
+    readonly PanelLanguage m_panelLanguage = new();
+    readonly PanelAccount m_panelAccount = new();
+    readonly PopupCoupons m_panelCoupons = new();
+    readonly PopupCheat m_cheat = new();
+    readonly Image m_ramadanDecor = new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 150).Hidden();
+
+    public PopupSettings() => this.With(m_panelLanguage, m_panelAccount, m_panelCoupons, m_cheat);
+
+    public override void Close()
+    {
+        if (!IsClosing) m_ramadanDecor.TweenScale(0, 0.2f).Eased(Ease.InBack);
+        base.Close();
+    }
+
+    protected override Widget Build() =>
+        Kit.Dialog("SETTINGS_TITLE", Close,
+            Switch("music", "icon_music", "SETTINGS_MUSIC", SoundManager.IsMusicOn(), SoundManager.MuteMusic),
+            Switch("sound", "icon_sound", "SETTINGS_SOUND", SoundManager.IsSoundOn(), SoundManager.MuteSound),
+            Switch("vibration", "icon_vibration", "SETTINGS_VIBRATION", SoundManager.IsVibrateOn(), SoundManager.MuteVibrate),
+            new Grid(columns: 2, gap: 20,
+                Entry("language", "icon_language", "SETTINGS_LANGUAGE", m_panelLanguage.Open),
+                Entry("community", "icon_community", "SETTINGS_COMMUNITY", DiscordOnclick),
+                Entry("gift-code", "icon_gift", "COUPON_TITLE", m_panelCoupons.Open).Hidden(!RemoteConfig.activateGiftCode),
+                Entry("account", "icon_link", "ACCOUNT_TITLE", m_panelAccount.Open).Hidden(!RemoteConfig.activateLogInAccount))
+            { CentersLastRow = true }.Margin(0, 8),
+            PlayerId())
+        .With(m_ramadanDecor, new CheatSequence(m_cheat.Open).Size(600, 100).Pin(Anchor.Top));
+
+    protected override void OnShown()
+    {
+        if (!RemoteConfig.ramadanDecor) return;
+        (m_ramadanDecor.Active, m_ramadanDecor.Scale) = (true, new Vector2(0.7f));
+        m_ramadanDecor.SendToBack();
+        m_ramadanDecor.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+    }
+
+    static Widget Switch(string name, Sprite icon, string captionKey, bool isOn, Action<bool> mute)
+    {
+        var toggle = Kit.Switch(name).Set(it => it.SetSilently(isOn)).OnToggle(on => mute(!on)).OnClick(SoundManager.PlayClick);
+        return Kit.Inset(new Row(22, Kit.Icon(icon, 84), Kit.PaperText(captionKey, 40, Palette.Ink).Left().Grow(), toggle))
+            .Padding(24, 14);
+    }
+
+    static KitButton Entry(string name, Sprite icon, string captionKey, Action open) =>
+        Kit.Button(name, captionKey, ButtonLook.Neutral).Width(406).WithIcon(icon).OnClick(SoundManager.PlayClick).OnClick(open);
+
+    static Widget PlayerId()
+    {
+        string id = ConfigLoader.cloudSave.isGoogleLinked ? ConfigLoader.cloudSave.playerId : "";
+        var shown = id == "" ? Kit.PaperText("SETTINGS_NO_ID", 30, Palette.PaperFaint) : Kit.PaperValue(30).Saying(id);
+        return Kit.Inset(new Row(16,
+            new Column(4, Kit.PaperText("SETTINGS_PLAYER_ID", 30).Left(), shown.Named("player-id").Left()).Grow(),
+            Kit.IconButton("copy", "icon_copy").OnClick(() => CopyUserIdOnClick(id)).Hidden(id == ""))).Padding(24, 14);
+    }
+
+    static void CopyUserIdOnClick(string id)
+    {
+        SoundManager.PlayClick();
+        Input.Current.Clipboard.Text = id;
+        GameController.ShowNotification(Strings.Get("SETTINGS_COPIED"));
+    }
+
+    // The text comes from outside, and the system's handler would also run a program or open a file.
+    static void DiscordOnclick()
+    {
+        if (Uri.TryCreate(RemoteConfig.linkDiscord, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Services.links.Open(address);
+    }
+}
