@@ -1,14 +1,28 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace Talvenor.Engine;
 
-/// <summary>Whatever has an id in a <c>defs.svg</c>. Read only when the first picture needs it.</summary>
-sealed class SharedParts(string[] paths)
+/// <summary>Whatever has an id in a <c>defs.svg</c>, and every whole picture by its name. Read only when first needed.</summary>
+sealed class SharedParts(string[] defsPaths, string[] picturePaths)
 {
-    readonly Lazy<Dictionary<string, string>> m_sources = new(() => Read(paths));
+    readonly Lazy<Dictionary<string, string>> m_sources = new(() => Read(defsPaths));
 
     /// <summary>The part as text, so that a palette swap can reach into it.</summary>
-    public string? Find(string id) => m_sources.Value.GetValueOrDefault(id);
+    public string? Find(string id) => m_sources.Value.GetValueOrDefault(id) ?? ReadPicture(id);
+
+    string? ReadPicture(string name)
+    {
+        if (Array.Find(picturePaths, each => Path.GetFileNameWithoutExtension(each) == name) is not { } path) return null;
+        var root = SvgFile.Parse(path, File.ReadAllText(path));
+        var drawn = root.Elements().Where(element => element.Name.LocalName != "metadata");
+        string source = new XElement(root.Name.Namespace + "g", new XAttribute("id", name), drawn).ToString();
+
+        // Its own ids take its name in front, or they would clash with those of the pictures beside it.
+        foreach (string id in root.Descendants().Select(SvgFile.IdOf).OfType<string>())
+            source = Regex.Replace(source, $"""(?<=id="|href="#|url\(#){Regex.Escape(id)}(?=[")])""", $"{name}.{id}");
+        return source;
+    }
 
     static Dictionary<string, string> Read(string[] paths)
     {

@@ -16,8 +16,9 @@ public sealed class SpriteCatalogue
     {
         string[] paths = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories) : [];
         Array.Sort(paths, StringComparer.Ordinal);
-        var shared = new SharedParts([.. paths.Where(IsDefs)]);
-        foreach (string path in paths.Where(path => !IsDefs(path)))
+        string[] pictures = [.. paths.Where(path => !IsDefs(path))];
+        var shared = new SharedParts([.. paths.Where(IsDefs)], pictures);
+        foreach (string path in pictures)
         {
             var file = new SvgFile(path, Path.GetRelativePath(folder, Path.GetDirectoryName(path)!).Replace('\\', '/'), shared);
             Add(new Sprite(Path.GetFileNameWithoutExtension(path), file), path);

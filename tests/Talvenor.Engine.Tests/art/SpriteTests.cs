@@ -18,6 +18,21 @@ public sealed class SpriteTests : IDisposable
     Sprite Get(string name) => new SpriteCatalogue(m_folder.FullName).Get(name);
 
     [Fact]
+    public void A_picture_placed_in_another_keeps_its_own_ids()
+    {
+        Write("a/hill.svg", Box, """<linearGradient id="air"/><path fill="url(#air)"/><use href="#airship"/>""");
+        Write("a/airship.svg", Box, """<circle r="7"/>""");
+        Write("b/banner.svg", Box, """<radialGradient id="air"/><rect fill="url(#air)"/><use href="#hill"/>""");
+
+        string svg = Get("banner").ToSvg().ToString();
+
+        Assert.Contains("""linearGradient id="hill.air""", svg);
+        Assert.Contains("""path fill="url(#hill.air)""", svg);
+        Assert.Contains("""rect fill="url(#air)""", svg);
+        Assert.Contains("""circle r="7""", svg);
+    }
+
+    [Fact]
     public void A_variant_swaps_colours_at_once_and_reaches_into_shared_parts()
     {
         Write("shared/defs.svg", "", """<g id="dot" fill="#111111"/><g id="own" fill="shared"/><g id="unused"/>""");
