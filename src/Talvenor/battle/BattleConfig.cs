@@ -39,6 +39,9 @@ public sealed class SpawnerConfig
     /// <summary>Where enemies walk to, before their own attack distance.</summary>
     public required float targetX;
 
+    /// <summary>Enemies that stand still come at least this far in.</summary>
+    public required float standX;
+
     /// <summary>Scattered enemies stop up to this much earlier, so that a crowd does not stand in one column.</summary>
     public required float stopSpread;
 

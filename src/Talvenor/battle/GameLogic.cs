@@ -113,7 +113,7 @@ public sealed partial class GameLogic
         switch (MainModel.currentPlayMode)
         {
             case PlayMode.Normal:
-                // TODO(quests): QuestBridge.UpdateQuestKillEnemy()
+                QuestBridge.UpdateQuestKillEnemy();
                 GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
                 break;
             // TODO(live-ops): a season's kill counts for its quests and flies its own coin
@@ -123,7 +123,7 @@ public sealed partial class GameLogic
         }
 
         if (m_currentEnemyamount < 1) currentMode?.WaveComplete();
-        // TODO(daily-quests): DailyQuestController.UpdateCollectDailyQuest(DefeatEnemy, 1)
+        DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.DefeatEnemy, 1);
     }
 
     // Kills are too frequent to write each to the device.
@@ -151,9 +151,15 @@ public sealed partial class GameLogic
         currentMode?.FailStage();
     }
 
-    void OnWinBattle(PlayMode playMode)
+    // A quest follows the highest level cleared, never down; the king's counts battles. A sweep wins while the campaign runs,
+    // so the level is not the running mode's.
+    static void OnWinBattle(PlayMode playMode)
     {
-        // TODO(quests): BossRush, GoldRush and VillageRaid raise their quests to currentMode.currentStage + 1, never down, by
-        // QuestBridge.UpdateQuestDungeon(1, 2 or 3, ...); DwarvenKing counts battles, by UpdateQuestDungeon(4, 1)
+        int dungeon = (int)playMode;
+        if (playMode is PlayMode.BossRush or PlayMode.GoldRush or PlayMode.VillageRaid)
+            QuestBridge.UpdateQuestDungeon(
+                dungeon, Math.Max(0, ModeModel.currentDifficultyMode + 1 - QuestModel.questDungeons[dungeon]));
+        else if (playMode == PlayMode.DwarvenKing)
+            QuestBridge.UpdateQuestDungeon(dungeon, 1);
     }
 }

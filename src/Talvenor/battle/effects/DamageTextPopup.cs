@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class DamageTextPopup : Node
 {
     const float PopSeconds = 0.15f, RiseSeconds = 0.25f, FadeSeconds = 0.1f;
-    const float StartScale = 0.75f, Rise = 90, Fan = 70;
+    const float StartScale = 0.75f, Rise = 100, Fan = 85;
 
     static int m_shown;
 
@@ -17,7 +17,7 @@ public sealed class DamageTextPopup : Node
 
     public void SetUp(string value, bool isCrit)
     {
-        m_text.Style = isCrit ? TextStyle.Outlined(72, Color.Hex(0xff4038)) : TextStyle.Outlined(52);
+        m_text.Style = isCrit ? TextStyle.Outlined(70, Color.Hex(0xff5a48)) : TextStyle.Outlined(52);
         m_text.Text = value;
 
         // Each number turns a golden angle from the last, so that a volley stays readable.

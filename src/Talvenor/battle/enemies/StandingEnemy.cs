@@ -28,7 +28,7 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
     protected override void OnUpdate()
     {
         // A hero with a long range joins before it is in sight, where it could never be hit.
-        if (IsWalking && m_joined && X + body.Bounds.Right * body.Scale.X < BattleFieldController.instance.box.Right) IsWalking = false;
+        if (m_joined && X < ConfigLoader.battleConfig.spawner.standX) IsWalking = false;
         base.OnUpdate();
     }
 }

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The banner that sweeps across the field before a boss, while the field pulses red.</summary>
 public sealed class BossWarning : Node
 {
-    const float BandY = 610, BandHeight = 220, Opening = 0.14f;
+    const float BandY = 580, BandHeight = 220, Opening = 0.14f;
 
     readonly SpriteNode m_alarm = new(Sprite.White)
     {

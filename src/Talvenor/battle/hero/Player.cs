@@ -103,12 +103,12 @@ public sealed partial class Player : Node
 
     void OnChangeBattleField()
     {
+        // A wave that starts while the hero is still falling must not find it without health.
+        // TODO(live-ops): a season asks its own wave and boss wait
+        if (IsDead || MainModel.currentWave is 0 or ModeNormal.BossWave && !MainModel.waitBossWave) Revive();
         m_target = null;
         Enter(State.Run);
         UpdateRange();
-
-        // TODO(live-ops): a season asks its own wave and boss wait
-        if (MainModel.currentWave is 0 or ModeNormal.BossWave && !MainModel.waitBossWave) Revive();
     }
 
     void OnStartBattleField()

@@ -56,7 +56,7 @@ public sealed class ModeLegion : SideMode
     protected override void OnWon() => Transition(() =>
     {
         GameController.WinBattle(PlayMode);
-        // TODO(legion): RingController.CollectRing(RingModel.currentRing)
+        if (RingModel.currentRing is { } ring) RingController.CollectRing(ring);
         GameController.UpdateCollectEquipableItem();
     });
 

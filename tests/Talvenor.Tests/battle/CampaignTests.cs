@@ -1,0 +1,120 @@
+namespace Talvenor.Tests;
+
+public sealed class CampaignTests : FieldTest
+{
+    [Fact]
+    public void A_new_hero_wins_the_first_stage_unaided_and_keeps_it()
+    {
+        var kills = Record(GameController.enemyKillEvent);
+
+        Game.WaitUntil(() => Game.IsShown("BossWarning"));
+        Assert.Equal(4, kills.Count);
+        Game.WaitUntil(() => MainModel.currentStage == 1);
+
+        Assert.IsType<Boss>(Assert.Single(kills.Skip(4)));
+        Assert.EndsWith(" 1-2", Logic.currentMode!.GetLevelText());
+        Assert.Equal(5, QuestModel.questEnemyKillCount);
+        Game.Restart();
+        Assert.Equal((1, 1, 0), (MainModel.currentStage, MainModel.highestStage, MainModel.currentWave));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(9, 5)]
+    [InlineData(17, 9)]
+    [InlineData(18, 10)]
+    [InlineData(250, 10)]
+    public void Waves_grow_with_the_stage(int stage, int size) => Assert.Equal(size, DifficultyModel.GetEnemyDatas(stage, 0, false).Count);
+
+    [Theory]
+    [InlineData(0, null, 10)]
+    [InlineData(0, "2.5", 2.5)]
+    [InlineData(0, "0", 10)]
+    [InlineData(50, null, 30)]
+    public void A_kill_pays_when_its_coin_arrives_also_beyond_the_table(int stage, string? custom, double rate)
+    {
+        RemoteConfig.coinStageRemoteConfig = new() { data = [new(0, 4, "10"), new(5, 9, "30")] };
+        RemoteConfig.coinStageCustomRemoteConfig = new() { data = custom is null ? [] : [new(0, 0, custom)] };
+        Boost(PlayerStats.GoldBonus, 100);
+        EnterStage(stage, 0);
+        double before = MainModel.totalCoin;
+
+        KillNextEnemy();
+        GameController.UpdateBattleSpeed(0);
+
+        Assert.Equal(before, MainModel.totalCoin);
+        Game.Wait(3);
+        Assert.Equal(before + 2 * rate, MainModel.totalCoin, 6);
+    }
+
+    [Theory]
+    [InlineData(7, 2, 6, false)]
+    [InlineData(0, 2, 0, false)]
+    [InlineData(7, ModeNormal.BossWave, 7, true)]
+    public void Dying_costs_a_stage_unless_it_was_to_the_boss(int stage, int wave, int stageAfter, bool bossWaits)
+    {
+        EnterStage(stage, wave);
+        NextEnemy();
+
+        Game.Wait(0.5f);
+        KillHero();
+        Game.WaitUntil(() => Hero.CurrentState == Player.State.Run);
+
+        Assert.Equal((stageAfter, 0, bossWaits), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave));
+        Assert.Equal(Logic.GetPlayerHP(), Hero.Health);
+    }
+
+    [Fact]
+    public void While_the_boss_waits_the_first_wave_repeats()
+    {
+        MainModel.waitBossWave = true;
+
+        for (int i = 0; i < 3; i++) KillNextEnemy();
+
+        Assert.Equal((0, 0), (MainModel.currentStage, MainModel.currentWave));
+    }
+
+    [Fact]
+    public void Clearing_the_field_also_ends_the_spawning()
+    {
+        EnterStage(30, 0);
+        NextEnemy();
+
+        Logic.ClearAllEnemies();
+        Game.Wait(5);
+
+        Assert.Empty(Logic.enemies);
+    }
+
+    [Theory]
+    [InlineData(2, 0.5)]
+    [InlineData(3, 1)]
+    public void A_recent_purchase_eases_the_boss(int daysAgo, double factor)
+    {
+        MainModel.UpdateLastTimeBoughtIAP(Clock.UtcNow.AddDays(-daysAgo).Ticks);
+
+        EnterStage(3, ModeNormal.BossWave);
+
+        Assert.Equal(DifficultyModel.GetDifficultyBoss(3).hp * factor, NextEnemy().MaxHealth);
+    }
+
+    [Fact]
+    public void A_pause_holds_the_ground_the_enemies_the_spawner_and_the_hero()
+    {
+        EnterStage(30, 0);
+        var enemy = NextEnemy();
+        Game.WaitUntil(() => Hero.IsAttack);
+        (float, double, int, float) Look() =>
+            (enemy.X, enemy.Health, Logic.enemies.Count, BattleFieldController.instance.lastBattleField.X);
+        GameController.UpdateBattleSpeed(0);
+        var before = Look();
+
+        Game.Wait(5);
+        Assert.Equal(before, Look());
+
+        GameController.UpdateBattleSpeed(1.5f);
+        Game.Wait(2);
+        Assert.True(enemy.Health < enemy.MaxHealth && Logic.enemies.Count > before.Item3);
+    }
+}
