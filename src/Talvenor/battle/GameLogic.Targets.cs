@@ -15,7 +15,9 @@ public sealed partial class GameLogic
 
     /// <summary>The feet of the nearest enemy if it is in the field, or else a point ahead of the hero.</summary>
     public Vector2 GetFirstPositionEnemy(Vector2 startPos) =>
-        GetNearestEnemy(startPos.X) is { } enemy && IsInField(enemy) ? enemy.Position : DefaultTarget(currentMode?.isBoss == true);
+        GetNearestEnemy(startPos.X) is { } enemy && IsInField(enemy)
+            ? enemy.Position
+            : DefaultTarget(currentMode?.isBoss == true);
 
     /// <summary>The feet of any enemy in the field, or else a point ahead of the hero.</summary>
     public Vector2 GetRandomPositionEnemy()

@@ -24,14 +24,16 @@ public static partial class ModeController
     public static readonly Event<float> updateProgressSecretUndeadRoomEvent = new();
     public static readonly Event renewTimePlayModeEvent = new();
 
-    public static void UpdateModeKing(double excessDamage, NextBar callBack) => updateModeDemonKingEvent.Raise(excessDamage, callBack);
+    public static void UpdateModeKing(double excessDamage, NextBar callBack) =>
+        updateModeDemonKingEvent.Raise(excessDamage, callBack);
     public static void UpdateModeAngryGiant(double excessDamage, NextBar callBack) =>
         updateModeAngryGiantEvent.Raise(excessDamage, callBack);
     public static void UpdateHealthBarModeDemonKing(float value) => updateHealthBarModeDemonKingEvent.Raise(value);
     public static void UpdateHealthBarModeAngryGiant(float value) => updateHealthBarModeAngryGiantEvent.Raise(value);
     public static void UpdateLegionCharacter(int slotIndex) => updateLegionCharacterEvent.Raise(slotIndex);
     public static void ClearLegionCharacter() => clearLegionCharacterEvent.Raise();
-    public static void UpdateKillSecretUndeadRoom(Vector2 startPos, int left) => updateKillSecretUndeadRoomEvent.Raise(startPos, left);
+    public static void UpdateKillSecretUndeadRoom(Vector2 startPos, int left) =>
+        updateKillSecretUndeadRoomEvent.Raise(startPos, left);
     public static void UpdateUIChestEarring(EarringChestType earringChest, int amount, bool reset) =>
         updateUiChestEarringEvent.Raise(earringChest, amount, reset);
     public static void UpdateProgressSecretUndeadRoom(float value) => updateProgressSecretUndeadRoomEvent.Raise(value);

@@ -27,7 +27,8 @@ public abstract class FieldTest : IDisposable
         return raised;
     }
 
-    protected static void Boost(PlayerStats stat, float percent) => GameController.UpdateBonusStats(StatsSource.Blessing, stat, percent);
+    protected static void Boost(PlayerStats stat, float percent) =>
+        GameController.UpdateBonusStats(StatsSource.Blessing, stat, percent);
 
     protected static void KillHero() => GameController.PlayerTakeDamage(1e300);
 

@@ -72,7 +72,8 @@ public sealed class FighterTests : FieldTest
     public void Heals_keep_their_amounts_and_reach_the_health_that_a_ring_adds()
     {
         GameController.UpdateBattleSpeed(0);
-        RingController.AddRingBattleOption(RingModel.ringConfig.ringBattleOptions[0] with { impactStats = PlayerStats.HP, value = 100 });
+        RingController.AddRingBattleOption(
+            RingModel.ringConfig.ringBattleOptions[0] with { impactStats = PlayerStats.HP, value = 100 });
         double stat = MainModel.GetStatsValue(PlayerStats.HP);
 
         GameController.PlayerHeal(0.25f);

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>Attached to an enemy, it calls back at once and then every second, until its time is up or the enemy is gone.</summary>
+/// <summary>
+/// Attached to an enemy, it calls back at once and then every second, until its time is up or the enemy is gone.
+/// </summary>
 public sealed class CoroutineDealDamageTarget : Component
 {
     public void Init(float duration, Action callBack) => Run(Tick(duration, callBack));

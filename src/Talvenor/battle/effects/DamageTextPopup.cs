@@ -15,10 +15,10 @@ public sealed class DamageTextPopup : Node
 
     public DamageTextPopup() => m_mover = Add(new Node().With(m_text));
 
-    public void SetUp(string value, bool isCrit)
+    public void SetUp(double damage, bool isCrit)
     {
         m_text.Style = isCrit ? TextStyle.Outlined(70, Color.Hex(0xff5a48)) : TextStyle.Outlined(52);
-        m_text.Text = value;
+        m_text.SetNumber(damage);
 
         // Each number turns a golden angle from the last, so that a volley stays readable.
         m_shown = (m_shown + 1) % 144;

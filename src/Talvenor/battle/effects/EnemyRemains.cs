@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>The picture of a killed enemy being knocked away, so that the enemy itself is free for the next wave at once.</summary>
+/// <summary>
+/// The picture of a killed enemy being knocked away, so that the enemy itself is free for the next wave at once.
+/// </summary>
 public sealed class EnemyRemains : Node
 {
     const float Seconds = 0.45f, Distance = 130, Height = 70;

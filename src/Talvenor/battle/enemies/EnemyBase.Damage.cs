@@ -18,7 +18,7 @@ public abstract partial class EnemyBase
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
-        PoolManager.SpawnDamageText(Center + m_center * 0.8f).SetUp(GameUtils.DoubleToString(dealt), hasCrit);
+        PoolManager.SpawnDamageText(Center + m_center * 0.8f).SetUp(dealt, hasCrit);
     }
 
     protected virtual void OnHealthLost()

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>An enemy, standing on its origin. It comes from a pool, walks up to the hero and strikes until it is killed.</summary>
+/// <summary>
+/// An enemy, standing on its origin. It comes from a pool, walks up to the hero and strikes until it is killed.
+/// </summary>
 public abstract partial class EnemyBase : Node
 {
     protected const string AnimAttack = "attack";

@@ -3,7 +3,9 @@ namespace Talvenor;
 /// <summary>The mode's answer to an emptied bar: the end, or the next bar's damage and health.</summary>
 public delegate void NextBar(bool finish, double damage, double health);
 
-/// <summary>A mode's only enemy, whose health runs through many bars. The stage display shows them; the mode counts them.</summary>
+/// <summary>
+/// A mode's only enemy, whose health runs through many bars. The stage display shows them; the mode counts them.
+/// </summary>
 public abstract class ManyBarEnemy(EnemyTemplate template) : EnemyBase(template)
 {
     bool m_isFinish;

@@ -24,7 +24,8 @@ public sealed class BossWarning : Node
     }
 
     protected override void OnBuild() => this.With(m_alarm, m_band, m_caption.With(
-        new Row(gap: 34, Kit.Icon("icon_boss", 140), Kit.Text("BATTLE_BOSS_WARNING", 112, Palette.Gold), Kit.Icon("icon_boss", 140))
+        new Row(gap: 34,
+            Kit.Icon("icon_boss", 140), Kit.Text("BATTLE_BOSS_WARNING", 112, Palette.Gold), Kit.Icon("icon_boss", 140))
             .At(0, 0)));
 
     protected override void OnUpdate()

@@ -30,6 +30,7 @@ public sealed class Scenery : Node
     {
         m_speed += Math.Clamp(wantedSpeed - m_speed, -Acceleration * seconds, Acceleration * seconds);
         foreach (var (_, share, picture) in m_layers)
-            if (picture.Sprite is { } sprite) picture.Offset = new((picture.Offset.X - m_speed * share * seconds) % sprite.Size.X, 0);
+            if (picture.Sprite is { } sprite)
+                picture.Offset = new((picture.Offset.X - m_speed * share * seconds) % sprite.Size.X, 0);
     }
 }

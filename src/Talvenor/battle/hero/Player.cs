@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>The fighting hero, standing on its origin: it runs on the spot, stops at the first enemy in range and shoots.</summary>
+/// <summary>
+/// The fighting hero, standing on its origin: it runs on the spot, stops at the first enemy in range and shoots.
+/// </summary>
 public sealed partial class Player : Node
 {
     public enum State { Idle, Run, Attack, Dead }

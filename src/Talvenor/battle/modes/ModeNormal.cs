@@ -101,7 +101,8 @@ public sealed class ModeNormal : ModeBase
         TrackingManager.TrackingStageEnd(currentStage, true, "0");
         TrackingManager.LevelEndCompleteCostCenterV2(TrackingName, currentStage);
         TrackingManager.ResourceSourceCostCenterV2("coin", TrackingModel.CollectCoinInStage, CostCenterItemSource.enemy);
-        TrackingManager.ResourceSinkCostCenterV2("coin", TrackingModel.AmountCoinEnhanceStatsInStage, CostCenterItemSink.enhance_stats);
+        TrackingManager.ResourceSinkCostCenterV2(
+            "coin", TrackingModel.AmountCoinEnhanceStatsInStage, CostCenterItemSink.enhance_stats);
         TrackingModel.ResetCollectCoinInStage();
         TrackingModel.ResetAmountCoinEnhanceStatsInStage();
     }

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>One battle of a side mode. It reports a single result, the first one decided, since each win spends a ticket.</summary>
+/// <summary>
+/// One battle of a side mode. It reports a single result, the first one decided, since each win spends a ticket.
+/// </summary>
 public abstract class SideMode(PlayModeConfig config, int difficulty) : ModeBase
 {
     readonly List<Subscription> m_subscriptions = [];

@@ -7,6 +7,9 @@ public static partial class GameUtils
 {
     const int Letters = 26;
 
+    // Room for the lowest double written out whole.
+    const int LongestNumber = 320;
+
     /// <summary>
     /// The big-number text: 999, 1.23A, 12.3A, 123A, 1.5B ... 1Z, 1AA ... 1AZ, 1BA. Values of at most
     /// <paramref name="minChar"/> thousands steps are written out whole.
@@ -19,7 +22,14 @@ public static partial class GameUtils
     /// <summary>A whole number with digit grouping.</summary>
     public static string CoinToString(long coin) => coin.ToString("N0", CultureInfo.InvariantCulture);
 
-    static string Abbreviate<T>(T value, T largest, int minChar) where T : IFloatingPoint<T>
+    /// <summary>Shows <see cref="DoubleToString"/> without making a string, for numbers that change all the time.</summary>
+    public static void SetNumber(this Label label, double value, int minChar = 0) =>
+        label.SetText(Abbreviate(value, double.MaxValue, minChar, stackalloc char[LongestNumber]));
+
+    static string Abbreviate<T>(T value, T largest, int minChar) where T : IFloatingPoint<T> =>
+        new(Abbreviate(value, largest, minChar, stackalloc char[LongestNumber]));
+
+    static Span<char> Abbreviate<T>(T value, T largest, int minChar, Span<char> text) where T : IFloatingPoint<T>
     {
         var thousand = T.CreateChecked(1000);
         value = T.Clamp(value, -largest, largest);
@@ -31,15 +41,17 @@ public static partial class GameUtils
 
         // Adding zero turns a negative zero into a plain one.
         if (steps <= minChar)
-            return (T.Floor(value) + T.Zero).ToString("0", CultureInfo.InvariantCulture);
+        {
+            (T.Floor(value) + T.Zero).TryFormat(text, out int digits, "0", CultureInfo.InvariantCulture);
+            return text[..digits];
+        }
 
         if (scaled >= T.CreateChecked(100))
             scaled = T.Floor(scaled);
-        Span<char> text = stackalloc char[8];
         scaled.TryFormat(text, out int length, scaled < T.CreateChecked(10) ? "0.##" : "0.#", CultureInfo.InvariantCulture);
         if (steps > Letters)
             text[length++] = (char)('A' + (steps - 1) / Letters - 1);
         text[length++] = (char)('A' + (steps - 1) % Letters);
-        return new string(text[..length]);
+        return text[..length];
     }
 }

@@ -14,7 +14,8 @@ public sealed class DwarvenKingConfig : PlayModeConfig
     public (double damage, double health) GetKingData(int level) => (GetData(level).bossDamage, GetData(level).bossHP);
 
     /// <summary>A run always opens with the first bar.</summary>
-    public override List<EnemyData> GetEnemyDatas(int difficulty, int wave) => [new(bossPrefab, GetData(0).bossHP, GetData(0).bossDamage)];
+    public override List<EnemyData> GetEnemyDatas(int difficulty, int wave) =>
+        [new(bossPrefab, GetData(0).bossHP, GetData(0).bossDamage)];
 }
 
 public sealed record DwarvenKingData(double bossHP, double bossDamage);

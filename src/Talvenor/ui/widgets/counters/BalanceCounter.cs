@@ -43,7 +43,7 @@ public sealed class BalanceCounter : CounterPill
     void Show(double value)
     {
         m_shown = value;
-        Amount.Text = GameUtils.DoubleToString(Math.Floor(value), m_minChar);
+        Amount.SetNumber(Math.Floor(value), m_minChar);
     }
 
     static EventBase ChangeOf(ResourceType type) => type switch
