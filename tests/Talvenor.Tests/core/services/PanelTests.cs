@@ -31,7 +31,7 @@ public sealed class PanelTests
         Assert.Same(inner, UIStackManager.top);
 
         outer.Active = false;
-        Assert.Null(UIStackManager.top);
+        Assert.Same(GameScene.current!.bar, UIStackManager.top);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class PanelTests
 
         game.Wait(0.5f).ClickAt(Vector2.Zero);
         Assert.Equal([1, 2, 3], completed);
-        Assert.Null(UIStackManager.top);
+        Assert.Same(GameScene.current!.bar, UIStackManager.top);
         Assert.False(MainModel.hasCustomZonePopupDisplayed);
     }
 
