@@ -5,4 +5,7 @@ public static partial class TutorialModel
 {
     /// <summary>A guided tutorial is running.</summary>
     public static bool hasTutorial { get; set; }
+
+    // TODO(tutorials): read the saved progress under the id followed by the quest number
+    public static bool IsTutorialCompleted(string tutorialID, int questID) => false;
 }

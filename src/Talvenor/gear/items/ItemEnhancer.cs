@@ -1,0 +1,50 @@
+namespace Talvenor;
+
+/// <summary>What every Enhance and Enhance All button does.</summary>
+public static class ItemEnhancer
+{
+    public static bool HasWork(IEnumerable<EquippableItem> items) =>
+        items.Any(item => item.CheckEnhanceable().canEnhance || item.Fuseable().fuseable);
+
+    /// <summary>Refuses an item whose copies do not reach the next level.</summary>
+    public static void Enhance(EquippableItem item)
+    {
+        if (item.isCollected && item.CheckEnhanceable().canEnhance) Run([item]);
+        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+    }
+
+    /// <summary>A fuse's target comes after its source in a catalogue, so one pass climbs a whole chain.</summary>
+    public static void EnhanceAll(IEnumerable<EquippableItem> catalogue)
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        Run(catalogue);
+    }
+
+    static void Run(IEnumerable<EquippableItem> items)
+    {
+        List<EnhanceResult> risen = [];
+        List<FuseItemData> spent = [];
+        List<FuseResult> received = [];
+        foreach (var item in items)
+        {
+            var (enhanced, fused) = item.Merge();
+            if (enhanced != null) risen.Add(enhanced);
+            if (fused is null) continue;
+            spent.Add(new(item, fuseSuccess: true));
+            received.Add(fused);
+        }
+
+        if (spent.Count > 0)
+        {
+            GameController.ShowFuseEquippableItem(spent, received, risen);
+            foreach (var result in received) GameController.MergeEquippableItem(result.item.itemID);
+            GameController.UpdateEquippableItemNotification(spent[0].item);
+        }
+        else if (risen.Count > 0)
+        {
+            SoundManager.PlaySound("enhance");
+            GameController.ShowEnhanceResult(risen);
+            GameController.UpdateEquippableItemNotification(risen[0].item);
+        }
+    }
+}

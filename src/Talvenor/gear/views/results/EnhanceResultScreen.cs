@@ -1,0 +1,68 @@
+namespace Talvenor;
+
+/// <summary>
+/// The items of one kind that rose, and what owning that kind gave before and gives now. Add it to the scene's overlays.
+/// </summary>
+public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : EquippableItem
+{
+    const float SweepReach = 45, SweepSeconds = 0.2f;
+
+    protected EnhanceResultScreen() : base("enhance-result", "ITEM_ENHANCED") =>
+        WhileAlive(GameController.showEnhanceResultEvent, (List<EnhanceResult> results) => OnShow(results));
+
+    protected abstract IReadOnlyList<T> catalogue { get; }
+
+    /// <summary>Seconds after the last cell, and between the steps of the total.</summary>
+    protected virtual (float afterCells, float step) pauses => (0.5f, 0.3f);
+
+    void OnShow(List<EnhanceResult> results)
+    {
+        if (results is not [{ item: T }, ..]) return;
+        var cells = results.ConvertAll(CellOf);
+        var totals = results.GroupBy(result => result.item.mainStat).Select(TotalOf).ToList();
+        summary.DestroyChildren();
+        summary.With(totals);
+        Show(Sequence(cells, totals), GridOf("cells", cells).Margin(bottom: 10));
+    }
+
+    static ItemCell CellOf(EnhanceResult result) => CellOf(result.item).With(
+        new Image("bar_track").Height(48).Dock(Anchor.Bottom).Nudge(0, -ItemCell.BarOverhang).With(
+            Kit.Value(32).Named("level-text").Fill(6, -6)
+                .Saying($"{result.lastLevel + 1} <sprite name=\"arrow_horizontal\"> <color=#86FF00>{result.currentLevel + 1}")));
+
+    /// <summary>Before, the arrow and after.</summary>
+    Row TotalOf(IGrouping<PlayerStats, EnhanceResult> risen)
+    {
+        float after = catalogue.OwnedTotal(risen.Key);
+        float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
+            .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
+        return new Row(22,
+            Unseen(Kit.Value(46).Named("before").Saying(ItemText.Bonus(risen.Key, before))),
+            Unseen(Kit.Icon("arrow_horizontal", 56)),
+            Unseen(Kit.Value(52, Palette.Good).Named("after").Saying("+" + ItemText.Percent(after)))).AlignSelf(Anchor.Center);
+    }
+
+    IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)
+    {
+        foreach (var cell in cells)
+        {
+            SoundManager.PlaySound("summon_cell");
+            PopCell(cell).OnComplete(() => Sweep(cell));
+            yield return Wait.Seconds(CellInterval);
+        }
+        yield return Wait.Seconds(pauses.afterCells);
+        foreach (var total in totals) PopIn(total.Children[0]);
+        yield return Wait.Seconds(pauses.step);
+        foreach (var total in totals) total.Children[1].Set(arrow => arrow.Scale = Vector2.One).PunchScale(0.1f, 0.25f, swings: 1);
+        yield return Wait.Seconds(pauses.step);
+        foreach (var total in totals) PopIn(total.Children[2]);
+        yield return Wait.Seconds(pauses.step);
+    }
+
+    // A glint runs from the old level to the new one, and the cell bursts when it arrives.
+    static void Sweep(ItemCell cell)
+    {
+        var glint = cell.Add(new Particles("item_sweep") { Position = new(-SweepReach, -cell.Height / 2) });
+        glint.TweenX(SweepReach, SweepSeconds).OnComplete(() => cell.Add(new Particles("sparkle") { DestroyWhenStopped = true }));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Talvenor;
+
+/// <summary>A band across the screen on which cells pop in one by one, and then the button that closes it.</summary>
+public abstract class ItemResultScreen : Panel
+{
+    const int Columns = 5;
+    const float CellSeconds = 0.2f, TallestList = 900;
+
+    protected const float CellInterval = 0.1f, PopSeconds = 0.3f;
+
+    readonly Column m_list = new Column(gap: 20).Padding(20, 24);
+    readonly KitButton m_buttonClose = Kit.Button("close", "WORD_OK").AlignSelf(Anchor.Center);
+    readonly ScrollView m_scroll;
+
+    protected ItemResultScreen(string name, string titleKey)
+    {
+        m_scroll = new ScrollView(m_list).MaxSize(height: TallestList).Grow(0);
+        this.Named(name).Fill().Hidden().With(
+            Kit.Mask().Tinted(Palette.Mask.WithAlpha(0.9f)),
+            new Column(48,
+                new Image("banner_band").Padding(20, 90, 20, 50).With(
+                    new Column(16, m_scroll, summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
+                new Widget().Height(120).With(m_buttonClose.OnClick(Hide))).Width(Screen.Width).At(Anchor.Center));
+    }
+
+    /// <summary>Stays in sight under the scrolling cells.</summary>
+    protected Column summary { get; } = new(gap: 10);
+
+    public virtual void Hide()
+    {
+        if (!Active) return;
+        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        Active = false;
+    }
+
+    protected override void OnAndroidBack() => Hide();
+
+    /// <summary>Takes its place at once and unseen, so that nothing shifts while the sequence runs.</summary>
+    protected static T Unseen<T>(T node) where T : Node => node.Set(it => it.Scale = Vector2.Zero);
+
+    protected static Tween PopIn(Node node, float seconds = PopSeconds) => node.TweenScale(1, seconds).Eased(Ease.OutBack);
+
+    protected static ItemCell CellOf(EquippableItem item) =>
+        Unseen(new ItemCell { InputEnabled = false }.Named("cell").Show(item.itemIcon, item.rarity));
+
+    protected static Grid GridOf(string name, IEnumerable<ItemCell> cells) =>
+        new Grid(Columns, 0, cells) { CentersLastRow = true, Gap = new(28, 44) }.Named(name);
+
+    /// <summary>Starts afresh, also over a showing that is still running.</summary>
+    protected void Show(IEnumerable<Wait> sequence, params IEnumerable<Node> list)
+    {
+        StopRoutines();
+        m_list.DestroyChildren();
+        m_list.With(list);
+        (m_buttonClose.Active, Active) = (false, true);
+        BringToFront();
+        m_scroll.ScrollToStart();
+        Run(ThenOfferClose(sequence));
+    }
+
+    protected Tween PopCell(Widget cell)
+    {
+        if (m_scroll.OffsetOf(cell, Anchor.Center) is var offset && offset.Y > m_scroll.Offset.Y) m_scroll.GlideTo(offset, 0.4f);
+        return PopIn(cell, CellSeconds);
+    }
+
+    protected override void OnHidden()
+    {
+        m_list.DestroyChildren();
+        summary.DestroyChildren();
+    }
+
+    IEnumerable<Wait> ThenOfferClose(IEnumerable<Wait> sequence)
+    {
+        yield return Wait.For(sequence);
+        m_buttonClose.Active = true;
+        PopIn(Unseen(m_buttonClose));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Talvenor;
+
+/// <summary>One slot of a <see cref="SlottedItemPage{T}"/>: locked, empty or holding an item.</summary>
+public sealed class EquipmentSlot : ItemCell
+{
+    const float UnlockSeconds = 0.5f;
+
+    readonly Image m_hand = Kit.Icon("hand", 96).Named("hand").Pin(Anchor.Bottom, 26, -6).Hidden();
+    Tween? m_pointing;
+
+    public EquipmentSlot(int slotIndex, float size) : base(size)
+    {
+        this.slotIndex = slotIndex;
+        this.Named("slot").With(m_hand);
+    }
+
+    public int slotIndex { get; }
+    public EquippableItem? item { get; private set; }
+    public bool unlocked { get; private set; }
+    public bool readyToEquip => m_hand.Active;
+
+    /// <param name="frame">In place of the square frame of the item's rarity.</param>
+    public void Refresh(EquippableItem? held, bool isUnlocked, Sprite? frame = null)
+    {
+        (item, unlocked, Locked, Dot.Active) = (held, isUnlocked, !isUnlocked, isUnlocked && held is null);
+        if (held is null) ShowEmpty(invites: isUnlocked);
+        else Show(held.itemIcon, held.rarity).Sprite = frame ?? Sprite;
+    }
+
+    /// <summary>A hand points at the slot, if it is unlocked.</summary>
+    public void ReadyToEquip(bool isReady)
+    {
+        m_pointing?.Kill();
+        m_hand.Active = isReady && unlocked;
+        if (!readyToEquip) return;
+        m_hand.Scale = Vector2.One;
+        m_pointing = m_hand.TweenScale(0.82f, 0.4f).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true);
+    }
+
+    /// <summary>The lock rattles and bursts off.</summary>
+    public void PlayAnimUnlock()
+    {
+        var padlock = Add(Kit.Icon("icon_lock", Width * 0.5f).Named("unlock").At(Anchor.Center));
+        Tween.Sequence(padlock)
+            .Then(padlock.PunchRotation(22, UnlockSeconds, swings: 5))
+            .Call(() => Add(new Particles("poof") { DestroyWhenStopped = true }))
+            .Then(padlock.TweenScale(1.8f, UnlockSeconds / 2))
+            .Join(padlock.TweenAlpha(0, UnlockSeconds / 2))
+            .OnComplete(padlock.Destroy);
+    }
+}

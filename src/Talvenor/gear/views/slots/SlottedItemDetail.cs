@@ -1,0 +1,64 @@
+namespace Talvenor;
+
+/// <summary>One item of a <see cref="SlottedItemPage{T}"/>, with its Equip or Remove button and its Enhance button.</summary>
+public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string titleKey) : InnerPanel where T : EquippableItem
+{
+    readonly Label m_owned = Kit.PaperValue().Named("owned");
+    readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
+    readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Close);
+    readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
+    ItemHeader m_header = null!;
+    T m_selected = null!;
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    public void Init(T item)
+    {
+        m_selected = item;
+        Open();
+        Refresh();
+    }
+
+    /// <summary>The kind's own rows: one or two beside the picture, and any below it.</summary>
+    protected abstract (Widget[] beside, Widget[] below) BuildFacts();
+
+    protected abstract void ShowFacts(T item);
+
+    protected sealed override Widget Build()
+    {
+        var (beside, below) = BuildFacts();
+        return Kit.Dialog(titleKey, Close,
+        [
+            m_header = new ItemHeader(countsSurplus: false, beside),
+            .. below,
+            ItemHeader.Fact("WORD_OWNED_EFFECT", m_owned),
+            Kit.Choices(
+                m_equip.OnClick(EquipOnClick), m_remove.OnClick(RemoveOnClick),
+                m_enhance.OnClick(() => ItemEnhancer.Enhance(m_selected))),
+        ]).Width(980);
+    }
+
+    protected override void OnShown() => WhileShown(GameController.updateNotiEquippableItemEvent, Refresh);
+
+    void Refresh()
+    {
+        bool equipped = page.SlotOf(m_selected) >= 0;
+        m_header.Show(m_selected);
+        m_owned.Text = ItemText.Effect(m_selected.mainStat, m_selected.GetOwnedEffect());
+        (m_equip.Active, m_remove.Active) = (!equipped, equipped);
+        (m_equip.Grey, m_enhance.Grey) = (!m_selected.isCollected, !m_selected.CheckEnhanceable().canEnhance);
+        ShowFacts(m_selected);
+    }
+
+    void EquipOnClick()
+    {
+        SoundManager.PlaySound(m_selected.isCollected ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        if (m_selected.isCollected && Dismiss()) page.StartEquipmentProcess(m_selected);
+    }
+
+    void RemoveOnClick()
+    {
+        SoundManager.PlaySound("unequip");
+        if (Dismiss()) page.Equip(m_selected, page.SlotOf(m_selected), toEquip: false);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Talvenor;
+
+/// <summary>A row of slots over the catalogue that fills them, as for skills. It must lie in a bar <see cref="Popup"/>.</summary>
+public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : EquippableItem
+{
+    const float SlotsWidth = 940, SlotGap = 14, LargestSlot = 168;
+
+    readonly ItemCell m_chosen = new ItemCell(240) { InputEnabled = false }.Named("chosen");
+    ItemShelf m_shelf = null!;
+    Widget m_choosing = null!;
+    SlottedItemDetail<T>? m_detail;
+    T? m_selected;
+
+    public IReadOnlyList<EquipmentSlot> slots { get; private set; } = [];
+
+    /// <summary>Commonest first.</summary>
+    protected abstract IReadOnlyList<T> catalogue { get; }
+
+    protected abstract IReadOnlyList<Unlock> slotUnlocks { get; }
+    protected abstract EventBase equipEvent { get; }
+    protected abstract string impression { get; }
+    protected abstract TutorialUIType tutorialTarget { get; }
+
+    /// <summary>Until the tutorial has shown how, Equip asks for a slot even when one is free.</summary>
+    protected abstract bool isTutorialCompleted { get; }
+
+    /// <summary>-1 for an item that is in no slot.</summary>
+    public int SlotOf(T item) => slots.FirstOrDefault(slot => slot.item == item)?.slotIndex ?? -1;
+
+    public abstract void Equip(T item, int slotIndex, bool toEquip);
+
+    public void StartEquipmentProcess(T item)
+    {
+        if (isTutorialCompleted && slots.FirstOrDefault(slot => slot is { unlocked: true, item: null }) is { } free)
+            PutIn(item, free.slotIndex);
+        else
+            Choose(item);
+    }
+
+    protected abstract T? ItemIn(int slotIndex);
+    protected abstract bool IsSlotUnlocked(int slotIndex);
+    protected abstract SlottedItemDetail<T> MakeDetail();
+
+    /// <summary>A percent that another feature adds to the owned total.</summary>
+    protected virtual float GetExtraOwnedEffect() => 0;
+
+    protected virtual Sprite? SlotFrameOf(T item) => null;
+
+    protected override void OnBuild()
+    {
+        float size = Math.Min(LargestSlot, (SlotsWidth + SlotGap) / slotUnlocks.Count - SlotGap);
+        slots = [.. slotUnlocks.Select((_, index) => new EquipmentSlot(index, size))];
+        foreach (var slot in slots) slot.OnClick(() => OnSlotClick(slot));
+        m_shelf = new(catalogue, cell => ShowDetail((T)cell.item!), () => GameController.FakePopupClick(PopupType.Summon))
+        {
+            extraOwnedEffect = GetExtraOwnedEffect,
+        };
+        m_choosing = Kit.Well(new Column(28,
+            m_chosen.AlignSelf(Anchor.Center),
+            Kit.Text("ITEM_CHOOSE_SLOT", 40),
+            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).AlignSelf(Anchor.Center)
+                .OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE)).OnClick(() => Choose(null)))
+            .AlignChildren(Anchor.Center)).Named("choosing").Grow().Hidden();
+        this.With(Kit.Card(new Row(SlotGap, slots).AlignChildren(Anchor.Center)).Named("slots"), m_shelf, m_choosing);
+    }
+
+    protected override void OnShown()
+    {
+        TrackingManager.Impression(impression);
+        WhileShown(equipEvent, () =>
+        {
+            Choose(null);
+            Refresh();
+        });
+        WhileShown(GameController.stageCompleteEvent, Refresh);
+        WhileShown(GameController.questCompletedEvent, Refresh);
+        Refresh();
+        if (m_shelf.cells.FirstOrDefault(cell => cell.item!.isCollected) is { } first)
+            GameController.UpdateReferenceTutorial((int)tutorialTarget, [first]);
+    }
+
+    protected override void OnHidden()
+    {
+        Choose(null);
+        m_detail?.Active = false;
+    }
+
+    void Refresh()
+    {
+        foreach (var slot in slots)
+        {
+            var item = ItemIn(slot.slotIndex);
+            slot.Refresh(item, IsSlotUnlocked(slot.slotIndex), item is null ? null : SlotFrameOf(item));
+        }
+        foreach (var cell in m_shelf.cells) cell.isEquipped = SlotOf((T)cell.item!) >= 0;
+    }
+
+    /// <summary>Asks which slot the item goes into; null returns to the catalogue.</summary>
+    void Choose(T? item)
+    {
+        (m_selected, m_shelf.Active, m_choosing.Active) = (item, item is null, item != null);
+        if (item != null) m_chosen.Show(item.itemIcon, item.rarity);
+        foreach (var slot in slots) slot.ReadyToEquip(item != null);
+    }
+
+    void OnSlotClick(EquipmentSlot slot)
+    {
+        int index = slot.slotIndex;
+        if (!slot.unlocked)
+        {
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            GameController.ShowNotification(slotUnlocks[index].text, 1);
+        }
+        else if (m_selected != null) PutIn(m_selected, index);
+        else if (slot.item is T held)
+        {
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+            ShowDetail(held);
+        }
+        else if (catalogue.LastOrDefault(item => item.isCollected && SlotOf(item) < 0) is { } rarest) PutIn(rarest, index);
+        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+    }
+
+    void PutIn(T item, int slotIndex)
+    {
+        SoundManager.PlaySound("equip");
+        Equip(item, slotIndex, toEquip: true);
+        slots[slotIndex].Add(new Particles("sparkle") { DestroyWhenStopped = true });
+    }
+
+    void ShowDetail(T item) => (m_detail ??= FindAbove<Popup>()!.Add(MakeDetail().Named("detail"))).Init(item);
+}
