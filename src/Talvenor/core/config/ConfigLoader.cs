@@ -28,6 +28,7 @@ public static partial class ConfigLoader
         Keep<SkillConfig>("skills/skills", config => skillConfig = config),
         Keep<TalismanConfig>("gear/talismans", config => talismanConfig = config),
         HandOver<LevelDifficultyConfig>("battle/stages", DifficultyModel.Init),
+        Keep<HudConfig>("battle/hud", config => HudConfig.current = config),
         HandOver<QuestConfig>("quests/main", QuestBridge.Init),
         Keep<UIConfig>("ui/look", config => uiConfig = config),
         // TODO(companions): CompanionConfig to CompanionBridge.Init

@@ -16,7 +16,8 @@ public static partial class CharacterController
             GameController.UpdateResource(config.GetMasteryPoint(hero.level), 1);
             // TODO(mastery): if (hero.level > config.unPromoteMaxLevel) MasteryBridge.UnlockPromotion()
         }
-        // TODO(quests): while the main quest is EnhanceHeroLevel, QuestBridge.UpdateQuestCollection(EnhanceHeroLevel, 1)
+        if (QuestController.GetCurrentQuestCondition() == QuestPropertyType.EnhanceHeroLevel)
+            QuestBridge.UpdateQuestCollection(QuestPropertyType.EnhanceHeroLevel, 1);
         return true;
     }
 

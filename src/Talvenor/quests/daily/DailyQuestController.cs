@@ -3,7 +3,6 @@ namespace Talvenor;
 public static class DailyQuestController
 {
     public static readonly Event<DailyQuestPropertyType> onUpdateCollectQuestEvent = new();
-    public static readonly Event onUpdateCompleteDailyQuestEvent = new();
     public static readonly Event onRenewAllDailyQuestEvent = new();
 
     /// <summary>Every report counts, whether or not a row asks for it.</summary>
@@ -42,6 +41,5 @@ public static class DailyQuestController
         DailyQuestModel.completedQuests.Add(questId);
         UpdateCollectDailyQuest(DailyQuestPropertyType.CompleteDailyQuest, 1);
         // TODO(battle-pass): ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.CompleteDailyQuest, 1)
-        onUpdateCompleteDailyQuestEvent.Raise();
     }
 }

@@ -54,6 +54,9 @@ public static partial class Kit
     /// <summary>The red dot at its parent's top right corner; hidden until there is something to do.</summary>
     public static Image Dot() => Icon("dot", 40).Named("dot").Pin(Anchor.TopRight, -10, -10).Hidden();
 
+    /// <summary>The mark on a button that advances the current main quest; hidden at first.</summary>
+    public static Image QuestMark() => Icon("quest_notice", 52).Named("quest-mark").Pin(Anchor.TopLeft, 8, -8).Hidden();
+
     /// <summary>The gold outline around a chosen cell; hidden at first.</summary>
     public static Image Selection() => new Image("panel_selection").Named("selection").Fill(-9).Hidden();
 

@@ -10,7 +10,7 @@ public sealed partial class QuestView
     readonly Label m_questDescription = Kit.PaperValue(30, Color.White).Named("description").Left();
     readonly Label m_questRewardAmountText = Kit.Value(34).Named("reward");
     readonly Image m_questRewardIcon = Kit.Icon(null, 56).Named("reward-icon");
-    readonly Image m_noticeIcon = Kit.Icon("quest_notice", 52).Named("notice").Pin(Anchor.TopLeft, 4, -2).Hidden();
+    readonly Image m_noticeIcon = Kit.QuestMark().Named("notice").Nudge(2, 0);
     readonly Image m_glow = new Image("quest_glow").Named("glow").Fill(-18).Hidden();
     readonly Image m_shiny = new Image("quest_shine").Size(120, 170).At(0, 0);
     readonly Widget m_light = new Widget("light").Fill(8, 5).Clipped().Hidden();

@@ -1,0 +1,94 @@
+namespace Talvenor;
+
+/// <summary>
+/// The speed button: a fast battle for a while, free once and then for an advertisement. With advertisements removed it is a
+/// plain switch.
+/// </summary>
+public sealed class GameSpeedManager : KitButton
+{
+    readonly GameSpeedConfig m_config = HudConfig.current.speed;
+    readonly Image m_maskLock = Kit.Shade(0.7f).Named("lock").With(Kit.Icon("icon_lock", 52));
+    readonly Image m_adMark = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -10, -6);
+    readonly PointingHand m_handObject = new();
+    float m_second;
+    bool m_slowsOnResume;
+
+    public GameSpeedManager() : base(ButtonLook.Neutral)
+    {
+        (Caption.Active, Caption.FontSize) = (true, 32);
+        this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick).With(m_maskLock, m_adMark, m_handObject.At(50, 0));
+    }
+
+    static bool isOn => MainModel.x2BattleSpeedActivating;
+
+    protected override void OnCreated()
+    {
+        int left = MainModel.x2BattleSpeedTime;
+        if (left >= 2 && RemoteConfig.changeBattleSpeedTimeCalculation && !MainModel.removeAd)
+            left += 1 - (int)Math.Clamp(MainModel.GetLastTimePlay(), 0, left);
+        if (isOn) MainModel.freex2BattleSpeed = true;
+        Activate(MainModel.removeAd ? isOn : left > 0, left);
+
+        WhileAlive(GameController.removeAdExpiredEvent, () => Activate(false, 0));
+        EventBase[] looks =
+        [
+            GameController.updateRemoveAdEvent, GameController.stageCompleteEvent, GameController.questCompletedEvent,
+            Strings.LocaleChanged,
+        ];
+        foreach (var changed in looks) WhileAlive(changed, UpdateUI);
+    }
+
+    // Whoever paused the battle resumes it at a speed of their own. Putting that right here, rather than inside their
+    // event, lets every listener hear the two changes in order.
+    protected override void OnUpdate()
+    {
+        if (MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED) return;
+        if (m_slowsOnResume || isOn && MainModel.battleSpeed == GameConstant.DEFAULT_BATTLE_SPEED) ApplySpeed();
+        if (!isOn || MainModel.removeAd || (m_second += Time.Delta) < 1) return;
+
+        m_second--;
+        MainModel.x2BattleSpeedTime = Math.Max(0, MainModel.x2BattleSpeedTime - 1);
+        if (MainModel.x2BattleSpeedTime == 0) Activate(false, 0);
+        else UpdateUI();
+    }
+
+    void OnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        if (!m_config.unlock.isMet || isOn && !MainModel.removeAd) return;
+        bool isFree = MainModel.removeAd || !MainModel.freex2BattleSpeed;
+        MainModel.freex2BattleSpeed = true;
+        if (isFree) Activate(!isOn, m_config.time);
+        else AdsManager.api.ShowVideoReward("WATCH_AD_X2SPEED", () => Activate(true, m_config.time));
+    }
+
+    void Activate(bool toActive, int time)
+    {
+        MainModel.ActivateX2BattleSpeed(toActive);
+        if (!MainModel.removeAd) MainModel.x2BattleSpeedTime = toActive ? time : 0;
+        if (toActive) SoundManager.PlaySound("speed_up");
+        m_second = 0;
+        ApplySpeed();
+        UpdateUI();
+    }
+
+    void ApplySpeed()
+    {
+        bool paused = MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED;
+        m_slowsOnResume = paused && !isOn;
+        if (!paused) GameController.UpdateBattleSpeed(isOn ? m_config.fastSpeed : GameConstant.DEFAULT_BATTLE_SPEED);
+    }
+
+    void UpdateUI()
+    {
+        bool unlocked = m_config.unlock.isMet, firstUse = !MainModel.freex2BattleSpeed;
+        string text = firstUse && unlocked ? Strings.Get("CONST_X2_SPEED")
+            : isOn && !MainModel.removeAd ? FormatTimeType.MinSec.FormatTime(MainModel.x2BattleSpeedTime)
+            : $"x{m_config.fastSpeed}";
+        Caption.Text = $"<sprite name=\"icon_double_arrow\"> {text}";
+        Look = !unlocked ? ButtonLook.Unavailable : isOn ? ButtonLook.Confirm : ButtonLook.Neutral;
+        m_maskLock.Active = !unlocked;
+        m_adMark.Active = !isOn && !firstUse && !MainModel.removeAd;
+        m_handObject.Active = firstUse && m_config.unlockFree.isMet;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Talvenor;
+
+/// <summary>The campaign that a stage display shows: the main game's, or a season's.</summary>
+public interface IStageContext
+{
+    /// <summary>The play mode in which the campaign runs.</summary>
+    PlayMode playMode { get; }
+
+    int wave { get; }
+
+    /// <summary>The boss won, and waits for the player to call it again.</summary>
+    bool waitBossWave { get; }
+
+    float bossSeconds { get; }
+
+    /// <summary>Whether this display, and not another campaign's, speaks for a mode.</summary>
+    bool Shows(PlayMode mode);
+
+    void StartBossWave();
+
+    /// <summary>The boss has outlasted its countdown.</summary>
+    void TimeUp();
+}

@@ -1,0 +1,30 @@
+namespace Talvenor;
+
+/// <summary>The main campaign. Its display also serves the side modes.</summary>
+sealed class MainStageContext : IStageContext
+{
+    public PlayMode playMode => PlayMode.Normal;
+    public int wave => MainModel.currentWave;
+    public bool waitBossWave => MainModel.waitBossWave;
+    public float bossSeconds => GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
+
+    public bool Shows(PlayMode mode) => mode != PlayMode.LiveOpsEvent;
+
+    public void StartBossWave()
+    {
+        GameLogic.instance.ClearAllEnemies();
+        MainModel.waitBossWave = false;
+        MainModel.UpdateCurrentWave(ModeNormal.BossWave);
+        GameController.ChangeBattleField();
+    }
+
+    public void TimeUp()
+    {
+        // A falling hero loses this fight in a moment; a second defeat would cost a stage.
+        if (GameLogic.instance.IsDead) return;
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_TIME_UP"));
+        GameLogic.instance.ClearAllEnemies();
+        ModeNormal.TrackFailure("timeup");
+        GameLogic.instance.currentMode!.FailStage();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Talvenor;
+
+/// <summary>The stats and the purse that an upgrade list works on: the main game's, or a season's.</summary>
+public interface IUpgradeContext
+{
+    UpgradeListConfig config { get; }
+    StatSheet sheet { get; }
+    double coins { get; }
+    Sprite coinIcon { get; }
+    EventBase coinsChanged { get; }
+
+    /// <summary>All that may change a row's value, lock or quest mark.</summary>
+    IEnumerable<EventBase> rowsChanged { get; }
+
+    bool IsQuestLocked(PlayerStats stat);
+    bool IsQuestMarked(PlayerStats stat);
+
+    /// <summary>Pays for one level and adds it, telling nobody yet.</summary>
+    void BuyLevel(PlayerStats stat, double price);
+
+    /// <summary>Announces the levels bought since the last batch.</summary>
+    void FinishBatch(PlayerStats stat);
+
+    /// <summary>Saves what a click or a hold has bought.</summary>
+    void FinishHold(PlayerStats stat, bool wasClick);
+}

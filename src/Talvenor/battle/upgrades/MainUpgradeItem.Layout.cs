@@ -1,0 +1,89 @@
+namespace Talvenor;
+
+public sealed partial class MainUpgradeItem
+{
+    const float RowHeight = 158;
+
+    readonly Label m_levelText = Kit.PaperText("UPGRADE_LEVEL", 32, Palette.PaperFaint).Named("level").Right();
+    readonly Label m_valueText = new Label(TextStyle.Plain(50) with { Font = Font.Black }).Named("value").Left();
+    readonly KitButton m_maxLevelButton = Kit.Button("max", "WORD_MAX_LEVEL", ButtonLook.Premium).Still().Size(284, 130);
+    readonly Image m_light = new Image("panel_selection").Named("light").Fill(-7).Hidden();
+    readonly Image m_notiCurrentQuest = Kit.QuestMark();
+    readonly LockCover m_lock = new();
+    Tween? m_punch, m_bounce;
+
+    public KitButton buttonEnhance { get; } = Kit.Button("enhance", "WORD_ENHANCE").Size(284, 130);
+
+    void BuildLayout()
+    {
+        var name = Kit.PaperText(m_table.localeKey, 38).Named("name").Left().Grow();
+        var tile = new Image(TileOf(m_stats)).Size(126).With(Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(m_stats), 92));
+        m_maxLevelButton.Caption.FontSize = 38;
+        m_lock.Condition.FontSize = 32;
+        this.Named(m_stats.ToString()).Height(RowHeight).Padding(14, 8, 14, 14).With(
+            new Row(20, tile,
+                new Column(2, new Row(12, name, m_levelText), m_valueText.AlignSelf(Anchor.Left).Pivot(Anchor.Left))
+                    .AlignChildren(Anchor.Center).Margin(right: 8).Grow(),
+                buttonEnhance.With(m_light, m_notiCurrentQuest), m_maxLevelButton),
+            m_lock.Fill(146, 10, 10, 16));
+    }
+
+    void Refresh()
+    {
+        m_stale = false;
+        var totals = m_context.sheet.totals;
+        m_valueText.Text = m_stats switch
+        {
+            PlayerStats.ATK => GameUtils.DoubleToString(totals[m_stats] * (totals[PlayerStats.AdvanceAttack] / 100 + 1)),
+            PlayerStats.HP => GameUtils.DoubleToString(totals[m_stats]),
+            PlayerStats.HPRecovery or PlayerStats.ASPD => GameUtils.DoubleToString(totals[m_stats], -1),
+            _ => GameUtils.DoubleToString(totals[m_stats], -1) + "%",
+        };
+        m_levelText.Set("level", level + 1);
+        (buttonEnhance.Active, m_maxLevelButton.Active) = (!isMaxLevel, isMaxLevel);
+        m_notiCurrentQuest.Active = m_context.IsQuestMarked(m_stats);
+        ShowPrice();
+        ShowLock();
+    }
+
+    void ShowPrice() => buttonEnhance.ShowPrice(m_context.coinIcon, GameUtils.DoubleToString(price), hasEnoughMoney);
+
+    void ShowAffordable()
+    {
+        if (buttonEnhance.Grey == hasEnoughMoney) ShowPrice();
+    }
+
+    void ShowLock()
+    {
+        string? reason = FindUnmetCondition() is { } unmet
+            ? Strings.Get("UPGRADE_LOCKED",
+                ("localized-stats-name", m_context.sheet.config.GetStatsName(unmet.conditionStats)), ("level", unmet.conditionValue))
+            : null;
+        // The player reads the number of the quest that is then current.
+        if (m_context.IsQuestLocked(m_stats))
+            reason = (m_context.config.questLock with { conditionValue = m_context.config.questLock.conditionValue + 1 }).text;
+        m_lock.Active = reason is not null;
+        if (reason is not null) m_lock.Condition.Text = $"<color=#b3a8e0>{m_table.GetLocalizedName()}</color>\n{reason}";
+    }
+
+    void Celebrate()
+    {
+        SoundManager.PlaySound(m_isAuto ? "upgrade_step" : "upgrade");
+        m_light.Active = true;
+        m_bounce?.Kill();
+        m_bounce = buttonEnhance.PunchScale(0.06f, 0.12f, swings: 1);
+        m_punch?.Kill();
+        m_punch = m_isAuto ? m_valueText.PunchScale(0.5f, 0.07f, swings: 1) : m_valueText.PunchScale(0.3f, 0.2f, swings: 1);
+    }
+
+    static Sprite TileOf(PlayerStats stat) => ItemCell.FrameOf(stat switch
+    {
+        PlayerStats.ATK or PlayerStats.AdvanceAttack => ItemRarity.Mythic,
+        PlayerStats.HP => ItemRarity.Ancient,
+        PlayerStats.HPRecovery => ItemRarity.Uncommon,
+        PlayerStats.ASPD => ItemRarity.Rare,
+        PlayerStats.CriticalHitChance or PlayerStats.NormalEnemyDamage => ItemRarity.Legendary,
+        PlayerStats.CriticalHitDamage => ItemRarity.Epic,
+        _ => ItemRarity.Exotic,
+    });
+}

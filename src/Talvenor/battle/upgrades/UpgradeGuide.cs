@@ -1,0 +1,50 @@
+namespace Talvenor;
+
+/// <summary>Shows quests and tutorials the way around the main upgrade list: where its buttons are, and which are in view.</summary>
+sealed class UpgradeGuide(MainUpgradeManager list) : Component
+{
+    const float ScrollSpeed = 1000, HandSeconds = 2;
+
+    readonly PointingHand m_handTutorial = new();
+    readonly bool[] m_hasElements = new bool[list.items.Count];
+    Routine? m_handRoutine;
+
+    protected override void OnFirstFrame()
+    {
+        GameController.UpdateReferenceTutorial((int)TutorialUIType.Enhance, [.. list.items.Select(item => item.buttonEnhance)]);
+        WhileAlive(GameController.onSnapElementEnhanceEvent, OnSnapScrollItem);
+        WhileAlive(list.scroll.Scrolled, OnChangeValue);
+        OnChangeValue();
+    }
+
+    bool IsInView(int index) => list.scroll.WorldRect.Contains(list.items[index].buttonEnhance.WorldRect);
+
+    void OnChangeValue()
+    {
+        for (int i = 0; i < m_hasElements.Length; i++) m_hasElements[i] = IsInView(i);
+        GameController.UpdateStateEnhanceTutorial(m_hasElements);
+    }
+
+    void OnSnapScrollItem(int elementIndex, bool showHandTutorial)
+    {
+        m_handRoutine?.Stop();
+        m_handTutorial.Active = false;
+        m_handRoutine = Run(ISnap(elementIndex, showHandTutorial));
+    }
+
+    IEnumerable<Wait> ISnap(int index, bool showHand)
+    {
+        if (!IsInView(index))
+        {
+            var target = list.scroll.OffsetOf(list.items[index]);
+            float seconds = Vector2.Distance(list.scroll.Offset, target) / ScrollSpeed;
+            GameController.UpdateTimeEnhanceTutorial(seconds);
+            list.scroll.GlideTo(target, seconds);
+            yield return Wait.Seconds(seconds);
+        }
+        if (!showHand) yield break;
+        m_handTutorial.PointAt(list.items[index].buttonEnhance);
+        yield return Wait.Seconds(HandSeconds);
+        m_handTutorial.Active = false;
+    }
+}

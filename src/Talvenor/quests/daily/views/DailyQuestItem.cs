@@ -1,0 +1,55 @@
+namespace Talvenor;
+
+/// <summary>One daily quest: its reward, its progress and the button that claims it.</summary>
+public sealed class DailyQuestItem : Image
+{
+    readonly ItemCell m_reward = new(128) { Name = "reward", InputEnabled = false };
+    readonly Label m_textIconQuest = Kit.PaperValue(36).Named("glyph");
+    readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Grow();
+    readonly ProgressBar m_progressValue = new("bar_blue");
+    readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);
+    readonly Image m_maskComplete = Kit.Shade(0.5f);
+    readonly Image m_tickComplete = Kit.Icon("icon_tick", 96).Named("tick").At(Anchor.Left, 34, 6);
+
+    public DailyQuestItem(DailyQuestData row) : base("panel_card")
+    {
+        data = row;
+        m_reward.Show(DailyQuestModel.GetRewardDailyQuest(row).icon, row.isBonus ? ItemRarity.Legendary : ItemRarity.Epic);
+        m_reward.Amount.Text = $"X{row.rewardAmount}";
+        m_buttonClaim.Look = row.isBonus ? ButtonLook.Premium : ButtonLook.Confirm;
+        m_buttonClaim.Caption.Wrapped().Active = true;
+        m_progressValue.Label.Key = "DAILY_COMPLETE_MARK";
+        var progress = new Column(10, new Row(10, m_textIconQuest, m_textDescription), m_progressValue);
+        this.Named("row").Height(168).Padding(16, 8, 16, 16).With(
+            new Row(18, m_reward, progress.AlignChildren(Anchor.Center).Grow(), m_buttonClaim.OnClick(ClaimRewardOnclick)),
+            m_maskComplete, m_tickComplete);
+    }
+
+    public DailyQuestData data { get; }
+
+    public void UpdateUI()
+    {
+        bool ready = data.isReady, claimed = data.isClaimed, showsAd = data.needsAd && !claimed;
+        int target = data.requirementValue, progress = Math.Clamp(data.progress, 0, target);
+        Sprite = data.canClaim ? Sprite.Get("panel_gold") : Sprite.Get("panel_card");
+        m_progressValue.FillSprite = ready ? Sprite.Get("bar_green") : Sprite.Get("bar_blue");
+        m_progressValue.Value = (float)progress / target;
+        m_textIconQuest.Text = ready ? "?" : "!";
+        m_textDescription.Text = DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
+        m_textIconQuest.Color = m_textDescription.Color = ready ? Palette.PaperGood : Palette.PaperCaption;
+
+        (m_buttonClaim.Interactable, m_buttonClaim.Grey) = (ready, !data.canClaim);
+        m_buttonClaim.Caption.FontSize = showsAd ? 56 : 30;
+        m_buttonClaim.Caption.Text = showsAd ? "<sprite name=\"icon_ads\">"
+            : DailyQuestModel.config.GetTitleLanguage(claimed ? KeyTitleDailyQuest.ConstClaimed : KeyTitleDailyQuest.ConstClaimRewards);
+        m_buttonClaim.Dot.Active = data.canClaim && !data.isBonus;
+        m_progressValue.Label.Active = data.canClaim;
+        m_maskComplete.Active = m_tickComplete.Active = claimed;
+    }
+
+    void ClaimRewardOnclick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        DailyQuestController.Claim(data, m_reward.WorldPosition);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Talvenor.Tools;
+
+sealed class HudShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("waves", Saves.Fresh, game => game.WaitUntil(() => MainModel.currentWave == 2, 60)),
+        new("boss-time", Saves.MidGame, game => FaceBoss(game).Click("speed").Wait(6)),
+        new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20)).WaitFor("stage/boss", 60), Settle: 2),
+        new("last-rows", Saves.LateGame, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
+        new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
+        new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 9),
+        new("undead-room", Saves.LateGame, _ => GameController.StartMode(PlayMode.SecretUndeadRoom, 0), Settle: 9),
+        new("boss-rush", Saves.MidGame, _ => GameController.StartMode(PlayMode.BossRush, 60), Settle: 2),
+    ];
+
+    static TestGame FaceBoss(TestGame game)
+    {
+        MainModel.currentStage += 40;
+        MainModel.currentWave = ModeNormal.BossWave;
+        return game.Restart().WaitFor("stage/boss-time");
+    }
+}
