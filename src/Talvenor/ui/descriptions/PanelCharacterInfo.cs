@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>Shows a hero: figure, name, rarity and type.</summary>
 public sealed class PanelCharacterInfo : InnerPanel
 {
-    readonly Figure m_figure = new() { Y = -190, Scale = new Vector2(1.6f) };
+    readonly Figure m_figure = new() { Y = -185, Scale = new Vector2(1.4f) };
     readonly Image m_rarityIcon = Kit.Icon(null, 110), m_fragmentIcon = Kit.Icon(null, 72);
     readonly Label m_nameText = Kit.PaperValue(52).Named("name");
     readonly Label m_typeText = Kit.PaperValue(36, Palette.PaperCaption).Named("type");
@@ -14,7 +14,8 @@ public sealed class PanelCharacterInfo : InnerPanel
         if (config.GetCharacter(characterId) is not { } hero) return;
         m_figure.SetSkins(hero.GetSkin(), hero.GetWeaponSkin());
         m_figure.Play(hero.animationIdle, loop: true);
-        (m_rarityIcon.Sprite, m_fragmentIcon.Sprite) = (config.GetRarityIcon(hero.rarity), config.GetCharacterTypeIcon(hero.fragmentType));
+        m_rarityIcon.Sprite = config.GetRarityIcon(hero.rarity);
+        m_fragmentIcon.Sprite = config.GetCharacterTypeIcon(hero.fragmentType);
         (m_nameText.Text, m_typeText.Text) = (hero.characterName, config.GetCharacterTypeNameDisplay(hero.fragmentType));
         // TODO(live-ops): in the season, its level (forceLevel; one without a row is the highest) and the owned effects
         Open();

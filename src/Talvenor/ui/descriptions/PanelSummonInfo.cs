@@ -32,7 +32,8 @@ public sealed class PanelSummonInfo : InnerPanel
 
     protected override Widget Build() =>
         Kit.Dialog("INFO_SUMMON_RATES", Close,
-            new Row(24, m_down.OnClick(() => Page(-1)), m_textLevel.Width(340), m_up.OnClick(() => Page(1))).AlignSelf(Anchor.Center),
+            new Row(24, m_down.OnClick(() => Page(-1)), m_textLevel.Width(340), m_up.OnClick(() => Page(1)))
+                .AlignSelf(Anchor.Center),
             Kit.Well(m_rates)).Width(840);
 
     void Page(int by)

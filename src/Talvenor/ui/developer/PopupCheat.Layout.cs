@@ -5,7 +5,8 @@ public sealed partial class PopupCheat
     const float RowHeight = 88;
 
     readonly Dropdown m_resourceSelecter = List("resource", Enum.GetValues<ResourceType>());
-    readonly Dropdown m_statsSelecter = List("stat", Enum.GetValues<PlayerStats>().Where(stat => stat <= PlayerStats.SkillCooldown));
+    readonly Dropdown m_statsSelecter =
+        List("stat", Enum.GetValues<PlayerStats>().Where(stat => stat <= PlayerStats.SkillCooldown));
     readonly Dropdown m_statsIgnoreSelecter = List("ignored-source", Enum.GetValues<StatsSource>());
     readonly Dropdown m_gacha = List("gacha", Enum.GetValues<Gacha>());
     readonly TextField m_fieldResource = Field("amount", "CHEAT_AMOUNT"), m_fieldGameSpeed = Field("speed", "CHEAT_SPEED");
@@ -31,7 +32,8 @@ public sealed partial class PopupCheat
         Kit.Button(name, "WORD_OK").Size(170, RowHeight).OnClick(SoundManager.PlayClick).OnClick(apply),
     ]);
 
-    static TextField Field(string name, string hintKey) => Kit.Field(name).Height(RowHeight).Set(it => it.Placeholder.Key = hintKey);
+    static TextField Field(string name, string hintKey) =>
+        Kit.Field(name).Height(RowHeight).Set(it => it.Placeholder.Key = hintKey);
 
     static Dropdown List<T>(string name, IEnumerable<T> values) where T : struct, Enum =>
         new Dropdown(TextStyle.Plain(32), "panel_paper") { Options = [.. values.Select(value => value.ToString())] }

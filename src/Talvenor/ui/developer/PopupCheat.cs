@@ -36,7 +36,7 @@ public sealed partial class PopupCheat : InnerPanel
     {
         if (!TryRead(m_fieldStage, out int stage) || !TryRead(m_fieldQuest, out int quest) || stage < 0 || quest < 0) return;
         MainModel.currentStage = stage;
-        QuestModel.totalQuestCompleted = quest;
+        QuestModel.SetQuestCompleted(quest);
     }
 
     void CheatSummonAmount()

@@ -30,7 +30,8 @@ public static partial class Kit
     }
 
     /// <summary>A paper card on a dark panel.</summary>
-    public static Image Card(params IEnumerable<Node?> children) => new Image("panel_card").Padding(22, 18, 22, 28).With(children);
+    public static Image Card(params IEnumerable<Node?> children) =>
+        new Image("panel_card").Padding(22, 18, 22, 28).With(children);
 
     /// <summary>A dark hollow, for grids of cells.</summary>
     public static Image Well(params IEnumerable<Node?> children) => new Image("panel_well").Padding(20).With(children);

@@ -1,12 +1,13 @@
 namespace Talvenor;
 
-/// <summary>Covers its parent with a lock and the condition that opens it, and takes the clicks meant for what is below.</summary>
+/// <summary>Covers its parent with a lock and the condition that opens it, and takes its clicks.</summary>
 public sealed class LockCover : Button
 {
     public LockCover()
     {
         Condition = Kit.Value(34).Named("condition").Wrapped();
-        this.Named("lock").Still().Fill().Padding(28, 8).With(Kit.Shade().Tinted(Palette.Night.WithAlpha(0.94f)), new Row(14, Kit.Icon("icon_lock", 64), Condition));
+        this.Named("lock").Still().Fill().Padding(28, 8).With(
+            Kit.Shade().Tinted(Palette.Night.WithAlpha(0.94f)), new Row(14, Kit.Icon("icon_lock", 64), Condition));
     }
 
     public Label Condition { get; }

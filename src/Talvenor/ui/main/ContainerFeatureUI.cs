@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Feature buttons down one edge of the field. Hidden ones leave no gap, and a full column goes on beside itself.</summary>
+/// <summary>Feature buttons down one edge of the field. Hidden ones leave no gap; a full column starts another.</summary>
 public sealed class ContainerFeatureUI(Vector2 corner) : Widget
 {
     const int Rows = 5;

@@ -23,6 +23,8 @@ sealed class InterfaceScreens : FeatureScreens
         scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);
         foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
 
+        // TODO(production): BarDot.Castle and CastleNews, with astrology and treasures
+        // TODO(relics): BarDot.Equipment while a relic can be found
         WatchEquipment(scene.dots);
         WatchSummons(scene.dots);
     }
@@ -42,7 +44,7 @@ sealed class InterfaceScreens : FeatureScreens
         var talisman = Unlock.Named("talismans");
         dots.Watch(BarDot.FirstSummon, () => talisman.isMet && !MainModel.GetFirstSummonTalismanStatus(),
             GameController.summonResultCompleteEvent);
-        // TODO(store): BarDot.Shop, while the free daily gems or (talismans open) the two daily talismans are unclaimed
+        // TODO(summon): BarDot.Shop, while the free daily gems or (talismans open) the two daily talismans are unclaimed
     }
 
     static bool HasBetterItem() =>

@@ -11,7 +11,9 @@ public sealed class MainScreen : Widget
     {
         var header = new Row(14,
             new Image("frame_rare").Size(112).With(m_avatar.Named("avatar")),
-            new PowerCounter().Named("power").Margin(left: 10, bottom: 12), counters.Margin(bottom: 12), new MenuView().Margin(bottom: 12));
+            new PowerCounter().Named("power").Margin(left: 10, bottom: 12),
+            counters.Margin(bottom: 12),
+            new MenuView().Margin(bottom: 12));
 
         this.Fill().With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(

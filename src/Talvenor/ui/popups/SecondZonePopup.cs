@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>A popup above the bottom bar. Its queue makes a new one for every opening and destroys it when it has closed.</summary>
+/// <summary>A popup above the bottom bar. Its queue makes a new one for every opening and destroys it afterwards.</summary>
 public abstract class SecondZonePopup : Panel
 {
     const float Seconds = 0.25f, StartScale = 0.7f;

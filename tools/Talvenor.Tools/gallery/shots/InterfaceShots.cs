@@ -12,7 +12,7 @@ sealed class InterfaceShots : ShotList
         }),
         new("language", Saves.MidGame, game => Settings(game).Click("settings/language")),
         new("language-warning", Saves.MidGame,
-            game => Settings(game).Click("settings/language").Click(Strings.Locale == 0 ? "panel-language/es" : "panel-language/en")),
+            game => Settings(game).Click("settings/language").Click($"panel-language/{Strings.Locales[1 - Strings.Locale]}")),
         new("account", Saves.MidGame, game => Settings(game).Click("settings/account")),
         new("gift-code", Saves.MidGame, game => Settings(game).Click("gift-code")),
         new("gift-code-reward", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "WELCOME").Click("redeem")),
@@ -22,13 +22,12 @@ sealed class InterfaceShots : ShotList
             game.Click("cheat-left").Click("cheat-center").Click("cheat-right");
         }),
         new("quit", Saves.MidGame, game => game.Back()),
-        new("bonus", Saves.MidGame, _ =>
-            GameController.OpenSecondZonePopup(SecondZonePopupType.ResourceBonus, data: new ResourceReward(ResourceType.Driver, 10))),
+        new("bonus", Saves.MidGame, _ => GameController.OpenSecondZonePopup(
+            SecondZonePopupType.ResourceBonus, data: new ResourceReward(ResourceType.Driver, 10))),
         new("rewards", Saves.MidGame, _ => GameController.ShowReceiveResource(
             [(ResourceType.Gem, 1500), (ResourceType.Coin, 2.5e7), (ResourceType.BossRushTicket, 2)]), Settle: 1.2f),
-        new("rewards-many", Saves.MidGame,
-            _ => GameController.ShowReceiveItem([.. ConfigLoader.gearConfig.GetAllGears().Select(gear => ((EquippableItem)gear, 12))]),
-            Settle: 1.2f),
+        new("rewards-many", Saves.MidGame, _ => GameController.ShowReceiveItem(
+            [.. ConfigLoader.gearConfig.GetAllGears().Select(gear => ((EquippableItem)gear, 12))]), Settle: 1.2f),
         new("notices", Saves.MidGame, _ =>
         {
             GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
@@ -41,15 +40,16 @@ sealed class InterfaceShots : ShotList
             GameController.ShowDescription(ResourceType.MineCube, new Vector2(-440, -480));
             GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS"));
         }, Settle: 0.6f),
-        new("gear", Saves.MidGame, _ =>
-            GameController.ShowEquippableDescription(ConfigLoader.gearConfig.weapons[^3].itemID, EquippableItemType.Weapon)),
-        new("skill", Saves.MidGame, _ =>
-            GameController.ShowEquippableDescription(ConfigLoader.skillConfig.GetAllSkills()[^1].itemID, EquippableItemType.Skill)),
+        new("gear", Saves.MidGame, _ => GameController.ShowEquippableDescription(
+            ConfigLoader.gearConfig.weapons[^3].itemID, EquippableItemType.Weapon)),
+        new("skill", Saves.MidGame, _ => GameController.ShowEquippableDescription(
+            ConfigLoader.skillConfig.GetAllSkills()[^1].itemID, EquippableItemType.Skill)),
         new("hero", Saves.MidGame, _ => GameController.ShowCharacterDescription("noxara")),
         new("topic", Saves.MidGame, _ => GameController.ShowDescriptionInfo(DescriptionInfoType.ModeVillageRaid)),
         new("summon-rates", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Gear)),
         new("tips", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelTooltip("INFO_TITLE",
-            PanelTooltip.Tip("icon_fork", "RESOURCE_FORK_DESC"), PanelTooltip.Tip("icon_powder", "RESOURCE_POWDER_DESC"))).Open()),
+            PanelTooltip.Tip("icon_fork", "RESOURCE_FORK_DESC"),
+            PanelTooltip.Tip("icon_powder", "RESOURCE_POWDER_DESC"))).Open()),
     ];
 
     static TestGame Settings(TestGame game)

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The marks of the bottom bar. A tile has a red dot for things to do and may have a star for things not yet tried.</summary>
+/// <summary>The marks of the bottom bar: red dots for things to do, stars for things not yet tried.</summary>
 public enum BarDot
 {
     Equipment,
@@ -31,7 +31,8 @@ public sealed class BarDots : Component
         m_summonAdsNoti = bar[PopupType.Summon].marks.Add(
             Kit.Icon("icon_ads", 52).Named("ad-mark").Pin(Anchor.TopRight, -14, -10).Hidden());
         foreach (var dot in Enum.GetValues<BarDot>())
-            RefreshOn(dot, GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent);
+            RefreshOn(dot,
+                GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent);
     }
 
     public bool IsOn(BarDot dot) => m_dots[(int)dot].mark.Active;

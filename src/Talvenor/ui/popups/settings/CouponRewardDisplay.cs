@@ -10,7 +10,7 @@ public sealed class CouponRewardDisplay : Panel
     Tween? m_motion;
 
     public CouponRewardDisplay() => this.Named("coupon-reward").Fill().Hidden().With(
-        Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.95f)),
+        Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.98f)),
         new Particles("fireworks") { Y = 380 },
         m_rewardContainer,
         new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").At(0, 380),

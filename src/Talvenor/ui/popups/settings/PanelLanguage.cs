@@ -22,7 +22,8 @@ public sealed class PanelLanguage : InnerPanel
     static void ChangeLanguageOnClick(int localeID)
     {
         SoundManager.PlayClick();
-        var warnings = new[] { Strings.Locale, localeID }.Distinct().Select(locale => Strings.GetIn(locale, "CONST_CONFIRM_QUIT"));
-        ConfirmDialog.Ask("SETTINGS_LANGUAGE", string.Join("\n\n", warnings), () => TLLocalizationManager.ChangeLanguage(localeID));
+        int[] locales = [Strings.Locale, localeID];
+        string warning = string.Join("\n\n", locales.Distinct().Select(locale => Strings.GetIn(locale, "CONST_CONFIRM_QUIT")));
+        ConfirmDialog.Ask("SETTINGS_LANGUAGE", warning, () => TLLocalizationManager.ChangeLanguage(localeID));
     }
 }

@@ -11,7 +11,7 @@ public sealed class AttackChangeEffect : Widget
     double m_lastValue;
     Routine? m_showRoutine;
 
-    public AttackChangeEffect() : base("attack-change") => this.At(Anchor.Bottom, y: 130).With(m_bg.With(m_text), m_effect);
+    public AttackChangeEffect() : base("attack-change") => this.At(Anchor.Top, y: -310).With(m_bg.With(m_text), m_effect);
 
     protected override void OnCreated()
     {
@@ -39,7 +39,8 @@ public sealed class AttackChangeEffect : Widget
         if (Math.Abs(delta) < SmallestChange) return;
 
         string arrow = delta > 0 ? "<sprite name=\"icon_up\"> <color=#4EF837>" : "<sprite name=\"icon_down\"> <color=#FF2B00>";
-        m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{GameUtils.DoubleToString(Math.Abs(delta))}";
+        string change = GameUtils.DoubleToString(Math.Abs(delta));
+        m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{change}";
         m_showRoutine?.Stop();
         m_showRoutine = Run(Announce());
     }

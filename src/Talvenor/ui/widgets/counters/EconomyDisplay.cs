@@ -10,7 +10,9 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
 
     /// <summary>These fly one icon for each ticket.</summary>
     public static IReadOnlyList<ResourceType> ModeTickets { get; } =
-        [ResourceType.BossRushTicket, ResourceType.GoldRushTicket, ResourceType.VillageRaidTicket, ResourceType.DwarvenKingTicket];
+    [
+        ResourceType.BossRushTicket, ResourceType.GoldRushTicket, ResourceType.VillageRaidTicket, ResourceType.DwarvenKingTicket,
+    ];
 
     /// <summary>Where a resource flies when the caller names no end.</summary>
     public void AddTarget(ResourceType type, Node target) => m_targets.TryAdd(type, target);

@@ -15,5 +15,5 @@ public sealed class PowerCounter() : CounterPill("icon_power", 242)
         Refresh();
     }
 
-    void Refresh() => Amount.Text = GameUtils.DoubleToString(attackPower);
+    void Refresh() => Amount.SetNumber(attackPower);
 }

@@ -8,7 +8,7 @@ public abstract class RewardScreen : Button
 
     readonly Ribbon m_ribbon = new(null, "ribbon_gold");
     readonly Grid m_grid = new(Columns, gap: 26) { CentersLastRow = true, InputEnabled = false };
-    readonly Particles m_fireworks = new("fireworks") { Y = 380 };
+    readonly Particles m_fireworks = new("fireworks") { Y = 520 };
     readonly List<(Sprite? icon, Sprite frame, double amount)> m_rewards = [];
 
     protected RewardScreen(string name) : base(Sprite.White) =>

@@ -1,0 +1,82 @@
+namespace Talvenor.Tests;
+
+public class DescriptionTests
+{
+    static List<Weapon> weapons => ConfigLoader.gearConfig.weapons;
+
+    static void Describe(Gear gear) => GameController.ShowEquippableDescription(gear.itemID, EquippableItemType.Weapon);
+
+    [Theory]
+    [InlineData(-450, 0)]
+    [InlineData(450, 870)]
+    public void A_cell_describes_what_it_shows_now_in_a_tooltip_that_stays_on_screen(float x, float y)
+    {
+        using var game = Quiet.Start();
+        var cell = GameScene.current!.overlays.Add(new ItemRewardResource().At(x, y));
+        cell.SetUI(ResourceType.Tear, 250_000).SetUI(ResourceType.Fork, 1500);
+        Assert.Equal("x1500", cell.Amount.Text);
+
+        game.Click(cell).Wait(0.2f);
+        Assert.Equal(Strings.Get("RESOURCE_FORK"), game.Text("tooltip/name"));
+        Assert.True(Screen.Bounds.Contains(((Widget)game.Find("tooltip/bubble")).WorldRect));
+        Assert.Equal(x, game.Find("tooltip/arrow").WorldPosition.X);
+        Assert.False(game.ClickAt(Vector2.Zero).IsShown("tooltip"));
+    }
+
+    [Fact]
+    public void Gear_is_compared_with_what_is_worn_and_with_nothing_else()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        GameController.UpdateEquippableItem(EquippableItemType.Weapon, weapons[1], 1);
+        GameController.EquipWeapon(weapons[1].itemID, true);
+
+        foreach (var (gear, arrow) in new (Gear, string?)[]
+            { (weapons[2], "icon_up"), (weapons[1], null), (weapons[0], "icon_down"), (ConfigLoader.gearConfig.armors[5], null) })
+        {
+            Describe(gear);
+            if (arrow is null) Assert.False(game.IsShown("difference"));
+            else Assert.Contains(arrow, ((Label)game.Find("difference")).Text);
+        }
+
+        // Asked for four times, it is still only one step for the back key.
+        game.Back().WaitUntilGone("panel-gear-info");
+        Assert.Same(GameScene.current!.bar, UIStackManager.top);
+    }
+
+    [Fact]
+    public void What_the_game_does_not_know_opens_nothing()
+    {
+        using var game = Quiet.Start();
+        GameController.ShowCharacterDescription("nobody");
+        foreach (var type in Enum.GetValues<EquippableItemType>()) GameController.ShowEquippableDescription("", type);
+        Assert.False(game.IsShown<Panel>());
+    }
+
+    [Theory]
+    [InlineData(3, "Level 3")]
+    [InlineData(0, "Level 1")]
+    public void A_season_shows_a_skill_at_its_own_level_if_it_has_one(int seasonLevel, string expected)
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
+        string skill = ConfigLoader.skillConfig.GetAllSkills()[0].itemID;
+        GameController.ShowEquippableDescription(skill, EquippableItemType.Skill, seasonLevel);
+        Assert.Equal(expected, game.Text("panel-skill-info/level"));
+    }
+
+    [Fact]
+    public void Summon_rates_page_through_the_levels_and_always_add_up()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Toy);
+        int levels = ConfigLoader.summonConfig.GetSummonRateConfig(SummonType.Toy)!.values.Count;
+
+        game.Click("panel-summon-info/down");
+        for (int level = 1; level <= levels + 1; level++)
+        {
+            Assert.Equal($"LEVEL {Math.Min(level, levels)}", game.Text("panel-summon-info/level"));
+            Assert.Equal(100, game.Texts("rates").Where(text => text.EndsWith('%')).Sum(text => decimal.Parse(text[..^1])));
+            game.Click("panel-summon-info/up");
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Talvenor.Tests;
+
+public class PopupQueueTests
+{
+    static void OfferDrivers() =>
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ResourceBonus, data: new ResourceReward(ResourceType.Driver, 10));
+
+    [Fact]
+    public void Popups_asked_for_together_show_in_turn_and_an_unknown_one_holds_nobody_up()
+    {
+        using var game = Quiet.Start();
+        const SecondZonePopupType unknown = (SecondZonePopupType)999;
+        GameController.OpenSecondZonePopup(unknown);
+        Assert.False(MainModel.hasPopupDisplayed || game.IsShown("second-zone/mask"));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        GameController.OpenSecondZonePopup(unknown);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        GameController.CloseSecondZonePopup(SecondZonePopupType.QuitGame);
+        Assert.False(game.Wait(1).IsShown("quit-game"));
+
+        game.Click("settings/close").WaitFor("quit-game");
+        Assert.Equal((false, 0.2f), (game.IsShown("settings"), MainModel.battleVolume));
+
+        game.Click("quit-game/cancel").WaitUntilGone("second-zone/mask");
+        Assert.Equal((false, 1f), (MainModel.hasPopupDisplayed, MainModel.battleVolume));
+        Assert.Same(GameScene.current!.bar, UIStackManager.top);
+    }
+
+    [Fact]
+    public void A_bonus_is_granted_once_however_it_is_claimed()
+    {
+        using var game = Quiet.Start();
+        double before = MainModel.GetResource(ResourceType.Driver);
+
+        OfferDrivers();
+        game.Wait(0.3f).DoubleClick("bonus-resource/claim").Back().WaitUntilGone("bonus-resource");
+        OfferDrivers();
+        game.Back().Back().WaitUntilGone("bonus-resource");
+
+        Assert.Equal(before + 20, MainModel.GetResource(ResourceType.Driver));
+    }
+
+    [Fact]
+    public void Repeated_defeats_bring_one_offer_once_the_screen_is_free()
+    {
+        using var game = Quiet.Start();
+        int offers = 0;
+        GameController.openSecondZonePopupEvent.Subscribe((type, _, _) =>
+            offers += type == SecondZonePopupType.SuggestLose ? 1 : 0);
+
+        game.Click("bar/hero");
+        for (int i = 0; i < 3; i++) GameController.showSuggestLoseEvent.Raise();
+        game.Wait(1);
+        Assert.Equal(0, offers);
+
+        game.Click("bar/hero").Wait(1);
+        Assert.Equal(1, offers);
+    }
+}

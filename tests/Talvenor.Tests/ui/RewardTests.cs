@@ -1,0 +1,92 @@
+namespace Talvenor.Tests;
+
+public class RewardTests
+{
+    [Fact]
+    public void A_gain_is_paid_when_its_first_icon_lands_and_the_counter_then_counts_up()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        GameController.UpdateResourceUI(ResourceType.Coin, Vector2.Zero, 0, () => GameController.UpdateTotalCoin(900));
+        game.Wait(0.9f);
+        Assert.Equal(0, MainModel.totalCoin);
+
+        game.WaitUntil(() => MainModel.totalCoin > 0, 1.2f).Wait(0.4f);
+        Assert.InRange(int.Parse(game.Text("main/counters/coin")), 1, 899);
+        Assert.Equal("900", game.Wait(2).Text("main/counters/coin"));
+        Assert.Equal(0, game.Count("flying-icon"));
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Tear, 12, CurrencyEffectPosition.Zone2, 5)]
+    [InlineData(ResourceType.Tear, 2.5, CurrencyEffectPosition.Zone2, 3)]
+    [InlineData(ResourceType.BossRushTicket, 12, CurrencyEffectPosition.Zone1, 12)]
+    [InlineData(ResourceType.Tear, 0, CurrencyEffectPosition.Zone2, 0)]
+    [InlineData(ResourceType.Tear, 3, CurrencyEffectPosition.Zone1, 0)]
+    public void The_callback_runs_once_however_many_icons_fly(
+        ResourceType type, double value, CurrencyEffectPosition zone, int icons)
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        int calls = 0;
+        GameController.UpdateResourceUI(type, Vector2.Zero, value, () => calls++, zone);
+        Assert.Equal((icons, icons == 0 ? 1 : 0), (game.Count("flying-icon"), calls));
+        game.Wait(2);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void What_still_waits_for_an_icon_or_a_click_is_saved_when_the_game_closes()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        double gems = MainModel.totalGem;
+        GameController.UpdateResourceUI(ResourceType.Gem, Vector2.Zero, 5, () => GameController.UpdateTotalGem(5));
+        GameController.ShowReceiveSomething([("icon_gem", 20)], callBack: () => GameController.UpdateTotalGem(20));
+        game.Restart();
+        Assert.Equal(gems + 25, MainModel.totalGem);
+    }
+
+    [Fact]
+    public void Lists_shown_together_share_a_screen_and_each_callback_runs_once()
+    {
+        using var game = Quiet.Start();
+        List<string> calls = [];
+        GameController.ShowReceiveSomething([("icon_gem", 1)], callBack: () => calls.Add("first"));
+        GameController.ShowReceiveSomething([("icon_coin", 2)], callBack: () => calls.Add("second"));
+        GameController.ShowReceiveResource([(ResourceType.Tear, 3)]);
+        Assert.Equal((3, true), (game.Wait(5).Count("receive-resource/cell"), MainModel.hasCustomZonePopupDisplayed));
+
+        game.Click("receive-resource");
+        GameController.ShowReceiveResource([(ResourceType.Tear, 3)]);
+        Assert.Equal(1, game.Count("receive-resource/cell"));
+        game.Click("receive-resource");
+        Assert.Equal(["first", "second"], calls);
+        Assert.False(MainModel.hasCustomZonePopupDisplayed);
+    }
+
+    [Fact]
+    public void The_chest_stays_until_the_last_icon_of_every_purchase_is_in()
+    {
+        using var game = Quiet.Start();
+        GameController.CollectItemUIEffect("icon_gem", 2, Vector2.Zero, exactlyAmount: true);
+        game.Wait(0.9f);
+        GameController.CollectItemUIEffect("icon_gem", 2, Vector2.Zero, exactlyAmount: true);
+        game.WaitUntilGone("chest-effect/flying-icon");
+        Assert.InRange(game.Find("chest-effect/chest").Alpha, 0.85f, 1);
+        game.WaitUntilGone("chest-effect/chest", limit: 0.6f);
+    }
+
+    [Fact]
+    public void The_banner_tells_which_way_the_power_went()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        GameController.UpdateBonusStats(StatsSource.Armor, PlayerStats.HP, 100);
+        Assert.False(game.IsShown("attack-change/banner"));
+
+        foreach (var (percent, arrow) in new[] { (100, "icon_up"), (-100, "icon_down") })
+        {
+            GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, percent);
+            Assert.Contains(arrow, game.Wait(0.5f).Find<Label>("attack-change").Text);
+            Assert.Equal(GameUtils.DoubleToString(PowerCounter.attackPower), game.Text("main/power"));
+        }
+        game.WaitUntilGone("attack-change/banner", limit: 2);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Talvenor.Tests;
+
+public class ScreenWidgetTests
+{
+    sealed class Network : INetworkService
+    {
+        public bool isReachable { get; set; }
+    }
+
+    [Theory]
+    [InlineData(0.2f, 99, 99, 1, false)]
+    [InlineData(1f, 99, 99, 11, false)]
+    [InlineData(2f, 4, 99, 4, true)]
+    [InlineData(2f, 99, 3, 3, false)]
+    [InlineData(1f, 0, 99, 0, true)]
+    public void A_held_button_repeats_until_it_may_not(float seconds, int money, int cap, int expected, bool complains)
+    {
+        using var game = Quiet.Start();
+        int steps = 0, notices = 0;
+        GameController.showNotificationEvent.Subscribe(() => notices++);
+        var button = new ButtonAuto("held", "WORD_OK")
+        {
+            HasEnoughMoney = () => steps < money,
+            IsReadyToUpgrade = () => steps < cap,
+        };
+        GameScene.current!.overlays.Add(button.OnStep(() => steps++));
+
+        game.Hold("held", seconds).Wait(1);
+        Assert.Equal((expected, complains ? 1 : 0), (steps, notices));
+    }
+
+    [Fact]
+    public void Feature_buttons_keep_their_order_and_close_the_gap_of_a_hidden_one()
+    {
+        using var game = Quiet.Start();
+        var column = GameScene.current!.main.leftColumn;
+        var second = column.Add(new FeatureButton("second", "icon_gift", "WORD_OK"), order: -1);
+        var first = column.Add(new FeatureButton("first", "icon_gift", "WORD_OK"), order: -2);
+        var top = first.WorldPosition;
+        Assert.True(second.WorldPosition.Y < top.Y);
+
+        first.Active = false;
+        Assert.Equal(top, second.WorldPosition);
+    }
+
+    [Fact]
+    public void The_fade_waits_with_the_battle_and_calls_back_in_the_dark()
+    {
+        using var game = Quiet.Start();
+        float? alphaAtCall = null;
+        GameController.SceneTransition(0.5f, () => alphaAtCall = game.Find("fade").Alpha);
+        game.Wait(1);
+        Assert.Null(alphaAtCall);
+
+        GameController.UpdateBattleSpeed(2);
+        game.Wait(0.3f);
+        Assert.Equal(1, alphaAtCall);
+        game.WaitUntilGone("fade", limit: 0.6f);
+    }
+
+    [Fact]
+    public void Going_offline_holds_the_battle_until_the_network_is_back()
+    {
+        var network = new Network();
+        using var game = TestGame.Start(before: _ => World.Provide<INetworkService>(network));
+        GameController.UpdateBattleSpeed(2);
+        Assert.False(game.Wait(6).IsShown("offline"));
+
+        RemoteConfig.showNoInternet = true;
+        game.WaitFor("offline", limit: 5.1f).Wait(6);
+        Assert.Equal(0, MainModel.battleSpeed);
+
+        network.isReachable = true;
+        game.WaitUntilGone("offline", limit: 5.1f);
+        Assert.Equal(2, MainModel.battleSpeed);
+    }
+}
