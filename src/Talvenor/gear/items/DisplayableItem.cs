@@ -4,7 +4,7 @@ namespace Talvenor;
 public abstract class DisplayableItem
 {
     public required string nameKey;
-    public required LazySprite itemIcon;
+    public required Sprite itemIcon;
 
     public string itemName => Strings.Get(nameKey);
 

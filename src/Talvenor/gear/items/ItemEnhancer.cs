@@ -16,7 +16,7 @@ public static class ItemEnhancer
     /// <summary>A fuse's target comes after its source in a catalogue, so one pass climbs a whole chain.</summary>
     public static void EnhanceAll(IEnumerable<EquippableItem> catalogue)
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         Run(catalogue);
     }
 

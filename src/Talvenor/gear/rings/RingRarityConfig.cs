@@ -3,7 +3,7 @@ namespace Talvenor;
 public sealed class RingRarityConfig
 {
     public required RingRarity ringRarity;
-    public required LazySprite rarityIcon;
+    public required Sprite rarityIcon;
 
     /// <summary>In percent, at ring level 1.</summary>
     public required float baseAtk, baseHP;

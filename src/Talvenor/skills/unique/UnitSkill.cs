@@ -11,7 +11,7 @@ public sealed class UnitSkill
     public required string languageId;
 
     public required int levelUnlock;
-    public required LazySprite icon, iconPolygon;
+    public required Sprite icon, iconPolygon;
     public UnitATKType unitATKType = UnitATKType.Percent;
     public float percentATK;
     public Vector2 rangePercentATK;

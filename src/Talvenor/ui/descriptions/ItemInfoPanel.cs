@@ -9,9 +9,6 @@ public abstract class ItemInfoPanel : InnerPanel
     readonly Label m_level = Kit.PaperText("WORD_ITEM_LEVEL").Named("level").Left();
     readonly Label m_ownedEffect = Kit.PaperValue().Named("owned-effect");
 
-    protected static string EffectLine(PlayerStats stat, float percent) =>
-        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} <color=#A2F939>+{GameUtils.FloatToString(percent)}%";
-
     /// <param name="details">The rows between the item and its owned effect.</param>
     protected Dialog Frame(string titleKey, params IEnumerable<Node?> details) => Kit.Dialog(titleKey, Close,
     [
@@ -28,7 +25,7 @@ public abstract class ItemInfoPanel : InnerPanel
         m_name.Text = item.GetName();
         m_rarity.Saying(item.GetLocalizedRarityString()).Color = ConfigLoader.uiConfig.GetRarityTextColor(item.rarity);
         m_level.Set("level", level + 1);
-        m_ownedEffect.Text = EffectLine(item.mainStat, item.GetOwnedEffectByLevel(level));
+        m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffectByLevel(level));
     }
 
     /// <param name="maxText">Stands for the copies at the highest level; null where they are still counted there.</param>

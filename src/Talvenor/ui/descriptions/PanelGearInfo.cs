@@ -13,7 +13,7 @@ public sealed class PanelGearInfo : ItemInfoPanel
         Open();
         ShowItem(gear, gear.level);
         ShowProgress(gear);
-        m_equippedEffect.Text = EffectLine(gear.equippedStats[0], gear.GetEquippedEffect());
+        m_equippedEffect.Text = ItemText.Effect(gear.equippedStats[0], gear.GetEquippedEffect());
         Compare(gear, ConfigLoader.gearConfig.GetGear(gear is Weapon ? MainModel.currentWeapon : MainModel.currentArmor));
     }
 

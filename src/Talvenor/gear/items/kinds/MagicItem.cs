@@ -8,7 +8,7 @@ public sealed class MagicItem : EquippableItem
     public MagicItemType magicItemType;
 
     /// <summary>Shown in place of the icon at the highest grades.</summary>
-    public LazySprite? highRarityIcon;
+    public Sprite? highRarityIcon;
 
     public List<MagicItemGradeEffect> gradeEffects = [];
 

@@ -9,7 +9,7 @@ public sealed record SkillStats(int level, float attack, float ownedEffect, floa
 public sealed class Skill : LevelledItem
 {
     /// <summary>Shown in place of the icon where there is room, if the skill has one.</summary>
-    public LazySprite? itemDisplay;
+    public Sprite? itemDisplay;
 
     /// <summary>Of the cast effect, in seconds; negative when it ends by itself.</summary>
     public float lifeTime = -1;

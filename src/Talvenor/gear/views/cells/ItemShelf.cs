@@ -13,7 +13,7 @@ public sealed class ItemShelf : Column
     {
         m_catalogue = catalogue;
         cells = [.. catalogue.Select(item => new EquippableCell(item).Named("cell"))];
-        foreach (var cell in cells) cell.OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_CLICK)).OnClick(() => clicked(cell));
+        foreach (var cell in cells) cell.OnClick(SoundManager.PlayClick).OnClick(() => clicked(cell));
         this.Grow().With(
             new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim), m_total).Padding(14, 0),
             well = Kit.ScrollWell(GridOf(cells)).Named("items"),

@@ -5,8 +5,7 @@ public sealed class EquipmentSlot : ItemCell
 {
     const float UnlockSeconds = 0.5f;
 
-    readonly Image m_hand = Kit.Icon("hand", 96).Named("hand").Pin(Anchor.Bottom, 26, -6).Hidden();
-    Tween? m_pointing;
+    readonly PointingHand m_hand = new();
 
     public EquipmentSlot(int slotIndex, float size) : base(size)
     {
@@ -17,7 +16,6 @@ public sealed class EquipmentSlot : ItemCell
     public int slotIndex { get; }
     public EquippableItem? item { get; private set; }
     public bool unlocked { get; private set; }
-    public bool readyToEquip => m_hand.Active;
 
     /// <param name="frame">In place of the square frame of the item's rarity.</param>
     public void Refresh(EquippableItem? held, bool isUnlocked, Sprite? frame = null)
@@ -28,14 +26,7 @@ public sealed class EquipmentSlot : ItemCell
     }
 
     /// <summary>A hand points at the slot, if it is unlocked.</summary>
-    public void ReadyToEquip(bool isReady)
-    {
-        m_pointing?.Kill();
-        m_hand.Active = isReady && unlocked;
-        if (!readyToEquip) return;
-        m_hand.Scale = Vector2.One;
-        m_pointing = m_hand.TweenScale(0.82f, 0.4f).Eased(Ease.InOutSine).Loops(Tween.Forever, yoyo: true);
-    }
+    public void ReadyToEquip(bool isReady) => m_hand.Active = isReady && unlocked;
 
     /// <summary>The lock rattles and bursts off.</summary>
     public void PlayAnimUnlock()

@@ -114,7 +114,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
         else if (m_selected != null) PutIn(m_selected, index);
         else if (slot.item is T held)
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+            SoundManager.PlayClick();
             ShowDetail(held);
         }
         else if (catalogue.LastOrDefault(item => item.isCollected && SlotOf(item) < 0) is { } rarest) PutIn(rarest, index);

@@ -1,0 +1,24 @@
+namespace Talvenor;
+
+/// <summary>The sheet that a gear slot of the hub opens.</summary>
+public abstract class GearPanel(string titleKey, string impression) : Panel
+{
+    const float SheetHeight = 1480;
+
+    protected PopupCharacterEquipment hub => FindAbove<PopupCharacterEquipment>()!;
+
+    protected abstract Widget[] BuildRows();
+
+    protected sealed override void OnBuild() => Add(Kit.Sheet(titleKey, SheetHeight, BuildRows())
+        .With(Kit.CloseButton(CloseOnClick).Pin(Anchor.TopRight, -56, -14))).SendToBack();
+
+    protected override void OnShown() => TrackingManager.Impression(impression);
+
+    protected override void OnAndroidBack() => CloseOnClick();
+
+    void CloseOnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        hub.ActivateOtherPanel(false);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Talvenor.Tools;
+
+sealed class GearShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("weapons", Saves.MidGame, game => Open(game, GearType.Weapon).Click("weapons/cell[15]")),
+        new("armors", Saves.LateGame, game => Open(game, GearType.Armor).Click("armors/cell[2]")),
+        new("earrings", Saves.LateGame, game => Open(game, GearType.Earring)),
+        new("talismans", Saves.LateGame, game => Open(game, GearType.Talisman)),
+        new("enhanced", Saves.MidGame, game => Open(game, GearType.Weapon).Click("weapons/enhance-all"), Settle: 4),
+        new("enhanced-many", Saves.LateGame, game => Collect(Open(game, GearType.Armor), ConfigLoader.gearConfig.armors, 20)
+            .Click("armors/enhance-all"), Settle: 5),
+        new("enhanced-talismans", Saves.LateGame, game => Open(game, GearType.Talisman).Click("talismans/enhance-all"), Settle: 3),
+        new("fused", Saves.MidGame, game => Collect(Open(game, GearType.Weapon), ConfigLoader.gearConfig.weapons.Take(2), 900)
+            .Click("weapons/enhance-all"), Settle: 2),
+        new("skills", Saves.MidGame, game => OpenSkills(game)),
+        new("skill-detail", Saves.MidGame, game => OpenSkills(game).Click("skill-tab/cell[8]")),
+        new("skill-choosing", Saves.MidGame, game => OpenSkills(game).Click("skill-tab/cell[1]").Click("detail/equip")),
+        new("rings-none", Saves.MidGame, game => Open(game, GearType.Ring)),
+        new("rings", Saves.LateGame, game => Open(game, GearType.Ring)),
+        new("ring-warning", Saves.LateGame, game => Open(game, GearType.Ring).Click("rings/cell[11]").Click("rings/dismantle")),
+        new("rings-dismantle-all", Saves.LateGame, game => TickWeakRings(game)),
+        new("rings-dismantled", Saves.LateGame, game => TickWeakRings(game).Click("dismantle-sheet/confirm")),
+    ];
+
+    static TestGame Open(TestGame game, GearType type)
+    {
+        game.Click("bar/hero").Find<PopupCharacterEquipment>().OpenInventory(type);
+        return game.Wait(0.4f);
+    }
+
+    static TestGame OpenSkills(TestGame game) =>
+        Collect(game, ConfigLoader.skillConfig.GetAllSkills().Take(9), 3).Click("bar/hero").Click("hub/tabs/skill");
+
+    static TestGame TickWeakRings(TestGame game) =>
+        Open(game, GearType.Ring).Click("rings/dismantle-all").Click("dismantle-sheet/auto");
+
+    static TestGame Collect(TestGame game, IEnumerable<EquippableItem> items, int copies)
+    {
+        foreach (var item in items) GameController.CollectEquippableItem(item.itemID, copies);
+        return game;
+    }
+}
