@@ -51,7 +51,8 @@ public static partial class GameUtils
         scaled.TryFormat(text, out int length, scaled < T.CreateChecked(10) ? "0.##" : "0.#", CultureInfo.InvariantCulture);
         if (steps > Letters)
             text[length++] = (char)('A' + (steps - 1) / Letters - 1);
-        text[length++] = (char)('A' + (steps - 1) % Letters);
+        if (steps > 0)
+            text[length++] = (char)('A' + (steps - 1) % Letters);
         return text[..length];
     }
 }

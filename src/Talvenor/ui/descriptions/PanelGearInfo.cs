@@ -24,10 +24,10 @@ public sealed class PanelGearInfo : ItemInfoPanel
     void Compare(Gear gear, Gear? worn)
     {
         float difference = worn is null ? 0 : gear.GetEquippedEffect() - worn.GetEquippedEffect();
-        string size = GameUtils.FloatToString(Math.Abs(difference));
+        string size = ItemText.Percent(Math.Abs(difference));
         m_comparison.Active = difference != 0;
         (m_difference.Text, m_difference.Color) = difference > 0
-            ? ($"<sprite name=\"icon_up\"> {size}%", Palette.PaperGood)
-            : ($"<sprite name=\"icon_down\"> -{size}%", Palette.PaperBad);
+            ? ($"<sprite name=\"icon_up\"> {size}", Palette.PaperGood)
+            : ($"<sprite name=\"icon_down\"> -{size}", Palette.PaperBad);
     }
 }

@@ -18,7 +18,7 @@ public sealed class PanelSkillInfo : ItemInfoPanel
         Open();
         ShowItem(skill, level);
         if (seasonLevel >= 1) ShowProgress("0/0", 0);
-        else ShowProgress(skill, Strings.Get("INFO_MAX"));
+        else ShowProgress(skill, Strings.Get("ITEM_MAX"));
         m_description.Text = skill.GetDescriptionByLevel(level);
         m_cooldown.Text = $"{skill.GetTimeCooldownByLevel(level)}s";
     }

@@ -12,6 +12,7 @@ public sealed class GameUtilsTests
     [InlineData(999_999, 0, "999A")]
     [InlineData(1_500_000, 0, "1.5B")]
     [InlineData(123_456, 1, "123456")]
+    [InlineData(1.32, -1, "1.32")]
     [InlineData(-42.5, 0, "-43")]
     [InlineData(-1500, 0, "-1500")]
     [InlineData(1e78, 0, "1Z")]

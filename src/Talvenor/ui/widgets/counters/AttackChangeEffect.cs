@@ -11,7 +11,7 @@ public sealed class AttackChangeEffect : Widget
     double m_lastValue;
     Routine? m_showRoutine;
 
-    public AttackChangeEffect() : base("attack-change") => this.At(Anchor.Top, y: -310).With(m_bg.With(m_text), m_effect);
+    public AttackChangeEffect() : base("attack-change") => this.At(Anchor.Top, y: -310).With(m_bg.With(m_effect, m_text));
 
     protected override void OnCreated()
     {
