@@ -38,7 +38,7 @@ public static partial class CharacterController
 
     public static void ShowFirstPurchase()
     {
-        // TODO(store): IAPManager.tempFirstPurchase = false
+        IAPManager.tempFirstPurchase = false;
         showFirstPurchaseCharacterEvent.Raise();
     }
 

@@ -2,5 +2,26 @@ namespace Talvenor.Tools;
 
 sealed class HeroShots : ShotList
 {
-    public override Shot[] Shots => [new("hub", Saves.MidGame, game => game.Click("bar/hero").Click("effect[0]"))];
+    public override Shot[] Shots =>
+    [
+        new("hub", Saves.LateGame, game => game.Click("bar/hero")),
+        new("list", Saves.LateGame, game => List(game).Click("brannoch").Click("promotion-effect[1]")),
+        new("list-for-sale", Saves.MidGame, game => List(game).Click("suzuvi")),
+        new("list-not-owned", Saves.MidGame, game => List(game).Click("aurelith")),
+        new("new-hero", Saves.MidGame, game => List(game).Click("suzuvi").Click("buy"), Settle: 2),
+        new("new-skill", Saves.MidGame, game => List(game).Hold("hero-list/upgrade", 2), Settle: 2),
+        new("promotion", Saves.LateGame, game => List(game).Click("promote")),
+        new("promoted", Saves.LateGame, game => List(game).Click("promote").Click("confirm"), Settle: 3),
+        new("evolution", Saves.LateGame, game => List(game).Click("evolution")),
+        new("awakening", Saves.LateGame, game => Awaken(game), Settle: 2.9f),
+        new("awakened", Saves.LateGame, game => Awaken(game), Settle: 6),
+        new("evolving", Saves.LateGame,
+            game => Awaken(game).Wait(5).Back().Click("AtkChar[0]").Click("evolve").Click("AtkFragment")),
+        new("first-purchase", Saves.MidGame, game => List(game).Click("corvash").Click("obtain")),
+        new("help", Saves.MidGame, game => List(game).Click("hero-list/info")),
+    ];
+
+    static TestGame List(TestGame game) => game.Click("bar/hero").Click("hub/heroes");
+
+    static TestGame Awaken(TestGame game) => List(game).Click("evolution").Click("evolve");
 }

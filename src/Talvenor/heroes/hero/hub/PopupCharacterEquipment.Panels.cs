@@ -99,9 +99,9 @@ public sealed partial class PopupCharacterEquipment
         return hero.isCollected;
     }
 
-    static void Refuse(string reason)
+    internal static void Refuse(string reason, int startPosHeight = 0)
     {
         SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-        GameController.ShowNotification(reason);
+        GameController.ShowNotification(reason, startPosHeight);
     }
 }

@@ -1,0 +1,81 @@
+namespace Talvenor;
+
+/// <summary>A hero cheers while what it has gained pops in, piece by piece. A click closes it once all is there.</summary>
+public abstract class HeroCheerPanel : Panel
+{
+    readonly Particles m_flash = new("hero_flash");
+    readonly Image m_icon = Kit.Icon(null, 130);
+    readonly Label m_name = Kit.Value(60, Palette.Gold).Named("name"), m_gain = Kit.PaperValue(40).Named("gain").Wrapped();
+    readonly Widget[] m_animatedObjects;
+    bool m_canClose;
+
+    protected HeroCheerPanel(string titleKey)
+    {
+        m_animatedObjects =
+        [
+            new Ribbon(titleKey).At(0, 690),
+            m_name.At(0, -90),
+            Kit.Card(new Row(24, m_icon.With(iconLabel), m_gain.Grow())).Size(860, 230).Padding(36, 18, 36, 28).At(0, -290),
+            Kit.Text("REWARD_CLOSE", 36, Palette.Dim).At(0, -540),
+        ];
+        hero.With(new Particles("rays") { Position = new(0, 220), Scale = new(1.7f) }, figure, m_flash);
+        m_flash.Y = 220;
+        this.Fill().Hidden().With(Kit.Mask(Close).Tinted(Palette.Mask.WithAlpha(0.94f)), hero).With(m_animatedObjects);
+    }
+
+    /// <summary>The figure with its light; its origin is at the feet.</summary>
+    protected Widget hero { get; } = new Widget().At(0, 20);
+
+    protected Label iconLabel { get; } = Kit.Value(54).Named("step").At(0, -6);
+
+    HeroFigure figure { get; } = new(2);
+
+    /// <summary>What happens before the pieces pop in.</summary>
+    protected virtual IEnumerable<Wait> Enter() => [Wait.Seconds(0.5f)];
+
+    protected void Show(Character character, string heading, Sprite icon, string gain)
+    {
+        (m_name.Text, m_icon.Sprite, m_gain.Text, m_canClose) = (heading, icon, gain, false);
+        foreach (var piece in m_animatedObjects)
+        {
+            piece.KillTweens();
+            piece.Scale = Vector2.Zero;
+        }
+        figure.Show(character);
+        figure.Cheer();
+        BringToFront();
+        Active = true;
+        UIStackManager.AddPopup(this);
+        m_flash.Restart();
+        StopRoutines();
+        Run(PopIn());
+    }
+
+    protected void ShowUnlock(Character character, Sprite icon, string gain)
+    {
+        SoundManager.PlaySound("hero_unlock");
+        // TODO(live-ops): in a season, the level is that of the season's hero
+        Show(character, Strings.Get("HERO_LEVEL_AND_NAME", ("level", character.level), ("name", character.characterName)), icon, gain);
+    }
+
+    protected override void OnAndroidBack() => Close();
+
+    IEnumerable<Wait> PopIn()
+    {
+        yield return Wait.For(Enter());
+        foreach (var piece in m_animatedObjects)
+        {
+            piece.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+            yield return Wait.Seconds(0.1f);
+        }
+        yield return Wait.Seconds(0.2f);
+        m_canClose = true;
+    }
+
+    void Close()
+    {
+        if (!m_canClose) return;
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        Active = false;
+    }
+}

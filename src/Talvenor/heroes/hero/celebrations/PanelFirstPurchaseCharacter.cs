@@ -1,0 +1,47 @@
+namespace Talvenor;
+
+/// <summary>Offers the hero that the first purchase of any product earns, until it is claimed.</summary>
+public sealed class PanelFirstPurchaseCharacter : InnerPanel
+{
+    readonly Character m_character;
+    readonly HeroStage m_stage = new HeroStage(heroScale: 1.9f).Height(680);
+    readonly HeroCard m_card = new() { isPreview = true };
+    readonly Label m_title = Kit.Value(46, Palette.Gold).Named("offer").Wrapped();
+    readonly KitButton m_buttonReceive = Kit.Button("receive", "HERO_RECEIVE", ButtonLook.Premium).Width(440);
+
+    public PanelFirstPurchaseCharacter(Character character)
+    {
+        (Name, m_character) = ("first-purchase", character);
+        WhileAlive(CharacterController.showFirstPurchaseCharacterEvent, Show);
+    }
+
+    static bool canClaim => IAPManager.firstPurchase && !CharacterModel.firstPurchaseCharacterCollected;
+
+    protected override Widget Build()
+    {
+        m_stage.Add(new Particles("rays") { Scale = new(0.95f) }).SendToBack();
+        m_stage.With(Hoard(Anchor.BottomLeft, 50, "icon_coin"), Hoard(Anchor.BottomRight, -50, "icon_gem"));
+        return Kit.DarkDialog("HERO_FIRST_PURCHASE", Close,
+            m_title, m_stage, Kit.Card(m_card), new Row(0, m_buttonReceive.OnClick(ClaimOnClick))).Width(1056);
+
+        static Widget Hoard(Vector2 corner, float x, Sprite treasure) => new Widget().Size(220, 170).At(corner, x, 30).With(
+            Kit.Icon(treasure, 110).At(0, 30), Kit.Icon(treasure, 110).At(-54, -28), Kit.Icon(treasure, 110).At(54, -28),
+            new Particles("twinkle"));
+    }
+
+    void Show()
+    {
+        if (m_character.isCollected) return;
+        Open();
+        m_stage.Show(m_character);
+        m_card.Show(m_character);
+        m_title.Key = IAPManager.firstPurchase ? "CONST_OBTAIN_NEW_HERO" : "CONST_BUY_ANY_PACK_TO_COLLECT!";
+        m_buttonReceive.Grey = !canClaim;
+    }
+
+    void ClaimOnClick()
+    {
+        if (canClaim && CharacterController.CollectCharacter(m_character.characterID)) Active = false;
+        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Talvenor;
+
+/// <summary>One hero in the list.</summary>
+public sealed class CharacterUIItem : ItemCell
+{
+    const int TutorialReference = 18;
+
+    readonly Character m_character;
+    readonly Label m_level = Kit.Value(28).Named("level"), m_step = Kit.Value(26).Named("step");
+    readonly Image m_equipped = Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.Right, 4, -8);
+    readonly Button m_toy = new Button().Named("toy").Size(58).At(Anchor.Left, -4, -8);
+    readonly Image m_toyIcon = Kit.Icon(null, 44);
+    readonly Particles m_exclusiveToyEffect = new("hero_exclusive_toy") { Scale = new(0.45f) };
+
+    public CharacterUIItem(Character character, PopupCharacterEquipment hub) : base(144)
+    {
+        var config = CharacterModel.characterConfig;
+        (m_character, Name, Sprite) = (character, character.characterID, config.GetRarityFrame(character.rarity));
+        Icon.Size(122);
+        this.OnClick(OnClick).With(
+            Kit.Icon(config.GetRarityIcon(character.rarity), 48).At(Anchor.TopLeft, -4, 4),
+            Kit.Icon(config.GetCharacterTypeIcon(character.fragmentType), 40).At(Anchor.TopRight, -2, -2),
+            new Row(4, m_level, m_step).At(Anchor.Bottom, y: 0),
+            m_equipped,
+            m_toy.OnClick(() => hub.OpenToysOf(character)).With(m_toyIcon, m_exclusiveToyEffect));
+    }
+
+    protected override void OnShown()
+    {
+        Refresh();
+        WhileShown(CharacterController.selectCharacterUIEvent, hero =>
+        {
+            Selected = hero == m_character;
+            if (Selected) ModuleBridge.UpdateReferenceTutorial(TutorialReference, [this]);
+        });
+        WhileShown(GameController.updateResourceEvent, RefreshDot);
+        WhileShown(GameController.updateTotalCoinEvent, RefreshDot);
+        foreach (var change in (EventBase[])[
+            CharacterController.increaseCharacterLevelEvent, CharacterController.promoteCharacterEvent,
+            CharacterController.changeCharacterEvent, EvolutionController.nodeCompletedEvent, GameController.stageCompleteEvent,
+            .. HeroToys.changes])
+        {
+            WhileShown(change, Refresh);
+        }
+    }
+
+    void Refresh()
+    {
+        Icon.Sprite = m_character.GetAvatarIcon();
+        Locked = !m_character.isCollected;
+        m_level.Set("level", m_character.level).Key = "HERO_LEVEL_SHORT";
+        m_level.Active = m_character.isCollected;
+        m_step.Text = $"<sprite name=\"icon_star\">{m_character.promoteLevel}";
+        m_step.Active = m_character.promoteLevel > 0;
+        m_equipped.Active = CharacterModel.currentHero == m_character;
+        RefreshDot();
+
+        var toy = HeroToys.unlock.isMet ? HeroToys.WornBy(m_character) : null;
+        m_toy.Active = toy is not null;
+        if (toy is null) return;
+        (m_toy.Sprite, m_toyIcon.Sprite) = (ConfigLoader.uiConfig.GetRarityCircleFrame(toy.rarity), toy.GetIcon());
+        m_exclusiveToyEffect.Active = toy.bonusUniqueSkillCharacterID == m_character.characterID;
+    }
+
+    void RefreshDot() => Dot.Active = CharacterModel.CanImprove(m_character.characterID);
+
+    void OnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        CharacterController.SelectCharacterUI(m_character);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Talvenor;
+
+// The upgrade button: one shard when it is pressed, then one after another while it is held.
+public sealed partial class CharacterUIManager
+{
+    const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f;
+
+    bool m_held;
+    float m_untilRepeat;
+
+    protected override void OnUpdate()
+    {
+        if (!m_held || (m_untilRepeat -= Time.Delta) > 0) return;
+        m_untilRepeat += RepeatSeconds;
+        if (CharacterModel.hasShards) UpgradeOnClick();
+        else StopHold();
+    }
+
+    void StartHold()
+    {
+        (m_held, m_untilRepeat) = (true, HoldSeconds);
+        UpgradeOnClick();
+    }
+
+    void StopHold()
+    {
+        if (!m_held) return;
+        m_held = false;
+        CharacterController.StopAutoUpgrade();
+    }
+
+    void UpgradeOnClick()
+    {
+        if (!CharacterController.SpendShard(m_currentChar))
+        {
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            GameController.SuggestIAP("product-character-18");
+            return;
+        }
+        SoundManager.PlaySound("hero_experience");
+        Particles.Spawn("hero_shard", m_stage, m_stage.figure.WorldPosition);
+        m_buttonUpgrade.CompleteTweens();
+        m_buttonUpgrade.PunchScale(0.05f, 0.1f, swings: 1);
+    }
+
+    void OnLevelUp(string characterID)
+    {
+        // Level 1 is a hero being collected, which has a celebration of its own and earns no point.
+        int level = CharacterModel.CharacterLevel(characterID);
+        if (level == 1) return;
+        SoundManager.PlaySound("hero_level_up");
+        Particles.Spawn("level_up", m_stage, m_stage.figure.WorldPosition);
+
+        var point = ConfigLoader.resourceConfig.GetSpriteAssetText(CharacterModel.characterConfig.GetMasteryPoint(level));
+        var flyUp = m_stage.Add(Kit.Value(52, Palette.Gold).Saying($"{point} +1").At(250, 20));
+        flyUp.TweenAnchoredY(80, 0.5f);
+        flyUp.TweenAlpha(0, 0.5f).Eased(Ease.InQuad).OnComplete(flyUp.Destroy);
+    }
+
+    void PointAtUpgrade(QuestPropertyType quest, Node hand)
+    {
+        if (quest != QuestPropertyType.EnhanceHeroLevel) return;
+        hand.SetParent(m_buttonUpgrade);
+        hand.Position = new(70, -20);
+        hand.Active = true;
+    }
+}

@@ -1,0 +1,139 @@
+namespace Talvenor;
+
+/// <summary>The hero list: every hero, and for the selected one all that can be done with it.</summary>
+public sealed partial class CharacterUIManager : Panel
+{
+    readonly PopupCharacterEquipment m_hub;
+    readonly HeroCelebrations m_celebrations;
+    Character m_currentChar = CharacterModel.currentHero;
+
+    public CharacterUIManager(PopupCharacterEquipment hub, HeroCelebrations celebrations)
+    {
+        (m_hub, m_celebrations) = (hub, celebrations);
+        this.Named("hero-list").Fill();
+    }
+
+    string heroID => m_currentChar.characterID;
+
+    protected override void OnShown()
+    {
+        WhileShown(CharacterController.selectCharacterUIEvent, OnSelect);
+        WhileShown(CharacterController.changeCharacterEvent, (_, hero) => CharacterController.SelectCharacterUI(hero));
+        WhileShown(CharacterController.increaseCharacterLevelEvent, OnLevelUp);
+        WhileShown(CharacterController.promoteCharacterEvent, () => m_celebrations.promoted.Init(m_currentChar));
+        WhileShown(CharacterController.activateCharacterBonusEffectEvent, effect =>
+        {
+            StopHold();
+            m_celebrations.effectUnlocked.Init(m_currentChar, effect);
+        });
+        WhileShown(CharacterController.activateCharacterSkillEffectEvent, skill =>
+        {
+            StopHold();
+            m_celebrations.skillUnlocked.Init(m_currentChar, skill);
+        });
+        WhileShown(GameController.showHandDirectionQuestEvent, PointAtUpgrade);
+        foreach (var change in (EventBase[])[
+            GameController.updateResourceEvent, GameController.updateTotalCoinEvent, GameController.updateTotalGemEvent,
+            CharacterController.increaseCharacterLevelEvent, CharacterController.promoteCharacterEvent, .. HeroToys.changes])
+        {
+            WhileShown(change, RefreshControls);
+        }
+        CharacterController.SelectCharacterUI(CharacterModel.currentHero);
+    }
+
+    protected override void OnHidden() => StopHold();
+
+    protected override void OnAndroidBack() => m_hub.ActivatePopupCharacter(false);
+
+    void OnSelect(Character hero)
+    {
+        m_currentChar = hero;
+        HeroToys.Select(hero);
+        EvolutionModel.SetCharacterTarget(hero);
+        m_stage.Show(hero);
+        m_card.Show(hero);
+        RefreshControls();
+    }
+
+    void RefreshControls()
+    {
+        var hero = m_currentChar;
+        m_buttonEquip.Active = hero.isCollected && !CharacterModel.IsCurrentCharacter(heroID);
+        m_buttonUpgrade.Active = CharacterModel.IsGrowing(heroID);
+        m_buttonPromote.Active = CharacterModel.AwaitsPromotion(heroID);
+        m_buttonUpgrade.Dot.Active = m_buttonPromote.Dot.Active = CharacterModel.CanImprove(heroID);
+        m_buttonUpgrade.ShowPrice("icon_exp",
+            $"{GameUtils.DoubleToString(MainModel.GetResource(ResourceType.EXPShard), 1)}/1", CharacterModel.hasShards);
+        if (!m_buttonUpgrade.Active) StopHold();
+
+        m_buttonBuyWithGem.Active = !hero.isCollected && hero.obtainSource == CharacterObtainSource.Gem;
+        m_buttonBuyWithGem.ShowPrice("icon_gem", GameUtils.DoubleToString(hero.gemCost, 1), MainModel.totalGem >= hero.gemCost);
+        m_buttonObtain.Active = !hero.isCollected && RouteTo(hero) is not null;
+        m_source.Key = SourceKeyOf(hero);
+        m_source.Active = !hero.isCollected && !m_buttonBuyWithGem.Active && !m_buttonObtain.Active;
+        m_finished.Active = hero.isCollected && !m_buttonUpgrade.Active && !m_buttonPromote.Active;
+
+        m_buttonEvolution.Active = hero.hasEvolution;
+        m_buttonEvolution.Icon.Grey = hero.level < EvolutionModel.evolutionConfig.heroLevel;
+        bool toysOpen = m_buttonAutoToy.Active = m_hub.IsSlotOpen(GearType.Toy);
+        m_toySlot.Show(toysOpen ? HeroToys.WornBy(hero) : null, toysOpen, hero);
+    }
+
+    void EquipOnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        CharacterController.ChangeCharacter(heroID);
+        m_stage.figure.Cheer();
+    }
+
+    void PromoteOnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        m_popupPromote.Init(m_currentChar);
+    }
+
+    void BuyWithGemOnClick()
+    {
+        if (!CharacterController.BuyWithGems(m_currentChar)) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+    }
+
+    void EvolutionOnClick()
+    {
+        int level = EvolutionModel.evolutionConfig.heroLevel;
+        if (m_currentChar.level < level)
+        {
+            PopupCharacterEquipment.Refuse(Strings.Get("WORD_REACH_HERO_LEVEL", ("value", level)));
+            return;
+        }
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Evolution, playAnim: false);
+    }
+
+    static void TooltipOnClick()
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        ConfirmDialog.Tell("HERO_LIST_TITLE", Strings.Get("HERO_HELP"));
+    }
+
+    /// <summary>What takes the player to where the hero is had; none while that place is closed.</summary>
+    static Action? RouteTo(Character hero) => hero.obtainSource switch
+    {
+        CharacterObtainSource.FirstPurchase => CharacterController.ShowFirstPurchase,
+        // TODO(login-7-days): LoginTime shows the seven-day login
+        // TODO(store): IAPPack opens tab 1 of the summon popup
+        // TODO(alchemy): Alchemy, once it is unlocked, opens its tab 1
+        // TODO(battle-pass): BattlePass shows the hero's season if that is running, or else tab 3 of the summon popup
+        // TODO(angry-giant): AngryGiantNewBie, while the unlocked mode's shop has the hero, opens the league's shop
+        _ => null,
+    };
+
+    static string SourceKeyOf(Character hero) => hero.obtainSource switch
+    {
+        CharacterObtainSource.LoginTime => "HERO_SOURCE_LOGIN",
+        CharacterObtainSource.IAPPack => "HERO_SOURCE_PACK",
+        CharacterObtainSource.Alchemy => "HERO_SOURCE_ALCHEMY",
+        CharacterObtainSource.BattlePass => "HERO_SOURCE_BATTLE_PASS",
+        CharacterObtainSource.AngryGiantNewBie => "HERO_SOURCE_ANGRY_GIANT",
+        _ => "WORD_UNOWNED",
+    };
+}

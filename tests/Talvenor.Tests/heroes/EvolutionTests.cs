@@ -1,0 +1,76 @@
+using static Talvenor.Tests.HeroTests;
+
+namespace Talvenor.Tests;
+
+public class EvolutionTests
+{
+    [Fact]
+    public void Awakening_changes_the_look_and_opens_only_the_neighbours()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        double fragments = MainModel.GetResource(ResourceType.CharacterFragmentVillage);
+        OpenList(game).Click("evolution").Click("HpChar");
+        Assert.False(game.IsShown("evolve"));
+
+        game.Click("char-awaken").Click("evolve").Wait(1).Back();
+        var figure = game.Find<Figure>("awakening");
+        Assert.Equal("hero_wendel", figure.Skins[0].Name);
+        game.WaitFor("awakening/prompt");
+        Assert.Equal("hero_wendel_upgrade", figure.Skins[0].Name);
+        Assert.Equal(fragments - Hero("wendel").evolution!.costAwaken.fragment, EvolutionModel.GetFragmentResource());
+
+        game.Back().Click("AtkFragment");
+        Assert.False(game.IsShown("evolve"));
+        game.Click("HpChar").Click("evolve").Restart();
+
+        Assert.Equal(["char-awaken", "HpChar"], EvolutionModel.evolutionCompleted["wendel"]);
+        Assert.Equal("HpChar", EvolutionModel.FirstNodeTarget);
+        Assert.Equal(Value(EvolutionType.HpChar), Bonus(StatsSource.Evolution, PlayerStats.HP));
+    }
+
+    [Fact]
+    public void Evolution_is_refused_below_its_level_and_without_materials()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        SetBalance(ResourceType.EXPShard, 1);
+
+        OpenList(game).Click("briala").Click("evolution");
+        Assert.False(game.IsShown<PopupEvolution>());
+        game.Click("wendel").Click("evolution").Click("evolve");
+
+        Assert.False(EvolutionModel.HasEvolution("wendel"));
+        Assert.Equal(1, MainModel.GetResource(ResourceType.EXPShard));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bonuses_follow_the_hero_in_play_once_whether_or_not_the_list_is_shown(bool listShown)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        foreach (var type in (EvolutionType[])[EvolutionType.AtkChar, EvolutionType.AtkChar, EvolutionType.AtkFragment, EvolutionType.AtkAll])
+            EvolutionController.NodeCompleted(type.ToString(), type);
+        int all = Value(EvolutionType.AtkAll), village = all + Value(EvolutionType.AtkFragment);
+        if (listShown) OpenList(game);
+
+        foreach (var (hero, bonus) in ((string, int)[])[("fizwick", village), ("briala", all), ("wendel", village + Value(EvolutionType.AtkChar))])
+        {
+            CharacterController.ChangeCharacter(hero);
+            Assert.Equal(bonus, Bonus(StatsSource.Evolution, PlayerStats.ATK));
+        }
+    }
+
+    [Fact]
+    public void Any_recorded_stat_moves_and_is_saved_by_its_number()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        EvolutionModel.bonusStats["briala"] = new() { [PlayerStats.SkillDamage] = 7 };
+
+        CharacterController.ChangeCharacter("briala");
+
+        Assert.Equal(7, Bonus(StatsSource.Evolution, PlayerStats.SkillDamage));
+        Assert.Equal("briala:15#7", ConfigLoader.cloudSave.GetValue<string>("evolution-bonus-stats"));
+    }
+
+    static int Value(EvolutionType type) => EvolutionModel.GetNodeData(type)!.effectValue;
+}

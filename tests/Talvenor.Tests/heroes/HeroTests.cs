@@ -1,0 +1,170 @@
+namespace Talvenor.Tests;
+
+public class HeroTests
+{
+    internal static Character Hero(string id) => CharacterModel.characterConfig.GetCharacter(id)!;
+
+    internal static double Bonus(StatsSource source, PlayerStats stat) => MainModel.allBonusStats[(int)source][stat];
+
+    internal static TestGame OpenList(TestGame game) => game.Click("bar/hero").Click("hub/heroes");
+
+    internal static void SetBalance(ResourceType type, double amount) =>
+        GameController.UpdateAllResource(type, amount - MainModel.GetResource(type));
+
+    [Fact]
+    public void A_press_spends_one_shard_and_a_hold_goes_on_until_an_unlock_stops_it()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        SetBalance(ResourceType.EXPShard, 100);
+
+        OpenList(game).Click("hero-list/upgrade");
+        Assert.Equal((50, 2), (CharacterModel.CharacterExp("wendel"), Hero("wendel").level));
+        Assert.Equal(99, MainModel.GetResource(ResourceType.EXPShard));
+
+        game.Hold("hero-list/upgrade", 3);
+        Assert.True(game.IsShown<PanelActiveBonusEffect>());
+        game.Restart();
+        Assert.Equal(5, Hero("wendel").level);
+        Assert.Equal(4, MainModel.GetResource(ResourceType.CommonMasteryPoint));
+        Assert.Equal(Hero("wendel").ownedEffects[0].statsValue, Bonus(StatsSource.CharacterPassive, PlayerStats.ATK));
+    }
+
+    [Fact]
+    public void Without_shards_a_hold_asks_for_the_offer_once()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        List<object?> offers = [];
+        GameController.suggestIAPEvent.Subscribe(offers.Add);
+
+        OpenList(game).Hold("hero-list/upgrade", 1);
+
+        Assert.Equal(["product-character-18"], offers);
+        Assert.Equal(0, CharacterModel.CharacterExp("wendel"));
+    }
+
+    [Fact]
+    public void Two_unlocks_in_one_press_leave_no_dead_entry_for_the_back_key()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        SetBalance(ResourceType.EXPShard, 1);
+        CharacterModel.IncreaseCharacterExp("wendel", Enumerable.Range(1, 20).Sum(Hero("wendel").GetLevelUpCondition));
+
+        OpenList(game).Click("hero-list/upgrade").Back();
+        Assert.True(game.IsShown<PanelActiveBonusEffect>());
+        game.Wait(2).Back().Back();
+
+        Assert.IsType<CharacterUIManager>(UIStackManager.top);
+        Assert.Equal(20, MainModel.GetResource(ResourceType.CommonMasteryPoint));
+    }
+
+    [Fact]
+    public void A_hero_is_bought_once_celebrated_and_put_in_play()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        SetBalance(ResourceType.Gem, Hero("suzuvi").gemCost - 1);
+        OpenList(game).Click("suzuvi").Click("buy");
+        Assert.False(Hero("suzuvi").isCollected);
+
+        SetBalance(ResourceType.Gem, 2 * Hero("suzuvi").gemCost);
+        game.DoubleClick("buy");
+        CharacterController.CollectCharacter("noxara");
+        game.Wait(2).Click("new-hero/close");
+        Assert.IsType<CharacterUIManager>(UIStackManager.top);
+        Assert.False(MainModel.hasCustomZonePopupDisplayed);
+
+        game.Click("hero-list/equip").Restart();
+        Assert.Equal(("suzuvi", Hero("suzuvi").gemCost), (CharacterModel.currentCharacter, MainModel.totalGem));
+    }
+
+    [Fact]
+    public void Promotion_takes_its_price_raises_the_cap_and_replaces_the_last_bonus()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var (hero, steps) = (Hero("wendel"), CharacterModel.characterConfig.promotions);
+        double others = Bonus(StatsSource.CharacterPromotion, PlayerStats.ATK);
+        SetBalance(ResourceType.Tear, steps[0].tear - 1);
+        OpenList(game).Click("promote").Click("confirm");
+        Assert.Equal(0, hero.promoteLevel);
+
+        SetBalance(ResourceType.Tear, steps[0].tear);
+        game.Click("confirm");
+        Assert.Equal((1, 0), (hero.promoteLevel, MainModel.GetResource(ResourceType.Tear)));
+        game.Wait(3).Back();
+        Assert.IsType<CharacterUIManager>(UIStackManager.top);
+
+        SetBalance(ResourceType.PromotionMasteryPoint, 0);
+        while (CharacterController.SpendShard(hero)) { }
+        Assert.Equal(steps[0].maxCharacterLevel, hero.level);
+        Assert.Equal(hero.level - 100, MainModel.GetResource(ResourceType.PromotionMasteryPoint));
+        Assert.True(CharacterController.PromoteCharacter("wendel"));
+        Assert.False(CharacterController.PromoteCharacter("wendel"));
+        Assert.Equal(others + steps[1].GetBonusStats(hero.rarity), Bonus(StatsSource.CharacterPromotion, PlayerStats.ATK));
+    }
+
+    [Fact]
+    public void The_first_purchase_hero_is_refused_before_a_purchase_and_given_once_after()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenList(game).Click("corvash").Click("obtain").Click("receive");
+        Assert.False(Hero("corvash").isCollected);
+
+        IAPManager.firstPurchase = true;
+        game.Click("receive");
+        Assert.IsType<CharacterCollectionEffect>(UIStackManager.top);
+        game.Back();
+        CharacterController.ShowFirstPurchase();
+
+        Assert.True(Hero("corvash").isCollected);
+        Assert.IsType<CharacterUIManager>(UIStackManager.top);
+    }
+
+    [Fact]
+    public void One_info_box_is_open_at_a_time()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+
+        game.Click("bar/hero").Click("card/effect[0]").Click("card/effect[2]");
+
+        Assert.Equal("Gold Gain +15% Unlocks at Lv 40", game.Text("info-box"));
+    }
+
+    [Fact]
+    public void A_locked_tab_or_slot_names_its_condition()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        List<string> notices = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => notices.Add(text));
+
+        game.Click("bar/hero").Click("hub/tabs/mastery").Click("slot-talisman");
+
+        Assert.Equal([Unlock.Named("mastery").text, Unlock.Named("talismans").text], notices);
+        Assert.True(game.IsShown("hero-tab"));
+    }
+
+    [Fact]
+    public void A_slot_shows_what_was_equipped_while_it_was_locked()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var earring = ConfigLoader.earringConfig.earrings[0];
+        game.Click("bar/hero");
+        GameController.EquipEarring(earring.itemID, true);
+        Assert.True(game.Find<GearSlot>("slot-earring").Locked);
+
+        MainModel.highestStage = Unlock.Named("earrings").conditionValue;
+        game.Back().Click("bar/hero");
+
+        Assert.Equal(earring.GetIcon(), game.Find<GearSlot>("slot-earring").Icon.Sprite);
+    }
+
+    [Fact]
+    public void A_deep_link_opens_the_list_and_the_back_key_closes_one_layer_at_a_time()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+
+        GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-character");
+
+        Assert.True(game.IsShown("hero-list"));
+        Assert.True(game.Back().IsShown("hero-tab"));
+        Assert.False(game.Back().IsShown("hub"));
+    }
+}
