@@ -16,7 +16,7 @@ sealed class QuestPreparer : SavePreparer
             .ToList();
         QuestModel.SetQuestCompleted(behind.Count);
         QuestModel.Modify();
-        MainModel.isFirstQuestCompleted = true;
+        MainModel.isFirstQuestCompleted = MainModel.freex2BattleSpeed = true;
 
         QuestPropertyType[] summons = [QuestPropertyType.SummonGear, QuestPropertyType.SummonSkill, QuestPropertyType.SummonCompanion];
         foreach (var (index, kind) in summons.Index())

@@ -7,7 +7,7 @@ namespace Talvenor;
 public sealed class GameSpeedManager : KitButton
 {
     readonly GameSpeedConfig m_config = HudConfig.current.speed;
-    readonly Image m_maskLock = Kit.Shade(0.7f).Named("lock").With(Kit.Icon("icon_lock", 52));
+    readonly Image m_maskLock = Kit.Icon("icon_lock", 44).Named("lock").Pin(Anchor.TopRight, -10, -6);
     readonly Image m_adMark = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -10, -6);
     readonly PointingHand m_handObject = new();
     float m_second;
@@ -16,7 +16,7 @@ public sealed class GameSpeedManager : KitButton
     public GameSpeedManager() : base(ButtonLook.Neutral)
     {
         (Caption.Active, Caption.FontSize) = (true, 32);
-        this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick).With(m_maskLock, m_adMark, m_handObject.At(50, 0));
+        this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick).With(m_maskLock, m_adMark, m_handObject.At(54, -10));
     }
 
     static bool isOn => MainModel.x2BattleSpeedActivating;
@@ -87,8 +87,9 @@ public sealed class GameSpeedManager : KitButton
             : $"x{m_config.fastSpeed}";
         Caption.Text = $"<sprite name=\"icon_double_arrow\"> {text}";
         Look = !unlocked ? ButtonLook.Unavailable : isOn ? ButtonLook.Confirm : ButtonLook.Neutral;
+        Caption.Alpha = unlocked ? 1 : 0.6f;
         m_maskLock.Active = !unlocked;
-        m_adMark.Active = !isOn && !firstUse && !MainModel.removeAd;
+        m_adMark.Active = unlocked && !isOn && !firstUse && !MainModel.removeAd;
         m_handObject.Active = firstUse && m_config.unlockFree.isMet;
     }
 }

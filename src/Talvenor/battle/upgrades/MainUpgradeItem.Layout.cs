@@ -10,6 +10,7 @@ public sealed partial class MainUpgradeItem
     readonly Image m_light = new Image("panel_selection").Named("light").Fill(-7).Hidden();
     readonly Image m_notiCurrentQuest = Kit.QuestMark();
     readonly LockCover m_lock = new();
+    readonly Column m_texts = new(2);
     Tween? m_punch, m_bounce;
 
     public KitButton buttonEnhance { get; } = Kit.Button("enhance", "WORD_ENHANCE").Size(284, 130);
@@ -19,10 +20,11 @@ public sealed partial class MainUpgradeItem
         var name = Kit.PaperText(m_table.localeKey, 38).Named("name").Left().Grow();
         var tile = new Image(TileOf(m_stats)).Size(126).With(Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(m_stats), 92));
         m_maxLevelButton.Caption.FontSize = 38;
-        m_lock.Condition.FontSize = 32;
+        m_lock.Condition.Left().FontSize = 34;
+        m_lock.Condition.Grow();
         this.Named(m_stats.ToString()).Height(RowHeight).Padding(14, 8, 14, 14).With(
             new Row(20, tile,
-                new Column(2, new Row(12, name, m_levelText), m_valueText.AlignSelf(Anchor.Left).Pivot(Anchor.Left))
+                m_texts.With(new Row(12, name, m_levelText), m_valueText.AlignSelf(Anchor.Left).Pivot(Anchor.Left))
                     .AlignChildren(Anchor.Center).Margin(right: 8).Grow(),
                 buttonEnhance.With(m_light, m_notiCurrentQuest), m_maxLevelButton),
             m_lock.Fill(146, 10, 10, 16));
@@ -63,6 +65,7 @@ public sealed partial class MainUpgradeItem
         if (m_context.IsQuestLocked(m_stats))
             reason = (m_context.config.questLock with { conditionValue = m_context.config.questLock.conditionValue + 1 }).text;
         m_lock.Active = reason is not null;
+        m_texts.Alpha = buttonEnhance.Alpha = m_lock.Active ? 0 : 1;
         if (reason is not null) m_lock.Condition.Text = $"<color=#b3a8e0>{m_table.GetLocalizedName()}</color>\n{reason}";
     }
 

@@ -5,18 +5,19 @@ sealed class HudShots : ShotList
     public override Shot[] Shots =>
     [
         new("waves", Saves.Fresh, game => game.WaitUntil(() => MainModel.currentWave == 2, 60)),
-        new("boss-time", Saves.MidGame, game => FaceBoss(game).Click("speed").Wait(6)),
-        new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20)).WaitFor("stage/boss", 60), Settle: 2),
+        new("boss-time", Saves.MidGame, game => FaceBoss(game, 160).Wait(0.5f)),
+        new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
+        new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),
         new("last-rows", Saves.LateGame, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
-        new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 9),
+        new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 3),
         new("undead-room", Saves.LateGame, _ => GameController.StartMode(PlayMode.SecretUndeadRoom, 0), Settle: 9),
         new("boss-rush", Saves.MidGame, _ => GameController.StartMode(PlayMode.BossRush, 60), Settle: 2),
     ];
 
-    static TestGame FaceBoss(TestGame game)
+    static TestGame FaceBoss(TestGame game, int stage)
     {
-        MainModel.currentStage += 40;
+        MainModel.currentStage = stage;
         MainModel.currentWave = ModeNormal.BossWave;
         return game.Restart().WaitFor("stage/boss-time");
     }

@@ -4,10 +4,11 @@ namespace Talvenor;
 public sealed class DailyQuestItem : Image
 {
     readonly ItemCell m_reward = new(128) { Name = "reward", InputEnabled = false };
-    readonly Label m_textIconQuest = Kit.PaperValue(36).Named("glyph");
-    readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Grow();
+    readonly Label m_textIconQuest = Kit.Value(46).Named("glyph").Pin(Anchor.TopLeft, 18, -22);
+    readonly Label m_textDescription = Kit.PaperValue(34).Named("description").Left();
     readonly ProgressBar m_progressValue = new("bar_blue");
     readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);
+    readonly Image m_boxQuest = Kit.Selection().Fill(-5);
     readonly Image m_maskComplete = Kit.Shade(0.5f);
     readonly Image m_tickComplete = Kit.Icon("icon_tick", 96).Named("tick").At(Anchor.Left, 34, 6);
 
@@ -19,10 +20,11 @@ public sealed class DailyQuestItem : Image
         m_buttonClaim.Look = row.isBonus ? ButtonLook.Premium : ButtonLook.Confirm;
         m_buttonClaim.Caption.Wrapped().Active = true;
         m_progressValue.Label.Key = "DAILY_COMPLETE_MARK";
-        var progress = new Column(10, new Row(10, m_textIconQuest, m_textDescription), m_progressValue);
+        var progress = new Column(10, m_textDescription, m_progressValue);
         this.Named("row").Height(168).Padding(16, 8, 16, 16).With(
-            new Row(18, m_reward, progress.AlignChildren(Anchor.Center).Grow(), m_buttonClaim.OnClick(ClaimRewardOnclick)),
-            m_maskComplete, m_tickComplete);
+            new Row(18, m_reward.With(m_textIconQuest), progress.AlignChildren(Anchor.Center).Grow(),
+                m_buttonClaim.OnClick(ClaimRewardOnclick)),
+            m_boxQuest, m_maskComplete, m_tickComplete);
     }
 
     public DailyQuestData data { get; }
@@ -31,12 +33,13 @@ public sealed class DailyQuestItem : Image
     {
         bool ready = data.isReady, claimed = data.isClaimed, showsAd = data.needsAd && !claimed;
         int target = data.requirementValue, progress = Math.Clamp(data.progress, 0, target);
-        Sprite = data.canClaim ? Sprite.Get("panel_gold") : Sprite.Get("panel_card");
+        m_boxQuest.Active = data.canClaim;
         m_progressValue.FillSprite = ready ? Sprite.Get("bar_green") : Sprite.Get("bar_blue");
         m_progressValue.Value = (float)progress / target;
         m_textIconQuest.Text = ready ? "?" : "!";
         m_textDescription.Text = DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
-        m_textIconQuest.Color = m_textDescription.Color = ready ? Palette.PaperGood : Palette.PaperCaption;
+        m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
+        m_textDescription.Color = ready ? Palette.PaperGood : Palette.PaperCaption;
 
         (m_buttonClaim.Interactable, m_buttonClaim.Grey) = (ready, !data.canClaim);
         m_buttonClaim.Caption.FontSize = showsAd ? 56 : 30;

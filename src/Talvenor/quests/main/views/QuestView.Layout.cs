@@ -27,7 +27,7 @@ public sealed partial class QuestView
         };
         m_questCount.Active = m_layout != 2;
         this.Named("quest").With(m_turnInQuestButton.MinSize(430, m_layout == 3 ? Kit.SmallestTarget : 92).Padding(26, 8, 22, 10)
-            .OnClick(OnTurnInQuest).With(m_glow, m_light.With(m_shiny), content, m_noticeIcon));
+            .MaxSize(width: 850).OnClick(OnTurnInQuest).With(m_glow, m_light.With(m_shiny), content, m_noticeIcon));
     }
 
     void ShowMarks(bool completed)

@@ -1,0 +1,107 @@
+namespace Talvenor.Tests;
+
+public class HudTests
+{
+    /// <summary>A hero who can neither win nor die.</summary>
+    static TestGame StartStalemate(int wave = 0)
+    {
+        var game = TestGame.Start();
+        MainModel.UpdateStatsLevel(PlayerStats.HP, 4000);
+        (MainModel.currentStage, MainModel.currentWave) = (60, wave);
+        return game.AtQuest(20).Wait(0.1f);
+    }
+
+    [Fact]
+    public void The_boss_countdown_runs_in_battle_time_and_the_button_calls_the_boss_again()
+    {
+        using var game = StartStalemate(ModeNormal.BossWave).WaitFor("stage/boss-time");
+
+        GameController.UpdateBattleSpeed(0);
+        game.Wait(40);
+        GameController.UpdateBattleSpeed(1);
+        Assert.False(game.Wait(29).IsShown("stage/boss") || MainModel.waitBossWave);
+
+        game.Wait(1.5f);
+        Assert.Equal((60, 0, true), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave));
+        game.WaitFor("boss/hand").Restart().WaitFor("boss/hand").Click("stage/boss").WaitFor("stage/boss-time");
+        Assert.False(MainModel.waitBossWave || game.IsShown("stage/boss"));
+    }
+
+    [Fact]
+    public void A_side_mode_counts_down_turns_red_and_fails_once()
+    {
+        using var game = StartStalemate();
+        int failures = 0;
+        GameController.failBattleEvent.Subscribe(_ => failures++);
+        GameController.StartMode(PlayMode.GoldRush, 50);
+        Assert.False(game.IsShown("quest/turn-in") || game.IsShown("main/daily") || game.IsShown("stage/waves"));
+
+        var time = game.Find<Label>("mode-timer/time");
+        game.WaitUntil(() => time.Text == "00:05", 90);
+        Assert.Equal(Color.White, time.Color);
+        GameController.UpdateBattleSpeed(0);
+        game.Wait(10);
+        GameController.UpdateBattleSpeed(1.5f);
+        game.Wait(0.7f);
+        Assert.Equal(("00:04", Palette.Bad, 0), (time.Text, time.Color, failures));
+
+        game.Wait(6);
+        Assert.Equal(1, failures);
+        GameController.StartMode(PlayMode.Normal, -1);
+        Assert.True(game.IsShown("quest/turn-in") && game.IsShown("main/daily") && !game.IsShown("mode-timer"));
+    }
+
+    [Fact]
+    public void Fast_speed_is_free_once_survives_a_restart_and_then_costs_an_advertisement()
+    {
+        using var game = TestGame.Start();
+        game.Click("speed");
+        Assert.Equal(1, MainModel.battleSpeed);
+
+        game.AtQuest(15).Click("speed");
+        Assert.Equal((1.5f, "15:00"), (MainModel.battleSpeed, game.Text("speed").Trim()));
+
+        MainModel.x2BattleSpeedTime = 5;
+        game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(1.5f, MainModel.battleSpeed);
+        game.Wait(6);
+        Assert.Equal(1, MainModel.battleSpeed);
+
+        game.Click("speed").WaitUntil(() => MainModel.battleSpeed == 1.5f);
+        Assert.Equal((1, 900), (MainModel.rewardedAdWatched, MainModel.x2BattleSpeedTime));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.5f)]
+    public void A_pause_holds_the_fast_time_and_any_speed_resumes_it(float resumedAt)
+    {
+        using var game = TestGame.Start().AtQuest(15).Click("speed");
+
+        GameController.UpdateBattleSpeed(0);
+        game.Wait(5);
+        GameController.UpdateBattleSpeed(resumedAt);
+        game.Wait(2.5f);
+
+        Assert.Equal((1.5f, 898), (MainModel.battleSpeed, MainModel.x2BattleSpeedTime));
+    }
+
+    [Fact]
+    public void Without_advertisements_it_is_a_switch_until_their_removal_expires()
+    {
+        using var game = TestGame.Start().AtQuest(15);
+        GameController.UpdateRemoveAdTime(10);
+
+        foreach (float expected in new[] { 1.5f, 1, 1.5f })
+        {
+            game.Click("speed");
+            Assert.Equal(expected, MainModel.battleSpeed);
+        }
+        GameController.UpdateBattleSpeed(0);
+        game.Wait(12);
+        Assert.Equal(0, MainModel.battleSpeed);
+        GameController.UpdateBattleSpeed(1.5f);
+        game.Step();
+        Assert.Equal(1, MainModel.battleSpeed);
+    }
+}

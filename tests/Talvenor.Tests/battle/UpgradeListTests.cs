@@ -1,0 +1,92 @@
+namespace Talvenor.Tests;
+
+public class UpgradeListTests
+{
+    const string Attack = "upgrades/atk/enhance";
+
+    static TestGame Start(double coins, int quests = 2)
+    {
+        var game = TestGame.Start().AtQuest(quests);
+        GameController.UpdateBattleSpeed(0);
+        GameController.UpdateTotalCoin(coins - MainModel.totalCoin);
+        return game;
+    }
+
+    static int Level(PlayerStats stat) => MainModel.mainCharacterStatsLevel[stat];
+
+    [Fact]
+    public void A_click_buys_one_level_and_without_coins_says_why_not()
+    {
+        using var game = Start(coins: 6);
+
+        game.Click(Attack);
+        Assert.Equal(("Lv 2", "12", 1d), (game.Text("atk/level"), game.Text("atk/value"), MainModel.totalCoin));
+        Assert.Equal(("1", "0%"), (game.Text("aspd/value"), game.Text("critical-hit-chance/value")));
+
+        game.Click(Attack);
+        Assert.True(game.Find<KitButton>(Attack).Grey);
+        Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
+        game.Restart();
+        Assert.Equal(1, Level(PlayerStats.ATK));
+    }
+
+    [Theory]
+    [InlineData(0.9f, 1)]
+    [InlineData(1.48f, 1 + 10)]
+    [InlineData(6.48f, 1 + 100 + 10 * 10)]
+    public void A_hold_repeats_after_a_second_in_growing_batches(float seconds, int levels)
+    {
+        using var game = Start(coins: 1e30);
+        var finished = new List<bool>();
+        GameController.finishMainStatsUpgradeEvent.Subscribe((_, wasClick) => finished.Add(wasClick));
+
+        game.Hold(Attack, seconds).Wait(1);
+
+        Assert.Equal(levels, Level(PlayerStats.ATK));
+        Assert.Equal([levels == 1], finished);
+        Assert.True(MainModel.canSaveCoinAndStatsLevel);
+    }
+
+    [Fact]
+    public void A_row_that_reaches_its_maximum_ends_the_hold_and_sinks()
+    {
+        using var game = Start(coins: 1e30);
+        int max = ConfigLoader.mainStatsConfig.GetStatsConfigByType(PlayerStats.ASPD).maxLevel;
+        GameController.UpgradeMainStats(PlayerStats.ASPD, max - 3);
+
+        game.Hold("aspd/enhance", 2);
+
+        Assert.Equal(max, Level(PlayerStats.ASPD));
+        Assert.Equal(9, game.Find("upgrades/aspd").SiblingIndex);
+        Assert.Equal(9, game.Restart().Find("upgrades/aspd").SiblingIndex);
+    }
+
+    [Fact]
+    public void A_cover_stays_while_either_the_quest_lock_or_a_level_lock_holds()
+    {
+        using var game = Start(coins: 1e30, quests: 1);
+        HudConfig.current.upgrades.conditions.Add(new(PlayerStats.HP, PlayerStats.ATK, 2));
+        HudConfig.current.upgrades.conditions.Add(new(PlayerStats.HPRecovery, PlayerStats.ATK, 3));
+
+        game.Click(Attack).Step();
+        Assert.Contains("quest 3", game.Text("upgrades/hp/lock"));
+        Assert.False(game.CanClick("upgrades/hp/enhance"));
+
+        QuestModel.SetQuestCompleted(2);
+        GameController.QuestCompleted();
+        game.Step().Click("upgrades/hp/enhance");
+        Assert.Equal(1, Level(PlayerStats.HP));
+        Assert.Contains("ATK Lv 3", game.Text("hp-recovery/lock"));
+        Assert.False(game.Click(Attack).Step().IsShown("hp-recovery/lock"));
+    }
+
+    [Fact]
+    public void The_list_works_again_after_a_popup_has_covered_it()
+    {
+        using var game = Start(coins: 100);
+
+        game.Click("bar/hero").Wait(1).Back().Wait(1).Click(Attack);
+
+        Assert.Equal(1, Level(PlayerStats.ATK));
+    }
+}

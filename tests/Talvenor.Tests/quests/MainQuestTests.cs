@@ -1,0 +1,180 @@
+namespace Talvenor.Tests;
+
+public class MainQuestTests
+{
+    const string Panel = "quest/turn-in";
+
+    static int IndexOf(QuestPropertyType kind) => QuestChain.All().TakeWhile(quest => quest.condition != kind).Count();
+
+    static Action<TestGame> Override(string entry) =>
+        _ => DeviceStore.Current.SetString("QUEST_REWARD", $$"""{ "data": [{ {{entry}} }] }""");
+
+    [Fact]
+    public void A_new_player_who_follows_the_panel_opens_summoning_within_five_minutes()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(("Quest 1", "Enhance ATK (1/2)"), (game.Text("quest/title"), game.Text("quest/description")));
+
+        double end = Time.Seconds + 300;
+        while (!Unlock.Named("summon").isMet && Time.Seconds < end)
+        {
+            var stat = QuestBridge.GetEnhancedStat(QuestController.GetCurrentQuestCondition()) ?? PlayerStats.ATK;
+            if (game.IsShown("quest/notice")) game.Click(Panel);
+            else if (game.CanClick("stage/boss")) game.Click("stage/boss");
+            else if (MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(stat)) game.Click($"upgrades/{stat}/enhance");
+            game.Wait(1);
+        }
+
+        Assert.Equal("Quest 9", game.Text("quest/title"));
+        Assert.True(MainModel.totalGem >= 1500);
+    }
+
+    [Fact]
+    public void Kills_count_from_the_start_of_each_quest_and_survive_a_restart()
+    {
+        using var game = TestGame.Start().AtQuest(1);
+        game.WaitUntil(() => game.Text("quest/description") == "Defeat enemies (2/5)", 60).Restart();
+        Assert.Equal(("Quest 2", "Defeat enemies (2/5)"), (game.Text("quest/title"), game.Text("quest/description")));
+
+        game.WaitFor("quest/notice", 60).DoubleClick(Panel);
+
+        Assert.Equal((2, 150d, 0), (QuestModel.totalQuestCompleted, MainModel.totalGem, QuestModel.questEnemyKillCount));
+        Assert.Equal("Quest 3", game.Restart().Text("quest/title"));
+    }
+
+    [Fact]
+    public void A_stage_quest_stays_complete_when_the_stage_falls_back()
+    {
+        using var game = TestGame.Start().AtQuest(3);
+        Assert.Equal("Clear Wanderer 1-2", game.Text("quest/description"));
+
+        foreach (int stage in new[] { 2, 0 })
+        {
+            MainModel.currentStage = stage;
+            GameController.UpdateProgressQuest();
+        }
+
+        Assert.Equal("Quest 5", game.Click(Panel).Text("quest/title"));
+    }
+
+    [Theory]
+    [InlineData(QuestPropertyType.SummonSkill, PopupType.Summon)]
+    [InlineData(QuestPropertyType.GoldRush, PopupType.ModeSelection)]
+    [InlineData(QuestPropertyType.ResearchComplete, PopupType.Castle)]
+    [InlineData(QuestPropertyType.EnhanceHeroLevel, PopupType.CharacterEquipment)]
+    public void An_unfinished_quest_leads_to_its_popup_and_lends_a_hand(QuestPropertyType kind, PopupType popup)
+    {
+        using var game = TestGame.Start().AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {kind:D}"));
+        var opened = new List<PopupType>();
+        Node? hand = null;
+        RemoteConfig.showHandDirectionQuest = true;
+        GameController.fakePopupClickEvent.Subscribe((type, _) => opened.Add(type));
+        GameController.showHandDirectionQuestEvent.Subscribe((_, lent) => (hand = lent).Active = true);
+
+        game.Click(Panel).Wait(2);
+        Assert.Equal([popup], opened);
+        Assert.False(hand!.IsGone);
+        game.Wait(1.5f);
+        Assert.True(hand.IsGone);
+    }
+
+    [Fact]
+    public void An_enhance_quest_scrolls_to_its_row()
+    {
+        using var game = TestGame.Start();
+        game.AtQuest(IndexOf(QuestPropertyType.EnhanceCritDamage)).Click(Panel).WaitFor("critical-hit-damage/hand");
+
+        Assert.True(game.Find<ScrollView>("upgrades").WorldRect.Contains(game.Find<Widget>("critical-hit-damage").WorldRect));
+        game.WaitUntilGone("upgrades/hand", 3);
+    }
+
+    [Theory]
+    [InlineData(8, ResourceType.HeartGem, 7)]
+    [InlineData(9, ResourceType.Clockwork, 7)]
+    [InlineData(99, ResourceType.Gem, 250)]
+    public void An_override_changes_one_turn_in_and_not_the_chain(int rewardType, ResourceType paid, double amount)
+    {
+        using var game = TestGame.Start();
+        var configured = QuestChain.All().ElementAt(100);
+        game.AtQuest(100, Override($"\"questIndex\": 100, \"rewardType\": {rewardType}, \"rewardAmount\": 7, \"requirementValue\": 1"));
+
+        QuestBridge.UpdateQuestKillEnemy();
+        game.Click(Panel);
+
+        Assert.Equal(amount, MainModel.GetResource(paid));
+        Assert.Equal(configured, QuestChain.All().ElementAt(100));
+    }
+
+    [Fact]
+    public void The_end_of_the_line_shows_no_marks_and_no_reward_also_after_a_restart()
+    {
+        using var game = TestGame.Start();
+        int length = QuestChain.All().Count();
+        game.AtQuest(length - 1);
+        MainModel.currentStage = 999;
+        GameController.UpdateProgressQuest();
+        MainModel.currentStage = 0;
+
+        game.Click(Panel);
+        Assert.Equal(("No more quest", ""), (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
+        Assert.False(game.IsShown("quest/notice"));
+
+        game.Restart().Wait(10).Click(Panel);
+        Assert.Equal((length, QuestPropertyType.None), (QuestModel.totalQuestCompleted, QuestController.GetCurrentQuestCondition()));
+    }
+
+    [Fact]
+    public void A_new_version_rebuilds_the_positions_that_the_turn_ins_led_to()
+    {
+        using var game = TestGame.Start();
+        var (opening, second) = (QuestModel.config.questGroups[0], QuestModel.config.questGroups[1]);
+        int turnIns = opening.length + second.questData.Count + 2;
+        for (int i = 0; i < turnIns; i++) QuestModel.AdvanceGroup(QuestModel.GetCurrentQuestGroup()!);
+        string expected = $"{opening.id},0,1,1;{second.id},2,1,0";
+        Assert.Equal(expected, ConfigLoader.cloudSave.GetValue<string>("quest-groups"));
+
+        QuestModel.SetQuestCompleted(turnIns);
+        ConfigLoader.cloudSave.SetValue("quest-groups", "");
+        ConfigLoader.cloudSave.SetValue("quest-modify-version", "0.9");
+        game.Restart();
+
+        Assert.Equal(expected, ConfigLoader.cloudSave.GetValue<string>("quest-groups"));
+    }
+
+    [Fact]
+    public void The_chain_asks_for_nothing_locked_or_out_of_reach_and_pays_for_its_summons()
+    {
+        using var game = TestGame.Start();
+        var unlocks = new Dictionary<QuestPropertyType, string>
+        {
+            [QuestPropertyType.SummonGear] = "summon",
+            [QuestPropertyType.SummonSkill] = "skills",
+            [QuestPropertyType.SummonCompanion] = "companions",
+            [QuestPropertyType.BossRush] = "boss-rush",
+            [QuestPropertyType.GoldRush] = "gold-rush",
+            [QuestPropertyType.VillageRaid] = "village-raid",
+            [QuestPropertyType.BullDemonKing] = "dwarven-king",
+        };
+        var reached = new Dictionary<QuestPropertyType, int>();
+        double gems = 0;
+        foreach (var (number, quest) in QuestChain.All().Index())
+        {
+            string where = $"quest {number + 1}, {quest}";
+            int before = reached.GetValueOrDefault(quest.condition);
+            if (unlocks.TryGetValue(quest.condition, out string? unlock))
+                Assert.True(number >= Unlock.Named(unlock).conditionValue && quest.requirementValue > before, where);
+            if (QuestBridge.GetEnhancedStat(quest.condition) is { } stat)
+                Assert.True(quest.requirementValue <= ConfigLoader.mainStatsConfig.GetStatsConfigByType(stat).maxLevel + 1, where);
+            if (quest.condition is QuestPropertyType.SummonGear or QuestPropertyType.SummonSkill or QuestPropertyType.SummonCompanion)
+            {
+                // The first summon of each kind is the large pack of 35; later ones are packs of 11.
+                int missing = Math.Max(0, quest.requirementValue - Math.Max(35, before));
+                gems -= before == 0 ? 1500 : 500 * Math.Ceiling(missing / 11d);
+                Assert.True(gems >= 0, where);
+            }
+            reached[quest.condition] = quest.requirementValue;
+            if (quest.rewardType == QuestRewardType.Gem) gems += quest.rewardAmount;
+        }
+        Assert.True(reached[QuestPropertyType.LevelComplete] < 1000);
+    }
+}
