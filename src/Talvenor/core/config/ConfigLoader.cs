@@ -31,7 +31,7 @@ public static partial class ConfigLoader
         Keep<HudConfig>("battle/hud", config => HudConfig.current = config),
         HandOver<QuestConfig>("quests/main", QuestBridge.Init),
         Keep<UIConfig>("ui/look", config => uiConfig = config),
-        // TODO(companions): CompanionConfig to CompanionBridge.Init
+        HandOver<CompanionConfig>("heroes/companions", CompanionBridge.Init),
         Keep<SummonConfig>("summon/rates", config => summonConfig = config),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
@@ -41,7 +41,7 @@ public static partial class ConfigLoader
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         // TODO(collections): CollectionConfig to CollectionModel.Init
         // TODO(relics): RelicConfig to RelicBridge.Init
-        // TODO(traits): TraitConfig to TraitModel.Init
+        HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
         // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
         // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
         Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
@@ -49,7 +49,7 @@ public static partial class ConfigLoader
         // TODO(card-mine): CardConfig to CastleModel.Init
         // TODO(research): Research to ResearchModel.Init
         HandOver<CharacterConfig>("heroes/heroes", CharacterModel.Init),
-        // TODO(mastery): MasteryConfig to MasteryBridge.Init
+        HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
         // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
         // TODO(alchemy): AlchemyConfig to AlchemyModel.Init
         // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init

@@ -92,7 +92,7 @@ public static partial class GameController
             (EquippableItemType.Weapon, Weapon) => StatsSource.Weapon,
             (EquippableItemType.Armor, Armor) => StatsSource.Armor,
             (EquippableItemType.Skill, Skill) => StatsSource.Skill,
-            // TODO(companions): (EquippableItemType.Companion, Companion) => StatsSource.Companion
+            (EquippableItemType.Companion, Companion) => StatsSource.Companion,
             _ => null,
         };
         if (ownedSource is { } source && !MainModel.IsEquippableItemCollected(item.itemID))

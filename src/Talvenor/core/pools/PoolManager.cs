@@ -15,7 +15,10 @@ public static partial class PoolManager
     public static void Start()
     {
         World.Host.WhileAlive(GameController.clearBulletPoolEvent, ClearBulletPool);
-        // TODO(companions): clear the pool of a companion's bullet on CompanionController.unequipCompanionEvent
+        World.Host.WhileAlive(CompanionController.unequipCompanionEvent, (string id) =>
+        {
+            if (CompanionModel.GetCompanion(id) is { } companion) ClearBulletPool(companion.bulletSample.Name);
+        });
     }
 
     /// <summary>One pool for each type that needs no template: damage texts, flying icons, summon result cells.</summary>

@@ -14,7 +14,7 @@ public static partial class CharacterController
         while (hero.level < target && IncreaseCharacterLevel(hero.characterID, 1))
         {
             GameController.UpdateResource(config.GetMasteryPoint(hero.level), 1);
-            // TODO(mastery): if (hero.level > config.unPromoteMaxLevel) MasteryBridge.UnlockPromotion()
+            if (hero.level > config.unPromoteMaxLevel) MasteryBridge.UnlockPromotion();
         }
         if (QuestController.GetCurrentQuestCondition() == QuestPropertyType.EnhanceHeroLevel)
             QuestBridge.UpdateQuestCollection(QuestPropertyType.EnhanceHeroLevel, 1);

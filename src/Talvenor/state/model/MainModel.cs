@@ -73,7 +73,7 @@ public static partial class MainModel
         // TODO(relics): RelicModel.Modify();
         // TODO(magic-items): MagicItemModel.ReloadEffectData();
         // TODO(toys): ToyModel.ModifyData();
-        // TODO(traits): TraitModel.ModifyData();
+        TraitModel.ModifyData();
         // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
         // TODO(blessing): BlessingModel.ModifyData();
     }

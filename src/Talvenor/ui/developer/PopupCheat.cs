@@ -55,7 +55,7 @@ public sealed partial class PopupCheat : InnerPanel
                 CollectOneOfEach(ConfigLoader.skillConfig.GetAllSkills(), SummonType.Skill);
                 break;
             case Gacha.Companion:
-                // TODO(companions): CollectOneOfEach(CompanionModel.config.GetAllCompanions(), SummonType.Companion)
+                CollectOneOfEach(CompanionModel.config.GetAllCompanions(), SummonType.Companion);
                 break;
         }
     }

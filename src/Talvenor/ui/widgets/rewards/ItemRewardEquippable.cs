@@ -21,7 +21,7 @@ public sealed class ItemRewardEquippable : ItemReward
         EquippableItemType.Weapon => ConfigLoader.gearConfig.GetWeapon(itemID),
         EquippableItemType.Armor => ConfigLoader.gearConfig.GetArmor(itemID),
         EquippableItemType.Skill => ConfigLoader.skillConfig.GetSkill(itemID),
-        // TODO(companions): EquippableItemType.Companion => CompanionModel.config.GetCompanion(itemID)
+        EquippableItemType.Companion => CompanionModel.config.GetCompanion(itemID),
         _ => null,
     };
 }

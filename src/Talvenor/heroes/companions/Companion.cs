@@ -1,0 +1,57 @@
+namespace Talvenor;
+
+/// <param name="level">As the player sees it, from 1.</param>
+/// <param name="attackScale">One hit, in percent of the hero's ATK.</param>
+public sealed record CompanionStats(int level, float attackScale, float ownedEffect, int mergeCost);
+
+/// <summary>A companion as an item. In a slot it stands on the field as an <see cref="ObjectPetBase"/>.</summary>
+public sealed class Companion : LevelledItem, IAttackable
+{
+    /// <summary>Its figure, beside the hero and as a season's main character.</summary>
+    public required Sprite skin;
+
+    public float eventLOFigureSize = 1;
+
+    [RefersTo("companion-type")] public required List<string> companionType;
+
+    /// <summary>Shots a second.</summary>
+    public required float attackSpeed;
+
+    public required PetKind companionPrefab;
+
+    /// <summary>Its name is also that of its pool, so no two companions share one.</summary>
+    public required Sprite bulletSample;
+
+    public required List<CompanionStats> stats;
+
+    public Companion() => (impactStats, summonResourceType) = ([PlayerStats.ATK], ResourceType.Gem);
+
+    public override StatsSource statsSource => StatsSource.Companion;
+
+    protected override IEnumerable<EquippableItem> catalogue => CompanionModel.config.GetAllCompanions();
+
+    public string AttackerID() => itemID;
+    public Sprite GetBulletPrefab() => bulletSample;
+
+    public override int GetMaxLevel() => stats.Count;
+    public override int GetMergeCostByLevel(int level) => stats.At(level).mergeCost;
+
+    // TODO(astrology): plus the constellations' CompanionOnwedEffect for each of CompanionModel.GetCompanionTypes
+    public override float GetOwnedEffectByLevel(int level) => stats.At(level).ownedEffect;
+
+    public float GetAttackScale() => GetAttackScaleByLevel(level);
+
+    public float GetAttackScaleByLevel(int level) => stats.At(level).attackScale;
+
+    /// <summary>The ATK that its panels show.</summary>
+    public double GetAttackValue() => MainModel.totalStats[PlayerStats.ATK] * (GetAttackScale() / 100);
+
+    /// <summary>The same in the live-ops season, which has levels of its own.</summary>
+    public double GetAttackValueByLevel(int level) =>
+        (MainModel.season?.stats ?? MainModel.stats).totals[PlayerStats.ATK] * (GetAttackScaleByLevel(level) / 100);
+
+    /// <summary>By its own tags alone, without one that a star grants.</summary>
+    public bool IsAttackByType(List<string> companionTypes) => companionType.Exists(companionTypes.Contains);
+
+    protected override void SaveLevel(int level) => CompanionBridge.UpdateCompanionLevel(itemID, level);
+}
