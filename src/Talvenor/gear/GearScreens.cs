@@ -12,7 +12,8 @@ sealed class GearScreens : FeatureScreens
         hub.AddInventory(GearType.Ring, new RingEquipmentManager().Named("rings"));
         hub.AddTab(HubTab.Skill, new SkillEquipmentManager().Named("skill-tab"));
 
-        EventBase[] ringChanges = [RingController.collectRingEvent, RingController.equipRingEvent, RingController.dismantleRingEvent];
+        EventBase[] ringChanges =
+            [RingController.collectRingEvent, RingController.equipRingEvent, RingController.dismantleRingEvent];
         hub.WatchSlot(GearType.Ring, new(() => RingModel.equippedRing?.ring, () => RingModel.hasNews, ringChanges));
         scene.dots.Watch(BarDot.RingsAndToys, () => RingModel.hasNews, ringChanges);
 

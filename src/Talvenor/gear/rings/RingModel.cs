@@ -39,7 +39,9 @@ public static partial class RingModel
 
     /// <summary>The skill that the worn ring strengthens, and the factor on its damage.</summary>
     public static (string skillID, float multiplier) GetImpactSkillBonus() =>
-        equippedRing is { ring: { } ring } worn ? (ring.skillID, (ring.GetBonusSkillDamage(worn.ringLevel) + 100) / 100) : ("", 1);
+        equippedRing is { ring: { } ring } worn
+            ? (ring.skillID, (ring.GetBonusSkillDamage(worn.ringLevel) + 100) / 100)
+            : ("", 1);
 
     /// <summary>The caller has asked <see cref="RingData.CheckEnhanceable"/>.</summary>
     public static void EnhanceRing(string ringDataID, int cost)

@@ -16,7 +16,8 @@ public sealed class SkillEquipmentManager : SlottedItemPage<Skill>
     static SkillConfig config => ConfigLoader.skillConfig;
 
     // TODO(astrology): GetExtraOwnedEffect is AstrologyModel.GetAllSkillBonusOwnedEffect()
-    public override void Equip(Skill item, int slotIndex, bool toEquip) => GameController.EquipSkill(item.itemID, slotIndex, toEquip);
+    public override void Equip(Skill item, int slotIndex, bool toEquip) =>
+        GameController.EquipSkill(item.itemID, slotIndex, toEquip);
 
     protected override Skill? ItemIn(int slotIndex) => catalogue.WithID(MainModel.currentSkills.ElementAtOrDefault(slotIndex));
     protected override bool IsSlotUnlocked(int slotIndex) => config.IsSlotUnlocked(slotIndex);

@@ -11,7 +11,8 @@ sealed class GearShots : ShotList
         new("enhanced", Saves.MidGame, game => Open(game, GearType.Weapon).Click("weapons/enhance-all"), Settle: 4),
         new("enhanced-many", Saves.LateGame, game => Collect(Open(game, GearType.Armor), ConfigLoader.gearConfig.armors, 20)
             .Click("armors/enhance-all"), Settle: 5),
-        new("enhanced-talismans", Saves.LateGame, game => Open(game, GearType.Talisman).Click("talismans/enhance-all"), Settle: 3),
+        new("enhanced-talismans", Saves.LateGame,
+            game => Open(game, GearType.Talisman).Click("talismans/enhance-all"), Settle: 3),
         new("fused", Saves.MidGame, game => Collect(Open(game, GearType.Weapon), ConfigLoader.gearConfig.weapons.Take(2), 900)
             .Click("weapons/enhance-all"), Settle: 2),
         new("skills", Saves.MidGame, game => OpenSkills(game)),

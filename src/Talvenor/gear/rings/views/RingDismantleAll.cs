@@ -34,7 +34,8 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
 
     void Refresh()
     {
-        foreach (var cell in m_cells) cell.Selected = cell.Tick.Active = m_chosen.Contains(cell.ringData);
+        foreach (var cell in m_cells)
+            (cell.Tick.Active, cell.Icon.Alpha) = m_chosen.Contains(cell.ringData) ? (true, 0.55f) : (false, 1);
         m_amount.Set("amount", m_chosen.Count);
         m_powder.Amount.Text = GameUtils.DoubleToString(m_chosen.Sum(ring => ring.GetDismantlePowder()));
         m_confirm.Grey = m_chosen.Count == 0;

@@ -15,7 +15,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     readonly KitButton m_dismantleAll = Kit.Button("dismantle-all", "RING_DISMANTLE_ALL", ButtonLook.Close);
-    Column m_selectedView = null!;
+    Column m_selectedView = null!, m_emptyView = null!;
     RingDismantleAll m_dismantleSheet = null!;
     RingDismantleResult m_resultSheet = null!;
     List<RingEquipmentItem> m_items = [];
@@ -31,9 +31,12 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
             m_enhance.OnClick(EnhanceOnClick),
         ];
         m_selectedView = new Column(16, m_figures, new Row(20, actions.Select(button => button.Width(300))));
+        m_emptyView = new Column(28,
+            Kit.Icon("ring_spark", 220).AlignSelf(Anchor.Center).Set(it => it.Alpha = 0.45f), m_nothingSelected)
+            .AlignChildren(Anchor.Center);
         return
         [
-            Kit.Card(m_selectedView, m_nothingSelected).Height(590),
+            Kit.Card(m_selectedView, m_emptyView).Height(590),
             new Row(16, Kit.Text("RING_OWNED", 34, Palette.Dim), m_count, new Spacer(), m_powder).Padding(14, 0),
             Kit.ScrollWell(m_grid).Named("items"),
             m_dismantleAll.Size(420, 110).AlignSelf(Anchor.Center).OnClick(DismantleAllOnClick),
@@ -50,7 +53,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         {
             if (type == ResourceType.Powder) UpdateButtons();
         });
-        FillGrid(RingModel.equippedRing is { ring: not null } worn ? worn : RingModel.rings.FirstOrDefault(it => it.ring != null));
+        FillGrid(RingModel.rings.Where(it => it.ring != null).MaxBy(it => it.isEquipped));
     }
 
     void FillGrid(RingData? selected)
@@ -70,7 +73,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         foreach (var cell in m_items)
             (cell.Show(cell.ringData).Selected, cell.Tick.Active) = (cell.ringData == m_selected, cell.ringData.isEquipped);
-        (m_selectedView.Active, m_nothingSelected.Active) = (m_selected != null, m_selected is null);
+        (m_selectedView.Active, m_emptyView.Active) = (m_selected != null, m_selected is null);
         m_nothingSelected.Key = m_items.Count > 0 ? "RING_SELECT" : "RING_NONE";
         m_count.Text = (RingModel.IsFull() ? "<color=#FF2B00>" : "")
             + $"{RingModel.rings.Count}<color=#FFFFFF>/{RingModel.ringConfig.maxRingAmount}";

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The top of an item's details, for paper: its picture, name and rarity, and rows of facts beside the picture.</summary>
+/// <summary>The top of an item's details, for paper: its picture, name and rarity, and facts beside them.</summary>
 public sealed class ItemHeader : Row
 {
     readonly Label m_name = Kit.PaperValue(44).Named("name").Left().Grow();
@@ -22,6 +22,6 @@ public sealed class ItemHeader : Row
     {
         portrait.Bind(item);
         m_name.Text = item.itemName;
-        (m_rarity.Text, m_rarity.Color) = (item.GetLocalizedRarityString(), ConfigLoader.uiConfig.GetRarityTextColor(item.rarity));
+        m_rarity.Saying(item.GetLocalizedRarityString()).Color = ConfigLoader.uiConfig.GetRarityTextColor(item.rarity);
     }
 }

@@ -45,6 +45,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
     {
         base.OnShown();
         WhileShown(equipEvent, Refresh);
+        WhileShown(GameController.collectEquipableItemEvent, Refresh);
         WhileShown(GameController.updateNotiEquippableItemEvent, Refresh);
         WhileShown(GameController.updateEquippableLevelEvent, (string itemID, int _) =>
         {

@@ -53,7 +53,8 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         yield return Wait.Seconds(pauses.afterCells);
         foreach (var total in totals) PopIn(total.Children[0]);
         yield return Wait.Seconds(pauses.step);
-        foreach (var total in totals) total.Children[1].Set(arrow => arrow.Scale = Vector2.One).PunchScale(0.1f, 0.25f, swings: 1);
+        foreach (var total in totals)
+            total.Children[1].Set(arrow => arrow.Scale = Vector2.One).PunchScale(0.1f, 0.25f, swings: 1);
         yield return Wait.Seconds(pauses.step);
         foreach (var total in totals) PopIn(total.Children[2]);
         yield return Wait.Seconds(pauses.step);

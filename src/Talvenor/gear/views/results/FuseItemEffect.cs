@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The items that fused and the copies that they gave, of any kind. Closing it shows the levels gained with them.</summary>
+/// <summary>The items that fused and what they gave. Closing it shows the levels gained with them.</summary>
 public sealed class FuseItemEffect : ItemResultScreen
 {
     List<EnhanceResult> m_enhanceResults = [];

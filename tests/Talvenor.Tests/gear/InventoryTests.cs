@@ -1,0 +1,124 @@
+namespace Talvenor.Tests;
+
+public class InventoryTests
+{
+    static List<Weapon> weapons => ConfigLoader.gearConfig.weapons;
+
+    static TestGame Open(Saves save, string slot)
+    {
+        var game = TestGame.Start(save);
+        GameController.UpdateBattleSpeed(0);
+        return game.Click("bar/hero").Click($"hub/slot-{slot}");
+    }
+
+    static int CopiesForTop(EquippableItem item) => Enumerable.Range(0, item.GetMaxLevel()).Sum(item.GetMergeCostByLevel);
+
+    [Theory]
+    [InlineData("weapon", StatsSource.Weapon, PlayerStats.ATK)]
+    [InlineData("armor", StatsSource.Armor, PlayerStats.HP)]
+    [InlineData("earring", StatsSource.Earring, PlayerStats.ATK)]
+    public void Equipping_the_marked_item_adds_what_its_badge_promised(string slot, StatsSource source, PlayerStats stat)
+    {
+        using var game = Open(Saves.LateGame, slot);
+        var cells = game.FindAll<EquippableCell>($"{slot}s/items");
+        int best = cells.FindIndex(cell => cell.Child("best") is { Active: true });
+        var (item, worn) = ((WornItem)cells[best].item!, (WornItem)cells.Single(cell => cell.Selected).item!);
+        double before = MainModel.allBonusStats[(int)source][stat];
+        float gain = item.GetEquippedEffect() - worn.GetEquippedEffect();
+        Assert.False(game.IsShown("comparison"));
+
+        game.Click($"{slot}s/cell[{best}]");
+        Assert.Equal(ItemText.Percent(gain), game.Text("comparison"));
+        game.Click($"{slot}s/equip");
+
+        Assert.True(item.isEquipped);
+        Assert.Equal(before + gain, MainModel.allBonusStats[(int)source][stat], 0.1);
+        Assert.False(game.IsShown("comparison") || game.IsShown("items/best"));
+    }
+
+    [Fact]
+    public void A_locked_talisman_cannot_be_worn_and_its_sheet_names_its_own_stats()
+    {
+        using var game = Open(Saves.LateGame, "talisman");
+        string worn = MainModel.currentTalisman;
+
+        game.Click("talismans/cell[14]").Click("talismans/equip").Click("talismans/enhance");
+
+        Assert.Equal(worn, MainModel.currentTalisman);
+        Assert.False(game.IsShown("enhance-result"));
+        Assert.StartsWith("Gold Gain", game.Text("sheet/owned"));
+        Assert.StartsWith("Basic Attack", game.Text("sheet/equipped"));
+    }
+
+    [Fact]
+    public void Enhance_jumps_several_levels_and_shows_the_total_before_and_after()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        var item = weapons[8];
+        float before = weapons.OwnedTotal(PlayerStats.ATK);
+
+        game.Click("weapons/cell[8]").Click("weapons/enhance").WaitFor("enhance-result/close");
+
+        Assert.True(item.level > 1);
+        Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
+        Assert.Equal(ItemText.Bonus(PlayerStats.ATK, before), game.Text("enhance-result/before"));
+        Assert.Equal("+" + ItemText.Percent(weapons.OwnedTotal(PlayerStats.ATK)), game.Text("enhance-result/after"));
+        game.Click("enhance-result/close");
+        Assert.Equal($"LV.{item.level + 1}", game.Text("weapons/cell[8]/level"));
+    }
+
+    [Fact]
+    public void Closing_the_fuse_screen_shows_the_level_ups_and_the_back_key_peels_one_screen_at_a_time()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        GameController.CollectEquippableItem(weapons[0].itemID, CopiesForTop(weapons[0]));
+
+        game.Click("weapons/enhance-all");
+        Assert.False(game.IsShown("enhance-result"));
+        game.Click("fuse-result/close");
+        Assert.Equal(1, game.Count("enhance-result"));
+
+        game.Back();
+        Assert.False(game.IsShown("enhance-result"));
+        Assert.False(game.IsShown("enhance-all/dot"));
+        Assert.True(game.Back().IsShown("hub/slot-weapon") && !game.IsShown("weapons"));
+    }
+
+    [Fact]
+    public void A_fuse_that_raises_no_level_still_refreshes_the_sheet_the_total_and_the_best_choice()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        foreach (var weapon in weapons) weapon.Merge();
+        int last = weapons.FindLastIndex(weapon => weapon.isCollected);
+        var source = weapons[last];
+        GameController.UpdateWeaponLevel(source.itemID, source.GetMaxLevel() - 1);
+        GameController.CollectEquippableItem(source.itemID, 3 - source.CheckEnhanceable().remaining);
+        game.Click($"weapons/cell[{last}]");
+        Assert.Equal("3/3", game.Text("portrait/bar"));
+        string total = game.Text("weapons/total");
+        int notices = 0;
+        GameController.updateNotiEquippableItemEvent.Subscribe(_ => notices++);
+
+        game.Click("weapons/enhance-all").Click("fuse-result/close");
+
+        Assert.False(game.IsShown("enhance-result") || game.IsShown($"weapons/cell[{last + 1}]/lock"));
+        Assert.Equal(("0/3", "MAX", 1), (game.Text("portrait/bar"), game.Text($"weapons/cell[{last}]/bar"), notices));
+        Assert.NotEqual(total, game.Text("weapons/total"));
+    }
+
+    [Theory]
+    [InlineData("weapon", PopupType.Summon, null)]
+    [InlineData("talisman", PopupType.Summon, 4)]
+    [InlineData("earring", PopupType.ModeSelection, null)]
+    public void Summon_leads_to_where_the_copies_come_from(string slot, PopupType popup, object? tab)
+    {
+        using var game = Open(Saves.LateGame, slot);
+        List<(PopupType, object?)> asked = [];
+        GameController.fakePopupClickEvent.Subscribe((type, data) => asked.Add((type, data)));
+
+        game.Click($"{slot}s/summon");
+
+        Assert.Equal([(popup, tab)], asked);
+        Assert.False(game.IsShown<EquipmentManager>());
+    }
+}

@@ -1,0 +1,156 @@
+namespace Talvenor.Tests;
+
+public class RingTests
+{
+    static double powder => MainModel.GetResource(ResourceType.Powder);
+
+    static double Bonus(PlayerStats stat) => MainModel.allBonusStats[(int)StatsSource.Ring][stat];
+
+    static RingData Forge(int level, params RingOption[] options)
+    {
+        RingController.CreateNewRing((int)RingRarity.E, level);
+        foreach (var option in options) RingController.AddRingOption(option);
+        RingController.CollectRing(RingModel.currentRing!);
+        return RingModel.rings[^1];
+    }
+
+    static RingOption Option(PlayerStats stat) =>
+        new() { optionType = RingOptionType.BonusStats, impactStats = stat, slope = 0.5f, intercept = 2 };
+
+    static TestGame OpenPanel(TestGame game)
+    {
+        GameController.UpdateBattleSpeed(0);
+        MainModel.highestStage = Unlock.Named("rings").conditionValue;
+        return game.Click("bar/hero").Click("hub/slot-ring");
+    }
+
+    [Fact]
+    public void Wearing_swapping_enhancing_and_removing_leave_no_bonus_behind()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var (first, second) = (Forge(1, Option(PlayerStats.GoldBonus)), Forge(11, Option(PlayerStats.ATK)));
+
+        RingController.EquipRing(first.ringDataID, true);
+        Assert.Equal(2, Bonus(PlayerStats.GoldBonus));
+        RingController.EquipRing(second.ringDataID, true);
+        RingController.EnhanceRing(second.ringDataID, 0);
+        RingController.EnhanceRing(first.ringDataID, 0);
+        Assert.Equal(19.09 * 1.05 + 7, Bonus(PlayerStats.ATK), 0.01);
+        Assert.Equal((second.ring!.skillID, 1.1f), RingModel.GetImpactSkillBonus());
+
+        game.Restart();
+        RingController.EquipRing(second.ringDataID, false);
+        Assert.All([PlayerStats.ATK, PlayerStats.HP, PlayerStats.GoldBonus], stat => Assert.Equal(0, Bonus(stat), 0.001));
+    }
+
+    [Fact]
+    public void Battle_options_add_up_for_the_run_and_later_rolls_leave_a_collected_ring_alone()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var option = RingModel.ringConfig.ringBattleOptions[0];
+        RingController.CreateNewRing(startRarity: 0, startLevel: 1);
+        foreach (int value in (int[])[20, 10])
+        {
+            option.value = value;
+            RingController.AddRingBattleOption(option);
+        }
+        Assert.Equal(1.3, RingModel.GetTotalStatsRing(option.impactStats), 0.001);
+
+        RingController.CollectRing(RingModel.currentRing!);
+        RingController.CollectRing(RingModel.currentRing!);
+        option.value = 99;
+        Forge(1);
+
+        Assert.Equal(1, RingModel.GetTotalStatsRing(option.impactStats));
+        game.Restart();
+        Assert.Equal(2, RingModel.rings.Count);
+        Assert.Equal([20, 10], RingModel.rings[0].ringBattleOptions.Select(it => it.value));
+    }
+
+    [Theory]
+    [InlineData(PlayerStats.SkillCooldown, 3, 7, new[] { 3, 4, 5, 6, 7 })]
+    [InlineData(PlayerStats.ATK, 3, 12, new[] { 5, 10 })]
+    [InlineData(PlayerStats.ATK, 1, 2, new[] { 1, 2 })]
+    public void A_battle_option_rolls_round_numbers_where_it_can(PlayerStats stat, int min, int max, int[] expected)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var option = new RingBattleOption { impactStats = stat, minValue = min, maxValue = max };
+        SortedSet<int> rolled = [];
+        for (int i = 0; i < 200; i++)
+        {
+            option.UpdateBonusValue();
+            rolled.Add(option.value);
+        }
+        Assert.Equal(expected, rolled);
+    }
+
+    [Fact]
+    public void An_unreadable_inventory_is_kept_aside_and_its_worn_ring_stops_counting()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        RingController.EquipRing(Forge(5).ringDataID, true);
+        ConfigLoader.cloudSave.SetValue("ring-datas", "<RingDataContainer><ring");
+
+        game.Restart();
+        Assert.Null(RingModel.equippedRing);
+        RingController.EquipRing(Forge(1).ringDataID, true);
+
+        Assert.Equal(RingModel.equippedRing!.GetAttack(), Bonus(PlayerStats.ATK), 0.001);
+        Assert.Equal("<RingDataContainer><ring", DeviceStore.Current.GetString(DamagedSaves.CopyKey("ring-datas", 1)));
+    }
+
+    [Fact]
+    public void The_panel_opens_on_the_worn_ring_and_enhances_it_to_the_top_and_no_further()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        RingData[] rings = [Forge(1), Forge(2), Forge(3)];
+        RingController.EquipRing(rings[1].ringDataID, true);
+        MainModel.UpdateResource(ResourceType.Powder, rings[1].rarityConfig!.enhanceCosts.Sum() + 500);
+        OpenPanel(game);
+        Assert.Equal([false, true, false], game.FindAll<RingEquipmentItem>("rings/items").Select(cell => cell.Selected));
+
+        Assert.Equal("+1", game.Click("rings/enhance").Text("rings/cell[1]/amount"));
+        for (int i = 0; i < 11; i++) game.Click("rings/enhance");
+
+        Assert.Equal(("MAX", 500), (game.Text("rings/cell[1]/amount"), powder));
+        Assert.False(game.Click("rings/dismantle").IsShown("confirm"));
+        game.Click("rings/remove");
+        Assert.Null(RingModel.equippedRing);
+    }
+
+    [Fact]
+    public void Dismantling_asks_first_pays_once_and_flies_the_powder()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        int worth = Forge(1).GetDismantlePowder();
+        double flown = 0;
+        GameController.updateResourceUiEvent.Subscribe(flight =>
+            flown += flight.resource == ResourceType.Powder ? flight.value : 0);
+
+        OpenPanel(game).Click("rings/dismantle").Back().WaitUntilGone("confirm");
+        Assert.True(RingModel.HasRing());
+        game.Click("rings/dismantle").DoubleClick("confirm/ok").Wait(0.5f);
+        Assert.Equal($"x{worth}", game.Text("dismantle-result/amount"));
+        game.Click("dismantle-result/ok");
+
+        Assert.Equal((worth, worth, false), (powder, flown, RingModel.HasRing()));
+    }
+
+    [Theory]
+    [InlineData(-1, new[] { 1 })]
+    [InlineData(2, new[] { 1, 2, 3 })]
+    [InlineData(1, new[] { 1 })]
+    public void The_automatic_choice_spares_the_strongest_or_whatever_beats_the_worn_ring(int worn, int[] spared)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        RingData[] rings = [Forge(3), Forge(9), Forge(5), Forge(9)];
+        if (worn >= 0) RingController.EquipRing(rings[worn].ringDataID, true);
+
+        OpenPanel(game).Click("rings/dismantle-all").Click("dismantle-sheet/cell[0]").Back().WaitUntilGone("dismantle-sheet");
+        Assert.Equal("0", game.Click("rings/dismantle-all").Text("dismantle-sheet/yield"));
+        game.Click("dismantle-sheet/auto").Click("dismantle-sheet/confirm");
+
+        Assert.Equal(spared.Select(index => rings[index]), RingModel.rings);
+        Assert.Equal((rings.Length - spared.Length) * rings[0].GetDismantlePowder(), powder);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Talvenor.Tests;
+
+public class SkillTabTests
+{
+    static IReadOnlyList<Skill> skills => ConfigLoader.skillConfig.GetAllSkills();
+
+    /// <summary>Two open slots, and nothing but the skills 0, 9 and 10.</summary>
+    static TestGame Open()
+    {
+        var game = TestGame.Start(Saves.Fresh);
+        GameController.UpdateBattleSpeed(0);
+        (QuestModel.totalQuestCompleted, MainModel.highestStage) = (24, 20);
+        foreach (int index in (int[])[0, 9, 10]) GameController.UpdateEquippableItem(EquippableItemType.Skill, skills[index], 4);
+        return game.Click("bar/hero").Click("hub/tabs/skill");
+    }
+
+    [Fact]
+    public void An_empty_slot_takes_the_rarest_free_skill_and_a_locked_one_tells_its_condition()
+    {
+        using var game = Open();
+        string? told = null;
+        GameController.showNotificationEvent.Subscribe((text, _) => told = text);
+
+        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/slot[2]");
+
+        Assert.Equal([skills[9].itemID, skills[10].itemID, MainModel.NoSkill], MainModel.currentSkills.Take(3));
+        Assert.Equal(Unlock.Named("skill-slot-3").text, told);
+    }
+
+    [Fact]
+    public void Equip_points_at_the_open_slots_and_replaces_what_is_there_and_Remove_empties_it()
+    {
+        using var game = Open();
+        game.Click("skill-tab/slot[1]").Click("skill-tab/cell[0]").Click("detail/equip");
+        Assert.Equal(2, game.Count("skill-tab/hand"));
+
+        game.Click("skill-tab/slot[1]");
+        Assert.Equal(skills[0].itemID, MainModel.currentSkills[1]);
+        Assert.False(game.IsShown("skill-tab/hand"));
+
+        game.Click("skill-tab/slot[1]").Click("detail/remove");
+        Assert.False(MainModel.HasSkillEquipped());
+    }
+
+    [Fact]
+    public void Leaving_the_tab_ends_the_choice_of_a_slot()
+    {
+        using var game = Open();
+
+        game.Click("skill-tab/cell[0]").Click("detail/equip").Click("hub/tabs/hero").Click("hub/tabs/skill");
+
+        Assert.True(game.IsShown("skill-tab/items") && !game.IsShown("skill-tab/hand"));
+    }
+
+    [Fact]
+    public void The_detail_follows_an_enhancement()
+    {
+        using var game = Open();
+        string damage = game.Click("skill-tab/cell[9]").Text("detail/damage");
+
+        game.Click("detail/enhance").Click("enhance-result/close");
+
+        Assert.Equal("LV.3", game.Text("detail/portrait/level"));
+        Assert.NotEqual(damage, game.Text("detail/damage"));
+    }
+}
