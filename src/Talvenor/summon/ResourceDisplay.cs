@@ -15,7 +15,8 @@ public sealed class ResourceDisplay : Widget
     {
         DestroyChildren();
         // TODO(astrology): crystal balls also count AstrologyModel.remainObserverFreePerDay
-        Add(new BalanceCounter(ConfigLoader.resourceConfig.GetIconResource(targetResource), () => MainModel.GetResource(targetResource),
+        Add(new BalanceCounter(ConfigLoader.resourceConfig.GetIconResource(targetResource),
+            () => MainModel.GetResource(targetResource),
             targetResource == ResourceType.Gem ? GameController.updateTotalGemEvent : GameController.tweenResourceDisplayEvent,
             minChar: 1, m_width));
     }

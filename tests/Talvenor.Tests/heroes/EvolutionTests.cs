@@ -48,12 +48,14 @@ public class EvolutionTests
     public void Bonuses_follow_the_hero_in_play_once_whether_or_not_the_list_is_shown(bool listShown)
     {
         using var game = TestGame.Start(Saves.LateGame);
-        foreach (var type in (EvolutionType[])[EvolutionType.AtkChar, EvolutionType.AtkChar, EvolutionType.AtkFragment, EvolutionType.AtkAll])
-            EvolutionController.NodeCompleted(type.ToString(), type);
+        // The repeated node must add nothing.
+        foreach (string node in (string[])["AtkChar", "AtkChar", "AtkFragment", "AtkAll"])
+            EvolutionController.NodeCompleted(node, Enum.Parse<EvolutionType>(node));
         int all = Value(EvolutionType.AtkAll), village = all + Value(EvolutionType.AtkFragment);
         if (listShown) OpenList(game);
 
-        foreach (var (hero, bonus) in ((string, int)[])[("fizwick", village), ("briala", all), ("wendel", village + Value(EvolutionType.AtkChar))])
+        (string, int)[] changes = [("fizwick", village), ("briala", all), ("wendel", village + Value(EvolutionType.AtkChar))];
+        foreach (var (hero, bonus) in changes)
         {
             CharacterController.ChangeCharacter(hero);
             Assert.Equal(bonus, Bonus(StatsSource.Evolution, PlayerStats.ATK));

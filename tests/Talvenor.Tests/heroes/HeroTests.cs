@@ -72,7 +72,9 @@ public class HeroTests
         Assert.IsType<CharacterUIManager>(UIStackManager.top);
         Assert.False(MainModel.hasCustomZonePopupDisplayed);
 
-        game.Click("hero-list/equip").Restart();
+        game.Click("hero-list/equip");
+        Assert.Equal("hero_suzuvi", game.Find<Player>().Find<Figure>()!.Skins[0].Name);
+        game.Restart();
         Assert.Equal(("suzuvi", Hero("suzuvi").gemCost), (CharacterModel.currentCharacter, MainModel.totalGem));
     }
 

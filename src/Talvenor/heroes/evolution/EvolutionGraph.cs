@@ -12,11 +12,13 @@ public sealed class EvolutionGraph : IValidated
 
     void IValidated.Validate()
     {
-        Content.Require(nodes[0] is { nodeName: EvolutionConstant.AWAKEN_NODE, isHero: true }, "the first node must be the hero's");
+        Content.Require(nodes[0] is { nodeName: EvolutionConstant.AWAKEN_NODE, isHero: true },
+            "the first node must be the hero's");
         Content.Require(nodes.DistinctBy(node => node.nodeName).Count() == nodes.Count, "node names must differ");
         foreach (var node in nodes.Skip(1))
         {
-            Content.Require(node.nodeName.AsSpan().IndexOfAny(":;,#") < 0, $"\"{node.nodeName}\" holds a separator of saved text");
+            Content.Require(node.nodeName.AsSpan().IndexOfAny(":;,#") < 0,
+                $"\"{node.nodeName}\" holds a separator of saved text");
             var scope = EvolutionNode.ScopeOf(node.nodeName);
             Content.Require(scope != EvolutionScope.None && scope == EvolutionNode.ScopeOf(node.type.ToString()),
                 $"the name \"{node.nodeName}\" must say whom a node of its kind serves");

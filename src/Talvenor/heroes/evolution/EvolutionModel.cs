@@ -12,8 +12,10 @@ public static class EvolutionModel
         PlayerPrefsHelper.StringToDictionaryList<string, string>, PlayerPrefsHelper.DictionaryListToString);
 
     /// <summary>The bonuses that follow the hero in play, by hero id or by the name of a fragment type.</summary>
-    public static SavedMap<string, Dictionary<PlayerStats, int>> bonusStats { get; } = new(EvolutionConstant.EVOLUTION_BONUS_STATS,
-        PlayerPrefsHelper.StringToDictionaryInDictionary<string, PlayerStats, int>, PlayerPrefsHelper.DictionaryInDictionaryToString);
+    public static SavedMap<string, Dictionary<PlayerStats, int>> bonusStats { get; } = new(
+        EvolutionConstant.EVOLUTION_BONUS_STATS,
+        PlayerPrefsHelper.StringToDictionaryInDictionary<string, PlayerStats, int>,
+        PlayerPrefsHelper.DictionaryInDictionaryToString);
 
     /// <summary>The hero whose graph the screens show.</summary>
     public static Character CharacterTarget => m_characterTarget ?? CharacterModel.defaultCharacter;
@@ -37,11 +39,12 @@ public static class EvolutionModel
     public static Sprite? GetIconSkill() => CharacterTarget.unitSkill is { } skill ? (Sprite)skill.iconPolygon : null;
     public static Sprite? GetFragmentIcon() => CharacterModel.characterConfig.GetCharacterTypeIcon(GetFragmentType());
 
-    public static string GetDescription(EvolutionNodeConfig? nodeConfig) => nodeConfig is null ? "" : Strings.Raw(nodeConfig.localeKey)
-        .Replace("/0/", CharacterTarget.characterName)
-        .Replace("/1/", nodeConfig.effectValue.ToString())
-        .Replace("/2/", CharacterModel.characterConfig.GetCharacterTypeNameDisplay(GetFragmentType()))
-        .Replace("/3/", ConfigLoader.mainStatsConfig.GetStatsName(nodeConfig.impactStats));
+    public static string GetDescription(EvolutionNodeConfig? nodeConfig) =>
+        nodeConfig is null ? "" : Strings.Raw(nodeConfig.localeKey)
+            .Replace("/0/", CharacterTarget.characterName)
+            .Replace("/1/", nodeConfig.effectValue.ToString())
+            .Replace("/2/", CharacterModel.characterConfig.GetCharacterTypeNameDisplay(GetFragmentType()))
+            .Replace("/3/", ConfigLoader.mainStatsConfig.GetStatsName(nodeConfig.impactStats));
 
     public static bool HasEvolution(string characterID) => HasBought(characterID, EvolutionConstant.AWAKEN_NODE);
     public static bool IsNodeCompleted(string nodeName) => HasBought(CharacterTarget.characterID, nodeName);

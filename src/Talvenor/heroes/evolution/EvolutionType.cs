@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The kinds of evolution node. "Char" serves one hero, "Fragment" the heroes of its type and "All" every hero.</summary>
+/// <summary>Kinds of node. "Char" serves one hero, "Fragment" the heroes of its type and "All" every hero.</summary>
 public enum EvolutionType
 {
     None,

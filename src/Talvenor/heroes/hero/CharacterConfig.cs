@@ -39,8 +39,10 @@ public sealed class CharacterConfig : IValidated
     public IReadOnlyList<Character> GetCharacters(bool includeLiveOpsChar) =>
         includeLiveOpsChar ? characters : m_charactersExcludeEventLiveOps ??= characters.FindAll(hero => !hero.onlyUseForLiveOps);
 
-    public Character? GetFirstPurchaseCharacter() => characters.Find(hero => hero.obtainSource == CharacterObtainSource.FirstPurchase);
-    public List<Character> GetAlchemyCharacters() => characters.FindAll(hero => hero.obtainSource == CharacterObtainSource.Alchemy);
+    public Character? GetFirstPurchaseCharacter() =>
+        characters.Find(hero => hero.obtainSource == CharacterObtainSource.FirstPurchase);
+    public List<Character> GetAlchemyCharacters() =>
+        characters.FindAll(hero => hero.obtainSource == CharacterObtainSource.Alchemy);
 
     public CharacterPromotion? GetPromotion(int level) => promotions.Find(row => row.promotionLevel == level);
     public int MaxPromotionLevel() => promotions[^1].promotionLevel;
@@ -53,7 +55,8 @@ public sealed class CharacterConfig : IValidated
     public ResourceType GetMasteryPoint(int level) =>
         level > unPromoteMaxLevel ? ResourceType.PromotionMasteryPoint : ResourceType.CommonMasteryPoint;
 
-    public CharacterLevelConfig? GetCharacterProgress(int level) => characterLevelProgress.levelProgression.ElementAtOrDefault(level);
+    public CharacterLevelConfig? GetCharacterProgress(int level) =>
+        characterLevelProgress.levelProgression.ElementAtOrDefault(level);
 
     public Sprite? GetRarityIcon(CharacterRarity rarity) => characterRarityIcons.Find(row => row.rarity == rarity)?.rarityIcon;
     public Sprite? GetRarityFrame(CharacterRarity rarity) => characterRarityIcons.Find(row => row.rarity == rarity)?.rarityFrame;
@@ -64,8 +67,10 @@ public sealed class CharacterConfig : IValidated
 
     public Sprite? GetCharacterTypeIcon(ResourceType fragmentType) => GetCharacterTypeConfig(fragmentType)?.characterTypeIcon;
     public Sprite? GetCharacterTypeFrame(ResourceType fragmentType) => GetCharacterTypeConfig(fragmentType)?.fragmentFrame;
-    public string? GetCharacterTypeLocaleNameKey(ResourceType fragmentType) => GetCharacterTypeConfig(fragmentType)?.localeNameKey;
-    public string GetCharacterTypeNameDisplay(ResourceType fragmentType) => Strings.Get(GetCharacterTypeLocaleNameKey(fragmentType));
+    public string? GetCharacterTypeLocaleNameKey(ResourceType fragmentType) =>
+        GetCharacterTypeConfig(fragmentType)?.localeNameKey;
+    public string GetCharacterTypeNameDisplay(ResourceType fragmentType) =>
+        Strings.Get(GetCharacterTypeLocaleNameKey(fragmentType));
 
     /// <summary>Puts a remote look on a hero for this run. The hero keeps its id, effects, skill and evolution.</summary>
     public void MigrateRemoteableConfigData(string from, string? to)
@@ -76,8 +81,10 @@ public sealed class CharacterConfig : IValidated
     void IValidated.Validate()
     {
         Content.Require(GetCharacterProgress(0) is { expToNextLevel: 0 }, "level 0 must ask for no experience");
-        Content.Require(GetCharacterProgress(promotions[^1].maxCharacterLevel) is not null, "the levels must reach the highest cap");
-        Content.Require(characters.TrueForAll(hero => GetCharacterTypeConfig(hero.fragmentType) is not null), "a hero has no type");
+        Content.Require(GetCharacterProgress(promotions[^1].maxCharacterLevel) is not null,
+            "the levels must reach the highest cap");
+        Content.Require(characters.TrueForAll(hero => GetCharacterTypeConfig(hero.fragmentType) is not null),
+            "a hero has no type");
     }
 }
 

@@ -26,8 +26,10 @@ public static partial class CharacterController
     public static void SelectCharacterUI(Character character) => selectCharacterUIEvent.Raise(character);
     public static void ActiveOwnedEffectUI(CharacterOwnedEffectUI item, bool active) =>
         activateCharacterOwnedEffectInfor.Raise(item, active);
-    public static void ActivateCharacterBonusEffct(CharacterBonusEffect effect) => activateCharacterBonusEffectEvent.Raise(effect);
-    public static void ActivateCharacterSkillEffect(UnitSkill skillEffect) => activateCharacterSkillEffectEvent.Raise(skillEffect);
+    public static void ActivateCharacterBonusEffct(CharacterBonusEffect effect) =>
+        activateCharacterBonusEffectEvent.Raise(effect);
+    public static void ActivateCharacterSkillEffect(UnitSkill skillEffect) =>
+        activateCharacterSkillEffectEvent.Raise(skillEffect);
     public static void CastSkill(string skillId) => castSkillEvent.Raise(skillId);
     public static void SkillCastCompleted(string skillID) => skillCastCompleteEvent.Raise(skillID);
     public static void DealDamageBoss(Collider target) => dealDamageBossEvent.Raise(target);

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The player's heroes: their levels (0 until collected), experience and promotion steps, and which is in play.</summary>
+/// <summary>The player's heroes: levels (0 until collected), experience, promotion steps, and which is in play.</summary>
 public static class CharacterModel
 {
     /// <summary>Set while the unique skill that marks bosses is at work.</summary>
@@ -57,7 +57,8 @@ public static class CharacterModel
     public static bool IsCharacterCollected(string characterID) => CharacterLevel(characterID) > 0;
     public static bool IsCurrentCharacter(string characterID) => characterID == currentCharacter;
     public static bool IsCharacterPromoted(string characterID) => CharacterPromoteLevel(characterID) > 0;
-    public static bool IsMaxPromotion(string characterID) => CharacterPromoteLevel(characterID) >= characterConfig.MaxPromotionLevel();
+    public static bool IsMaxPromotion(string characterID) =>
+        CharacterPromoteLevel(characterID) >= characterConfig.MaxPromotionLevel();
 
     public static bool IsCharacterReachMaxAvailableLevel(string characterID) =>
         CharacterLevel(characterID) >= characterConfig.GetLevelCap(CharacterPromoteLevel(characterID));

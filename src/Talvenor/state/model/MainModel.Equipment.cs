@@ -69,6 +69,8 @@ public static partial class MainModel
     public static bool IsSkillSlotAvailable(int slotIndex) =>
         IsSkillSlot(slotIndex) && currentSkills[slotIndex] == NoSkill && ConfigLoader.skillConfig.IsSlotUnlocked(slotIndex);
 
+    public static bool HasFreeSkillSlot() => Enumerable.Range(0, currentSkills.Count).Any(IsSkillSlotAvailable);
+
     public static void AutoCastSkill(bool toActive) => m_autoCastSkill.Value = toActive;
 
     public static Weapon? FindBestUnlockedWeaponAvailable() => FindBetter(weapons);

@@ -36,7 +36,7 @@ sealed class InterfaceScreens : FeatureScreens
             GameController.equipEarringEvent, GameController.collectEquipableItemEvent);
         dots.Watch(BarDot.Equipment, HasEnhanceableItem,
             GameController.updateNotiEquippableItemEvent, GameController.updateEquippableLevelEvent);
-        dots.Watch(BarDot.Equipment, HasFreeSkillSlot, GameController.equipSkillEvent);
+        dots.Watch(BarDot.Equipment, MainModel.HasFreeSkillSlot, GameController.equipSkillEvent);
     }
 
     static void WatchSummons(BarDots dots)
@@ -53,7 +53,4 @@ sealed class InterfaceScreens : FeatureScreens
 
     static bool HasEnhanceableItem() => MainModel.HasEnhanceableGear() || MainModel.HasEnhanceableSkill()
         || MainModel.HasTalismanEnhanceable() || MainModel.HasEarringEnhanceable();
-
-    static bool HasFreeSkillSlot() =>
-        Enumerable.Range(0, ConfigLoader.skillConfig.slotUnlockConfigs.Count).Any(MainModel.IsSkillSlotAvailable);
 }

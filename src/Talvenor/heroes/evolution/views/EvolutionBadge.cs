@@ -16,7 +16,9 @@ public sealed class EvolutionBadge : Image
     {
         bool bought = EvolutionModel.IsNodeCompleted(node.nodeName), open = EvolutionModel.CanUnlock(node);
         var look = bought || node.isHero ? ItemRarity.Legendary : open ? ItemRarity.Rare : ItemRarity.Common;
-        Sprite = node.isHero ? ConfigLoader.uiConfig.GetRarityCircleFrame(look) : ConfigLoader.uiConfig.GetRarityHexagonFrame(look);
+        Sprite = node.isHero
+            ? ConfigLoader.uiConfig.GetRarityCircleFrame(look)
+            : ConfigLoader.uiConfig.GetRarityHexagonFrame(look);
         m_icon.Sprite = node.isHero ? EvolutionModel.GetAvatar()
             : node.isSkill ? EvolutionModel.GetIconSkill()
             : EvolutionModel.evolutionConfig.GetIcon(node.type);

@@ -48,7 +48,7 @@ public sealed class EvolutionNodeUI : Button
 
     void SelectOnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         EvolutionController.SelectNode(this, 0.15f);
     }
 }

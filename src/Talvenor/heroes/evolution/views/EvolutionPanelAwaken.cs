@@ -5,7 +5,8 @@ public sealed class EvolutionPanelAwaken(Character hero) : Panel
 {
     const float BarHeight = 500, CheerSeconds = 2, RestSpeed = 0.1f;
 
-    readonly Image m_maskTop = Image.Solid(Color.Black).Dock(Anchor.Top), m_maskBottom = Image.Solid(Color.Black).Dock(Anchor.Bottom);
+    readonly Image m_maskTop = Image.Solid(Color.Black).Dock(Anchor.Top);
+    readonly Image m_maskBottom = Image.Solid(Color.Black).Dock(Anchor.Bottom);
     readonly BackgroundScroller m_backgroundScroller = new("evolution_stars"), m_adn = new("evolution_helix") { Alpha = 0 };
     readonly HeroFigure m_figure = new HeroFigure(2.2f).At(0, -250);
 
@@ -75,7 +76,7 @@ public sealed class EvolutionPanelAwaken(Character hero) : Panel
     void CloseOnClick()
     {
         if (!m_tabToContinue.Active) return;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         Destroy();
     }
 }

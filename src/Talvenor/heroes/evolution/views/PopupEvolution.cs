@@ -21,12 +21,14 @@ public sealed class PopupEvolution : SecondZonePopup
         sky.SetSpeed(-0.01f, 0.01f);
         return Kit.DarkDialog("HERO_EVOLUTION", Close,
             new Row(50,
-                new ResourceDisplay(EvolutionModel.GetFragmentType(), 280), new ResourceDisplay(ResourceType.EXPShard, 280)).Height(80),
+                new ResourceDisplay(EvolutionModel.GetFragmentType(), 280),
+                new ResourceDisplay(ResourceType.EXPShard, 280)).Height(80),
             Kit.Well(sky, m_scroll).Padding(8),
             Kit.Card(new Column(12,
                 new Row(24, m_selectedBadge, m_description.Grow()),
                 new Row(24,
-                    m_fragmentPrice.Named("fragment-price").Margin(left: 20), m_shardPrice.Named("shard-price"), new Spacer(),
+                    m_fragmentPrice.Named("fragment-price").Margin(left: 20),
+                    m_shardPrice.Named("shard-price").Margin(left: 20), new Spacer(),
                     m_state, m_btnEvolution.OnClick(EvolutionOnClick)).Height(120))));
     }
 
@@ -34,7 +36,8 @@ public sealed class PopupEvolution : SecondZonePopup
     {
         WhileShown(EvolutionController.selectNodeEvent, OnSelectNode);
         WhileShown(EvolutionController.scrollToNodeEvent, m_scroll.FocusOn);
-        var first = m_graph.nodes.GetValueOrDefault(EvolutionModel.FirstNodeTarget) ?? m_graph.nodes[EvolutionConstant.AWAKEN_NODE];
+        var first = m_graph.nodes.GetValueOrDefault(EvolutionModel.FirstNodeTarget)
+            ?? m_graph.nodes[EvolutionConstant.AWAKEN_NODE];
         EvolutionController.SelectNode(first, 0);
     }
 
@@ -55,7 +58,8 @@ public sealed class PopupEvolution : SecondZonePopup
         ShowPrice(m_shardPrice, cost.expShard, EvolutionModel.GetExpShardResource());
 
         void ShowPrice(CounterPill pill, int price, double balance) =>
-            (pill.Active, pill.Amount.Text, pill.Amount.Color) = (!bought, price.ToString(), balance >= price ? Color.White : Palette.Bad);
+            (pill.Active, pill.Amount.Text, pill.Amount.Color) =
+                (!bought, price.ToString(), balance >= price ? Color.White : Palette.Bad);
     }
 
     void EvolutionOnClick()
@@ -66,7 +70,7 @@ public sealed class PopupEvolution : SecondZonePopup
             PopupCharacterEquipment.Refuse(Strings.Get("WORD_NOT_ENOUGH_MATERIAL"));
             return;
         }
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         SoundManager.PlaySound("hero_evolution");
         // The scene starts first, to catch the hero in its old look.
         if (node.isHero) Add(new EvolutionPanelAwaken(EvolutionModel.CharacterTarget));

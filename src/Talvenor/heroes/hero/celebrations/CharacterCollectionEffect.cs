@@ -8,7 +8,7 @@ public sealed class CharacterCollectionEffect : Panel
     readonly Widget m_flash = new Widget().At(0, 60);
     readonly Widget m_captions = new Widget().Fill();
     readonly Label m_name = Kit.Value(76).Named("name");
-    readonly Image m_rarityIcon = Kit.Icon(null, 120), m_frameRarity = new();
+    readonly Image m_rarityIcon = Kit.Icon(null, 104), m_frameRarity = Kit.Icon(null, 140);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_OK").At(0, -680);
     bool m_canClose;
 
@@ -16,11 +16,13 @@ public sealed class CharacterCollectionEffect : Panel
     {
         this.Named("new-hero").Fill().Hidden().Blocking().With(
             m_mask.With(new Image("hero_celebration").Size(Screen.Width, Screen.Height).At(Anchor.Center)),
-            m_flash.With(new Particles("rays") { Scale = new(2.4f) }, new Particles("fireworks") { Y = 380 }, new Particles("hero_flash")),
+            m_flash.With(new Particles("rays") { Scale = new(2.4f) }, new Particles("fireworks") { Y = 380 },
+                new Particles("hero_flash")),
             m_figure,
             m_captions.With(
                 new Ribbon("HERO_NEW").At(0, 690),
-                m_frameRarity.Size(700, 170).At(0, -430).With(new Row(24, m_rarityIcon, m_name))),
+                new Image("panel_night").Padding(30, 26, 60, 26).At(0, -430)
+                    .With(new Row(36, m_frameRarity.With(m_rarityIcon), m_name))),
             m_buttonClose.OnClick(CloseOnClick));
         WhileAlive(CharacterController.increaseCharacterLevelEvent, characterID =>
         {
@@ -60,7 +62,7 @@ public sealed class CharacterCollectionEffect : Panel
     void CloseOnClick()
     {
         if (!m_canClose) return;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         this.KillTweens();
         // TODO(battle-pass): keep the flag while BattlePassModel.isShowed, and call ModuleBridge.CloseCollectCharacterEffect()
         Active = MainModel.hasCustomZonePopupDisplayed = false;

@@ -55,7 +55,8 @@ public abstract class HeroCheerPanel : Panel
     {
         SoundManager.PlaySound("hero_unlock");
         // TODO(live-ops): in a season, the level is that of the season's hero
-        Show(character, Strings.Get("HERO_LEVEL_AND_NAME", ("level", character.level), ("name", character.characterName)), icon, gain);
+        Show(character, Strings.Get("HERO_LEVEL_AND_NAME", ("level", character.level), ("name", character.characterName)),
+            icon, gain);
     }
 
     protected override void OnAndroidBack() => Close();
@@ -75,7 +76,7 @@ public abstract class HeroCheerPanel : Panel
     void Close()
     {
         if (!m_canClose) return;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         Active = false;
     }
 }

@@ -6,7 +6,7 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     readonly Character m_character;
     readonly HeroStage m_stage = new HeroStage(heroScale: 1.9f).Height(680);
     readonly HeroCard m_card = new() { isPreview = true };
-    readonly Label m_title = Kit.Value(46, Palette.Gold).Named("offer").Wrapped();
+    readonly Label m_title = Kit.Value(42, Palette.Gold).Named("offer").Wrapped();
     readonly KitButton m_buttonReceive = Kit.Button("receive", "HERO_RECEIVE", ButtonLook.Premium).Width(440);
 
     public PanelFirstPurchaseCharacter(Character character)
@@ -20,13 +20,8 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     protected override Widget Build()
     {
         m_stage.Add(new Particles("rays") { Scale = new(0.95f) }).SendToBack();
-        m_stage.With(Hoard(Anchor.BottomLeft, 50, "icon_coin"), Hoard(Anchor.BottomRight, -50, "icon_gem"));
         return Kit.DarkDialog("HERO_FIRST_PURCHASE", Close,
-            m_title, m_stage, Kit.Card(m_card), new Row(0, m_buttonReceive.OnClick(ClaimOnClick))).Width(1056);
-
-        static Widget Hoard(Vector2 corner, float x, Sprite treasure) => new Widget().Size(220, 170).At(corner, x, 30).With(
-            Kit.Icon(treasure, 110).At(0, 30), Kit.Icon(treasure, 110).At(-54, -28), Kit.Icon(treasure, 110).At(54, -28),
-            new Particles("twinkle"));
+            m_title, m_stage, Kit.Card(m_card), new Row(0, m_buttonReceive.OnClick(ClaimOnClick)));
     }
 
     void Show()

@@ -5,7 +5,8 @@ public sealed class CharacterEquipmentToggle : Tab
 {
     readonly Unlock m_unlock;
 
-    public CharacterEquipmentToggle(HubTab tab, string captionKey, Unlock unlock) : base(tab.ToString().ToLowerInvariant(), captionKey)
+    public CharacterEquipmentToggle(HubTab tab, string captionKey, Unlock unlock)
+        : base(tab.ToString().ToLowerInvariant(), captionKey)
     {
         m_unlock = unlock;
         Refused.Subscribe(() =>

@@ -25,7 +25,7 @@ public sealed class EquippedToyWarning(PopupCharacterEquipment hub) : Panel
 
     void Close(bool forceEquip)
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         hub.CloseAllOtherPanel();
         if (forceEquip) m_equip?.Invoke();
         m_equip = null;

@@ -10,7 +10,8 @@ public sealed class PanelHero(PopupCharacterEquipment hub) : Column(18)
 
     protected override void OnBuild()
     {
-        var left = new Column(26, Slot(GearType.Weapon, "HUB_WEAPON"), Slot(GearType.Armor, "HUB_ARMOR"), Slot(GearType.Ring, "HUB_RING"));
+        var left = new Column(26,
+            Slot(GearType.Weapon, "HUB_WEAPON"), Slot(GearType.Armor, "HUB_ARMOR"), Slot(GearType.Ring, "HUB_RING"));
         var right = new Column(26,
             Slot(GearType.Talisman, "HUB_TALISMAN"), Slot(GearType.Toy, "HUB_TOY"), Slot(GearType.Earring, "HUB_EARRING"));
         this.With(

@@ -42,7 +42,7 @@ public sealed partial class PopupCharacterEquipment
         // TODO(toys): the toy slot's news: an unseen toy, or ToyModel.noticeFirstChangeOption
         WatchSlot(GearType.Toy, new(() => HeroToys.WornBy(CharacterModel.currentHero), () => false, HeroToys.changes));
         WatchTab(HubTab.Skill,
-            () => Enumerable.Range(0, MainModel.currentSkills.Count).Any(MainModel.IsSkillSlotAvailable) || MainModel.HasEnhanceableSkill(),
+            () => MainModel.HasFreeSkillSlot() || MainModel.HasEnhanceableSkill(),
             GameController.equipSkillEvent);
         m_newsEvents.UnionWith([
             GameController.summonResultEvent, GameController.updateNotiEquippableItemEvent, GameController.questCompletedEvent,

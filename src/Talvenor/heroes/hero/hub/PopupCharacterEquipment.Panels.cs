@@ -58,7 +58,7 @@ public sealed partial class PopupCharacterEquipment
             RefuseLocked(UnlockOf(type), 1);
             return;
         }
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         OpenInventory(type);
     }
 
@@ -84,7 +84,7 @@ public sealed partial class PopupCharacterEquipment
             Refuse(Strings.Get("CONST_NO_AVAILABLE_TOY_TO_EQUIP"));
             return;
         }
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         if (wearer is null) equip();
         else if (wearer == hero) GameController.ShowNotification(Strings.Get("CONST_ALREADY_EQUIP_EXCLUSIVE_TOY"));
         else m_toyWarning.Ask(wearer, hero, equip);

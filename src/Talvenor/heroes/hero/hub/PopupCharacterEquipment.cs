@@ -55,7 +55,7 @@ public sealed partial class PopupCharacterEquipment : Popup
 
     public void ActivatePopupCharacter(bool toActive)
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         ShowHeroList(toActive);
     }
 
@@ -99,7 +99,7 @@ public sealed partial class PopupCharacterEquipment : Popup
     void ShowTab(int index)
     {
         var chosen = m_toggles[index];
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         if (index != (int)HubTab.Hero) ShowHeroList(false);
         foreach (var toggle in m_toggles.Where(toggle => toggle != chosen)) toggle.page?.Active = false;
         chosen.page?.Active = true;

@@ -8,6 +8,8 @@ public sealed class CharacterUIItem : ItemCell
     readonly Character m_character;
     readonly Label m_level = Kit.Value(28).Named("level"), m_step = Kit.Value(26).Named("step");
     readonly Image m_equipped = Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.Right, 4, -8);
+    // Lighter than the cell's own lock, which would hide the face.
+    readonly Image m_lock = Kit.Shade(0.45f).Named("lock").With(Kit.Icon("icon_lock", 48).At(Anchor.BottomRight, -2, 4));
     readonly Button m_toy = new Button().Named("toy").Size(58).At(Anchor.Left, -4, -8);
     readonly Image m_toyIcon = Kit.Icon(null, 44);
     readonly Particles m_exclusiveToyEffect = new("hero_exclusive_toy") { Scale = new(0.45f) };
@@ -18,6 +20,7 @@ public sealed class CharacterUIItem : ItemCell
         (m_character, Name, Sprite) = (character, character.characterID, config.GetRarityFrame(character.rarity));
         Icon.Size(122);
         this.OnClick(OnClick).With(
+            m_lock,
             Kit.Icon(config.GetRarityIcon(character.rarity), 48).At(Anchor.TopLeft, -4, 4),
             Kit.Icon(config.GetCharacterTypeIcon(character.fragmentType), 40).At(Anchor.TopRight, -2, -2),
             new Row(4, m_level, m_step).At(Anchor.Bottom, y: 0),
@@ -47,7 +50,7 @@ public sealed class CharacterUIItem : ItemCell
     void Refresh()
     {
         Icon.Sprite = m_character.GetAvatarIcon();
-        Locked = !m_character.isCollected;
+        m_lock.Active = !m_character.isCollected;
         m_level.Set("level", m_character.level).Key = "HERO_LEVEL_SHORT";
         m_level.Active = m_character.isCollected;
         m_step.Text = $"<sprite name=\"icon_star\">{m_character.promoteLevel}";
@@ -66,7 +69,7 @@ public sealed class CharacterUIItem : ItemCell
 
     void OnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         CharacterController.SelectCharacterUI(m_character);
     }
 }

@@ -81,14 +81,14 @@ public sealed partial class CharacterUIManager : Panel
 
     void EquipOnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         CharacterController.ChangeCharacter(heroID);
         m_stage.figure.Cheer();
     }
 
     void PromoteOnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         m_popupPromote.Init(m_currentChar);
     }
 
@@ -105,13 +105,13 @@ public sealed partial class CharacterUIManager : Panel
             PopupCharacterEquipment.Refuse(Strings.Get("WORD_REACH_HERO_LEVEL", ("value", level)));
             return;
         }
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Evolution, playAnim: false);
     }
 
     static void TooltipOnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         ConfirmDialog.Tell("HERO_LIST_TITLE", Strings.Get("HERO_HELP"));
     }
 

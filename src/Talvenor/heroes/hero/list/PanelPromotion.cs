@@ -5,7 +5,8 @@ public sealed class PanelPromotion : InnerPanel
 {
     readonly HeroFigure m_figure = new(1.3f);
     readonly Label m_name = Kit.PaperValue(46), m_steps = Kit.Value(56);
-    readonly Label m_levelCap = Kit.PaperText("HERO_PROMOTION_LEVEL", 36).Named("cap"), m_bonus = Kit.PaperValue(36, Palette.PaperCaption);
+    readonly Label m_levelCap = Kit.PaperText("HERO_PROMOTION_LEVEL", 36).Named("cap");
+    readonly Label m_bonus = Kit.PaperValue(36, Palette.PaperCaption);
     readonly CounterPill m_coinCost = new("icon_coin", 280), m_tearCost = new("icon_tear", 280);
     readonly KitButton m_confirm = Kit.Button("confirm", "HERO_PROMOTE").Width(420);
     Character m_character = null!;
@@ -62,7 +63,7 @@ public sealed class PanelPromotion : InnerPanel
             SoundManager.PlaySound("hero_promotion");
             return;
         }
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         if (!m_promotion.hasEnoughTear) GameController.SuggestIAP("product-promotion-pack");
     }
 }
