@@ -1,6 +1,6 @@
 namespace Talvenor.Harness;
 
-/// <summary>Turns in the chain up to the first stage that is still ahead. It runs early, since quests open most features.</summary>
+/// <summary>Turns in the chain up to the first stage still ahead. It runs early, since quests open most features.</summary>
 sealed class QuestPreparer : SavePreparer
 {
     public override int Order => -90;
@@ -12,13 +12,14 @@ sealed class QuestPreparer : SavePreparer
     static void CatchUp()
     {
         var behind = QuestChain.All()
-            .TakeWhile(quest => quest.condition != QuestPropertyType.LevelComplete || quest.requirementValue <= MainModel.currentStage)
+            .TakeWhile(it => it.condition != QuestPropertyType.LevelComplete || it.requirementValue <= MainModel.currentStage)
             .ToList();
         QuestModel.SetQuestCompleted(behind.Count);
         QuestModel.Modify();
         MainModel.isFirstQuestCompleted = MainModel.freex2BattleSpeed = true;
 
-        QuestPropertyType[] summons = [QuestPropertyType.SummonGear, QuestPropertyType.SummonSkill, QuestPropertyType.SummonCompanion];
+        QuestPropertyType[] summons =
+            [QuestPropertyType.SummonGear, QuestPropertyType.SummonSkill, QuestPropertyType.SummonCompanion];
         foreach (var (index, kind) in summons.Index())
             QuestModel.questSummons[index] = behind.Last(quest => quest.condition == kind).requirementValue;
     }

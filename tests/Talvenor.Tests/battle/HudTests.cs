@@ -52,6 +52,19 @@ public class HudTests
     }
 
     [Fact]
+    public void The_kings_bar_counts_a_chest_for_each_form_and_starts_over_with_each_battle()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.StartMode(PlayMode.DwarvenKing, 0);
+
+        game.WaitUntil(() => GameLogic.instance.currentMode!.currentWave >= 2, 20).Step();
+        Assert.Equal($"{GameLogic.instance.currentMode!.currentWave + 1}", game.Text("king/chests"));
+
+        GameController.StartMode(PlayMode.DwarvenKing, 0);
+        Assert.Equal("1", game.Text("king/chests"));
+    }
+
+    [Fact]
     public void Fast_speed_is_free_once_survives_a_restart_and_then_costs_an_advertisement()
     {
         using var game = TestGame.Start();

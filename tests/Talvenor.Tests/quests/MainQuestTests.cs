@@ -21,7 +21,8 @@ public class MainQuestTests
             var stat = QuestBridge.GetEnhancedStat(QuestController.GetCurrentQuestCondition()) ?? PlayerStats.ATK;
             if (game.IsShown("quest/notice")) game.Click(Panel);
             else if (game.CanClick("stage/boss")) game.Click("stage/boss");
-            else if (MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(stat)) game.Click($"upgrades/{stat}/enhance");
+            else if (MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(stat))
+                game.Click($"upgrades/{stat}/enhance");
             game.Wait(1);
         }
 
@@ -96,7 +97,8 @@ public class MainQuestTests
     {
         using var game = TestGame.Start();
         var configured = QuestChain.All().ElementAt(100);
-        game.AtQuest(100, Override($"\"questIndex\": 100, \"rewardType\": {rewardType}, \"rewardAmount\": 7, \"requirementValue\": 1"));
+        game.AtQuest(100,
+            Override($"\"questIndex\": 100, \"rewardType\": {rewardType}, \"rewardAmount\": 7, \"requirementValue\": 1"));
 
         QuestBridge.UpdateQuestKillEnemy();
         game.Click(Panel);
@@ -120,7 +122,8 @@ public class MainQuestTests
         Assert.False(game.IsShown("quest/notice"));
 
         game.Restart().Wait(10).Click(Panel);
-        Assert.Equal((length, QuestPropertyType.None), (QuestModel.totalQuestCompleted, QuestController.GetCurrentQuestCondition()));
+        Assert.Equal(length, QuestModel.totalQuestCompleted);
+        Assert.Equal(QuestPropertyType.None, QuestController.GetCurrentQuestCondition());
     }
 
     [Fact]
@@ -164,8 +167,8 @@ public class MainQuestTests
             if (unlocks.TryGetValue(quest.condition, out string? unlock))
                 Assert.True(number >= Unlock.Named(unlock).conditionValue && quest.requirementValue > before, where);
             if (QuestBridge.GetEnhancedStat(quest.condition) is { } stat)
-                Assert.True(quest.requirementValue <= ConfigLoader.mainStatsConfig.GetStatsConfigByType(stat).maxLevel + 1, where);
-            if (quest.condition is QuestPropertyType.SummonGear or QuestPropertyType.SummonSkill or QuestPropertyType.SummonCompanion)
+                Assert.True(quest.requirementValue <= MainModel.stats.config.configs[(int)stat].maxLevel + 1, where);
+            if (unlock is "summon" or "skills" or "companions")
             {
                 // The first summon of each kind is the large pack of 35; later ones are packs of 11.
                 int missing = Math.Max(0, quest.requirementValue - Math.Max(35, before));

@@ -16,7 +16,8 @@ public sealed class GameSpeedManager : KitButton
     public GameSpeedManager() : base(ButtonLook.Neutral)
     {
         (Caption.Active, Caption.FontSize) = (true, 32);
-        this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick).With(m_maskLock, m_adMark, m_handObject.At(54, -10));
+        this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick)
+            .With(m_maskLock, m_adMark, m_handObject.At(54, -10));
     }
 
     static bool isOn => MainModel.x2BattleSpeedActivating;

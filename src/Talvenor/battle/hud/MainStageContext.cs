@@ -6,7 +6,9 @@ sealed class MainStageContext : IStageContext
     public PlayMode playMode => PlayMode.Normal;
     public int wave => MainModel.currentWave;
     public bool waitBossWave => MainModel.waitBossWave;
-    public float bossSeconds => GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
+
+    public float bossSeconds =>
+        GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
 
     public bool Shows(PlayMode mode) => mode != PlayMode.LiveOpsEvent;
 

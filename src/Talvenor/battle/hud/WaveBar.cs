@@ -11,7 +11,8 @@ sealed class WaveBar : MarkedBar
     public WaveBar() : base("bar_gold", "icon_boss", Length, 30)
     {
         Name = "waves";
-        for (int i = 0; i < m_stops.Length; i++) m_stops[i] = Add(Kit.Icon("wave_stop", 40).Pin(Anchor.Left, PointOf(i) * Length));
+        for (int i = 0; i < m_stops.Length; i++)
+            m_stops[i] = Add(Kit.Icon("wave_stop", 40).Pin(Anchor.Left, PointOf(i) * Length));
         Add(m_arrow);
     }
 

@@ -58,8 +58,8 @@ public sealed partial class MainUpgradeItem
     void ShowLock()
     {
         string? reason = FindUnmetCondition() is { } unmet
-            ? Strings.Get("UPGRADE_LOCKED",
-                ("localized-stats-name", m_context.sheet.config.GetStatsName(unmet.conditionStats)), ("level", unmet.conditionValue))
+            ? Strings.Get("UPGRADE_LOCKED", ("level", unmet.conditionValue),
+                ("localized-stats-name", m_context.sheet.config.GetStatsName(unmet.conditionStats)))
             : null;
         // The player reads the number of the quest that is then current.
         if (m_context.IsQuestLocked(m_stats))

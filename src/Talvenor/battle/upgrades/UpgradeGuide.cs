@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Shows quests and tutorials the way around the main upgrade list: where its buttons are, and which are in view.</summary>
+/// <summary>Guides quests and tutorials around the upgrade list: where its buttons are, and which are in view.</summary>
 sealed class UpgradeGuide(MainUpgradeManager list) : Component
 {
     const float ScrollSpeed = 1000, HandSeconds = 2;

@@ -10,10 +10,12 @@ public static partial class QuestModel
     public static int questEnemyKillCount { get => m_questEnemyKillCount.Value; set => m_questEnemyKillCount.Value = value; }
 
     /// <summary>Items drawn: 0 gear, 1 skills, 2 companions, 3 talismans, 4 toys.</summary>
-    public static SavedMap<int, int> questSummons { get; } = new(DATA_KEY_QUEST_SUMMONS, StringToDictionary, DictionaryToString);
+    public static SavedMap<int, int> questSummons { get; } =
+        new(DATA_KEY_QUEST_SUMMONS, StringToDictionary, DictionaryToString);
 
-    /// <summary>By the number of the <see cref="PlayMode"/>: the highest level won, or the wins against the dwarven king.</summary>
-    public static SavedMap<int, int> questDungeons { get; } = new(DATA_KEY_QUEST_DUNGEONS, StringToDictionary, DictionaryToString);
+    /// <summary>By <see cref="PlayMode"/>: the highest level won, or the wins against the dwarven king.</summary>
+    public static SavedMap<int, int> questDungeons { get; } =
+        new(DATA_KEY_QUEST_DUNGEONS, StringToDictionary, DictionaryToString);
 
     public static SavedMap<QuestPropertyType, int> questCollections { get; } = new(DATA_KEY_QUEST_COLLECTIONS);
 
@@ -22,7 +24,8 @@ public static partial class QuestModel
         if (questCollections[questIndex] != 0) questCollections[questIndex] = 0;
     }
 
-    static string DictionaryToString(Dictionary<int, int> counts) => string.Join(';', counts.Select(it => $"{it.Key},{it.Value}"));
+    static string DictionaryToString(Dictionary<int, int> counts) =>
+        string.Join(';', counts.Select(it => $"{it.Key},{it.Value}"));
 
     static Dictionary<int, int> StringToDictionary(string text)
     {

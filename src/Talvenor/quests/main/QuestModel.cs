@@ -14,7 +14,8 @@ public static partial class QuestModel
     public static int totalQuestCompleted { get => m_totalQuestCompleted.Value; set => m_totalQuestCompleted.Value = value; }
 
     /// <summary>By the group's id. A group without an entry stands at its start.</summary>
-    public static SavedMap<string, QuestPosition> questGroups { get; } = new(DATA_KEY_QUEST_GROUPS, ReadPositions, WritePositions);
+    public static SavedMap<string, QuestPosition> questGroups { get; } =
+        new(DATA_KEY_QUEST_GROUPS, ReadPositions, WritePositions);
 
     public static void Init(QuestConfig configObj)
     {
@@ -39,7 +40,8 @@ public static partial class QuestModel
     }
 
     /// <summary>None once the whole line is finished.</summary>
-    public static QuestGroupConfig? GetCurrentQuestGroup() => config.questGroups.Find(static group => !questGroups[group.id].done);
+    public static QuestGroupConfig? GetCurrentQuestGroup() =>
+        config.questGroups.Find(static group => !questGroups[group.id].done);
 
     public static void AdvanceGroup(QuestGroupConfig group)
     {

@@ -37,14 +37,15 @@ public sealed class DailyQuestItem : Image
         m_progressValue.FillSprite = ready ? Sprite.Get("bar_green") : Sprite.Get("bar_blue");
         m_progressValue.Value = (float)progress / target;
         m_textIconQuest.Text = ready ? "?" : "!";
-        m_textDescription.Text = DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
+        m_textDescription.Text =
+            DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
         m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
         m_textDescription.Color = ready ? Palette.PaperGood : Palette.PaperCaption;
 
         (m_buttonClaim.Interactable, m_buttonClaim.Grey) = (ready, !data.canClaim);
         m_buttonClaim.Caption.FontSize = showsAd ? 56 : 30;
-        m_buttonClaim.Caption.Text = showsAd ? "<sprite name=\"icon_ads\">"
-            : DailyQuestModel.config.GetTitleLanguage(claimed ? KeyTitleDailyQuest.ConstClaimed : KeyTitleDailyQuest.ConstClaimRewards);
+        var title = claimed ? KeyTitleDailyQuest.ConstClaimed : KeyTitleDailyQuest.ConstClaimRewards;
+        m_buttonClaim.Caption.Text = showsAd ? "<sprite name=\"icon_ads\">" : DailyQuestModel.config.GetTitleLanguage(title);
         m_buttonClaim.Dot.Active = data.canClaim && !data.isBonus;
         m_progressValue.Label.Active = data.canClaim;
         m_maskComplete.Active = m_tickComplete.Active = claimed;
