@@ -13,6 +13,14 @@ public sealed partial class GameLogic
         return nearest;
     }
 
+    /// <summary>Where and when a shot from <paramref name="x"/> meets an enemy that walks on.</summary>
+    public static (Vector2 point, float seconds) Lead(EnemyBase target, float x, float bulletSpeed)
+    {
+        float walk = DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
+        float seconds = Math.Abs(target.Center.X - x) / (bulletSpeed + walk);
+        return (target.Center - new Vector2(walk * seconds, 0), seconds);
+    }
+
     /// <summary>The feet of the nearest enemy if it is in the field, or else a point ahead of the hero.</summary>
     public Vector2 GetFirstPositionEnemy(Vector2 startPos) =>
         GetNearestEnemy(startPos.X) is { } enemy && IsInField(enemy)

@@ -53,10 +53,7 @@ public sealed partial class Player
     (Vector2 point, float seconds)? Aim()
     {
         if (!m_chooseTarget || m_target is not { IsShown: true }) m_target = GameLogic.instance.GetNearestEnemy(X);
-        if (m_target is null) return null;
-        float walk = DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
-        float seconds = Math.Abs(m_target.Center.X - X) / (m_config.bulletSpeed + walk);
-        return (m_target.Center - new Vector2(walk * seconds, 0), seconds);
+        return m_target is null ? null : GameLogic.Lead(m_target, X, m_config.bulletSpeed);
     }
 
     // A shot strikes whoever is the target when it arrives.

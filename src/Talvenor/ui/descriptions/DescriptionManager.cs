@@ -7,11 +7,12 @@ public sealed class DescriptionManager : Node
     readonly PanelDescriptionInfo m_panelDescriptionInfo = new();
     readonly PanelGearInfo m_panelGear = new();
     readonly PanelSkillInfo m_panelSkill = new();
+    readonly PanelCompanionInfo m_panelCompanion = new();
     readonly PanelCharacterInfo m_panelCharacter = new();
 
     public DescriptionManager()
     {
-        this.With(m_panelDescriptionInfo, m_panelGear, m_panelSkill, m_panelCharacter, m_panelDefault);
+        this.With(m_panelDescriptionInfo, m_panelGear, m_panelSkill, m_panelCompanion, m_panelCharacter, m_panelDefault);
         WhileAlive(GameController.showItemDescriptionEvent, OnShowItemDescription);
         WhileAlive(GameController.showDescriptionInfoEvent, OnShowDescriptionInfo);
         WhileAlive(GameController.showEquippableDescriptionEvent, SetPanelEquippable);
@@ -37,6 +38,6 @@ public sealed class DescriptionManager : Node
     {
         if (type is EquippableItemType.Weapon or EquippableItemType.Armor) m_panelGear.InitItem(itemID);
         else if (type is EquippableItemType.Skill) m_panelSkill.InitItem(itemID, forceLevel);
-        // TODO(companions): a PanelCompanionInfo, made like PanelSkillInfo
+        else m_panelCompanion.InitItem(itemID, forceLevel);
     }
 }

@@ -36,7 +36,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
     /// <summary>The open popup was closed and nothing else covers the field: the moment for an offer that has waited.</summary>
     public Event allClosedEvent { get; } = new();
 
-    /// <summary>Set by a screen that must not be left just now; the bar then ignores the player.</summary>
+    /// <summary>Set by a screen that must not be left just now; the bar then ignores the player and other features.</summary>
     public bool isFrozen { get; set; }
 
     public PopupType? openType => m_target?.pair.popupType;
@@ -86,6 +86,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     void OnFakeClick(PopupType type, object? data)
     {
+        if (isFrozen) return;
         var toggle = this[type];
         if (toggle.isLocked) ShowToggleLockCondition(toggle, startPosHeight: 1);
         else if (!toggle.isOn) Open(toggle);
@@ -105,6 +106,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     void CloseAllFirstZonePopups()
     {
+        if (isFrozen) return;
         CloseOpenPopup();
         if (!MainModel.hasPopupDisplayed) allClosedEvent.Raise();
     }

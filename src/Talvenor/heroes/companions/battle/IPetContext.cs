@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>The game that a pet fights for: the main one, or a season with its own totals, levels and relics.</summary>
+public interface IPetContext
+{
+    EventBase updateOutfitRelicEvent { get; }
+    Event<List<string>, double> throwMiniBombEvent { get; }
+
+    /// <summary>As <see cref="RelicModel.companionAttack"/>.</summary>
+    IReadOnlyDictionary<string, (List<string> types, string skillId, double hits)> companionAttack { get; }
+
+    double GetStatsValue(PlayerStats stat);
+
+    /// <summary>A hit as a multiple of ATK: the companion's level, and the bonuses that single it out.</summary>
+    double GetDamageFactor(Companion companion);
+
+    void ReportShot();
+    void CompanionCastSkill(string relicId, string skillId);
+}
+
+public sealed class MainPetContext : IPetContext
+{
+    public EventBase updateOutfitRelicEvent => RelicController.updateOutfitRelicEvent;
+    public Event<List<string>, double> throwMiniBombEvent => RelicController.throwMiniBombEvent;
+
+    public IReadOnlyDictionary<string, (List<string> types, string skillId, double hits)> companionAttack =>
+        RelicModel.companionAttack;
+
+    public double GetStatsValue(PlayerStats stat) => MainModel.totalStats[stat];
+
+    // TODO(treasures): times 1 + TreasureModel.GetBonusATKCompanion(id) / 100
+    // TODO(astrology): times 1 + its star's CompanionDamage / 100, and 1 + the sum of its types' constellations' / 100
+    // TODO(magic-items): times 1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(id)) / 100
+    public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100;
+
+    public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
+    public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);
+}

@@ -1,0 +1,90 @@
+namespace Talvenor;
+
+public sealed partial class ObjectPetBase
+{
+    const float BombSpin = -900;
+
+    readonly List<Tween> m_bulletTweener = [];
+    readonly Action m_onBulletArrival;
+    EnemyBase? m_target;
+
+    /// <summary>In the campaign a target is kept until it dies; elsewhere every shot takes the nearest.</summary>
+    bool m_chooseTarget;
+
+    /// <summary>The relic that counts this pet's hits, if one does.</summary>
+    (string relicId, string skillId, int hits)? m_castInfo;
+
+    int m_hitsCounted;
+
+    Vector2 shootPoint => Position + m_template.shootPoint;
+
+    /// <summary>The damage of one hit.</summary>
+    public double PetDamage() =>
+        m_context.GetStatsValue(PlayerStats.ATK) * m_context.GetDamageFactor(companion)
+        * (1 + m_context.GetStatsValue(PlayerStats.AdvanceAttack) / 100) * m_context.GetStatsValue(PlayerStats.CompanionBasicAttack);
+
+    void OnAnimationEvent(string signal)
+    {
+        if (signal != M_EVENT_ATTACK) return;
+        m_context.ReportShot();
+        if (Aim() is var (point, seconds))
+            PoolManager.SpawnBulletObject(companion.bulletSample).Fly(shootPoint, point, seconds, m_onBulletArrival);
+    }
+
+    (Vector2 point, float seconds)? Aim()
+    {
+        if (!m_chooseTarget || m_target is not { IsShown: true }) m_target = GameLogic.instance.GetNearestEnemy(X);
+        if (m_target is null) return null;
+        if (m_template.audioShoot is { } sound) SoundManager.PlaySound(sound, battleSound: true);
+        return GameLogic.Lead(m_target, X, m_template.bulletSpeed);
+    }
+
+    // A shot strikes whoever is the target when it arrives.
+    void DealDamageToTarget(double damage)
+    {
+        if (IsGone) return;
+        ShootCastSkill();
+        if (m_target is null || GameLogic.instance.IsDead) return;
+        bool critical = GameUtils.GetRandomPercent(m_context.GetStatsValue(PlayerStats.CriticalHitChance));
+        m_target.TakeDamage(critical ? m_context.GetStatsValue(PlayerStats.CriticalHitDamage) / 100 * damage : damage, critical);
+    }
+
+    void ShootCastSkill()
+    {
+        if (m_castInfo is not var (relicId, skillId, hits) || ++m_hitsCounted < hits) return;
+        m_hitsCounted = 0;
+        m_context.CompanionCastSkill(relicId, skillId);
+    }
+
+    void OnUpdateOutfitRelic()
+    {
+        (m_castInfo, m_hitsCounted) = (null, 0);
+        foreach (var (relicId, (types, skillId, hits)) in m_context.companionAttack)
+            if (companion.IsAttackByType(types)) m_castInfo ??= (relicId, skillId, (int)hits);
+    }
+
+    void OnUpdateThrowMiniBomb(List<string> companionTypes, double percentDamage)
+    {
+        if (!companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
+        var tile = BattleFieldController.instance.currentBattleField;
+        var bomb = tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });
+        m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
+        m_bulletTweener.Add(Tween.Sequence(bomb)
+            .Then(bomb.TweenPosition(tile.ToLocal(point), seconds).Eased(Ease.Linear))
+            .Join(bomb.TweenRotation(BombSpin * seconds, seconds).Eased(Ease.Linear))
+            .AtSpeed(MainModel.battleSpeed)
+            .OnComplete(() =>
+            {
+                DealDamageToTarget(PetDamage() * percentDamage / 100);
+                PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
+                bomb.Destroy();
+            }));
+    }
+
+    // A bomb that hangs in a pause would have nobody left to send it on.
+    protected override void OnHidden()
+    {
+        foreach (var flight in m_bulletTweener.Where(flight => flight.IsActive)) ((Node)flight.Target).Destroy();
+        m_bulletTweener.Clear();
+    }
+}

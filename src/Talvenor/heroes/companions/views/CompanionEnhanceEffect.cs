@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public sealed class CompanionEnhanceEffect : EnhanceResultScreen<Companion>
+{
+    protected override IReadOnlyList<Companion> catalogue => CompanionModel.config.GetAllCompanions();
+}

@@ -1,0 +1,42 @@
+namespace Talvenor;
+
+public sealed partial class MasteryView
+{
+    readonly TabBar m_tabs = new TabBar(new("common", "MASTERY_COMMON"), new("promotion", "MASTERY_PROMOTION")).Named("trees");
+    readonly Widget m_boards = new();
+    readonly MasteryBadge m_badge = new(150);
+    readonly Image m_flash = new Image("fx_glow") { Alpha = 0 }.Fill(-30);
+    readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left().Wrapped();
+    readonly Label m_textNext = Kit.PaperValue(30, Palette.PaperCaption).Named("next").Left().Wrapped();
+    readonly Image m_lockDisplay = Kit.Icon("icon_lock", 96).Named("closed").Margin(right: 30);
+    readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(190, 104);
+    ButtonAuto m_buttonEnhance = null!;
+
+    protected override void OnBuild()
+    {
+        m_buttonEnhance = new ButtonAuto("enhance", "WORD_ENHANCE")
+        {
+            HasEnoughMoney = () => m_selectNode != null && tree.points >= m_selectNode.GetCost(),
+            IsReadyToUpgrade = () => m_selectNode != null && tree.IsGrowing(m_selectNode),
+            GetNotification = () => config.GetTitleLanguage(KeyTitleMastery.ConstNotEnoughMasteryPoint),
+            upgradeSound = "mastery_step",
+        }.Width(250).OnStep(EnhanceOnclick);
+        m_tabs.Chosen.Subscribe(ShowTree);
+        m_tabs.Tabs[(int)MasteryTab.Promotion].Refused.Subscribe(() => Refuse(KeyTitleMastery.ConstReachHero));
+
+        foreach (var each in Enum.GetValues<MasteryTab>().Select(MasteryModel.GetCurrentMastery))
+        {
+            m_boards.Add(new Widget().Hidden().With(
+                new MasteryTabUI(each), new BalanceCounter(each.pointType, 180).Named("points").At(Anchor.TopLeft, 30, -20)));
+        }
+        this.Named("mastery-tab").With(
+            m_tabs,
+            Kit.Well(m_boards,
+                Kit.InfoButton().At(Anchor.TopRight, -14, -14).OnClick(PanelInformationDisplayOnclick),
+                m_buttonReset.At(Anchor.BottomRight, -14, 14).OnClick(PanelResetDisplayOnclick)).Padding(6).Grow(),
+            Kit.Card(new Row(26,
+                m_badge.With(m_flash).Margin(left: 6, bottom: 14),
+                new Column(8, m_textDescription, m_textNext).AlignChildren(Anchor.Center).Grow(),
+                m_buttonEnhance, m_lockDisplay)).Named("detail").Height(216));
+    }
+}
