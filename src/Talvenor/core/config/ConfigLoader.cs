@@ -58,7 +58,7 @@ public static partial class ConfigLoader
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         // TODO(mail): MailBoxConfig to MailBoxModel.config
         // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
-        // TODO(toys): ToyConfig to ToyModel.Init
+        HandOver<ToyConfig>("toys/toys", ToyModel.Init),
         // TODO(looting): LootConfig to LootModel.Init
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init

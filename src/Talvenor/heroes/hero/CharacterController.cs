@@ -89,8 +89,7 @@ public static partial class CharacterController
     {
         if (config.GetCharacter(characterID) is not { } newHero) return;
         var oldHero = CharacterModel.currentHero;
-        // TODO(toys): take off the bonus of oldHero's toy and add that of newHero's (ToyModel.UpdateBonusStats)
-        CharacterModel.ChangeCharacter(characterID);
+        ToyModel.UpdateBonusStats(() => CharacterModel.ChangeCharacter(characterID));
         EvolutionModel.ReApplyBonusStats(oldHero, newHero);
         // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.Hero, null, 0)
         changeCharacterEvent.Raise(oldHero, newHero);

@@ -5,19 +5,16 @@ public static class HeroToys
 {
     public static Unlock unlock => ConfigLoader.gameConfig.GetFeatureUnlockCondition(GameFeature.Toy)!.unlock;
 
-    // TODO(toys): ToyController's equipToyEvent and fuseToyEvent
-    public static EventBase[] changes => [];
+    public static EventBase[] changes => [ToyController.equipToyEvent, ToyController.fuseToyEvent];
 
-    // TODO(toys): the definition of ToyModel.GetToyEquippedOnCharacter(hero.characterID)
-    public static Toy? WornBy(Character hero) => null;
+    public static Toy? WornBy(Character hero) => ToyModel.GetToyEquippedOnCharacter(hero.characterID)?.GetToy();
 
-    // TODO(toys): ToyModel.GetHighestLevelToyByCharacter, the hero that wears it, and ToyController.EquipToy(toy, hero, true)
     /// <summary>The best of the hero's exclusive toys that the player owns: who wears it now, and how to put it on.</summary>
-    public static (Character? wearer, Action equip)? BestFor(Character hero) => null;
+    public static (Character? wearer, Action equip)? BestFor(Character hero) =>
+        ToyModel.GetHighestLevelToyByCharacter(hero.characterID) is { } toy
+            ? (ToyModel.GetCharacterToyEquippedOn(toy), () => ToyController.EquipToy(toy.toyDataID, hero.characterID, true))
+            : null;
 
     /// <summary>Chooses the hero that the toy inventory is about.</summary>
-    public static void Select(Character hero)
-    {
-        // TODO(toys): ToyModel.currentCharacter = hero.characterID
-    }
+    public static void Select(Character hero) => ToyModel.currentCharacter = hero.characterID;
 }

@@ -72,7 +72,7 @@ public static partial class MainModel
         // TODO(treasures): TreasureModel.Modify();
         // TODO(relics): RelicModel.Modify();
         // TODO(magic-items): MagicItemModel.ReloadEffectData();
-        // TODO(toys): ToyModel.ModifyData();
+        ToyModel.ModifyData();
         TraitModel.ModifyData();
         // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
         // TODO(blessing): BlessingModel.ModifyData();

@@ -31,8 +31,7 @@ public sealed class PopupBonusResource : SecondZonePopup
         if (IsClosing) return;
         Close();
         if (m_reward is not var (type, value)) return;
-        // TODO(toys): for a Driver: UpdateNoticeChangeOptionImpression(true) unless firstDriverBonus; then set that flag and
-        // clear needToShowFirstDriverBonus. The toys open this popup with (Driver, 10) on scene.bar.allClosedEvent.
+        if (type == ResourceType.Driver) ToyController.ClaimFirstDriverBonus();
         GameController.UpdateAllResource(type, value);
         GameController.UpdateResourceUI(type, m_showcase.WorldPosition, value, null, CurrencyEffectPosition.Zone2);
     }

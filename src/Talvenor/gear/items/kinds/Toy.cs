@@ -7,7 +7,7 @@ public sealed class Toy : EquippableItem
     [RefersTo("item")] public List<string> targetFuseToys = [];
 
     /// <summary>The hero whose unique skill it strengthens, if any.</summary>
-    public string bonusUniqueSkillCharacterID = "";
+    [RefersTo("hero")] public string bonusUniqueSkillCharacterID = "";
 
     /// <summary>In percent.</summary>
     public float bonusSkillDamage;

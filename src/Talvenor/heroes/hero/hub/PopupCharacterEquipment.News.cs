@@ -39,8 +39,6 @@ public sealed partial class PopupCharacterEquipment
         Watch(GearType.Armor, ConfigLoader.gearConfig.armors, GameController.equipArmorEvent);
         Watch(GearType.Talisman, ConfigLoader.talismanConfig.GetAllTalismans(), GameController.equipTalismanEvent);
         Watch(GearType.Earring, ConfigLoader.earringConfig.earrings, GameController.equipEarringEvent);
-        // TODO(toys): the toy slot's news: an unseen toy, or ToyModel.noticeFirstChangeOption
-        WatchSlot(GearType.Toy, new(() => HeroToys.WornBy(CharacterModel.currentHero), () => false, HeroToys.changes));
         WatchTab(HubTab.Skill,
             () => MainModel.HasFreeSkillSlot() || MainModel.HasEnhanceableSkill(),
             GameController.equipSkillEvent);

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>How every toy screen words a toy.</summary>
+public static class ToyText
+{
+    public static string Level(int level) => Strings.Get("TOY_LEVEL", ("level", level));
+
+    public static string Level(ToyData toy) =>
+        toy.toyEnhanceLevel >= toy.GetMaxLevel() ? Strings.Get("ITEM_MAX") : toy.toyEnhanceLevel < 1 ? "" : Level(toy.toyEnhanceLevel);
+
+    public static string Name(Toy toy) => $"{ColorTag(toy.rarity)}{toy.itemName}</color>";
+
+    public static string Rarity(ItemRarity rarity) => $"{ColorTag(rarity)}{Strings.Get(KeyOf(rarity))}</color>";
+
+    public static string Hero(Character? hero) => hero is null ? "" : $"<sprite name=\"{hero.GetAvatarIcon().Name}\"> {hero.characterName}";
+
+    public static string Stat(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
+
+    /// <summary>"+40%", and for a hero's own toy an arrow to the doubled value.</summary>
+    public static string Bonus(float percent, bool isExclusive) => $"+{ItemText.Percent(percent)}" + (isExclusive
+        ? $" <sprite name=\"arrow_horizontal\"><color=#84FF00> +{ItemText.Percent(percent * ToyRarityConfig.ExclusiveFactor)}"
+        : "");
+
+    public static string Option(ToyBuff buff, int level) =>
+        Math.Abs((double)buff.GetStatsValue(level)).ToString(CultureInfo.InvariantCulture) + "%";
+
+    /// <summary>Fills in a text that names a rarity in its colour.</summary>
+    public static Label About(this Label label, ItemRarity rarity) =>
+        label.Set("color", ColorTag(rarity)).Set("localized-rarity", new LocalText(KeyOf(rarity)));
+
+    static string ColorTag(ItemRarity rarity) => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(rarity)}>";
+
+    static string KeyOf(ItemRarity rarity) => ConfigLoader.uiConfig.GetRarityLocaleKey(rarity);
+}
