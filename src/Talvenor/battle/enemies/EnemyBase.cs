@@ -75,6 +75,9 @@ public abstract partial class EnemyBase : Node
         PlaySound(template.audioStartAttack);
     }
 
+    /// <summary>Sets its pace: the battle speed, or less while something slows it.</summary>
+    public void OnUpdateSpeed(float speed) => body.Speed = m_pace = Slowing * speed;
+
     public bool IsVisible() => body.IsOnScreen;
 
     protected override void OnCreated()
@@ -113,6 +116,4 @@ public abstract partial class EnemyBase : Node
     {
         if (clip is not null) SoundManager.PlaySound(clip, battleSound: true);
     }
-
-    void OnUpdateSpeed(float speed) => body.Speed = m_pace = Slowing * speed;
 }

@@ -22,14 +22,14 @@ public abstract class ManyBarEnemy(EnemyTemplate template) : EnemyBase(template)
         ReportHealth(1);
     }
 
-    protected abstract void ReportHealth(float fraction);
-    protected abstract void ReportEmptyBar(double excessDamage, NextBar callBack);
-
-    protected override void OnFirstFrame()
+    public override void Move(float targetX)
     {
-        base.OnFirstFrame();
+        base.Move(targetX);
         MeetBossSlayer();
     }
+
+    protected abstract void ReportHealth(float fraction);
+    protected abstract void ReportEmptyBar(double excessDamage, NextBar callBack);
 
     protected override void OnHealthLost()
     {

@@ -13,6 +13,7 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
     {
         m_joined = false;
         base.Move(targetX);
+        MeetBossSlayer();
     }
 
     public override void Attack() { }
@@ -23,7 +24,7 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
         WhileAlive(GameController.joinBattleFieldEvent, () => m_joined = true);
     }
 
-    protected override void OnFirstFrame() => MeetBossSlayer();
+    protected override void OnFirstFrame() { }
 
     protected override void OnUpdate()
     {

@@ -4,6 +4,7 @@ public sealed partial class Player
 {
     const float RunToIdleSeconds = 0.3f;
 
+    readonly UnitDisplaySkill m_displaySkill = new();
     Character m_character = CharacterModel.currentHero;
 
     // TODO(live-ops): a season's upgrades play the upgrade effect too
@@ -24,7 +25,7 @@ public sealed partial class Player
         m_character = CharacterModel.currentHero;
         if (lastBullet != m_character.GetBulletPrefab()) GameController.ClearBulletPool(lastBullet.Name);
         Dress();
-        // TODO(skills): set up the hero's unique skill, in place of the last one's
+        m_displaySkill.Host(m_character.unitSkill, this, m_character.level);
 
         body.SetBlend(m_character.animationRun, m_character.animationIdle, RunToIdleSeconds);
         if (!IsDead && body.Clip != ClipOf(CurrentState)) Enter(CurrentState);

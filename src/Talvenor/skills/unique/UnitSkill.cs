@@ -21,7 +21,11 @@ public sealed class UnitSkill
 
     public bool isAutoCast = true;
 
-    public string LocalizedDescriptionString => Strings.Get(languageId, ("percent", percentATK), ("seconds", seconds));
+    /// <summary>What it does on the field.</summary>
+    public UnitSkillTemplate? prefab;
+
+    public string LocalizedDescriptionString => Strings.Get(languageId,
+        ("percent", unitATKType == UnitATKType.Range ? $"{rangePercentATK.X}-{rangePercentATK.Y}" : percentATK), ("seconds", seconds));
 
     public bool IsUnlock(int level) => level >= levelUnlock;
 

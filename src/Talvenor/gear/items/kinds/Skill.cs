@@ -17,9 +17,8 @@ public sealed class Skill : LevelledItem
     /// <summary>The effect objects that one cast makes.</summary>
     public int numberOfChild = 1;
 
-    // TODO(skills): Cast(), which makes one of these
-    /// <summary>The name of the effect that a cast makes.</summary>
-    public string skillPrefab = "";
+    /// <summary>What it does on the field.</summary>
+    public SkillTemplate? skillPrefab;
 
     public required List<SkillStats> stats;
 
@@ -49,6 +48,16 @@ public sealed class Skill : LevelledItem
 
     public string GetDescriptionByLevel(int indexLevel) => Strings.Get(descriptionLocaleKey)
         .Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
+
+    /// <summary>Puts the skill's object beside a unit, ready to be cast. The caller destroys it.</summary>
+    /// <param name="castCompleted">See <see cref="PlayerSkill.Init"/>.</param>
+    public PlayerSkill? CreateCaster(Node player, bool castCompleted)
+    {
+        if (skillPrefab?.Create() is not { } caster) return null;
+        caster.Position = player.Position;
+        player.Parent!.Add(caster).Init(itemID, player, castCompleted);
+        return caster;
+    }
 
     protected override void SaveLevel(int level) => GameController.UpdateSkillLevel(itemID, level);
 }

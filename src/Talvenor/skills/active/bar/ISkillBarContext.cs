@@ -1,0 +1,24 @@
+namespace Talvenor;
+
+/// <summary>Whose skills a bar shows: the main game's or a season's.</summary>
+public interface ISkillBarContext
+{
+    /// <summary>While this is false the bar stands idle.</summary>
+    bool isActive { get; }
+
+    int slotCount { get; }
+    Unlock autoUnlock { get; }
+    bool autoCast { get; set; }
+
+    /// <summary>The skill's id, the slot and whether it was put in or taken out.</summary>
+    Event<string, int, bool> equipSkillEvent { get; }
+
+    bool IsSlotUnlocked(int slot);
+    Unlock GetSlotUnlock(int slot);
+    Skill? GetSkill(int slot);
+
+    /// <summary>In battle time, after every reduction. Asked at each cast, so no bonus can be stale.</summary>
+    float GetCooldown(Skill skill);
+
+    void OnEmptySlotClick();
+}

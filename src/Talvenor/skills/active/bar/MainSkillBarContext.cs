@@ -1,0 +1,30 @@
+namespace Talvenor;
+
+public sealed class MainSkillBarContext : ISkillBarContext
+{
+    const int HubSkillTab = 1;
+
+    static SkillConfig config => ConfigLoader.skillConfig;
+
+    public bool isActive => MainModel.currentPlayMode != PlayMode.LiveOpsEvent;
+    public int slotCount => config.slotUnlockConfigs.Count;
+    public Unlock autoUnlock => config.autoCastUnlock;
+    public bool autoCast { get => MainModel.autoCastSkill; set => MainModel.AutoCastSkill(value); }
+    public Event<string, int, bool> equipSkillEvent => GameController.equipSkillEvent;
+
+    public bool IsSlotUnlocked(int slot) => config.IsSlotUnlocked(slot);
+    public Unlock GetSlotUnlock(int slot) => config.GetSkillSlotUnlockConfig(slot);
+    public Skill? GetSkill(int slot) => config.GetSkill(MainModel.currentSkills.ElementAtOrDefault(slot) ?? MainModel.NoSkill);
+
+    // TODO(astrology): a negative AstrologyModel.GetAstrologyStats(skill.itemID, SkillCooldown) takes that percent off
+    public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
+        * Math.Clamp((float)MainModel.GetStatsValue(PlayerStats.SkillCooldown), config.leastCooldownShare, 1);
+
+    public void OnEmptySlotClick()
+    {
+        if (MainModel.currentPlayMode != PlayMode.Normal) return;
+        SoundManager.PlaySound("ui_click");
+        PopupManager.charEquipmentTab = HubSkillTab;
+        GameController.FakePopupClick(PopupType.CharacterEquipment);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Talvenor;
+
+/// <summary>One slot of the skill bar. It owns the object of the skill in it, and that skill's cool-down.</summary>
+public sealed partial class SkillDisplayItem : ItemCell
+{
+    const float Side = 134;
+
+    readonly ISkillBarContext m_context;
+    readonly int m_slotIndex;
+    readonly Image m_mask = Kit.Shade(0.72f).Named("gauge").Filled(FillDirection.CounterClockwise);
+    readonly Label m_seconds = Kit.Value(46).Named("seconds");
+    bool m_unlocked;
+    PlayerSkill? m_skillCaster;
+
+    public SkillDisplayItem(ISkillBarContext context, int slotIndex) : base(Side)
+    {
+        (m_context, m_slotIndex) = (context, slotIndex);
+        this.Named("slot").OnClick(OnClick).With(m_mask, m_seconds);
+    }
+
+    public Skill? skill { get; private set; }
+
+    /// <summary>Casts whether or not it is ready: that is for the caller to ask.</summary>
+    public void CastSkill()
+    {
+        if (!m_context.isActive || skill is null) return;
+        readyToCast = false;
+        GameController.CastSkill(skill.itemID);
+    }
+
+    protected override void OnCreated()
+    {
+        CheckUnlock();
+        Reset();
+    }
+
+    // The hero has its place on the field by now.
+    protected override void OnFirstFrame()
+    {
+        TakeSkill();
+        WhileAlive(m_context.equipSkillEvent, (_, slotIndex, _) =>
+        {
+            if (slotIndex == m_slotIndex) TakeSkill();
+        });
+        WhileAlive(GameController.stageCompleteEvent, CheckUnlock);
+        WhileAlive(GameController.questCompletedEvent, CheckUnlock);
+        FollowBattle();
+    }
+
+    void CheckUnlock()
+    {
+        m_unlocked |= m_context.IsSlotUnlocked(m_slotIndex);
+        Refresh();
+    }
+
+    void TakeSkill()
+    {
+        CheckUnlock();
+        if (!m_unlocked) return;
+        m_skillCaster?.Destroy();
+        skill = m_context.GetSkill(m_slotIndex);
+        m_skillCaster = skill?.CreateCaster(GameLogic.instance.player, castCompleted: true);
+        Reset();
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (skill is null) ShowEmpty(invites: m_unlocked);
+        else Show(skill.GetIcon(), skill.rarity);
+        Locked = !m_unlocked;
+        Dot.Active = m_unlocked && skill is null;
+    }
+
+    void OnClick()
+    {
+        if (!m_unlocked)
+        {
+            SoundManager.PlaySound("click_disable");
+            GameController.ShowNotification(m_context.GetSlotUnlock(m_slotIndex).text);
+        }
+        else if (skill is null)
+        {
+            m_context.OnEmptySlotClick();
+        }
+        else if (readyToCast)
+        {
+            SoundManager.PlaySound("ui_click");
+            CastSkill();
+        }
+    }
+}

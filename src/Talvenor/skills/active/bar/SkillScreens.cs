@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+sealed class SkillScreens : FeatureScreens
+{
+    public override void Register(GameScene scene) => scene.main.skillBar.Add(new SkillDisplayManager(new MainSkillBarContext()));
+}

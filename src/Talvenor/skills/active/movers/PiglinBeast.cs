@@ -1,0 +1,23 @@
+namespace Talvenor;
+
+public sealed class PiglinBeastTemplate : RunnerSkillTemplate
+{
+    /// <summary>Each beast's start, from the hero's feet. The last serves all further ones.</summary>
+    public required List<Vector2> offsets;
+
+    public override PlayerSkill Create() => new PiglinBeast(this);
+}
+
+/// <summary>A herd that charges all at once. The skill's percent counts twice.</summary>
+public sealed class PiglinBeast(PiglinBeastTemplate template) : PlayerSkill(template)
+{
+    protected override void StartSkill()
+    {
+        for (int i = 0; i < GetNumberOfChild(); i++)
+        {
+            var hit = GetTotalDamage();
+            new RunnerSkillEffect(template, hit with { damage = hit.damage * GetSkillStats() / 100 })
+                .Place(battle.fighters, player.WorldPosition + template.offsets[Math.Min(i, template.offsets.Count - 1)]);
+        }
+    }
+}

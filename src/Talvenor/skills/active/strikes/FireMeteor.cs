@@ -1,0 +1,11 @@
+namespace Talvenor;
+
+public sealed class FireMeteorTemplate : ProjectileSkillTemplate
+{
+    public override PlayerSkill Create() => new FireMeteor(this);
+}
+
+public sealed class FireMeteor(FireMeteorTemplate template) : ProjectileSkill(template)
+{
+    protected override void StartSkill() => ThrowVolley();
+}

@@ -1,0 +1,25 @@
+namespace Talvenor;
+
+public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, SkillObject skill) : SkillEffect
+{
+    protected override void OnShown() => Run(Bloom());
+
+    IEnumerable<Wait> Bloom()
+    {
+        var explosion = Add(new Particles(template.explosion));
+        yield return Wait.Seconds(template.dustDelay);
+        SetParent(BattleFieldController.instance.lastBattleField, keepWorldPlace: true);
+        for (int i = 0; i < template.cloudsPerSide; i++)
+        {
+            var reach = new Vector2((i + 0.5f) * template.spacing, 0);
+            template.cloud.Play(WorldPosition - reach);
+            template.cloud.Play(WorldPosition + reach);
+            yield return Wait.Seconds(template.cloudSeconds);
+            skill.GetTotalDamage().DealIn(template.area, WorldPosition - reach);
+            skill.GetTotalDamage().DealIn(template.area, WorldPosition + reach);
+        }
+
+        while (explosion.IsPlaying) yield return Wait.NextFrame;
+        Destroy();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Talvenor;
+
+public sealed class BlizzardTemplate : ZoneSkillTemplate
+{
+    public required Vector2 position;
+
+    public override PlayerSkill Create() => new Blizzard(this);
+}
+
+/// <summary>One zone over the whole field, however many children the skill has.</summary>
+public sealed class Blizzard(BlizzardTemplate template) : ZoneSkill(template)
+{
+    protected override Node stage => battle;
+    protected override Vector2 spot => template.position;
+    protected override int count => 1;
+}

@@ -1,0 +1,39 @@
+namespace Talvenor;
+
+public sealed record LaserRay(Vector2 end, float width, Color tint);
+
+public sealed class LaserTemplate : ZoneSkillTemplate
+{
+    /// <summary>From the hero's feet.</summary>
+    public required Vector2 offset;
+
+    public required List<LaserRay> rays;
+
+    public override PlayerSkill Create() => new Laser(this);
+}
+
+/// <summary>A beam down the road that hits each enemy as it enters. It passes behind the fighters.</summary>
+public sealed class Laser(LaserTemplate template) : ZoneSkill(template)
+{
+    protected override Node stage => battle.fighters;
+    protected override Vector2 spot => player.WorldPosition + template.offset;
+
+    protected override SkillEffect CreateZone() => new LaserSkillEffect(template, GetTotalDamage(), skill.lifeTime);
+}
+
+public sealed class LaserSkillEffect(LaserTemplate template, SkillHit roll, float seconds)
+    : LastingSkillEffect(template.effect, template.area, roll, seconds)
+{
+    const float FanSeconds = 0.15f;
+
+    readonly Node m_rays = new("rays") { Scale = new(1, 0) };
+
+    protected override void OnBuild()
+    {
+        foreach (var ray in template.rays) m_rays.Add(new Beam { End = ray.end, Width = ray.width, Tint = ray.tint });
+        Add(m_rays).SendToBack();
+        m_rays.TweenScale(1, FanSeconds);
+    }
+
+    protected override void OnExpired() => m_rays.TweenScale(new Vector2(1, 0), FanSeconds);
+}

@@ -1,0 +1,26 @@
+namespace Talvenor;
+
+public abstract class ZoneSkillTemplate : SkillTemplate
+{
+    public required string effect;
+
+    /// <summary>What lies under the fighters.</summary>
+    public string? groundEffect;
+
+    public required HitArea area;
+}
+
+/// <summary>Leaves a zone for each child: by default on the ground, at the nearest enemy.</summary>
+public abstract class ZoneSkill(ZoneSkillTemplate template) : PlayerSkill(template)
+{
+    protected virtual Node stage => battle.lastBattleField;
+    protected virtual Vector2 spot => GameLogic.instance.GetFirstPositionEnemy(player.WorldPosition);
+    protected virtual int count => GetNumberOfChild();
+
+    protected virtual SkillEffect CreateZone() => new ZoneSkillEffect(template, GetTotalDamage(), skill.lifeTime);
+
+    protected override void StartSkill()
+    {
+        for (int i = 0; i < count; i++) CreateZone().Place(stage, spot);
+    }
+}

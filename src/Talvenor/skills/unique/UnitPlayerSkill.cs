@@ -1,0 +1,73 @@
+namespace Talvenor;
+
+/// <summary>The designer's values of a unique skill, which make its object.</summary>
+public abstract class UnitSkillTemplate
+{
+    public SoundClip? audioCast;
+
+    public abstract UnitPlayerSkill Create();
+}
+
+/// <summary>A hero's unique skill on the field. One that never completes is cast once and then acts by itself.</summary>
+public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
+{
+    readonly List<Node> m_spawned = [];
+
+    public int dataSet { get; private set; }
+    public UnitSkill unitSkill { get; private set; } = null!;
+
+    /// <summary>What the skill's percent is taken of.</summary>
+    protected virtual double damageBase => SkillDamage();
+
+    static UnitSkillConfig config => CharacterModel.characterConfig.unitSkillConfig;
+
+    public void Init(string id, Node player, int dataSet)
+    {
+        (this.id, this.player, this.dataSet) = (id, player, dataSet);
+        unitSkill = config.GetUnitSkill(id) ?? throw new ArgumentException($"There is no unique skill \"{id}\".");
+        WhileAlive(CharacterController.castSkillEvent, Cast);
+    }
+
+    public void Cast(string id)
+    {
+        if (id != this.id || dataSet != MainModel.currentDataSet) return;
+        PlaySound(template.audioCast);
+        StartSkill();
+    }
+
+    public override SkillHit GetTotalDamage() => SkillHit.Roll(damageBase * unitSkill.GetPercentDamage() / 100);
+
+    // TODO(magic-items): in the main game, times 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100
+    // TODO(astrology): times the star's and the constellation's HeroUniqueSkillDamage bonus on the skill's hero
+    public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage);
+
+    // TODO(companions): the sum of the live pets' damage, when there are any
+    public static double CompanionDamage() => config.basePartnerDamage;
+
+    // TODO(live-ops): in a season, add each partner's CalculateDamage(false)
+    public double CalculateTotalPartnerDamage() => dataSet == 0 ? CompanionDamage() : config.basePartnerDamage;
+
+    protected abstract void StartSkill();
+
+    /// <summary>Starts the cool-down.</summary>
+    protected void CastComplete()
+    {
+        if (unitSkill.isAutoCast) CharacterController.SkillCastCompleted(id);
+    }
+
+    /// <summary>Ties something on the field to this skill, so that it goes when the hero does.</summary>
+    protected T Own<T>(T spawned) where T : Node
+    {
+        m_spawned.RemoveAll(static node => node.IsGone);
+        m_spawned.Add(spawned);
+        return spawned;
+    }
+
+    protected void DestroyOwned()
+    {
+        foreach (var node in m_spawned) node.Destroy();
+        m_spawned.Clear();
+    }
+
+    protected override void OnDestroyed() => DestroyOwned();
+}

@@ -1,0 +1,15 @@
+namespace Talvenor;
+
+public sealed class UnitSkillHeroCTemplate : RainSkillTemplate
+{
+    public required SkillProjectile arrow;
+
+    public override UnitPlayerSkill Create() => new UnitSkillHeroC(this);
+}
+
+/// <summary>Arrows on random enemies.</summary>
+public sealed class UnitSkillHeroC(UnitSkillHeroCTemplate template) : RainSkill(template)
+{
+    protected override void Drop(int index) => Own(ProjectileSkillEffect.Launch(
+        template.arrow, battle, GameLogic.instance.GetRandomPositionEnemy(), spot => Land(template.arrow.area, spot)));
+}
