@@ -33,7 +33,7 @@ public abstract class ItemInfoPanel : InnerPanel
     {
         var (canEnhance, held, needed, isMax) = item.CheckEnhanceable();
         if (isMax && maxText is not null) ShowProgress(maxText, 1);
-        else ShowProgress($"{held}/{needed}", item.isCollected ? (float)held / needed : 0, canEnhance);
+        else ShowProgress($"{Math.Max(0, held)}/{needed}", item.isCollected ? (float)held / needed : 0, canEnhance);
     }
 
     protected void ShowProgress(string text, float fill, bool canEnhance = false) =>

@@ -49,7 +49,7 @@ public class EquippableCell(float size = 168) : ItemCell(size)
         Locked = !collected && !isPortrait;
         Level.Text = Locked ? "" : Strings.Get("ITEM_CELL_LEVEL", ("level", item.level + 1));
         Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(canEnhance && collected);
-        Bar.Label.Text = showsMax ? Strings.Get("ITEM_MAX") : $"{remaining}/{cost}";
+        Bar.Label.Text = showsMax ? Strings.Get("ITEM_MAX") : $"{Math.Max(0, remaining)}/{cost}";
         // An earring's bar goes on showing its surplus under the "MAX".
         Bar.Value = showsMax && item is not Earring ? 1 : collected ? (float)remaining / cost : 0;
         if (canEnhance) m_levelUp ??= Add(Kit.Icon("icon_up", 50).Named("level-up").Pin(Anchor.BottomLeft, 12, 4));

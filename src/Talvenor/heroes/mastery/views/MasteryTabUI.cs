@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>One tree as a scrolling graph, growing upward from its root.</summary>
 public sealed class MasteryTabUI(Mastery tree) : Widget("tree")
 {
-    const float RowPitch = 205, ColumnPitch = 250, Rim = 115, SnapSeconds = 0.5f;
+    const float RowPitch = 205, ColumnPitch = 220, Rim = 115, SnapSeconds = 0.5f;
 
     readonly Dictionary<MasteryNode, MasteryNodeUI> m_nodes = [];
     ScrollView m_scrollRect = null!;

@@ -9,7 +9,7 @@ public sealed partial class MasteryView
     readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left().Wrapped();
     readonly Label m_textNext = Kit.PaperValue(30, Palette.PaperCaption).Named("next").Left().Wrapped();
     readonly Image m_lockDisplay = Kit.Icon("icon_lock", 96).Named("closed").Margin(right: 30);
-    readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(190, 104);
+    readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(174, 104);
     ButtonAuto m_buttonEnhance = null!;
 
     protected override void OnBuild()
@@ -27,7 +27,7 @@ public sealed partial class MasteryView
         foreach (var each in Enum.GetValues<MasteryTab>().Select(MasteryModel.GetCurrentMastery))
         {
             m_boards.Add(new Widget().Hidden().With(
-                new MasteryTabUI(each), new BalanceCounter(each.pointType, 180).Named("points").At(Anchor.TopLeft, 30, -20)));
+                new MasteryTabUI(each), new BalanceCounter(each.pointType, 164).Named("points").At(Anchor.TopLeft, 26, -20)));
         }
         this.Named("mastery-tab").With(
             m_tabs,

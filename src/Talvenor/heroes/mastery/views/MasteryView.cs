@@ -65,7 +65,7 @@ public sealed partial class MasteryView() : Column(gap: 14)
             GameUtils.DoubleToString(node.GetCost()), tree.points >= node.GetCost());
         m_textDescription.Text = node.GetDescription(growing || full ? level : 1);
         m_textNext.Text = growing
-            ? Strings.Get("MASTERY_NEXT", ("value", $"<color=#62FF00>+{node.GetValueText(level + 1)}"))
+            ? Strings.Get("MASTERY_NEXT", ("value", $"<color=#62FF00>{node.GetValueText(level + 1)}"))
             : Strings.Get(full ? "MASTERY_FULL" : "MASTERY_LOCKED");
     }
 

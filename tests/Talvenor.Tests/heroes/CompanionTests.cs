@@ -1,0 +1,60 @@
+namespace Talvenor.Tests;
+
+public sealed class CompanionTests
+{
+    static IReadOnlyList<Companion> All => CompanionModel.config.GetAllCompanions();
+    static string?[] Pets => [.. CompanionSpawner.instance.pets.Select(pet => pet?.companion.itemID)];
+
+    [Fact]
+    public void Companions_are_equipped_replaced_and_removed_and_their_pets_follow()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        string bestFree = All.Last(each => each.isCollected && !CompanionModel.IsCompanionEquipped(each.itemID)).itemID;
+
+        game.Click("bar/pets").Click("slots/slot[3]").Click("slots/slot[2]");
+        Assert.Equal([bestFree, null], Pets[2..4]);
+
+        game.Click("companion/cell[0]").Click("detail/equip").Click("slots/slot[1]");
+        game.Click("slots/slot[0]").Click("detail/remove");
+        string?[] expected = [null, All[0].itemID, bestFree, null, null];
+        Assert.Equal(expected, Pets);
+
+        game.Restart().Step(3);
+        Assert.Equal(expected, Pets);
+        Assert.Equal(2, game.FindAll<ObjectPetBase>().Count);
+    }
+
+    [Fact]
+    public void A_swap_counts_the_outgoing_types_out_and_setting_up_counts_nothing()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var outgoing = CompanionModel.GetCompanion(CompanionModel.GetSlotCompanion(0))!;
+        List<(string, int)> counted = [];
+        CompanionController.countCompanionTypesEvent.Subscribe((types, step) => counted.Add((string.Concat(types), step)));
+
+        CompanionBridge.EquipCompanion(0, All[1].itemID, toEquip: true);
+        CompanionBridge.InitCurrentCompanions();
+
+        Assert.Equal([(string.Concat(outgoing.companionType), -1), (string.Concat(All[1].companionType), 1)], counted);
+    }
+
+    [Fact]
+    public void Enhancing_fuses_the_surplus_and_keeps_the_bonus_at_what_is_owned()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        CompanionBridge.CollectCompanion(All[0].itemID, 2000);
+        int copies = All[1].amount;
+
+        game.Click("bar/pets").Click("enhance-all").WaitFor("fuse-result/close").Click("fuse-result/close").WaitFor("enhance-result/close");
+
+        Assert.True(All[0].IsMaxLevel());
+        Assert.True(All[1].amount > copies);
+        Assert.Equal(All.Where(each => each.isCollected).Sum(each => each.GetOwnedEffect()),
+            MainModel.allBonusStats[(int)StatsSource.Companion][PlayerStats.ATK], 0.01);
+
+        // A second result takes the first one's entry, so two presses reach the popup.
+        GameController.ShowEnhanceResult([new(All[0], 0, 1)]);
+        game.Back().Step().Back().Step();
+        Assert.False(game.IsShown<PopupCompanion>());
+    }
+}

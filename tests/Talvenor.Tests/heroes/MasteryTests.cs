@@ -1,0 +1,90 @@
+namespace Talvenor.Tests;
+
+public sealed class MasteryTests
+{
+    static Mastery Common => MasteryModel.config.commonMastery;
+
+    static TestGame Open(Saves save) => TestGame.Start(save).Click("bar/hero").Click("hub/tabs/mastery").Wait(1);
+
+    static void AssertBonusesMatchLevels()
+    {
+        var learnt = new[] { Common, MasteryModel.config.promotionMastery }
+            .SelectMany(tree => tree.nodes.Select(node => (stat: node.GetImpactStats(), bonus: node.GetBonus(tree.LevelOf(node)))));
+        foreach (var stat in learnt.GroupBy(each => each.stat))
+            Assert.Equal(stat.Sum(each => each.bonus), MainModel.allBonusStats[(int)StatsSource.Mastery][stat.Key], 0.001);
+    }
+
+    [Fact]
+    public void Holding_fills_a_node_which_opens_only_children_whose_parents_are_all_full()
+    {
+        using var game = Open(Saves.MidGame);
+        double points = Common.points;
+
+        game.Click("common-2a").Hold("detail/enhance", 2).Restart();
+
+        Assert.Equal(5, MasteryModel.GetMasteryNodeLevel(MasteryTab.Common, "common-2a"));
+        Assert.Equal(points - 5, Common.points);
+        Assert.False(MasteryController.EnhanceNode(MasteryTab.Common, "common-3a"));
+        AssertBonusesMatchLevels();
+
+        game.Click("bar/hero").Click("hub/tabs/mastery").Wait(1).Click("common-1b").Hold("detail/enhance", 1);
+        Assert.True(Common.IsNodeUnlocked(Common.GetNode("common-2b")!));
+    }
+
+    [Theory]
+    [InlineData(MasteryTab.Common, "common-0a common-1a common-1b common-1c common-2a common-2b common-2c common-3a")]
+    [InlineData(MasteryTab.Promotion, "promotion-0a")]
+    public void A_reset_is_paid_once_and_spares_what_its_tree_spares(MasteryTab tab, string spared)
+    {
+        using var game = Open(Saves.LateGame);
+        var tree = MasteryModel.GetCurrentMastery(tab);
+        double gems = MainModel.totalGem, worth = tree.points + tree.nodes.Sum(tree.RefundOf);
+
+        game.Click($"trees/{tab}").Click("reset").DoubleClick("confirm/ok").WaitUntilGone("confirm").Click("reset");
+
+        Assert.False(game.IsShown("confirm"));
+        Assert.Equal(gems - 10, MainModel.totalGem);
+        Assert.Equal(worth, tree.points + tree.nodes.Sum(tree.RefundOf));
+        Assert.Equal(spared, string.Join(' ', tree.nodes.Where(node => tree.LevelOf(node) > 0).Select(node => node.name)));
+        AssertBonusesMatchLevels();
+    }
+
+    [Fact]
+    public void Gems_that_went_while_the_question_was_open_buy_no_reset()
+    {
+        using var game = Open(Saves.MidGame).Click("reset");
+        double points = Common.points;
+        GameController.UpdateTotalGem(9 - MainModel.totalGem);
+
+        game.Click("confirm/ok").WaitUntilGone("confirm");
+
+        Assert.Equal((9, points), (MainModel.totalGem, Common.points));
+    }
+
+    [Fact]
+    public void The_promotion_tree_opens_only_once_unlocked()
+    {
+        using var game = Open(Saves.MidGame).Click("trees/promotion").Step();
+        Assert.False(game.IsShown("promotion-0a"));
+        Assert.Contains(Strings.Get("MASTERY_REACH_HERO"), game.Texts());
+
+        MasteryBridge.UnlockPromotion();
+        game.Click("hub/tabs/hero").Click("hub/tabs/mastery").Click("trees/promotion");
+        Assert.True(game.IsShown("promotion-0a"));
+    }
+
+    [Theory]
+    [InlineData(-100, 0)]
+    [InlineData(9900, 20)]
+    public void The_heal_stat_counts_hundredths_of_a_percent(float bonus, int heals)
+    {
+        using var game = TestGame.Start();
+        List<float> healed = [];
+        GameController.playerHealEvent.Subscribe(healed.Add);
+        GameController.UpdateBonusStats(StatsSource.Mastery, PlayerStats.ChanceToHealRate, bonus);
+
+        for (int cast = 0; cast < 20; cast++) MasteryController.RecoveryHPPlayer();
+
+        Assert.Equal(Enumerable.Repeat(0.05f, heals), healed);
+    }
+}
