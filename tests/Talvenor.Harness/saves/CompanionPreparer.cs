@@ -16,6 +16,7 @@ sealed class CompanionPreparer : SavePreparer
             companion.Merge();
             if (index % 3 == 0) CompanionBridge.CollectCompanion(companion.itemID, 6);
         }
-        for (int slot = 0; slot < equipped; slot++) CompanionBridge.EquipCompanion(slot, owned[^(slot + 1)].itemID, toEquip: true);
+        for (int slot = 0; slot < equipped; slot++)
+            CompanionBridge.EquipCompanion(slot, owned[^(slot + 1)].itemID, toEquip: true);
     }
 }

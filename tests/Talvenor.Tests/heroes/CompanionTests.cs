@@ -12,7 +12,7 @@ public sealed class CompanionTests
         string bestFree = All.Last(each => each.isCollected && !CompanionModel.IsCompanionEquipped(each.itemID)).itemID;
 
         game.Click("bar/pets").Click("slots/slot[3]").Click("slots/slot[2]");
-        Assert.Equal([bestFree, null], Pets[2..4]);
+        Assert.Equal((bestFree, null), (Pets[2], Pets[3]));
 
         game.Click("companion/cell[0]").Click("detail/equip").Click("slots/slot[1]");
         game.Click("slots/slot[0]").Click("detail/remove");
@@ -45,7 +45,8 @@ public sealed class CompanionTests
         CompanionBridge.CollectCompanion(All[0].itemID, 2000);
         int copies = All[1].amount;
 
-        game.Click("bar/pets").Click("enhance-all").WaitFor("fuse-result/close").Click("fuse-result/close").WaitFor("enhance-result/close");
+        game.Click("bar/pets").Click("enhance-all").WaitFor("fuse-result/close").Click("fuse-result/close")
+            .WaitFor("enhance-result/close");
 
         Assert.True(All[0].IsMaxLevel());
         Assert.True(All[1].amount > copies);

@@ -9,7 +9,8 @@ public sealed class MasteryTests
     static void AssertBonusesMatchLevels()
     {
         var learnt = new[] { Common, MasteryModel.config.promotionMastery }
-            .SelectMany(tree => tree.nodes.Select(node => (stat: node.GetImpactStats(), bonus: node.GetBonus(tree.LevelOf(node)))));
+            .SelectMany(tree => tree.nodes
+            .Select(node => (stat: node.GetImpactStats(), bonus: node.GetBonus(tree.LevelOf(node)))));
         foreach (var stat in learnt.GroupBy(each => each.stat))
             Assert.Equal(stat.Sum(each => each.bonus), MainModel.allBonusStats[(int)StatsSource.Mastery][stat.Key], 0.001);
     }

@@ -7,7 +7,8 @@ public sealed class TraitTests
     static TestGame Open(Saves save, TraitRariy? always = null)
     {
         var game = TestGame.Start(save).Click("bar/hero").Click("hub/tabs/trait");
-        if (always != null) TraitModel.config.rarityAppearRates = [.. Enum.GetValues<TraitRariy>().Select(it => it == always ? 100 : 0)];
+        if (always != null)
+            TraitModel.config.rarityAppearRates = [.. Enum.GetValues<TraitRariy>().Select(it => it == always ? 100 : 0)];
         return game;
     }
 

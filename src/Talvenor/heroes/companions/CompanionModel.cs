@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Which companion is in which slot. Their copies and levels are in <see cref="MainModel"/>, like every item's.</summary>
+/// <summary>Which companion is in which slot. Their copies and levels are in <see cref="MainModel"/>.</summary>
 public static class CompanionModel
 {
     /// <summary>Marks an empty slot.</summary>

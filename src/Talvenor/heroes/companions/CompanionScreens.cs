@@ -8,7 +8,8 @@ sealed class CompanionScreens : FeatureScreens
         scene.bar.Register(new PopupCompanion());
         scene.overlays.Add(new CompanionEnhanceEffect());
         scene.dots.Watch(BarDot.Companion, HasNews,
-            GameController.companionEnhanceEvent, GameController.collectEquipableItemEvent, CompanionController.equipCompanionEvent);
+            GameController.companionEnhanceEvent, GameController.collectEquipableItemEvent,
+            CompanionController.equipCompanionEvent);
     }
 
     static bool HasNews() => CompanionModel.HasEnhanceableCompanion()

@@ -51,7 +51,8 @@ public abstract class Mastery : IValidated
             Content.Require(node.name.IndexOfAny([':', ';']) < 0, $"\"{node.name}\" cannot be saved");
             Content.Require(node == nodes[0] == (node.parents.Count == 0), $"{node.name}: only the first node has no parent");
             Content.Require(
-                node.parents.TrueForAll(name => GetNode(name) is { isInfinityLevel: false } it && it.generation < node.generation),
+                node.parents.TrueForAll(name => GetNode(name) is { isInfinityLevel: false } it
+                    && it.generation < node.generation),
                 $"{node.name}: a parent must be a capped node of an earlier generation");
         }
     }

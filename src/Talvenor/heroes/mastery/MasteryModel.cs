@@ -55,7 +55,8 @@ public static class MasteryModel
         int last = tree.LevelOf(node);
         LevelsOf(tree.tab)[node.name] = level;
         ModuleBridge.UpdateResource(tree.pointType, (last - level) * node.GetCost());
-        ModuleBridge.UpdateBonusStats(StatsSource.Mastery, node.GetImpactStats(), (float)(node.GetBonus(level) - node.GetBonus(last)));
+        ModuleBridge.UpdateBonusStats(StatsSource.Mastery, node.GetImpactStats(),
+            (float)(node.GetBonus(level) - node.GetBonus(last)));
     }
 
     static SavedMap<string, int> LevelsOf(MasteryTab tab) => tab == MasteryTab.Common ? m_common : m_promotion;

@@ -60,6 +60,7 @@ public static class TraitController
     static Trait RandomTrait()
     {
         var config = TraitModel.config;
-        return new(config.RarityAt(Rng.Range(0f, 100f)), Rng.Pick(config.traitSetConfigs).traitSet, Rng.Pick(config.traitConfigs).traitType);
+        return new(config.RarityAt(Rng.Range(0f, 100f)),
+            Rng.Pick(config.traitSetConfigs).traitSet, Rng.Pick(config.traitConfigs).traitType);
     }
 }

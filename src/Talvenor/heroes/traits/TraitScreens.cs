@@ -6,6 +6,7 @@ sealed class TraitScreens : FeatureScreens
     {
         var hub = PopupCharacterEquipment.Of(scene);
         hub.AddTab(HubTab.Trait, new TraitEquipmentManager(hub));
-        hub.WhileAlive(TraitController.changeTraitEvent, (bool canClose) => (hub.canChangeTab, scene.bar.isFrozen) = (canClose, !canClose));
+        hub.WhileAlive(TraitController.changeTraitEvent,
+            (bool canClose) => (hub.canChangeTab, scene.bar.isFrozen) = (canClose, !canClose));
     }
 }

@@ -21,7 +21,8 @@ public sealed partial class ObjectPetBase
     /// <summary>The damage of one hit.</summary>
     public double PetDamage() =>
         m_context.GetStatsValue(PlayerStats.ATK) * m_context.GetDamageFactor(companion)
-        * (1 + m_context.GetStatsValue(PlayerStats.AdvanceAttack) / 100) * m_context.GetStatsValue(PlayerStats.CompanionBasicAttack);
+        * (1 + m_context.GetStatsValue(PlayerStats.AdvanceAttack) / 100)
+        * m_context.GetStatsValue(PlayerStats.CompanionBasicAttack);
 
     void OnAnimationEvent(string signal)
     {
@@ -67,7 +68,8 @@ public sealed partial class ObjectPetBase
     {
         if (!companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
         var tile = BattleFieldController.instance.currentBattleField;
-        var bomb = tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });
+        var bomb =
+            tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });
         m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
         m_bulletTweener.Add(Tween.Sequence(bomb)
             .Then(bomb.TweenPosition(tile.ToLocal(point), seconds).Eased(Ease.Linear))

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>A companion on the field, standing on its origin. It runs and rests with the hero, and shoots when the hero does.</summary>
+/// <summary>A companion on the field, standing on its origin. It runs, rests and shoots when the hero does.</summary>
 public sealed partial class ObjectPetBase : Node
 {
     const string AnimIdle = "idle", AnimRun = "run", AnimAttack = "attack", M_EVENT_ATTACK = "attack";

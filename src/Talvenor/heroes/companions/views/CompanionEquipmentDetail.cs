@@ -1,6 +1,7 @@
 namespace Talvenor;
 
-public sealed class CompanionEquipmentDetail(SlottedItemPage<Companion> page) : SlottedItemDetail<Companion>(page, "COMPANION_DETAIL")
+public sealed class CompanionEquipmentDetail(SlottedItemPage<Companion> page)
+    : SlottedItemDetail<Companion>(page, "COMPANION_DETAIL")
 {
     readonly CompanionFacts m_facts = new();
 

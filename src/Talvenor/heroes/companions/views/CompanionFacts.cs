@@ -20,10 +20,12 @@ public sealed class CompanionFacts
     public void Show(Companion companion, double attackValue)
     {
         m_attack.Text = GameUtils.DoubleToString(attackValue);
-        m_speed.Text = FormattableString.Invariant($"{companion.attackSpeed * MainModel.GetStatsValue(PlayerStats.CompanionASPD):0.##}");
+        m_speed.Text = FormattableString.Invariant(
+            $"{companion.attackSpeed * MainModel.GetStatsValue(PlayerStats.CompanionASPD):0.##}");
         m_chips.DestroyChildren();
         m_chips.With(CompanionModel.GetCompanionTypes(companion.itemID).Select(CompanionModel.GetCompanionType)
-            .OfType<CompanionTypeConfig>().Select(type => Chip(type, fromStar: !companion.companionType.Contains(type.companionGuid))));
+            .OfType<CompanionTypeConfig>()
+            .Select(type => Chip(type, fromStar: !companion.companionType.Contains(type.companionGuid))));
     }
 
     static Widget Chip(CompanionTypeConfig type, bool fromStar) => new Image("panel_tile").Padding(14, 8, 24, 8).With(new Row(10,

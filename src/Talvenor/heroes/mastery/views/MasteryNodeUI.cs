@@ -28,7 +28,8 @@ public sealed class MasteryNodeUI : Button
     }
 
     protected override void OnCreated() =>
-        WhileAlive(MasteryController.selectMasteryNodeEvent, (MasteryNode? node) => { if (node != null) m_outline.Active = node == config; });
+        WhileAlive(MasteryController.selectMasteryNodeEvent,
+            (MasteryNode? node) => { if (node != null) m_outline.Active = node == config; });
 
     protected override void OnShown()
     {
@@ -41,7 +42,8 @@ public sealed class MasteryNodeUI : Button
     void UpdateUI()
     {
         m_badge.Show(m_tree, config);
-        foreach (var line in m_lines) line.Sprite = Sprite.Get(m_tree.IsNodeMaxLevel(config) ? "mastery_line_full" : "mastery_line");
+        foreach (var line in m_lines)
+            line.Sprite = Sprite.Get(m_tree.IsNodeMaxLevel(config) ? "mastery_line_full" : "mastery_line");
     }
 
     void OnEnhanceNode(string name)

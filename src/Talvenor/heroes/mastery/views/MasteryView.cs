@@ -85,7 +85,8 @@ public sealed partial class MasteryView() : Column(gap: 14)
         SoundManager.PlayClick();
         string refund = $"<sprite name=\"{ConfigLoader.resourceConfig.GetIconResource(tree.pointType)!.Name}\"> "
             + GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
-        ConfirmDialog.Ask("MASTERY_RESET", Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () =>
+        ConfirmDialog.Ask("MASTERY_RESET",
+            Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () =>
         {
             if (!MasteryController.Reset(tab)) Refuse(MasteryController.ResetRefusal(tab));
         });

@@ -7,7 +7,8 @@ public sealed class PanelTraitInfor : InnerPanel
 
     readonly Column m_container = new(gap: 14);
 
-    protected override Widget Build() => Kit.Dialog("TRAIT_CHANCES", Close, new ScrollView(m_container).Height(ListHeight).Grow(0));
+    protected override Widget Build() =>
+        Kit.Dialog("TRAIT_CHANCES", Close, new ScrollView(m_container).Height(ListHeight).Grow(0));
 
     // Made at each opening, so that it follows the language.
     protected override void OnShown()
@@ -18,10 +19,12 @@ public sealed class PanelTraitInfor : InnerPanel
         AddSection(Strings.Get("CONST_TRAIT_ACQUISITION_TITLE"), columns: 4, rarities,
             rarity => SaveText.Write(config.rarityAppearRates[(int)rarity]) + "%");
         foreach (var row in config.traitConfigs)
-            AddSection(ConfigLoader.mainStatsConfig.GetStatsName(row.playerStats), columns: 2, rarities.Reverse(), row.GetDescription);
+            AddSection(ConfigLoader.mainStatsConfig.GetStatsName(row.playerStats), columns: 2,
+                rarities.Reverse(), row.GetDescription);
     }
 
-    void AddSection(string title, int columns, IEnumerable<TraitRariy> rarities, Func<TraitRariy, string> describe) => m_container.With(
+    void AddSection(string title, int columns, IEnumerable<TraitRariy> rarities, Func<TraitRariy, string> describe) =>
+        m_container.With(
         Kit.PaperValue(38).Named("heading").Margin(top: 10)
             .Saying($"<sprite name=\"decor_trait_left\"> {title} <sprite name=\"decor_trait_right\">"),
         Kit.Inset(new Grid(columns, 8, rarities.Select(rarity => TraitStatsDisplay(rarity, describe(rarity))))).Padding(16));

@@ -9,7 +9,8 @@ public sealed class SynergyInforItem(TraitSetConfig set) : Image("panel_inset")
 
     protected override void OnBuild() => this.Named($"set-{set.traitSet}").Padding(24, 14).With(new Row(26,
         m_frame,
-        new Column(2, new Row(16, Kit.PaperText(set.nameKey, 38, set.color).Left().Grow(), m_levelText)).With(m_valueTexts).Grow()));
+        new Column(2, new Row(16, Kit.PaperText(set.nameKey, 38, set.color).Left().Grow(), m_levelText))
+            .With(m_valueTexts).Grow()));
 
     protected override void OnShown()
     {

@@ -13,7 +13,8 @@ public sealed class TraitItem : Button
 
     readonly int m_slotIndex;
     readonly Image m_frame = new Image("trait_frame").Padding(18, 6, 22, 14);
-    readonly Image m_rarityIcon = Kit.Icon(null, 84), m_setIcon = Kit.Icon(null, 72), m_lockIcon = Kit.Icon(null, 60).Named("lock");
+    readonly Image m_rarityIcon = Kit.Icon(null, 84), m_setIcon = Kit.Icon(null, 72),
+        m_lockIcon = Kit.Icon(null, 60).Named("lock");
     readonly Label m_descriptionText = Kit.PaperValue(36).Named("description").Left().Grow();
     readonly Label m_setName = Kit.PaperValue(28).Width(170).Left();
     readonly Timeline m_claimRareTraitAnimation = new();
@@ -47,7 +48,8 @@ public sealed class TraitItem : Button
         m_rarityIcon.Sprite = empty ? null : config.GetRarityIcon(rarity);
         m_setIcon.Sprite = setRow?.setIcon ?? Sprite.Get("trait_set_none");
         (m_setName.Text, m_setName.Color) = setRow is null ? ("", Palette.Ink) : (Strings.Get(setRow.nameKey), setRow.color);
-        m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY") : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
+        m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY")
+            : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
         m_descriptionText.Color = empty ? Palette.PaperFaint : Palette.Ink;
     }
 
