@@ -31,7 +31,7 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     public void Cast(string id)
     {
         if (id != this.id) return;
-        // TODO(mastery): MasteryController.RecoveryHPPlayer()
+        MasteryController.RecoveryHPPlayer();
         PlaySound(template.audioCast);
         StartSkill();
     }

@@ -41,8 +41,7 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
     // TODO(astrology): times the star's and the constellation's HeroUniqueSkillDamage bonus on the skill's hero
     public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage);
 
-    // TODO(companions): the sum of the live pets' damage, when there are any
-    public static double CompanionDamage() => config.basePartnerDamage;
+    public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 
     // TODO(live-ops): in a season, add each partner's CalculateDamage(false)
     public double CalculateTotalPartnerDamage() => dataSet == 0 ? CompanionDamage() : config.basePartnerDamage;

@@ -17,7 +17,6 @@ public sealed partial class SkillDisplayItem
         if (!readyToCast) CoolDown(currentTimeCd * (1 - percent));
     }
 
-    // TODO(relics): call this on RelicController.updateCooldownSkillEvent
     /// <summary>Quickens the running cool-down, until the battle speed next changes.</summary>
     public void OnCooldownSkill(float seconds)
     {
@@ -27,6 +26,7 @@ public sealed partial class SkillDisplayItem
     void FollowBattle()
     {
         WhileAlive(GameController.castSkillEvent, OnCastSkill);
+        WhileAlive(RelicController.updateCooldownSkillEvent, OnCooldownSkill);
         WhileAlive(GameController.resetCastSkillEvent, () =>
         {
             if (m_context.isActive) Reset();
