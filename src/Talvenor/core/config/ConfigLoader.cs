@@ -33,6 +33,7 @@ public static partial class ConfigLoader
         Keep<UIConfig>("ui/look", config => uiConfig = config),
         HandOver<CompanionConfig>("heroes/companions", CompanionBridge.Init),
         Keep<SummonConfig>("summon/rates", config => summonConfig = config),
+        Keep<SummonShopConfig>("summon/shop", config => SummonController.config = config),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),

@@ -9,7 +9,6 @@ public sealed partial class PopupCheat : InnerPanel
     const float SlowestSpeed = 1, FastestSpeed = 3;
 
     /// <summary>Above 0, how many copies a summon gives of everything that it draws.</summary>
-    // TODO(summon): read this when a draw is collected
     public static int cheatSummonAmount;
 
     enum Gacha { Char, Skill, Companion }

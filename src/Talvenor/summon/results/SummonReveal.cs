@@ -1,0 +1,78 @@
+namespace Talvenor;
+
+/// <summary>The seconds after an ordinary card, and before and after a valuable one.</summary>
+public readonly record struct RevealPace(float timeBetweenItems, float buildUp, float timeBetweenItemsValuable);
+
+/// <summary>A batch as cards that turn over one by one. Its screen also places the <see cref="stage"/> that reacts to them.</summary>
+public sealed class SummonReveal : Widget
+{
+    const float GridWidth = 950, Gap = 18, LastLook = 0.4f;
+
+    readonly Node m_halos = new("halos"), m_flashContainer = new("flashes");
+    readonly Grid m_container = new Grid(1, Gap).Named("items").AlignSelf(Anchor.Center);
+    readonly List<SummonResultItem> m_items = [];
+
+    public SummonReveal() => this.With(m_halos, m_container, m_flashContainer);
+
+    public RevealStage stage { get; } = new();
+
+    /// <summary>A card is about to turn.</summary>
+    public Event<Widget> turningEvent { get; } = new();
+
+    /// <param name="shaken">What a new valuable item shakes.</param>
+    public IEnumerable<Wait> Play(SummonBatch batch, int columns, bool center, RevealPace pace, Node shaken)
+    {
+        Deal(batch.items.Count, columns, center);
+        stage.Open();
+        foreach (var (index, item) in batch.items.Index())
+        {
+            var card = m_items[index];
+            bool isValuable = batch.firstValuableIndexs.Contains(index);
+            turningEvent.Raise(card);
+            if (isValuable)
+            {
+                shaken.CompleteTweens();
+                shaken.Shake(20, 0.4f);
+                card.Charge(pace.buildUp);
+                Burst("reveal_charge", m_flashContainer, card, item);
+                yield return Wait.Seconds(pace.buildUp);
+            }
+            Turn(card, item, isValuable);
+            yield return Wait.Seconds(isValuable ? pace.timeBetweenItemsValuable : pace.timeBetweenItems);
+        }
+        yield return Wait.Seconds(LastLook);
+    }
+
+    static void Burst(string effect, Node layer, Widget card, EquippableItem item)
+    {
+        var particles = Particles.Spawn(effect, layer, card.WorldPosition);
+        // The effects are drawn for a card of 150 units.
+        (particles.Tint, particles.Scale) = (ConfigLoader.uiConfig.GetRarityTextColor(item.rarity), new(card.Width / 150));
+    }
+
+    void Deal(int count, int columns, bool center)
+    {
+        foreach (var card in m_items) PoolManager.Release(card);
+        m_items.Clear();
+        m_halos.DestroyChildren();
+        m_flashContainer.DestroyChildren();
+
+        (m_container.Columns, m_container.CentersLastRow) = (Math.Min(columns, count), center);
+        float size = (GridWidth + Gap) / columns - Gap;
+        for (int i = 0; i < count; i++) m_items.Add(m_container.Add(PoolManager.Spawn<SummonResultItem>().FaceDown(size)));
+    }
+
+    void Turn(SummonResultItem card, EquippableItem item, bool isValuable)
+    {
+        card.Init(item, isValuable);
+        stage.Present(item, isValuable);
+        Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), m_flashContainer, card, item);
+        if (item.rarity >= ItemRarity.Epic) Burst("reveal_halo", m_halos, card, item);
+        SoundManager.PlaySound(item.rarity switch
+        {
+            >= ItemRarity.Legendary => "summon_legendary",
+            ItemRarity.Epic => "summon_epic",
+            _ => "summon_cell",
+        });
+    }
+}
