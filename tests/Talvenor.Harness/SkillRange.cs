@@ -3,7 +3,7 @@ namespace Talvenor.Harness;
 /// <summary>A practice range for skills: the field with no wave on it, only dummies that outlast any cast.</summary>
 public static class SkillRange
 {
-    const double DummyHealth = 1e15;
+    const double DummyHealth = 1e13;
 
     /// <summary>Leaves the hero standing idle, so that whatever hurts a dummy is a skill.</summary>
     public static TestGame ClearField(this TestGame game)
@@ -41,8 +41,8 @@ public static class SkillRange
     public static UnitPlayerSkill PlayHero(string id)
     {
         var hero = CharacterModel.characterConfig.GetCharacter(id)!;
-        if (hero.level == 0) CharacterController.CollectCharacter(id);
-        CharacterController.IncreaseCharacterLevel(id, Math.Max(0, hero.unitSkill!.levelUnlock - hero.level));
+        if (hero.level == 0) CharacterModel.CollectCharacter(id);
+        CharacterModel.IncreaseCharacterLevel(id, Math.Max(0, hero.unitSkill!.levelUnlock - hero.level));
         CharacterController.ChangeCharacter(id);
         return GameLogic.instance.player.Find<UnitPlayerSkill>()!;
     }

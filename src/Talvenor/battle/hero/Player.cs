@@ -20,7 +20,7 @@ public sealed partial class Player : Node
         m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
         m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c) });
         m_onBulletArrival = () => HitTarget(100);
-        this.With(m_runDust, body, m_upgradeEffect, m_displaySkill, m_healthBar);
+        this.With(m_runDust, m_displaySkill, body, m_upgradeEffect, m_healthBar);
     }
 
     public Figure body { get; } = new();

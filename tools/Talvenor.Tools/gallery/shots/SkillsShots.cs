@@ -5,18 +5,18 @@ sealed class SkillsShots : ShotList
 {
     static readonly (string Skill, float Second)[] m_active =
     [
-        ("arrow_storm", 0.7f), ("fire_meteor", 0.72f), ("eddy", 0.95f), ("fulmination", 0.1f), ("big_bang", 0.9f),
+        ("arrow_storm", 0.7f), ("fire_meteor", 0.72f), ("eddy", 0.72f), ("fulmination", 0.1f), ("big_bang", 0.9f),
         ("frozen", 1.3f), ("tornado", 0.95f), ("comet_conjurer", 0.66f), ("summon_ghost", 1.5f), ("strike_lightning", 0.7f),
-        ("piglin_beast", 0.95f), ("big_meteorite", 0.82f), ("blizzard", 1.4f), ("laser", 0.6f), ("meteor_swarm", 1.15f),
-        ("thunder_ball", 2.6f), ("suncatcher", 0.7f), ("cosmic_invoker", 0.58f), ("arrow_storm_high", 0.9f),
-        ("fulmination_high", 0.2f), ("meteor_swarm_high", 1.3f),
+        ("piglin_beast", 0.5f), ("big_meteorite", 0.82f), ("blizzard", 1.4f), ("laser", 0.6f), ("meteor_swarm", 1.15f),
+        ("thunder_ball", 2.6f), ("suncatcher", 0.7f), ("cosmic_invoker", 0.52f), ("arrow_storm_high", 0.9f),
+        ("fulmination_high", 0.28f), ("meteor_swarm_high", 1.3f),
     ];
 
     static readonly (string Hero, float Second)[] m_unique =
     [
-        ("wendel", 2.35f), ("briala", 0.9f), ("tobbin", 1.05f), ("mirabeth", 1.25f), ("corvash", 0.85f), ("suzuvi", 0.7f),
+        ("wendel", 2.35f), ("briala", 0.9f), ("tobbin", 1.05f), ("mirabeth", 1.25f), ("corvash", 1.25f), ("suzuvi", 0.7f),
         ("fizwick", 1.25f), ("yrsolde", 1.05f), ("brannoch", 0.7f), ("faelwyn", 1.8f), ("zahrim", 1.1f), ("koggle", 2.6f),
-        ("aurelith", 1.05f), ("noxara", 1.6f), ("ignavar", 1), ("thalumi", 2.6f),
+        ("aurelith", 1.05f), ("noxara", 1.6f), ("ignavar", 0.88f), ("thalumi", 2.6f),
     ];
 
     public override Shot[] Shots =>

@@ -13,6 +13,9 @@ public interface ISkillBarContext
     /// <summary>The skill's id, the slot and whether it was put in or taken out.</summary>
     Event<string, int, bool> equipSkillEvent { get; }
 
+    /// <summary>The seconds by which relics hasten the running cool-downs.</summary>
+    Event<float> cooldownPaceEvent { get; }
+
     bool IsSlotUnlocked(int slot);
     Unlock GetSlotUnlock(int slot);
     Skill? GetSkill(int slot);

@@ -2,8 +2,6 @@ namespace Talvenor;
 
 public sealed class MainSkillBarContext : ISkillBarContext
 {
-    const int HubSkillTab = 1;
-
     static SkillConfig config => ConfigLoader.skillConfig;
 
     public bool isActive => MainModel.currentPlayMode != PlayMode.LiveOpsEvent;
@@ -11,6 +9,7 @@ public sealed class MainSkillBarContext : ISkillBarContext
     public Unlock autoUnlock => config.autoCastUnlock;
     public bool autoCast { get => MainModel.autoCastSkill; set => MainModel.AutoCastSkill(value); }
     public Event<string, int, bool> equipSkillEvent => GameController.equipSkillEvent;
+    public Event<float> cooldownPaceEvent => RelicController.updateCooldownSkillEvent;
 
     public bool IsSlotUnlocked(int slot) => config.IsSlotUnlocked(slot);
     public Unlock GetSlotUnlock(int slot) => config.GetSkillSlotUnlockConfig(slot);
@@ -24,7 +23,7 @@ public sealed class MainSkillBarContext : ISkillBarContext
     {
         if (MainModel.currentPlayMode != PlayMode.Normal) return;
         SoundManager.PlaySound("ui_click");
-        PopupManager.charEquipmentTab = HubSkillTab;
+        PopupManager.charEquipmentTab = (int)HubTab.Skill;
         GameController.FakePopupClick(PopupType.CharacterEquipment);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class SkillDisplayItem
     }
 
     /// <summary>Quickens the running cool-down, until the battle speed next changes.</summary>
-    public void OnCooldownSkill(float seconds)
+    void OnCooldownSkill(float seconds)
     {
         if (m_context.isActive && m_realTimeCooldown != 0) m_cdTweener?.Speed += seconds / m_realTimeCooldown;
     }
@@ -26,7 +26,7 @@ public sealed partial class SkillDisplayItem
     void FollowBattle()
     {
         WhileAlive(GameController.castSkillEvent, OnCastSkill);
-        WhileAlive(RelicController.updateCooldownSkillEvent, OnCooldownSkill);
+        WhileAlive(m_context.cooldownPaceEvent, OnCooldownSkill);
         WhileAlive(GameController.resetCastSkillEvent, () =>
         {
             if (m_context.isActive) Reset();

@@ -7,7 +7,7 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     readonly ISkillBarContext m_context;
     readonly int m_slotIndex;
-    readonly Image m_mask = Kit.Shade(0.72f).Named("gauge").Filled(FillDirection.CounterClockwise);
+    readonly Image m_mask = Kit.Shade(0.6f).Named("gauge").Filled(FillDirection.CounterClockwise);
     readonly Label m_seconds = Kit.Value(46).Named("seconds");
     bool m_unlocked;
     PlayerSkill? m_skillCaster;

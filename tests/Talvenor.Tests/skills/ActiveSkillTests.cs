@@ -1,0 +1,167 @@
+using static Talvenor.Harness.SkillRange;
+
+namespace Talvenor.Tests;
+
+public class ActiveSkillTests
+{
+    // A new hero never lands a critical hit, so damage can be counted in hits.
+    static double Hits(EnemyBase dummy, PlayerSkill skill) =>
+        Math.Round((dummy.MaxHealth - dummy.Health) / (skill.SkillDamage() * skill.GetSkillStats() / 100), 1);
+
+    static TestGame Start() => TestGame.Start(Saves.Fresh).ClearField();
+
+    [Fact]
+    public void Every_skill_hurts_a_boss_at_the_hero_and_leaves_nothing_behind()
+    {
+        using var game = Start();
+        var boss = AddDummy(-40, id: "boss_tuskarrow");
+        foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Where(skill => skill.skillPrefab is not ThunderBallTemplate))
+        {
+            double before = boss.Health;
+            var caster = skill.CreateCaster(GameLogic.instance.player, castCompleted: false)!;
+
+            caster.Cast(skill.itemID);
+            game.Wait(7.5f);
+
+            Assert.True(boss.Health < before, skill.nameKey);
+            Assert.Empty(World.Root.FindAll<SkillEffect>());
+            Assert.Empty(World.Root.FindAll<GroundParticles>());
+        }
+    }
+
+    [Theory]
+    [InlineData("arrow_storm", 6)]
+    [InlineData("big_bang", 1)]
+    [InlineData("frozen", 4)]
+    [InlineData("blizzard", 5)]
+    [InlineData("laser", 1)]
+    [InlineData("eddy", 2)]
+    public void A_lone_enemy_takes_so_many_hits(string name, int hits)
+    {
+        using var game = Start();
+        var dummy = AddDummy(100);
+
+        var skill = Cast(name);
+        game.Wait(7);
+
+        Assert.Equal(hits, Hits(dummy, skill));
+    }
+
+    [Fact]
+    public void Damage_multiplies_the_stats_and_a_stampede_counts_its_percent_twice()
+    {
+        using var game = Start();
+        var dummy = AddDummy(100);
+        GameController.UpdateBonusStats(StatsSource.Relic, PlayerStats.SkillDamage, 100);
+        GameController.UpdateBonusStats(StatsSource.Relic, PlayerStats.EnhancementSkillSlots, 50);
+
+        var skill = Cast("piglin_beast");
+        game.Wait(3);
+
+        Assert.Equal(3 * MainModel.GetStatsValue(PlayerStats.ATK), skill.SkillDamage(), 6);
+        Assert.Equal(3 * skill.GetSkillStats() / 100, Hits(dummy, skill), 0.1);
+    }
+
+    [Fact]
+    public void A_skill_that_its_owner_casts_ignores_the_bar()
+    {
+        using var game = Start();
+        var dummy = AddDummy(100);
+        var skill = Cast("fulmination");
+
+        GameController.CastSkill(skill.id);
+        game.Wait(1);
+
+        Assert.Equal(1, Hits(dummy, skill));
+    }
+
+    [Theory]
+    [InlineData("arrow_storm", false)]
+    [InlineData("comet_conjurer", false)]
+    [InlineData("big_bang", false)]
+    [InlineData("big_meteorite", true)]
+    public void A_pause_holds_a_strike_until_the_battle_resumes(string name, bool fallsAnyway)
+    {
+        using var game = Start();
+        var dummy = AddDummy(100);
+        GameController.UpdateBattleSpeed(0);
+
+        var skill = Cast(name);
+        game.Wait(3);
+        Assert.Equal(fallsAnyway, Hits(dummy, skill) > 0);
+
+        GameController.UpdateBattleSpeed(1);
+        game.Wait(3);
+        Assert.Equal(skill.GetNumberOfChild(), Hits(dummy, skill));
+    }
+
+    [Fact]
+    public void Ice_slows_until_it_melts_and_each_zone_removes_only_its_own_ticker()
+    {
+        using var game = Start();
+        var dummy = AddDummy(100);
+
+        Cast("blizzard");
+        Cast("frozen");
+        game.Wait(1);
+        Assert.InRange(dummy.body.Speed, 0.1f, 0.9f);
+
+        double before = dummy.Health;
+        game.Wait(2.9f);
+        Assert.True(dummy.Health < before);
+
+        game.Wait(0.5f);
+        Assert.Equal(1, dummy.body.Speed);
+        Assert.NotNull(dummy.Get<CoroutineDealDamageTarget>());
+
+        game.Wait(1);
+        Assert.Null(dummy.Get<CoroutineDealDamageTarget>());
+    }
+
+    [Fact]
+    public void Cancelling_a_row_of_tornadoes_destroys_those_not_yet_played()
+    {
+        using var game = Start();
+        var skill = Cast("tornado");
+        game.Wait(0.15f);
+        Assert.Equal(4, World.Root.FindAll<TornadoSkillEffect>().Count());
+
+        skill.Cancel();
+
+        Assert.Single(World.Root.FindAll<TornadoSkillEffect>());
+    }
+
+    [Fact]
+    public void Thunder_balls_circle_until_the_hero_attacks_and_then_each_hits_once()
+    {
+        using var game = Start();
+        var dummy = AddDummy(300);
+        Cast("thunder_ball");
+        game.Wait(4);
+        Assert.Equal(12, World.Root.FindAll<BulletFollow>().Count());
+        Assert.Equal(dummy.MaxHealth, dummy.Health);
+
+        GameController.JoinBattleField(true);
+        game.Wait(2);
+
+        Assert.Empty(World.Root.FindAll<BulletFollow>());
+        Assert.True(Hits(dummy, World.Root.Find<ThunderBall>()!) >= 12);
+    }
+
+    [Fact]
+    public void A_fireball_launched_in_a_pause_flies_when_the_battle_resumes_and_keeps_that_pace()
+    {
+        using var game = Start();
+        GameController.UpdateBattleSpeed(0);
+        var ball = BattleFieldController.instance.Add(new FireBallEffect(50));
+        ball.Init(new(600, 0), duration: 2, damage: 1);
+        game.Wait(3);
+        Assert.Equal(0, ball.X);
+
+        GameController.UpdateBattleSpeed(2);
+        GameController.UpdateBattleSpeed(1);
+        game.Wait(1.1f);
+
+        Assert.True(ball.IsGone);
+    }
+}

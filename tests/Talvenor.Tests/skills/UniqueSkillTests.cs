@@ -1,0 +1,145 @@
+using static Talvenor.Harness.SkillRange;
+
+namespace Talvenor.Tests;
+
+public class UniqueSkillTests
+{
+    static TestGame Start() => TestGame.Start(Saves.Fresh).ClearField();
+
+    static List<double> RecordTimes(Event<string> source)
+    {
+        List<double> times = [];
+        source.Subscribe(_ => times.Add(Time.Seconds));
+        return times;
+    }
+
+    [Fact]
+    public void Every_hero_has_a_skill_that_hurts_a_boss_and_a_finished_text()
+    {
+        using var game = Start();
+        foreach (var hero in CharacterModel.characterConfig.characters)
+        {
+            var skill = PlayHero(hero.characterID);
+            var boss = AddDummy(-40, id: "boss_tuskarrow");
+            CharacterController.DealDamageBoss(boss.collider);
+            for (int hit = 0; hit < 100; hit++) GameController.PlayerTakeDamage(0);
+            GameController.JoinBattleField(skill is UnitSkillHeroL);
+
+            game.Wait(6);
+
+            Assert.True(boss.Health < boss.MaxHealth, hero.characterID);
+            Assert.Empty(World.Root.FindAll<BulletFollow>());
+            Assert.DoesNotContain("{", skill.unitSkill.LocalizedDescriptionString);
+            GameLogic.instance.ClearAllEnemies();
+        }
+    }
+
+    [Fact]
+    public void The_level_that_opens_the_skill_casts_it_once()
+    {
+        using var game = Start();
+        var (hero, casts) = (CharacterModel.currentHero, RecordTimes(CharacterController.castSkillEvent));
+
+        CharacterController.IncreaseCharacterLevel(hero.characterID, hero.unitSkill!.levelUnlock - 1 - hero.level);
+        Assert.Empty(casts);
+
+        CharacterController.IncreaseCharacterLevel(hero.characterID, 1);
+        hero.unitSkill.Activate();
+        Assert.Single(casts);
+    }
+
+    [Fact]
+    public void The_eye_is_open_for_3_4_seconds_and_the_cooldown_follows_in_half_seconds_of_battle_time()
+    {
+        using var game = Start();
+        var (casts, ends) = (RecordTimes(CharacterController.castSkillEvent), RecordTimes(CharacterController.skillCastCompleteEvent));
+        GameController.UpdateBattleSpeed(2);
+
+        PlayHero("koggle").unitSkill.seconds = 1.2f;
+        game.Wait(4.3f);
+
+        Assert.Equal(3.4, ends[0] - casts[0], 0.04);
+        Assert.Equal(0.75, casts[1] - ends[0], 0.04);
+        Assert.Equal(11, World.Root.FindAll<BulletFollow>().Count());
+        GameController.PlayerDie();
+        Assert.Empty(World.Root.FindAll<BulletFollow>());
+    }
+
+    [Theory]
+    [InlineData("briala")]
+    [InlineData("aurelith")]
+    [InlineData("tobbin")]
+    [InlineData("ignavar")]
+    [InlineData("koggle")]
+    public void A_skill_set_up_in_a_pause_completes_once_and_casts_again_after_it(string hero)
+    {
+        using var game = Start();
+        var (casts, ends) = (RecordTimes(CharacterController.castSkillEvent), RecordTimes(CharacterController.skillCastCompleteEvent));
+        GameController.UpdateBattleSpeed(0);
+        PlayHero(hero);
+        game.Wait(15);
+        Assert.Single(casts);
+
+        GameController.UpdateBattleSpeed(1);
+        for (int wait = 0; wait < 60 && casts.Count < 2; wait++) game.Wait(0.25f);
+
+        Assert.Equal((2, 1), (casts.Count, ends.Count));
+    }
+
+    [Fact]
+    public void Toxic_orbs_double_up_to_256_times_and_start_over_when_the_hero_dies()
+    {
+        using var game = Start();
+        var skill = PlayHero("fizwick");
+        var ends = RecordTimes(CharacterController.skillCastCompleteEvent);
+        skill.unitSkill.seconds = 0;
+        double first = skill.GetTotalDamage().damage;
+
+        game.Wait(3);
+        Assert.Equal(2 * first, skill.GetTotalDamage().damage, 6);
+
+        game.Wait(27);
+        Assert.True(ends.Count >= 10);
+        Assert.Equal(256 * first, skill.GetTotalDamage().damage, 6);
+
+        GameController.PlayerDie();
+        Assert.Equal(first, skill.GetTotalDamage().damage, 6);
+    }
+
+    [Fact]
+    public void Partner_damage_is_that_of_the_pets_on_the_field_also_after_a_change_of_hero()
+    {
+        using var game = TestGame.Start(Saves.MidGame).ClearField();
+        var skill = PlayHero("tobbin");
+
+        Assert.Equal(CompanionSpawner.instance.pets.Sum(pet => pet?.PetDamage() ?? 0), skill.CalculateTotalPartnerDamage());
+
+        for (int slot = 0; slot < CompanionSpawner.instance.pets.Count; slot++)
+            CompanionController.EquipCompanion(slot, CompanionModel.currentCompanions[slot], false);
+        Assert.Equal(1000, skill.CalculateTotalPartnerDamage());
+    }
+
+    [Theory]
+    [InlineData("boss_tuskarrow")]
+    [InlineData("house_hut")]
+    [InlineData("boss_dwarven_king")]
+    public void A_storm_cloud_leaves_with_its_enemy_and_marks_it_again_when_it_is_reused(string id)
+    {
+        using var game = Start();
+        PlayHero("zahrim");
+
+        // Setting the same hero up again must not let the old skill's teardown switch the new one off.
+        GameController.ActivateNormalBattleField(true);
+        for (int life = 0; life < 2; life++)
+        {
+            var enemy = AddDummy(200, id: id);
+            enemy.Move(200);
+            game.Wait(0.5f);
+            Assert.Single(enemy.FindAll<StormCloud>());
+            Assert.True(enemy.Health < enemy.MaxHealth);
+
+            GameLogic.instance.ClearAllEnemies();
+            Assert.Empty(enemy.FindAll<StormCloud>(includeHidden: true));
+        }
+    }
+}
