@@ -15,7 +15,7 @@ public class ActiveSkillTests
     {
         using var game = Start();
         var boss = AddDummy(-40, id: "boss_tuskarrow");
-        foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Where(skill => skill.skillPrefab is not ThunderBallTemplate))
+        foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Where(it => it.skillPrefab is not ThunderBallTemplate))
         {
             double before = boss.Health;
             var caster = skill.CreateCaster(GameLogic.instance.player, castCompleted: false)!;

@@ -117,6 +117,23 @@ public class SkillBarTests
     }
 
     [Fact]
+    public void The_campaign_goes_on_under_auto_cast_while_skills_and_heroes_change_in_mid_cast()
+    {
+        using var game = TestGame.Start(Saves.LateGame).Click("skills/auto");
+        var (skills, heroes) = (ConfigLoader.skillConfig.GetAllSkills(), CharacterModel.characterConfig.characters);
+        int stage = MainModel.currentStage;
+
+        for (int turn = 0; turn < 2 * skills.Count; turn++)
+        {
+            GameController.EquipSkill(skills[turn % skills.Count].itemID, turn % Slots.Count, true);
+            PlayHero(heroes[turn % heroes.Count].characterID);
+            game.Wait(3.3f);
+        }
+
+        Assert.True(MainModel.currentStage > stage + 2);
+    }
+
+    [Fact]
     public void A_comet_cuts_the_longest_other_cooldown_even_when_it_hits_nobody()
     {
         using var game = StartWith("fulmination", "eddy", "comet_conjurer");

@@ -52,7 +52,8 @@ public class UniqueSkillTests
     public void The_eye_is_open_for_3_4_seconds_and_the_cooldown_follows_in_half_seconds_of_battle_time()
     {
         using var game = Start();
-        var (casts, ends) = (RecordTimes(CharacterController.castSkillEvent), RecordTimes(CharacterController.skillCastCompleteEvent));
+        var casts = RecordTimes(CharacterController.castSkillEvent);
+        var ends = RecordTimes(CharacterController.skillCastCompleteEvent);
         GameController.UpdateBattleSpeed(2);
 
         PlayHero("koggle").unitSkill.seconds = 1.2f;
@@ -74,7 +75,8 @@ public class UniqueSkillTests
     public void A_skill_set_up_in_a_pause_completes_once_and_casts_again_after_it(string hero)
     {
         using var game = Start();
-        var (casts, ends) = (RecordTimes(CharacterController.castSkillEvent), RecordTimes(CharacterController.skillCastCompleteEvent));
+        var casts = RecordTimes(CharacterController.castSkillEvent);
+        var ends = RecordTimes(CharacterController.skillCastCompleteEvent);
         GameController.UpdateBattleSpeed(0);
         PlayHero(hero);
         game.Wait(15);

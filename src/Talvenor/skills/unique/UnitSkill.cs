@@ -25,7 +25,8 @@ public sealed class UnitSkill
     public UnitSkillTemplate? prefab;
 
     public string LocalizedDescriptionString => Strings.Get(languageId,
-        ("percent", unitATKType == UnitATKType.Range ? $"{rangePercentATK.X}-{rangePercentATK.Y}" : percentATK), ("seconds", seconds));
+        ("percent", unitATKType == UnitATKType.Range ? $"{rangePercentATK.X}-{rangePercentATK.Y}" : percentATK),
+        ("seconds", seconds));
 
     public bool IsUnlock(int level) => level >= levelUnlock;
 

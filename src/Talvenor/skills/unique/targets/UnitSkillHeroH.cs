@@ -30,7 +30,8 @@ public sealed class UnitSkillHeroH(UnitSkillHeroHTemplate template) : UnitPlayer
     }
 }
 
-public sealed class UnitSkillFireBallFX(UnitSkillHeroHTemplate template) : FireBallEffect(template.fireBall.radius, template.effect)
+public sealed class UnitSkillFireBallFX(UnitSkillHeroHTemplate template)
+    : FireBallEffect(template.fireBall.radius, template.effect)
 {
     const float BobSeconds = 0.5f;
 
