@@ -68,7 +68,7 @@ public static partial class ConfigLoader
         // TODO(invite): InviteFriendConfig to InviteFriendModel.Init
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
-        // TODO(magic-items): MagicItemConfig to MagicItemModel.Init
+        HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init
         // TODO(event-shop): EventShopConfig to EventShopModel.config
         // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init

@@ -53,7 +53,7 @@ public static partial class GameController
     {
         if (slot < 0 || slot >= MainModel.currentSkills.Count)
             return;
-        // TODO(magic-items): copy MainModel.currentSkills here, for UpdateEquippedSkillBonusStats after the change
+        List<string> before = [.. MainModel.currentSkills];
         if (toEquip)
             MainModel.EquipSkill(skillID, slot);
         else
@@ -61,6 +61,7 @@ public static partial class GameController
         // TODO(relics): RelicBridge.UpdateRelicWithCondition(toEquip)
         // TODO(treasures): TreasureBridge.UpdateWithCondition(toEquip)
         // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.Skill, null, 0)
+        MagicItemModel.UpdateEquippedSkillBonusStats(before);
         equipSkillEvent.Raise(skillID, slot, toEquip);
     }
 

@@ -34,7 +34,7 @@ public static class CompanionController
             // TODO(relics): RelicBridge.UpdateRelicWithCondition(toEquip)
             // TODO(treasures): TreasureBridge.UpdateWithCondition(toEquip)
             if (toEquip) TrackFirstEquip();
-            // TODO(magic-items): MagicItemModel.UpdateEquippedCompanionTypeBonusStats(before)
+            MagicItemModel.UpdateEquippedCompanionTypeBonusStats(before);
             if (outgoing != CompanionModel.None) countCompanionTypesEvent.Raise(CompanionModel.GetCompanionTypes(outgoing), -1);
             if (toEquip) countCompanionTypesEvent.Raise(CompanionModel.GetCompanionTypes(companionId), 1);
         }

@@ -71,7 +71,7 @@ public static partial class MainModel
         // TODO(event-diary): if (loginNewDay) EventDiaryController.UpdateDaysPassed();
         // TODO(treasures): TreasureModel.Modify();
         // TODO(relics): RelicModel.Modify();
-        // TODO(magic-items): MagicItemModel.ReloadEffectData();
+        MagicItemModel.ReloadEffectData();
         ToyModel.ModifyData();
         TraitModel.ModifyData();
         // TODO(astrology): AstrologyModel.InitEmptyConstellationData();

@@ -1,7 +1,6 @@
 namespace Talvenor;
 
 /// <summary>The chance of each rarity for one kind of summon, with arrows that page through its levels.</summary>
-// TODO(magic-items): PanelSummonMIInfo, a dialog of RateRows
 public sealed class PanelSummonInfo : InnerPanel
 {
     readonly Label m_textLevel = Kit.PaperValue(46).Named("level");

@@ -12,32 +12,8 @@ public sealed class MagicItem : EquippableItem
 
     public List<MagicItemGradeEffect> gradeEffects = [];
 
+    public MagicItem() => summonResourceType = ResourceType.Diamond;
+
     public MagicItemGradeEffect? GetGradeEffect(ItemRarity rarity) =>
         gradeEffects.Find(effect => effect.unlockCondition == rarity);
-}
-
-public enum MagicItemGradeEffectType
-{
-    BonusStats,
-    SkillDamage,
-    HeroUniqueSkillDamage,
-    CompanionTypeAtk,
-    BonusStatsWithSkill,
-    BonusStatsWithCompanionType,
-    AutoCastSpecifiedSkill,
-    SpecifiedSkillDoubleCast,
-}
-
-/// <summary>Active while the item is equipped and its grade has reached <see cref="unlockCondition"/>.</summary>
-public sealed class MagicItemGradeEffect
-{
-    public ItemRarity unlockCondition;
-    public MagicItemGradeEffectType effectType;
-
-    /// <summary>A percent, or the seconds between automatic casts.</summary>
-    public float value;
-
-    public string heroID = "", companionType = "";
-    [RefersTo("item")] public string skillID = "";
-    public PlayerStats impactStats;
 }

@@ -9,18 +9,29 @@ public abstract class RewardScreen : Button
     readonly Ribbon m_ribbon = new(null, "ribbon_gold");
     readonly Grid m_grid = new(Columns, gap: 26) { CentersLastRow = true, InputEnabled = false };
     readonly Particles m_fireworks = new("fireworks") { Y = 520 };
-    readonly List<(Sprite? icon, Sprite frame, double amount)> m_rewards = [];
+    readonly List<Func<float, Widget>> m_rewards = [];
+    readonly List<Action> m_callBacks = [];
 
-    protected RewardScreen(string name) : base(Sprite.White) =>
+    protected RewardScreen(string name) : base(Sprite.White)
+    {
         this.Named(name).Tinted(Palette.Mask.WithAlpha(0.9f)).Still().Fill().OnClick(CloseOnClick).Hidden().With(
             m_fireworks,
             new Column(64,
                 new Image("banner_band").Padding(0, 110, 0, 70).With(
                     m_grid.AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
                 Kit.Text("REWARD_CLOSE", 34, Palette.Dim)).Width(Screen.Width).At(Anchor.Center));
+        WhileAlive(World.Current.Quitting, RunCallBacks);
+    }
 
-    protected void Show(string title, IEnumerable<(Sprite? icon, Sprite frame, double amount)> rewards)
+    protected void Show(string title, IEnumerable<(Sprite? icon, Sprite frame, double amount)> rewards, Action? callBack = null) =>
+        Show(title, rewards.Select(reward => (Func<float, Widget>)(size =>
+            new ItemReward(size).Named("cell").SetUI(reward.icon, reward.frame, reward.amount))), callBack);
+
+    /// <param name="rewards">Each makes its cell at the size that it is given.</param>
+    /// <param name="callBack">Runs once, when the screen or the game closes.</param>
+    protected void Show(string title, IEnumerable<Func<float, Widget>> rewards, Action? callBack = null)
     {
+        if (callBack is not null) m_callBacks.Add(callBack);
         int known = m_rewards.Count;
         m_rewards.AddRange(rewards);
         (m_ribbon.Title.Text, Active) = (title, true);
@@ -29,11 +40,20 @@ public abstract class RewardScreen : Button
         FillGrid(known);
     }
 
-    protected virtual void CloseOnClick()
+    void CloseOnClick()
     {
         Active = false;
         m_rewards.Clear();
         m_grid.DestroyChildren();
+        RunCallBacks();
+    }
+
+    // A callback may show the next list, whose own callback must wait for the next click.
+    void RunCallBacks()
+    {
+        Action[] due = [.. m_callBacks];
+        m_callBacks.Clear();
+        foreach (var callBack in due) Log.Guard(callBack);
     }
 
     // A long list gets more columns of smaller cells, so that it never needs scrolling.
@@ -42,9 +62,9 @@ public abstract class RewardScreen : Button
         int columns = Math.Max(Columns, (int)Math.Ceiling(Math.Sqrt(m_rewards.Count * 0.8)));
         m_grid.DestroyChildren();
         (m_grid.Columns, m_grid.Gap) = (Math.Min(columns, m_rewards.Count), new Vector2(130f / columns));
-        foreach (var (index, (icon, frame, amount)) in m_rewards.Index())
+        foreach (var (index, makeCell) in m_rewards.Index())
         {
-            var cell = m_grid.Add(new ItemReward(870f / columns).Named("cell").SetUI(icon, frame, amount));
+            var cell = m_grid.Add(makeCell(870f / columns));
             if (index < known) continue;
             cell.Scale = Vector2.Zero;
             cell.TweenScale(1, PopSeconds).Eased(Ease.OutBack).Delay(Math.Min((index - known) * PopInterval, LongestWait));

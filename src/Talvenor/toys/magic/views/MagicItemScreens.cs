@@ -1,0 +1,12 @@
+namespace Talvenor;
+
+sealed class MagicItemScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        scene.overlays.Add(new ReceiveBoxSelectMagicItem());
+        scene.rewards.Add(new ReceiveMagicItemEffect());
+        scene.dots.Watch(BarDot.MagicItem, () => MagicItemModel.hasNews, MagicItemController.updateNoticeEvent);
+        scene.dots.Watch(BarDot.FirstSummon, () => MagicItemModel.awaitsFirstSummon, MagicItemController.updateNoticeEvent);
+    }
+}

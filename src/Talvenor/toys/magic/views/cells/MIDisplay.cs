@@ -1,0 +1,52 @@
+namespace Talvenor;
+
+/// <summary>A magic item in its frame, with its type's emblem, its grade's badge and its level.</summary>
+public class MIDisplay : ItemCell
+{
+    readonly Image m_typeIcon, m_badge;
+    readonly Label m_levelText;
+
+    public MIDisplay(float size = 168) : base(size) =>
+        this.Named("cell").With(
+            m_typeIcon = Kit.Icon(null, size * 0.3f).Named("type").At(Anchor.TopLeft, -6, 6),
+            m_badge = Kit.Icon(null, size * 0.3f).Named("grade").At(Anchor.TopRight, 6, 6),
+            m_levelText = Kit.Value(28).Named("level").Width(size - 16).At(Anchor.Bottom, y: 8));
+
+    /// <summary>None while it stands for an empty slot.</summary>
+    public MagicItemData? data { get; private set; }
+
+    public bool showMaxLevel { get; init; }
+
+    /// <summary>A cell that is only looked at.</summary>
+    public static MIDisplay Of(MagicItemData data, float size = 168) =>
+        new MIDisplay(size) { InputEnabled = false }.Set(cell => cell.Init(data));
+
+    /// <summary>Call again whenever the item has changed.</summary>
+    public virtual void Init(MagicItemData? magicItemData)
+    {
+        data = magicItemData;
+        m_typeIcon.Active = m_badge.Active = data is { isKit: false };
+        m_levelText.Active = data is not null;
+        if (data is null)
+        {
+            ShowEmpty();
+            return;
+        }
+        var config = MagicItemModel.config;
+        Show(data.icon, data.rarity);
+        (m_typeIcon.Sprite, m_badge.Sprite) = (config.GetTypeIcon(data.type), config.GetRarityBadge(data.grade));
+        int level = data.magicItemEnhanceLevel + 1;
+        m_levelText.Text = data.isKit ? "1"
+            : showMaxLevel ? Strings.Get("MI_LEVEL_OF", ("level", level), ("max", data.maxLevel + 1))
+            : Strings.Get("MI_LEVEL", ("level", level));
+    }
+
+    /// <summary>Answers a tap with a nudge, and with the sound of whether it was taken.</summary>
+    protected bool Acknowledge(bool accepted)
+    {
+        this.CompleteTweens();
+        this.PunchScale(0.05f, 0.2f, swings: 1);
+        SoundManager.PlaySound(accepted ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        return accepted;
+    }
+}
