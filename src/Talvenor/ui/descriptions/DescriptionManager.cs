@@ -17,7 +17,7 @@ public sealed class DescriptionManager : Node
         WhileAlive(GameController.showDescriptionInfoEvent, OnShowDescriptionInfo);
         WhileAlive(GameController.showEquippableDescriptionEvent, SetPanelEquippable);
         WhileAlive(GameController.showCharacterDescriptionEvent, m_panelCharacter.Init);
-        // TODO(toys): showToyDescriptionEvent to a PanelToyInfo
+        WhileAlive(GameController.showToyDescriptionEvent, Add(new PanelToyInfo()).InitItem);
         // TODO(relics): showRelicDescriptionEvent to a PanelRelicInfo
         // TODO(treasures): showTreasureDescriptionEvent to a PanelTreasureInfo
         // TODO(live-ops): ModeEventController.showItemDescriptionEvent to the tooltip

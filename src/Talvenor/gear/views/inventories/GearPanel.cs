@@ -1,15 +1,13 @@
 namespace Talvenor;
 
 /// <summary>The sheet that a gear slot of the hub opens.</summary>
-public abstract class GearPanel(string titleKey, string impression) : Panel
+public abstract class GearPanel(string titleKey, string impression, float sheetHeight = 1480) : Panel
 {
-    const float SheetHeight = 1480;
-
     protected PopupCharacterEquipment hub => FindAbove<PopupCharacterEquipment>()!;
 
     protected abstract Widget[] BuildRows();
 
-    protected sealed override void OnBuild() => Add(Kit.Sheet(titleKey, SheetHeight, BuildRows())
+    protected sealed override void OnBuild() => Add(Kit.Sheet(titleKey, sheetHeight, BuildRows())
         .With(Kit.CloseButton(CloseOnClick).Pin(Anchor.TopRight, -56, -14))).SendToBack();
 
     protected override void OnShown() => TrackingManager.Impression(impression);

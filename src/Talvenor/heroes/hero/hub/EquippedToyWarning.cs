@@ -7,10 +7,12 @@ public sealed class EquippedToyWarning(PopupCharacterEquipment hub) : Panel
     readonly Label m_description = Kit.PaperValue(36).Wrapped();
     Action? m_equip;
 
+    public static string TextFor(Character wearer) => Strings.Raw("TOY_EQUIPPED_WARNING").Replace("/0/", wearer.characterName);
+
     public void Ask(Character wearer, Character taker, Action equip)
     {
         (m_wearer.Sprite, m_taker.Sprite, m_equip) = (wearer.GetIconCircle(), taker.GetIconCircle(), equip);
-        m_description.Text = Strings.Raw("TOY_EQUIPPED_WARNING").Replace("/0/", wearer.characterName);
+        m_description.Text = TextFor(wearer);
         hub.ShowPanel(this, 0.3f);
     }
 

@@ -1,0 +1,19 @@
+namespace Talvenor;
+
+/// <summary>Every option slot of a toy, for paper: its option, or the rarity that opens it.</summary>
+public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
+{
+    public void Show(ToyData toy)
+    {
+        DestroyChildren();
+        foreach (var (slot, rarity) in ToyModel.toyConfig.buffUnlockConditions.Index())
+        {
+            var value = Kit.PaperValue(30, Palette.PaperGood).Named("value");
+            var title = toy.buffs.ElementAtOrDefault(slot) is { } buff
+                ? Kit.PaperValue(28).Saying(ToyText.Stat(buff.impactStats))
+                : Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity);
+            value.Text = slot < toy.buffs.Count ? ToyText.Option(toy.buffs[slot], toy.toyEnhanceLevel) : "<sprite name=\"icon_lock\">";
+            Add(ToyHeader.Line(title.Named("title"), value).Named("option"));
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Talvenor;
+
+/// <summary>A last look at a toy before it joins a fuse.</summary>
+public sealed class ToyFuseInfo(Action<ToyData> confirmed) : InnerPanel
+{
+    readonly ToyHeader m_header = new();
+    readonly ToyOptionList m_options = new(columns: 1);
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    public void Show(ToyData toy)
+    {
+        m_header.Show(toy);
+        m_options.Show(toy);
+        Open();
+    }
+
+    protected override Widget Build() => Kit.Dialog("HUB_TOY", onClose: null, m_header, m_options,
+        Kit.Choices(
+            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close),
+            Kit.Button("select", "TOY_FUSE_SELECT").OnClick(ConfirmOnClick)));
+
+    void ConfirmOnClick()
+    {
+        SoundManager.PlayClick();
+        if (Dismiss()) confirmed(m_header.portrait.toyData);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Talvenor;
+
+/// <summary>Fuses one toy, the target, with one or two of its rarity. The slots hold the choice; all else follows them.</summary>
+public sealed class ToyFusePanel : InnerPanel
+{
+    const float SlideSeconds = 0.25f, FadeSeconds = 0.2f, SlotGap = 24;
+
+    readonly ToyFuseSummary m_preview = new();
+    readonly Label m_prompt = Kit.PaperText("TOY_FUSE_PICK", 36).Wrapped();
+    readonly ToyFuseSlot m_target = new ToyFuseSlot().Named("target").At(Anchor.Center);
+    readonly ToyFuseSlot[] m_materials = [new ToyFuseSlot().Named("material"), new ToyFuseSlot().Named("material")];
+    readonly Row m_materialBox = new Row(SlotGap).At(Anchor.Center);
+    readonly Grid m_grid = new(columns: 5, gap: 16);
+    readonly KitButton m_fuse = Kit.Button("fuse", "TOY_FUSE");
+    readonly ToyFuseAll m_fuseAll = new ToyFuseAll().Named("rarities");
+    List<ToyFuseItem> m_items = [];
+    ToyFuseInfo m_info = null!;
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    ToyData? target => m_target.toyData;
+    ToyFuseSlot? freeSlot => Array.Find(m_materials, slot => slot.Active && slot.toyData is null);
+    bool isFull => target != null && freeSlot is null;
+
+    public void Show(ToyData toy)
+    {
+        Open();
+        m_grid.DestroyChildren();
+        m_grid.With(m_items = [.. ToyModel.toys.Select(owned => new ToyFuseItem(owned).Set(cell => cell.OnClick(() => CellOnClick(cell))))]);
+        SelectTarget(toy);
+    }
+
+    protected override Widget Build()
+    {
+        this.With(m_info = new ToyFuseInfo(Place).Named("candidate"), m_fuseAll);
+        m_target.OnClick(() => SelectTarget(null));
+        foreach (var slot in m_materials) slot.OnClick(() => SelectMaterial(null, slot));
+        m_materialBox.With(Kit.Icon("icon_plus", 64), Kit.Well(new Row(16, m_materials)).Padding(13));
+        return Kit.DarkDialog("TOY_FUSE", Close,
+            Kit.Card(m_preview, m_prompt).Height(350),
+            new Widget().Height(186).With(m_materialBox, m_target),
+            Kit.ScrollWell(m_grid).Named("board"),
+            Kit.Choices(
+                Kit.Button("fuse-all", "TOY_FUSE_ALL", ButtonLook.Neutral).OnClick(SoundManager.PlayClick).OnClick(m_fuseAll.Open),
+                m_fuse.OnClick(FuseOnClick))).Height(1560);
+    }
+
+    protected override void OnShown() => WhileShown(ToyController.fuseToyEvent, () => Dismiss());
+
+    protected override void OnHidden() => m_grid.DestroyChildren();
+
+    void CellOnClick(ToyFuseItem cell)
+    {
+        if (cell.toyData == target) SelectTarget(null);
+        else if (SlotOf(cell.toyData) is { } slot) SelectMaterial(null, slot);
+        else if (!cell.isMasked)
+        {
+            SoundManager.PlayClick();
+            m_info.Show(cell.toyData);
+        }
+    }
+
+    ToyFuseSlot? SlotOf(ToyData toy) => Array.Find(m_materials, slot => slot.toyData == toy);
+
+    void Place(ToyData toy)
+    {
+        if (target is null) SelectTarget(toy);
+        else if (freeSlot is { } slot) SelectMaterial(toy, slot);
+    }
+
+    void SelectTarget(ToyData? toy)
+    {
+        m_target.toyData = toy;
+        foreach (var slot in m_materials) slot.toyData = null;
+        (m_preview.Active, m_prompt.Active) = (toy != null, toy is null);
+        if (toy != null)
+        {
+            m_preview.Preview(toy);
+            m_materials[1].Active = toy.GetToy().fuseCost == 2;
+        }
+
+        // With materials beside it the target steps aside, so that the two are centred together.
+        m_materialBox.Nudge((m_target.Width + SlotGap) / 2, 0).KillTweens();
+        m_materialBox.TweenAlpha(toy is null ? 0 : 1, FadeSeconds);
+        m_target.KillTweens();
+        m_target.TweenAnchoredPosition(new(toy is null ? 0 : -(m_materialBox.Width + SlotGap) / 2, 0), SlideSeconds);
+        Refresh();
+    }
+
+    void SelectMaterial(ToyData? toy, ToyFuseSlot slot)
+    {
+        slot.toyData = toy;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        m_fuse.Grey = !isFull;
+        foreach (var cell in m_items)
+        {
+            cell.ShowRole(cell.toyData == target, SlotOf(cell.toyData) != null,
+                canJoin: target is null || (!isFull && cell.toyData.GetToyRarity() == target.GetToyRarity()));
+        }
+    }
+
+    void FuseOnClick()
+    {
+        if (isFull) ToyController.FuseToy([target!], [.. m_materials.Select(slot => slot.toyData).OfType<ToyData>()]);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Talvenor;
+
+/// <summary>One fused toy, before and after.</summary>
+public sealed class ToyFuseSuccessSingle : InnerPanel
+{
+    readonly ToyFuseSummary m_summary = new();
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    public void Init(ToyData toyData)
+    {
+        m_summary.ShowResult(ToyModel.lastToyFusedRarity, toyData);
+        Open();
+    }
+
+    protected override Widget Build() =>
+        Kit.Dialog("ITEM_FUSED", onClose: null, m_summary, Kit.Choices(Kit.Button("close", "WORD_OK").OnClick(Close)))
+            .With(new Particles("confetti"));
+}

@@ -1,0 +1,48 @@
+namespace Talvenor;
+
+/// <summary>What a fuse makes of a toy, for paper: the new toy in its glow, and rarity and top level before and after.</summary>
+public sealed class ToyFuseSummary : Row
+{
+    const string Arrow = " <sprite name=\"arrow_horizontal\"> ";
+
+    readonly ItemCell m_cell = new ItemCell(190) { InputEnabled = false }.Named("result");
+    readonly Label m_name = Kit.PaperValue(42).Named("name").Left();
+    readonly Label m_hero = Kit.PaperValue(32, Palette.PaperCaption).Named("hero").Left();
+    readonly Label m_rarity = Kit.PaperValue(30).Named("rarity"), m_maxLevel = Kit.PaperValue(30).Named("max-level");
+    readonly Label m_newOption = Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
+
+    public ToyFuseSummary() : base(gap: 22) =>
+        this.Named("summary").With(
+            Kit.Well(new Particles("rays"), m_cell, m_newOption).Size(270, 300).Clipped(),
+            new Column(10, m_name, m_hero,
+                Kit.Inset(m_rarity).Padding(20, 4).Height(60),
+                ToyHeader.Line(Kit.PaperText("WORD_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
+
+    /// <summary>One possible result; of the top rarity it stays a surprise.</summary>
+    public void Preview(ToyData target)
+    {
+        var result = target.GetTargetFuseToy();
+        Show(target.GetToyRarity(), result, target.exclusiveHero, ToyText.Level(target.toyEnhanceLevel));
+        m_cell.Sprite = ConfigLoader.uiConfig.GetRarityCircleFrame(result.rarity);
+        m_newOption.Active = ToyModel.GainsOption(target, result.rarity);
+        if (target.GetToyRarity() != ItemRarity.Ancient) return;
+        (m_cell.Icon.Sprite, m_name.Text, m_hero.Text) = (Sprite.Get("toy_random"), "???", Strings.Get("CONST_RANDOM_FUSE_ACCESSORY"));
+    }
+
+    public void ShowResult(ItemRarity before, ToyData fused)
+    {
+        var toy = fused.GetToy();
+        Show(before, toy, fused.exclusiveHero, ToyText.Level(fused));
+        m_newOption.Active = toy.rarity != before && ToyModel.toyConfig.buffUnlockConditions.Contains(toy.rarity);
+    }
+
+    static string TopLevelOf(ItemRarity rarity) => ToyText.Level(ToyModel.toyConfig.GetToyRarityConfig(rarity).GetMaxLevel());
+
+    void Show(ItemRarity before, Toy after, Character? hero, string level)
+    {
+        m_cell.Show(after.GetIcon(), after.rarity).Level.Text = level;
+        (m_name.Text, m_hero.Text) = (ToyText.Name(after), ToyText.Hero(hero));
+        m_rarity.Text = ToyText.Rarity(before) + Arrow + ToyText.Rarity(after.rarity);
+        m_maxLevel.Text = TopLevelOf(before) + Arrow + TopLevelOf(after.rarity);
+    }
+}

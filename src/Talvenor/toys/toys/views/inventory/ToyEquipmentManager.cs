@@ -1,0 +1,168 @@
+namespace Talvenor;
+
+/// <summary>The toy inventory, as one hero sees it: wear, enhance, lock, fuse or change the selected toy.</summary>
+public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO_TOY", sheetHeight: 1620)
+{
+    readonly List<ToyEquipmentItem> m_items = [];
+    ToyData? m_selected;
+
+    static string heroID => ToyModel.currentCharacter;
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        WhileShown(ToyController.enhanceToyEvent, OnEnhanceToy);
+        WhileShown(ToyController.fuseToyEvent, OnFuseToy);
+        WhileShown(ToyController.removeToyEvent, OnRemoveToy);
+        WhileShown(ToyController.equipToyEvent, OnEquipToy);
+        WhileShown(ToyController.activateToyLockEvent, Refresh);
+        WhileShown(ToyController.firstChangeOptionImpressionEvent, Refresh);
+        WhileShown(ToyController.changeToyBuffEvent, ShowDetails);
+        WhileShown(GameController.updateResourceEvent, (ResourceType type, double _) =>
+        {
+            if (type == ResourceType.Clockwork) ShowDetails();
+        });
+
+        m_items.AddRange(ToyModel.toys.Select(toy =>
+            m_grid.Add(new ToyEquipmentItem(toy).OnClick(SoundManager.PlayClick).OnClick(() => SelectItem(toy)))));
+        m_heroAvatar.Sprite = CharacterModel.characterConfig.GetCharacter(heroID)?.GetIconCircle();
+        SelectItem(ToyModel.GetToyEquippedOnCharacter(heroID));
+    }
+
+    protected override void OnHidden()
+    {
+        m_grid.DestroyChildren();
+        m_items.Clear();
+        m_multipleResult.Active = false;
+    }
+
+    ToyEquipmentItem? FindItem(ToyData toy) => m_items.Find(cell => cell.toyData == toy);
+
+    void SelectItem(ToyData? toy)
+    {
+        m_selected = toy;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        foreach (var cell in m_items) cell.Show(cell.toyData).Selected = cell.toyData == m_selected;
+        ShowCount();
+        ShowSlot(ToyModel.GetToyEquippedOnCharacter(heroID));
+        ShowDetails();
+    }
+
+    void ShowCount()
+    {
+        m_count.Text = $"{ToyModel.toyDataContainer.toyDatas.Count}/{ToyModel.toyConfig.maxToyAmount}";
+        m_count.Color = ToyModel.IsFull() ? Palette.Bad : Color.White;
+        m_changeOption.Dot.Active = ToyModel.noticeFirstChangeOption;
+        m_items.FirstOrDefault()?.Dot.Active = ToyModel.noticeFirstChangeOption;
+    }
+
+    void ShowSlot(ToyData? worn)
+    {
+        if (worn is null) m_slot.Clear();
+        else m_slot.Show(worn).face = null;
+        m_exclusiveEffect.Active = worn != null && ToyModel.IsExclusiveToy(worn, heroID);
+    }
+
+    void ShowDetails()
+    {
+        (m_details.Active, m_nothing.Active) = (m_selected != null, m_selected is null);
+        m_placeholder.Key = m_items.Count > 0 ? "TOY_SELECT" : "TOY_NONE";
+        if (m_selected is not { } toy) return;
+        m_header.Show(toy, heroID);
+        m_options.Show(toy);
+        m_lock.Show(toy.locked);
+        m_equip.Active = !(m_remove.Active = ToyModel.IsToyEquippedOnCurrentCharacter(toy.toyDataID));
+        var (canEnhance, _, cost, costOfAll, _) = toy.CheckEnhanceable();
+        m_enhance.ShowPrice("icon_clockwork", PriceOf(cost), canEnhance);
+        m_enhanceAll.ShowPrice("icon_clockwork", PriceOf(costOfAll), canEnhance);
+
+        static string PriceOf(int cost) => cost < 1 ? "-" : GameUtils.DoubleToString(cost);
+    }
+
+    void OnEnhanceToy(ToyData toy)
+    {
+        SoundManager.PlaySound("enhance");
+        Refresh();
+        foreach (var cell in (ToyCell?[])[FindItem(toy), m_header.portrait])
+            cell?.Add(new Particles("toy_enhance") { DestroyWhenStopped = true });
+    }
+
+    // A toy that only comes off, such as a worn material of a fuse, must not take the selection.
+    void OnEquipToy(string toyDataID, string characterID, bool toEquip) => SelectItem(toEquip ? ToyModel.FindToy(toyDataID) : m_selected);
+
+    void OnFuseToy(List<ToyData> fusedToys, List<ToyData> materials)
+    {
+        SoundManager.PlaySound("fuse_success");
+        SelectItem(fusedToys[0]);
+        if (fusedToys is [var only]) m_singleResult.Init(only);
+        else m_multipleResult.Init(fusedToys);
+    }
+
+    void OnRemoveToy(ToyData toy)
+    {
+        if (FindItem(toy) is { } cell && m_items.Remove(cell)) cell.Destroy();
+        ShowCount();
+    }
+
+    void LockOnClick()
+    {
+        SoundManager.PlaySound(m_selected!.locked ? "ui_unlock" : "ui_lock");
+        ToyController.ActivateToyLock(m_selected, !m_selected.locked);
+    }
+
+    void EnhanceOnClick(bool all)
+    {
+        var (canEnhance, _, cost, costOfAll, levels) = m_selected!.CheckEnhanceable();
+        SoundManager.PlaySound(canEnhance ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        if (canEnhance) ToyController.EnhanceToy(m_selected, all ? levels : 1, all ? costOfAll : cost);
+    }
+
+    void EquipOnClick()
+    {
+        var toy = m_selected!;
+        SoundManager.PlayClick();
+        if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer) ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), Equip);
+        else Equip();
+
+        void Equip()
+        {
+            SoundManager.PlaySound("equip");
+            ToyController.EquipToy(toy.toyDataID, heroID, true);
+        }
+    }
+
+    void RemoveOnClick()
+    {
+        SoundManager.PlayClick();
+        ToyController.EquipToy(m_selected!.toyDataID, heroID, false);
+    }
+
+    void ChangeOptionOnClick()
+    {
+        SoundManager.PlayClick();
+        m_changeOptionPanel.Show(m_selected!);
+        if (ToyModel.noticeFirstChangeOption) ToyController.UpdateNoticeChangeOptionImpression(false);
+    }
+
+    void FuseOnClick()
+    {
+        if (m_selected is null)
+        {
+            PopupCharacterEquipment.Refuse(Strings.Get("CONST_CHOOSE_ITEM_TO_FUSE"));
+            return;
+        }
+        SoundManager.PlayClick();
+        m_fusePanel.Show(m_selected);
+    }
+
+    void SummonOnClick()
+    {
+        SoundManager.PlayClick();
+        hub.ActivateOtherPanel(false);
+        GameController.FakePopupClick(PopupType.Summon);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Talvenor;
+
+/// <summary>Draws a toy's unlocked options anew. A change is settled when it is confirmed; the rows only reveal it.</summary>
+public sealed class ToyChangeOption : InnerPanel
+{
+    readonly ToyHeader m_header = new();
+    readonly Column m_rows = new(gap: 14);
+    readonly Label m_hint = Kit.PaperValue(30, Palette.PaperCaption).Wrapped();
+    readonly KitButton m_change = Kit.Button("change", "TOY_CHANGE");
+    readonly ToyOptionCatalogue m_catalogue = new ToyOptionCatalogue().Named("option-list");
+    List<ToyOptionDisplay> m_items = [];
+    ToyData m_toy = null!;
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    bool isChanging => m_items.Exists(row => row.isChanging);
+
+    public void Show(ToyData toy)
+    {
+        m_toy = toy;
+        m_rows.DestroyChildren();
+        m_rows.With(m_items = [.. toy.buffs.Select((_, slot) => new ToyOptionDisplay(toy, slot).OnClick(() => LockOnClick(slot)))]);
+        m_header.Show(toy, ToyModel.currentCharacter);
+        m_hint.Key = m_items.Count > 0 ? "TOY_CHANGE_HINT" : "TOY_NO_OPTIONS";
+        UpdateChangeCost();
+        Open();
+    }
+
+    protected override Widget Build()
+    {
+        Add(m_catalogue);
+        return Kit.Dialog("TOY_CHANGE_OPTION", Close, m_header, m_rows, m_hint,
+            new Row(20,
+                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(() => m_catalogue.Show(m_toy.toyEnhanceLevel)),
+                new BalanceCounter(ResourceType.Driver).Margin(left: 20), new Spacer(), m_change.OnClick(ChangeOnClick)));
+    }
+
+    protected override void OnShown()
+    {
+        WhileShown(GameController.updateResourceEvent, UpdateChangeCost);
+        WhileShown(ToyController.activateBuffLockEvent, () =>
+        {
+            m_items.ForEach(row => row.UpdateLock());
+            UpdateChangeCost();
+        });
+    }
+
+    void UpdateChangeCost() => m_change.ShowPrice("icon_driver", $"{ToyModel.GetChangeOptionCost(m_toy)}", ToyModel.CanChangeOptions(m_toy));
+
+    void LockOnClick(int slot)
+    {
+        if (isChanging) return;
+        SoundManager.PlayClick();
+        ToyController.ActivateBuffLock(m_toy, slot, !m_items[slot].isLocked);
+    }
+
+    void ChangeOnClick()
+    {
+        bool canChange = !isChanging && ToyModel.CanChangeOptions(m_toy);
+        SoundManager.PlaySound(canChange ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        if (canChange)
+            ConfirmDialog.Ask("TOY_CHANGE_OPTION", Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy))), Change);
+    }
+
+    void Change()
+    {
+        if (!IsShown || isChanging || !ToyController.ChangeOptions(m_toy)) return;
+        SoundManager.PlaySound("option_change_start");
+        foreach (var row in m_items.Where(row => !row.isLocked)) row.Reveal();
+    }
+}

@@ -1,0 +1,160 @@
+namespace Talvenor.Tests;
+
+public sealed class ToyScreenTests : ToyTest
+{
+    [Fact]
+    public void A_toy_that_another_hero_wears_moves_after_a_question_and_comes_off_again()
+    {
+        var toy = Wear(Give(ItemRarity.Rare), "briala");
+
+        Open().Click("toys/cell").Click("toys/equip").Click("confirm/cancel").WaitUntilGone("confirm");
+        AssertBonusesOf(null);
+        game.Click("toys/equip").Click("confirm/ok").WaitUntilGone("confirm");
+        AssertBonusesOf(toy, doubled: true);
+        Assert.Null(ToyModel.GetToyEquippedOnCharacter("briala"));
+
+        game.Click("toys/remove");
+        AssertBonusesOf(null);
+    }
+
+    [Fact]
+    public void Auto_toy_puts_on_the_heros_best_and_asks_before_taking_it_from_another()
+    {
+        Give(ItemRarity.Common);
+        var best = Wear(Give(ItemRarity.Epic), "briala");
+        Give(ItemRarity.Mythic, "briala");
+
+        game.Click("bar/hero").Click("hero-tab/auto-toy").Click("EquippedToyWarning/confirm");
+
+        Assert.Same(best, ToyModel.GetToyEquippedOnCharacter("wendel"));
+    }
+
+    [Fact]
+    public void The_hero_list_equips_and_opens_the_toys_of_a_hero_that_is_not_fighting()
+    {
+        var toy = Give(ItemRarity.Rare, "briala");
+        game.Click("bar/hero").Find<PopupCharacterEquipment>().ActivatePopupCharacter(true);
+        CharacterController.SelectCharacterUI(CharacterModel.characterConfig.GetCharacter("briala")!);
+
+        game.Click("hero-list/auto-toy");
+        Assert.Same(toy, ToyModel.GetToyEquippedOnCharacter("briala"));
+        AssertBonusesOf(null);
+
+        game.Click("hero-list/toy[0]").Click("toys/remove");
+        Assert.False(ToyModel.IsToyEquipped(toy.toyDataID));
+    }
+
+    [Fact]
+    public void Enhancing_buys_the_levels_that_the_clockwork_covers_and_stops_at_the_top()
+    {
+        var toy = Wear(Give(ItemRarity.Rare));
+        SetBalance(ResourceType.Clockwork, Enumerable.Range(1, 4).Sum(ToyData.GetEnhanceCostByLevel) + 1);
+
+        Open().Click("toys/enhance");
+        Assert.Equal(2, toy.toyEnhanceLevel);
+        game.Click("toys/enhance-all").Click("toys/enhance");
+        Assert.Equal((5, 1), (toy.toyEnhanceLevel, MainModel.GetResource(ResourceType.Clockwork)));
+
+        SetBalance(ResourceType.Clockwork, 1e6);
+        game.Click("toys/enhance-all").Click("toys/enhance");
+        Assert.Equal((toy.GetMaxLevel(), "MAX"), (toy.toyEnhanceLevel, game.Text("toys/slot/level")));
+        AssertBonusesOf(toy, doubled: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_option_change_costs_the_confirmed_price_once_whatever_follows(bool closeAtOnce)
+    {
+        var toy = Wear(Give(ItemRarity.Legendary));
+        var before = toy.buffs.ToList();
+        SetBalance(ResourceType.Driver, 100);
+
+        Open().Click("toys/change-option").Click("options/option[1]").Click("options/change").DoubleClick("confirm/ok");
+        game.WaitUntilGone("confirm");
+        if (closeAtOnce) game.Back();
+        else game.Click("options/option[1]").Click("options/change");
+        game.Wait(1);
+
+        Assert.False(game.IsShown("confirm"));
+        Assert.Equal(100 - ToyModel.toyConfig.changeOptionCost[1], MainModel.GetResource(ResourceType.Driver));
+        Assert.Equal([false, true, false], toy.buffs.Select(before.Contains));
+        Assert.True(toy.buffs[1].IsLock() && ToyModel.needToSuggestIAPProgress);
+        AssertBonusesOf(toy, doubled: true);
+        if (!closeAtOnce) Assert.Equal(ToyText.Option(toy.buffs[2], 1), game.Text("options/option[2]/value"));
+    }
+
+    [Fact]
+    public void A_fuse_happens_once_and_the_back_key_then_closes_its_result_and_the_inventory()
+    {
+        var target = Wear(Give(ItemRarity.Uncommon));
+        Give(ItemRarity.Common);
+        Wear(Give(ItemRarity.Uncommon, "briala"), "briala");
+        Give(ItemRarity.Uncommon);
+
+        Open().Click("toys/fuse").Click("fusing/cell[1]");
+        Assert.False(game.IsShown("candidate"));
+        Place(2).Click("fusing/fuse");
+        Assert.Equal(4, ToyModel.toys.Count());
+        Place(3).DoubleClick("fusing/fuse").Wait(0.5f);
+
+        Assert.Equal((ItemRarity.Rare, 1, 2), (target.GetToyRarity(), target.buffs.Count, game.Count("toys/cell")));
+        AssertBonusesOf(target, doubled: true);
+        Assert.Matches("Uncommon.*Rare", game.Text("fused-toy/rarity"));
+        Assert.True(game.IsShown("fused-toy/new-option"));
+        Assert.True(game.Back().WaitUntilGone("fused-toy").IsShown("toys/remove"));
+        game.Back().WaitUntilGone("toys");
+    }
+
+    [Fact]
+    public void Dropping_the_target_frees_its_materials()
+    {
+        Wear(Give(ItemRarity.Mythic));
+        var second = Give(ItemRarity.Mythic);
+        Open().Click("toys/fuse");
+
+        Place(1).Click("fusing/target");
+        Place(1).Click("fusing/fuse");
+        Assert.Equal(2, ToyModel.toys.Count());
+        Place(0).Click("fusing/fuse");
+
+        Assert.Same(second, Assert.Single(ToyModel.toys));
+    }
+
+    [Fact]
+    public void Fuse_all_takes_whole_groups_of_free_toys_within_each_ticked_rarity()
+    {
+        var (worn, locked) = (Wear(Give(ItemRarity.Common)), Give(ItemRarity.Common));
+        for (int i = 0; i < 9; i++) Give(i < 7 ? ItemRarity.Common : ItemRarity.Uncommon);
+
+        Open().Click("toys/cell[1]").Click("toy-lock").Click("toys/fuse").Click("fusing/fuse-all");
+        game.Click("rarities/common").Click("rarities/uncommon").Click("rarities/fuse").Click("confirm/ok").Wait(1);
+
+        Assert.Equal(2, game.Count("fused-toys/cell"));
+        Assert.Equal([0, 0, 1, 1, 0, 1, 1], ToyModel.toys.Select(toy => (int)toy.GetToyRarity()));
+        Assert.Equal([worn, locked], ToyModel.toys.Take(2));
+        game.Back().WaitUntilGone("fused-toys").Back().WaitUntilGone("toys");
+    }
+
+    [Fact]
+    public void The_first_summon_brings_drivers_once_and_a_notice_that_the_option_panel_clears()
+    {
+        var toy = Wear(Give(ItemRarity.Rare));
+        ToyModel.firstDriverBonus = false;
+        SetBalance(ResourceType.Driver, 0);
+
+        GameController.SummonResultComplete(toy.GetToy());
+        game.Click("bar/hero").Wait(0.5f).Back().Click("BonusResource/claim").WaitUntilGone("BonusResource");
+        Assert.Equal(10, MainModel.GetResource(ResourceType.Driver));
+        Assert.True(ToyModel.CanChangeOptions(toy));
+        Assert.True(Open().IsShown("toys/cell/dot"));
+
+        game.Click("toys/change-option");
+        GameController.SummonResultComplete(toy.GetToy());
+        Assert.False(ToyModel.hasNews || ToyModel.needToShowFirstDriverBonus || game.IsShown("toys/cell/dot"));
+    }
+
+    TestGame Open() => game.Click("bar/hero").Click("slot-toy").Wait(0.3f);
+
+    TestGame Place(int cell) => game.Click($"fusing/cell[{cell}]").Click("candidate/select").WaitUntilGone("candidate");
+}
