@@ -1,6 +1,6 @@
 namespace Talvenor.Harness;
 
-/// <summary>A toy box with something to wear, to enhance, to change and to fuse. Toys open after the middle of the game.</summary>
+/// <summary>A toy box with something to wear, to enhance, to change and to fuse. Toys open late.</summary>
 sealed class ToyPreparer : SavePreparer
 {
     public override void LateGame(TestGame game)

@@ -39,7 +39,8 @@ public abstract class ToyTest : IDisposable
         foreach (var stat in Enum.GetValues<PlayerStats>())
         {
             float? own = stat == PlayerStats.ATK ? toy?.GetAttack() : stat == PlayerStats.HP ? toy?.GetHP() : 0;
-            float? options = toy?.buffs.Where(buff => buff.impactStats == stat).Sum(buff => buff.GetStatsValue(toy.toyEnhanceLevel));
+            float? options = toy?.buffs.Where(buff => buff.impactStats == stat)
+                .Sum(buff => buff.GetStatsValue(toy.toyEnhanceLevel));
             Assert.Equal(own * (doubled ? 2 : 1) + options ?? 0, Bonus(stat), 3);
         }
     }

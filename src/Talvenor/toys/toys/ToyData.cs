@@ -25,7 +25,8 @@ public sealed class ToyData : IComparable<ToyData>
     ToyRarityConfig table => config.GetToyRarityConfig(GetToyRarity());
 
     /// <summary>A toy of level 1 without options, which nobody owns yet.</summary>
-    public static ToyData Create(Toy toy) => new() { toyDataID = Rng.NewGuid().ToString(), toyID = toy.itemID, toyEnhanceLevel = 1 };
+    public static ToyData Create(Toy toy) =>
+        new() { toyDataID = Rng.NewGuid().ToString(), toyID = toy.itemID, toyEnhanceLevel = 1 };
 
     /// <summary>Only for a toy that <see cref="isKnown"/>, as is all that follows.</summary>
     public Toy GetToy() => config.GetToy(toyID)!;

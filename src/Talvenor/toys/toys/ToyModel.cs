@@ -73,7 +73,8 @@ public static partial class ToyModel
         toyConfig.GetToy(toyData.toyID)?.bonusUniqueSkillCharacterID == characterID;
 
     /// <summary>The best owned toy of those made for the hero.</summary>
-    public static ToyData? GetHighestLevelToyByCharacter(string characterID) => toys.Where(toy => IsExclusiveToy(toy, characterID)).Min();
+    public static ToyData? GetHighestLevelToyByCharacter(string characterID) =>
+        toys.Where(toy => IsExclusiveToy(toy, characterID)).Min();
 
     public static int OptionLockedCount(ToyData toyData) => toyData.buffs.Count(buff => buff.IsLock());
 

@@ -5,7 +5,8 @@ sealed class ToyScreens : FeatureScreens
     public override void Register(GameScene scene)
     {
         var hub = PopupCharacterEquipment.Of(scene);
-        EventBase[] changes = [.. HeroToys.changes, ToyController.collectToyEvent, ToyController.firstChangeOptionImpressionEvent];
+        EventBase[] changes =
+            [.. HeroToys.changes, ToyController.collectToyEvent, ToyController.firstChangeOptionImpressionEvent];
         hub.AddInventory(GearType.Toy, new ToyEquipmentManager().Named("toys"));
         hub.WatchSlot(GearType.Toy, new(() => HeroToys.WornBy(CharacterModel.currentHero), () => ToyModel.hasNews, changes));
         scene.dots.Watch(BarDot.RingsAndToys, () => ToyModel.hasNews, changes);
@@ -20,7 +21,8 @@ sealed class ToyScreens : FeatureScreens
     static void OpenFollowUps()
     {
         // TODO(store): register the progress offer's popup, which clears the flag; until then this request opens nothing
-        if (ToyModel.needToSuggestIAPProgress) GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        if (ToyModel.needToSuggestIAPProgress)
+            GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
         if (ToyModel.needToShowFirstDriverBonus)
         {
             GameController.OpenSecondZonePopup(SecondZonePopupType.ResourceBonus,

@@ -6,7 +6,8 @@ public sealed class ToyHeader : Row
     readonly Label m_name = Kit.PaperValue(42).Named("name").Left().Grow();
     readonly Label m_rarity = Kit.Value(30).Named("rarity");
     readonly Label m_attack = Kit.PaperValue(32).Named("atk"), m_health = Kit.PaperValue(32).Named("hp");
-    readonly Label m_attackTitle = Kit.PaperValue(30, Palette.PaperCaption), m_healthTitle = Kit.PaperValue(30, Palette.PaperCaption);
+    readonly Label m_attackTitle = Kit.PaperValue(30, Palette.PaperCaption);
+    readonly Label m_healthTitle = Kit.PaperValue(30, Palette.PaperCaption);
     readonly Image m_heroIcon = Kit.Icon(null, 64), m_link = Kit.Icon("icon_plus", 26), m_toyIcon = Kit.Icon(null, 58);
     readonly Label m_heroName = Kit.PaperValue(28).Named("hero").Left().Grow().Margin(left: 6);
     readonly Label m_skillDamage = Kit.PaperValue(32).Named("skill-damage");

@@ -9,10 +9,11 @@ public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
         foreach (var (slot, rarity) in ToyModel.toyConfig.buffUnlockConditions.Index())
         {
             var value = Kit.PaperValue(30, Palette.PaperGood).Named("value");
-            var title = toy.buffs.ElementAtOrDefault(slot) is { } buff
+            var buff = toy.buffs.ElementAtOrDefault(slot);
+            var title = buff != null
                 ? Kit.PaperValue(28).Saying(ToyText.Stat(buff.impactStats))
                 : Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity);
-            value.Text = slot < toy.buffs.Count ? ToyText.Option(toy.buffs[slot], toy.toyEnhanceLevel) : "<sprite name=\"icon_lock\">";
+            value.Text = buff != null ? ToyText.Option(buff, toy.toyEnhanceLevel) : "<sprite name=\"icon_lock\">";
             Add(ToyHeader.Line(title.Named("title"), value).Named("option"));
         }
     }

@@ -8,13 +8,15 @@ public static class ToyText
     public static string Level(int level) => Strings.Get("TOY_LEVEL", ("level", level));
 
     public static string Level(ToyData toy) =>
-        toy.toyEnhanceLevel >= toy.GetMaxLevel() ? Strings.Get("ITEM_MAX") : toy.toyEnhanceLevel < 1 ? "" : Level(toy.toyEnhanceLevel);
+        toy.toyEnhanceLevel >= toy.GetMaxLevel() ? Strings.Get("ITEM_MAX")
+        : toy.toyEnhanceLevel < 1 ? "" : Level(toy.toyEnhanceLevel);
 
     public static string Name(Toy toy) => $"{ColorTag(toy.rarity)}{toy.itemName}</color>";
 
     public static string Rarity(ItemRarity rarity) => $"{ColorTag(rarity)}{Strings.Get(KeyOf(rarity))}</color>";
 
-    public static string Hero(Character? hero) => hero is null ? "" : $"<sprite name=\"{hero.GetAvatarIcon().Name}\"> {hero.characterName}";
+    public static string Hero(Character? hero) =>
+        hero is null ? "" : $"<sprite name=\"{hero.GetAvatarIcon().Name}\"> {hero.characterName}";
 
     public static string Stat(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
 

@@ -15,7 +15,8 @@ public sealed class ToyFuseAll : InnerPanel
         m_rows = [.. Enum.GetValues<ItemRarity>().SkipLast(1)
             .Select(rarity => new ToyFuseAllSelecter(rarity).OnClick(() => m_fuse.Grey = ticked is []))];
         return Kit.Dialog("TOY_FUSE_ALL", Close,
-            new Column(14, m_rows), Kit.PaperText("TOY_FUSE_ALL_HINT", 30).Wrapped(), Kit.Choices(m_fuse.OnClick(FuseAllOnClick)));
+            new Column(14, m_rows), Kit.PaperText("TOY_FUSE_ALL_HINT", 30).Wrapped(),
+            Kit.Choices(m_fuse.OnClick(FuseAllOnClick)));
     }
 
     protected override void OnShown()

@@ -26,7 +26,8 @@ public sealed class ToyFusePanel : InnerPanel
     {
         Open();
         m_grid.DestroyChildren();
-        m_grid.With(m_items = [.. ToyModel.toys.Select(owned => new ToyFuseItem(owned).Set(cell => cell.OnClick(() => CellOnClick(cell))))]);
+        m_items = [.. ToyModel.toys.Select(owned => new ToyFuseItem(owned))];
+        foreach (var cell in m_items) m_grid.Add(cell.OnClick(() => CellOnClick(cell)));
         SelectTarget(toy);
     }
 
@@ -41,8 +42,9 @@ public sealed class ToyFusePanel : InnerPanel
             new Widget().Height(186).With(m_materialBox, m_target),
             Kit.ScrollWell(m_grid).Named("board"),
             Kit.Choices(
-                Kit.Button("fuse-all", "TOY_FUSE_ALL", ButtonLook.Neutral).OnClick(SoundManager.PlayClick).OnClick(m_fuseAll.Open),
-                m_fuse.OnClick(FuseOnClick))).Height(1560);
+                Kit.Button("fuse-all", "TOY_FUSE_ALL", ButtonLook.Neutral)
+                    .OnClick(SoundManager.PlayClick).OnClick(m_fuseAll.Open),
+                m_fuse.OnClick(FuseOnClick))).Height(1614).At(Anchor.Bottom, y: Kit.BottomBarHeight + 6);
     }
 
     protected override void OnShown() => WhileShown(ToyController.fuseToyEvent, () => Dismiss());

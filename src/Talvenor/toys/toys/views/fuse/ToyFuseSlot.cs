@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class ToyFuseSlot : ItemCell
 {
     readonly Label m_level = Kit.Value(28).Named("level").At(Anchor.Bottom, y: 4);
-    readonly Image m_minus = Kit.Icon("icon_minus", 48).At(Anchor.TopRight);
+    readonly Image m_minus = Kit.Icon("dot", 56).At(Anchor.TopRight, 4, 4).With(Kit.Icon("icon_minus", 34));
 
     public ToyFuseSlot() : base(160)
     {

@@ -7,6 +7,9 @@ public sealed class ToyFuseSuccessSingle : InnerPanel
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
+    // The second half of a double click on Fuse must not put it away.
+    protected override bool closesOnMask => false;
+
     public void Init(ToyData toyData)
     {
         m_summary.ShowResult(ToyModel.lastToyFusedRarity, toyData);

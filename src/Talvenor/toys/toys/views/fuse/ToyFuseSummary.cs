@@ -9,7 +9,8 @@ public sealed class ToyFuseSummary : Row
     readonly Label m_name = Kit.PaperValue(42).Named("name").Left();
     readonly Label m_hero = Kit.PaperValue(32, Palette.PaperCaption).Named("hero").Left();
     readonly Label m_rarity = Kit.PaperValue(30).Named("rarity"), m_maxLevel = Kit.PaperValue(30).Named("max-level");
-    readonly Label m_newOption = Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
+    readonly Label m_newOption =
+        Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
 
     public ToyFuseSummary() : base(gap: 22) =>
         this.Named("summary").With(
@@ -26,7 +27,8 @@ public sealed class ToyFuseSummary : Row
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityCircleFrame(result.rarity);
         m_newOption.Active = ToyModel.GainsOption(target, result.rarity);
         if (target.GetToyRarity() != ItemRarity.Ancient) return;
-        (m_cell.Icon.Sprite, m_name.Text, m_hero.Text) = (Sprite.Get("toy_random"), "???", Strings.Get("CONST_RANDOM_FUSE_ACCESSORY"));
+        m_cell.Icon.Sprite = Sprite.Get("toy_random");
+        (m_name.Text, m_hero.Text) = ("???", Strings.Get("CONST_RANDOM_FUSE_ACCESSORY"));
     }
 
     public void ShowResult(ItemRarity before, ToyData fused)

@@ -92,7 +92,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     }
 
     // A toy that only comes off, such as a worn material of a fuse, must not take the selection.
-    void OnEquipToy(string toyDataID, string characterID, bool toEquip) => SelectItem(toEquip ? ToyModel.FindToy(toyDataID) : m_selected);
+    void OnEquipToy(string toyDataID, string characterID, bool toEquip) =>
+        SelectItem(toEquip ? ToyModel.FindToy(toyDataID) : m_selected);
 
     void OnFuseToy(List<ToyData> fusedToys, List<ToyData> materials)
     {
@@ -125,7 +126,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         var toy = m_selected!;
         SoundManager.PlayClick();
-        if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer) ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), Equip);
+        if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer)
+            ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), Equip);
         else Equip();
 
         void Equip()

@@ -4,7 +4,8 @@ namespace Talvenor;
 public sealed class ToyHelp : InnerPanel
 {
     readonly Column m_first = new(16,
-        Tip("toy_wendel_rare", "TOY_HELP_WEAR"), Tip("round_avatar_wendel", "TOY_HELP_OWN"), Tip("icon_clockwork", "TOY_HELP_ENHANCE"));
+        Tip("toy_wendel_rare", "TOY_HELP_WEAR"), Tip("round_avatar_wendel", "TOY_HELP_OWN"),
+        Tip("icon_clockwork", "TOY_HELP_ENHANCE"));
 
     readonly Column m_second = new(16,
         Tip("toy_wendel_legendary", "TOY_HELP_FUSE"), Tip("icon_driver", "TOY_HELP_OPTIONS"), Tip("icon_lock", "TOY_HELP_LOCK"));

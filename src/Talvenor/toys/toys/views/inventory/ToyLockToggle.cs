@@ -9,7 +9,8 @@ public sealed class ToyLockToggle : Button
     readonly Image m_knob = Kit.Icon("knob", 72).At(Anchor.Center);
 
     public ToyLockToggle() =>
-        this.Named("toy-lock").Size(156, Kit.SmallestTarget).With(new Image("bar_track").Fill(4, 16).With(m_fill), m_knob.With(m_padlock));
+        this.Named("toy-lock").Size(156, Kit.SmallestTarget)
+            .With(new Image("bar_track").Fill(4, 16).With(m_fill), m_knob.With(m_padlock));
 
     public static Sprite Padlock(bool locked) => locked ? Sprite.Get("icon_lock") : Sprite.Get("toy_unlocked");
 

@@ -19,7 +19,8 @@ public sealed class ToyChangeOption : InnerPanel
     {
         m_toy = toy;
         m_rows.DestroyChildren();
-        m_rows.With(m_items = [.. toy.buffs.Select((_, slot) => new ToyOptionDisplay(toy, slot).OnClick(() => LockOnClick(slot)))]);
+        m_items = [.. toy.buffs.Select((_, slot) => new ToyOptionDisplay(toy, slot).OnClick(() => LockOnClick(slot)))];
+        m_rows.With(m_items);
         m_header.Show(toy, ToyModel.currentCharacter);
         m_hint.Key = m_items.Count > 0 ? "TOY_CHANGE_HINT" : "TOY_NO_OPTIONS";
         UpdateChangeCost();
@@ -45,7 +46,8 @@ public sealed class ToyChangeOption : InnerPanel
         });
     }
 
-    void UpdateChangeCost() => m_change.ShowPrice("icon_driver", $"{ToyModel.GetChangeOptionCost(m_toy)}", ToyModel.CanChangeOptions(m_toy));
+    void UpdateChangeCost() =>
+        m_change.ShowPrice("icon_driver", $"{ToyModel.GetChangeOptionCost(m_toy)}", ToyModel.CanChangeOptions(m_toy));
 
     void LockOnClick(int slot)
     {
@@ -58,8 +60,9 @@ public sealed class ToyChangeOption : InnerPanel
     {
         bool canChange = !isChanging && ToyModel.CanChangeOptions(m_toy);
         SoundManager.PlaySound(canChange ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (canChange)
-            ConfirmDialog.Ask("TOY_CHANGE_OPTION", Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy))), Change);
+        if (!canChange) return;
+        string warning = Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy)));
+        ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, Change);
     }
 
     void Change()
