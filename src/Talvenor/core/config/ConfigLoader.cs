@@ -40,7 +40,7 @@ public static partial class ConfigLoader
         // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
-        // TODO(collections): CollectionConfig to CollectionModel.Init
+        HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
         // TODO(relics): RelicConfig to RelicBridge.Init
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
         // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init

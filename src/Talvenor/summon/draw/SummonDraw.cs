@@ -27,7 +27,7 @@ public static class SummonDraw
         SummonType.Skill => ConfigLoader.skillConfig.GetSkillByRarity(rarity),
         SummonType.Companion => CompanionModel.config.GetCompanionByRarity(rarity),
         SummonType.Talisman => ConfigLoader.talismanConfig.GetTalismansByRarity(rarity),
-        _ => [], // TODO(toys): ToyModel.toyConfig.GetToysByRarity
+        _ => ToyModel.toyConfig.GetToysByRarity(rarity),
     };
 
     public static EquippableItem Draw(SummonType type, ItemRarity top)
@@ -37,12 +37,13 @@ public static class SummonDraw
         return Rng.Pick(PickList(type, RarityOf(RatesOf(type), roll, top)));
     }
 
-    /// <summary>Hands the items to the player. The first copy of each also brings its owned effect.</summary>
+    /// <summary>Hands the items to the player. A toy becomes an instance; any other first copy brings its owned effect.</summary>
     public static SummonBatch Collect(List<EquippableItem> items, int copies = 1)
     {
         var batch = new SummonBatch(items, []);
         foreach (var (index, item) in items.Index())
         {
+            if (item is Toy toy) ToyController.CollectNewToy(toy);
             if (item is not LevelledItem { isCollected: false } first || items.IndexOf(item) < index) continue;
             first.GrantOwnedEffect(first.statsSource);
             if (item.rarity >= ItemRarity.Epic) batch.firstValuableIndexs.Add(index);

@@ -26,7 +26,6 @@ sealed class InterfaceScreens : FeatureScreens
         // TODO(production): BarDot.Castle and CastleNews, with astrology and treasures
         // TODO(relics): BarDot.Equipment while a relic can be found
         WatchEquipment(scene.dots);
-        WatchSummons(scene.dots);
     }
 
     static void WatchEquipment(BarDots dots)
@@ -37,14 +36,6 @@ sealed class InterfaceScreens : FeatureScreens
         dots.Watch(BarDot.Equipment, HasEnhanceableItem,
             GameController.updateNotiEquippableItemEvent, GameController.updateEquippableLevelEvent);
         dots.Watch(BarDot.Equipment, MainModel.HasFreeSkillSlot, GameController.equipSkillEvent);
-    }
-
-    static void WatchSummons(BarDots dots)
-    {
-        var talisman = Unlock.Named("talismans");
-        dots.Watch(BarDot.FirstSummon, () => talisman.isMet && !MainModel.GetFirstSummonTalismanStatus(),
-            GameController.summonResultCompleteEvent);
-        // TODO(summon): BarDot.Shop, while the free daily gems or (talismans open) the two daily talismans are unclaimed
     }
 
     static bool HasBetterItem() =>

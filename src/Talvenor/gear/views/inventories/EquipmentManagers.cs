@@ -33,12 +33,10 @@ public sealed class EarringEquipmentManager() : EquipmentManager("INVENTORY_EARR
 
 public sealed class TalismanEquipmentManager() : EquipmentManager("INVENTORY_TALISMAN", "HERO_TALISMAN")
 {
-    const int PremiumSummonTab = 4;
-
     protected override IReadOnlyList<WornItem> catalogue => ConfigLoader.talismanConfig.GetAllTalismans();
     protected override EventBase equipEvent => GameController.equipTalismanEvent;
 
     protected override void Equip(string itemID) => GameController.EquipTalisman(itemID, true);
 
-    protected override void Summon() => GameController.FakePopupClick(PopupType.Summon, PremiumSummonTab);
+    protected override void Summon() => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PremiumTab);
 }

@@ -1,0 +1,64 @@
+namespace Talvenor;
+
+/// <summary>The row of one set: its items against the level that they need, its bonus and its button.</summary>
+public sealed class CollectionItem : Widget
+{
+    readonly Label m_nameText = Kit.PaperValue(38).Named("name").Left();
+    readonly Label m_statsValueText = Kit.PaperValue(32, Palette.PaperCaption).Named("bonus").Left();
+    readonly KitButton m_buttonEnhance = Kit.Button("enhance", "WORD_ENHANCE").Size(230, 104);
+    readonly Image m_mask = Kit.Shade(0.25f), m_whiteMask = new Image("panel_white").Named("flash").Fill(4).Hidden();
+    readonly List<(EquippableItem item, ItemCell cell)> m_items;
+
+    public CollectionItem(Collection collection)
+    {
+        this.collection = collection;
+        m_items = [.. collection.equippableItems.Select(item => (item, new ItemCell(150) { InputEnabled = false }.Named("cell")))];
+        m_buttonEnhance.Caption.FontSize = 36;
+        this.Named("row").With(
+            Kit.Card(new Column(10,
+                new Row(16, new Column(2, m_nameText, m_statsValueText).Margin(left: 6).Grow(), m_buttonEnhance.OnClick(EnhanceOnClick)),
+                Kit.Inset(new Row(14, m_items.Select(each => each.cell))).Padding(14, 10))),
+            m_mask, m_whiteMask);
+    }
+
+    public Collection collection { get; }
+
+    protected override void OnShown()
+    {
+        m_whiteMask.Active = false;
+        RefreshUI();
+    }
+
+    void EnhanceOnClick()
+    {
+        bool enhanced = CollectionController.EnhanceCollection(collection.collectionType);
+        SoundManager.PlaySound(enhanced ? "collection_enhance" : GameConstant.AUDIO_CLICK_DISABLE);
+        if (!enhanced) return;
+        RefreshUI();
+        m_whiteMask.KillTweens();
+        (m_whiteMask.Active, m_whiteMask.Alpha) = (true, 0.9f);
+        m_whiteMask.TweenAlpha(0, 0.45f).OnComplete(() => m_whiteMask.Active = false);
+        foreach (var (_, cell) in m_items) Particles.Spawn("sparkle", this, cell.WorldPosition);
+    }
+
+    void RefreshUI()
+    {
+        var (level, canEnhance, suffix) = (collection.level, collection.CanEnhance(), collection.isBonusMainStats ? "" : "%");
+        (m_mask.Active, m_buttonEnhance.Grey, m_buttonEnhance.Dot.Active) = (level == 0 && !canEnhance, !canEnhance, canEnhance);
+        m_nameText.Text = Strings.Get(collection.localeKey, ("level", level));
+        m_statsValueText.Text = Strings.Get(collection.localStatsValueKey,
+            ("stat", ConfigLoader.mainStatsConfig.GetStatsName(collection.impactStats)),
+            ("value", $"+{collection.GetValue(level)}{suffix}"),
+            ("next-level-value",
+                canEnhance ? $"<color={Palette.PaperGood}>+{GameUtils.DoubleToString(collection.valuePerLevel)}{suffix}</color>" : ""));
+        foreach (var (item, cell) in m_items)
+        {
+            bool isReady = collection.IsReady(item);
+            cell.Show(item.itemIcon, item.rarity).Locked = !item.isCollected;
+            cell.Icon.Alpha = isReady ? 1 : 0.5f;
+            cell.Amount.Text =
+                Strings.Get("COLLECTION_ITEM_LEVEL", ("level", item.isCollected ? item.level + 1 : 0), ("needed", level + 1));
+            (cell.Amount.FontSize, cell.Amount.Color) = (26, isReady ? Color.White : Palette.Bad);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Talvenor;
+
+public sealed class PopupCollection : SecondZonePopup
+{
+    readonly CollectionTab[] m_pages = [new(SummonType.Gear), new(SummonType.Skill), new(SummonType.Companion)];
+    readonly TabBar m_tabs = new(new("gear", "SUMMON_GEAR"), new("skill", "SUMMON_SKILL"), new("companion", "SUMMON_COMPANION"));
+
+    public PopupCollection() => Name = "collections";
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    protected override Widget Build() =>
+        Kit.DarkDialog("COLLECTION_TITLE", Close, Kit.Well(m_pages).Padding(6).Grow(), m_tabs).Height(1500);
+
+    protected override void OnShown()
+    {
+        WhileShown(CollectionController.enhanceCollectionEvent, UpdateDots);
+        WhileShown(m_tabs.Chosen, (int chosen) =>
+        {
+            SoundManager.PlayClick();
+            foreach (var (index, page) in m_pages.Index()) page.Active = index == chosen;
+        });
+        m_tabs.Index = 0;
+        UpdateDots();
+    }
+
+    void UpdateDots()
+    {
+        foreach (var (index, page) in m_pages.Index())
+            m_tabs.Tabs[index].Dot.Active = CollectionModel.config.HasCollectionEnhanceable(page.kind);
+    }
+}

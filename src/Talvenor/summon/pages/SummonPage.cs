@@ -1,0 +1,68 @@
+namespace Talvenor;
+
+/// <summary>A banner over a small and a big pack, under a lock until it opens.</summary>
+public abstract class SummonPage : Column
+{
+    readonly LockCover m_lock = new();
+    readonly Unlock m_unlock;
+
+    protected SummonPage(string name, string titleKey, Sprite banner, SummonPacks packs, Unlock unlock, Action showRates)
+        : base(gap: 8)
+    {
+        (this.packs, m_unlock) = (packs, unlock);
+        smallButton = new PackButton("small", ButtonLook.Confirm).OnClick(BuySmallPack);
+        bigButton = new PackButton("big", ButtonLook.Premium).OnClick(BuyBigPack);
+        heading = new Column(10, Kit.Text(titleKey, 56).Named("title").Left()).Width(400).At(Anchor.TopLeft, 34, -26);
+        picture = new Image(banner).Size(960, 300).With(heading,
+            Kit.InfoButton().At(Anchor.TopRight, -6, -6).OnClick(SoundManager.PlayClick).OnClick(showRates));
+        buttons = new Row(12, smallButton, bigButton);
+        this.Named(name).Width(960).With(picture, buttons, m_lock);
+    }
+
+    protected SummonPacks packs { get; }
+    protected Image picture { get; }
+    protected Column heading { get; }
+    protected Row buttons { get; }
+    protected PackButton smallButton { get; }
+    protected PackButton bigButton { get; }
+    protected bool unlocked => m_unlock.isMet;
+
+    public void BuySmallPack() => Buy(packs.small);
+    public void BuyBigPack() => Buy(packs.big);
+
+    /// <summary>Sounds a click as accepted or refused, and tells which.</summary>
+    protected static bool Accept(bool accepted)
+    {
+        SoundManager.PlaySound(accepted ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        return accepted;
+    }
+
+    protected abstract void BuyItems(int amount);
+
+    protected virtual bool CanBuy(SummonPack pack) => MainModel.GetResource(packs.currency) >= pack.price;
+
+    protected override void OnShown()
+    {
+        EventBase[] changes =
+        [
+            GameController.updateTotalGemEvent, GameController.updateResourceEvent, GameController.updateDailyLoginEvent,
+            GameController.questCompletedEvent, GameController.stageCompleteEvent,
+        ];
+        foreach (var change in changes) WhileShown(change, Refresh);
+        Refresh();
+    }
+
+    protected virtual void Refresh()
+    {
+        m_lock.Follow(m_unlock);
+        smallButton.Show(packs.currency, packs.small.amount, packs.small.price);
+        bigButton.Show(packs.currency, packs.big.amount, packs.big.price);
+    }
+
+    void Buy(SummonPack pack)
+    {
+        if (!Accept(CanBuy(pack))) return;
+        SummonController.Pay(packs.currency, pack);
+        BuyItems(pack.amount);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Talvenor;
+
+/// <summary>Refuses while the toy inventory is full; a pack may take it past the limit.</summary>
+public sealed class SummonToy : RatedSummonPage
+{
+    public SummonToy(PopupSummon popup) : base(popup, SummonType.Toy, "toy", "SUMMON_TOY", "banner_summon_toy") =>
+        picture.Add(new BalanceCounter(packs.currency, 200).Named("balance").At(Anchor.BottomRight, -20, 18));
+
+    protected override bool CanBuy(SummonPack pack)
+    {
+        if (base.CanBuy(pack)) return HasRoom();
+        // TODO(store): once this was bought twice in the month, "product-weekly-accessory", unless that was twice in the week
+        GameController.SuggestIAP("product-monthly-accessory");
+        return false;
+    }
+
+    protected override void BuyItems(int amount)
+    {
+        ToyModel.UpdateFirstSummonToyStatus();
+        base.BuyItems(amount);
+    }
+
+    protected override void AdOnClick()
+    {
+        if (Accept(SummonController.IsAdReady(type) && HasRoom())) SummonWithAd();
+    }
+
+    protected override void Refresh()
+    {
+        base.Refresh();
+        smallButton.Dot.Active = SummonNotices.awaitsFirstToy;
+    }
+
+    static bool HasRoom()
+    {
+        if (!ToyModel.IsFull()) return true;
+        ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE", Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));
+        return false;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Talvenor;
+
+public sealed partial class PopupSummon
+{
+    readonly Image m_marker = new Image("summon_tab_marker").Size(96, 32);
+    readonly Image m_summonAdsNoti = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -16, -12);
+    readonly ResourceDisplay m_balance = new ResourceDisplay(ResourceType.Gem, 280).Named("balance");
+    readonly KitButton m_buttonFirstPurchase =
+        Kit.Button("first-purchase", "SUMMON_FIRST_PURCHASE", ButtonLook.Premium).WithIcon("icon_gift").Size(340, 100);
+    Dialog m_sheet = null!;
+    TabBar m_tabs = null!;
+    ScrollView m_summonScroll = null!;
+
+    protected override Widget Build()
+    {
+        m_summonScroll = PagesOf(new SummonGear(this), new SummonSkill(this), new SummonCompanion(this), new SummonToy(this));
+        var premium = PagesOf(new SummonTalisman(this), new SummonMagicItem(this));
+        SummonTab[] tabs =
+        [
+            new("summons", "SUMMON_TAB_SUMMONS", "nav_summon", m_summonScroll),
+            // TODO(store): the pages of these three
+            new("packs", "SUMMON_TAB_PACKS", "summon_tab_packs", null),
+            new("gems", "SUMMON_TAB_GEMS", "summon_tab_gems", null),
+            new("special", "SUMMON_TAB_SPECIAL", "summon_tab_special", null),
+            new("premium", "SUMMON_TAB_PREMIUM", "summon_tab_premium", premium),
+        ];
+        foreach (var (index, tab) in tabs.Index()) WhileAlive(tab.Refused, () => TellLock(tab, index));
+        tabs[SummonsTab].Add(m_summonAdsNoti);
+        m_buttonFirstPurchase.OnClick(SoundManager.PlayClick).OnClick(CharacterController.ShowFirstPurchase);
+
+        m_sheet = Kit.Sheet("BAR_SUMMON", 1580,
+            new Row(16, m_balance.Margin(left: 24), new Spacer(), m_buttonFirstPurchase).Height(100),
+            Kit.Well(tabs.Select(tab => tab.page)).Padding(6).Grow(),
+            m_tabs = new TabBar(tabs));
+        m_sheet.Body.Gap = 14;
+        if (RemoteConfig.ramadanDecor) m_sheet.Add(new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 70)).SendToBack();
+        return new Widget().Fill().With(m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo);
+    }
+
+    static ScrollView PagesOf(params SummonPage[] pages) => new(new Column(30, pages).Padding(6, 12));
+}

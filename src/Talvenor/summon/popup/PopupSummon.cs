@@ -1,0 +1,79 @@
+namespace Talvenor;
+
+/// <summary>The tabs over the summon pages, and what the pages share: rates, the advertisement panel, banner and result screen.</summary>
+public sealed partial class PopupSummon() : Popup(PopupType.Summon)
+{
+    public const int SummonsTab = 0, PremiumTab = 4;
+
+    readonly SummonResult m_summonResult = new();
+    readonly SummonAdPanel m_popupAd = new();
+    readonly SummonLevelUpBanner m_levelUp = new();
+    readonly PanelSummonInfo m_panelSummonInfo = new();
+    readonly PanelSummonMIInfo m_panelSummonMIInfo = new();
+
+    public void ShowAdInfor(int summonAmount, int bigAmount, Sprite skin, Action cb) =>
+        m_popupAd.Show(summonAmount, bigAmount, skin, cb);
+
+    public void ShowSummonLevelUp(int oldLevel, int currentLevel) => m_levelUp.Show(oldLevel, currentLevel);
+    public void ShowSummonInfo(SummonType type) => m_panelSummonInfo.Init(type);
+    public void ShowSummonMIInfo() => m_panelSummonMIInfo.Show();
+
+    public override void OnDeepLink(object data)
+    {
+        if (data is int tabIndex) m_tabs.Tabs[tabIndex].Click();
+    }
+
+    protected override void OnShown()
+    {
+        foreach (var change in SummonNotices.changes) WhileShown(change, UpdateTabs);
+        WhileShown(CharacterController.increaseCharacterLevelEvent, UpdateTabs);
+        WhileShown(m_tabs.Chosen, OnTabChosen);
+        WhileShown(m_summonResult.shownChangedEvent, (bool shown) => m_sheet.Active = !shown);
+        WhileShown(GameController.activeTutorialEvent, (int tutorial) => { if (tutorial == 0) m_tabs.Index = SummonsTab; });
+        // TODO(tutorials): TutorialView.snapScrollSummonEvent 2 scrolls to the companion page
+
+        m_sheet.Active = true;
+        UpdateTabs();
+        m_summonScroll.ScrollToStart();
+        if (m_tabs.Index < 0) m_tabs.Index = SummonsTab;
+    }
+
+    protected override void OnCreated() => WhileAlive(GameController.fakePopupClickEvent, (PopupType type, object? data) =>
+    {
+        if (type == myType && data is null && isOpen) m_tabs.Index = SummonsTab;
+    });
+
+    void UpdateTabs()
+    {
+        foreach (var (index, tab) in m_tabs.Tabs.Cast<SummonTab>().Index())
+            tab.Locked = tab.page is null || !SummonController.config.tabUnlockConditions[index].isMet;
+        m_tabs.Tabs[SummonsTab].Dot.Active = SummonNotices.awaitsFirstToy;
+        m_summonAdsNoti.Active = SummonNotices.hasAdReady;
+        m_tabs.Tabs[PremiumTab].Dot.Active =
+            SummonNotices.awaitsFirstTalisman || SummonController.hasFreeTalisman || MagicItemModel.awaitsFirstSummon;
+        m_buttonFirstPurchase.Active = !CharacterModel.firstPurchaseCharacterCollected;
+    }
+
+    void OnTabChosen(int index)
+    {
+        SoundManager.PlayClick();
+        m_popupAd.Active = false;
+        m_balance.ChangeResource(index == PremiumTab ? ResourceType.Diamond : ResourceType.Gem);
+        SlideMarker(m_tabs.Tabs[index]);
+        if (index != SummonsTab) return;
+        m_summonScroll.ScrollToStart();
+        TrackingManager.Impression("SUMMON_TAB");
+    }
+
+    void SlideMarker(Tab tab)
+    {
+        float from = m_marker.Parent is null ? 0 : m_marker.WorldPosition.X - tab.WorldPosition.X;
+        m_marker.KillTweens();
+        m_marker.SetParent(tab);
+        m_marker.Pin(Anchor.Bottom, from).Scale = Vector2.One;
+        m_marker.TweenAnchoredX(0, 0.25f).OnComplete(() => m_marker.PunchScale(0.1f, 0.25f));
+    }
+
+    static void TellLock(SummonTab tab, int index) => GameController.ShowNotification(
+        tab.page is null ? Strings.Get("BAR_COMING_SOON") : SummonController.config.tabUnlockConditions[index].text);
+}

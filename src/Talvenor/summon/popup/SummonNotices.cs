@@ -1,0 +1,44 @@
+namespace Talvenor;
+
+/// <summary>What the summon area tells the bottom bar, whether its popup has been opened or not, and the gift that leads to toys.</summary>
+public sealed class SummonNotices(BarDots dots) : Component
+{
+    static readonly SummonType[] m_advertised = [SummonType.Gear, SummonType.Skill, SummonType.Companion, SummonType.Toy];
+
+    public static bool awaitsFirstToy => ToyModel.unlocked && !ToyModel.GetFirstSummonToyStatus();
+
+    public static bool awaitsFirstTalisman =>
+        SummonController.UnlockOf(SummonType.Talisman).isMet && !MainModel.GetFirstSummonTalismanStatus();
+
+    public static bool hasAdReady => !awaitsFirstToy
+        && Array.Exists(m_advertised, static type => SummonController.UnlockOf(type).isMet && SummonController.IsAdReady(type));
+
+    /// <summary>After these, a notice may have changed.</summary>
+    public static EventBase[] changes =>
+    [
+        GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent,
+        GameController.summonResultCompleteEvent, GameController.updateSummonWithAdAmountEvent,
+        GameController.countdownSummonWithAdEvent, GameController.countdownsummonWithAdCompleteEvent,
+        MagicItemController.updateNoticeEvent,
+    ];
+
+    protected override void OnCreated()
+    {
+        dots.Watch(BarDot.FirstSummon, () => awaitsFirstTalisman, SummonTalisman.updateFreeTalisman);
+        // TODO(store): BarDot.Shop and the gem tab's dot, until MainModel.dailyGemClaimed
+        dots.Watch(BarDot.Shop, () => SummonController.hasFreeTalisman, SummonTalisman.updateFreeTalisman);
+        foreach (var change in changes) WhileAlive(change, UpdateSummonAdsNoti);
+        WhileAlive(GameController.questCompletedEvent, GiveHeartGems);
+        WhileAlive(GameController.stageCompleteEvent, GiveHeartGems);
+        UpdateSummonAdsNoti();
+        GiveHeartGems();
+    }
+
+    static void GiveHeartGems()
+    {
+        if (awaitsFirstToy && MainModel.GetResource(ResourceType.HeartGem) == 0)
+            GameController.UpdateResource(ResourceType.HeartGem, SummonController.config.heartGemGift);
+    }
+
+    void UpdateSummonAdsNoti() => dots.ActivateSummonAdsNoti(hasAdReady);
+}

@@ -1,0 +1,36 @@
+namespace Talvenor;
+
+public sealed partial class SummonResult
+{
+    readonly SummonReveal m_reveal = new();
+    readonly PackButton m_buttonSmallPack = new("small", ButtonLook.Confirm), m_buttonBigPack = new("big", ButtonLook.Premium);
+    readonly KitButton m_buttonAuto = Kit.Button("auto", "SUMMON_AUTO", ButtonLook.Neutral).Size(240, 128);
+    readonly KitButton m_buttonStopAuto = Kit.Button("stop", "SUMMON_STOP", ButtonLook.Close).Size(240, 128);
+    readonly KitButton m_buttonClose = Kit.Button("close", "WORD_CLOSE", ButtonLook.Neutral).Size(340, 104);
+    readonly ResourceDisplay m_resourceDisplay = new(ResourceType.Gem);
+    readonly Row m_buttonGroup, m_autoDisplay;
+    readonly Column m_content;
+
+    public SummonResult()
+    {
+        m_buttonGroup = new Row(20,
+            m_buttonSmallPack.OnClick(() => m_summonData.smallPackCallback?.Invoke()),
+            m_buttonBigPack.OnClick(() => m_summonData.bigPackCallback?.Invoke()),
+            m_buttonAuto.OnClick(AutoSummonOnClick));
+        m_autoDisplay = new Row(30,
+            m_resourceDisplay, Kit.Text("SUMMON_AUTO_RUNNING", 40, Palette.Gold), m_buttonStopAuto.OnClick(StopAutoOnClick));
+        m_content = new Column(24, m_reveal.stage, m_reveal.Grow(),
+            new Widget().Height(134).With(m_buttonGroup.At(Anchor.Center), m_autoDisplay.At(Anchor.Center)),
+            new Widget().Height(104).With(m_buttonClose.OnClick(HideOnClick)));
+        this.Named("result").Fill().Hidden().With(
+            new Image("summon_backdrop").Blocking().Fill(), m_content.Padding(0, 30, 0, Kit.BottomBarHeight + 24).Fill());
+        WhileAlive(GameController.summonResultEvent, OnShow);
+    }
+
+    static void PopIn(Widget button, bool shown, float seconds)
+    {
+        button.KillTweens();
+        (button.Active, button.Scale) = (shown, Vector2.Zero);
+        button.TweenScale(1, seconds).Eased(Ease.OutBack);
+    }
+}
