@@ -20,10 +20,10 @@ public static partial class ModeModel
 
     public static SavedList<string> historyCharacterSelectLegion { get; } = new("history-character-select-legion");
 
-    // TODO(modes): levels and tickets
     public static void Init(PlayModeLoader cf)
     {
         config = cf;
+        InitEmptyData();
         InitSecretUndeadRoomReward();
     }
 

@@ -11,7 +11,6 @@ public sealed class ModeSecretUndeadRoom : SideMode
         ModeModel.undeadRoomWin = false;
         modeConfig.InitSercetUndeadRoom();
         WhileRunning(ModeController.updateKillSecretUndeadRoomEvent, OnUpdateKillSecretUndeadRoom);
-        // TODO(modes): on updateChestEarringEvent with an amount above 0, SpawnChestEarring flies a chest to its counter
     }
 
     public SecretUndeadRoomConfig modeConfig { get; }

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-public sealed class BossRushConfig : PlayModeConfig
+public sealed class BossRushConfig : ResourceRushConfig
 {
     public required List<BossRushData> bossRushDatas;
     [RefersTo("enemy")] public required List<string> bossPrefabs;
@@ -9,9 +9,11 @@ public sealed class BossRushConfig : PlayModeConfig
     public required double growthPerWave;
 
     public override PlayMode playMode => PlayMode.BossRush;
+    public override ResourceType rewardType => ResourceType.Gem;
 
     public override int MaxLevel() => bossRushDatas.Count - 1;
     public BossRushData GetData(int level) => RowAt(bossRushDatas, level);
+    public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
@@ -20,4 +22,4 @@ public sealed class BossRushConfig : PlayModeConfig
     }
 }
 
-public sealed record BossRushData(double hp, double damage);
+public sealed record BossRushData(double reward, double hp, double damage);

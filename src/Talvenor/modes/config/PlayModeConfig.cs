@@ -1,10 +1,18 @@
 namespace Talvenor;
 
-// TODO(modes): tickets, unlock, the selection row's look, popups and each mode's rewards
 /// <summary>What every side mode's configuration has.</summary>
 public abstract class PlayModeConfig
 {
     [TextKey] public required string nameLocaleKey;
+    public required Unlock unlock;
+    public required ResourceType ticketResourceType;
+    /// <summary>The free tickets of a day, and as many again for advertisements.</summary>
+    public required int ticketRenewPerDay;
+    public required SecondZonePopupType popupIntro, popupWin;
+    public required Sprite modeSelectorBackground, nameBg, rewardFrame, rewardIcon;
+    public required string adPlacement;
+    /// <summary>What entering is reported as.</summary>
+    public string impression = "";
 
     /// <summary>Seconds, before the <c>BattleTimeLimit</c> stat is added.</summary>
     public int maxBattleTime;
@@ -15,6 +23,7 @@ public abstract class PlayModeConfig
     public List<BackgroundModeData> backgroundData = [];
 
     public abstract PlayMode playMode { get; }
+    public Sprite? ticketIcon => ConfigLoader.resourceConfig.GetIconResource(ticketResourceType);
 
     public abstract List<EnemyData> GetEnemyDatas(int difficulty, int wave);
 

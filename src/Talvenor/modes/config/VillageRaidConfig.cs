@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-public sealed class VillageRaidConfig : PlayModeConfig
+public sealed class VillageRaidConfig : ResourceRushConfig
 {
     /// <summary>The house included.</summary>
     public required int monsterPerWave;
@@ -9,9 +9,11 @@ public sealed class VillageRaidConfig : PlayModeConfig
     [RefersTo("enemy")] public required List<string> enemyPrefabs, housePrefabs;
 
     public override PlayMode playMode => PlayMode.VillageRaid;
+    public override ResourceType rewardType => ResourceType.Fork;
 
     public override int MaxLevel() => villageRaidDatas.Count - 1;
     public VillageRaidData GetData(int level) => RowAt(villageRaidDatas, level);
+    public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
@@ -21,4 +23,4 @@ public sealed class VillageRaidConfig : PlayModeConfig
     }
 }
 
-public sealed record VillageRaidData(double monsterHP, double monsterDamage, double houseHP);
+public sealed record VillageRaidData(double reward, double monsterHP, double monsterDamage, double houseHP);

@@ -13,6 +13,7 @@ public sealed class SecretUndeadRoomConfig : PlayModeConfig
 
     /// <summary>The share of health that each earlier wave of the same sort adds.</summary>
     public required double monsterGrowth, bossGrowth;
+    public required int sweepNormalChests, sweepGoldChests;
 
     int m_wave, m_bossCounter, m_monsterCounter;
 

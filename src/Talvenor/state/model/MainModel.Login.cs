@@ -54,7 +54,7 @@ public static partial class MainModel
         summonWithAdCount.SetAll(0);
         summonWithAdRemainTime.SetAll(0);
         dailyGemClaimed = false;
-        // TODO(modes): ModeController.RenewAllModeTickets();
+        ModeController.RenewAllModeTickets();
         DailyQuestController.RenewAllDailyQuest();
         // TODO(lucky-spin): LuckySpinController.RenewLuckySpin();
         // TODO(store): IAPManager.RenewDailyProduct();

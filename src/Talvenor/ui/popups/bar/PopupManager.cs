@@ -10,6 +10,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
     readonly Button m_blockInput = Kit.Mask().Tinted(Palette.Mask.WithAlpha(0.5f)).Hidden();
     readonly Node m_sheets = new("sheets");
     readonly BottomFeatureToggle[] m_mainToggles;
+    readonly Image m_strip;
     BottomFeatureToggle? m_target;
 
     public PopupManager() : base("first-zone")
@@ -26,10 +27,10 @@ public sealed class PopupManager : Node, IBackKeyHandler
         m_mainToggles = [.. pairValueToggles.Select(pair => new BottomFeatureToggle(pair))];
         foreach (var toggle in m_mainToggles) toggle.OnClick(() => ToggleOnClick(toggle));
 
-        var strip = Image.Solid(Palette.Well).Named("bar").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight).With(
+        m_strip = Image.Solid(Palette.Well).Named("bar").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight).With(
             Image.Solid(Palette.Ink).Dock(Anchor.Top).Height(6),
             new Row(6, m_mainToggles).AlignSelf(Anchor.Center).Margin(top: 6));
-        this.With(m_blockInput, m_sheets, strip);
+        this.With(m_blockInput, m_sheets, m_strip);
         UIStackManager.AddPopup(this);
     }
 
@@ -38,6 +39,9 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     /// <summary>Set by a screen that must not be left just now; the bar then ignores the player and other features.</summary>
     public bool isFrozen { get; set; }
+
+    /// <summary>A side mode's panel takes the bar's place while it is fought.</summary>
+    public bool showsToggles { get => m_strip.Active; set => m_strip.Active = value; }
 
     public PopupType? openType => m_target?.pair.popupType;
 

@@ -1,0 +1,53 @@
+namespace Talvenor;
+
+// Tickets, levels, notices and sweeps.
+// TODO(legion): the events and operations of its heroes and options
+// TODO(angry-giant): the events of its shop and its season's timer
+public static partial class ModeController
+{
+    public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
+
+    // TODO(offers): the key packs answer this
+    public static readonly Event<PlayMode> notEnoughKeyEvent = new();
+
+    public static readonly Event<PlayMode, bool> updateModeNoticeEvent = new();
+    public static readonly Event updateModeRemainNotiEvent = new();
+    public static readonly Event<PlayMode, int> quickSweepDungeonEvent = new();
+
+    public static void RenewAllModeTickets() => ModeModel.RenewAllModeTickets();
+    public static void UpdateModeVipSweep(PlayMode mode, int value) => ModeModel.UpdateModeVipSweep(mode, value);
+    public static void NotEnoughKey(PlayMode playMode) => notEnoughKeyEvent.Raise(playMode);
+    public static void UpdateModeNotice(PlayMode playMode, bool show) => updateModeNoticeEvent.Raise(playMode, show);
+    public static void UpdateNotiModeRemain() => updateModeRemainNotiEvent.Raise();
+    public static void QuickSweepDungeon(PlayMode playMode, int difficulty) => quickSweepDungeonEvent.Raise(playMode, difficulty);
+
+    /// <summary>Spending takes a ticket item before a free ticket; a gain is always of free tickets.</summary>
+    public static void UpdateModeTicket(PlayMode mode, int value)
+    {
+        if (value < 0 && ModeModel.config.GetModeConfig(mode)?.ticketResourceType is { } item && MainModel.GetResource(item) > 0)
+            GameController.UpdateResource(item, value);
+        else
+            ModeModel.UpdateTicket(mode, value);
+        updateModeTicketEvent.Raise(mode);
+    }
+
+    public static void UpdateModeAdTicket(PlayMode mode, int value)
+    {
+        ModeModel.UpdateAdTicket(mode, value);
+        updateModeTicketEvent.Raise(mode);
+    }
+
+    public static void UpdateModeLevel(PlayMode mode, int value)
+    {
+        ModeModel.UpdateModeLevel(mode, value);
+        updateModeLevelEvent.Raise(mode);
+    }
+
+    /// <summary>Turns an advertisement ticket into a free one, once the advertisement has been watched.</summary>
+    public static void WatchAdForTicket(PlayModeConfig mode, Action then) => AdsManager.api.ShowVideoReward(mode.adPlacement, () =>
+    {
+        UpdateModeAdTicket(mode.playMode, -1);
+        UpdateModeTicket(mode.playMode, 1);
+        then();
+    });
+}

@@ -1,0 +1,25 @@
+namespace Talvenor;
+
+sealed class ModeScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        scene.bar.Register(new PopupModeSelection(scene.bar));
+
+        var popups = scene.secondZone;
+        popups.Register<PopupBossRushIntro>(SecondZonePopupType.BossRushIntro);
+        popups.Register<PopupBossRushWin>(SecondZonePopupType.BossRushWin);
+        popups.Register<PopupGoldRushIntro>(SecondZonePopupType.GoldRushIntro);
+        popups.Register<PopupGoldRushWin>(SecondZonePopupType.GoldRushWin);
+        popups.Register<PopupVillageRaidIntro>(SecondZonePopupType.VillageRaidIntro);
+        popups.Register<PopupVillageRaidWin>(SecondZonePopupType.VillageRaidWin);
+        popups.Register<PopupDwarvenKingIntro>(SecondZonePopupType.DwarvenKingIntro);
+        popups.Register<PopupDwarvenKingWin>(SecondZonePopupType.DwarvenKingWin);
+        popups.Register<PopupSecretUndeadRoomIntro>(SecondZonePopupType.SecretUndeadRoomIntro);
+        popups.Register<PopupSecretUndeadRoomWin>(SecondZonePopupType.SecretUndeadRoomWin);
+
+        scene.dots.Watch(BarDot.ModeNews, () => ModeModel.listedModes.Any(ModeModel.IsNew), ModeController.updateModeNoticeEvent);
+        scene.dots.Watch(BarDot.ModeTickets, ModeModel.HasModeTicketRemain, ModeController.updateModeRemainNotiEvent);
+        foreach (var mode in ModeModel.listedModes) scene.dots.RefreshOn(BarDot.ModeTickets, mode.ticketResourceType);
+    }
+}

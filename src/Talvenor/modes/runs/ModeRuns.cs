@@ -1,0 +1,94 @@
+namespace Talvenor;
+
+/// <summary>How a side mode's run ends. A win is booked here at once, so that its popup only has to show it.</summary>
+public static class ModeRuns
+{
+    public static void Win(PlayModeConfig mode)
+    {
+        int level = ModeModel.currentDifficultyMode;
+        ModeController.UpdateModeTicket(mode.playMode, -1);
+        GameController.OpenSecondZonePopup(mode.popupWin, data: mode switch
+        {
+            ResourceRushConfig rush => WinRush(rush, level),
+            DwarvenKingConfig king => WinDwarvenKing(king),
+            SecretUndeadRoomConfig => WinUndeadRoom(level),
+            _ => null,
+        });
+    }
+
+    // TODO(legion): a ring being forged is collected, costs an entry and is shown in the win popup first
+    public static void Fail(PlayModeConfig mode)
+    {
+        GameController.OpenSecondZonePopup(mode.popupIntro);
+        GameController.StartMode(PlayMode.Normal, -1);
+    }
+
+    // TODO(legion): its sweep is played through, from the choice of heroes
+    public static void Sweep(PlayModeConfig mode, int difficulty)
+    {
+        ModeModel.currentDifficultyMode = difficulty;
+        if (mode is DwarvenKingConfig) ModeModel.currentDwarvenResult = (ModeModel.dwarvenDamageRecord, ModeModel.dwarvenLevelRecord);
+        if (mode is SecretUndeadRoomConfig room)
+        {
+            ModeModel.undeadRoomWin = false;
+            ModeModel.currentSecretUndeadRoomReward[EarringChestType.Normal] = room.sweepNormalChests;
+            ModeModel.currentSecretUndeadRoomReward[EarringChestType.Gold] = room.sweepGoldChests;
+        }
+        GameController.CloseSecondZonePopup(mode.popupIntro);
+        GameController.WinBattle(mode.playMode);
+    }
+
+    static RushReward WinRush(ResourceRushConfig mode, int level)
+    {
+        OpenNextLevel(mode.playMode, level);
+        return new(mode, level);
+    }
+
+    static DwarvenSpoils WinDwarvenKing(DwarvenKingConfig mode)
+    {
+        int level = ModeModel.currentDwarvenResult.level;
+        TrackingManager.CompleteDwarvenKing(level);
+        ModeModel.IsHighestDwarvenRecord(ModeModel.currentDwarvenResult);
+        ModeModel.UpdateModeSweepLevel(mode.playMode, level);
+
+        var spoils = DwarvenSpoils.Draw(mode, level,
+        [
+            .. ConfigLoader.gearConfig.GetAllGears(), .. ConfigLoader.skillConfig.GetAllSkills(),
+            .. CompanionModel.config.GetAllCompanions(),
+        ]);
+        GameController.UpdateResource(ResourceType.TraitPoint, spoils.traitPoints);
+        Collect(spoils.items);
+        return spoils;
+    }
+
+    static UndeadRoomSpoils WinUndeadRoom(int level)
+    {
+        if (ModeModel.undeadRoomWin) OpenNextLevel(PlayMode.SecretUndeadRoom, level);
+        var (chests, earrings) = (ModeModel.currentSecretUndeadRoomReward, ConfigLoader.earringConfig);
+        var rewards = earrings.GetRandomEarringsByDifficulty(
+            level, chests.Sum(chest => earrings.GetChestSlotReward(chest.Key) * chest.Value));
+        Collect(rewards.Select(reward => ((LevelledItem)reward.equippableItem, reward.amount)));
+        return new(chests[EarringChestType.Normal], chests[EarringChestType.Gold], rewards);
+    }
+
+    static void OpenNextLevel(PlayMode mode, int levelWon)
+    {
+        if (levelWon != ModeModel.modeLevels[mode]) return;
+        ModeModel.UpdateModeSweepLevel(mode, levelWon);
+        ModeController.UpdateModeLevel(mode, 1);
+        ModeModel.RememberedLevel(mode) = ModeModel.modeLevels[mode];
+    }
+
+    static void Collect(IEnumerable<(LevelledItem item, int amount)> items)
+    {
+        foreach (var (item, amount) in items)
+        {
+            if (!item.isCollected) item.GrantOwnedEffect(item.statsSource);
+            MainModel.CollectEquippableItem(item.itemID, amount);
+        }
+        GameController.UpdateCollectEquipableItem();
+    }
+}
+
+/// <summary>The chests of a run in the undead room, and the earrings that they held.</summary>
+public sealed record UndeadRoomSpoils(int normalChests, int goldChests, List<EarringChestReward> earrings);

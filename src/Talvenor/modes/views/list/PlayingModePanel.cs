@@ -1,0 +1,44 @@
+namespace Talvenor;
+
+// TODO(legion): its line of heroes, its wave marks and the warning before running away
+/// <summary>Covers the upgrades and the bottom bar during a run. The skill bar stays in reach.</summary>
+sealed class PlayingModePanel : Image
+{
+    const float PanelHeight = 748;
+
+    readonly Image m_banner = new Image().Size(960, 240);
+    readonly Label m_name = Kit.Value(48).Wrapped().Left();
+    readonly Widget m_challenge, m_chests;
+    readonly KitButton m_runAway = Kit.Button("run-away", "MODE_RUN_AWAY", ButtonLook.Close).WithIcon("icon_run_away");
+    bool m_canRun;
+
+    public PlayingModePanel() : base("panel_plain")
+    {
+        m_challenge = new Column(14, Kit.Text("MODE_CHALLENGE", 48, Palette.Gold), Kit.Text("MODE_REPLAY", 34, Palette.Dim))
+            .AlignChildren(Anchor.Center);
+        m_chests = new Row(60, new ChestCounter(EarringChestType.Normal), new ChestCounter(EarringChestType.Gold));
+        this.Named("playing").Blocking().Dock(Anchor.Bottom).Height(PanelHeight).Padding(60, 24, 60, 44).With(new Column(28,
+            m_banner.With(m_name.Width(330).At(Anchor.Left, 40)),
+            Kit.Well(m_challenge, m_chests).Grow(),
+            Kit.Choices(m_runAway.OnClick(RunAwayOnClick))));
+    }
+
+    public void Begin(PlayModeConfig mode)
+    {
+        m_canRun = true;
+        (m_banner.Sprite, m_name.Key) = (mode.modeSelectorBackground, mode.nameLocaleKey);
+        m_chests.Active = mode is SecretUndeadRoomConfig;
+        m_challenge.Active = !m_chests.Active;
+        m_runAway.Active = QuestModel.totalQuestCompleted >= RemoteConfig.questActivateRunAwayDungeon;
+    }
+
+    // A fade means that the run has been decided.
+    protected override void OnShown() => WhileShown(GameController.onSceneTransitionEvent, () => m_canRun = false);
+
+    void RunAwayOnClick()
+    {
+        if (!m_canRun) return;
+        SoundManager.PlayClick();
+        GameController.FailBattle(MainModel.currentPlayMode);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Talvenor;
+
+/// <summary>The run's chests strike open, the normal ones first, while their earrings appear.</summary>
+public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
+{
+    const float TimeBetweenItems = 0.16f, GoldChestDelay = 0.1f, FoldDelay = 0.5f;
+
+    public override void Init(object data)
+    {
+        var (normalChests, goldChests, earrings) = (UndeadRoomSpoils)data;
+        SpoilsChest normal = new(EarringChestType.Normal, normalChests), gold = new(EarringChestType.Gold, goldChests);
+        summary.Text = normalChests + goldChests == 0
+            ? Strings.Get("MODE_NO_SPOILS")
+            : $"{Tally(EarringChestType.Normal, normalChests)}      {Tally(EarringChestType.Gold, goldChests)}";
+        Prepare(earrings.Select(reward => CellOf(reward.equippableItem, reward.amount, hasX: false)), normal, gold);
+        Run(IShowReward(TimeBetweenItems));
+        Run(IOpenChests(normal, gold));
+    }
+
+    static string Tally(EarringChestType type, int count) =>
+        $"<size=180%><sprite name=\"{ChestEarringItemUI.SkinOf(type).Name}\"></size> {count}";
+
+    IEnumerable<Wait> IOpenChests(SpoilsChest normal, SpoilsChest gold)
+    {
+        foreach (var wait in normal.IStrikeOpen()) yield return wait;
+        yield return Wait.Seconds(GoldChestDelay);
+        foreach (var wait in gold.IStrikeOpen()) yield return wait;
+        yield return Wait.Seconds(FoldDelay);
+        FoldStage();
+    }
+}

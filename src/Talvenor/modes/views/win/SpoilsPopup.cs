@@ -1,0 +1,58 @@
+namespace Talvenor;
+
+/// <summary>Lays out spoils that have been granted already, under chests that put on a show and then make way.</summary>
+public abstract class SpoilsPopup : SecondZonePopup
+{
+    const int Columns = 6;
+    const float StageHeight = 380, CellSeconds = 0.5f, ButtonSeconds = 0.3f, FoldSeconds = 0.6f;
+
+    protected const float CellSize = 136;
+
+    readonly Grid m_itemContainer = new(Columns, gap: 16) { CentersLastRow = true };
+    readonly KitButton m_buttonClose = Kit.Button("continue", "MODE_CONTINUE").Hidden();
+    readonly Widget m_stage = new Widget("stage").Height(StageHeight).Clipped();
+
+    /// <summary>What stays above the spoils once the chests have gone.</summary>
+    protected Label summary { get; } = Kit.Value(44, Palette.Gold).Named("summary");
+
+    public override void Close()
+    {
+        if (IsClosing || !m_buttonClose.Active) return;
+        GameController.StartMode(PlayMode.Normal, -1);
+        base.Close();
+    }
+
+    protected sealed override Widget Build() => Kit.DarkDialog("MODE_SPOILS", onClose: null,
+        summary, m_stage,
+        Kit.Well(new ScrollView(m_itemContainer.Named("spoils").Padding(8)).MinSize(height: CellSize + 16).MaxSize(height: 660)),
+        new Widget().Height(120).With(m_buttonClose.OnClick(Close)));
+
+    protected static ItemReward CellOf(EquippableItem item, int amount, bool hasX) =>
+        new ItemReward(CellSize).SetUI(item.GetIcon(), ItemCell.FrameOf(item.rarity), amount, hasX);
+
+    /// <summary>The cells take their places unseen, so that nothing shifts while they appear.</summary>
+    protected void Prepare(IEnumerable<ItemReward> cells, params IEnumerable<Widget> chests)
+    {
+        SoundManager.PlaySound("mode_victory");
+        m_stage.With(Kit.Well(new Particles("rays"), new Row(60, chests)).Clipped());
+        foreach (var cell in cells) m_itemContainer.Add(cell.Named("cell")).Scale = Vector2.Zero;
+    }
+
+    protected IEnumerable<Wait> IShowReward(float timeBetweenItems)
+    {
+        foreach (var cell in m_itemContainer.Children.ToArray())
+        {
+            cell.TweenScale(1, CellSeconds).Eased(Ease.OutBack);
+            yield return Wait.Seconds(timeBetweenItems);
+        }
+        (m_buttonClose.Scale, m_buttonClose.Active) = (Vector2.Zero, true);
+        m_buttonClose.TweenScale(1, ButtonSeconds).Eased(Ease.OutBack);
+    }
+
+    protected void FoldStage()
+    {
+        SoundManager.PlaySound("chest_final");
+        m_stage.TweenHeight(0, FoldSeconds).OnComplete(() => m_stage.Active = false);
+        summary.PunchScale(0.25f, FoldSeconds);
+    }
+}

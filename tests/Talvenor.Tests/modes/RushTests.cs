@@ -1,0 +1,119 @@
+namespace Talvenor.Tests;
+
+public sealed class RushTests : ModeTest
+{
+    const PlayMode Boss = PlayMode.BossRush;
+
+    [Theory]
+    [InlineData(PlayMode.BossRush, ResourceType.Gem)]
+    [InlineData(PlayMode.GoldRush, ResourceType.Coin)]
+    [InlineData(PlayMode.VillageRaid, ResourceType.Fork)]
+    public void A_win_spends_one_entry_pays_once_and_opens_the_next_level(PlayMode mode, ResourceType prize)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        int level = ModeModel.modeLevels[mode];
+
+        Enter(game, mode);
+        Assert.Equal((true, false, 2), (game.IsShown("playing"), game.IsShown("bar/hero"), ModeModel.modeTickets[mode]));
+        FightUntil(game, game.IsShown<RushWinPopup>).Wait(3);
+        double before = MainModel.GetResource(prize);
+        game.DoubleClick("claim").Wait(0.6f);
+
+        Assert.Equal(((ResourceRushConfig)Config(mode)).GetRewardValue(level), MainModel.GetResource(prize) - before, 0);
+        Assert.Equal((PlayMode.Normal, true), (MainModel.currentPlayMode, MainModel.battleSpeed > 0));
+        Assert.Equal("1/2", game.Text($"{mode}/tickets"));
+        Assert.Equal($"{level + 2}", OpenIntro(game.Restart(), mode).Text("second-zone/level"));
+    }
+
+    [Theory]
+    [InlineData("run away")]
+    [InlineData("defeat")]
+    [InlineData("time")]
+    public void A_failure_spends_nothing_and_opens_the_intro_again(string how)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        ModeModel.modeLevels[PlayMode.GoldRush] = 150;
+        Enter(game, PlayMode.GoldRush);
+
+        if (how == "run away") game.Click("run-away");
+        if (how == "defeat") GameController.PlayerTakeDamage(1e300);
+        game.WaitUntil(game.IsShown<PopupGoldRushIntro>, limit: 90).Wait(0.3f).Back().Wait(0.3f);
+
+        Assert.Equal((PlayMode.Normal, "2/2"), (MainModel.currentPlayMode, game.Text("gold-rush/tickets")));
+        Assert.True(game.CanClick("bar/hero"));
+    }
+
+    [Fact]
+    public void Advertisements_buy_entries_until_they_run_out_and_the_next_day_renews_both()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        List<PlayMode> offers = [];
+        ModeController.notEnoughKeyEvent.Subscribe(offers.Add);
+        GameController.BuyRemoveAdForever();
+        (ModeModel.modeTickets[Boss], ModeModel.modeAdTickets[Boss]) = (0, 1);
+
+        OpenIntro(game, Boss, "enter-ad").DoubleClick("second-zone/enter-ad");
+        Assert.Equal((Boss, 1, 0), (MainModel.currentPlayMode, ModeModel.modeTickets[Boss], ModeModel.modeAdTickets[Boss]));
+
+        game.Click("run-away");
+        ModeController.UpdateModeTicket(Boss, -1);
+        game.Click("second-zone/enter-ad");
+        Assert.Equal([Boss], offers);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+
+        game.NextDay().Wait(1.5f);
+        Assert.Equal(("2/2", "2/2"), (game.Text("boss-rush/tickets"), game.Text("boss-rush/ad-tickets")));
+    }
+
+    [Fact]
+    public void A_cleared_level_is_swept_once_for_a_ticket_item_and_quitting_keeps_the_prize()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.UpdateResource(ResourceType.BossRushTicket, 3 - MainModel.GetResource(ResourceType.BossRushTicket));
+        (int level, double gems) = (ModeModel.modeLevels[Boss], MainModel.totalGem);
+
+        OpenIntro(game, Boss).Click("sweep").Hold("previous", 0.9f);
+        Assert.Equal($"{level + 1 - 5}", game.Text("second-zone/level"));
+        game.DoubleClick("sweep").WaitFor("claim").Restart();
+
+        Assert.Equal(((BossRushConfig)Config(Boss)).GetRewardValue(level - 5), MainModel.totalGem - gems);
+        Assert.Equal((2d, 2), (MainModel.GetResource(ResourceType.BossRushTicket), ModeModel.modeTickets[Boss]));
+        Assert.Equal((level, level), (ModeModel.modeLevels[Boss], QuestModel.questDungeons[(int)Boss]));
+    }
+
+    [Fact]
+    public void Without_the_membership_a_sweep_asks_for_its_offer()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        List<object?> offers = [];
+        GameController.suggestIAPEvent.Subscribe(offers.Add);
+
+        OpenIntro(game, Boss).Click("previous").Click("sweep");
+
+        Assert.Equal(["product-vip-sweep"], offers);
+        Assert.Equal(2, ModeModel.modeTickets[Boss]);
+    }
+
+    [Fact]
+    public void A_newcomer_finds_one_mode_open_and_no_choice_of_level()
+    {
+        using var game = TestGame.Start().AtQuest(28);
+        Assert.True(GameScene.current!.dots.IsOn(BarDot.ModeTickets));
+
+        OpenIntro(game, Boss);
+
+        Assert.Equal((false, true), (game.IsShown("boss-rush/lock"), game.IsShown("gold-rush/lock")));
+        Assert.False(game.IsShown("next") || game.IsShown("sweep"));
+    }
+
+    [Fact]
+    public void A_saved_level_beyond_the_table_plays_its_last_row()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        ModeModel.modeLevels[Boss] = 5000;
+
+        Enter(game, Boss);
+
+        Assert.Equal(Config(Boss).MaxLevel(), ModeModel.currentDifficultyMode);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Talvenor.Tests;
+
+public sealed class SpoilsTests : ModeTest
+{
+    const PlayMode King = PlayMode.DwarvenKing, Room = PlayMode.SecretUndeadRoom;
+
+    static int Earrings => ConfigLoader.earringConfig.earrings.Sum(earring => earring.amount);
+
+    [Fact]
+    public void The_king_pays_once_whatever_happens_behind_the_popup_and_a_sweep_repeats_the_record()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        VipSweepModel.startVipSweep = long.MaxValue;
+        var (points, copies) = (MainModel.GetResource(ResourceType.TraitPoint), MainModel.collectedEquippableAmount.Values.Sum());
+        GameController.UpdateBonusStats(StatsSource.Blessing, PlayerStats.ATK, 1e6f);
+
+        Enter(game, King).WaitUntil(game.IsShown<PopupDwarvenKingWin>, limit: 90);
+        GameController.PlayerTakeDamage(1e300);
+        game.WaitFor("continue").Wait(3).Click("continue").Wait(0.5f);
+
+        var row = ((DwarvenKingConfig)Config(King)).GetData(ModeModel.dwarvenLevelRecord);
+        Assert.Equal((ModeModel.dwarvenDamageRecord, ModeModel.dwarvenLevelRecord), ModeModel.currentDwarvenResult);
+        Assert.Equal((1, PlayMode.Normal), (ModeModel.modeTickets[King], MainModel.currentPlayMode));
+
+        OpenIntro(game, King).Click("sweep");
+        Assert.Equal(2 * row.traitPoint, MainModel.GetResource(ResourceType.TraitPoint) - points);
+        Assert.Equal(2 * row.itemAmount, MainModel.collectedEquippableAmount.Values.Sum() - copies);
+    }
+
+    [Fact]
+    public void A_rarity_without_items_draws_from_a_lower_one_and_a_level_beyond_the_table_pays_its_last_row()
+    {
+        using var game = TestGame.Start();
+        var king = (DwarvenKingConfig)Config(King);
+        var commons = ConfigLoader.gearConfig.GetGearsByRarity(ItemRarity.Common);
+
+        var spoils = DwarvenSpoils.Draw(king, 5000, commons);
+
+        Assert.Equal(king.dwarvenKingDatas[^1].itemAmount, spoils.items.Sum(reward => reward.amount));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rooms_chests_fly_and_pay_but_only_a_full_clear_opens_the_next_level(bool clears)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (int level, int earrings) = (ModeModel.modeLevels[Room], Earrings);
+
+        FightUntil(Enter(game, Room), () => game.IsShown("flying-chest")).Wait(2.1f);
+        Assert.Equal(("1", "0"), (game.Text("normal-chests/count"), game.Text("gold-chests/count")));
+        if (clears) FightUntil(game, game.IsShown<PopupSecretUndeadRoomWin>);
+        else GameController.PlayerTakeDamage(1e300);
+        game.WaitFor("continue").WaitUntilGone("second-zone/stage");
+
+        Assert.Equal(clears ? 17 : 1, game.Count("spoils/cell"));
+        Assert.Equal(game.Texts("spoils").Sum(int.Parse), Earrings - earrings);
+        game.Click("continue");
+        Assert.Equal((level + (clears ? 1 : 0), 1), (ModeModel.modeLevels[Room], ModeModel.modeTickets[Room]));
+        Assert.Equal((PlayMode.Normal, true), (MainModel.currentPlayMode, MainModel.battleSpeed > 0));
+    }
+
+    [Fact]
+    public void The_room_is_news_until_it_is_entered_and_a_sweep_gives_a_full_runs_chests()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        MainModel.highestStage = 140;
+        (VipSweepModel.startVipSweep, ModeModel.modeSweepLevels[Room]) = (long.MaxValue, 0);
+
+        OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue");
+        Assert.Equal("9 4", game.Text("summary").Trim().Replace("       ", " "));
+        game.Click("continue").Wait(0.5f);
+        Assert.Equal((true, 0), (GameScene.current!.dots.IsOn(BarDot.ModeNews), ModeModel.modeLevels[Room]));
+
+        Enter(game, Room);
+        Assert.False(GameScene.current.dots.IsOn(BarDot.ModeNews));
+    }
+}
