@@ -18,7 +18,6 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     {
         (this.id, this.player) = (id, player);
         skill = ConfigLoader.skillConfig.GetSkill(id) ?? throw new ArgumentException($"There is no skill \"{id}\".");
-        // TODO(magic-items): keep MagicItemModel.GetBonusSkillDamage(id); a bar's skill reads it again on its grade effect
         // TODO(astrology): keep the star's and the constellation's SkillDamage bonus; a bar's skill follows their events
         if (!castCompleted) return;
         WhileAlive(GameController.castSkillEvent, Cast);
@@ -49,7 +48,7 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         double damage = BaseDamage();
         if (MainModel.currentDataSet != 0) return damage;
         var ring = RingModel.GetImpactSkillBonus();
-        return damage * (ring.skillID == id ? ring.multiplier : 1);
+        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
     }
 
     // TODO(relics): a ChangeDamageSkill value of 1 or more takes the percent's place

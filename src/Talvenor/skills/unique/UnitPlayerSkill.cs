@@ -37,9 +37,9 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
 
     public override SkillHit GetTotalDamage() => SkillHit.Roll(damageBase * unitSkill.GetPercentDamage() / 100);
 
-    // TODO(magic-items): in the main game, times 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100
     // TODO(astrology): times the star's and the constellation's HeroUniqueSkillDamage bonus on the skill's hero
-    public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage);
+    public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage)
+        * (MainModel.currentDataSet == 0 ? 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100 : 1);
 
     public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 

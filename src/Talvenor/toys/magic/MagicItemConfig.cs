@@ -34,7 +34,9 @@ public sealed class MagicItemConfig : IValidated
 
     public string GetTypeSpriteAssetName(MagicItemType itemType) => Inline(GetTypeIcon(itemType));
 
-    public string GetTypeLocalizeString(MagicItemType itemType) => Strings.Raw(TypeRow(itemType)?.localizedNameKey);
+    public string GetTypeNameKey(MagicItemType itemType) => TypeRow(itemType)?.localizedNameKey ?? "";
+
+    public string GetTypeLocalizeString(MagicItemType itemType) => Strings.Raw(GetTypeNameKey(itemType));
 
     public Sprite? GetRarityBadge(MagicItemRarity grade) => rarityConfigs.Find(row => row.rarity == grade)?.badge;
 
@@ -54,7 +56,8 @@ public sealed class MagicItemConfig : IValidated
     /// <summary>None for the top grade.</summary>
     public MagicItemFuseCondition? GetFuseCondition(MagicItemRarity grade) => fuseConditions.Find(row => row.itemRarity == grade);
 
-    public float GetEquippedEffect(MagicItem item, MagicItemRarity grade, int level) => Values(item.mainStat, grade)?.At(level) ?? 0;
+    public float GetEquippedEffect(MagicItem item, MagicItemRarity grade, int level) =>
+        Values(item.mainStat, grade)?.At(level) ?? 0;
 
     /// <summary>Counted from 0; -1 for a stat without values.</summary>
     public int MaxLevel(PlayerStats stats, MagicItemRarity grade) => (Values(stats, grade)?.Count ?? 0) - 1;
@@ -81,7 +84,9 @@ public sealed class MagicItemConfig : IValidated
         Content.Require(grades.All(grade => GetRarityBadge(grade) != null), "every grade needs a row");
         Content.Require(grades.All(grade => grade == TopGrade || GetFuseCondition(grade) is { materialCount: > 0 }),
             "every grade but the top one needs a fuse condition with materials");
-        Content.Require(allItems.All(item => grades.All(grade => MaxLevel(item.mainStat, grade) is var top and >= 0 && top <= costs.Count)),
+        Content.Require(
+            allItems.SelectMany(item => grades.Select(grade => MaxLevel(item.mainStat, grade)))
+                .All(top => top >= 0 && top <= costs.Count),
             "every item's stat needs values at every grade, and a cost for each of their levels");
         Content.Require(boxConfigs.All(box => box.summonableRarities.Count == box.weightList.Count),
             "a box needs one weight for each of its grades");

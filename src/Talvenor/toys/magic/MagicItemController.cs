@@ -8,7 +8,7 @@ public static class MagicItemController
     public static readonly Event updateItemBoardEvent = new(), updateFuseableItemEvent = new(), updateNoticeEvent = new();
     public static readonly Event<MagicItemGradeEffectType, MITransferableData, bool> activateGradeEffectEvent = new();
 
-    /// <summary>Items to show, the Magic Core that came with them, and what to do afterwards. The list is not for keeping.</summary>
+    /// <summary>Items to show, the Magic Core returned, and what to do afterwards. The list is not for keeping.</summary>
     public static readonly Event<List<MagicItemData>, double, Action?> showItemsEvent = new();
 
     /// <summary>The fused items and the materials that they consumed.</summary>
@@ -114,9 +114,9 @@ public static class MagicItemController
             callback?.Invoke();
             return;
         }
-        ReceiveItems(
-            [.. Enumerable.Range(0, amount).Select(_ => MagicItemModel.CreateItem(config.GetRandomItem(), box.GetRandomRarity()))],
-            callback);
+        var drawn = Enumerable.Range(0, amount)
+            .Select(_ => MagicItemModel.CreateItem(config.GetRandomItem(), box.GetRandomRarity()));
+        ReceiveItems([.. drawn], callback);
     }
 
     public static void FirstBonus()

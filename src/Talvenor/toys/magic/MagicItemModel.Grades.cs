@@ -29,7 +29,8 @@ public static partial class MagicItemModel
             && (!condition.materialSameName || data.magicItemID == target.magicItemID)
             && (condition.materialSameRarity
                 ? data.grade == target.grade
-                : data.grade == condition.materialRarity || (data.isKit && condition.kitAccepted && data.rarity == target.rarity)));
+                : data.grade == condition.materialRarity
+                    || (data.isKit && condition.kitAccepted && data.rarity == target.rarity)));
 
     public static void UpdateFuseableItem()
     {

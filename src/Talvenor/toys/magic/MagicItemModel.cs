@@ -118,5 +118,6 @@ public static partial class MagicItemModel
         Save();
     }
 
-    static void AddBonus(PlayerStats stat, float percent) => GameController.UpdateBonusStats(StatsSource.MagicItem, stat, percent);
+    static void AddBonus(PlayerStats stat, float percent) =>
+        GameController.UpdateBonusStats(StatsSource.MagicItem, stat, percent);
 }

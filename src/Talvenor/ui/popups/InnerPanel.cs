@@ -6,8 +6,6 @@ namespace Talvenor;
 /// </summary>
 public abstract class InnerPanel : Panel
 {
-    const float Seconds = 0.15f;
-
     Tween? m_motion;
 
     protected InnerPanel() => this.Fill().Hidden();
@@ -19,6 +17,9 @@ public abstract class InnerPanel : Panel
 
     protected virtual string closeSound => GameConstant.AUDIO_CLICK;
 
+    /// <summary>How long it takes to grow, and to shrink.</summary>
+    protected virtual float seconds => 0.15f;
+
     /// <summary>Also for a panel that is open or closing: it grows again, in front of its siblings.</summary>
     public void Open()
     {
@@ -29,7 +30,7 @@ public abstract class InnerPanel : Panel
         if (!IsShown) return;
         UIStackManager.AddPopup(this);
         panel.Scale = Vector2.Zero;
-        m_motion = panel.TweenScale(1, Seconds).Eased(Ease.OutBack);
+        m_motion = panel.TweenScale(1, seconds).Eased(Ease.OutBack);
     }
 
     /// <summary>Closes with a click's sound; for the X and the back key.</summary>
@@ -43,7 +44,7 @@ public abstract class InnerPanel : Panel
     {
         if (!BeginClosing()) return false;
         m_motion?.Kill();
-        m_motion = panel.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+        m_motion = panel.TweenScale(0, seconds).Eased(Ease.InBack).OnComplete(() => Active = false);
         return true;
     }
 

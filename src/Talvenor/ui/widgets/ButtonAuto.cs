@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>An upgrade button: one step when it is pressed, then one after another for as long as it is held.</summary>
 public class ButtonAuto : KitButton
 {
-    const float HoldSeconds = 0.3f, RepeatSeconds = 0.075f;
-
     float m_untilNextStep;
     bool m_held, m_isAuto;
     Tween? m_bounce, m_punch;
@@ -24,6 +22,11 @@ public class ButtonAuto : KitButton
     public Node? valueText { get; set; }
 
     public string upgradeSound { get; init; } = "upgrade_step";
+
+    /// <summary>The wait before the steps repeat, and between them.</summary>
+    public float holdSeconds { get; init; } = 0.3f;
+
+    public float repeatSeconds { get; init; } = 0.075f;
 
     /// <summary>A step is due: the screen takes the price and performs it.</summary>
     public Event onUpgradeComplete { get; } = new();
@@ -48,14 +51,14 @@ public class ButtonAuto : KitButton
         if (!m_held || !(m_isAuto || HasEnoughMoney() && IsReadyToUpgrade())) return;
         m_untilNextStep -= Time.Delta;
         if (m_untilNextStep > 0) return;
-        m_untilNextStep += RepeatSeconds;
+        m_untilNextStep += repeatSeconds;
         m_isAuto = true;
         AutoUpgrade();
     }
 
     void OnPointerEnter()
     {
-        (m_held, m_untilNextStep) = (true, HoldSeconds);
+        (m_held, m_untilNextStep) = (true, holdSeconds);
         AutoUpgrade();
     }
 

@@ -30,8 +30,8 @@ public sealed class MainPetContext : IPetContext
 
     // TODO(treasures): times 1 + TreasureModel.GetBonusATKCompanion(id) / 100
     // TODO(astrology): times 1 + its star's CompanionDamage / 100, and 1 + the sum of its types' constellations' / 100
-    // TODO(magic-items): times 1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(id)) / 100
-    public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100;
+    public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100
+        * (1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(companion.itemID)) / 100);
 
     public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
     public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);

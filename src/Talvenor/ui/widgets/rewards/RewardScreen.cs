@@ -23,7 +23,8 @@ public abstract class RewardScreen : Button
         WhileAlive(World.Current.Quitting, RunCallBacks);
     }
 
-    protected void Show(string title, IEnumerable<(Sprite? icon, Sprite frame, double amount)> rewards, Action? callBack = null) =>
+    protected void Show(
+        string title, IEnumerable<(Sprite? icon, Sprite frame, double amount)> rewards, Action? callBack = null) =>
         Show(title, rewards.Select(reward => (Func<float, Widget>)(size =>
             new ItemReward(size).Named("cell").SetUI(reward.icon, reward.frame, reward.amount))), callBack);
 

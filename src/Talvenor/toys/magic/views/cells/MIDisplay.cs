@@ -17,6 +17,8 @@ public class MIDisplay : ItemCell
 
     public bool showMaxLevel { get; init; }
 
+    public bool showsEquipped { get; init; }
+
     /// <summary>A cell that is only looked at.</summary>
     public static MIDisplay Of(MagicItemData data, float size = 168) =>
         new MIDisplay(size) { InputEnabled = false }.Set(cell => cell.Init(data));
@@ -35,11 +37,15 @@ public class MIDisplay : ItemCell
         var config = MagicItemModel.config;
         Show(data.icon, data.rarity);
         (m_typeIcon.Sprite, m_badge.Sprite) = (config.GetTypeIcon(data.type), config.GetRarityBadge(data.grade));
+        if (showsEquipped) Tick.Size(48).At(Anchor.Right, 4, -14).Active = data.equipped;
         int level = data.magicItemEnhanceLevel + 1;
         m_levelText.Text = data.isKit ? "1"
             : showMaxLevel ? Strings.Get("MI_LEVEL_OF", ("level", level), ("max", data.maxLevel + 1))
             : Strings.Get("MI_LEVEL", ("level", level));
     }
+
+    /// <summary>The marks stick out of the frame, where a veil does not reach them.</summary>
+    protected void FadeMarks(bool faded) => m_typeIcon.Alpha = m_badge.Alpha = Tick.Alpha = faded ? 0.4f : 1;
 
     /// <summary>Answers a tap with a nudge, and with the sound of whether it was taken.</summary>
     protected bool Acknowledge(bool accepted)

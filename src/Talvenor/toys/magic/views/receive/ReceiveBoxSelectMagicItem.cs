@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The selection box: every magic item at one grade, of which the player takes one. Further boxes wait their turn.</summary>
+/// <summary>Every magic item at one grade, of which the player takes one. Further boxes wait their turn.</summary>
 public sealed class ReceiveBoxSelectMagicItem : Panel
 {
     readonly Queue<(MagicItemRarity rarity, bool canCancel, Action<bool>? callback)> m_boxes = [];

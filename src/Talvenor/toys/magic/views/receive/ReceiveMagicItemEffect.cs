@@ -9,8 +9,8 @@ public sealed class ReceiveMagicItemEffect : RewardScreen
 
     public static ItemReward CoreCell(double amount, float size) =>
         new ItemReward(size) { InputEnabled = false }.Named("core").SetUI(
-            ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore), ItemRewardResource.FrameOf(ResourceType.MagicCore),
-            "x" + GameUtils.DoubleToString(amount, 1));
+            ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore),
+            ItemRewardResource.FrameOf(ResourceType.MagicCore), "x" + GameUtils.DoubleToString(amount, 1));
 
     // Shrunk as a whole, since a long list leaves no room for the level at its usual size.
     static Func<float, Widget> CellOf(MagicItemData data) => size =>

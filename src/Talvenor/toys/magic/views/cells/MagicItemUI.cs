@@ -1,0 +1,30 @@
+namespace Talvenor;
+
+/// <summary>An owned item on a board, with its marks for being equipped and for being new.</summary>
+public sealed class MagicItemUI : MIDisplay
+{
+    readonly Widget m_newNoti = new Image("bar_red").Named("new").Size(92, 38).Pin(Anchor.Top, y: -6)
+        .With(Kit.Text("WORD_NEW", 26).Fill(4, -4));
+
+    public MagicItemUI()
+    {
+        showsEquipped = true;
+        this.With(m_newNoti).OnClick(Select);
+    }
+
+    public override void Init(MagicItemData? magicItemData)
+    {
+        base.Init(magicItemData);
+        m_newNoti.Active = data is not null && MagicItemModel.IsNewItem(data);
+    }
+
+    void Select()
+    {
+        if (data is null) return;
+        Acknowledge(true);
+        MagicItemController.SetOldItem(data);
+        m_newNoti.Active = false;
+        MagicItemController.UpdateNotice();
+        if (data.item is not null) MagicItemController.SelectItem(data);
+    }
+}

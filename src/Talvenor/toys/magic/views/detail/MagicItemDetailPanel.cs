@@ -1,0 +1,107 @@
+namespace Talvenor;
+
+/// <summary>One magic item with its effects, to be worn, enhanced or rolled back.</summary>
+public sealed class MagicItemDetailPanel : MIPanel
+{
+    readonly MIDisplay m_itemDisplay = new MIDisplay(210) { showMaxLevel = true, InputEnabled = false }.Named("portrait");
+    readonly Label m_itemNameText = Kit.PaperValue(44).Named("name").Left().Grow();
+    readonly Label m_rarityText = Kit.Value(32).Named("rarity");
+    readonly Label m_equippedEffectText = Kit.PaperValue(36).Named("bonus").Left();
+    readonly Label m_gradeTitleText = Kit.Value(36);
+    readonly Column m_effects = new(gap: 10);
+    readonly Particles m_effectEnhance = new("sparkle") { PlaysWhenShown = false };
+    readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral).Width(290);
+    readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Close).Width(290);
+    readonly Widget m_maxLevel = Kit.Well(Kit.Text("WORD_MAX_LEVEL", 38, Palette.Gold)).Named("max-level").Size(310, 120);
+    readonly ButtonAuto m_buttonEnhance;
+    MagicItemData m_data = null!;
+
+    public MagicItemDetailPanel() =>
+        m_buttonEnhance = new ButtonAuto("enhance", "WORD_ENHANCE")
+        {
+            HasEnoughMoney = () => hasEnoughResource,
+            IsReadyToUpgrade = () => !isMaxLevel,
+            holdSeconds = 0.5f,
+            repeatSeconds = 0.05f,
+            upgradeSound = "enhance",
+        }.OnStep(() => MagicItemController.EnhanceMagicItem(m_data, enhanceCost)).Width(310);
+
+    /// <summary>The panel has hidden itself to make way.</summary>
+    public Event<MagicItemData> rollbackAsked { get; } = new();
+
+    int enhanceCost => config.CostToNextLevel(m_data.magicItemEnhanceLevel);
+    bool hasEnoughResource => MainModel.GetResource(ResourceType.MagicCore) >= enhanceCost;
+    bool isMaxLevel => m_data.magicItemEnhanceLevel >= m_data.maxLevel;
+
+    public void Show(MagicItemData data)
+    {
+        if (data.item is not { } item) return;
+        m_data = data;
+        m_itemNameText.Text = item.itemName;
+        m_rarityText.Saying(Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(data.rarity))).Color =
+            ConfigLoader.uiConfig.GetRarityTextColor(data.rarity);
+        m_gradeTitleText.Text =
+            $"<sprite name=\"badge_gray\">   {Strings.Get("CONST_GRADE_EFFECT")}   <sprite name=\"badge_gray\">";
+        m_effects.DestroyChildren();
+        m_effects.With(item.gradeEffects.Select(effect => new MIGradeEffectDisplay(effect, data.rarity)));
+        Refresh();
+        Open();
+    }
+
+    protected override Widget Build() =>
+        Frame("MI_DETAIL",
+            Kit.Card(new Row(28,
+                m_itemDisplay.With(m_effectEnhance),
+                new Column(12,
+                    new Row(16, m_itemNameText, m_rarityText).Height(62),
+                    Kit.Inset(new Column(4, Kit.PaperText("WORD_EQUIPPED_EFFECT", 28).Left(), m_equippedEffectText))).Grow()))
+                .Padding(26, 26, 26, 34),
+            m_gradeTitleText,
+            Kit.Well(m_effects).Padding(14),
+            new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
+            new Row(0,
+                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Premium).Width(290).OnClick(RollbackOnClick), new Spacer(),
+                m_buttonEquip.OnClick(EquipOnClick), m_buttonRemove.OnClick(RemoveOnClick), new Spacer(),
+                m_buttonEnhance, m_maxLevel));
+
+    protected override void OnShown()
+    {
+        WhileShown(MagicItemController.updateItemLevelEvent, m_effectEnhance.Restart);
+        WhileShown(MagicItemController.updateItemBoardEvent, Refresh);
+
+        // Every enhance is paid for, so this follows the level too.
+        WhileShown(GameController.updateResourceEvent,
+            (ResourceType type, double _) => { if (type == ResourceType.MagicCore) Refresh(); });
+    }
+
+    void Refresh()
+    {
+        m_itemDisplay.Init(m_data);
+        m_equippedEffectText.Text = ItemText.Effect(m_data.item!.mainStat, m_data.equippedEffect);
+        (m_buttonEquip.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped);
+        m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
+        (m_buttonEnhance.Active, m_maxLevel.Active) = (!isMaxLevel, isMaxLevel);
+        m_buttonEnhance.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore)!,
+            GameUtils.DoubleToString(enhanceCost, 1), hasEnoughResource);
+    }
+
+    void EquipOnClick()
+    {
+        SoundManager.PlayClick();
+        MagicItemController.EquipMagicItem(m_data);
+        SoundManager.PlaySound("equip");
+    }
+
+    void RemoveOnClick()
+    {
+        SoundManager.PlayClick();
+        MagicItemController.UnequipMagicItem(m_data);
+    }
+
+    void RollbackOnClick()
+    {
+        SoundManager.PlayClick();
+        Active = false;
+        rollbackAsked.Raise(m_data);
+    }
+}

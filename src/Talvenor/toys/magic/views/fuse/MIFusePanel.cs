@@ -1,0 +1,95 @@
+namespace Talvenor;
+
+/// <summary>Raises a chosen item by one grade for the materials put beside it, or every low group at once.</summary>
+public sealed partial class MIFusePanel : MIPanel
+{
+    MIFuseSelection? m_selection;
+
+    protected override void OnShown()
+    {
+        WhileShown(MagicItemController.fuseMagicItemEvent, () => SelectTarget(null));
+        SelectTarget(null);
+        m_board.ScrollToTop();
+    }
+
+    protected override void OnHidden() => m_board.Show([]);
+
+    static string GradeText(MagicItemRarity grade)
+    {
+        var look = ConfigLoader.uiConfig.GetRarityUIConfig(MagicItemConfig.GetEquippableItemRarity(grade));
+        return $"<color={look.color}>{Strings.Get(look.localeKey)}{config.GetRaritySA(grade)}";
+    }
+
+    static string RequireText(MagicItemData target, MagicItemFuseCondition condition)
+    {
+        if (condition.materialSameName != condition.materialSameRarity) return "";
+        var (grade, name) = condition.materialSameName
+            ? (target.grade, target.item!.itemName)
+            : (condition.materialRarity, config.GetTypeLocalizeString(target.type));
+        string material = Strings.Get("MI_MATERIAL", ("grade", GradeText(grade)), ("name", name));
+        return Strings.Raw("MI_REQUIRE_MATERIAL").Replace("/0/", material + "<color=#FFFFFF>")
+            .Replace("/1/", $"x{condition.materialCount}");
+    }
+
+    bool OnSelectFuseItem(MagicItemData data)
+    {
+        if (m_selection is null && data.item is not null) SelectTarget(data);
+        else if (m_selection?.target == data) SelectTarget(null);
+        else if (m_selection?.Toggle(data) == true) UpdateUI();
+        else return false;
+        return true;
+    }
+
+    void SelectTarget(MagicItemData? target)
+    {
+        m_selection = target is null ? null : new(target);
+        m_board.Show([.. MagicItemModel.items.Where(data => data.grade < MagicItemConfig.TopGrade)
+            .OrderBy(data => data != target).ThenBy(data => m_selection?.CanBeMaterial(data) != true)
+            .ThenBy(data => data, new MagicItemDataComparer())]);
+        (m_infoObject.Active, m_noInfoObject.Active) = (target is not null, target is null);
+        if (m_selection is not null)
+        {
+            m_board.ScrollToTop();
+            UpdateFuseChange(m_selection.target, m_selection.condition);
+        }
+        UpdateUI();
+    }
+
+    void UpdateFuseChange(MagicItemData target, MagicItemFuseCondition condition)
+    {
+        const string arrow = " <sprite name=\"arrow_horizontal\"> ";
+        var result = target.ShallowCopy();
+        result.magicItemRarity++;
+        m_fuseSelected.Init(target);
+        m_resultDisplay.Init(result);
+        m_changeRarityText.Text = GradeText(target.grade) + arrow + GradeText(result.grade);
+        m_changeMaxLevelText.Text = Cap(target) + arrow + Cap(result);
+        m_requireItemText.Text = RequireText(target, condition);
+
+        static string Cap(MagicItemData data) => Strings.Get("MI_LEVEL_CAP", ("level", data.maxLevel + 1));
+    }
+
+    void UpdateUI()
+    {
+        foreach (var cell in m_board.cells) cell.UpdateUI(m_selection);
+        foreach (var (index, slot) in m_fuseMaterials.Index())
+        {
+            slot.Active = index < m_selection?.slots.Count;
+            slot.Init(m_selection?.slots.ElementAtOrDefault(index));
+        }
+        m_buttonFuse.Grey = m_selection?.isFull != true;
+        m_buttonFuseAll.Grey = MagicItemModel.fuseAllTargets.Count == 0;
+    }
+
+    void FuseOnClick()
+    {
+        if (m_selection is { isFull: true })
+            MagicItemController.FuseMagicItem([m_selection.target], [.. m_selection.slots.OfType<MagicItemData>()]);
+    }
+
+    void FuseAllOnClick()
+    {
+        if (MagicItemModel.fuseAllTargets.Count == 0) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else MagicItemController.FuseMagicItem(MagicItemModel.fuseAllTargets, MagicItemModel.fuseAllMaterials);
+    }
+}

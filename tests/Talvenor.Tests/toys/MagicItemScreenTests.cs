@@ -1,0 +1,167 @@
+using static Talvenor.MagicItemRarity;
+
+namespace Talvenor.Tests;
+
+public class MagicItemScreenTests : MagicItemTest
+{
+    TestGame Open() => game.Click("bar/magic").Wait(0.3f);
+
+    TestGame Tap(string screen, MagicItemData data) =>
+        game.Wait(0.35f).Click(game.FindAll<MIDisplay>($"{screen}/board").Single(cell => cell.data == data));
+
+    List<MagicItemData?> Board(string screen) => game.FindAll<MIDisplay>($"{screen}/board").ConvertAll(cell => cell.data);
+
+    [Fact]
+    public void Equipping_swaps_the_slot_and_leads_the_board()
+    {
+        var (plain, better) = (Own(0), Own(1, Uncommon));
+        Assert.True(game.Step().IsShown("bar/magic/dot"));
+        Assert.Equal(2, Open().Count("board/new"));
+        Assert.Equal([better, plain], Board("magic-item"));
+
+        Tap("magic-item", better).Click("detail/equip").Back().WaitUntilGone("magic-item/detail");
+        Tap("magic-item", plain).Click("detail/equip");
+        Assert.Equal(5, game.Count("detail/effect/needs"));
+        Assert.Equal([plain, better], Board("magic-item"));
+        Assert.Equal((plain, false, 10), (game.Find<MIDisplay>("slot-staff").data, better.equipped, Bonus(PlayerStats.ATK)));
+
+        game.Click("detail/remove");
+        Assert.Equal((null, 0), (game.Find<MIDisplay>("slot-staff").data, Bonus(PlayerStats.ATK)));
+        Assert.False(game.Click("bar/magic").Step().IsShown("bar/magic/dot"));
+    }
+
+    [Fact]
+    public void The_attack_text_follows_advanced_attack()
+    {
+        MainModel.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 900);
+        MainModel.UpdateStatsLevel(PlayerStats.AdvanceAttack, 100);
+        string before = Open().Text("magic-item/attack");
+
+        GameController.UpdateBonusStats(StatsSource.Ring, PlayerStats.AdvanceAttack, 100);
+
+        Assert.NotEqual(before, game.Text("magic-item/attack"));
+    }
+
+    [Fact]
+    public void Holding_enhances_until_the_cores_run_short_or_the_level_is_the_highest()
+    {
+        var staff = Own(0);
+        MagicItemController.EquipMagicItem(staff);
+        MainModel.UpdateResource(ResourceType.MagicCore, config.UsedMagicCore(4) + 1);
+
+        Open().Click("slot-staff").Wait(0.4f).Press("detail/enhance").Wait(0.45f);
+        Assert.Equal(1, staff.magicItemEnhanceLevel);
+        game.Wait(0.3f).Release();
+        Assert.Equal((4, 1, 14), (staff.magicItemEnhanceLevel, cores, Bonus(PlayerStats.ATK)));
+        Assert.Contains(Strings.Get("WORD_NOT_ENOUGH_MATERIAL"), game.Texts());
+
+        GameController.UpdateResource(ResourceType.MagicCore, 1000);
+        Assert.True(game.Hold("detail/enhance", 2).IsShown("detail/max-level"));
+        game.Restart();
+        Assert.Equal(9, MagicItemModel.GetItemLevel(staff.dataID!));
+        Assert.Equal(1001 + config.UsedMagicCore(4) - config.UsedMagicCore(9), cores);
+    }
+
+    [Fact]
+    public void A_level_rollback_refunds_once_however_fast_it_is_clicked()
+    {
+        var staff = Own(0, level: 5);
+        MagicItemController.EquipMagicItem(staff);
+        Open().Click("slot-staff").Click("detail/rollback").Wait(0.4f);
+        Assert.True(game.IsShown("grade-side/lock"));
+
+        var button = game.PointOn("level-side/confirm");
+        Assert.True(game.ClickAt(button).IsShown("receive-magic/core"));
+        game.ClickAt(button).ClickAt(button);
+
+        Assert.Equal((0, config.UsedMagicCore(5), 10), (staff.magicItemEnhanceLevel, cores, Bonus(PlayerStats.ATK)));
+    }
+
+    [Fact]
+    public void The_top_grade_rolls_back_and_the_back_key_finds_each_panel()
+    {
+        MagicItemController.EquipMagicItem(Own(0, Exotic3, level: 2));
+        Open().Click("slot-staff").Click("detail/rollback").Back().WaitUntilGone("rollback-panel");
+
+        game.Click("slot-staff").Click("detail/rollback").Click("grade-side/confirm");
+        Assert.Equal(3, game.Count("receive-magic/cell"));
+        game.Click("receive-magic").WaitUntilGone("rollback-panel");
+        Assert.Equal(3, Board("magic-item").Count);
+        Assert.False(game.Back().IsShown<PopupMagicItem>());
+
+        game.Restart();
+        Assert.Equal([Exotic2, Exotic2, Exotic2], MagicItemModel.items.Select(data => data.grade));
+        Assert.Equal((config.UsedMagicCore(2), 0), (cores, Bonus(PlayerStats.ATK)));
+    }
+
+    [Fact]
+    public void A_fuse_consumes_exactly_what_lies_in_its_slots()
+    {
+        var (hat, target, first, second, spare) = (Own(4), Own(0), Own(1), Own(2), Own(3));
+        Open().Click("magic-item/fuse");
+        Tap("fuse-panel", spare);
+        Tap("fuse-panel", first).Click("fuse-panel/target");
+        Tap("fuse-panel", target);
+        Assert.Equal([target, hat], Board("fuse-panel").Where((_, index) => index is 0 or 4));
+        Assert.Equal(2, game.Count("fuse-panel/board/veil"));
+
+        Tap("fuse-panel", hat);
+        Tap("fuse-panel", spare).Click("fuse-panel/fuse");
+        Assert.Equal(Common, target.grade);
+        Tap("fuse-panel", first);
+        Tap("fuse-panel", spare);
+        Tap("fuse-panel", second).Click("fuse-panel/fuse").Click("receive-magic");
+
+        Assert.Equal([hat, target, spare], MagicItemModel.items);
+        Assert.Equal((Uncommon, 3, 0), (target.grade, Board("fuse-panel").Count, game.Count("fuse-panel/board/veil")));
+    }
+
+    [Fact]
+    public void Fuse_all_takes_complete_low_groups_only()
+    {
+        for (int i = 0; i < 7; i++) Own(i % 4);
+        for (int i = 0; i < 3; i++) _ = (Own(4, Rare), Own(8, Epic1));
+
+        Assert.Equal(3, Open().Click("magic-item/fuse").Click("fuse-all").Count("receive-magic/cell"));
+
+        game.Restart();
+        Assert.Equal([Common, Uncommon, Uncommon, Epic1, Epic1, Epic1, Epic1],
+            MagicItemModel.items.Select(data => data.grade).Order());
+    }
+
+    [Fact]
+    public void Every_box_calls_back_once()
+    {
+        List<int> calls = [];
+        MagicItemController.ClaimBox(ResourceType.SummonBox, 1, () => calls.Add(0));
+        MagicItemController.ClaimBox(ResourceType.LowMagicBox, 2, () => calls.Add(1));
+        MagicItemController.ClaimBox(ResourceType.LegendaryMagicBox, 1, () => calls.Add(2));
+        Assert.Equal((1, 3), (calls.Count, game.Count("receive-magic/cell")));
+
+        game.Click("receive-magic").Restart();
+
+        Assert.Equal([0, 1, 2], calls);
+        Assert.Equal([false, false, true], MagicItemModel.items.Select(data => data.rarity == ItemRarity.Legendary));
+    }
+
+    [Fact]
+    public void A_selection_box_gives_one_item_or_is_cancelled_where_allowed()
+    {
+        List<bool> answers = [];
+        Open();
+        GameController.ShowBoxSelectMagicItem(Epic3, canCancel: false, answers.Add);
+        GameController.ShowBoxSelectMagicItem(Epic3, canCancel: true, answers.Add);
+        Assert.Equal(24, game.Back().Click("select-magic/receive").Count("select-magic/cell"));
+
+        var receive = game.Click("select-magic/cell[2]").Click("select-magic/cell[5]").Find<Button>("select-magic/receive");
+        game.Click(receive);
+        receive.Click();
+        Assert.Empty(answers);
+        game.Click("receive-magic").Click("select-magic/cancel");
+
+        Assert.Equal([true, false], answers);
+        var taken = Assert.Single(MagicItemModel.items);
+        Assert.Equal((config.allItems[5], Epic3, false), (taken.item, taken.grade, MagicItemModel.firstSummon));
+        Assert.False(game.IsShown<MagicItemDetailPanel>());
+    }
+}
