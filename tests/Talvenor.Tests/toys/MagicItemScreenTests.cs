@@ -31,6 +31,16 @@ public class MagicItemScreenTests : MagicItemTest
     }
 
     [Fact]
+    public void Summon_leads_to_the_page_that_sells_magic_items()
+    {
+        game.AtQuest(Unlock.Named("summon").conditionValue);
+        game.Restart();
+        Assert.True(Open().IsShown("board/empty"));
+
+        Assert.True(game.Click("magic-item/summon").IsShown<SummonMagicItem>());
+    }
+
+    [Fact]
     public void The_attack_text_follows_advanced_attack()
     {
         MainModel.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 900);

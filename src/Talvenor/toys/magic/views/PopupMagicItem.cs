@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>The six worn magic items, over the board of all that the player owns.</summary>
 public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
 {
-    const int PremiumSummonTab = 4;
-
     readonly MIBoard<MagicItemUI> m_board = new(() => new());
     readonly MagicItemDetailPanel m_magicItemDetail = new MagicItemDetailPanel().Named("detail");
     readonly MIRollbackPanel m_rollbackPanel = new MIRollbackPanel().Named("rollback-panel");
@@ -49,7 +47,7 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
     static void SummonOnClick()
     {
         SoundManager.PlayClick();
-        GameController.FakePopupClick(PopupType.Summon, PremiumSummonTab);
+        GameController.FakePopupClick(PopupType.Summon, PopupSummon.PremiumTab);
     }
 
     void SortItems() => m_board.Show([.. MagicItemModel.items.Order(new MagicItemDataComparer())]);
