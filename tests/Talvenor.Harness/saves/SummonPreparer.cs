@@ -18,6 +18,7 @@ sealed class SummonPreparer : SavePreparer
                 MainModel.UpdateSummonLevel(type, MainModel.GetSummonLevel(type) + 1);
         }
         CollectionModel.unlockHandShowed = true;
-        foreach (var pair in CollectionModel.config.collections.Chunk(2)) CollectionController.EnhanceCollection(pair[0].collectionType);
+        foreach (var pair in CollectionModel.config.collections.Chunk(2))
+            CollectionController.EnhanceCollection(pair[0].collectionType);
     }
 }

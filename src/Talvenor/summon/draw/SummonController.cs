@@ -35,7 +35,8 @@ public static class SummonController
         ModuleBridge.CollectSummonItem(type, amount * copies);
 
         var (done, needed) = GetProgress(type);
-        if (type != SummonType.Talisman && done >= needed) ModuleBridge.UpdateSummonLevel(type, MainModel.GetSummonLevel(type) + 1);
+        if (type != SummonType.Talisman && done >= needed)
+            ModuleBridge.UpdateSummonLevel(type, MainModel.GetSummonLevel(type) + 1);
         ModuleBridge.UpdateQuestSummon((int)type, amount);
         return batch;
     }

@@ -37,7 +37,7 @@ public static class SummonDraw
         return Rng.Pick(PickList(type, RarityOf(RatesOf(type), roll, top)));
     }
 
-    /// <summary>Hands the items to the player. A toy becomes an instance; any other first copy brings its owned effect.</summary>
+    /// <summary>Hands the items over. A toy becomes an instance; any other first copy brings its owned effect.</summary>
     public static SummonBatch Collect(List<EquippableItem> items, int copies = 1)
     {
         var batch = new SummonBatch(items, []);

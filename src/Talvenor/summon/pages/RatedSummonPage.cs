@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>A page that draws by the rates of a summon level, also for advertisements, and shows its batch on the result screen.</summary>
+/// <summary>A page that draws by the rates of a summon level, also for advertisements.</summary>
 public abstract class RatedSummonPage : SummonPage
 {
     readonly Label m_levelText = Kit.Value(44, Palette.Gold).Named("level").Left();
@@ -46,11 +46,12 @@ public abstract class RatedSummonPage : SummonPage
         if (Accept(SummonController.IsAdReady(type))) SummonWithAd();
     }
 
-    protected void SummonWithAd() => AdsManager.api.ShowVideoReward($"WATCH_AD_SUMMON_{type.ToString().ToUpperInvariant()}", () =>
-    {
-        Summon(SummonController.GetAdAmount(type), offersPacksAfterAd);
-        SummonController.CountAd(type);
-    });
+    protected void SummonWithAd() =>
+        AdsManager.api.ShowVideoReward($"WATCH_AD_SUMMON_{type.ToString().ToUpperInvariant()}", () =>
+        {
+            Summon(SummonController.GetAdAmount(type), offersPacksAfterAd);
+            SummonController.CountAd(type);
+        });
 
     protected override void OnShown()
     {

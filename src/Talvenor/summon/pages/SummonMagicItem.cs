@@ -4,11 +4,7 @@ namespace Talvenor;
 public sealed class SummonMagicItem(PopupSummon popup) : SummonPage("magic-item", "SUMMON_MAGIC_ITEM", "banner_summon_magic",
     SummonController.config.magicItems, Unlock.Named("magic-items"), popup.ShowSummonMIInfo)
 {
-    protected override void OnShown()
-    {
-        smallButton.FixedWidth = bigButton.FixedWidth = 474;
-        base.OnShown();
-    }
+    protected override void OnBuild() => smallButton.FixedWidth = bigButton.FixedWidth = 474;
 
     protected override void Refresh()
     {
@@ -21,14 +17,8 @@ public sealed class SummonMagicItem(PopupSummon popup) : SummonPage("magic-item"
     {
         var grades = MagicItemModel.config.GetSummonableRarities();
         var weights = grades.ConvertAll(grade => grade.summonRate);
-        for (int i = 0; i < amount; i++)
-        {
-            var grade = grades[GameUtils.GetRandomByWeight(weights)].rarity;
-            var item = MagicItemModel.CreateItem(MagicItemModel.config.GetRandomItem(), grade);
-            MagicItemModel.tempDatas.Add(item);
-            MagicItemController.CollectItem(item, true, false);
-        }
-        MagicItemController.ShowJustReceivedItems(0, null);
+        MagicItemController.ReceiveItems([.. Enumerable.Range(0, amount).Select(_ => MagicItemModel.CreateItem(
+            MagicItemModel.config.GetRandomItem(), grades[GameUtils.GetRandomByWeight(weights)].rarity))]);
         Refresh();
     }
 }

@@ -34,7 +34,8 @@ public sealed class SummonToy : RatedSummonPage
     static bool HasRoom()
     {
         if (!ToyModel.IsFull()) return true;
-        ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE", Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));
+        ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE",
+            Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));
         return false;
     }
 }

@@ -33,9 +33,11 @@ public sealed partial class PopupSummon
             Kit.Well(tabs.Select(tab => tab.page)).Padding(6).Grow(),
             m_tabs = new TabBar(tabs));
         m_sheet.Body.Gap = 14;
-        if (RemoteConfig.ramadanDecor) m_sheet.Add(new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 70)).SendToBack();
+        if (RemoteConfig.ramadanDecor)
+            m_sheet.Add(new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 70)).SendToBack();
         return new Widget().Fill().With(m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo);
     }
 
-    static ScrollView PagesOf(params SummonPage[] pages) => new(new Column(30, pages).Padding(6, 12));
+    static ScrollView PagesOf(params SummonPage[] pages) =>
+        new(new Column(30, pages).AlignChildren(Anchor.Center).Padding(6, 12));
 }

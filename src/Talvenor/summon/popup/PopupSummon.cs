@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The tabs over the summon pages, and what the pages share: rates, the advertisement panel, banner and result screen.</summary>
+/// <summary>The tabs over the summon pages, and the panels, banner and result screen that they share.</summary>
 public sealed partial class PopupSummon() : Popup(PopupType.Summon)
 {
     public const int SummonsTab = 0, PremiumTab = 4;

@@ -3,13 +3,15 @@ namespace Talvenor;
 /// <summary>Crosses the screen from right to left with the old and the new summon level.</summary>
 public sealed class SummonLevelUpBanner : Image
 {
-    readonly Label m_lastLevel = Kit.Value(84, Palette.Dim).Named("last"), m_currentLevel = Kit.Value(112, Palette.Gold).Named("current");
+    readonly Label m_lastLevel = Kit.Value(84, Palette.Dim).Named("last");
+    readonly Label m_currentLevel = Kit.Value(112, Palette.Gold).Named("current");
     readonly Label m_description = Kit.Text("SUMMON_LEVEL_UP_DESCRIPTION", 38);
 
     public SummonLevelUpBanner() : base("banner_band") =>
         this.Named("level-up").Width(Screen.Width).Padding(20, 76, 20, 50).At(Anchor.Center).Hidden().With(
             new Column(4,
-                new Row(36, m_lastLevel, Kit.Icon("arrow_horizontal", 80), m_currentLevel).AlignSelf(Anchor.Center), m_description),
+                new Row(36, m_lastLevel, Kit.Icon("arrow_horizontal", 80), m_currentLevel).AlignSelf(Anchor.Center),
+                m_description),
             new Ribbon("SUMMON_LEVEL_UP", "ribbon_gold").Pin(Anchor.Top));
 
     public void Show(int oldLevel, int currentLevel)

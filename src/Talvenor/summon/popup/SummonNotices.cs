@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>What the summon area tells the bottom bar, whether its popup has been opened or not, and the gift that leads to toys.</summary>
+/// <summary>What the summon area tells the bottom bar, even before its popup is built, and the gift that leads to toys.</summary>
 public sealed class SummonNotices(BarDots dots) : Component
 {
     static readonly SummonType[] m_advertised = [SummonType.Gear, SummonType.Skill, SummonType.Companion, SummonType.Toy];

@@ -15,7 +15,7 @@ public sealed class ShowResultBoxSummon : Panel
 
     public ShowResultBoxSummon()
     {
-        m_scroll = new ScrollView(new Button().Still().OnClick(Close).Padding(0, 30).With(m_reveal));
+        m_scroll = new ScrollView(new Button().Still().OnClick(Close).Padding(0, 56).With(m_reveal));
         this.Named("summon-box").Fill().Hidden().With(
             new Button("summon_backdrop").Named("mask").Still().Fill().OnClick(Close),
             new Column(8, m_title.AlignSelf(Anchor.Center), m_reveal.stage, m_scroll.MaxSize(height: 1200).Grow(0),

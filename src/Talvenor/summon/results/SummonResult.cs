@@ -65,7 +65,7 @@ public sealed partial class SummonResult : Panel
         UpdateButtons();
         SoundManager.PlaySound("summon_start");
         GameController.WaitSummonTutorial(true);
-        int columns = batch.items.Count switch { 1 => 2, <= MostLargeCards => 4, _ => 6 };
+        int columns = batch.items.Count switch { 1 => 3, <= MostLargeCards => 4, _ => 6 };
         yield return Wait.For(m_reveal.Play(batch, columns, center, m_pace, shaken: m_content));
 
         m_summoning = false;

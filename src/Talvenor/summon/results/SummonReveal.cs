@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The seconds after an ordinary card, and before and after a valuable one.</summary>
 public readonly record struct RevealPace(float timeBetweenItems, float buildUp, float timeBetweenItemsValuable);
 
-/// <summary>A batch as cards that turn over one by one. Its screen also places the <see cref="stage"/> that reacts to them.</summary>
+/// <summary>A batch as cards that turn over one by one. Its screen also places the <see cref="stage"/>.</summary>
 public sealed class SummonReveal : Widget
 {
     const float GridWidth = 950, Gap = 18, LastLook = 0.4f;
@@ -67,7 +67,8 @@ public sealed class SummonReveal : Widget
         card.Init(item, isValuable);
         stage.Present(item, isValuable);
         Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), m_flashContainer, card, item);
-        if (item.rarity >= ItemRarity.Epic) Burst("reveal_halo", m_halos, card, item);
+        if (item.rarity >= ItemRarity.Epic)
+            Burst(item.rarity == ItemRarity.Epic ? "reveal_glow" : "reveal_halo", m_halos, card, item);
         SoundManager.PlaySound(item.rarity switch
         {
             >= ItemRarity.Legendary => "summon_legendary",

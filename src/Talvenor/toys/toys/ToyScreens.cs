@@ -10,7 +10,7 @@ sealed class ToyScreens : FeatureScreens
         hub.AddInventory(GearType.Toy, new ToyEquipmentManager().Named("toys"));
         hub.WatchSlot(GearType.Toy, new(() => HeroToys.WornBy(CharacterModel.currentHero), () => ToyModel.hasNews, changes));
         scene.dots.Watch(BarDot.RingsAndToys, () => ToyModel.hasNews, changes);
-        scene.dots.Watch(BarDot.FirstSummon, () => ToyModel.unlocked && !ToyModel.GetFirstSummonToyStatus(),
+        scene.dots.Watch(BarDot.FirstSummon, () => SummonNotices.awaitsFirstToy,
             GameController.summonResultCompleteEvent);
 
         scene.WhileAlive(GameController.summonResultCompleteEvent, (EquippableItem item) =>

@@ -10,13 +10,15 @@ sealed class SummonShots : ShotList
         new("advertisement", Saves.MidGame, game => game.Click("bar/summon").Click("companion/ad"), Settle: 1.5f),
         new("reveal", Saves.MidGame, game => Lucky(game).Click("gear/big").WaitFor("result/new"), Settle: 0.15f),
         new("small-pack", Saves.MidGame, game => Lucky(game).Click("companion/small").WaitFor("result/close", 30)),
-        new("auto", Saves.MidGame, game => Lucky(game).Click("skill/big").WaitFor("result/auto", 30).Wait(1).Click("result/auto"), 2.5f),
+        new("auto", Saves.MidGame,
+            game => Lucky(game).Click("skill/big").WaitFor("result/auto", 30).Wait(1).Click("result/auto"), 2.5f),
         new("level-up", Saves.MidGame, LevelUp, Settle: 1.8f),
         new("locked", Saves.Fresh, game => game.AtQuest(8).Click("bar/summon")),
         new("magic-rates", Saves.LateGame, game => game.Click("bar/summon").Click("tabs/premium").Click("magic-item/info")),
         new("collections", Saves.MidGame, game => game.Click("main/collection")),
         new("companion-sets", Saves.LateGame, game => game.Click("main/collection").Click("collections/tabs/companion")),
         new("one-toy", Saves.LateGame, game => game.Click("bar/summon").Click("summon/toy/small"), Settle: 2),
+        new("festive", Saves.MidGame, Festive),
         new("box", Saves.MidGame, game => Box(game, ResourceType.SummonBox)),
         new("mega-box", Saves.MidGame, game => Box(game, ResourceType.MegaSummonBox)),
     ];
@@ -25,6 +27,12 @@ sealed class SummonShots : ShotList
     {
         foreach (var type in Enum.GetValues<SummonType>()) MainModel.UpdateSummonLevel(type, 14);
         return game.Click("bar/summon");
+    }
+
+    static void Festive(TestGame game)
+    {
+        RemoteConfig.ramadanDecor = true;
+        game.Click("bar/summon");
     }
 
     static void LevelUp(TestGame game)

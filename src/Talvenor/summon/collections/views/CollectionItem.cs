@@ -12,11 +12,13 @@ public sealed class CollectionItem : Widget
     public CollectionItem(Collection collection)
     {
         this.collection = collection;
-        m_items = [.. collection.equippableItems.Select(item => (item, new ItemCell(150) { InputEnabled = false }.Named("cell")))];
+        m_items = [.. collection.equippableItems.Select(item =>
+            (item, new ItemCell(150) { InputEnabled = false }.Named("cell")))];
         m_buttonEnhance.Caption.FontSize = 36;
         this.Named("row").With(
             Kit.Card(new Column(10,
-                new Row(16, new Column(2, m_nameText, m_statsValueText).Margin(left: 6).Grow(), m_buttonEnhance.OnClick(EnhanceOnClick)),
+                new Row(16, new Column(2, m_nameText, m_statsValueText).Margin(left: 6).Grow(),
+                    m_buttonEnhance.OnClick(EnhanceOnClick)),
                 Kit.Inset(new Row(14, m_items.Select(each => each.cell))).Padding(14, 10))),
             m_mask, m_whiteMask);
     }
@@ -49,8 +51,7 @@ public sealed class CollectionItem : Widget
         m_statsValueText.Text = Strings.Get(collection.localStatsValueKey,
             ("stat", ConfigLoader.mainStatsConfig.GetStatsName(collection.impactStats)),
             ("value", $"+{collection.GetValue(level)}{suffix}"),
-            ("next-level-value",
-                canEnhance ? $"<color={Palette.PaperGood}>+{GameUtils.DoubleToString(collection.valuePerLevel)}{suffix}</color>" : ""));
+            ("next-level-value", canEnhance ? $"<color={Palette.PaperGood}>+{collection.valuePerLevel}{suffix}</color>" : ""));
         foreach (var (item, cell) in m_items)
         {
             bool isReady = collection.IsReady(item);

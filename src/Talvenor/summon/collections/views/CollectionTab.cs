@@ -6,9 +6,13 @@ public sealed class CollectionTab : Widget
     readonly Column m_container = new Column(14).Padding(12);
     readonly ScrollView m_scroll;
 
-    public CollectionTab(SummonType kind) => this.Hidden().With(m_scroll = new ScrollView(m_container)).kind = kind;
+    public CollectionTab(SummonType kind)
+    {
+        this.kind = kind;
+        this.Hidden().With(m_scroll = new ScrollView(m_container));
+    }
 
-    public SummonType kind { get; private set; }
+    public SummonType kind { get; }
 
     protected override void OnBuild() =>
         m_container.With(CollectionModel.config.GetCollections(kind).Select(collection => new CollectionItem(collection)));

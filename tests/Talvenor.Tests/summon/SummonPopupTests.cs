@@ -1,0 +1,190 @@
+namespace Talvenor.Tests;
+
+public class SummonPopupTests
+{
+    static TestGame Open(Saves save = Saves.MidGame) => Quiet.Start(save).Click("bar/summon");
+
+    static void SetBalance(ResourceType type, double amount) =>
+        GameController.UpdateAllResource(type, amount - MainModel.GetResource(type));
+
+    static TestGame CloseResult(TestGame game) => game.WaitFor("result/close", 30).Wait(0.3f).Click("result/close");
+
+    [Fact]
+    public void A_pack_is_paid_revealed_and_bought_again_and_closing_announces_the_level()
+    {
+        using var game = Open();
+        var (done, needed) = SummonController.GetProgress(SummonType.Gear);
+        MainModel.CollectSummonItem(SummonType.Gear, needed - done - 20);
+        SetBalance(ResourceType.Gem, 2_100);
+
+        game.Click("gear/small");
+        Assert.InRange(game.Count("result/cell"), 0, 10);
+        Assert.Equal(11, game.WaitFor("result/close").Wait(1).Count("result/cell"));
+        Assert.Equal(35, game.Click("result/big").WaitFor("result/close", 30).Wait(1).Count("result/cell"));
+        game.Click("result/small");
+        Assert.Equal(100, MainModel.totalGem);
+
+        Assert.True(game.Find<KitButton>("result/small").Grey);
+        GameController.UpdateTotalGem(400);
+        Assert.False(game.Find<KitButton>("result/small").Grey);
+
+        Assert.True(game.Click("result/close").IsShown("level-up"));
+        Assert.StartsWith("26/", game.Text("gear/progress"));
+        game.WaitUntilGone("level-up");
+    }
+
+    [Fact]
+    public void Auto_buys_big_packs_until_it_is_stopped_or_the_gems_run_short()
+    {
+        using var game = Open();
+        SetBalance(ResourceType.Gem, 500 + 4 * 1_500 + 7);
+
+        game.Click("skill/small").WaitFor("result/close").Wait(1).Click("result/auto").Back().Click("result/stop");
+        game.WaitUntilGone("result/stop", 30);
+        Assert.Equal(3 * 1_500 + 7, MainModel.totalGem);
+
+        game.Wait(1).Click("result/auto").WaitUntilGone("result/stop", 90);
+        Assert.Equal(7, MainModel.totalGem);
+        Assert.False(game.IsShown("result/auto"));
+    }
+
+    [Fact]
+    public void Closing_the_popup_over_a_running_result_ends_it_and_releases_the_tutorial()
+    {
+        using var game = Open();
+        var (waits, completed) = (false, 0);
+        GameController.waitSummonTutorialEvent.Subscribe(wait => waits = wait);
+        GameController.summonResultCompleteEvent.Subscribe(_ => completed++);
+        game.Click("gear/small").WaitFor("result/close").Wait(1).Click("result/auto").Wait(0.5f);
+        Assert.True(waits);
+        double gems = MainModel.totalGem;
+
+        game.Click("bar/summon").Wait(10).Click("bar/summon").Wait(0.5f);
+
+        Assert.Equal((false, 1, gems), (waits, completed, MainModel.totalGem));
+        Assert.False(MainModel.hasCustomZonePopupDisplayed);
+        Assert.True(game.CanClick("gear/small"));
+    }
+
+    [Fact]
+    public void A_result_that_is_empty_or_comes_while_the_popup_is_closed_leaves_the_pages_on()
+    {
+        using var game = Open();
+        GameController.ShowSummonResult([], new());
+        GameController.ShowSummonResult(null!, new());
+        game.Click("bar/summon");
+        GameController.ShowSummonResult([ConfigLoader.gearConfig.weapons[0]], new());
+
+        Assert.True(game.Click("bar/summon").Wait(0.5f).CanClick("gear/small"));
+    }
+
+    [Fact]
+    public void Advertisements_give_one_more_each_time_with_a_wait_between_and_three_a_day()
+    {
+        using var game = Open();
+        for (int amount = 11; amount <= 13; amount++)
+        {
+            Assert.Equal($"x{amount}", game.Click("gear/ad").Text("ad-panel/amount"));
+            game.Click("ad-panel/get").WaitFor("result/close", 30);
+            Assert.Equal(amount, game.Count("result/cell"));
+            Assert.False(game.Back().Click("gear/ad").IsShown("ad-panel"));
+            Assert.Equal(amount < 13, MainModel.summonWithAdRemainTime[SummonType.Gear] > 550);
+            game.Restart(TimeSpan.FromSeconds(600)).Wait(2).Click("bar/summon");
+        }
+        Assert.False(game.Click("gear/ad").IsShown("ad-panel"));
+
+        Assert.Equal("x14", game.NextDay().Restart().Click("bar/summon").Click("gear/ad").Text("ad-panel/amount"));
+    }
+
+    [Fact]
+    public void A_reward_that_comes_at_once_keeps_the_results_entry_for_the_back_key()
+    {
+        using var game = Open().Click("gear/ad");
+        GameController.BuyRemoveAdForever();
+
+        game.Click("ad-panel/get").Back();
+
+        Assert.False(game.IsShown("result"));
+        Assert.True(game.IsShown("gear/small"));
+    }
+
+    [Fact]
+    public void Locks_cover_their_pages_and_a_locked_tab_tells_its_condition()
+    {
+        using var game = TestGame.Start().AtQuest(8);
+        string? told = null;
+        GameController.showNotificationEvent.Subscribe((text, _) => told = text);
+
+        GameController.FakePopupClick(PopupType.Summon, PopupSummon.PremiumTab);
+
+        Assert.Equal(Unlock.Named("talismans").text, told);
+        Assert.True(game.Wait(0.5f).CanClick("gear/ad"));
+        Assert.False(game.CanClick("skill/ad"));
+    }
+
+    [Fact]
+    public void A_summon_quest_leads_to_the_first_tab_and_points_at_its_pack()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.FakePopupClick(PopupType.Summon, PopupSummon.PremiumTab);
+        game.Click("bar/summon");
+
+        GameController.FakePopupClick(PopupType.Summon);
+        GameController.ShowHandDirectionQuest(QuestPropertyType.SummonCompanion, new PointingHand());
+
+        Assert.True(game.Step().IsShown("companion/big/hand"));
+    }
+
+    [Fact]
+    public void Two_talisman_summons_a_day_are_free_and_the_magic_page_gives_its_Diamonds_once()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        (MagicItemModel.firstSummon, MagicItemModel.firstBonusDiamondGiven) = (false, false);
+        SetBalance(ResourceType.Diamond, 0);
+        int magicItems = MagicItemModel.items.Count;
+
+        game.Click("bar/summon").Click("tabs/premium");
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.False(game.Click("talisman/free").WaitFor("result/close", 30).IsShown("result/big"));
+            CloseResult(game);
+        }
+        Assert.Equal((70, false), (MainModel.GetSummonItemAmount(SummonType.Talisman), game.IsShown("talisman/free")));
+        Assert.False(GameScene.current!.dots.IsOn(BarDot.Shop));
+        Assert.Equal(200, MainModel.GetResource(ResourceType.Diamond));
+
+        game.Click("magic-item/big").Click("magic-item/small");
+        Assert.Equal((0, magicItems + 1), (MainModel.GetResource(ResourceType.Diamond), MagicItemModel.items.Count));
+    }
+
+    [Fact]
+    public void Either_toy_pack_ends_the_Heart_Gem_gift_and_a_full_inventory_refuses()
+    {
+        using var game = Quiet.Start();
+        MainModel.highestStage = Unlock.Named("toys").conditionValue;
+        game.Restart();
+        Assert.Equal(10, MainModel.GetResource(ResourceType.HeartGem));
+
+        SetBalance(ResourceType.HeartGem, 100);
+        CloseResult(game.Click("bar/summon").Click("summon/toy/big")).Restart();
+        Assert.Equal((10, 0), (ToyModel.toys.Count(), MainModel.GetResource(ResourceType.HeartGem)));
+
+        SummonController.Summon(SummonType.Toy, 140);
+        SetBalance(ResourceType.HeartGem, 10);
+        Assert.True(game.Click("bar/summon").Click("summon/toy/small").IsShown("confirm"));
+        Assert.Equal(10, MainModel.GetResource(ResourceType.HeartGem));
+    }
+
+    [Fact]
+    public void Toy_advertisements_never_wait_and_keep_the_mark_lit()
+    {
+        using var game = Open(Saves.LateGame);
+        ToyModel.UpdateFirstSummonToyStatus();
+        GameController.BuyRemoveAdForever();
+        MainModel.summonWithAdCount.SetAll(3);
+        MainModel.summonWithAdCount[SummonType.Toy] = 1;
+
+        Assert.True(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
+        Assert.False(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
+    }
+}
