@@ -44,10 +44,11 @@ public static partial class ModeController
     }
 
     /// <summary>Turns an advertisement ticket into a free one, once the advertisement has been watched.</summary>
-    public static void WatchAdForTicket(PlayModeConfig mode, Action then) => AdsManager.api.ShowVideoReward(mode.adPlacement, () =>
-    {
-        UpdateModeAdTicket(mode.playMode, -1);
-        UpdateModeTicket(mode.playMode, 1);
-        then();
-    });
+    public static void WatchAdForTicket(PlayModeConfig mode, Action then) =>
+        AdsManager.api.ShowVideoReward(mode.adPlacement, () =>
+        {
+            UpdateModeAdTicket(mode.playMode, -1);
+            UpdateModeTicket(mode.playMode, 1);
+            then();
+        });
 }

@@ -96,7 +96,8 @@ public static partial class ModeModel
 
     static void RenewModeTicket(PlayMode playMode)
     {
-        modeTickets[playMode] = modeAdTickets[playMode] = config.GetModeConfig(playMode)?.ticketRenewPerDay ?? DefaultTicketsPerDay;
+        modeTickets[playMode] = modeAdTickets[playMode] =
+            config.GetModeConfig(playMode)?.ticketRenewPerDay ?? DefaultTicketsPerDay;
         modeVipSweepTickets[playMode] = 0;
     }
 

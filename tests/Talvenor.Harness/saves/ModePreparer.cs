@@ -1,6 +1,6 @@
 namespace Talvenor.Harness;
 
-/// <summary>The levels that the quests turned in have asked for, and a record against the king. Late, also the VIP sweep.</summary>
+/// <summary>The levels that the quests have asked for, and a record against the king. Late, also the VIP sweep.</summary>
 sealed class ModePreparer : SavePreparer
 {
     public override void MidGame(TestGame game) => CatchUp(kingLevel: 7);

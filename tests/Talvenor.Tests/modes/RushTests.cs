@@ -44,6 +44,20 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
+    public void The_legion_waits_behind_a_warning_before_it_runs_away()
+    {
+        using var game = TestGame.Start(Saves.MidGame).Click("bar/modes");
+        GameController.StartMode(PlayMode.Legion, 0);
+
+        game.Click("run-away");
+        Assert.Equal(0, MainModel.battleSpeed);
+        game.Click("stay").Wait(0.3f);
+        Assert.Equal((PlayMode.Legion, true), (MainModel.currentPlayMode, MainModel.battleSpeed > 0));
+        game.Click("run-away").Click("leave").Wait(0.3f);
+        Assert.Equal((PlayMode.Normal, true), (MainModel.currentPlayMode, MainModel.battleSpeed > 0));
+    }
+
+    [Fact]
     public void Advertisements_buy_entries_until_they_run_out_and_the_next_day_renews_both()
     {
         using var game = TestGame.Start(Saves.MidGame);

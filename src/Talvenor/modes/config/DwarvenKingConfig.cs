@@ -24,6 +24,6 @@ public sealed class DwarvenKingConfig : PlayModeConfig
         [new(bossPrefab, GetData(0).bossHP, GetData(0).bossDamage)];
 }
 
-/// <summary>A form of the king, and what a run that ends on it pays. The rarities are ascending bounds on a roll to 100.</summary>
+/// <summary>A form, and what a run that ends on it pays. The rarities are ascending bounds on a roll to 100.</summary>
 public sealed record DwarvenKingData(
     double bossHP, double bossDamage, int traitPoint, int itemAmount, float common, float uncommon, float rare, float epic);

@@ -27,7 +27,8 @@ public static class ModeRuns
     public static void Sweep(PlayModeConfig mode, int difficulty)
     {
         ModeModel.currentDifficultyMode = difficulty;
-        if (mode is DwarvenKingConfig) ModeModel.currentDwarvenResult = (ModeModel.dwarvenDamageRecord, ModeModel.dwarvenLevelRecord);
+        if (mode is DwarvenKingConfig)
+            ModeModel.currentDwarvenResult = (ModeModel.dwarvenDamageRecord, ModeModel.dwarvenLevelRecord);
         if (mode is SecretUndeadRoomConfig room)
         {
             ModeModel.undeadRoomWin = false;

@@ -44,7 +44,7 @@ public sealed partial class PopupCharacterEquipment
             GameController.equipSkillEvent);
         m_newsEvents.UnionWith([
             GameController.summonResultEvent, GameController.updateNotiEquippableItemEvent, GameController.questCompletedEvent,
-            GameController.stageCompleteEvent, CharacterController.changeCharacterEvent]);
+            GameController.stageCompleteEvent, GameController.collectEquipableItemEvent, CharacterController.changeCharacterEvent]);
 
         void Watch(GearType type, IReadOnlyList<WornItem> items, EventBase equipped) => WatchSlot(type, new(
             () => items.FirstOrDefault(item => item.isEquipped),

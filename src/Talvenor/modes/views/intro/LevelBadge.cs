@@ -7,6 +7,9 @@ sealed class LevelBadge : Image
 
     public LevelBadge() => this.Size(320, 260).With(Kit.Text("MODE_LEVEL", 32).At(0, 52), m_number);
 
-    public void Show(int level, bool cleared) =>
-        (m_number.Text, Sprite) = ($"{level + 1}", cleared ? Sprite.Get("badge_level_cleared") : Sprite.Get("badge_level_current"));
+    public void Show(int level, bool cleared)
+    {
+        m_number.Text = $"{level + 1}";
+        Sprite = cleared ? Sprite.Get("badge_level_cleared") : Sprite.Get("badge_level_current");
+    }
 }

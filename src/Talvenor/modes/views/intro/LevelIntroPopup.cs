@@ -19,7 +19,8 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
     {
         m_buttonPrev.Attach(new HoldButton(m_buttonPrev, () => UpdateDifficulty(level - 1)));
         m_buttonNext.Attach(new HoldButton(m_buttonNext, () => UpdateDifficulty(level + 1)));
-        m_buttonPrev.Active = m_buttonNext.Active = QuestModel.totalQuestCompleted >= RemoteConfig.questActivateDifficultyArrowDungeon;
+        m_buttonPrev.Active = m_buttonNext.Active =
+            QuestModel.totalQuestCompleted >= RemoteConfig.questActivateDifficultyArrowDungeon;
         yield return new Row(56, m_buttonPrev, m_badge, m_buttonNext);
         if (modeConfig is ResourceRushConfig) yield return Kit.Fact(Kit.PaperText("MODE_REWARD"), m_rewardText);
     }
@@ -31,7 +32,8 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
         (m_buttonPrev.Interactable, m_buttonPrev.Grey) = (level > 0, level <= 0);
         (m_buttonNext.Interactable, m_buttonNext.Grey) = (level < highestLevel, level >= highestLevel);
         if (modeConfig is ResourceRushConfig rush)
-            m_rewardText.Text = $"<sprite name=\"{rush.rewardIcon.Name}\"> {GameUtils.DoubleToString(rush.GetRewardValue(level))}";
+            m_rewardText.Text =
+                $"<sprite name=\"{rush.rewardIcon.Name}\"> {GameUtils.DoubleToString(rush.GetRewardValue(level))}";
     }
 
     void UpdateDifficulty(int chosen)

@@ -60,7 +60,8 @@ public abstract class ModeIntroPopup : SecondZonePopup
         (m_ticketCaption.Key, m_ticketText.Text) = m_buttons.entries >= 1
             ? ("MODE_TICKETS", $"<sprite name=\"{modeConfig.ticketIcon?.Name}\"> {m_buttons.entriesText}")
             : ("MODE_AD_TICKETS", m_buttons.adTicketsText);
-        m_buttonSweep.Active = VipSweepModel.unlockSweep && m_buttons.entries + (MainModel.removeAd ? m_buttons.adTickets : 0) >= 1;
+        m_buttonSweep.Active = VipSweepModel.unlockSweep
+            && m_buttons.entries + (MainModel.removeAd ? m_buttons.adTickets : 0) >= 1;
         m_buttonSweep.Grey = !hasQuickSweep;
     }
 

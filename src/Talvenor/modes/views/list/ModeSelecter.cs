@@ -16,7 +16,7 @@ sealed class ModeSelecter : Image
     {
         m_mode = mode;
         m_guidance = GuidanceOf(mode.playMode);
-        m_buttons = new EntryButtons(mode, 236, 96).With(m_noti, m_notiCurrentQuest);
+        m_buttons = new EntryButtons(mode, 216, 100).With(m_noti, m_notiCurrentQuest);
         m_tickets = new CounterPill(mode.ticketIcon, 176).Named("tickets");
         m_buttons.enter.OnClick(EnterOnClick);
         m_buttons.enterAd.OnClick(EnterOnClick);
@@ -24,8 +24,9 @@ sealed class ModeSelecter : Image
         var reward = new Image(mode.rewardFrame).Size(116).With(Kit.Icon(mode.rewardIcon, 84));
         var title = new Image(mode.nameBg).Height(68).Padding(24, 4, 46, 8).With(Kit.Text(mode.nameLocaleKey, 38).Named("name"));
         this.Named(mode.playMode.ToString()).Height(236).With(
-            new Row(28, reward, new Column(4, m_tickets, m_adTicketText)).At(Anchor.BottomLeft, 26, 24),
-            m_buttons.At(Anchor.BottomRight, -20, 16), m_lock, title.With(m_notice).At(Anchor.TopLeft, 18, -16));
+            new Row(14, reward, new Column(4, m_tickets, m_adTicketText).Margin(left: 12), m_buttons)
+                .At(Anchor.BottomLeft, 22, 22),
+            m_lock, title.With(m_notice).At(Anchor.TopLeft, 18, -16));
     }
 
     protected override void OnCreated()

@@ -1,6 +1,5 @@
 namespace Talvenor;
 
-// TODO(legion): its line of heroes, its wave marks and the warning before running away
 /// <summary>Covers the upgrades and the bottom bar during a run. The skill bar stays in reach.</summary>
 sealed class PlayingModePanel : Image
 {
@@ -10,16 +9,19 @@ sealed class PlayingModePanel : Image
     readonly Label m_name = Kit.Value(48).Wrapped().Left();
     readonly Widget m_challenge, m_chests;
     readonly KitButton m_runAway = Kit.Button("run-away", "MODE_RUN_AWAY", ButtonLook.Close).WithIcon("icon_run_away");
+    readonly Label m_hint = Kit.Value(34, Palette.Dim);
+    readonly LegionProgress m_legion = new();
+    readonly RunAwayWarning m_warning;
     bool m_canRun;
 
-    public PlayingModePanel() : base("panel_plain")
+    public PlayingModePanel(RunAwayWarning warning) : base("panel_plain")
     {
-        m_challenge = new Column(14, Kit.Text("MODE_CHALLENGE", 48, Palette.Gold), Kit.Text("MODE_REPLAY", 34, Palette.Dim))
-            .AlignChildren(Anchor.Center);
+        m_warning = warning;
+        m_challenge = new Column(14, Kit.Text("MODE_CHALLENGE", 48, Palette.Gold), m_hint).AlignChildren(Anchor.Center);
         m_chests = new Row(60, new ChestCounter(EarringChestType.Normal), new ChestCounter(EarringChestType.Gold));
         this.Named("playing").Blocking().Dock(Anchor.Bottom).Height(PanelHeight).Padding(60, 24, 60, 44).With(new Column(28,
             m_banner.With(m_name.Width(330).At(Anchor.Left, 40)),
-            Kit.Well(m_challenge, m_chests).Grow(),
+            Kit.Well(m_challenge, m_chests, m_legion.Hidden()).Grow(),
             Kit.Choices(m_runAway.OnClick(RunAwayOnClick))));
     }
 
@@ -28,7 +30,9 @@ sealed class PlayingModePanel : Image
         m_canRun = true;
         (m_banner.Sprite, m_name.Key) = (mode.modeSelectorBackground, mode.nameLocaleKey);
         m_chests.Active = mode is SecretUndeadRoomConfig;
-        m_challenge.Active = !m_chests.Active;
+        m_legion.Active = mode is LegionConfig;
+        m_challenge.Active = !m_chests.Active && !m_legion.Active;
+        m_hint.Key = mode is ResourceRushConfig ? "MODE_REPLAY" : "MODE_EVERY_HIT";
         m_runAway.Active = QuestModel.totalQuestCompleted >= RemoteConfig.questActivateRunAwayDungeon;
     }
 
@@ -39,6 +43,7 @@ sealed class PlayingModePanel : Image
     {
         if (!m_canRun) return;
         SoundManager.PlayClick();
-        GameController.FailBattle(MainModel.currentPlayMode);
+        if (m_legion.Active) m_warning.Open();
+        else GameController.FailBattle(MainModel.currentPlayMode);
     }
 }

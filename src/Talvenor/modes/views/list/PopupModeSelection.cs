@@ -6,7 +6,7 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
     const float SheetHeight = 1240, SnapSpeed = 1000;
 
     readonly Label m_remainDayTimerText = Kit.Text("MODES_RENEWAL", 34, Palette.Dim).Named("renewal");
-    readonly PlayingModePanel m_playing = new();
+    PlayingModePanel m_playing = null!;
     Widget m_modeContent = null!;
     ScrollView m_scrollRect = null!;
     Widget[] m_elements = [];
@@ -18,7 +18,9 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
         m_scrollRect = list.Find<ScrollView>()!;
         m_modeContent = Kit.Sheet("MODES_TITLE", SheetHeight,
             new Row(12, Kit.Icon("icon_clock", 48), m_remainDayTimerText), list).Named("list");
-        return new Widget().Fill().With(m_modeContent, m_playing.Hidden());
+        var warning = new RunAwayWarning();
+        m_playing = new PlayingModePanel(warning).Hidden();
+        return new Widget().Fill().With(m_modeContent, m_playing, warning);
     }
 
     protected override void OnShown()

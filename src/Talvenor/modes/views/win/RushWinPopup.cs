@@ -40,7 +40,8 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
         Close();
         SoundManager.PlaySound("claim");
         m_reward.Pay();
-        GameController.UpdateResourceUI(m_reward.type, m_showcase.WorldPosition, m_reward.amount, null, CurrencyEffectPosition.Zone2);
+        GameController.UpdateResourceUI(
+            m_reward.type, m_showcase.WorldPosition, m_reward.amount, null, CurrencyEffectPosition.Zone2);
         GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);
         GameController.SceneTransition(TransitionSeconds, () => GameController.StartMode(PlayMode.Normal, -1));
     }

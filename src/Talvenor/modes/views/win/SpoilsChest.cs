@@ -9,8 +9,8 @@ sealed class SpoilsChest : Widget
 
     public SpoilsChest(EarringChestType look, int count) : base($"{look}-chest")
     {
-        figure = new Figure(ChestEarringItemUI.SkinOf(look)) { Y = -104 };
-        this.Size(300, 340).With(figure, m_counter);
+        figure = new Figure(ChestEarringItemUI.SkinOf(look)) { Y = -134 };
+        this.Size(300, 410).With(figure, m_counter);
         this.count = count;
         figure.Play("appear");
         figure.Queue("idle", loop: true);

@@ -4,7 +4,7 @@ namespace Talvenor;
 public abstract class SpoilsPopup : SecondZonePopup
 {
     const int Columns = 6;
-    const float StageHeight = 380, CellSeconds = 0.5f, ButtonSeconds = 0.3f, FoldSeconds = 0.6f;
+    const float StageHeight = 460, CellSeconds = 0.5f, ButtonSeconds = 0.3f, FoldSeconds = 0.6f;
 
     protected const float CellSize = 136;
 
