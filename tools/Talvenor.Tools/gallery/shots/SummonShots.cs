@@ -17,7 +17,7 @@ sealed class SummonShots : ShotList
         new("magic-rates", Saves.LateGame, game => game.Click("bar/summon").Click("tabs/premium").Click("magic-item/info")),
         new("collections", Saves.MidGame, game => game.Click("main/collection")),
         new("companion-sets", Saves.LateGame, game => game.Click("main/collection").Click("collections/tabs/companion")),
-        new("one-toy", Saves.LateGame, game => game.Click("bar/summon").Click("summon/toy/small"), Settle: 2),
+        new("one-toy", Saves.LateGame, game => game.Click("bar/summon").Click("summon/toy/ad").WaitFor("result/close")),
         new("festive", Saves.MidGame, Festive),
         new("box", Saves.MidGame, game => Box(game, ResourceType.SummonBox)),
         new("mega-box", Saves.MidGame, game => Box(game, ResourceType.MegaSummonBox)),
