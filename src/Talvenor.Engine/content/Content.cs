@@ -5,9 +5,8 @@ namespace Talvenor.Engine;
 /// <summary>The game's content folder. Paths are relative to it and use "/". See docs/content.md for the JSON.</summary>
 public static class Content
 {
-    static ContentFolder? m_folder;
-
-    public static ContentFolder Folder => m_folder ??= new ContentFolder(FindRoot());
+    /// <summary>The folder beside the game, unless the host sets another.</summary>
+    public static ContentFolder Folder { get => field ??= new ContentFolder(FindRoot()); set; }
 
     public static string Root => Folder.Root;
 

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Talvenor.Engine;
 
 /// <summary>A folder of content that does not change while the process runs, so each file is parsed once.</summary>
-public sealed class ContentFolder(string root)
+public class ContentFolder(string root)
 {
     readonly ConcurrentDictionary<string, ContentNode> m_documents = new();
     readonly ConcurrentDictionary<(string Folder, string Pattern), string[]> m_listings = new();
@@ -29,7 +29,7 @@ public sealed class ContentFolder(string root)
             .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
     });
 
-    public string ReadText(string path)
+    public virtual string ReadText(string path)
     {
         try
         {

@@ -1,8 +1,13 @@
+using System.Reflection;
+
 namespace Talvenor.Engine;
 
 /// <summary>One run of the game: its tree, its services and its steps. A host makes one, steps it and disposes of it.</summary>
 public sealed class World : IDisposable
 {
+    // So that a service's own error, such as a broken content file, reaches the host as it was thrown.
+    const BindingFlags PlainConstructor = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
+
     static World? m_current;
 
     readonly Node m_root = new("root");
@@ -45,7 +50,8 @@ public sealed class World : IDisposable
     internal Random Random { get; set; }
 
     /// <summary>The run's one T, made on first use unless the host provided it.</summary>
-    public static T Get<T>() where T : class => Find<T>() ?? Provide(Activator.CreateInstance<T>());
+    public static T Get<T>() where T : class =>
+        Find<T>() ?? Provide((T)Activator.CreateInstance(typeof(T), PlainConstructor, null, null, null)!);
 
     public static T? Find<T>() where T : class => (T?)Current.m_services.GetValueOrDefault(typeof(T));
 

@@ -60,7 +60,8 @@ public sealed class GameAssetManager : Node
         ConfigLoader.cloudSave.SyncData(GameController.cloudSaveProcessEvent.Raise);
     }
 
-    static bool Try(Action step)
+    /// <summary>Runs a step of the start. If it fails, the loading scene says why instead of waiting for ever.</summary>
+    internal static bool Try(Action step)
     {
         try
         {

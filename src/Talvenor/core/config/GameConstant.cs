@@ -16,6 +16,4 @@ public static class GameConstant
     public const string AUDIO_UI_CLICK_TAB = "ui_click_tab";
     public const string AUDIO_UI_CLOSE = "ui_close";
     public const string AUDIO_IAP_PURCHASE = "ui_purchase";
-
-    public const string DEFAULT_SKILLS = "none,none,none,none,none,none";
 }

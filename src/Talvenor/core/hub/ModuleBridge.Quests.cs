@@ -9,7 +9,7 @@ public static partial class ModuleBridge
 
     public static void UpdateQuestKillEnemy() => QuestBridge.UpdateQuestKillEnemy();
     public static void UpdateQuestSummon(int summonIndex, int value) => QuestBridge.UpdateQuestSummon(summonIndex, value);
-    public static void UpdateQuestDungeon(int dungeonIndex, int value) => QuestBridge.UpdateQuestDungeon(dungeonIndex, value);
+    public static void UpdateQuestDungeon(PlayMode playMode, int value) => QuestBridge.UpdateQuestDungeon((int)playMode, value);
 
     public static void UpdateQuestCollection(QuestPropertyType questPropertyType, int value) =>
         QuestBridge.UpdateQuestCollection(questPropertyType, value);

@@ -34,9 +34,13 @@ public abstract class ACloudSaveService : ICloudSaveService
         facebookLinked = device.GetInt(LinkPrefix + "facebook") == 1;
         appleLinked = device.GetInt(LinkPrefix + "apple") == 1;
 
-        m_mirroredKeys.UnionWith(device.GetString(KeyListKey).Split(',', StringSplitOptions.RemoveEmptyEntries));
-        foreach (string key in m_mirroredKeys)
-            m_cacheData[key] = device.GetString(Prefix + key, GetDefaultText(key));
+        // The device's own keys say what it holds, so that a damaged key list loses nothing.
+        foreach (string deviceKey in device.Keys.Where(HoldsSavedValue))
+        {
+            string key = deviceKey[Prefix.Length..];
+            m_cacheData[key] = device.GetString(deviceKey, GetDefaultText(key));
+            m_mirroredKeys.Add(key);
+        }
     }
 
     public bool isReady { get; protected set; }
@@ -133,6 +137,9 @@ public abstract class ACloudSaveService : ICloudSaveService
     }
 
     protected void Note(string message) => Log.Info($"{GetType().Name} - {message}");
+
+    static bool HoldsSavedValue(string deviceKey) => deviceKey.StartsWith(Prefix, StringComparison.Ordinal)
+        && deviceKey is not (KeyListKey or TimeKey or LastSyncKey) && !deviceKey.StartsWith(LinkPrefix, StringComparison.Ordinal);
 
     void AutoSave()
     {

@@ -26,6 +26,10 @@ public abstract class LevelledItem : EquippableItem
         return (enhanced, Fuseable() is (true, { } target) ? new(target, Fuse(target, statsSource)) : null);
     }
 
+    /// <summary>All that it adds to its source at its present level.</summary>
+    public virtual IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses() =>
+        impactStats.Select(stat => (stat, GetOwnedEffectByLevel(growingStats.Contains(stat) ? level : 0)));
+
     /// <summary>Through the hub, which tells the kind's screens.</summary>
     protected abstract void SaveLevel(int level);
 

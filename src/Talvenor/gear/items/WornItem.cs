@@ -12,6 +12,9 @@ public abstract class WornItem : LevelledItem
 
     public float GetEquippedEffect() => GetEquippedEffectByLevel(level);
 
+    public override IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses() =>
+        base.GetHeldBonuses().Concat(isEquipped ? equippedStats.Select(stat => (stat, GetEquippedEffect())) : []);
+
     protected override void MoveBonuses(int from, int to)
     {
         base.MoveBonuses(from, to);

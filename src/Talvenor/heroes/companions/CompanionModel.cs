@@ -9,7 +9,8 @@ public static class CompanionModel
     public static CompanionConfig config { get; private set; } = null!;
 
     /// <summary>A companion id or <see cref="None"/> for each slot.</summary>
-    public static SavedList<string> currentCompanions { get; } = new("current-companions");
+    public static SavedList<string> currentCompanions { get; } =
+        new("current-companions") { IsSound = slots => slots.Count >= config!.slotUnlockConfigs.Count };
 
     public static void Init(CompanionConfig configObj) => config = configObj;
 

@@ -80,6 +80,21 @@ public static class EvolutionModel
         }
     }
 
+    /// <summary>The percent bonuses in force: those of the hero in play, and those that any hero's node gives to all.</summary>
+    public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses()
+    {
+        foreach (var stat in Enum.GetValues<PlayerStats>()) yield return (stat, BonusOf(CharacterModel.currentHero, stat));
+        foreach (var hero in CharacterModel.characterConfig.characters)
+        {
+            foreach (var node in evolutionConfig.GetGraph(hero)?.nodes ?? [])
+            {
+                if (HasBought(hero.characterID, node.nodeName) && EvolutionNode.ScopeOf(node.nodeName) == EvolutionScope.All
+                    && GetNodeData(node.type) is { type: not (EvolutionType.Awaken or EvolutionType.CardLimitAll) } row)
+                    yield return (row.impactStats, row.effectValue);
+            }
+        }
+    }
+
     static bool HasBought(string characterID, string nodeName) => evolutionCompleted[characterID]?.Contains(nodeName) ?? false;
 
     static int BonusOf(Character hero, PlayerStats stat) =>

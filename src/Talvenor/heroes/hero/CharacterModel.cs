@@ -6,7 +6,8 @@ public static class CharacterModel
     /// <summary>Set while the unique skill that marks bosses is at work.</summary>
     public static bool IsDealDMGBoss;
 
-    static readonly Saved<string> m_currentCharacter = new(CharacterConstant.KEY_CURRENT_CHARACTER);
+    static readonly Saved<string> m_currentCharacter =
+        new(CharacterConstant.KEY_CURRENT_CHARACTER) { IsSound = id => id == "" || characterConfig!.GetCharacter(id) != null };
     static readonly SavedMap<string, int> m_characterLevels = new(CharacterConstant.KEY_CHARACTER_LEVELS);
     static readonly SavedMap<string, int> m_characterPromoteLevel = new(CharacterConstant.KEY_CHARACTER_PROMOTE_LEVELS);
     static readonly SavedMap<string, int> m_characterExps = new(CharacterConstant.KEY_CHARACTER_EXPS);

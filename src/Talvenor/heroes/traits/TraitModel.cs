@@ -4,7 +4,10 @@ namespace Talvenor;
 public static class TraitModel
 {
     static readonly Saved<List<(int rarity, int set, int type)>> m_traits =
-        new("current-traits", PlayerPrefsHelper.StringToListTuple3Int, PlayerPrefsHelper.ListTuple3IntToString);
+        new("current-traits", PlayerPrefsHelper.StringToListTuple3Int, PlayerPrefsHelper.ListTuple3IntToString)
+        {
+            IsSound = slots => slots.Count > 0,
+        };
 
     static readonly SavedMap<int, int> m_locked = new("current-traits-locked");
 
@@ -33,6 +36,7 @@ public static class TraitModel
         MainModel.ClearBonusStats(StatsSource.Trait);
         MainModel.ClearBonusStats(StatsSource.TraitSet);
         foreach (var set in config.traitSetConfigs) set.Activate(traitSetLevels[set.traitSet], true);
+        UpdateAllTraitSetLevels();
         foreach (var trait in currentTraits)
             if (config.GetTraitConfigByType(trait.type) is { isBonusMainStats: false } row) row.Equip(trait.rarity);
     }

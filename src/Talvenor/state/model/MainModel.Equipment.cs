@@ -6,10 +6,10 @@ public static partial class MainModel
     /// <summary>Marks an empty skill slot.</summary>
     public const string NoSkill = "none";
 
-    static readonly Saved<string> m_weapon = new("current-weapon");
-    static readonly Saved<string> m_armor = new("current-armor");
-    static readonly Saved<string> m_talisman = new("current-talisman");
-    static readonly Saved<string> m_earring = new("current-earring");
+    static readonly Saved<string> m_weapon = Slot("current-weapon", () => weapons);
+    static readonly Saved<string> m_armor = Slot("current-armor", () => armors);
+    static readonly Saved<string> m_talisman = Slot("current-talisman", () => talismans);
+    static readonly Saved<string> m_earring = Slot("current-earring", () => earrings);
     static readonly Saved<bool> m_autoCastSkill = new("auto-cast-skill");
 
     // Item ids; empty for a bare slot.
@@ -22,7 +22,8 @@ public static partial class MainModel
     public static SavedMap<GearType, string> currentGears { get; } = new("current-gears");
 
     /// <summary>A skill id or <see cref="NoSkill"/> for each slot.</summary>
-    public static SavedList<string> currentSkills { get; } = new("current-skills");
+    public static SavedList<string> currentSkills { get; } =
+        new("current-skills") { IsSound = slots => slots.Count >= ConfigLoader.skillConfig.slotUnlockConfigs.Count };
 
     public static bool autoCastSkill => m_autoCastSkill.Value;
 
@@ -98,6 +99,9 @@ public static partial class MainModel
     static bool CanEnhanceAny(IEnumerable<EquippableItem> items) => items.Any(item => item.CheckEnhanceable().canEnhance);
 
     static bool IsSkillSlot(int slotIndex) => slotIndex >= 0 && slotIndex < currentSkills.Count;
+
+    static Saved<string> Slot(string key, Func<IReadOnlyList<WornItem>> catalogue) =>
+        new(key) { IsSound = itemID => itemID == "" || catalogue().WithID(itemID) != null };
 
     static void Equip(Saved<string> slot, IReadOnlyList<WornItem> catalogue, string itemID)
     {

@@ -63,7 +63,7 @@ public static partial class MainModel
         // TODO(login-7-days): Login7DaysController.RenewLogin7Days();
         // TODO(alchemy): AlchemyController.RenewAlchemy();
         // TODO(event-login): EventLoginController.RenewLoginDay();
-        dailyTalismanClaimed = 0;
+        GameController.RenewDailyFreeTalisman();
         // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
         // TODO(mail): MailBoxController.RenewAllMailDaily();
         // TODO(vip-sweep): VipSweepModel.RenewDailyBonuses();

@@ -35,16 +35,13 @@ public static partial class MainModel
         UpdateTotalStats(stat);
     }
 
+    /// <summary>Rebuilds the sources of worn items, which hang on several saved values, and any whose sum is lost.</summary>
     static void ValidateDataBonusStats()
     {
-        ClearBonusStats(StatsSource.Armor);
-        foreach (var armor in ConfigLoader.gearConfig.armors.Where(armor => armor.isCollected))
+        foreach (var source in Enum.GetValues<StatsSource>())
         {
-            foreach (var stat in armor.impactStats)
-            {
-                UpdateBonusStats(StatsSource.Armor, stat, armor.GetOwnedEffect());
-                if (armor.isEquipped) UpdateBonusStats(StatsSource.Armor, stat, armor.GetEquippedEffect());
-            }
+            bool worn = source is StatsSource.Weapon or StatsSource.Armor or StatsSource.Talisman or StatsSource.Earring;
+            if (worn || allBonusStats[(int)source].Count == 0) stats.SetBonuses(source, HeldBonuses.Of(source));
         }
     }
 }

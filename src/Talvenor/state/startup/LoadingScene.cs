@@ -41,15 +41,13 @@ public sealed partial class LoadingScene
 
         while (!m_resourceComplete || Time.Seconds - startTime < MinimumSeconds) yield return Wait.EndOfFrame;
         UpdateDataRemoteConfig();
-        MainModel.UpdateDailyLogin();
-        DoProgress(1, FinishSeconds, Finish);
+        if (GameAssetManager.Try(MainModel.UpdateDailyLogin)) DoProgress(1, FinishSeconds, Finish);
     }
 
     static void Finish()
     {
         TrackingManager.LoadingEnd();
-        MainModel.LoadUserInfo();
-        GameAssetManager.api.ActiveScene();
+        if (GameAssetManager.Try(MainModel.LoadUserInfo)) GameAssetManager.api.ActiveScene();
     }
 
     void OnFailed(string problem)

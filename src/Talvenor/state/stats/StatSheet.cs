@@ -56,11 +56,17 @@ public sealed class StatSheet
     }
 
     /// <summary>For a feature that rebuilds its source from what the player owns.</summary>
-    public void ClearBonuses(StatsSource source)
+    public void ClearBonuses(StatsSource source) => SetBonuses(source, []);
+
+    /// <summary>Makes the source the sum of these.</summary>
+    public void SetBonuses(StatsSource source, IEnumerable<(PlayerStats stat, float percent)> parts)
     {
         var bonus = m_bonuses[(int)source];
-        bonus.SetAll(0);
-        foreach (var stat in bonus.Keys) UpdateTotal(stat);
+        var sums = bonus.Keys.ToDictionary(stat => stat, _ => 0d);
+        foreach (var (stat, percent) in parts.Where(part => part.percent != 0))
+            sums[stat] = sums.GetValueOrDefault(stat) + percent;
+        bonus.Value = sums;
+        foreach (var stat in Enum.GetValues<PlayerStats>().Where(sums.ContainsKey)) UpdateTotal(stat);
     }
 
     public void UpdateTotal(PlayerStats stat)

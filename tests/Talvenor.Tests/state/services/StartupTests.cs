@@ -18,16 +18,32 @@ public sealed class StartupTests
         Assert.NotNull(GameScene.current);
     }
 
-    [Fact]
-    public void A_failed_load_is_named_and_the_game_goes_no_further()
+    [Theory]
+    [InlineData("config/gear/gear.json", "{ \"weapons\": [")]
+    [InlineData("config/heroes/traits.json", "{ \"unheardOf\": 1 }")]
+    [InlineData("config/core/unlocks.json", "{}")]
+    public void A_broken_file_is_named_and_the_game_goes_no_further(string path, string text)
     {
-        using var game = TestGame.Create().Launch().Wait(1);
+        using var game = TestGame.Create();
+        using var content = new BrokenContent(path, text);
 
-        GameAssetManager.failedEvent.Raise("config/gear/gear.json: the file is missing");
-        game.Wait(5);
+        game.ExpectError(path, () => game.Launch().Wait(20));
 
-        Assert.Contains("gear.json", game.Text("problem"));
+        Assert.Contains(path, game.Text("problem"));
         Assert.Null(GameScene.current);
+        Assert.True(game.Back().Click("close").World.QuitRequested);
+    }
+
+    // These are read before there is a screen to say it on, so the host reports them.
+    [Theory]
+    [InlineData("config/state/saved-defaults.json")]
+    [InlineData("config/battle/stage-enemies.json")]
+    public void A_broken_file_of_the_first_moment_ends_the_start_with_its_name(string path)
+    {
+        using var game = TestGame.Create();
+        using var content = new BrokenContent(path, "[");
+
+        Assert.Contains(path, Assert.Throws<ContentException>(() => game.Launch()).Message);
     }
 
     [Fact]
@@ -56,5 +72,19 @@ public sealed class StartupTests
         Assert.InRange(Time.Seconds - start, least, most);
         Assert.Equal((1, 1), (MainModel.battleSpeed, SoundManager.GetCurrentMusicVolume()));
         Assert.False(game.Quit().Launch().FinishLoading(watchCutscene: true).IsShown<CutscenePlayer>());
+    }
+
+    /// <summary>The game's content with one file replaced, for as long as this lives.</summary>
+    sealed class BrokenContent : ContentFolder, IDisposable
+    {
+        readonly ContentFolder m_sound = Content.Folder;
+        readonly string m_path, m_text;
+
+        public BrokenContent(string path, string text) : base(Content.Root) =>
+            (m_path, m_text, Content.Folder) = (path, text, this);
+
+        public override string ReadText(string path) => path == m_path ? m_text : base.ReadText(path);
+
+        public void Dispose() => Content.Folder = m_sound;
     }
 }

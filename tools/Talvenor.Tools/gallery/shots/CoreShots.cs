@@ -6,6 +6,11 @@ sealed class CoreShots : ShotList
     [
         new("loading", Saves.Fresh, game => Load(game, splash: 0), Settle: 2),
         new("loading-night", Saves.Fresh, game => Load(game, splash: 2), Settle: 1),
+        new("loading-failed", Saves.Fresh, game =>
+        {
+            Load(game, splash: 1);
+            GameAssetManager.failedEvent.Raise("config/gear/gear.json, weapons[3].stats: the table is empty");
+        }),
         new("cutscene", Saves.Fresh, _ => Replay(), Settle: 8.2f),
         new("cutscene-ending", Saves.Fresh, _ => Replay(), Settle: 10.9f),
         new("reward", Saves.Fresh, _ => Reward(ResourceRewardType.Materials,

@@ -28,6 +28,9 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
 
     public string Key => key;
 
+    /// <summary>For a value that can decode and still be nonsense. One that fails this counts as damaged.</summary>
+    public Func<T, bool>? IsSound { get; init; }
+
     /// <summary>A collection or record is the live object: after changing it in place, call <see cref="Save"/>.</summary>
     public T Value
     {
@@ -66,7 +69,10 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
     {
         try
         {
-            return codec.Decode(text);
+            T value = codec.Decode(text);
+            if (value is double.NaN or float.NaN || IsSound?.Invoke(value) == false)
+                throw new FormatException("The value makes no sense.");
+            return value;
         }
         catch (FormatException error)
         {
