@@ -37,7 +37,7 @@ public static partial class ConfigLoader
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
-        // TODO(welcome-back): WelcomeBackConfig to WelcomeBackModel.config
+        Keep<WelcomeBackConfig>("events/welcome-back", WelcomeBackModel.Init),
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
@@ -57,7 +57,8 @@ public static partial class ConfigLoader
         // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
         HandOver<RingConfig>("gear/rings", RingModel.Init),
-        // TODO(mail): MailBoxConfig to MailBoxModel.config
+        Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),
+        Keep<LuckySpinConfig>("events/lucky-spin", LuckySpinModel.Init),
         // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
         // TODO(looting): LootConfig to LootModel.Init
@@ -65,7 +66,7 @@ public static partial class ConfigLoader
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init
         // TODO(treasures): TreasureConfig to TreasureModel.config
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
-        // TODO(invite): InviteFriendConfig to InviteFriendModel.Init
+        HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),

@@ -3,13 +3,13 @@ namespace Talvenor;
 /// <summary>Idle coins by stage range. Every reward that is given as hours of income is measured by it.</summary>
 public sealed class WelcomeBackCoinRateConfig
 {
-    public required List<WelcomeBackCoinRate> data;
+    public required List<WelcomeBackCoinRate> datas;
 
     /// <summary>For a stage that no row holds.</summary>
     public double fallback = 400;
 
     public double GetCoinPerMinute(int stage) =>
-        data.Find(row => row.stage_start <= stage && stage <= row.stage_end)?.coin_per_minute ?? fallback;
+        datas.Find(row => row.stage_start <= stage && stage <= row.stage_end)?.coin_per_minute ?? fallback;
 }
 
 public sealed record WelcomeBackCoinRate(double stage_start, double stage_end, double coin_per_minute);

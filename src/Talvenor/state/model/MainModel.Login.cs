@@ -56,7 +56,7 @@ public static partial class MainModel
         dailyGemClaimed = false;
         ModeController.RenewAllModeTickets();
         DailyQuestController.RenewAllDailyQuest();
-        // TODO(lucky-spin): LuckySpinController.RenewLuckySpin();
+        LuckySpinController.RenewLuckySpin();
         // TODO(store): IAPManager.RenewDailyProduct();
         // TODO(research): ResearchController.ResetResearchSkipWithAd();
         RenewDailyAdIAPSuggestion();
@@ -65,7 +65,7 @@ public static partial class MainModel
         // TODO(event-login): EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
         // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
-        // TODO(mail): MailBoxController.RenewAllMailDaily();
+        MailBoxController.RenewAllMailDaily();
         // TODO(vip-sweep): VipSweepModel.RenewDailyBonuses();
         // TODO(astrology): AstrologyModel.RenewDailyObserver();
         // TODO(card-mine): CastleController.ResetCardWatchAdToday();

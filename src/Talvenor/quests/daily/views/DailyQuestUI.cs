@@ -1,33 +1,17 @@
 namespace Talvenor;
 
 /// <summary>The daily quests' button, shown during the campaign once they have opened.</summary>
-public sealed class DailyQuestUI : FeatureButton
+public sealed class DailyQuestUI : GatedFeatureButton
 {
-    readonly Unlock m_unlock = Unlock.Named("daily-quests");
+    public DailyQuestUI() : base("daily", "feature_daily", "DAILY_BUTTON", Unlock.Named("daily-quests")) =>
+        Follow(DailyQuestController.onUpdateCollectQuestEvent, DailyQuestController.onRenewAllDailyQuestEvent);
 
-    public DailyQuestUI() : base("daily", "feature_daily", "DAILY_BUTTON")
-    {
-        EventBase[] changes =
-        [
-            DailyQuestController.onUpdateCollectQuestEvent, DailyQuestController.onRenewAllDailyQuestEvent,
-            GameController.startModeEvent, GameController.questCompletedEvent, GameController.stageCompleteEvent,
-            GameController.updateRemoveAdEvent,
-        ];
-        foreach (var changed in changes) WhileAlive(changed, Refresh);
-        this.OnClick(OpenOnclick).Refresh();
-    }
+    protected override bool hasFreeReward => DailyQuestModel.HasClaimable(withAd: false);
+    protected override bool hasAdReward => DailyQuestModel.HasClaimable(withAd: true);
 
-    void Refresh()
-    {
-        Active = m_unlock.isMet && MainModel.currentPlayMode == PlayMode.Normal;
-        Dot.Active = Active && DailyQuestModel.HasClaimable(withAd: false);
-        AdMark.Active = Active && !Dot.Active && DailyQuestModel.HasClaimable(withAd: true);
-    }
-
-    static void OpenOnclick()
+    protected override void Open()
     {
         TrackingManager.Impression("DAILYQUEST");
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
         GameController.OpenSecondZonePopup(SecondZonePopupType.DailyQuest);
     }
 }

@@ -1,0 +1,17 @@
+namespace Talvenor;
+
+/// <summary>A wait saved as its start and its length. It reads the clock, so it also runs while the game is closed.</summary>
+public sealed class SavedWait(string startKey, string lengthKey)
+{
+    readonly Saved<double> m_start = new(startKey), m_length = new(lengthKey);
+
+    public bool isSet => m_start.Value > 0.5 && m_length.Value > 0.5;
+    public bool isRunning => remaining > 0;
+
+    /// <summary>In seconds. A clock that was set back never makes it more than the whole wait.</summary>
+    public double remaining => isSet ? Math.Clamp(m_length.Value - (GameUtils.unixNow - m_start.Value), 0, m_length.Value) : 0;
+
+    public void Start(double seconds) => (m_start.Value, m_length.Value) = (GameUtils.unixNow, seconds);
+
+    public void Clear() => (m_start.Value, m_length.Value) = (0, 0);
+}

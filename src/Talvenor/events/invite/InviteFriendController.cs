@@ -1,0 +1,84 @@
+namespace Talvenor;
+
+public static class InviteFriendController
+{
+    public static readonly Event updateCurrentRefsEvent = new();
+    public static readonly Event<int> updateRefClaimedEvent = new();
+    public static readonly Event updateEnterCodeEvent = new();
+    public static readonly Event<Sprite?, string> displayRewardEvent = new();
+    public static readonly Event<string> showInfoHeroEvent = new();
+
+    public static void DisplayReward(Sprite? icon, string valueStr) => displayRewardEvent.Raise(icon, valueStr);
+    public static void ShowInfoHero(string characterId) => showInfoHeroEvent.Raise(characterId);
+
+    /// <summary>Counts one more invited friend.</summary>
+    public static void UpdateCurrentRefs()
+    {
+        InviteFriendModel.UpdateCurrentRefs();
+        updateCurrentRefsEvent.Raise();
+    }
+
+    /// <summary>Pays for a referral code, unless one was accepted before.</summary>
+    public static void UpdateEnterCode()
+    {
+        if (InviteFriendModel.enterCodeStatus) return;
+        int gems = InviteFriendModel.config.codeGems;
+        GameController.UpdateTotalGem(gems);
+        InviteFriendModel.UpdateEnterCode();
+        DisplayReward(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), $"x{gems}");
+        updateEnterCodeEvent.Raise();
+    }
+
+    /// <summary>False if the entry is locked or was claimed.</summary>
+    public static bool Claim(InviteFriendData entry)
+    {
+        if (!InviteFriendModel.IsClaimable(entry)) return false;
+        // The claim is written at once, so the reward comes first and reaches the disk with it.
+        GetReward(entry);
+        InviteFriendModel.UpdateRefClaimed(entry.indexRef);
+        updateRefClaimedEvent.Raise(entry.indexRef);
+        return true;
+    }
+
+    static void GetReward(InviteFriendData entry)
+    {
+        int amount = entry.rewardAmount;
+        switch (entry.rewardType)
+        {
+            case InviteFriendRewardType.LargeSummonBox:
+                GameController.ShowResultBoxSummon(ResourceType.LargeSummonBox);
+                return;
+            case InviteFriendRewardType.MegaSummonBox:
+                GameController.ShowResultBoxSummon(ResourceType.MegaSummonBox);
+                return;
+            case InviteFriendRewardType.Hero:
+                ModuleBridge.CollectionCharacter(entry.heroID);
+                ModuleBridge.ShowInformationCharacter(entry.heroID);
+                return;
+            case InviteFriendRewardType.IdleGold:
+                GameController.UpdateTotalCoin(MainModel.GetIdleGoldByTime(PerTime.Hours, amount));
+                break;
+            case InviteFriendRewardType.RemoveAds:
+                GameController.UpdateRemoveAdTime(amount * (int)TimeSpan.SecondsPerHour);
+                break;
+            default:
+                if (BalanceOf(entry.rewardType) is not { } type) return;
+                GameController.UpdateAllResource(type, amount);
+                break;
+        }
+        DisplayReward(entry.icon, entry.amountText);
+    }
+
+    static ResourceType? BalanceOf(InviteFriendRewardType type) => type switch
+    {
+        InviteFriendRewardType.Gem => ResourceType.Gem,
+        InviteFriendRewardType.BossRushTicket => ResourceType.BossRushTicket,
+        InviteFriendRewardType.GoldRushTicket => ResourceType.GoldRushTicket,
+        InviteFriendRewardType.VillageRaidTicket => ResourceType.VillageRaidTicket,
+        InviteFriendRewardType.DwarvenKingTicket => ResourceType.DwarvenKingTicket,
+        InviteFriendRewardType.SlimeLegionTicket => ResourceType.LegionTicket,
+        InviteFriendRewardType.UndeadRoomTicket => ResourceType.SecretUndeadRoomTicket,
+        InviteFriendRewardType.Pickaxe => ResourceType.CardPickaxeTicket,
+        _ => null,
+    };
+}

@@ -1,0 +1,46 @@
+namespace Talvenor;
+
+/// <summary>The referral ladder. It is kept on this device alone, and every change goes to the disk at once.</summary>
+public static class InviteFriendModel
+{
+    const string CurrentRefsKey = "invite-friend-current-ref";
+
+    static readonly SavedList<int> m_refClaimed = new("invite-friend-claimed", SavePlace.Device);
+
+    public static InviteFriendConfig config { get; private set; } = null!;
+    public static int currentRefs => Math.Clamp(DeviceStore.Current.GetInt(CurrentRefsKey), 0, config.inviteFriendDatas.Count);
+
+    /// <summary>Empty: there is no referral service that would give one.</summary>
+    public static string myCode => DeviceStore.Current.GetString("invite-friend-code");
+
+    public static bool enterCodeStatus => CodeEntered.Value;
+
+    static DeviceFlag CodeEntered => new("invite-friend-enter-code-status");
+
+    public static void Init(InviteFriendConfig inviteFriendConfig) => config = inviteFriendConfig;
+
+    public static bool IsRefClaimed(int indexRef) => m_refClaimed.Contains(indexRef);
+    public static bool IsClaimable(InviteFriendData entry) => currentRefs >= entry.indexRef && !IsRefClaimed(entry.indexRef);
+
+    public static InviteFriendReward? GetInviteFriendReward(InviteFriendRewardType rewardType) =>
+        config.rewardDatas.Find(row => row.rewardType == rewardType);
+
+    public static void UpdateCurrentRefs()
+    {
+        DeviceStore.Current.SetInt(CurrentRefsKey, Math.Min(currentRefs + 1, config.inviteFriendDatas.Count));
+        DeviceStore.Current.Commit();
+    }
+
+    public static void UpdateRefClaimed(int indexRef)
+    {
+        m_refClaimed.Add(indexRef);
+        DeviceStore.Current.Commit();
+    }
+
+    public static void UpdateEnterCode()
+    {
+        var entered = CodeEntered;
+        entered.Value = true;
+        DeviceStore.Current.Commit();
+    }
+}

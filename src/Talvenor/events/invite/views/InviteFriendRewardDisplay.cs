@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public sealed class InviteFriendRewardDisplay : SingleRewardDisplay
+{
+    public InviteFriendRewardDisplay() : base("invite-reward") => WhileAlive(InviteFriendController.displayRewardEvent, Init);
+}

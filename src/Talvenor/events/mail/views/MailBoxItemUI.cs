@@ -1,0 +1,51 @@
+namespace Talvenor;
+
+/// <summary>One mail in the list.</summary>
+public sealed class MailBoxItemUI : Image
+{
+    readonly MailBoxData m_mail;
+    readonly Widget m_reward;
+    readonly KitButton m_button;
+    readonly Label m_textExpires = Kit.PaperValue(30, Palette.PaperFaint).Named("expiry").Left();
+    readonly Label m_textClaimed = Kit.PaperText("MAIL_CLAIMED", 30, Palette.PaperGood).Named("claimed");
+    readonly Image m_claimedMark = Kit.Icon("icon_tick", 64).At(Anchor.TopRight, 12, 12);
+    readonly Image m_adMark = Kit.Icon("icon_ads", 76).Named("ad-mark").At(0, 5);
+    readonly Image m_iconNew = new Image("mail_new").Named("new").Height(48).Padding(20, 0, 26, 0).At(Anchor.TopLeft, -8, 10)
+        .With(Kit.Text("WORD_NEW", 26));
+
+    public MailBoxItemUI(MailBoxData mail, Action<MailBoxData> read) : base(mail.isDaily ? "mail_card" : "mail_card_letter")
+    {
+        (m_mail, m_reward) = (mail, MailParts.Reward(mail, 132).With(m_claimedMark));
+        m_button = (mail.mailType switch
+        {
+            MailBoxPropertyType.Notice => Kit.Button("read", "CONST_READ", ButtonLook.Neutral),
+            MailBoxPropertyType.Ads => Kit.Button("receive", "CONST_RECEIVE", ButtonLook.Premium),
+            _ => Kit.Button("receive", "CONST_RECEIVE"),
+        }).Size(220, 108).With(m_adMark).OnClick(SoundManager.PlayClick).OnClick(() =>
+        {
+            if (mail.mailType == MailBoxPropertyType.Notice) read(mail);
+            else MailBoxController.Receive(mail, rewardPosition);
+        });
+        m_button.Caption.FontSize = 36;
+
+        this.Named(mail.id).Height(196).Padding(36, 20, 28, 30).With(
+            new Row(22,
+                m_reward,
+                new Column(6,
+                    Kit.PaperText(mail.localeTitleKey, 36, Palette.Ink).Named("title").Left().Wrapped(),
+                    new Row(20, m_textExpires, m_textClaimed, new Spacer())).AlignChildren(Anchor.Left).Grow(),
+                m_button),
+            m_iconNew);
+    }
+
+    public Vector2 rewardPosition => m_reward.WorldPosition;
+
+    public void UpdateUI()
+    {
+        m_iconNew.Active = !MailBoxModel.flagFirstOpen;
+        m_adMark.Active = m_mail.mailType == MailBoxPropertyType.Ads && !MainModel.removeAd;
+        m_button.Caption.Active = !m_adMark.Active;
+        m_textClaimed.Active = m_claimedMark.Active = MailBoxModel.IsReceived(m_mail);
+        MailParts.ShowExpiry(m_textExpires, m_mail);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Talvenor;
+
+/// <summary>What a mail's cell and its detail both show.</summary>
+static class MailParts
+{
+    public static ItemRewardResource Reward(MailBoxData mail, float size)
+    {
+        var cell = new ItemRewardResource(size).Named("reward").Hidden();
+        if (mail.resourceType is { } type) cell.SetUI(type, mail.rewardAmount);
+        cell.Icon.Sprite = MailBoxModel.GetRewardType(mail.rewardType)?.icon;
+        return cell;
+    }
+
+    /// <summary>Writes how long the mail stays, or hides the label for one that stays until it is taken.</summary>
+    public static void ShowExpiry(Label label, MailBoxData mail)
+    {
+        var now = Clock.UtcNow;
+        double left = mail.isDaily ? (GameUtils.EndOfDay(now) - now).TotalSeconds : MailBoxModel.GetWindowLeft(mail);
+        label.Active = left > 0;
+        if (left > 0) label.Text = $"<sprite name=\"icon_clock\"> {GameUtils.TimeToString(left)}";
+    }
+}

@@ -1,0 +1,27 @@
+namespace Talvenor;
+
+/// <summary>The game that a welcome back belongs to: the campaign, or a live-ops season.</summary>
+public interface IWelcomeBackContext
+{
+    WelcomeBackConfig config { get; }
+    WelcomeBackTimes times { get; }
+    Unlock unlock { get; }
+
+    /// <summary>The mode in which the button shows.</summary>
+    PlayMode playMode { get; }
+
+    Sprite coinIcon { get; }
+    double coinPerMinute { get; }
+
+    /// <summary>The total of the AbsenceReward stat, in percent.</summary>
+    double absenceReward { get; }
+
+    /// <summary>The popup was asked to close.</summary>
+    Subscription OnPopupClosed(Behaviour owner, Action handler);
+
+    void OpenPopup();
+    IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity);
+
+    /// <summary>Adds the reward to the wallet and reports it to quests and analytics.</summary>
+    void Grant(WelcomeBackReward reward, bool isBonus);
+}

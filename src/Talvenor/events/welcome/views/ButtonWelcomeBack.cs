@@ -1,0 +1,51 @@
+namespace Talvenor;
+
+/// <summary>Hides for a while after each visit. A wait that ran out while the game was closed opens the popup at the start.</summary>
+public sealed class ButtonWelcomeBack : GatedFeatureButton
+{
+    const int StartFrames = 5;
+
+    readonly IWelcomeBackContext m_game;
+    bool m_showing;
+
+    public ButtonWelcomeBack(IWelcomeBackContext game)
+        : base("welcome", "feature_welcome_back", "WELCOME_BACK_BUTTON", game.unlock)
+    {
+        m_game = game;
+        game.OnPopupClosed(this, StartHiding);
+        Follow(GameController.updateDailyTimerEvent);
+        if (m_showing) World.Host.Run(IOpenByItself());
+    }
+
+    protected override bool isOffered => m_showing && MainModel.currentPlayMode == m_game.playMode;
+    protected override bool hasFreeReward => true;
+
+    protected override void Open() => m_game.OpenPopup();
+
+    protected override void Refresh()
+    {
+        if (isUnlocked && !m_showing)
+        {
+            var wait = m_game.times.display;
+            WelcomeBackController.StartFirstPeriod(m_game);
+            if (!wait.isSet) wait.Start(RemoteConfig.welcomebackDuration);
+            m_showing = !wait.isRunning;
+            if (m_showing) wait.Clear();
+        }
+        base.Refresh();
+    }
+
+    void StartHiding()
+    {
+        m_showing = false;
+        m_game.times.display.Clear();
+        Refresh();
+    }
+
+    IEnumerable<Wait> IOpenByItself()
+    {
+        yield return Wait.Frames(StartFrames);
+        yield return Wait.While(() => TutorialModel.hasTutorial);
+        if (m_showing && !IsGone) Open();
+    }
+}

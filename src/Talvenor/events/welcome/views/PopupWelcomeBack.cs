@@ -1,0 +1,84 @@
+namespace Talvenor;
+
+/// <summary>What the time away has earned. Closing it without a claim leaves the period running.</summary>
+public sealed class PopupWelcomeBack : SecondZonePopup
+{
+    const int Columns = 4;
+
+    readonly IWelcomeBackContext m_game;
+    readonly WelcomeBackReward m_reward;
+    readonly PanelWelcomeBackBonus m_obtainBonusPanel;
+    readonly KitButton m_buttonBonus = Kit.Button("bonus", "CONST_OBTAIN_BONUS", ButtonLook.Premium).Size(380, 132);
+    readonly KitButton m_buttonClaim = Kit.Button("claim", "WELCOME_BACK_CLAIM").Size(380, 132);
+    bool m_mainRewardClaimed, m_bonusClaimed;
+
+    public PopupWelcomeBack(IWelcomeBackContext game)
+    {
+        (m_game, m_reward) = (game, WelcomeBackReward.ForTimeAway(game));
+        m_obtainBonusPanel = Add(new PanelWelcomeBackBonus(game));
+        Strings.SetGlobal("welcome-back-time-passed", m_reward.minutes);
+    }
+
+    bool hasBonus => !m_bonusClaimed && !m_game.times.bonusCooldown.isRunning;
+
+    protected override Widget Build()
+    {
+        var coins = new ItemReward { Name = "coins", InputEnabled = false }
+            .SetUI(m_game.coinIcon, ItemCell.FrameOf(ItemRarity.Legendary), m_reward.coins, hasX: false);
+        Widget[] cells = [coins, .. m_reward.weapons.Select(weapon => new WelcomeBackItemUI(weapon))];
+        return Kit.Dialog("WELCOME_BACK_TITLE", Close,
+            new Column(0,
+                Kit.PaperText("WELCOME_BACK_AWAY", 38),
+                Kit.Text("WELCOME_BACK_TIME", 76, Palette.Gold).Named("time")).Margin(top: 14),
+            Kit.Inset(
+                new Grid(Math.Min(Columns, cells.Length), gap: 28, cells) { CentersLastRow = true }.AlignSelf(Anchor.Center),
+                new Particles("welcome_twinkle")).Padding(22, 52),
+            new Row(10,
+                Kit.Icon(m_game.coinIcon, 44),
+                Kit.PaperValue(34).Named("rate").Saying($"{GameUtils.DoubleToString(m_game.coinPerMinute)}/m"),
+                new Spacer(),
+                Kit.Icon("icon_clock", 44),
+                Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("minutes", m_game.config.longestTime / 60)).Margin(20, 0),
+            Kit.Choices(m_buttonBonus.OnClick(BonusOnClick), m_buttonClaim.OnClick(ClaimOnClick)));
+    }
+
+    protected override void OnShown()
+    {
+        WhileShown(WelcomeBackController.claimBonusEvent, OnClaimBonus);
+        Every(1, ShowBonus);
+        ShowBonus();
+    }
+
+    void ShowBonus()
+    {
+        double remaining = m_game.times.bonusCooldown.remaining;
+        m_buttonBonus.Grey = !hasBonus;
+        if (remaining > 0) m_buttonBonus.Caption.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
+        else m_buttonBonus.Caption.Key = "CONST_OBTAIN_BONUS";
+    }
+
+    void ClaimOnClick()
+    {
+        if (m_mainRewardClaimed) return;
+        m_mainRewardClaimed = m_buttonClaim.Grey = true;
+        SoundManager.PlayClick();
+        SoundManager.PlaySound("claim");
+        WelcomeBackController.Claim(m_game, m_reward);
+        if (hasBonus) m_obtainBonusPanel.Open();
+        else Dismiss();
+    }
+
+    void BonusOnClick()
+    {
+        bool available = hasBonus && !m_mainRewardClaimed;
+        SoundManager.PlaySound(available ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        if (available) m_obtainBonusPanel.Open();
+    }
+
+    void OnClaimBonus(bool claimed)
+    {
+        m_bonusClaimed = claimed;
+        ShowBonus();
+        if (m_mainRewardClaimed) Dismiss();
+    }
+}

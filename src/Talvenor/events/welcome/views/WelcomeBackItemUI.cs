@@ -1,0 +1,11 @@
+namespace Talvenor;
+
+/// <summary>One weapon of a welcome-back reward.</summary>
+public sealed class WelcomeBackItemUI : ItemReward
+{
+    public WelcomeBackItemUI(WelcomeBackWeapon weapon)
+    {
+        (Name, InputEnabled) = ("weapon", false);
+        SetUI(weapon.item.GetIcon(), FrameOf(weapon.item.rarity), weapon.amount);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Talvenor.Tools;
+
+sealed class RetentionShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("welcome-back", Saves.MidGame, game => Welcome(game), Settle: 1),
+        new("welcome-back-full", Saves.LateGame, game =>
+        {
+            WelcomeBackModel.times.bonusCooldown.Start(1500);
+            Welcome(game);
+        }),
+        new("welcome-bonus", Saves.MidGame, game => Welcome(game).Click("welcome-back/bonus"), Settle: 1),
+        new("buttons", Saves.MidGame, game => game.MoveCalendar(TimeSpan.FromMinutes(11)), Settle: 1.5f),
+        new("mail", Saves.LateGame, game => Notice(game).Click("mail-box-detail/receive").Back(), Settle: 2),
+        new("mail-notice", Saves.MidGame, game => Notice(game).Click("mail-box-detail/receive"), Settle: 2),
+        new("mail-empty", Saves.MidGame, game =>
+        {
+            foreach (var mail in MailBoxModel.config.mailDatas)
+                if (mail.isDaily) MailBoxController.UpdateMailDailyReceived(mail.id);
+                else MailBoxController.UpdateMailOneTimeReceived(mail.id, 0);
+            game.Click("main/mail");
+        }),
+        new("spin", Saves.MidGame, game => game.Click("main/spin")),
+        new("spinning", Saves.MidGame, game => game.Click("main/spin").Click("lucky-spin/spin"), Settle: 0.5f),
+        new("invite", Saves.LateGame, game => game.Click("main/invite")),
+        new("invite-code", Saves.MidGame, game => game.Click("main/invite").Click("enter-code")),
+        new("invite-hero", Saves.MidGame, game => game.Click("main/invite").Click("entry-10").Click("effect[1]")),
+        new("invite-reward", Saves.LateGame, game => game.Click("main/invite").Click("entry-2")),
+    ];
+
+    static TestGame Welcome(TestGame game)
+    {
+        MainWelcomeBackContext.instance.OpenPopup();
+        return game;
+    }
+
+    static TestGame Notice(TestGame game) => game.Click("main/mail").Click("road-letter/read");
+}
