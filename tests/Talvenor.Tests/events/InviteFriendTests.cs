@@ -1,0 +1,55 @@
+namespace Talvenor.Tests;
+
+public class InviteFriendTests
+{
+    static void Invite(int friends)
+    {
+        for (int friend = 0; friend < friends; friend++) InviteFriendController.UpdateCurrentRefs();
+    }
+
+    [Fact]
+    public void A_code_pays_once_and_an_empty_one_is_refused()
+    {
+        using var game = Quiet.Start().Click("main/invite").Click("copy");
+        double gems = MainModel.totalGem;
+        Assert.Equal("TESTING", Input.Current.Clipboard.Text);
+
+        game.Click("enter-code").Click("apply").Click("confirm/ok").WaitUntilGone("confirm");
+        Assert.Equal(gems, MainModel.totalGem);
+        game.Type("enter-referral-code/code", "FRIEND").DoubleClick("apply").WaitUntilGone("enter-referral-code");
+        Assert.Equal("x1000", game.Text("invite-reward/amount"));
+
+        game.Restart().Click("main/invite");
+        InviteFriendController.UpdateEnterCode();
+        Assert.Equal((gems + 1000, false), (MainModel.totalGem, game.IsShown("enter-code")));
+    }
+
+    [Fact]
+    public void A_locked_hero_is_shown_and_both_ways_close_the_popup()
+    {
+        using var game = Quiet.Start().Click("main/invite").Click("entry-1").Click("entry-10").Click("effect[0]");
+        Assert.Equal((1, false), (game.Count("info-box"), InviteFriendModel.IsRefClaimed(1)));
+
+        game.Back().WaitUntilGone("invite-friend-info-hero-display").Back().WaitUntilGone("invite-friend");
+        game.Click("main/invite").Click("invite-friend/close").WaitUntilGone("invite-friend");
+    }
+
+    [Fact]
+    public void A_reached_entry_pays_once_even_when_the_count_is_raised_at_its_cap()
+    {
+        using var game = Quiet.Start().Click("main/invite");
+        double coins = MainModel.totalCoin;
+        Invite(10);
+
+        game.Click("entry-2").Wait(0.5f);
+        Assert.Equal("2 h", game.Text("invite-reward/amount"));
+        Assert.Equal(coins + MainModel.GetIdleGoldByTime(PerTime.Hours, 2), MainModel.totalCoin);
+
+        var ladder = InviteFriendModel.config.inviteFriendDatas;
+        Assert.Equal(9, ladder.Count(InviteFriendController.Claim));
+        Assert.Equal((86400d, true), (MainModel.removeAdRemainTime, ladder[^1].hero!.isCollected));
+        Invite(1);
+        game.Restart();
+        Assert.Equal((10, 0), (InviteFriendModel.currentRefs, ladder.Count(InviteFriendController.Claim)));
+    }
+}

@@ -1,0 +1,62 @@
+namespace Talvenor.Tests;
+
+public class LuckySpinTests
+{
+    static double Tickets => MainModel.GetResource(ResourceType.GoldRushTicket);
+
+    /// <summary>The wheel is rigged for its slot of two tickets.</summary>
+    static TestGame Start()
+    {
+        var game = Quiet.Start();
+        var config = LuckySpinModel.config;
+        config.rewards = [.. config.rewards.Select((reward, slot) => reward with { ratio = slot == 3 ? 200 : -1 })];
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
+    [InlineData(99, 7)]
+    [InlineData(101, 0)]
+    public void A_roll_finds_its_slot(float roll, int slot)
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(slot, LuckySpinModel.config.GetSlot(roll));
+    }
+
+    [Fact]
+    public void A_day_has_one_free_spin_and_four_for_advertisements_with_a_wait_between()
+    {
+        using var game = Start();
+        double tickets = Tickets;
+        for (int spin = 1; spin <= 5; spin++)
+        {
+            game.Click("main/spin").Click("lucky-spin/spin").WaitUntil(() => LuckySpinModel.spinAdDailyRemain == 5 - spin, 15);
+            Assert.Equal(3, game.Find<LuckyWheel>("lucky-wheel").position);
+            game.WaitFor("receive-resource").Click("receive-resource").WaitUntilGone("lucky-spin");
+            Assert.Equal((tickets + 2 * spin, false), (Tickets, LuckySpinModel.canSpin));
+            game.MoveCalendar(TimeSpan.FromSeconds(300));
+        }
+        Assert.Equal((4, false), (MainModel.rewardedAdWatched, LuckySpinModel.canSpin));
+
+        game.NextDay().Wait(1.5f);
+        Assert.Equal((5, true), (LuckySpinModel.spinAdDailyRemain, game.IsShown("main/spin/dot")));
+    }
+
+    [Fact]
+    public void Closing_cancels_a_running_spin_but_a_counted_one_pays_once()
+    {
+        using var game = Start();
+        double tickets = Tickets;
+        game.Click("main/spin").Click("lucky-spin/spin").Wait(0.5f).Back().Wait(4);
+        Assert.Equal((5, tickets), (LuckySpinModel.spinAdDailyRemain, Tickets));
+
+        game.Click("main/spin").Click("lucky-spin/spin").WaitUntil(() => LuckySpinModel.freeSpinClaimed).Back().Wait(3);
+        Assert.Equal((tickets + 2, 1), (Tickets, game.Count("receive-resource/cell")));
+
+        game.Restart(TimeSpan.FromSeconds(100)).Click("main/spin").Click("lucky-spin/spin");
+        Assert.StartsWith("03:", game.Text("lucky-spin/spin/caption"));
+        Assert.False(game.IsShown("lucky-spin/light"));
+    }
+}

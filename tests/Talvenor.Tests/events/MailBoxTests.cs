@@ -1,0 +1,72 @@
+namespace Talvenor.Tests;
+
+public class MailBoxTests
+{
+    static string[] Listed => [.. MailBoxModel.listed.Select(mail => mail.id)];
+
+    static TestGame Start()
+    {
+        var game = TestGame.Start().AtQuest(12);
+        GameController.UpdateBattleSpeed(0);
+        return game;
+    }
+
+    [Fact]
+    public void Mails_pay_once_and_the_daily_ones_return()
+    {
+        using var game = Start();
+        Assert.True(game.IsShown("main/mail/dot"));
+
+        game.Click("main/mail").Click("daily-gems/receive").Click("receive-all").Click("receive-all");
+        Assert.Equal(300, MainModel.totalGem);
+        game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
+        Assert.Equal(500, MainModel.totalGem);
+        game.Click("road-letter/read").Click("mail-box-detail/receive").Back().Click("delete-read");
+        Assert.True(game.IsShown("mail-box/empty"));
+
+        game.NextDay().Wait(1.5f);
+        Assert.Equal(["daily-gems", "merchant-gems"], Listed);
+        Assert.Equal((2, false), (game.Count("mail-box/new"), game.IsShown("mail-box/empty")));
+    }
+
+    [Fact]
+    public void A_read_notice_stays_until_its_window_ends()
+    {
+        using var game = Start().Click("main/mail").Click("road-letter/read").DoubleClick("mail-box-detail/receive");
+        Assert.Equal(300, MainModel.totalGem);
+        Assert.True(game.IsShown("road-letter/claimed"));
+
+        game.MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
+        Assert.Contains("59 m", game.Text("road-letter/expiry"));
+        game.MoveCalendar(TimeSpan.FromHours(1)).WaitUntilGone("mail-box-detail");
+
+        Assert.Equal((false, 0L), (game.IsShown("road-letter"), MailBoxModel.mailOneTimeReceived["road-letter"]));
+    }
+
+    [Fact]
+    public void The_advertisement_dot_skips_a_mail_that_is_not_activated()
+    {
+        using var game = Start().Click("main/mail").Click("receive-all");
+        MailBoxController.UpdateMailOneTimeReceived("road-letter", 0);
+        game.Back().WaitUntilGone("mail-box");
+        Assert.True(game.IsShown("main/mail/ad-mark"));
+
+        MailBoxModel.listed.Single().useRemoteConfig = true;
+        Assert.Equal(MailNotice.None, MailBoxModel.CheckNoti());
+        RemoteConfig.activeMailRemoteConfig = "other,merchant-gems";
+        Assert.Equal(MailNotice.Ads, MailBoxModel.CheckNoti());
+    }
+
+    [Fact]
+    public void Without_advertisements_receive_all_leaves_only_the_notices()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.BuyRemoveAdForever();
+        double tickets = MainModel.GetResource(ResourceType.BossRushTicket);
+
+        game.Click("main/mail").Click("receive-all").Wait(2);
+
+        Assert.Equal(["road-letter", "lantern-festival"], Listed);
+        Assert.Equal(tickets + 1, MainModel.GetResource(ResourceType.BossRushTicket));
+    }
+}

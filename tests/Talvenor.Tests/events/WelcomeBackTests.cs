@@ -1,0 +1,90 @@
+namespace Talvenor.Tests;
+
+public class WelcomeBackTests
+{
+    static IWelcomeBackContext Main => MainWelcomeBackContext.instance;
+    static int Copies => ConfigLoader.gearConfig.weapons.Sum(weapon => MainModel.GetEquippableItemAmount(weapon.itemID));
+
+    static TestGame Return(TimeSpan away)
+    {
+        var game = Quiet.Start();
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow;
+        game.Restart(away);
+        GameController.UpdateBattleSpeed(0);
+        return game.WaitFor("welcome-back");
+    }
+
+    [Theory]
+    [InlineData(-500, 0)]
+    [InlineData(119, 1)]
+    [InlineData(43200, 720)]
+    [InlineData(900_000, 720)]
+    public void Whole_minutes_pay_up_to_twelve_hours(int secondsAway, int minutes)
+    {
+        using var game = Quiet.Start();
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow - secondsAway;
+
+        var reward = WelcomeBackReward.ForTimeAway(Main);
+
+        Assert.Equal((minutes, MainModel.GetIdleGoldByTime(PerTime.Minutes, minutes)), (reward.minutes, reward.coins));
+        Assert.All(reward.weapons, weapon => Assert.True(weapon.copies > weapon.amount && weapon.amount > 0));
+    }
+
+    [Fact]
+    public void A_return_opens_the_popup_which_pays_once_and_then_hides_its_button()
+    {
+        using var game = Return(TimeSpan.FromHours(3));
+        var (coins, copies) = (MainModel.totalCoin, Copies);
+        Assert.Equal("180 min", game.Text("welcome-back/time"));
+        Assert.EndsWith("/m", game.Text("welcome-back/rate"));
+
+        game.DoubleClick("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back");
+
+        Assert.Equal(1, (MainModel.totalCoin - coins) / MainModel.GetIdleGoldByTime(PerTime.Hours, 3), 6);
+        Assert.True(Copies > copies);
+        Assert.False(game.MoveCalendar(TimeSpan.FromSeconds(590)).Wait(1.5f).IsShown("main/welcome"));
+        game.Wait(10).Click("main/welcome");
+        Assert.Equal("10 min", game.Text("welcome-back/time"));
+    }
+
+    [Fact]
+    public void The_bonus_pays_after_an_advertisement_and_cools_down_across_a_restart()
+    {
+        using var game = Return(TimeSpan.FromHours(1));
+        var (coins, copies) = (MainModel.totalCoin, Copies);
+
+        game.Click("welcome-back/bonus").Click("free");
+        Assert.Equal(coins, MainModel.totalCoin);
+        game.WaitUntilGone("free");
+        Assert.Equal(1, (MainModel.totalCoin - coins) / (Main.coinPerMinute * 720), 6);
+        Assert.True(Copies >= copies + 6);
+
+        game.Back().WaitUntilGone("welcome-back").Restart(TimeSpan.FromMinutes(20)).Click("welcome-back/bonus");
+        Assert.StartsWith("39 m", game.Text("welcome-back/bonus/caption"));
+        Assert.False(game.IsShown("free"));
+        game.MoveCalendar(TimeSpan.FromMinutes(40)).Wait(1.5f);
+        Assert.Equal("Bonus", game.Text("welcome-back/bonus/caption"));
+    }
+
+    [Fact]
+    public void A_game_found_unlocked_starts_its_first_period()
+    {
+        using var game = TestGame.Start();
+        Assert.False(WelcomeBackModel.times.hasPeriod);
+
+        game.AtQuest(12).Restart(TimeSpan.FromHours(2)).WaitFor("welcome-back");
+
+        Assert.Equal("120 min", game.Text("welcome-back/time"));
+    }
+
+    [Fact]
+    public void A_gap_pays_coins_alone_and_a_rarity_listed_twice_gives_each_weapon_once()
+    {
+        using var game = Quiet.Start();
+        WelcomeBackModel.config.configs = [new(1, 60, 1, 1, 1, []), new(600, 700, 99, 2, 2, [ItemRarity.Common, ItemRarity.Common])];
+        Assert.Equal(Main.GetOwnedWeapons(ItemRarity.Common).Count(), WelcomeBackReward.ForTimeAway(Main).weapons.Count);
+
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow - 300;
+        Assert.True(WelcomeBackReward.ForTimeAway(Main) is { weapons: [], coins: > 0 });
+    }
+}
