@@ -75,7 +75,7 @@ public class HudTests
         Assert.Equal((1.5f, "15:00"), (MainModel.battleSpeed, game.Text("speed").Trim()));
 
         MainModel.x2BattleSpeedTime = 5;
-        game.Restart(TimeSpan.FromHours(1));
+        game.Restart(TimeSpan.FromHours(1)).CloseWelcomeBack();
         Assert.Equal(1.5f, MainModel.battleSpeed);
         game.Wait(6);
         Assert.Equal(1, MainModel.battleSpeed);

@@ -81,7 +81,8 @@ public class WelcomeBackTests
     public void A_gap_pays_coins_alone_and_a_rarity_listed_twice_gives_each_weapon_once()
     {
         using var game = Quiet.Start();
-        WelcomeBackModel.config.configs = [new(1, 60, 1, 1, 1, []), new(600, 700, 99, 2, 2, [ItemRarity.Common, ItemRarity.Common])];
+        WelcomeBackModel.config.configs =
+            [new(1, 60, 1, 1, 1, []), new(600, 700, 99, 2, 2, [ItemRarity.Common, ItemRarity.Common])];
         Assert.Equal(Main.GetOwnedWeapons(ItemRarity.Common).Count(), WelcomeBackReward.ForTimeAway(Main).weapons.Count);
 
         WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow - 300;

@@ -89,11 +89,12 @@ public class SummonPopupTests
             Assert.Equal(amount, game.Count("result/cell"));
             Assert.False(game.Back().Click("gear/ad").IsShown("ad-panel"));
             Assert.Equal(amount < 13, MainModel.summonWithAdRemainTime[SummonType.Gear] > 550);
-            game.Restart(TimeSpan.FromSeconds(600)).Wait(2).Click("bar/summon");
+            game.Restart(TimeSpan.FromSeconds(600)).CloseWelcomeBack().Wait(2).Click("bar/summon");
         }
         Assert.False(game.Click("gear/ad").IsShown("ad-panel"));
 
-        Assert.Equal("x14", game.NextDay().Restart().Click("bar/summon").Click("gear/ad").Text("ad-panel/amount"));
+        game.NextDay().Restart().CloseWelcomeBack();
+        Assert.Equal("x14", game.Click("bar/summon").Click("gear/ad").Text("ad-panel/amount"));
     }
 
     [Fact]

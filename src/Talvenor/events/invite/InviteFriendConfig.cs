@@ -28,11 +28,15 @@ public sealed class InviteFriendData
     /// <summary>Hours, for idle gold and for time without advertisements.</summary>
     public int rewardAmount = 1;
 
-    public Character? hero => rewardType == InviteFriendRewardType.Hero ? CharacterModel.characterConfig.GetCharacter(heroID) : null;
+    public Character? hero =>
+        rewardType == InviteFriendRewardType.Hero ? CharacterModel.characterConfig.GetCharacter(heroID) : null;
+
     public Sprite? icon => hero?.GetAvatarIcon() ?? InviteFriendModel.GetInviteFriendReward(rewardType)?.icon;
 
     public string amountText => hero?.characterName
-        ?? (rewardType is InviteFriendRewardType.IdleGold or InviteFriendRewardType.RemoveAds ? $"{rewardAmount} h" : $"x{rewardAmount}");
+        ?? (rewardType is InviteFriendRewardType.IdleGold or InviteFriendRewardType.RemoveAds
+            ? $"{rewardAmount} h"
+            : $"x{rewardAmount}");
 }
 
 public sealed record InviteFriendReward(InviteFriendRewardType rewardType, Sprite icon);

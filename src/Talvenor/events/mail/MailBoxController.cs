@@ -29,8 +29,9 @@ public static class MailBoxController
     public static void Receive(MailBoxData mail, Vector2 from)
     {
         if (mail.mailType == MailBoxPropertyType.None || !MailBoxModel.IsWaiting(mail)) return;
-        if (mail.mailType != MailBoxPropertyType.Ads) Pay(mail, from);
-        else AdsManager.api.ShowVideoReward($"WATCH_AD_MAIL_{mail.rewardType.ToString().ToUpperInvariant()}", () => Pay(mail, from));
+        string placement = $"WATCH_AD_MAIL_{mail.rewardType.ToString().ToUpperInvariant()}";
+        if (mail.mailType == MailBoxPropertyType.Ads) AdsManager.api.ShowVideoReward(placement, () => Pay(mail, from));
+        else Pay(mail, from);
     }
 
     /// <summary>Receives whatever asks neither for reading nor for an advertisement.</summary>

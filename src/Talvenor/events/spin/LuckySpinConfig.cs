@@ -13,7 +13,7 @@ public sealed class LuckySpinConfig : IValidated
     /// <summary>Clockwise from the top of the wheel.</summary>
     public required List<LuckySpinReward> rewards;
 
-    /// <summary>The slot for a roll from 0 to 99. The first slot has one chance more than its ratio, the last one less.</summary>
+    /// <summary>The slot for a roll from 0 to 99. The first has one chance more than its ratio, the last one less.</summary>
     public int GetSlot(float roll) => Math.Max(0, rewards.FindIndex(reward => (roll -= reward.ratio) <= 0));
 
     public void Validate() => Content.Require(rewards.Count == Slots, $"the wheel has {Slots} slots");

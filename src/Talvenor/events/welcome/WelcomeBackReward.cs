@@ -7,7 +7,8 @@ public sealed record WelcomeBackReward(int minutes, double coins, List<WelcomeBa
     public static WelcomeBackReward ForTimeAway(IWelcomeBackContext game)
     {
         double now = GameUtils.unixNow, share = game.absenceReward / 100;
-        int seconds = game.times.hasPeriod ? (int)Math.Clamp(now - game.times.welcomeBackStartTime, 0, game.config.longestTime) : 0;
+        double start = game.times.hasPeriod ? game.times.welcomeBackStartTime : now;
+        int seconds = (int)Math.Clamp(now - start, 0, game.config.longestTime);
         List<WelcomeBackWeapon> weapons = game.config.GetDataByTime(seconds) is not { } row ? [] :
         [
             .. from item in Draw(game, row.itemRarities, row.numberOfWeaponSlot)

@@ -4,7 +4,8 @@ public sealed class ButtonInviteFriend : GatedFeatureButton
 {
     readonly PopupInviteFriend m_popup;
 
-    public ButtonInviteFriend(PopupInviteFriend popup) : base("invite", "feature_invite", "INVITE_BUTTON", Unlock.Named("invite"))
+    public ButtonInviteFriend(PopupInviteFriend popup)
+        : base("invite", "feature_invite", "INVITE_BUTTON", Unlock.Named("invite"))
     {
         m_popup = popup;
         Follow(InviteFriendController.updateCurrentRefsEvent, InviteFriendController.updateRefClaimedEvent);

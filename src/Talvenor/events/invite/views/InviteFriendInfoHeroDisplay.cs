@@ -7,9 +7,9 @@ public sealed class InviteFriendInfoHeroDisplay(Character hero) : InnerPanel
 
     protected override Widget Build() => Kit.DarkDialog("BAR_HERO", Close,
         m_stage.Height(540),
-        Kit.Text("WORD_OWNED_EFFECT", 38, Palette.Gold),
-        Kit.Well(new Row(24, hero.ownedEffects.Select(effect => new InviteFriendCharacterOwnedEffectUI(effect)))
-            .AlignSelf(Anchor.Center)).Padding(26));
+        Kit.Card(new Row(18,
+            Kit.PaperText("WORD_OWNED_EFFECT").Wrapped().Grow(),
+            new Row(18, hero.ownedEffects.Select(effect => new InviteFriendCharacterOwnedEffectUI(effect))))));
 
     protected override void OnShown() => m_stage.Show(hero);
     protected override void OnHidden() => Destroy();

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>One entry of the ladder. It glows and breathes while it can be claimed; the last of a row is framed in gold.</summary>
+/// <summary>One entry of the ladder. It glows while it can be claimed; the last of a row is framed in gold.</summary>
 public sealed class InviteFriendItemUI : Button
 {
     public const int PerRow = 5;
@@ -46,6 +46,7 @@ public sealed class InviteFriendItemUI : Button
     void ClaimOnClick()
     {
         SoundManager.PlayClick();
-        if (!InviteFriendController.Claim(m_entry) && m_entry.hero is not null) InviteFriendController.ShowInfoHero(m_entry.heroID);
+        if (!InviteFriendController.Claim(m_entry) && m_entry.hero is not null)
+            InviteFriendController.ShowInfoHero(m_entry.heroID);
     }
 }

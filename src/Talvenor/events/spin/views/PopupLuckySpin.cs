@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>One spin for each opening. Closing it while the light runs cancels the spin; once it has stopped, the prize is paid.</summary>
+/// <summary>One spin for each opening. Closing it while the light runs cancels the spin.</summary>
 public sealed class PopupLuckySpin : SecondZonePopup
 {
     const int FewestTurns = 3, MostTurns = 4;
@@ -87,7 +87,8 @@ public sealed class PopupLuckySpin : SecondZonePopup
     {
         if (m_unshownPrize is not { } prize) return;
         m_unshownPrize = null;
-        GameController.UpdateResourceUI(prize.resourceType, m_wheel.WorldPosition, prize.value, null, CurrencyEffectPosition.Zone2);
+        GameController.UpdateResourceUI(
+            prize.resourceType, m_wheel.WorldPosition, prize.value, null, CurrencyEffectPosition.Zone2);
         GameController.ShowReceiveResource([(prize.resourceType, prize.value)]);
     }
 }

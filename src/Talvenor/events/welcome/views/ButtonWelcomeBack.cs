@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Hides for a while after each visit. A wait that ran out while the game was closed opens the popup at the start.</summary>
+/// <summary>Hides for a while after each visit. A wait that ran out while the game was closed opens the popup.</summary>
 public sealed class ButtonWelcomeBack : GatedFeatureButton
 {
     const int StartFrames = 5;

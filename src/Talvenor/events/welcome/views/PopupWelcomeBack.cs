@@ -31,8 +31,9 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 Kit.PaperText("WELCOME_BACK_AWAY", 38),
                 Kit.Text("WELCOME_BACK_TIME", 76, Palette.Gold).Named("time")).Margin(top: 14),
             Kit.Inset(
-                new Grid(Math.Min(Columns, cells.Length), gap: 28, cells) { CentersLastRow = true }.AlignSelf(Anchor.Center),
-                new Particles("welcome_twinkle")).Padding(22, 52),
+                new Particles("welcome_twinkle"),
+                new Grid(Math.Min(Columns, cells.Length), gap: 28, cells) { CentersLastRow = true }.AlignSelf(Anchor.Center))
+                .Padding(22, 52),
             new Row(10,
                 Kit.Icon(m_game.coinIcon, 44),
                 Kit.PaperValue(34).Named("rate").Saying($"{GameUtils.DoubleToString(m_game.coinPerMinute)}/m"),

@@ -1,0 +1,8 @@
+namespace Talvenor.Harness;
+
+public static class Returning
+{
+    /// <summary>Closes, unclaimed, the popup that greets a player who was away for a while, if it comes.</summary>
+    public static TestGame CloseWelcomeBack(this TestGame game) =>
+        game.Wait(0.2f).IsShown("welcome-back") ? game.Back().WaitUntilGone("welcome-back") : game;
+}
