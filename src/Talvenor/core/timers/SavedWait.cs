@@ -5,13 +5,21 @@ public sealed class SavedWait(string startKey, string lengthKey)
 {
     readonly Saved<double> m_start = new(startKey), m_length = new(lengthKey);
 
-    public bool isSet => m_start.Value > 0.5 && m_length.Value > 0.5;
     public bool isRunning => remaining > 0;
 
     /// <summary>In seconds. A clock that was set back never makes it more than the whole wait.</summary>
     public double remaining => isSet ? Math.Clamp(m_length.Value - (GameUtils.unixNow - m_start.Value), 0, m_length.Value) : 0;
 
+    bool isSet => m_start.Value > 0.5 && m_length.Value > 0.5;
+
     public void Start(double seconds) => (m_start.Value, m_length.Value) = (GameUtils.unixNow, seconds);
+
+    /// <summary>Carries on with what was saved, and starts only what was not.</summary>
+    public void Resume(double seconds)
+    {
+        if (m_start.Value <= 0.5) m_start.Value = GameUtils.unixNow;
+        if (m_length.Value <= 0.5) m_length.Value = seconds;
+    }
 
     public void Clear() => (m_start.Value, m_length.Value) = (0, 0);
 }

@@ -12,6 +12,9 @@ public sealed class DamagedSaveTests
         (Prefix + "current-traits", Prefix + "trait-set-levels"),
         (Prefix + "magic-item-equippeds", Prefix + "magic-item-datas"),
         (Prefix + "first-summon-toy", Prefix + "total-resources"), // The first draw's gift is given again.
+        // A wait that reads as over is cleared whole.
+        (Prefix + "welcome-back-display-start-time", Prefix + "welcome-back-display-countdown-time"),
+        (Prefix + "welcome-back-display-countdown-time", Prefix + "welcome-back-display-start-time"),
     ];
 
     readonly byte[] m_saveFile;

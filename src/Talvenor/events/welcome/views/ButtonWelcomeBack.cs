@@ -28,7 +28,7 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
         {
             var wait = m_game.times.display;
             WelcomeBackController.StartFirstPeriod(m_game);
-            if (!wait.isSet) wait.Start(RemoteConfig.welcomebackDuration);
+            wait.Resume(RemoteConfig.welcomebackDuration);
             m_showing = !wait.isRunning;
             if (m_showing) wait.Clear();
         }
