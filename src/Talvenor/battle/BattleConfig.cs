@@ -42,8 +42,11 @@ public sealed class SpawnerConfig
     /// <summary>Enemies that stand still come at least this far in.</summary>
     public required float standX;
 
-    /// <summary>Scattered enemies stop up to this much earlier, so that a crowd does not stand in one column.</summary>
-    public required float stopSpread;
+    /// <summary>A scattered enemy stops this far from the others, along the road or across it.</summary>
+    public required Vector2 elbowRoom;
+
+    /// <summary>How far back a crowd may reach from its front row.</summary>
+    public required float crowdDepth;
 
     /// <summary>Seconds. The first is the wait before a wave; each gap within the wave is any of them.</summary>
     public required List<float> waits, undeadWaits;

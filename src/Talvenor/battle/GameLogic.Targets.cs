@@ -13,12 +13,12 @@ public sealed partial class GameLogic
         return nearest;
     }
 
-    /// <summary>Where and when a shot from <paramref name="x"/> meets an enemy that walks on.</summary>
+    /// <summary>Where and when a shot from <paramref name="x"/> meets an enemy that walks on to its stop.</summary>
     public static (Vector2 point, float seconds) Lead(EnemyBase target, float x, float bulletSpeed)
     {
         float walk = DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
         float seconds = Math.Abs(target.Center.X - x) / (bulletSpeed + walk);
-        return (target.Center - new Vector2(walk * seconds, 0), seconds);
+        return (target.Center with { X = Math.Max(target.StopX, target.X - walk * seconds) }, seconds);
     }
 
     /// <summary>The feet of the nearest enemy if it is in the field, or else a point ahead of the hero.</summary>

@@ -25,6 +25,7 @@ public sealed class CampaignTests : FieldTest
     [InlineData(17, 9)]
     [InlineData(18, 10)]
     [InlineData(250, 10)]
+    [InlineData(1234, 10)]
     public void Waves_grow_with_the_stage(int stage, int size) =>
         Assert.Equal(size, DifficultyModel.GetEnemyDatas(stage, 0, false).Count);
 

@@ -122,6 +122,40 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
+    public void A_crowd_stands_apart_and_within_range()
+    {
+        Boost(PlayerStats.HP, 1e9f);
+        EnterStage(90, 0);
+        Game.WaitUntil(() => Logic.enemies.Count == 10 && !Logic.enemies.Exists(enemy => enemy.IsWalking));
+        foreach (var enemy in Logic.enemies)
+        {
+            Assert.True(BattleFieldController.instance.HasInsideCollider(enemy.Position));
+            Assert.True(Logic.enemies.Count(other => Vector2.Distance(other.Position, enemy.Position) < 50) <= 2);
+        }
+    }
+
+    [Fact]
+    public void The_numbers_of_a_volley_do_not_cover_each_other_or_leave_the_screen()
+    {
+        EnterStage(90, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        for (int i = 0; i < 4; i++) boss.TakeDamage(12345, false);
+        var boxes = Game.Step(12).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.Equal(4, boxes.Count);
+        Assert.All(boxes, box => Assert.True(Screen.Bounds.Contains(box)));
+        Assert.All(boxes, box => Assert.Single(boxes, other => box.Contains(other.Center)));
+    }
+
+    [Fact]
+    public void A_laser_touches_enemies_up_to_beyond_the_screens_edge()
+    {
+        var laser = BattleFieldController.instance.Add(new LaserControl(400, Color.White) { Position = Hero.ShootPosition });
+        var touched = Record(laser.collider.Entered);
+        Game.WaitUntil(() => touched.Count > 0);
+        Assert.True(touched[0].Node is Enemy { X: > 600 });
+    }
+
+    [Fact]
     public void A_state_machine_drives_a_figure_through_its_transition_clip()
     {
         var figure = World.Host.Add(new Figure("enemy_snagrit"));

@@ -168,6 +168,11 @@ public class MainQuestTests
                 Assert.True(number >= Unlock.Named(unlock).conditionValue && quest.requirementValue > before, where);
             if (QuestBridge.GetEnhancedStat(quest.condition) is { } stat)
                 Assert.True(quest.requirementValue <= MainModel.stats.config.configs[(int)stat].maxLevel + 1, where);
+            if (quest.rewardType is QuestRewardType.Tear or QuestRewardType.HeartGem or QuestRewardType.Clockwork)
+            {
+                var use = Unlock.Named(quest.rewardType == QuestRewardType.Tear ? "promotion" : "toys");
+                Assert.True(reached[QuestPropertyType.LevelComplete] >= use.conditionValue, where);
+            }
             if (unlock is "summon" or "skills" or "companions")
             {
                 // The first summon of each kind is the large pack of 35; later ones are packs of 11.
@@ -179,5 +184,7 @@ public class MainQuestTests
             if (quest.rewardType == QuestRewardType.Gem) gems += quest.rewardAmount;
         }
         Assert.True(reached[QuestPropertyType.LevelComplete] < 1000);
+        foreach (var mode in new[] { PlayMode.BossRush, PlayMode.GoldRush, PlayMode.VillageRaid })
+            Assert.True(reached[Enum.Parse<QuestPropertyType>($"{mode}")] <= ModeModel.config.GetModeConfig(mode)!.MaxLevel());
     }
 }

@@ -50,7 +50,7 @@ public class BottomBarTests
         var castle = bar.Register(new StandIn());
 
         game.Click("bar/castle");
-        Assert.Equal("Unlocks at quest 75", game.Text("notice"));
+        Assert.Equal("Unlocks at quest 76", game.Text("notice"));
         game.WaitUntilGone("notice", limit: 1.3f);
 
         GameController.FakePopupClick(PopupType.Castle, "early");

@@ -4,27 +4,27 @@ namespace Talvenor;
 public sealed class DamageTextPopup : Node
 {
     const float PopSeconds = 0.15f, RiseSeconds = 0.25f, FadeSeconds = 0.1f;
-    const float StartScale = 0.75f, Rise = 100, Fan = 85;
-
-    static int m_shown;
+    const float StartScale = 0.75f, Rise = 100;
 
     readonly Node m_mover;
     readonly Label m_text = Kit.Value().Named("damage").At(0, 0);
-    Vector2 m_lane;
     float m_age;
 
     public DamageTextPopup() => m_mover = Add(new Node().With(m_text));
 
     public void SetUp(double damage, bool isCrit)
     {
-        m_text.Style = isCrit ? TextStyle.Outlined(70, Color.Hex(0xff5a48)) : TextStyle.Outlined(52);
+        m_text.Style = isCrit ? TextStyle.Outlined(62, Color.Hex(0xff5a48)) : TextStyle.Outlined(48);
         m_text.SetNumber(damage);
-
-        // Each number turns a golden angle from the last, so that a volley stays readable.
-        m_shown = (m_shown + 1) % 144;
-        m_lane = Maths.Direction(m_shown * 137.5f) * new Vector2(Fan, Fan / 2);
         m_age = 0;
         Pose();
+    }
+
+    /// <summary>From a number that appears at a place now to this one, at their closest while both rise.</summary>
+    public Vector2 GapTo(Vector2 place)
+    {
+        float lead = Math.Min(Rise, Rise * m_age / RiseSeconds);
+        return new(X - place.X, Math.Clamp(place.Y, Y + Math.Min(m_mover.Y, lead), Y + lead) - place.Y);
     }
 
     protected override void OnUpdate()
@@ -38,8 +38,8 @@ public sealed class DamageTextPopup : Node
     {
         float pop = Maths.Clamp01(m_age / PopSeconds), rise = Maths.Clamp01((m_age - PopSeconds) / RiseSeconds);
         float bounce = MathF.Sin(pop * MathF.PI);
-        m_mover.Scale = new(float.Lerp(StartScale, 1, Ease.OutBack.At(pop)) + 0.25f * bounce);
-        m_mover.Position = m_lane * Ease.OutQuad.At(pop) + new Vector2(0, 26 * bounce + Rise * rise);
+        m_mover.Scale = new(float.Lerp(StartScale, 1, Ease.OutBack.At(pop)) + 0.15f * bounce);
+        m_mover.Position = new(0, 16 * bounce + Rise * rise);
         m_mover.Alpha = float.Lerp(1, 0.2f, Maths.Clamp01((m_age - PopSeconds - RiseSeconds) / FadeSeconds));
     }
 }

@@ -4,20 +4,29 @@ namespace Talvenor;
 public sealed class HurtFlashEffect : Component
 {
     // The figure's own outline still shows through.
-    const float FadeStart = 0.85f;
+    const float FadeStart = 0.65f;
+
+    // A hail of hits would otherwise keep a boss bleached for its whole fight.
+    const float RestSeconds = 0.25f;
 
     float m_fadeLeft;
+    double m_nextFade;
 
     public int flashCount { get; init; } = 3;
     public Color flashColor { get; init; } = Color.White;
     public float interval { get; init; } = Time.Delta;
-    public float fadeTime { get; init; } = 0.14f;
+    public float fadeTime { get; init; } = 0.12f;
 
     Figure Figure => (Figure)Node;
 
     public void Flash() => Run(Blink());
 
-    public void Fade() => Figure.Flash = FadeStart * (m_fadeLeft = 1);
+    public void Fade()
+    {
+        if (Time.Seconds < m_nextFade) return;
+        m_nextFade = Time.Seconds + fadeTime + RestSeconds;
+        Figure.Flash = FadeStart * (m_fadeLeft = 1);
+    }
 
     protected override void OnCreated() => Figure.FlashColor = flashColor;
     protected override void OnHidden() => Figure.Flash = m_fadeLeft = 0;

@@ -18,7 +18,7 @@ public abstract partial class EnemyBase
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
-        PoolManager.SpawnDamageText(Center + m_center * 0.8f).SetUp(dealt, hasCrit);
+        BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
     }
 
     protected virtual void OnHealthLost()
@@ -39,8 +39,9 @@ public abstract partial class EnemyBase
     /// <summary>The end of something big.</summary>
     protected void Explode()
     {
-        PoolManager.PlayParticle("explosion", Center, 1.3f);
-        BattleFieldController.instance.Shake(18, 0.45f);
+        var field = BattleFieldController.instance;
+        PoolManager.PlayParticle("explosion", Center, 1.3f, field);
+        field.Shake(18, 0.45f);
     }
 
     protected void Kill()

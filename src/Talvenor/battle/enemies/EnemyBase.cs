@@ -43,6 +43,9 @@ public abstract partial class EnemyBase : Node
 
     public virtual bool IsDead => Health <= 0;
     public bool IsWalking { get; protected set; }
+
+    /// <summary>Where it stands, or is going to.</summary>
+    public float StopX => IsWalking ? m_targetX : X;
     public double Damage => m_damage * Math.Max(0, MainModel.GetStatsValue(PlayerStats.DecreaseEnemyDamage));
     public static float BonusMoveSpeed => Math.Max(0.1f, (float)MainModel.GetStatsValue(PlayerStats.DecreaseEnemySpeed));
 
@@ -80,6 +83,21 @@ public abstract partial class EnemyBase : Node
 
     public bool IsVisible() => body.IsOnScreen;
 
+    /// <summary>The field draws the bars after all the fighters, so that a crowd hides none.</summary>
+    public void DrawHealthBar(DrawList list)
+    {
+        var transform = list.Transform;
+        list.Transform = LocalMatrix * transform;
+        m_hpBar.Draw(list);
+        list.Transform = transform;
+    }
+
+    protected override void DrawChildren(DrawList list)
+    {
+        for (int i = 0; i < Children.Count; i++)
+            if (Children[i] != m_hpBar) Children[i].Draw(list);
+    }
+
     protected override void OnCreated()
     {
         WhileAlive(GameController.updateBattleSpeedEvent, OnUpdateSpeed);
@@ -93,7 +111,8 @@ public abstract partial class EnemyBase : Node
     protected override void OnUpdate()
     {
         if (!IsWalking) return;
-        X = Math.Max(m_targetX, X - MoveSpeed * m_pace * Time.Delta);
+        float speed = X + collider.Size.X > Screen.Bounds.Right ? Math.Max(MoveSpeed, template.entrySpeed) : MoveSpeed;
+        X = Math.Max(m_targetX, X - speed * m_pace * Time.Delta);
         if (X > m_targetX) return;
         IsWalking = false;
         Attack();

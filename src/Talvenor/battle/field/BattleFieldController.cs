@@ -27,6 +27,9 @@ public sealed class BattleFieldController : Camera
     /// <summary>Whoever stands lower on the road is drawn in front.</summary>
     public Node fighters { get; } = new DepthSorted().Named("fighters");
 
+    /// <summary>Over every effect, and not carried off by the ground.</summary>
+    public DamageTextLayer damageTexts { get; } = new();
+
     /// <summary>The tile that leaves the screen next. Tiles are drawn over the fighters.</summary>
     public Node currentBattleField => m_battleFields[m_currentBattleFieldIndex];
 
@@ -47,7 +50,7 @@ public sealed class BattleFieldController : Camera
     protected override void OnBuild()
     {
         for (int i = 0; i < m_config.tiles; i++) m_battleFields.Add(new Node("tile") { X = i * m_config.battleFieldDistance });
-        this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
+        this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, damageTexts, spawner);
     }
 
     protected override void OnCreated()

@@ -16,6 +16,7 @@ public sealed class DepthSorted : Node
         }
 
         foreach (var child in m_order) child.Draw(list);
+        foreach (var child in m_order) (child as EnemyBase)?.DrawHealthBar(list);
         m_order.Clear();
     }
 }

@@ -85,12 +85,27 @@ public sealed class EnemySpawner : Node
         if (template.isSpawnRandom)
         {
             enemy.Position = m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius;
-            stop += Rng.Range(0, m_config.stopSpread);
+            stop = FindPlace(stop, enemy.Y);
         }
 
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
         enemy.Move(stop);
         GameLogic.instance.enemies.Add(enemy);
+    }
+
+    /// <summary>The foremost free place along a line of the road, or any place once the crowd has filled it.</summary>
+    float FindPlace(float front, float y)
+    {
+        for (float x = front; x <= front + m_config.crowdDepth; x += m_config.elbowRoom.X / 4)
+            if (IsFree(x, y)) return x;
+        return front + Rng.Range(0, m_config.crowdDepth);
+    }
+
+    bool IsFree(float x, float y)
+    {
+        foreach (var other in GameLogic.instance.enemies)
+            if ((new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared() < 1) return false;
+        return true;
     }
 }

@@ -21,24 +21,24 @@ public static partial class PoolManager
 
     public static void ReleaseBulletObject(Bullet bullet) => ReleaseBulletObject(bullet, bullet.look?.Name ?? EmptyBullet);
 
-    /// <summary>Plays an effect once at a place in the world, where it stays with the ground.</summary>
-    public static void PlayParticle(string effect, Vector2 position, float scale = 1) =>
-        PutOnGround(SpawnParticle(effect), position).Scale = new(scale);
+    /// <summary>Plays an effect once at a place in the world, where it stays with the ground or another parent.</summary>
+    public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null)
+    {
+        var particle = SpawnParticle(effect);
+        parent ??= BattleFieldController.instance.lastBattleField;
+        (particle.Position, particle.Scale) = (parent.ToLocal(position), new(scale));
+        parent.Add(particle);
+    }
 
-    public static DamageTextPopup SpawnDamageText(Vector2 position) => PutOnGround(Spawn<DamageTextPopup>(), position);
-
-    public static void SpawnRemains(EnemyBase enemy) => PutOnGround(
-        PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get(), enemy.Position);
+    /// <summary>Not on the ground, which sets off at a wave's last kill and would drag the body across the hero.</summary>
+    public static void SpawnRemains(EnemyBase enemy)
+    {
+        var remains = PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get();
+        BattleFieldController.instance.fighters.Add(remains).Position = enemy.Position;
+    }
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);
 
     static Bullet SpawnBullet(string name, Sprite? look) =>
         (Bullet)PoolOf(m_bullets, name, look, static look => new Bullet(look)).Get();
-
-    static T PutOnGround<T>(T node, Vector2 position) where T : Node
-    {
-        var ground = BattleFieldController.instance.lastBattleField;
-        node.Position = ground.ToLocal(position);
-        return ground.Add(node);
-    }
 }

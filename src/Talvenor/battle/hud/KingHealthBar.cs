@@ -4,7 +4,7 @@ namespace Talvenor;
 sealed class KingHealthBar : MarkedBar
 {
     readonly Image m_health = new Image("bar_red").Filled(FillDirection.Right).Fill(5);
-    readonly Label m_amountChest = Kit.Value(34).Named("chests").Pin(Anchor.BottomRight, -10, 12);
+    readonly Label m_amountChest = Kit.Value(40).Named("chests").Pin(Anchor.BottomRight, -10, 12);
     Tween? m_trail, m_blink;
     int m_currentWaveKing;
 
@@ -19,7 +19,8 @@ sealed class KingHealthBar : MarkedBar
     public void Reset()
     {
         this.KillTweens();
-        (Value, m_health.FillAmount, Alpha, m_currentWaveKing, m_amountChest.Text) = (1, 1, 1, 1, "1");
+        m_health.KillTweens();
+        (Value, m_health.FillAmount, m_health.Alpha, m_currentWaveKing, m_amountChest.Text) = (1, 1, 1, 1, "1");
     }
 
     /// <param name="bar">Counted from 1.</param>
@@ -31,7 +32,8 @@ sealed class KingHealthBar : MarkedBar
         if (isNew && amount >= 1)
         {
             Value = 1;
-            if (m_blink is not { IsActive: true }) m_blink = this.TweenAlpha(0, 0.25f).Eased(Ease.Linear).Loops(2, yoyo: true);
+            if (m_blink is not { IsActive: true })
+                m_blink = m_health.TweenAlpha(0, 0.25f).Eased(Ease.Linear).Loops(2, yoyo: true);
         }
         else
         {

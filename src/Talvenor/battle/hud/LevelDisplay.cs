@@ -5,6 +5,7 @@ public sealed class LevelDisplay : Column
 {
     readonly IStageContext m_stage;
     readonly Label m_levelText = Kit.Value(50).Named("caption");
+    readonly Label m_detailText = Kit.Value(42, Palette.Gold).Named("detail").Margin(top: 8, bottom: 14).Hidden();
     readonly WaveBar m_waves = new WaveBar().Hidden();
     readonly MarkedBar m_bossTime = new MarkedBar("bar_red", "icon_boss").Named("boss-time").Hidden();
     readonly KingHealthBar m_king = new KingHealthBar().Hidden();
@@ -15,7 +16,7 @@ public sealed class LevelDisplay : Column
     {
         m_stage = stage;
         Widget[] bars = [m_waves, m_bossTime, m_king, m_undeadRoom, new ButtonBossWave(stage)];
-        this.Named("stage").Padding(top: 6).With(m_levelText).With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
+        this.Named("stage").Padding(top: 6).With(m_levelText, m_detailText).With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
     }
 
     bool isCampaignRunning => MainModel.currentPlayMode == m_stage.playMode;
@@ -38,19 +39,26 @@ public sealed class LevelDisplay : Column
             m_undeadRoom.KillTweens();
             m_undeadRoom.TweenValue(value, 0.5f).Eased(Ease.Linear);
         });
-        WhileAlive(Strings.LocaleChanged, () => m_levelText.Text = GameLogic.instance.currentMode?.GetLevelText() ?? "");
+        WhileAlive(Strings.LocaleChanged, () => ShowCaption(GameLogic.instance.currentMode?.GetLevelText() ?? ""));
     }
 
     void OnUpdateLevelText(PlayMode playMode, string text)
     {
         StopBossCountdown();
         if (!m_stage.Shows(playMode)) return;
-        m_levelText.Text = text;
+        ShowCaption(text);
         m_waves.Active = playMode == m_stage.playMode && !m_stage.waitBossWave;
         m_king.Active = playMode is PlayMode.DwarvenKing or PlayMode.AngryGiantNewbie;
         m_undeadRoom.Active = playMode == PlayMode.SecretUndeadRoom;
         if (m_waves.Active) m_waves.Show(m_stage.wave);
         if (m_king.Active) m_king.Reset();
+    }
+
+    /// <summary>A side mode's second line, such as its wave count, is set smaller and apart.</summary>
+    void ShowCaption(string text)
+    {
+        string[] lines = text.Split('\n', 2);
+        (m_levelText.Text, m_detailText.Text, m_detailText.Active) = (lines[0], lines[^1], lines.Length > 1);
     }
 
     void OnJoinBattleField(bool attack)

@@ -61,9 +61,7 @@ public sealed partial class MainUpgradeItem
             ? Strings.Get("UPGRADE_LOCKED", ("level", unmet.conditionValue),
                 ("localized-stats-name", m_context.sheet.config.GetStatsName(unmet.conditionStats)))
             : null;
-        // The player reads the number of the quest that is then current.
-        if (m_context.IsQuestLocked(m_stats))
-            reason = (m_context.config.questLock with { conditionValue = m_context.config.questLock.conditionValue + 1 }).text;
+        if (m_context.IsQuestLocked(m_stats)) reason = m_context.config.questLock.text;
         m_lock.Active = reason is not null;
         m_texts.Alpha = buttonEnhance.Alpha = m_lock.Active ? 0 : 1;
         if (reason is not null) m_lock.Condition.Text = $"<color=#b3a8e0>{m_table.GetLocalizedName()}</color>\n{reason}";

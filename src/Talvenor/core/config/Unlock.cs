@@ -12,8 +12,11 @@ public readonly record struct Unlock(UnlockConditionType conditionType, int cond
 
     public bool isMet => GameUtils.CheckUnlocked(conditionType, conditionValue);
 
-    /// <summary>What a lock tells the player, such as "Unlocks at quest 8".</summary>
-    public string text => GameUtils.UnlockConditionToString(conditionType, conditionValue);
+    /// <summary>
+    /// What a lock tells the player: the stage or quest to reach. With 8 quests turned in, the panel shows quest 9.
+    /// </summary>
+    public string text => GameUtils.UnlockConditionToString(
+        conditionType, conditionType == UnlockConditionType.QuestCompleted ? conditionValue + 1 : conditionValue);
 
     public static Unlock Named(string name)
     {

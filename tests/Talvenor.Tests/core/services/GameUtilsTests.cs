@@ -66,7 +66,7 @@ public sealed class GameUtilsTests
         GameController.StageCompleted();
 
         Assert.True(open && quest.isMet);
-        Assert.Equal("Unlocks at quest 8", quest.text);
+        Assert.Equal("Unlocks at quest 9", quest.text);
         Assert.EndsWith("</color> 4-6", stage.text);
     }
 

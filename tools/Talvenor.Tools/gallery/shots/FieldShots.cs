@@ -6,7 +6,7 @@ sealed class FieldShots : ShotList
     [
         new("run", Saves.Fresh, game => game.Wait(0.8f), Settle: 0),
         new("first-hit", Saves.Fresh, game => game.WaitUntil(() => game.Count("damage") > 0).Step(4), Settle: 0),
-        new("crowd", Saves.MidGame, game => Enter(game, 75, wave: 1).Wait(7.5f).WaitFor("damage").Step(5), Settle: 0),
+        new("crowd", Saves.MidGame, game => Enter(game, 135, wave: 1).Wait(8).WaitFor("damage").Step(5), Settle: 0),
         new("kill", Saves.MidGame, game => Enter(game, 18, wave: 1).Wait(3).WaitFor("EnemyRemains").Step(7), Settle: 0),
         new("boss-warning", Saves.MidGame, game => Enter(game, 55, ModeNormal.BossWave).Wait(2.6f), Settle: 0),
         new("boss", Saves.MidGame, game => Enter(game, 155, ModeNormal.BossWave).Wait(6).WaitFor("damage").Step(9), Settle: 0),

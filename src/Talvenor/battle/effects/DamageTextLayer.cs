@@ -1,0 +1,48 @@
+namespace Talvenor;
+
+/// <summary>Holds the numbers of the hits, and finds each a place of its own so that a volley stays readable.</summary>
+public sealed class DamageTextLayer : Node
+{
+    // From any higher, a tall boss's numbers would rise behind the stage display.
+    const float HighestHit = 440;
+
+    static readonly Vector2 m_room = new(165, 56);
+
+    /// <summary>Around the hit, in rooms, the best first.</summary>
+    static readonly Vector2[] m_places =
+        [new(0, 0), new(0, -1), new(1, 0), new(-0.5f, 1), new(0.5f, 1), new(1, -1), new(-1, 0), new(0, 2), new(0, -2), new(1, 2)];
+
+    public void Show(Vector2 hit, double damage, bool isCrit)
+    {
+        var text = PoolManager.Spawn<DamageTextPopup>();
+        text.Position = FindPlace(hit with { Y = Math.Min(hit.Y, HighestHit) });
+        Add(text).SetUp(damage, isCrit);
+    }
+
+    Vector2 FindPlace(Vector2 hit)
+    {
+        var (best, widest) = (hit, -1f);
+        foreach (var offset in m_places)
+        {
+            var place = hit + offset * m_room;
+            place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
+            float clearance = ClearanceAt(place);
+            if (clearance > widest) (best, widest) = (place, clearance);
+            if (clearance > 0.99f) break;
+        }
+        return best;
+    }
+
+    /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>
+    float ClearanceAt(Vector2 place)
+    {
+        float clearance = 1;
+        for (int i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is not DamageTextPopup { Active: true } other) continue;
+            var gap = Vector2.Abs(other.GapTo(place)) / m_room;
+            clearance = Math.Min(clearance, Math.Max(gap.X, gap.Y));
+        }
+        return clearance;
+    }
+}
