@@ -39,6 +39,41 @@ public sealed class CompanionTests
     }
 
     [Fact]
+    public void Every_kind_of_pet_shoots_and_counts_hits_for_a_relic_that_was_there_first()
+    {
+        using var game = TestGame.Start();
+        int casts = 0;
+        RelicController.companionCastSkillEvent.Subscribe((_, _) => casts++);
+        var everyType = CompanionModel.config.companionTypes.ConvertAll(type => type.companionGuid);
+        RelicModel.companionAttack["relic"] = (everyType, "skill", 2);
+
+        foreach (var kind in Enum.GetValues<PetKind>())
+        {
+            CompanionBridge.EquipCompanion(0, All.First(each => each.companionPrefab == kind).itemID, toEquip: true);
+            casts = 0;
+            game.WaitUntil(() => casts > 0, 60);
+        }
+    }
+
+    [Fact]
+    public void A_pet_hits_for_its_share_of_attack_and_its_bomb_waits_out_a_pause()
+    {
+        using var game = TestGame.Start();
+        CompanionBridge.EquipCompanion(0, All[0].itemID, toEquip: true);
+        GameController.UpdateBonusStats(StatsSource.Trait, PlayerStats.CompanionBasicAttack, 50);
+        Assert.Equal(MainModel.totalStats[PlayerStats.ATK] * All[0].stats[0].attackScale / 100 * 1.5,
+            CompanionSpawner.instance.TotalDamage()!.Value, 0.001);
+
+        game.WaitUntil(() => GameLogic.instance.player.IsAttack);
+        RelicController.throwMiniBombEvent.Raise(["another type"], 100);
+        RelicController.throwMiniBombEvent.Raise(All[0].companionType, 100);
+        GameController.UpdateBattleSpeed(0);
+        Assert.Equal(1, game.Wait(2).Count("mini-bomb"));
+        GameController.UpdateBattleSpeed(1);
+        game.WaitUntilGone("mini-bomb");
+    }
+
+    [Fact]
     public void Enhancing_fuses_the_surplus_and_keeps_the_bonus_at_what_is_owned()
     {
         using var game = TestGame.Start(Saves.MidGame);

@@ -75,6 +75,24 @@ public sealed class MasteryTests
     }
 
     [Theory]
+    [InlineData("common-5a", PlayerStats.EvasionRate, 100, "+0.9%")]
+    [InlineData("common-1c", PlayerStats.ExperienceAcquisition, 1, "+6%")]
+    [InlineData("common-2b", PlayerStats.MovementSpeed, 1, "+3%")]
+    [InlineData("common-5c", PlayerStats.BattleTimeLimit, 1, "+0.6")]
+    [InlineData("common-6b", PlayerStats.ChanceToHealRate, 0.01, "+0.9%")]
+    public void A_node_shows_what_the_player_gains(string name, PlayerStats stat, double perUnit, string shown)
+    {
+        using var game = TestGame.Start();
+        var node = Common.GetNode(name)!;
+        double before = MainModel.totalStats[stat];
+
+        for (int level = 0; level < 3; level++) MasteryModel.UpgradeLevelNode(Common, node);
+
+        Assert.Equal(shown, node.GetValueText(3));
+        Assert.Equal(shown.Trim('+', '%'), SaveText.Write(Math.Round((MainModel.totalStats[stat] - before) * perUnit, 2)));
+    }
+
+    [Theory]
     [InlineData(-100, 0)]
     [InlineData(9900, 20)]
     public void The_heal_stat_counts_hundredths_of_a_percent(float bonus, int heals)

@@ -140,6 +140,37 @@ public class MagicItemScreenTests : MagicItemTest
     }
 
     [Fact]
+    public void Fuse_all_spares_an_item_that_was_just_put_on()
+    {
+        var (_, worn, _) = (Own(0), Own(1), Own(2));
+        Open();
+        Tap("magic-item", worn).Click("detail/equip").Back().WaitUntilGone("magic-item/detail");
+
+        game.Click("magic-item/fuse").Click("fuse-all");
+
+        Assert.Equal([worn], MagicItemModel.items);
+        Assert.Equal((Uncommon, true), (worn.grade, worn.equipped));
+    }
+
+    [Fact]
+    public void Thousands_of_items_take_one_screen_of_cells_and_the_last_is_in_reach()
+    {
+        for (int i = 0; i < 3600; i++)
+            MagicItemController.CollectItem(MagicItemModel.CreateItem(config.allItems[i % 24], Common), save: false);
+        var last = MagicItemModel.items.Order(new MagicItemDataComparer()).Last();
+
+        Open().Find<Widget>("magic-item/board").Find<ScrollView>()!.ScrollToEnd();
+        Tap("magic-item", last).Click("detail/equip").Back().WaitUntilGone("magic-item/detail");
+        Assert.True(last.equipped);
+        Assert.InRange(Board("magic-item").Count, 25, 60);
+
+        game.Click("magic-item/fuse").Click("fuse-all");
+        Assert.Equal(1200, MagicItemModel.items.Count(data => data.grade == Uncommon));
+        Assert.Equal(1200, MagicItemModel.items.Count);
+        Assert.InRange(game.Count("receive-magic/cell"), 6, 24);
+    }
+
+    [Fact]
     public void Every_box_calls_back_once()
     {
         List<int> calls = [];

@@ -40,5 +40,7 @@ public sealed class MasteryConfig : IValidated
 }
 
 /// <param name="languageId">The description, with {0} for the value.</param>
+/// <param name="shownShare">What a bonus of 1 comes to in play, where the stat is itself a percent or a time.</param>
 public sealed record MasteryTypeConfig(
-    MasteryType masteryType, PlayerStats impactStats, Sprite icon, string languageId, bool isPercentage = true);
+    MasteryType masteryType, PlayerStats impactStats, Sprite icon, string languageId,
+    double shownShare = 1, bool isPercentage = true);

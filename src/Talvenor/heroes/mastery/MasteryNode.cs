@@ -37,7 +37,8 @@ public sealed class MasteryNode
     public double GetBonus(int level) => level < 1 ? 0 : value.valueX + (level - 1) * value.valueY;
 
     /// <summary>"+12%"</summary>
-    public string GetValueText(int level) => $"+{SaveText.Write(GetBonus(level))}{(type.isPercentage ? "%" : "")}";
+    public string GetValueText(int level) =>
+        $"+{SaveText.Write(Math.Round(GetBonus(level) * type.shownShare, 2))}{(type.isPercentage ? "%" : "")}";
 
     public string GetDescription(int level, bool highlightStatsValue = true) => Strings.Raw(type.languageId)
         .Replace("{0}", highlightStatsValue ? $"<color=#62FF00>{GetValueText(level)}</color>" : GetValueText(level));

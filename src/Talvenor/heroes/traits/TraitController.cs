@@ -20,12 +20,7 @@ public static class TraitController
     {
         if (!TraitModel.canChange) return false;
         GameController.UpdateResource(ResourceType.TraitPoint, -TraitModel.changeCost);
-        foreach (int slot in TraitModel.unlockedSlots)
-        {
-            TraitModel.UpdateCurrentTrait(slot, RandomTrait());
-            updateCurrentTraitEvent.Raise(slot, isAuto);
-        }
-        UpdateAllTraitSetLevels();
+        foreach (int slot in TraitModel.unlockedSlots) UpdateCurrentTrait(slot, RandomTrait(), isAuto);
         return true;
     }
 

@@ -85,6 +85,10 @@ public sealed class MagicItemConfig : IValidated
         Content.Require(grades.All(grade => grade == TopGrade || GetFuseCondition(grade) is { materialCount: > 0 }),
             "every grade but the top one needs a fuse condition with materials");
         Content.Require(
+            fuseConditions.All(row => !row.kitAccepted
+                || (row.materialCount == 1 && GetFuseCondition(row.itemRarity + 1) is { returnItemKit: true })),
+            "a fuse may take one kit, which its rollback must return: else the two turn kits into items without end");
+        Content.Require(
             allItems.SelectMany(item => grades.Select(grade => MaxLevel(item.mainStat, grade)))
                 .All(top => top >= 0 && top <= costs.Count),
             "every item's stat needs values at every grade, and a cost for each of their levels");

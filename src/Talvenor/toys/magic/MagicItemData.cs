@@ -38,8 +38,8 @@ public sealed class MIDataContainer
 /// <summary>The order of every board: equipped items, then the higher grade. Like items end up side by side.</summary>
 public sealed class MagicItemDataComparer : Comparer<MagicItemData>
 {
-    public override int Compare(MagicItemData? x, MagicItemData? y) => KeyOf(x!).CompareTo(KeyOf(y!));
+    public override int Compare(MagicItemData? x, MagicItemData? y) =>
+        KeyOf(x!).CompareTo(KeyOf(y!)) is var order and not 0 ? order : string.CompareOrdinal(x!.magicItemID, y!.magicItemID);
 
-    static (bool, int, int, string?) KeyOf(MagicItemData data) =>
-        (!data.equipped, -data.magicItemRarity, data.typeIndex, data.magicItemID);
+    static (bool, int, int) KeyOf(MagicItemData data) => (!data.equipped, -data.magicItemRarity, data.typeIndex);
 }

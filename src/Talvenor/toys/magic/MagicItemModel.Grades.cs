@@ -25,26 +25,30 @@ public static partial class MagicItemModel
     }
 
     public static IEnumerable<MagicItemData> GetAvailableMaterial(MagicItemData target, MagicItemFuseCondition condition) =>
-        items.Where(data => data.typeIndex == target.typeIndex && !data.equipped && data != target
-            && (!condition.materialSameName || data.magicItemID == target.magicItemID)
-            && (condition.materialSameRarity
-                ? data.grade == target.grade
-                : data.grade == condition.materialRarity
-                    || (data.isKit && condition.kitAccepted && data.rarity == target.rarity)));
+        items.Where(data => data != target && Suits(data, target, condition));
 
     public static void UpdateFuseableItem()
     {
         (fuseableItems, fuseAllTargets, fuseAllMaterials) = ([], [], []);
         HashSet<MagicItemData> taken = [];
+
+        // Like items are suited by the same materials, so a large inventory is searched once for each kind, not each item.
+        Dictionary<(string?, MagicItemRarity), (int count, Queue<MagicItemData> left)> stocks = [];
         foreach (var data in items)
         {
             if (data.item is null || config.GetFuseCondition(data.grade) is not { } condition) continue;
-            var available = GetAvailableMaterial(data, condition);
-            if (!available.Skip(condition.materialCount - 1).Any()) continue;
+            if (!stocks.TryGetValue((data.magicItemID, data.grade), out var stock))
+            {
+                Queue<MagicItemData> suited = new(items.Where(material => Suits(material, data, condition)));
+                stocks[(data.magicItemID, data.grade)] = stock = (suited.Count, suited);
+            }
+            if (stock.count - (Suits(data, data, condition) ? 1 : 0) < condition.materialCount) continue;
             fuseableItems.Add(data);
 
             if (data.grade > config.fuseAllUpTo || taken.Contains(data)) continue;
-            var materials = available.Where(material => !taken.Contains(material)).Take(condition.materialCount).ToList();
+            while (stock.left.TryPeek(out var first) && taken.Contains(first)) stock.left.Dequeue();
+            var materials =
+                stock.left.Where(each => each != data && !taken.Contains(each)).Take(condition.materialCount).ToList();
             if (materials.Count < condition.materialCount) continue;
             fuseAllTargets.Add(data);
             fuseAllMaterials.AddRange(materials);
@@ -74,4 +78,12 @@ public static partial class MagicItemModel
         MagicItemController.RemoveItem(data, save: true);
         return true;
     }
+
+    static bool Suits(MagicItemData material, MagicItemData target, MagicItemFuseCondition condition) =>
+        material.typeIndex == target.typeIndex && !material.equipped
+        && (!condition.materialSameName || material.magicItemID == target.magicItemID)
+        && (condition.materialSameRarity
+            ? material.grade == target.grade
+            : material.grade == condition.materialRarity
+                || (material.isKit && condition.kitAccepted && material.rarity == target.rarity));
 }

@@ -12,6 +12,11 @@ sealed class MagicShots : ShotList
         new("fuse-target", Saves.LateGame, game => OpenFuse(game).Click("fuse-panel/cell[24]").Click("fuse-panel/cell[1]")),
         new("fused-all", Saves.LateGame, game => OpenFuse(game).Click("fuse-all")),
         new("boxes", Saves.LateGame, game => Claim(game, ResourceType.AdvancedMagicBox, 40), Settle: 1.5f),
+        new("hoard", Saves.LateGame,
+            game => Open(Claim(game, ResourceType.LowMagicBox, 900).Click("receive-magic")).Drag("board", new(0, 900)),
+            Settle: 3),
+        new("hoard-fused", Saves.LateGame,
+            game => OpenFuse(Claim(game, ResourceType.LowMagicBox, 900).Click("receive-magic")).Click("fuse-all"), Settle: 1.5f),
         new("selection-box", Saves.LateGame, game => Offer(game).Click("select-magic/cell[9]")),
         new("rates", Saves.LateGame, _ => GameScene.current!.overlays.Add(new PanelSummonMIInfo()).Show()),
     ];

@@ -82,6 +82,7 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
     void ChangeOnClick()
     {
         if (!MayChange()) return;
+        SoundManager.PlayClick();
         SoundManager.PlaySound("reroll");
         SetChanging(true);
         TraitController.Reroll(isAuto: false);

@@ -7,6 +7,7 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
     readonly MagicItemDetailPanel m_magicItemDetail = new MagicItemDetailPanel().Named("detail");
     readonly MIRollbackPanel m_rollbackPanel = new MIRollbackPanel().Named("rollback-panel");
     readonly MIFusePanel m_fusePanel = new MIFusePanel().Named("fuse-panel");
+    bool m_isBoardStale;
 
     protected override Widget Build()
     {
@@ -16,7 +17,7 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
             new Row(0, new PowerCounter().Named("attack").Width(300), new Spacer(),
                 new BalanceCounter(ResourceType.MagicCore, 300).Named("cores")).Padding(16, 4),
             Kit.Card(new Row(12, Enum.GetValues<MagicItemType>().Select(Slot)).AlignSelf(Anchor.Center)).Padding(16, 26, 16, 24),
-            m_board,
+            m_board.Grow(),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick),
                 Kit.Button("fuse", "MI_FUSE").OnClick(m_fusePanel.Open)));
@@ -28,14 +29,18 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
 
     protected override void OnShown()
     {
-        MagicItemController.UpdateFuseableItem();
         WhileShown(MagicItemController.selectItemEvent, m_magicItemDetail.Show);
-        WhileShown(MagicItemController.collectItemEvent, (MagicItemData data) => m_board.Put(data));
-        WhileShown(MagicItemController.updateItemLevelEvent, (MagicItemData data) => m_board.Put(data));
-        WhileShown(MagicItemController.removeItemEvent, m_board.Remove);
+        WhileShown(MagicItemController.updateItemLevelEvent, m_board.Redraw);
+        WhileShown(MagicItemController.collectItemEvent, MarkBoardStale);
+        WhileShown(MagicItemController.removeItemEvent, MarkBoardStale);
         WhileShown(MagicItemController.updateItemBoardEvent, SortItems);
         SortItems();
         m_board.ScrollToTop();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_isBoardStale) SortItems();
     }
 
     protected override void OnHidden()
@@ -50,5 +55,12 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
         GameController.FakePopupClick(PopupType.Summon, PopupSummon.PremiumTab);
     }
 
-    void SortItems() => m_board.Show([.. MagicItemModel.items.Order(new MagicItemDataComparer())]);
+    // Items come and go by the thousand, so the board is sorted once for them all.
+    void MarkBoardStale() => m_isBoardStale = true;
+
+    void SortItems()
+    {
+        m_isBoardStale = false;
+        m_board.Show([.. MagicItemModel.items.Order(new MagicItemDataComparer())]);
+    }
 }

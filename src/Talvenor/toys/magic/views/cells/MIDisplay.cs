@@ -3,10 +3,12 @@ namespace Talvenor;
 /// <summary>A magic item in its frame, with its type's emblem, its grade's badge and its level.</summary>
 public class MIDisplay : ItemCell
 {
+    public const float UsualSize = 168;
+
     readonly Image m_typeIcon, m_badge;
     readonly Label m_levelText;
 
-    public MIDisplay(float size = 168) : base(size) =>
+    public MIDisplay(float size = UsualSize) : base(size) =>
         this.Named("cell").With(
             m_typeIcon = Kit.Icon(null, size * 0.3f).Named("type").At(Anchor.TopLeft, -6, 6),
             m_badge = Kit.Icon(null, size * 0.3f).Named("grade").At(Anchor.TopRight, 6, 6),
@@ -20,7 +22,7 @@ public class MIDisplay : ItemCell
     public bool showsEquipped { get; init; }
 
     /// <summary>A cell that is only looked at.</summary>
-    public static MIDisplay Of(MagicItemData data, float size = 168) =>
+    public static MIDisplay Of(MagicItemData data, float size = UsualSize) =>
         new MIDisplay(size) { InputEnabled = false }.Set(cell => cell.Init(data));
 
     /// <summary>Call again whenever the item has changed.</summary>

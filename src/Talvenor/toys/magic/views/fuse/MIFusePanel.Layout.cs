@@ -17,7 +17,7 @@ public sealed partial class MIFusePanel
 
     public MIFusePanel()
     {
-        m_board = new(() => new(OnSelectFuseItem) { showsEquipped = true });
+        m_board = new(() => new(OnSelectFuseItem) { showsEquipped = true }, cell => cell.UpdateUI(m_selection));
         m_fuseSelected = new MagicItemFuseUI(OnSelectFuseItem, SlotSize).Named("target");
         m_fuseMaterials = [.. Enumerable.Range(0, config.fuseConditions.Max(row => row.materialCount))
             .Select(_ => new MagicItemFuseUI(OnSelectFuseItem, SlotSize).Named("material"))];
@@ -39,7 +39,7 @@ public sealed partial class MIFusePanel
                         Kit.Icon(config.GetRarityBadge(MagicItemRarity.Epic1), SlotSize)).Margin(bottom: 24),
                     Kit.PaperText("MI_FUSE_HINT", 38, Palette.Ink),
                     Kit.PaperText("MI_FUSE_ALL_HINT", 30))).Height(484),
-            m_board,
+            m_board.Grow(),
             Kit.Choices(m_buttonFuseAll.OnClick(FuseAllOnClick), m_buttonFuse.OnClick(FuseOnClick)))
             .Height(1614).At(Anchor.Bottom, y: Kit.BottomBarHeight + 6);
 

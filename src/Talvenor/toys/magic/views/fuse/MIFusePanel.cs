@@ -7,12 +7,12 @@ public sealed partial class MIFusePanel : MIPanel
 
     protected override void OnShown()
     {
+        // What the player has put on since the groups were last made must not be used up.
+        MagicItemController.UpdateFuseableItem();
         WhileShown(MagicItemController.fuseMagicItemEvent, () => SelectTarget(null));
         SelectTarget(null);
         m_board.ScrollToTop();
     }
-
-    protected override void OnHidden() => m_board.Show([]);
 
     static string GradeText(MagicItemRarity grade)
     {
@@ -71,7 +71,7 @@ public sealed partial class MIFusePanel : MIPanel
 
     void UpdateUI()
     {
-        foreach (var cell in m_board.cells) cell.UpdateUI(m_selection);
+        m_board.Redraw();
         foreach (var (index, slot) in m_fuseMaterials.Index())
         {
             slot.Active = index < m_selection?.slots.Count;

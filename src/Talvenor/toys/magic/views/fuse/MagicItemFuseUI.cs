@@ -7,7 +7,7 @@ public sealed class MagicItemFuseUI : MIDisplay
     readonly Image m_targetTick = Kit.Icon("icon_tick", 96).Named("target-tick").Hidden();
 
     /// <param name="tapped">Tells whether the tap changed the selection.</param>
-    public MagicItemFuseUI(Func<MagicItemData, bool> tapped, float size = 168) : base(size) =>
+    public MagicItemFuseUI(Func<MagicItemData, bool> tapped, float size = UsualSize) : base(size) =>
         this.With(m_maskObject, m_targetTick).OnClick(() => Acknowledge(data is not null && tapped(data)));
 
     /// <summary>Puts on the marks of a board cell.</summary>
