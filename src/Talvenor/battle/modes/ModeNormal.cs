@@ -14,8 +14,7 @@ public sealed class ModeNormal : ModeBase
     public override int GetCurrentWave() => MainModel.currentWave;
     public override bool IsBoss() => MainModel.currentWave == BossWave;
 
-    public override string GetLevelText() =>
-        $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(), true)} {MainModel.GetLevel() + 1}-{MainModel.GetStage() + 1}";
+    public override string GetLevelText() => GameUtils.StageToString(currentStage);
 
     public override void SpawnMonsters()
     {

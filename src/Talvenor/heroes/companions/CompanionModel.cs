@@ -10,7 +10,7 @@ public static class CompanionModel
 
     /// <summary>A companion id or <see cref="None"/> for each slot.</summary>
     public static SavedList<string> currentCompanions { get; } =
-        new("current-companions") { IsSound = slots => slots.Count >= config!.slotUnlockConfigs.Count };
+        new("current-companions") { IsValid = slots => slots.Count >= config!.slotUnlockConfigs.Count };
 
     public static void Init(CompanionConfig configObj) => config = configObj;
 

@@ -7,7 +7,7 @@ public static class CharacterModel
     public static bool IsDealDMGBoss;
 
     static readonly Saved<string> m_currentCharacter =
-        new(CharacterConstant.KEY_CURRENT_CHARACTER) { IsSound = id => id == "" || characterConfig!.GetCharacter(id) != null };
+        new(CharacterConstant.KEY_CURRENT_CHARACTER) { IsValid = id => id == "" || characterConfig!.GetCharacter(id) != null };
     static readonly SavedMap<string, int> m_characterLevels = new(CharacterConstant.KEY_CHARACTER_LEVELS);
     static readonly SavedMap<string, int> m_characterPromoteLevel = new(CharacterConstant.KEY_CHARACTER_PROMOTE_LEVELS);
     static readonly SavedMap<string, int> m_characterExps = new(CharacterConstant.KEY_CHARACTER_EXPS);

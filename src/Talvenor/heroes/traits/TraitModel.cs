@@ -6,7 +6,7 @@ public static class TraitModel
     static readonly Saved<List<(int rarity, int set, int type)>> m_traits =
         new("current-traits", PlayerPrefsHelper.StringToListTuple3Int, PlayerPrefsHelper.ListTuple3IntToString)
         {
-            IsSound = slots => slots.Count > 0,
+            IsValid = slots => slots.Count > 0,
         };
 
     static readonly SavedMap<int, int> m_locked = new("current-traits-locked");

@@ -5,7 +5,7 @@ namespace Talvenor;
 /// <summary>The player's place in the main quest line, and the counters that its quests measure.</summary>
 public static partial class QuestModel
 {
-    static readonly Saved<int> m_totalQuestCompleted = new(DATA_KEY_TOTAL_QUEST_COMPLETED) { IsSound = count => count >= 0 };
+    static readonly Saved<int> m_totalQuestCompleted = new(DATA_KEY_TOTAL_QUEST_COMPLETED) { IsValid = count => count >= 0 };
     static readonly Saved<string> m_questVersion = new(DATA_KEY_QUEST_MODIFY_VERSION);
 
     public static QuestConfig config { get; private set; } = null!;

@@ -23,7 +23,7 @@ public static partial class MainModel
 
     /// <summary>A skill id or <see cref="NoSkill"/> for each slot.</summary>
     public static SavedList<string> currentSkills { get; } =
-        new("current-skills") { IsSound = slots => slots.Count >= ConfigLoader.skillConfig.slotUnlockConfigs.Count };
+        new("current-skills") { IsValid = slots => slots.Count >= ConfigLoader.skillConfig.slotUnlockConfigs.Count };
 
     public static bool autoCastSkill => m_autoCastSkill.Value;
 
@@ -101,7 +101,7 @@ public static partial class MainModel
     static bool IsSkillSlot(int slotIndex) => slotIndex >= 0 && slotIndex < currentSkills.Count;
 
     static Saved<string> Slot(string key, Func<IReadOnlyList<WornItem>> catalogue) =>
-        new(key) { IsSound = itemID => itemID == "" || catalogue().WithID(itemID) != null };
+        new(key) { IsValid = itemID => itemID == "" || catalogue().WithID(itemID) != null };
 
     static void Equip(Saved<string> slot, IReadOnlyList<WornItem> catalogue, string itemID)
     {

@@ -3,8 +3,8 @@ namespace Talvenor;
 // Balances, and the copies and levels of collected items.
 public static partial class MainModel
 {
-    static readonly Saved<double> m_totalCoin = new("total-coin") { IsSound = coins => coins >= 0 };
-    static readonly Saved<double> m_totalGem = new("total-gem") { IsSound = gems => gems >= 0 };
+    static readonly Saved<double> m_totalCoin = new("total-coin") { IsValid = coins => coins >= 0 };
+    static readonly Saved<double> m_totalGem = new("total-gem") { IsValid = gems => gems >= 0 };
 
     public static double totalCoin => m_totalCoin.Value;
     public static double totalGem => m_totalGem.Value;

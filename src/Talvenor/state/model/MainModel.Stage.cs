@@ -3,9 +3,9 @@ namespace Talvenor;
 // Where the campaign stands. A stage number is difficulty × 100 + level × 10 + stage, each counted from 0.
 public static partial class MainModel
 {
-    static readonly Saved<int> m_currentStage = new("current-stage") { IsSound = stage => stage >= 0 };
-    static readonly Saved<int> m_highestStage = new("highest-stage") { IsSound = stage => stage >= 0 };
-    static readonly Saved<int> m_currentWave = new("current-wave") { IsSound = wave => wave >= 0 };
+    static readonly Saved<int> m_currentStage = new("current-stage") { IsValid = stage => stage >= 0 };
+    static readonly Saved<int> m_highestStage = new("highest-stage") { IsValid = stage => stage >= 0 };
+    static readonly Saved<int> m_currentWave = new("current-wave") { IsValid = wave => wave >= 0 };
     static readonly Saved<bool> m_waitBossWave = new("wait-boss-wave");
 
     public static int currentStage { get => m_currentStage.Value; set => m_currentStage.Value = value; }

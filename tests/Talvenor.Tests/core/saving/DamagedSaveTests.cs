@@ -24,6 +24,12 @@ public sealed class DamagedSaveTests
     public DamagedSaveTests()
     {
         using var game = TestGame.Start(Saves.LateGame).Wait(20);
+        foreach (var hero in CharacterModel.characterConfig.characters.Where(hero => hero.isCollected))
+        {
+            EvolutionModel.SetCharacterTarget(hero);
+            foreach (var node in EvolutionModel.nodes) EvolutionModel.UpdateNodeCompleted(node.nodeName, node.type);
+        }
+        foreach (var type in Enum.GetValues<CollectionType>()) CollectionController.EnhanceCollection(type);
         m_played = DeviceValues();
         m_leftAt = game.Quit().Clock.UtcNow;
         m_saveFile = File.ReadAllBytes(Path.Combine(game.Folder, DeviceStore.FileName));
@@ -62,6 +68,7 @@ public sealed class DamagedSaveTests
         Dictionary<PlayerStats, double> totals;
         using (Start("unrelated", "")) totals = MainModel.totalStats.ToDictionary();
 
+        Assert.NotEqual("", m_played[$"{BonusPrefix}{StatsSource.Evolution:D}"]);
         Assert.All(m_played.Keys.Where(key => key.StartsWith(BonusPrefix)), key =>
         {
             using var game = Start(key, Rubbish);

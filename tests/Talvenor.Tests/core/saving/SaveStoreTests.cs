@@ -57,6 +57,33 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void Losing_focus_saves()
+    {
+        using var game = TestGame.Start();
+        MainModel.UpdateTotalGem(40);
+
+        game.SetFocus(false).Kill().Restart();
+
+        Assert.Equal(40, MainModel.totalGem);
+    }
+
+    [Fact]
+    public void A_young_game_plays_on_over_a_pulled_late_save_and_leaves_it_whole()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Store.LinkToGoogle();
+        var (stage, attack) = (MainModel.currentStage, MainModel.totalStats[PlayerStats.ATK]);
+        game.Quit();
+        foreach (string file in Directory.GetFiles(game.Folder, DeviceStore.FileName + "*")) File.Delete(file);
+
+        game.Restart();
+        Store.LinkToGoogle();
+        game.Wait(30).Restart();
+
+        Assert.Equal((stage, attack), (MainModel.currentStage, MainModel.totalStats[PlayerStats.ATK]));
+    }
+
+    [Fact]
     public void A_failing_disk_is_reported_once_and_tried_again()
     {
         using var game = TestGame.Start();

@@ -29,7 +29,7 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
     public string Key => key;
 
     /// <summary>For a value that can decode and still be nonsense. One that fails this counts as damaged.</summary>
-    public Func<T, bool>? IsSound { get; init; }
+    public Func<T, bool>? IsValid { get; init; }
 
     /// <summary>A collection or record is the live object: after changing it in place, call <see cref="Save"/>.</summary>
     public T Value
@@ -70,7 +70,7 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
         try
         {
             T value = codec.Decode(text);
-            if (value is double.NaN or float.NaN || IsSound?.Invoke(value) == false)
+            if (value is double.NaN or float.NaN || IsValid?.Invoke(value) == false)
                 throw new FormatException("The value makes no sense.");
             return value;
         }
