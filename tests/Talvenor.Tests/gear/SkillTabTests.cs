@@ -28,10 +28,10 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void Equip_points_at_the_open_slots_and_replaces_what_is_there_and_Remove_empties_it()
+    public void Equip_points_at_the_open_slots_when_all_are_taken_and_replaces_one_and_Remove_empties_it()
     {
         using var game = Open();
-        game.Click("skill-tab/slot[1]").Click("skill-tab/cell[0]").Click("detail/equip");
+        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]").Click("detail/equip");
         Assert.Equal(2, game.Count("skill-tab/hand"));
 
         game.Click("skill-tab/slot[1]");
@@ -39,7 +39,7 @@ public class SkillTabTests
         Assert.False(game.IsShown("skill-tab/hand"));
 
         game.Click("skill-tab/slot[1]").Click("detail/remove");
-        Assert.False(MainModel.HasSkillEquipped());
+        Assert.Equal([skills[9].itemID, MainModel.NoSkill], MainModel.currentSkills.Take(2));
     }
 
     [Fact]
@@ -47,9 +47,41 @@ public class SkillTabTests
     {
         using var game = Open();
 
+        game.Click("skill-tab/slot[0]").Click("skill-tab/slot[1]");
         game.Click("skill-tab/cell[0]").Click("detail/equip").Click("hub/tabs/hero").Click("hub/tabs/skill");
 
         Assert.True(game.IsShown("skill-tab/items") && !game.IsShown("skill-tab/hand"));
+    }
+
+    [Theory]
+    [InlineData("skills", false)]
+    [InlineData("skills", true)]
+    [InlineData("pets", false)]
+    [InlineData("pets", true)]
+    public void Equip_takes_the_first_free_slot_unless_a_tutorial_is_teaching_the_choice(string kind, bool teaching)
+    {
+        using var game = Quiet.Start();
+        if (kind == "pets") game.Click("bar/pets");
+        else game.Click("bar/hero").Click("hub/tabs/skill");
+        var free = game.FindAll<EquipmentSlot>().First(slot => slot is { unlocked: true, item: null });
+        var cell = game.FindAll<EquippableCell>().First(cell => cell.item!.isCollected && !cell.Tick.Active);
+        TutorialModel.hasTutorial = teaching;
+
+        game.Click(cell).Click("detail/equip");
+        Assert.Equal((teaching, teaching), (game.IsShown("choosing"), free.item is null));
+        if (teaching) game.Wait(0.3f).Click(free);
+
+        Assert.Same(cell.item, free.item);
+    }
+
+    [Fact]
+    public void A_slot_that_is_unlocked_for_show_sheds_its_padlock()
+    {
+        using var game = Open();
+        game.FindAll<EquipmentSlot>()[1].PlayAnimUnlock();
+
+        Assert.True(game.Wait(0.3f).IsShown("slots/unlock"));
+        game.WaitUntilGone("slots/unlock", limit: 1);
     }
 
     [Fact]

@@ -34,8 +34,8 @@ public class DescriptionTests
             { (weapons[2], "icon_up"), (weapons[1], null), (weapons[0], "icon_down"), (ConfigLoader.gearConfig.armors[5], null) })
         {
             Describe(gear);
-            if (arrow is null) Assert.False(game.IsShown("difference"));
-            else Assert.Contains(arrow, ((Label)game.Find("difference")).Text);
+            if (arrow is null) Assert.False(game.IsShown("comparison"));
+            else Assert.Equal(arrow, game.Find<ComparisonBadge>().Descendants().OfType<Image>().Last().Sprite!.Name);
         }
 
         // Asked for four times, it is still only one step for the back key.
@@ -53,8 +53,8 @@ public class DescriptionTests
     }
 
     [Theory]
-    [InlineData(3, "Level 3")]
-    [InlineData(0, "Level 1")]
+    [InlineData(3, "LV.3")]
+    [InlineData(0, "LV.1")]
     public void A_season_shows_a_skill_at_its_own_level_if_it_has_one(int seasonLevel, string expected)
     {
         using var game = Quiet.Start(Saves.Fresh);

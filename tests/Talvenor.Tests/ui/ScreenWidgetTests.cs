@@ -44,6 +44,35 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void A_new_notice_replaces_the_last_of_its_kind_and_starts_its_time_again()
+    {
+        using var game = Quiet.Start();
+        GameController.ShowNotice("system");
+        GameController.ShowNotification("first");
+        game.Wait(1);
+        GameController.ShowNotification("second", 9);
+
+        Assert.Equal(("second", "system"), (game.Text("notice"), game.Text("system-notice")));
+        Assert.Equal((true, false), (game.Wait(1).IsShown("notice"), game.IsShown("system-notice")));
+        Assert.False(game.Wait(0.3f).IsShown("notice"));
+    }
+
+    [Fact]
+    public void A_list_scrolls_to_the_row_that_is_asked_for()
+    {
+        using var game = Quiet.Start();
+        var request = new Event<Widget>();
+        Widget[] rows = [.. Enumerable.Range(0, 30).Select(_ => new Widget().Height(100))];
+        var view = GameScene.current!.overlays.Add(new ScrollView(new Column(0, rows)).Size(400).At(0, 0));
+        view.Attach(new ScrollToItem(view, request));
+
+        request.Raise(rows[20]);
+        game.Wait(1);
+
+        Assert.True(view.WorldRect.Contains(rows[20].WorldRect));
+    }
+
+    [Fact]
     public void The_fade_waits_with_the_battle_and_calls_back_in_the_dark()
     {
         using var game = Quiet.Start();

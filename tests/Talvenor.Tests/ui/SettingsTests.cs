@@ -48,6 +48,19 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Of_stacked_dialogs_only_the_top_one_shows_its_ribbon()
+    {
+        using var game = OpenSettings();
+        int Ribbons() => game.Wait(0.4f).FindAll<Ribbon>().Count(ribbon => ribbon.Alpha > 0);
+
+        game.Click("settings/language").Click("panel-language/es");
+        Assert.Equal((1, 1f), (Ribbons(), game.Find<Ribbon>("confirm").Alpha));
+
+        game.Back().WaitUntilGone("confirm").Back();
+        Assert.Equal((1, 1f), (Ribbons(), game.Find("settings/close").Alpha));
+    }
+
+    [Fact]
     public void A_linked_account_gives_a_player_id_to_copy()
     {
         using var game = OpenSettings();

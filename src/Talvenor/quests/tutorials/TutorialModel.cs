@@ -7,5 +7,6 @@ public static partial class TutorialModel
     public static bool hasTutorial { get; set; }
 
     // TODO(tutorials): read the saved progress under the id followed by the quest number
-    public static bool IsTutorialCompleted(string tutorialID, int questID) => false;
+    /// <summary>Nothing is left to be taught unless a tutorial is running.</summary>
+    public static bool IsTutorialCompleted(string tutorialID, int questID) => !hasTutorial;
 }

@@ -16,6 +16,12 @@ public sealed class SummonTab : Tab
 
     public Widget? page { get; }
 
+    protected override void MakeRoomForLock(Image padlock)
+    {
+        (m_icon.Grey, m_icon.Alpha) = (Locked, Locked ? 0.35f : 1);
+        padlock.Size(52).At(Anchor.Top, y: -32).BringToFront();
+    }
+
     protected override void OnSwitched()
     {
         base.OnSwitched();

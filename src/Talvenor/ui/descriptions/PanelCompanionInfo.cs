@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>Describes a companion at the player's level, or at the season's while one is played.</summary>
-public sealed class PanelCompanionInfo : ItemInfoPanel
+public sealed class PanelCompanionInfo() : ItemInfoPanel("COMPANION_DETAIL")
 {
     readonly CompanionFacts m_facts = new();
 
@@ -10,14 +10,11 @@ public sealed class PanelCompanionInfo : ItemInfoPanel
     public void InitItem(string itemID, int forceLevel)
     {
         if (CompanionModel.GetCompanion(itemID) is not { } companion) return;
-        bool inSeason = MainModel.currentPlayMode == PlayMode.LiveOpsEvent && forceLevel >= 1;
-
-        Open();
-        ShowItem(companion, inSeason ? forceLevel - 1 : companion.level);
-        if (inSeason) ShowProgress("0/0", 0);
-        else ShowProgress(companion, Strings.Get("ITEM_MAX"));
-        m_facts.Show(companion, inSeason ? companion.GetAttackValueByLevel(forceLevel - 1) : companion.GetAttackValue());
+        bool seasonView = inSeason && forceLevel >= 1;
+        int level = OpenOn(companion, seasonView ? forceLevel : 0);
+        m_facts.Show(companion, seasonView ? companion.GetAttackValueByLevel(level) : companion.GetAttackValue());
+        m_facts.types.Active = !seasonView;
     }
 
-    protected override Widget Build() => Frame("COMPANION_DETAIL", m_facts.attack, m_facts.speed, m_facts.types);
+    protected override (Widget[] beside, Widget[] below) BuildFacts() => ([m_facts.attack, m_facts.speed], [m_facts.types]);
 }

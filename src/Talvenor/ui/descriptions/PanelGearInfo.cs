@@ -1,33 +1,25 @@
 namespace Talvenor;
 
 /// <summary>Describes a weapon or an armor, and compares it with the one that is worn.</summary>
-public sealed class PanelGearInfo : ItemInfoPanel
+public sealed class PanelGearInfo() : ItemInfoPanel("INFO_GEAR", countsSurplus: true)
 {
     readonly Label m_equippedEffect = Kit.PaperValue().Named("equipped-effect");
-    readonly Label m_difference = Kit.PaperValue().Named("difference");
+    readonly ComparisonBadge m_badge = new();
     Widget m_comparison = null!;
 
     public void InitItem(string itemID)
     {
         if (ConfigLoader.gearConfig.GetGear(itemID) is not { } gear) return;
-        Open();
-        ShowItem(gear, gear.level);
-        ShowProgress(gear);
+        var worn = ConfigLoader.gearConfig.GetGear(gear is Weapon ? MainModel.currentWeapon : MainModel.currentArmor);
+        OpenOn(gear);
         m_equippedEffect.Text = ItemText.Effect(gear.equippedStats[0], gear.GetEquippedEffect());
-        Compare(gear, ConfigLoader.gearConfig.GetGear(gear is Weapon ? MainModel.currentWeapon : MainModel.currentArmor));
+        m_badge.Show(gear, worn);
+        m_comparison.Active = m_badge.Active;
     }
 
-    protected override Widget Build() => Frame("INFO_GEAR",
-        Kit.Fact(Kit.PaperText("WORD_EQUIPPED_EFFECT"), m_equippedEffect),
-        Kit.Fact(Kit.PaperText("INFO_COMPARED"), m_difference).Into(out m_comparison));
-
-    void Compare(Gear gear, Gear? worn)
+    protected override (Widget[] beside, Widget[] below) BuildFacts()
     {
-        float difference = worn is null ? 0 : gear.GetEquippedEffect() - worn.GetEquippedEffect();
-        string size = ItemText.Percent(Math.Abs(difference));
-        m_comparison.Active = difference != 0;
-        (m_difference.Text, m_difference.Color) = difference > 0
-            ? ($"<sprite name=\"icon_up\"> {size}", Palette.PaperGood)
-            : ($"<sprite name=\"icon_down\"> -{size}", Palette.PaperBad);
+        m_comparison = new Row(16, Kit.PaperText("INFO_COMPARED", 30).Left().Grow(), m_badge.Width(220)).Padding(left: 22);
+        return ([ItemHeader.Fact("WORD_EQUIPPED_EFFECT", m_equippedEffect), m_comparison], []);
     }
 }

@@ -49,6 +49,7 @@ public static partial class Kit
     public static Button Mask(Action? onClick = null)
     {
         var mask = new Button(Sprite.White).Named("mask").Tinted(Palette.Mask).Still().Fill();
+        mask.Attach(new Veil());
         return onClick is null ? mask : mask.OnClick(onClick);
     }
 

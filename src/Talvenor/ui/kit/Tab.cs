@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>One tab of a <see cref="TabBar"/>: paper when chosen, dark otherwise.</summary>
 public class Tab : Toggle
 {
-    readonly Image m_lock = Kit.Icon("icon_lock", 44).Named("lock").Pin(Anchor.TopLeft, 20, -12).Hidden();
+    readonly Image m_lock = Kit.Icon("icon_lock", 42).Named("lock").At(Anchor.Top, y: -8).Hidden();
 
     public Tab(string name, string captionKey)
     {
@@ -16,7 +16,7 @@ public class Tab : Toggle
     public Image Dot => field ??= Add(Kit.Dot());
 
     /// <summary>A click on a locked tab leaves the choice as it is and raises <see cref="Refused"/>.</summary>
-    public bool Locked { get => m_lock.Active; set { m_lock.Active = value; ShowLook(); } }
+    public bool Locked { get => m_lock.Active; set { m_lock.Active = value; MakeRoomForLock(m_lock); ShowLook(); } }
 
     public Event Refused { get; } = new();
 
@@ -27,6 +27,8 @@ public class Tab : Toggle
     }
 
     protected override void OnSwitched() => ShowLook();
+
+    protected virtual void MakeRoomForLock(Image padlock) => Caption.Nudge(0, Locked ? -22 : 0);
 
     void ShowLook()
     {

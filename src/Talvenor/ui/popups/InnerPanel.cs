@@ -17,8 +17,10 @@ public abstract class InnerPanel : Panel
 
     protected virtual string closeSound => GameConstant.AUDIO_CLICK;
 
-    /// <summary>How long it takes to grow, and to shrink.</summary>
+    /// <summary>How long it takes to grow.</summary>
     protected virtual float seconds => 0.15f;
+
+    protected virtual float closeSeconds => seconds;
 
     /// <summary>Also for a panel that is open or closing: it grows again, in front of its siblings.</summary>
     public void Open()
@@ -44,7 +46,7 @@ public abstract class InnerPanel : Panel
     {
         if (!BeginClosing()) return false;
         m_motion?.Kill();
-        m_motion = panel.TweenScale(0, seconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+        m_motion = panel.TweenScale(0, closeSeconds).Eased(Ease.InBack).OnComplete(() => Active = false);
         return true;
     }
 

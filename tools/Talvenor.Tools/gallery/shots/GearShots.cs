@@ -9,6 +9,8 @@ sealed class GearShots : ShotList
         new("earrings", Saves.LateGame, game => Open(game, GearType.Earring)),
         new("talismans", Saves.LateGame, game => Open(game, GearType.Talisman)),
         new("enhanced", Saves.MidGame, game => Open(game, GearType.Weapon).Click("weapons/enhance-all"), Settle: 4),
+        new("enhanced-one", Saves.MidGame,
+            game => Open(game, GearType.Weapon).Click("weapons/cell[8]").Click("weapons/enhance"), Settle: 2),
         new("enhanced-many", Saves.LateGame, game => Collect(Open(game, GearType.Armor), ConfigLoader.gearConfig.armors, 20)
             .Click("armors/enhance-all"), Settle: 5),
         new("enhanced-talismans", Saves.LateGame,
@@ -17,7 +19,8 @@ sealed class GearShots : ShotList
             .Click("weapons/enhance-all"), Settle: 2),
         new("skills", Saves.MidGame, game => OpenSkills(game)),
         new("skill-detail", Saves.MidGame, game => OpenSkills(game).Click("skill-tab/cell[8]")),
-        new("skill-choosing", Saves.MidGame, game => OpenSkills(game).Click("skill-tab/cell[1]").Click("detail/equip")),
+        new("skill-choosing", Saves.MidGame, game =>
+            OpenSkills(game).Click("skill-tab/slot[3]").Click("skill-tab/cell[1]").Click("detail/equip")),
         new("rings-none", Saves.MidGame, game => Open(game, GearType.Ring)),
         new("rings", Saves.LateGame, game => Open(game, GearType.Ring)),
         new("ring-warning", Saves.LateGame, game => Open(game, GearType.Ring).Click("rings/cell[11]").Click("rings/dismantle")),

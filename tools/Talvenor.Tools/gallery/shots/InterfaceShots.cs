@@ -44,12 +44,14 @@ sealed class InterfaceShots : ShotList
             ConfigLoader.gearConfig.weapons[^3].itemID, EquippableItemType.Weapon)),
         new("skill", Saves.MidGame, _ => GameController.ShowEquippableDescription(
             ConfigLoader.skillConfig.GetAllSkills()[^1].itemID, EquippableItemType.Skill)),
+        new("companion", Saves.MidGame, _ => GameController.ShowEquippableDescription(
+            CompanionModel.config.GetAllCompanions()[^1].itemID, EquippableItemType.Companion)),
+        new("toy", Saves.LateGame, _ => GameController.ShowToyDescription("noxara", ItemRarity.Legendary, 0)),
         new("hero", Saves.MidGame, _ => GameController.ShowCharacterDescription("noxara")),
         new("topic", Saves.MidGame, _ => GameController.ShowDescriptionInfo(DescriptionInfoType.ModeVillageRaid)),
         new("summon-rates", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Gear)),
         new("tips", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelTooltip("INFO_TITLE",
-            PanelTooltip.Tip("icon_fork", "RESOURCE_FORK_DESC"),
-            PanelTooltip.Tip("icon_powder", "RESOURCE_POWDER_DESC"))).Open()),
+            new TipList(("icon_fork", "RESOURCE_FORK_DESC"), ("icon_powder", "RESOURCE_POWDER_DESC")))).Open()),
     ];
 
     static TestGame Settings(TestGame game)

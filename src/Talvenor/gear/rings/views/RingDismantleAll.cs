@@ -11,6 +11,8 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
     List<RingEquipmentItem> m_cells = [];
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+    protected override float seconds => 0.3f;
+    protected override float closeSeconds => 0.2f;
 
     protected override Widget Build() => Kit.DarkDialog("RING_DISMANTLE_ALL", Close,
         Kit.Text("RING_DISMANTLE_HINT", 32, Palette.Dim).Wrapped(),

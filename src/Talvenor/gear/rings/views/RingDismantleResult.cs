@@ -3,14 +3,17 @@ namespace Talvenor;
 /// <summary>Shows the powder that dismantling gave. It has been granted already; the flight is only for the eye.</summary>
 public sealed class RingDismantleResult(Node counter) : InnerPanel
 {
-    readonly ItemCell m_reward = new(220) { InputEnabled = false };
+    readonly RewardShowcase m_reward = new();
     double m_powder;
+
+    protected override float seconds => 0.3f;
+    protected override float closeSeconds => 0.2f;
 
     public void Show(double powder)
     {
         m_powder = powder;
         SoundManager.PlaySound("collect_powder");
-        m_reward.Show("icon_powder", ItemRarity.Epic).Amount.Text = "x" + GameUtils.DoubleToString(powder);
+        m_reward.Show("icon_powder", "x" + GameUtils.DoubleToString(powder));
         Open();
     }
 
@@ -24,6 +27,6 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
     protected override void OnAndroidBack() => Dismiss();
 
     protected override Widget Build() => Kit.Dialog("RING_DISMANTLED", onClose: null,
-        Kit.Inset(m_reward, new Particles("twinkle")).Padding(40),
+        Kit.Well(m_reward).Clipped(),
         Kit.Choices(Kit.Button("ok", "WORD_OK").OnClick(Close))).Width(760);
 }

@@ -93,6 +93,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
 
     void Wear(bool toEquip)
     {
+        SoundManager.PlayClick();
         SoundManager.PlaySound(toEquip ? "equip" : "unequip");
         RingController.EquipRing(m_selected!.ringDataID, toEquip);
     }
@@ -105,6 +106,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
             GameController.SuggestIAP(PowderOffer);
             return;
         }
+        SoundManager.PlayClick();
         SoundManager.PlaySound("enhance");
         RingController.EnhanceRing(m_selected.ringDataID, cost);
         m_figures.portrait.PlayEnhanceEffect();

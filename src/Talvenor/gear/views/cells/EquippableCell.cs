@@ -15,6 +15,9 @@ public class EquippableCell(float size = 168) : ItemCell(size)
     /// <summary>The large picture of a detail view: never locked, and with a level before it is collected.</summary>
     public bool isPortrait { get; init; }
 
+    /// <summary>A level from 0 that owes nothing to copies, as in a season. Set it before <see cref="Bind"/>.</summary>
+    public int? fixedLevel { get; set; }
+
     public bool isEquipped { set => Tick.Active = value; }
 
     public bool isBestChoice
@@ -44,14 +47,14 @@ public class EquippableCell(float size = 168) : ItemCell(size)
     void Refresh()
     {
         if (item is null) return;
-        var (canEnhance, remaining, cost, isMax) = item.CheckEnhanceable();
+        var (canEnhance, remaining, cost, isMax) = fixedLevel is null ? item.CheckEnhanceable() : default;
         bool collected = item.isCollected, showsMax = isMax && !countsSurplus;
         Locked = !collected && !isPortrait;
-        Level.Text = Locked ? "" : Strings.Get("ITEM_CELL_LEVEL", ("level", item.level + 1));
+        Level.Text = Locked ? "" : Strings.Get("ITEM_CELL_LEVEL", ("level", (fixedLevel ?? item.level) + 1));
         Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(canEnhance && collected);
         Bar.Label.Text = showsMax ? Strings.Get("ITEM_MAX") : $"{Math.Max(0, remaining)}/{cost}";
         // An earring's bar goes on showing its surplus under the "MAX".
-        Bar.Value = showsMax && item is not Earring ? 1 : collected ? (float)remaining / cost : 0;
+        Bar.Value = showsMax && item is not Earring ? 1 : collected && cost > 0 ? (float)remaining / cost : 0;
         if (canEnhance) m_levelUp ??= Add(Kit.Icon("icon_up", 50).Named("level-up").Pin(Anchor.BottomLeft, 12, 4));
         m_levelUp?.Active = canEnhance;
     }

@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>By how much an item is better or worse than the one that is worn; hidden for an equal.</summary>
+/// <summary>By how much an item is better or worse than the one that is worn; hidden for an equal, or if none is.</summary>
 public sealed class ComparisonBadge : Image
 {
     readonly Image m_arrow = Kit.Icon(null, 44);
@@ -9,8 +9,9 @@ public sealed class ComparisonBadge : Image
     public ComparisonBadge() : base("panel_well") =>
         this.Named("comparison").Height(72).Padding(12, 0).With(new Row(6, m_arrow, m_value).AlignChildren(Anchor.Center));
 
-    public void Show(float difference)
+    public void Show(WornItem item, WornItem? worn)
     {
+        float difference = item.GetEquippedEffect() - (worn ?? item).GetEquippedEffect();
         bool better = difference > 0;
         Active = difference != 0;
         m_arrow.Sprite = better ? Sprite.Get("icon_up") : Sprite.Get("icon_down");

@@ -70,7 +70,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
         m_header.Show(item);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffect());
         m_equippedEffect.Text = ItemText.Effect(item.equippedStats[0], item.GetEquippedEffect());
-        m_badge.Show(item.GetEquippedEffect() - (equipped ?? item).GetEquippedEffect());
+        m_badge.Show(item, equipped);
         m_equip.Caption.Key = item.isEquipped ? "WORD_EQUIPPED" : "WORD_EQUIP";
         (m_equip.Grey, m_equip.Dot.Active) = (!item.isCollected || item.isEquipped, item == best);
         m_enhance.Grey = !item.CheckEnhanceable().canEnhance;
@@ -83,6 +83,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
             SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             return;
         }
+        SoundManager.PlayClick();
         SoundManager.PlaySound("equip");
         Equip(m_selected.itemID);
         m_header.portrait.Add(new Particles("sparkle") { DestroyWhenStopped = true });

@@ -7,8 +7,8 @@ public abstract class GearPanel(string titleKey, string impression, float sheetH
 
     protected abstract Widget[] BuildRows();
 
-    protected sealed override void OnBuild() => Add(Kit.Sheet(titleKey, sheetHeight, BuildRows())
-        .With(Kit.CloseButton(CloseOnClick).Pin(Anchor.TopRight, -56, -14))).SendToBack();
+    protected sealed override void OnBuild() =>
+        Add(Kit.Sheet(titleKey, sheetHeight, BuildRows()).Closable(CloseOnClick)).SendToBack();
 
     protected override void OnShown() => TrackingManager.Impression(impression);
 

@@ -7,7 +7,7 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
 {
     const float SweepReach = 45, SweepSeconds = 0.2f;
 
-    protected EnhanceResultScreen() : base("enhance-result", "ITEM_ENHANCED") =>
+    protected EnhanceResultScreen() : base("enhance-result", "ITEM_ENHANCED", "emblem_enhance") =>
         WhileAlive(GameController.showEnhanceResultEvent, (List<EnhanceResult> results) => OnShow(results));
 
     protected abstract IReadOnlyList<T> catalogue { get; }
@@ -18,14 +18,14 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
     void OnShow(List<EnhanceResult> results)
     {
         if (results is not [{ item: T }, ..]) return;
-        var cells = results.ConvertAll(CellOf);
+        var cells = results.ConvertAll(result => CellOf(result, results.Count));
         var totals = results.GroupBy(result => result.item.mainStat).Select(TotalOf).ToList();
         summary.DestroyChildren();
-        summary.With(totals);
-        Show(Sequence(cells, totals), GridOf("cells", cells).Margin(bottom: 10));
+        summary.With(Kit.Card(new Column(10, Kit.PaperText("WORD_OWNED_EFFECT", 32)).With(totals))).Active = true;
+        Show(Sequence(cells, totals), GridOf("cells", cells).Margin(bottom: ItemCell.BarOverhang));
     }
 
-    static ItemCell CellOf(EnhanceResult result) => CellOf(result.item).With(
+    static ItemCell CellOf(EnhanceResult result, int count) => CellOf(result.item, count).With(
         new Image("bar_track").Height(48).Dock(Anchor.Bottom).Nudge(0, -ItemCell.BarOverhang).With(
             Kit.Value(32).Named("level-text").Fill(6, -6)
                 .Saying($"{result.lastLevel + 1} <sprite name=\"arrow_horizontal\"> <color=#86FF00>{result.currentLevel + 1}")));
@@ -36,10 +36,15 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
             .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
+        // The totals are rounded, so a small gain would not show in them.
+        float rise = after - before;
+        string gain = rise < 10 ? FormattableString.Invariant($"{rise:0.##}%") : ItemText.Percent(rise);
         return new Row(22,
-            Unseen(Kit.Value(46).Named("before").Saying(ItemText.Bonus(risen.Key, before))),
+            Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying(ItemText.Bonus(risen.Key, before))),
             Unseen(Kit.Icon("arrow_horizontal", 56)),
-            Unseen(Kit.Value(52, Palette.Good).Named("after").Saying("+" + ItemText.Percent(after)))).AlignSelf(Anchor.Center);
+            Unseen(new Row(14,
+                Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + ItemText.Percent(after)),
+                Kit.PaperValue(30, Palette.PaperFaint).Named("gain").Saying($"(+{gain})")).Width(400))).AlignSelf(Anchor.Center);
     }
 
     IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)

@@ -5,7 +5,8 @@ public sealed class FuseItemEffect : ItemResultScreen
 {
     List<EnhanceResult> m_enhanceResults = [];
 
-    public FuseItemEffect() : base("fuse-result", "ITEM_FUSED") => WhileAlive(GameController.showFuseEquippableItemEvent,
+    public FuseItemEffect() : base("fuse-result", "ITEM_FUSED", "emblem_fuse") => WhileAlive(
+        GameController.showFuseEquippableItemEvent,
         (List<FuseItemData> spent, List<FuseResult> received, List<EnhanceResult> risen) => OnShow(spent, received, risen));
 
     public override void Hide()
@@ -20,11 +21,14 @@ public sealed class FuseItemEffect : ItemResultScreen
     void OnShow(List<FuseItemData> fuseDatas, List<FuseResult> fuseResults, List<EnhanceResult> enhanceResults)
     {
         m_enhanceResults = enhanceResults;
-        var spent = fuseDatas.ConvertAll(data => CellOf(data.item));
-        var received = fuseResults.ConvertAll(result => CellOf(result.item).Set(cell => cell.Amount.Text = $"{result.amount}"));
-        var arrow = Unseen(Kit.Icon("arrow_horizontal", 96).AlignSelf(Anchor.Center).Set(it => it.Rotation = -90));
+        var spent = fuseDatas.ConvertAll(data => CellOf(data.item, fuseDatas.Count));
+        var received = fuseResults.ConvertAll(result =>
+            CellOf(result.item, fuseResults.Count).Set(cell => cell.Amount.Text = $"{result.amount}"));
+        var arrow = Unseen(Kit.Icon("arrow_horizontal", 80).AlignSelf(Anchor.Center).Set(it => it.Rotation = -90));
         SoundManager.PlaySound("fuse");
-        Show(Sequence([.. spent, arrow], received), GridOf("spent", spent), arrow, GridOf("received", received));
+        Show(Sequence([.. spent, arrow], received),
+            Kit.Text("ITEM_FUSE_SPENT", 34, Palette.Dim), GridOf("spent", spent), arrow,
+            Kit.Text("ITEM_FUSE_RECEIVED", 34, Palette.Gold), GridOf("received", received));
     }
 
     IEnumerable<Wait> Sequence(List<Widget> lead, List<ItemCell> received)

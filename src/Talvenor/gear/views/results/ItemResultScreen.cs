@@ -1,30 +1,34 @@
 namespace Talvenor;
 
-/// <summary>A band across the screen on which cells pop in one by one, and then the button that closes it.</summary>
+/// <summary>A band under an emblem, on which cells pop in one by one, and then the button that closes it.</summary>
 public abstract class ItemResultScreen : Panel
 {
-    const int Columns = 5;
-    const float CellSeconds = 0.2f, TallestList = 900;
+    const int Columns = 5, MostShowcased = 3;
+    const float CellSeconds = 0.2f, TallestList = 880;
 
     protected const float CellInterval = 0.1f, PopSeconds = 0.3f;
 
     readonly Column m_list = new Column(gap: 20).Padding(20, 24);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_OK").AlignSelf(Anchor.Center);
+    readonly Particles m_confetti = new("confetti") { PlaysWhenShown = false };
+    readonly Image m_emblem;
     readonly ScrollView m_scroll;
 
-    protected ItemResultScreen(string name, string titleKey)
+    protected ItemResultScreen(string name, string titleKey, Sprite emblem)
     {
+        m_emblem = new Image(emblem).Size(320, 280);
         m_scroll = new ScrollView(m_list).MaxSize(height: TallestList).Grow(0);
         this.Named(name).Fill().Hidden().With(
-            Kit.Mask().Tinted(Palette.Mask.WithAlpha(0.9f)),
-            new Column(48,
-                new Image("banner_band").Padding(20, 90, 20, 50).With(
-                    new Column(16, m_scroll, summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
+            Kit.Mask().Tinted(Palette.Mask.WithAlpha(0.94f)),
+            new Column(36,
+                new Widget().Height(270).With(new Particles("rays") { Scale = new(1.5f) }, m_confetti, m_emblem),
+                new Image("banner_band").Padding(20, 84, 20, 44).With(
+                    new Column(18, Kit.Well(m_scroll).Padding(6), summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
                 new Widget().Height(120).With(m_buttonClose.OnClick(Hide))).Width(Screen.Width).At(Anchor.Center));
     }
 
     /// <summary>Stays in sight under the scrolling cells.</summary>
-    protected Column summary { get; } = new(gap: 10);
+    protected Widget summary { get; } = new Widget().Hidden();
 
     public virtual void Hide()
     {
@@ -40,11 +44,22 @@ public abstract class ItemResultScreen : Panel
 
     protected static Tween PopIn(Node node, float seconds = PopSeconds) => node.TweenScale(1, seconds).Eased(Ease.OutBack);
 
-    protected static ItemCell CellOf(EquippableItem item) =>
-        Unseen(new ItemCell { InputEnabled = false }.Named("cell").Show(item.itemIcon, item.rarity));
+    /// <summary>One of <paramref name="count"/> cells. A few have room to be large and to carry their names.</summary>
+    protected static ItemCell CellOf(EquippableItem item, int count)
+    {
+        var cell = new ItemCell(count > MostShowcased ? 168 : 210) { InputEnabled = false }.Named("cell");
+        if (count <= MostShowcased)
+        {
+            var color = ConfigLoader.uiConfig.GetRarityTextColor(item.rarity);
+            cell.Margin(46, 56, 46, 0).Add(Kit.Value(32, color).Saying(item.itemName).Size(310, 50).Pin(Anchor.Top, y: 34));
+        }
 
-    protected static Grid GridOf(string name, IEnumerable<ItemCell> cells) =>
-        new Grid(Columns, 0, cells) { CentersLastRow = true, Gap = new(28, 44) }.Named(name);
+        return Unseen(cell.Show(item.itemIcon, item.rarity));
+    }
+
+    protected static Widget GridOf(string name, IReadOnlyCollection<ItemCell> cells) => cells.Count > MostShowcased
+        ? new Grid(Columns, 0, cells) { CentersLastRow = true, Gap = new(28, 44) }.Named(name)
+        : new Row(20, cells).AlignChildren(Anchor.Center).Named(name);
 
     /// <summary>Starts afresh, also over a showing that is still running.</summary>
     protected void Show(IEnumerable<Wait> sequence, params IEnumerable<Node> list)
@@ -55,6 +70,8 @@ public abstract class ItemResultScreen : Panel
         (m_buttonClose.Active, Active) = (false, true);
         BringToFront();
         m_scroll.ScrollToStart();
+        m_confetti.Restart();
+        PopIn(Unseen(m_emblem));
         Run(ThenOfferClose(sequence));
     }
 

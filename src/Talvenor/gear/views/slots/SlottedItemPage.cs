@@ -6,6 +6,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     const float SlotsWidth = 940, SlotGap = 14, LargestSlot = 168;
 
     readonly ItemCell m_chosen = new ItemCell(240) { InputEnabled = false }.Named("chosen");
+    readonly Label m_chosenName = Kit.Value(50);
     ItemShelf m_shelf = null!;
     Widget m_choosing = null!;
     SlottedItemDetail<T>? m_detail;
@@ -56,11 +57,12 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
             extraOwnedEffect = GetExtraOwnedEffect,
         };
         m_choosing = Kit.Well(new Column(28,
-            m_chosen.AlignSelf(Anchor.Center),
-            Kit.Text("ITEM_CHOOSE_SLOT", 40),
+            new Widget().Height(330).With(new Particles("rays"), m_chosen),
+            m_chosenName,
+            Kit.Text("ITEM_CHOOSE_SLOT", 36, Palette.Dim),
             Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).AlignSelf(Anchor.Center)
                 .OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE)).OnClick(() => Choose(null)))
-            .AlignChildren(Anchor.Center)).Named("choosing").Grow().Hidden();
+            .AlignChildren(Anchor.Center)).Named("choosing").Clipped().Grow().Hidden();
         this.With(Kit.Card(new Row(SlotGap, slots).AlignChildren(Anchor.Center)).Named("slots"), m_shelf, m_choosing);
     }
 
@@ -100,6 +102,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     {
         (m_selected, m_shelf.Active, m_choosing.Active) = (item, item is null, item != null);
         if (item != null) m_chosen.Show(item.itemIcon, item.rarity);
+        m_chosenName.Text = item?.itemName ?? "";
         foreach (var slot in slots) slot.ReadyToEquip(item != null);
     }
 

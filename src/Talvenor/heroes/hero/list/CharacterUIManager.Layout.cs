@@ -38,6 +38,6 @@ public sealed partial class CharacterUIManager
         var list = new Grid(columns: 6, gap: 16, heroes.Select(hero => new CharacterUIItem(hero, m_hub)));
         var sheet = Kit.Sheet("HERO_LIST_TITLE", 1600, m_stage, Kit.Card(m_card), buttons, Kit.ScrollWell(list));
         sheet.Body.Gap = 14;
-        this.With(sheet.With(Kit.CloseButton(OnAndroidBack).Pin(Anchor.TopRight, -44, -22)), m_popupPromote);
+        this.With(sheet.Closable(OnAndroidBack), m_popupPromote);
     }
 }

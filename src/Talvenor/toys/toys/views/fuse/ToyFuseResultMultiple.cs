@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The new toys of a Fuse All, each with the hero that it was made for.</summary>
-public sealed class ToyFuseResultMultiple() : ItemResultScreen("fused-toys", "ITEM_FUSED")
+public sealed class ToyFuseResultMultiple() : ItemResultScreen("fused-toys", "ITEM_FUSED", "emblem_fuse")
 {
     // A full inventory gives dozens of toys, which must not keep the player waiting.
     const float LongestSeconds = 1.5f;

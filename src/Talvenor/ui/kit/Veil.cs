@@ -1,0 +1,27 @@
+namespace Talvenor;
+
+/// <summary>Marks a widget that dims the whole screen, so that what lies behind it can tell and step back.</summary>
+public sealed class Veil : Component
+{
+    static readonly List<Node> m_shown = [];
+
+    public static bool Covers(Node node)
+    {
+        foreach (var veil in m_shown)
+            if (IsInFront(veil, node)) return true;
+        return false;
+    }
+
+    protected override void OnShown() => m_shown.Add(Node);
+
+    protected override void OnHidden() => m_shown.Remove(Node);
+
+    // Their order is that of their branches under the nearest common parent.
+    static bool IsInFront(Node veil, Node node)
+    {
+        for (var front = veil; front.Parent != null; front = front.Parent)
+            for (var back = node; back.Parent != null; back = back.Parent)
+                if (front.Parent == back.Parent) return front.SiblingIndex > back.SiblingIndex;
+        return false;
+    }
+}
