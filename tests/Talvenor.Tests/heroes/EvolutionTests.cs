@@ -74,5 +74,31 @@ public class EvolutionTests
         Assert.Equal("briala:15#7", ConfigLoader.cloudSave.GetValue<string>("evolution-bonus-stats"));
     }
 
+    [Fact]
+    public void A_whole_graph_can_be_bought_and_does_not_make_the_hero_untouchable()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        SetBalance(ResourceType.EXPShard, 1e5);
+        SetBalance(EvolutionModel.GetFragmentType(), 1e5);
+
+        while (EvolutionModel.nodes.Any(EvolutionController.BuyNode)) { }
+
+        Assert.True(EvolutionModel.IsDone);
+        Assert.Equal(EvolutionConstant.AWAKEN_NODE, EvolutionModel.FirstNodeTarget);
+        Assert.InRange(MainModel.GetStatsValue(PlayerStats.EvasionRate), 1.01, 1.3);
+    }
+
+    [Fact]
+    public void The_hero_node_needs_no_row()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        EvolutionModel.evolutionConfig.evolutionNodeConfigs.RemoveAll(row => row.type == EvolutionType.Awaken);
+
+        OpenList(game).Click("evolution").Click("evolve");
+
+        Assert.Equal("", game.Find<Label>("PopupEvolution/description").Text);
+        Assert.True(EvolutionModel.HasEvolution("wendel"));
+    }
+
     static int Value(EvolutionType type) => EvolutionModel.GetNodeData(type)!.effectValue;
 }

@@ -169,4 +169,48 @@ public class HeroTests
         Assert.True(game.Back().IsShown("hero-tab"));
         Assert.False(game.Back().IsShown("hub"));
     }
+
+    [Fact]
+    public void The_first_level_past_a_promotion_opens_the_promotion_tree()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var (hero, step) = (Hero("wendel"), CharacterModel.characterConfig.promotions[0]);
+        SetBalance(ResourceType.EXPShard, 5000);
+        SetBalance(ResourceType.Tear, step.tear);
+        GameController.UpdateTotalCoin(step.coin);
+        while (CharacterController.SpendShard(hero)) { }
+
+        OpenList(game).Click("promote").Back();
+        Assert.True(game.Wait(1).IsShown<PanelPromotion>(), "it cannot be closed while it opens");
+        game.Click("confirm").Wait(3).Back().Hold("hero-list/upgrade", 2).Back();
+        game.Click("hub/tabs/mastery").Click("trees/promotion");
+
+        Assert.True(game.IsShown("promotion-0a"));
+        Assert.Equal(hero.level - 100, MainModel.GetResource(ResourceType.PromotionMasteryPoint));
+    }
+
+    [Fact]
+    public void An_empty_skill_slot_shows_the_skill_tab_though_an_inventory_was_left_open()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Click("bar/hero").Click("slot-weapon").Click("bar/hero");
+
+        game.Click("skills/slot[3]").Wait(0.6f);
+
+        Assert.True(game.IsShown<SkillEquipmentManager>());
+        Assert.False(game.IsShown("sub-panels"));
+    }
+
+    [Fact]
+    public void A_remote_look_changes_a_heros_name_and_skin_but_nothing_that_it_does()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var config = CharacterModel.characterConfig;
+        config.remoteCharacters.Add(Hero("noxara"));
+
+        config.MigrateRemoteableConfigData("noxara", "wendel");
+
+        var hero = Hero("wendel");
+        Assert.Equal(("Noxara", "hero_noxara", "unique-wendel"), (hero.characterName, hero.GetSkin(), hero.unitSkillId));
+    }
 }

@@ -144,4 +144,35 @@ public class UniqueSkillTests
             Assert.Empty(enemy.FindAll<StormCloud>(includeHidden: true));
         }
     }
+
+    [Fact]
+    public void The_fire_ring_heals_and_burns_four_times_and_no_hit_restarts_it_meanwhile()
+    {
+        using var game = Start();
+        var (skill, dummy) = (PlayHero("suzuvi"), AddDummy(-100));
+        List<float> heals = [];
+        GameController.playerHealEvent.Subscribe(heals.Add);
+
+        GameController.PlayerTakeDamage(1);
+        game.Wait(1);
+        GameController.PlayerTakeDamage(1);
+        game.Wait(3);
+
+        Assert.Equal([0.01f], heals);
+        Assert.Equal(4, (dummy.MaxHealth - dummy.Health) / skill.GetTotalDamage().damage, 2);
+    }
+
+    [Fact]
+    public void A_storm_cloud_goes_with_the_boss_that_it_kills()
+    {
+        using var game = Start();
+        PlayHero("zahrim");
+        var boss = AddDummy(200, id: "boss_tuskarrow", health: 1);
+
+        boss.Move(200);
+        game.Wait(0.2f);
+
+        Assert.DoesNotContain(boss, GameLogic.instance.enemies);
+        Assert.Empty(boss.FindAll<StormCloud>(includeHidden: true));
+    }
 }

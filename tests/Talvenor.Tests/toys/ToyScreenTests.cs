@@ -30,6 +30,21 @@ public sealed class ToyScreenTests : ToyTest
     }
 
     [Fact]
+    public void Auto_toy_says_why_it_does_nothing_and_a_declined_toy_stays_where_it_is()
+    {
+        List<string> notices = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => notices.Add(text));
+        game.Click("bar/hero").Click("hero-tab/auto-toy");
+        var toy = Wear(Give(ItemRarity.Epic));
+        game.Click("hero-tab/auto-toy");
+        Assert.Equal([Strings.Get("CONST_NO_AVAILABLE_TOY_TO_EQUIP"), Strings.Get("CONST_ALREADY_EQUIP_EXCLUSIVE_TOY")], notices);
+
+        Wear(toy, "briala");
+        game.Click("hero-tab/auto-toy").Click("EquippedToyWarning/cancel");
+        Assert.Same(toy, ToyModel.GetToyEquippedOnCharacter("briala"));
+    }
+
+    [Fact]
     public void The_hero_list_equips_and_opens_the_toys_of_a_hero_that_is_not_fighting()
     {
         var toy = Give(ItemRarity.Rare, "briala");

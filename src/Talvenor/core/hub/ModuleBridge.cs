@@ -46,6 +46,6 @@ public static partial class ModuleBridge
     public static void ShowNotification(string content, int startPosHeight = 0) =>
         GameController.ShowNotification(content, startPosHeight);
 
-    public static void CollectionCharacter(string characterId) => CharacterController.CollectCharacter(characterId);
-    public static void ShowInformationCharacter(string characterId) => CharacterController.ShowInformationCharacter(characterId);
+    public static void CollectionCharacter(string characterId) => CharacterBridge.CollectionCharacter(characterId);
+    public static void ShowInformationCharacter(string characterId) => CharacterBridge.ShowInformationCharacter(characterId);
 }

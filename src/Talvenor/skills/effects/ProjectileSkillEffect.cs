@@ -12,44 +12,26 @@ public sealed class SkillProjectile
 
     public float seconds;
     public Ease ease = Ease.Linear;
-    public SkillClock clock = SkillClock.Battle;
     public required SkillImpact impact;
     public required HitArea area;
 }
 
 /// <summary>An arrow, a meteor or anything else that flies straight at a spot and bursts there.</summary>
-public sealed class ProjectileSkillEffect : SkillEffect
+/// <param name="stage">What it flies in: a tile, to scroll with the ground, or the field, to stay on the screen.</param>
+public class ProjectileSkillEffect(Node stage, SkillClock clock) : SkillEffect
 {
-    readonly SkillProjectile m_projectile;
-    readonly Action<Vector2> m_onArrival;
-
-    ProjectileSkillEffect(SkillProjectile projectile, Action<Vector2> onArrival)
-    {
-        (m_projectile, m_onArrival) = (projectile, onArrival);
-        Add(new Particles(projectile.effect) { Rotation = projectile.upright ? 0 : (-projectile.startOffset).Angle() });
-    }
-
     /// <param name="onArrival">Hears where in the world it came down.</param>
     /// <param name="seconds">In place of the projectile's own.</param>
-    public static ProjectileSkillEffect Launch(
-        SkillProjectile projectile, Node parent, Vector2 target, Action<Vector2> onArrival, float? seconds = null)
+    public void Launch(SkillProjectile projectile, Vector2 target, Action<Vector2> onArrival, float? seconds = null)
     {
-        var effect = new ProjectileSkillEffect(projectile, onArrival);
-        effect.Place(parent, target + projectile.startOffset);
-        effect.TweenPosition(parent.ToLocal(target), seconds ?? projectile.seconds)
-            .Eased(projectile.ease).On(projectile.clock).OnComplete(effect.Arrive);
-        return effect;
-    }
-
-    /// <summary>One whose roll is made at the launch and shared by all that it hits.</summary>
-    public static ProjectileSkillEffect Launch(SkillProjectile projectile, Node parent, Vector2 target, SkillHit hit) =>
-        Launch(projectile, parent, target, spot => hit.DealIn(projectile.area, spot));
-
-    void Arrive()
-    {
-        var spot = WorldPosition;
-        Destroy();
-        m_projectile.impact.Play(spot);
-        m_onArrival(spot);
+        Add(new Particles(projectile.effect) { Rotation = projectile.upright ? 0 : (-projectile.startOffset).Angle() });
+        Place(stage, target + projectile.startOffset);
+        this.TweenPosition(stage.ToLocal(target), seconds ?? projectile.seconds).Eased(projectile.ease).On(clock).OnComplete(() =>
+        {
+            var spot = WorldPosition;
+            Destroy();
+            projectile.impact.Play(spot);
+            onArrival(spot);
+        });
     }
 }

@@ -5,6 +5,8 @@ public abstract class SkillEffect : Node
 {
     protected SkillEffect() => Tag = GameLogic.SkillTag;
 
+    protected static BattleFieldController battle => BattleFieldController.instance;
+
     public static void PlaySound(SoundClip? clip)
     {
         if (clip is not null) SoundManager.PlaySound(clip, battleSound: true);

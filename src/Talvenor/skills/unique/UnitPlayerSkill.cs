@@ -5,6 +5,9 @@ public abstract class UnitSkillTemplate
 {
     public SoundClip? audioCast;
 
+    /// <summary>The values that the skill's description may quote, by name.</summary>
+    public virtual (string, object)[] facts => [];
+
     public abstract UnitPlayerSkill Create();
 }
 

@@ -25,8 +25,11 @@ public sealed class UnitSkill
     public UnitSkillTemplate? prefab;
 
     public string LocalizedDescriptionString => Strings.Get(languageId,
+    [
         ("percent", unitATKType == UnitATKType.Range ? $"{rangePercentATK.X}-{rangePercentATK.Y}" : percentATK),
-        ("seconds", seconds));
+        ("seconds", seconds),
+        .. prefab?.facts ?? [],
+    ]);
 
     public bool IsUnlock(int level) => level >= levelUnlock;
 

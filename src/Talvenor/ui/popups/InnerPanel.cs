@@ -12,6 +12,9 @@ public abstract class InnerPanel : Panel
 
     protected Widget panel { get; private set; } = null!;
 
+    /// <summary>While it grows or shrinks.</summary>
+    protected bool isMoving => m_motion is { IsActive: true };
+
     /// <summary>Whether a click beside the dialog closes it.</summary>
     protected virtual bool closesOnMask => true;
 

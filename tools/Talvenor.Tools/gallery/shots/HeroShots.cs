@@ -18,10 +18,18 @@ sealed class HeroShots : ShotList
         new("evolving", Saves.LateGame,
             game => Awaken(game).Wait(5).Back().Click("AtkChar[0]").Click("evolve").Click("AtkFragment")),
         new("first-purchase", Saves.MidGame, game => List(game).Click("corvash").Click("obtain")),
+        new("new-effect", Saves.MidGame, game => List(game).Click("briala").Hold("hero-list/upgrade", 2), Settle: 2),
+        new("toy-warning", Saves.LateGame, AskForToy),
         new("help", Saves.MidGame, game => List(game).Click("hero-list/info")),
     ];
 
     static TestGame List(TestGame game) => game.Click("bar/hero").Click("hub/heroes");
+
+    static void AskForToy(TestGame game)
+    {
+        ToyController.EquipToy(ToyModel.GetHighestLevelToyByCharacter("wendel")!.toyDataID, "briala", true);
+        game.Click("bar/hero").Click("hero-tab/auto-toy");
+    }
 
     static TestGame Awaken(TestGame game) => List(game).Click("evolution").Click("evolve");
 }

@@ -14,7 +14,7 @@ sealed class SkillsShots : ShotList
 
     static readonly (string Hero, float Second)[] m_unique =
     [
-        ("wendel", 2.35f), ("briala", 0.9f), ("tobbin", 1.05f), ("mirabeth", 1.25f), ("corvash", 1.25f), ("suzuvi", 0.7f),
+        ("wendel", 2.35f), ("briala", 0.9f), ("tobbin", 1.05f), ("mirabeth", 1.25f), ("corvash", 1.03f), ("suzuvi", 0.7f),
         ("fizwick", 1.25f), ("yrsolde", 1.05f), ("brannoch", 0.7f), ("faelwyn", 1.8f), ("zahrim", 1.1f), ("koggle", 2.6f),
         ("aurelith", 1.05f), ("noxara", 1.6f), ("ignavar", 0.88f), ("thalumi", 2.6f),
     ];
@@ -31,6 +31,9 @@ sealed class SkillsShots : ShotList
     static Shot OnRange(string name, float second, Action cast) => new(name.Replace('_', '-'), Saves.Fresh, game =>
     {
         game.ClearField();
+        // Enough attack for the weakest hit to show a number; the wait lets its banner go.
+        GameController.UpdateBonusStats(StatsSource.Blessing, PlayerStats.ATK, 4900);
+        game.Wait(3);
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(170, 270, "enemy_dewlop");
         SkillRange.AddDummy(310, 180, "enemy_snagrit");

@@ -46,8 +46,9 @@ public sealed class Skill : LevelledItem
 
     public string GetDescription() => GetDescriptionByLevel(level);
 
-    public string GetDescriptionByLevel(int indexLevel) => Strings.Get(descriptionLocaleKey)
-        .Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
+    public string GetDescriptionByLevel(int indexLevel) =>
+        Strings.Get(descriptionLocaleKey, ("count", numberOfChild), ("seconds", lifeTime))
+            .Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
 
     /// <summary>Puts the skill's object beside a unit, ready to be cast. The caller destroys it.</summary>
     /// <param name="castCompleted">See <see cref="PlayerSkill.Init"/>.</param>

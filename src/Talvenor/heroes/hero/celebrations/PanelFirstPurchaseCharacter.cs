@@ -15,6 +15,8 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
         WhileAlive(CharacterController.showFirstPurchaseCharacterEvent, Show);
     }
 
+    protected override float seconds => 0.1f;
+
     static bool canClaim => IAPManager.firstPurchase && !CharacterModel.firstPurchaseCharacterCollected;
 
     protected override Widget Build()

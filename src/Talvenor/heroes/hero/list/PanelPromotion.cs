@@ -12,6 +12,8 @@ public sealed class PanelPromotion : InnerPanel
     Character m_character = null!;
     CharacterPromotion m_promotion = null!;
 
+    protected override float seconds => 0.5f;
+
     /// <summary>Opens, unless the hero has no further step.</summary>
     public void Init(Character character)
     {
@@ -27,6 +29,11 @@ public sealed class PanelPromotion : InnerPanel
             .Replace("/0/", GameUtils.DoubleToString(promotion.GetBonusStats(character.rarity)));
         RefreshCosts();
         Open();
+    }
+
+    public override void Close()
+    {
+        if (!isMoving) base.Close();
     }
 
     protected override Widget Build() =>

@@ -11,5 +11,7 @@ public sealed class EddyTemplate : RunnerSkillTemplate
 public sealed class Eddy(EddyTemplate template) : PlayerSkill(template)
 {
     protected override void StartSkill() => Volley(template.delay,
-        _ => new RunnerSkillEffect(template, GetTotalDamage()).Place(battle.fighters, player.WorldPosition));
+        _ => new EddySkillEffect(template, GetTotalDamage()).Place(battle.fighters, player.WorldPosition));
 }
+
+public sealed class EddySkillEffect(EddyTemplate template, SkillHit roll) : RunnerSkillEffect(template, roll);

@@ -8,6 +8,8 @@ public sealed class CometConjurerTemplate : ProjectileSkillTemplate
 /// <summary>One strike that, hit or miss, cuts the longest cool-down among the other skills.</summary>
 public sealed class CometConjurer(CometConjurerTemplate template) : ProjectileSkill(template)
 {
+    protected override ProjectileSkillEffect CreateEffect() => new CometConjurerSkillEffect();
+
     protected override void StartSkill() => Throw();
 
     protected override void Land(Vector2 spot)
@@ -16,3 +18,5 @@ public sealed class CometConjurer(CometConjurerTemplate template) : ProjectileSk
         GameController.ReduceCDBestSkill(id);
     }
 }
+
+public sealed class CometConjurerSkillEffect() : ProjectileSkillEffect(battle.lastBattleField, SkillClock.Battle);

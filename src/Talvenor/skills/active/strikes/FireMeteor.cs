@@ -7,5 +7,9 @@ public sealed class FireMeteorTemplate : ProjectileSkillTemplate
 
 public sealed class FireMeteor(FireMeteorTemplate template) : ProjectileSkill(template)
 {
+    protected override ProjectileSkillEffect CreateEffect() => new FireMeteorSkillEffect();
+
     protected override void StartSkill() => ThrowVolley();
 }
+
+public sealed class FireMeteorSkillEffect() : ProjectileSkillEffect(battle.lastBattleField, SkillClock.Battle);

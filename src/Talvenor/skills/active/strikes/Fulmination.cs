@@ -11,13 +11,16 @@ public sealed class FulminationTemplate : SkillTemplate
 /// <summary>One bolt on a random enemy, with no flight.</summary>
 public sealed class Fulmination(FulminationTemplate template) : PlayerSkill(template)
 {
-    protected override void StartSkill()
+    protected override void StartSkill() =>
+        new FulminationSkillEffect(template, this).Place(battle, GameLogic.instance.GetRandomPositionEnemy());
+}
+
+public sealed class FulminationSkillEffect(FulminationTemplate template, SkillObject skill) : SkillEffect
+{
+    protected override void OnFirstFrame()
     {
-        var target = GameLogic.instance.GetRandomPositionEnemy();
-        battle.After(Wait.NextFrame, () =>
-        {
-            template.impact.Play(target);
-            HitEach(template.area, target);
-        });
+        template.impact.Play(WorldPosition);
+        skill.HitEach(template.area, WorldPosition);
+        Destroy();
     }
 }

@@ -11,13 +11,11 @@ public abstract class ProjectileSkillTemplate : SkillTemplate
 /// <summary>Throws projectiles at random enemies. Each enemy that one hits gets a roll of its own.</summary>
 public abstract class ProjectileSkill(ProjectileSkillTemplate template) : PlayerSkill(template)
 {
-    /// <summary>What the projectiles fly in: by default the ground, with which they scroll.</summary>
-    protected virtual Node stage => battle.lastBattleField;
+    protected abstract ProjectileSkillEffect CreateEffect();
 
     protected void ThrowVolley() => Volley(template.delay, _ => Throw());
 
-    protected void Throw() =>
-        ProjectileSkillEffect.Launch(template.projectile, stage, GameLogic.instance.GetRandomPositionEnemy(), Land);
+    protected void Throw() => CreateEffect().Launch(template.projectile, GameLogic.instance.GetRandomPositionEnemy(), Land);
 
     protected virtual void Land(Vector2 spot) => HitEach(template.projectile.area, spot);
 }

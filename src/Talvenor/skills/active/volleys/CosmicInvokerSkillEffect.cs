@@ -8,7 +8,7 @@ public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, Ski
     {
         var explosion = Add(new Particles(template.explosion));
         yield return Wait.Seconds(template.dustDelay);
-        SetParent(BattleFieldController.instance.lastBattleField, keepWorldPlace: true);
+        SetParent(battle.lastBattleField, keepWorldPlace: true);
         for (int i = 0; i < template.cloudsPerSide; i++)
         {
             var reach = new Vector2((i + 0.5f) * template.spacing, 0);

@@ -18,8 +18,15 @@ public sealed class MeteorSwarm(MeteorSwarmTemplate template) : PlayerSkill(temp
     {
         foreach (var spot in battle.GetRandomPosition(template.seed, GetNumberOfChild()))
         {
-            ProjectileSkillEffect.Launch(template.meteor, battle.lastBattleField, spot, GetTotalDamage());
+            new MeteorSwarmSkillEffect(battle.lastBattleField).Init(template.meteor, spot, GetTotalDamage());
             yield return Wait.Seconds(template.delay);
         }
     }
+}
+
+/// <summary>Its roll is made at the launch and shared by all that it hits.</summary>
+public sealed class MeteorSwarmSkillEffect(Node stage) : ProjectileSkillEffect(stage, SkillClock.FromNextChange)
+{
+    public void Init(SkillProjectile meteor, Vector2 target, SkillHit hit) =>
+        Launch(meteor, target, spot => hit.DealIn(meteor.area, spot));
 }

@@ -13,4 +13,9 @@ public sealed class Blizzard(BlizzardTemplate template) : ZoneSkill(template)
     protected override Node stage => battle;
     protected override Vector2 spot => template.position;
     protected override int count => 1;
+
+    protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new BlizzardSkillEffect(template, roll, seconds);
 }
+
+public sealed class BlizzardSkillEffect(BlizzardTemplate template, SkillHit roll, float seconds)
+    : ZoneSkillEffect(template, roll, seconds);

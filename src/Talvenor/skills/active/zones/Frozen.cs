@@ -10,7 +10,7 @@ public sealed class FrozenTemplate : ZoneSkillTemplate
 
 public sealed class Frozen(FrozenTemplate template) : ZoneSkill(template)
 {
-    protected override SkillEffect CreateZone() => new FrozenSkillEffect(template, GetTotalDamage(), skill.lifeTime);
+    protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new FrozenSkillEffect(template, roll, seconds);
 }
 
 public sealed class FrozenSkillEffect(FrozenTemplate template, SkillHit roll, float seconds)

@@ -18,7 +18,7 @@ public sealed class Laser(LaserTemplate template) : ZoneSkill(template)
     protected override Node stage => battle.fighters;
     protected override Vector2 spot => player.WorldPosition + template.offset;
 
-    protected override SkillEffect CreateZone() => new LaserSkillEffect(template, GetTotalDamage(), skill.lifeTime);
+    protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new LaserSkillEffect(template, roll, seconds);
 }
 
 public sealed class LaserSkillEffect(LaserTemplate template, SkillHit roll, float seconds)

@@ -19,6 +19,8 @@ public sealed class Suncatcher(SuncatcherTemplate template) : ZoneSkill(template
     protected override Node stage => battle;
     protected override Vector2 spot => player.WorldPosition + template.offset;
 
+    protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new SuncatcherSkillEffect(template, roll, seconds);
+
     protected override void StartSkill()
     {
         base.StartSkill();
@@ -26,3 +28,6 @@ public sealed class Suncatcher(SuncatcherTemplate template) : ZoneSkill(template
         template.heal.Play(player.WorldPosition);
     }
 }
+
+public sealed class SuncatcherSkillEffect(SuncatcherTemplate template, SkillHit roll, float seconds)
+    : ZoneSkillEffect(template, roll, seconds);

@@ -17,10 +17,10 @@ public abstract class ZoneSkill(ZoneSkillTemplate template) : PlayerSkill(templa
     protected virtual Vector2 spot => GameLogic.instance.GetFirstPositionEnemy(player.WorldPosition);
     protected virtual int count => GetNumberOfChild();
 
-    protected virtual SkillEffect CreateZone() => new ZoneSkillEffect(template, GetTotalDamage(), skill.lifeTime);
+    protected abstract SkillEffect CreateZone(SkillHit roll, float seconds);
 
     protected override void StartSkill()
     {
-        for (int i = 0; i < count; i++) CreateZone().Place(stage, spot);
+        for (int i = 0; i < count; i++) CreateZone(GetTotalDamage(), skill.lifeTime).Place(stage, spot);
     }
 }

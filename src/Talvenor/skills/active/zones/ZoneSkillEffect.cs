@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>Hurts every enemy inside once a second, always with the same roll.</summary>
-public class ZoneSkillEffect(ZoneSkillTemplate template, SkillHit roll, float seconds)
+public abstract class ZoneSkillEffect(ZoneSkillTemplate template, SkillHit roll, float seconds)
     : LastingSkillEffect(template.effect, template.area, roll, seconds)
 {
     // An enemy in several zones carries a ticker for each, so every zone keeps and removes its own.

@@ -2,6 +2,8 @@ namespace Talvenor;
 
 public sealed class UnitSkillHeroATemplate : PulseSkillTemplate
 {
+    public override (string, object)[] facts => [("interval", duration)];
+
     public override UnitPlayerSkill Create() => new UnitSkillHeroA(this);
 }
 

@@ -5,6 +5,8 @@ public sealed class UnitSkillHeroBTemplate : BurstSkillTemplate
     /// <summary>The percent of hits that raise the shield.</summary>
     public required float chance;
 
+    public override (string, object)[] facts => [("count", loop), ("chance", chance)];
+
     public override UnitPlayerSkill Create() => new UnitSkillHeroB(this);
 }
 

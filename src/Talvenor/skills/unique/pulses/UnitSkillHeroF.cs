@@ -5,6 +5,8 @@ public sealed class UnitSkillHeroFTemplate : BurstSkillTemplate
     /// <summary>The percent of the hero's health that a burst heals.</summary>
     public required float recover;
 
+    public override (string, object)[] facts => [("count", loop), ("heal", recover)];
+
     public override UnitPlayerSkill Create() => new UnitSkillHeroF(this);
 }
 

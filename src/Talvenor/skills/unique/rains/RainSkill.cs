@@ -10,6 +10,8 @@ public abstract class RainSkillTemplate : UnitSkillTemplate
 
     /// <summary>Of the spots, for a skill that falls on a pattern.</summary>
     public int seed;
+
+    public override (string, object)[] facts => [("count", total)];
 }
 
 /// <summary>Drops its projectiles at the battle's pace, and completes when the last one has landed.</summary>

@@ -10,6 +10,6 @@ public sealed class UnitSkillHeroCTemplate : RainSkillTemplate
 /// <summary>Arrows on random enemies.</summary>
 public sealed class UnitSkillHeroC(UnitSkillHeroCTemplate template) : RainSkill(template)
 {
-    protected override void Drop(int index) => Own(ProjectileSkillEffect.Launch(
-        template.arrow, battle, GameLogic.instance.GetRandomPositionEnemy(), spot => Land(template.arrow.area, spot)));
+    protected override void Drop(int index) => Own(new ArrowStormSkillEffect())
+        .Launch(template.arrow, GameLogic.instance.GetRandomPositionEnemy(), spot => Land(template.arrow.area, spot));
 }

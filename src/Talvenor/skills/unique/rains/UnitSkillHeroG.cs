@@ -17,6 +17,6 @@ public sealed class UnitSkillHeroG(UnitSkillHeroGTemplate template) : RainSkill(
 
     protected override double damageBase => CalculateTotalPartnerDamage();
 
-    protected override void Drop(int index) => Own(ProjectileSkillEffect.Launch(
-        template.sword, battle.lastBattleField, m_randPos[index] + template.shift, spot => Land(template.sword.area, spot)));
+    protected override void Drop(int index) => Own(new ProjectileSkillEffect(battle.lastBattleField, SkillClock.Plain))
+        .Launch(template.sword, m_randPos[index] + template.shift, spot => Land(template.sword.area, spot));
 }

@@ -5,6 +5,8 @@ public sealed class UnitSkillHeroJTemplate : RainSkillTemplate
     public required SkillProjectile orb;
     public required int maxDoublings;
 
+    public override (string, object)[] facts => [.. base.facts, ("most", 1 << maxDoublings)];
+
     public override UnitPlayerSkill Create() => new UnitSkillHeroJ(this);
 }
 
@@ -27,7 +29,7 @@ public sealed class UnitSkillHeroJ(UnitSkillHeroJTemplate template) : UnitPlayer
     {
         foreach (var spot in battle.GetRandomPosition(template.seed, template.total))
         {
-            Own(ProjectileSkillEffect.Launch(template.orb, battle, spot, GetTotalDamage()));
+            Own(new MeteorSwarmSkillEffect(battle)).Init(template.orb, spot, GetTotalDamage());
             yield return Wait.Seconds(template.delay);
         }
 

@@ -17,7 +17,7 @@ public sealed class UnitSkillHeroE(UnitSkillHeroETemplate template) : UnitPlayer
     {
         var target = GameLogic.instance.GetRandomPositionEnemy();
         float flight = Vector2.Distance(template.shell.startOffset, target) / template.speed;
-        Own(ProjectileSkillEffect.Launch(template.shell, battle, target, Blast, flight));
+        Own(new ProjectileSkillEffect(battle, SkillClock.Launch)).Launch(template.shell, target, Blast, flight);
     });
 
     void Blast(Vector2 spot)

@@ -8,6 +8,8 @@ public sealed class UnitSkillHeroLTemplate : UnitSkillTemplate
     /// <summary>From the eye's opening to its last ball.</summary>
     public required float seconds;
 
+    public override (string, object)[] facts => [("count", total)];
+
     public override UnitPlayerSkill Create() => new UnitSkillHeroL(this);
 }
 

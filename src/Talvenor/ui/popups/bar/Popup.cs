@@ -8,7 +8,7 @@ public abstract class Popup : Widget
 {
     const float RiseSeconds = 0.18f, RiseDistance = 140;
 
-    Tween? m_rise;
+    Tween? m_entrance;
 
     protected Popup(PopupType type)
     {
@@ -27,12 +27,14 @@ public abstract class Popup : Widget
     /// <summary>The visible content, usually a <see cref="Kit.Sheet"/>.</summary>
     protected abstract Widget Build();
 
+    protected virtual Tween Enter() => this.Nudge(0, -RiseDistance).TweenAnchoredY(0, RiseSeconds).Eased(Ease.OutCubic);
+
     protected sealed override void OnBuild() => Add(Build().Named("panel"));
 
     void Open()
     {
         Active = true;
-        m_rise?.Kill();
-        m_rise = this.Nudge(0, -RiseDistance).TweenAnchoredY(0, RiseSeconds).Eased(Ease.OutCubic);
+        m_entrance?.Kill();
+        m_entrance = Enter();
     }
 }
