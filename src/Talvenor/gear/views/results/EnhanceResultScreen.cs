@@ -44,7 +44,8 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
             Unseen(Kit.Icon("arrow_horizontal", 56)),
             Unseen(new Row(14,
                 Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + ItemText.Percent(after)),
-                Kit.PaperValue(30, Palette.PaperFaint).Named("gain").Saying($"(+{gain})")).Width(400))).AlignSelf(Anchor.Center);
+                Kit.PaperValue(30, Palette.PaperFaint).Named("gain").Saying($"(+{gain})"))
+                .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);
     }
 
     IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)
