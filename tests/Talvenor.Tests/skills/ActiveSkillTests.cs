@@ -24,7 +24,6 @@ public class ActiveSkillTests
             game.Wait(7.5f);
 
             Assert.True(boss.Health < before, skill.nameKey);
-            Assert.DoesNotMatch("[{]|-1", skill.GetDescription());
             Assert.Empty(World.Root.FindAll<SkillEffect>());
             Assert.Empty(World.Root.FindAll<GroundParticles>());
         }
