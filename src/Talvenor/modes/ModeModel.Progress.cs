@@ -12,7 +12,7 @@ public static partial class ModeModel
 
     /// <summary>The modes that have a row in the list, in its order.</summary>
     public static IEnumerable<PlayModeConfig> listedModes => Enum.GetValues<PlayMode>()
-        .Where(mode => mode != PlayMode.AngryGiantNewbie).Select(config.GetModeConfig).OfType<PlayModeConfig>();
+        .Select(config.GetModeConfig).OfType<PlayModeConfig>().Where(mode => mode.modeSelectorBackground is not null);
 
     /// <summary>The highest level that may be played, counted from 0.</summary>
     public static SavedMap<PlayMode, int> modeLevels { get; } = new("mode-level");
@@ -27,6 +27,9 @@ public static partial class ModeModel
     public static SavedMap<PlayMode, int> modeAdTickets { get; } = new("mode-ad-ticket");
 
     public static SavedMap<PlayMode, int> modeVipSweepTickets { get; } = new("mode-vip-sweep-ticket");
+
+    /// <summary>The level of each rush that was won and whose prize is still to be paid.</summary>
+    public static SavedMap<PlayMode, int> unclaimedPrizes { get; } = new("mode-unclaimed-prize");
 
     public static double dwarvenDamageRecord => m_dwarvenDamageRecord.Value;
     public static int dwarvenLevelRecord => m_dwarvenLevelRecord.Value;
@@ -55,7 +58,9 @@ public static partial class ModeModel
         (int)MainModel.GetResource(mode.ticketResourceType) + modeVipSweepTickets[mode.playMode] + modeTickets[mode.playMode];
 
     // TODO(legion): it opens by its unlock like the others, once it has its popups
-    public static bool IsOpen(PlayModeConfig mode) => mode.unlock.isMet && mode.playMode != PlayMode.Legion;
+    public static bool IsPlayable(PlayModeConfig mode) => mode.playMode != PlayMode.Legion;
+
+    public static bool IsOpen(PlayModeConfig mode) => IsPlayable(mode) && mode.unlock.isMet;
 
     /// <summary>Open, but never entered. Only the late modes announce themselves; quests lead to the others.</summary>
     public static bool IsNew(PlayModeConfig mode) => IsOpen(mode) && mode.playMode switch

@@ -4,6 +4,7 @@ sealed class ModeScreens : FeatureScreens
 {
     public override void Register(GameScene scene)
     {
+        RushReward.PayUnclaimed();
         scene.bar.Register(new PopupModeSelection(scene.bar));
 
         var popups = scene.secondZone;

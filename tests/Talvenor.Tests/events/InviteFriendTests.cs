@@ -19,7 +19,7 @@ public class InviteFriendTests
         game.Type("enter-referral-code/code", "FRIEND").DoubleClick("apply").WaitUntilGone("enter-referral-code");
         Assert.Equal("x1000", game.Text("invite-reward/amount"));
 
-        game.Restart().Click("main/invite");
+        game.Kill().Restart().Click("main/invite");
         InviteFriendController.UpdateEnterCode();
         Assert.Equal((gems + 1000, false), (MainModel.totalGem, game.IsShown("enter-code")));
     }

@@ -47,6 +47,43 @@ public class WelcomeBackTests
         Assert.Equal("10 min", game.Text("welcome-back/time"));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_night_away_is_greeted_however_the_last_game_ended(bool buttonShowed, bool killed)
+    {
+        using var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(buttonShowed ? 11 : 1)).Wait(11);
+        Assert.Equal(buttonShowed, game.IsShown("main/welcome"));
+
+        (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8)).WaitFor("welcome-back");
+
+        Assert.Equal(buttonShowed ? "491 min" : "481 min", game.Text("welcome-back/time"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_restart_hides_the_button_again_without_a_greeting(bool killed)
+    {
+        using var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromHours(2)).Wait(11);
+
+        (killed ? game.Kill() : game).Restart(TimeSpan.FromMinutes(1)).Wait(1);
+
+        Assert.False(game.IsShown("welcome-back") || game.IsShown("main/welcome"));
+        Assert.True(game.MoveCalendar(TimeSpan.FromMinutes(9)).Wait(1).IsShown("main/welcome"));
+    }
+
+    [Fact]
+    public void Time_spent_minimised_counts_and_the_button_is_there_at_once()
+    {
+        using var game = TestGame.Start().AtQuest(12).Pause().Resume(TimeSpan.FromHours(8));
+
+        Assert.True(game.IsShown("main/welcome/dot"));
+        Assert.Equal("480 min", game.Click("main/welcome").Text("welcome-back/time"));
+    }
+
     [Fact]
     public void The_bonus_pays_after_an_advertisement_and_cools_down_across_a_restart()
     {

@@ -66,6 +66,7 @@ public sealed class RushTests : ModeTest
         GameController.BuyRemoveAdForever();
         (ModeModel.modeTickets[Boss], ModeModel.modeAdTickets[Boss]) = (0, 1);
 
+        Assert.Equal("1/2", game.Click("bar/modes").Text("boss-rush/ad-tickets"));
         OpenIntro(game, Boss, "enter-ad").DoubleClick("second-zone/enter-ad");
         Assert.Equal((Boss, 1, 0), (MainModel.currentPlayMode, ModeModel.modeTickets[Boss], ModeModel.modeAdTickets[Boss]));
 
@@ -76,7 +77,7 @@ public sealed class RushTests : ModeTest
         Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
 
         game.NextDay().Wait(1.5f);
-        Assert.Equal(("2/2", "2/2"), (game.Text("boss-rush/tickets"), game.Text("boss-rush/ad-tickets")));
+        Assert.Equal(("2/2", 2), (game.Text("boss-rush/tickets"), ModeModel.modeAdTickets[Boss]));
     }
 
     [Fact]
@@ -93,6 +94,27 @@ public sealed class RushTests : ModeTest
         Assert.Equal(((BossRushConfig)Config(Boss)).GetRewardValue(level - 5), MainModel.totalGem - gems);
         Assert.Equal((2d, 2), (MainModel.GetResource(ResourceType.BossRushTicket), ModeModel.modeTickets[Boss]));
         Assert.Equal((level, level), (ModeModel.modeLevels[Boss], QuestModel.questDungeons[(int)Boss]));
+    }
+
+    [Fact]
+    public void A_crash_at_the_win_popup_keeps_the_prize_and_pays_it_once()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        double gems = MainModel.totalGem, prize = ((BossRushConfig)Config(Boss)).GetRewardValue(ModeModel.modeLevels[Boss]);
+
+        FightUntil(Enter(game, Boss), game.IsShown<RushWinPopup>).Wait(11).Kill().Restart().Restart();
+
+        Assert.Equal((gems + prize, 1), (MainModel.totalGem, ModeModel.modeTickets[Boss]));
+    }
+
+    [Fact]
+    public void The_back_key_does_not_take_the_panel_away_from_a_run()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+
+        Enter(game, Boss).Back().Wait(0.5f);
+
+        Assert.Equal((true, false), (game.IsShown("playing"), game.IsShown("bar/hero")));
     }
 
     [Fact]
@@ -117,17 +139,23 @@ public sealed class RushTests : ModeTest
         OpenIntro(game, Boss);
 
         Assert.Equal((false, true), (game.IsShown("boss-rush/lock"), game.IsShown("gold-rush/lock")));
+        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("legion/condition"));
         Assert.False(game.IsShown("next") || game.IsShown("sweep"));
     }
 
-    [Fact]
-    public void A_saved_level_beyond_the_table_plays_its_last_row()
+    [Theory]
+    [InlineData(PlayMode.BossRush)]
+    [InlineData(PlayMode.GoldRush)]
+    [InlineData(PlayMode.VillageRaid)]
+    [InlineData(PlayMode.SecretUndeadRoom)]
+    public void A_saved_level_beyond_the_table_plays_its_last_row(PlayMode mode)
     {
-        using var game = TestGame.Start(Saves.MidGame);
-        ModeModel.modeLevels[Boss] = 5000;
+        using var game = TestGame.Start(Saves.LateGame);
+        ModeModel.modeLevels[mode] = 5000;
 
-        Enter(game, Boss);
+        Enter(game, mode);
 
-        Assert.Equal(Config(Boss).MaxLevel(), ModeModel.currentDifficultyMode);
+        Assert.Equal(Config(mode).MaxLevel(), ModeModel.currentDifficultyMode);
+        Assert.NotEmpty(Config(mode).GetEnemyDatas(5000, 0));
     }
 }

@@ -14,10 +14,10 @@ public sealed class SavedWait(string startKey, string lengthKey)
 
     public void Start(double seconds) => (m_start.Value, m_length.Value) = (GameUtils.unixNow, seconds);
 
-    /// <summary>Carries on with what was saved, and starts only what was not.</summary>
-    public void Resume(double seconds)
+    /// <summary>Carries on with what was saved, and starts only what was not, as if that many seconds ago.</summary>
+    public void Resume(double seconds, double elapsed = 0)
     {
-        if (m_start.Value <= 0.5) m_start.Value = GameUtils.unixNow;
+        if (m_start.Value <= 0.5) m_start.Value = GameUtils.unixNow - Math.Max(0, elapsed);
         if (m_length.Value <= 0.5) m_length.Value = seconds;
     }
 

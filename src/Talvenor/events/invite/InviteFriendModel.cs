@@ -28,19 +28,22 @@ public static class InviteFriendModel
     public static void UpdateCurrentRefs()
     {
         DeviceStore.Current.SetInt(CurrentRefsKey, Math.Min(currentRefs + 1, config.inviteFriendDatas.Count));
-        DeviceStore.Current.Commit();
+        SaveData();
     }
 
     public static void UpdateRefClaimed(int indexRef)
     {
         m_refClaimed.Add(indexRef);
-        DeviceStore.Current.Commit();
+        SaveData();
     }
 
     public static void UpdateEnterCode()
     {
         var entered = CodeEntered;
         entered.Value = true;
-        DeviceStore.Current.Commit();
+        SaveData();
     }
+
+    // The whole save, so that a claim never reaches the disk without its reward.
+    static void SaveData() => ConfigLoader.cloudSave.SaveAllToCache();
 }

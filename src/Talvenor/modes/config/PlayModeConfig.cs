@@ -9,7 +9,9 @@ public abstract class PlayModeConfig
     /// <summary>The free tickets of a day, and as many again for advertisements.</summary>
     public required int ticketRenewPerDay;
     public required SecondZonePopupType popupIntro, popupWin;
-    public required Sprite modeSelectorBackground, nameBg, rewardFrame, rewardIcon;
+    public required Sprite banner, nameBg, rewardFrame, rewardIcon;
+    /// <summary>None for a mode without a row in the list.</summary>
+    public Sprite? modeSelectorBackground;
     public required string adPlacement;
     /// <summary>What entering is reported as.</summary>
     public string impression = "";

@@ -42,6 +42,7 @@ public static class ModeRuns
     static RushReward WinRush(ResourceRushConfig mode, int level)
     {
         OpenNextLevel(mode.playMode, level);
+        ModeModel.unclaimedPrizes[mode.playMode] = level;
         return new(mode, level);
     }
 

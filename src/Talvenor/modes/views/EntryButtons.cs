@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>A mode's enter button, which gives way to one for advertisements when no entry is left.</summary>
 sealed class EntryButtons : Widget
 {
-    const string AdIcon = "<sprite name=\"icon_ads\">";
-
     readonly PlayModeConfig m_mode;
 
     public EntryButtons(PlayModeConfig mode, float width, float height)
@@ -13,12 +11,14 @@ sealed class EntryButtons : Widget
         this.Size(width, height).With(enter.Size(width, height), enterAd.Size(width, height));
     }
 
+    public static string adIcon => MainModel.removeAd ? "" : "<sprite name=\"icon_ads\">";
+
     public KitButton enter { get; } = Kit.Button("enter", "MODE_ENTER");
-    public KitButton enterAd { get; } = Kit.Button("enter-ad", "MODE_ENTER_AD");
+    public KitButton enterAd { get; } = Kit.Button("enter-ad", "MODE_ENTER");
     public int entries => ModeModel.GetEntries(m_mode);
     public int adTickets => ModeModel.modeAdTickets[m_mode.playMode];
     public string entriesText => $"{entries}/{m_mode.ticketRenewPerDay}";
-    public string adTicketsText => $"{(MainModel.removeAd ? "" : AdIcon)}{adTickets}/{m_mode.ticketRenewPerDay}";
+    public string adTicketsText => $"{adIcon}{adTickets}/{m_mode.ticketRenewPerDay}";
 
     /// <summary>Calls back, also while hidden, whenever the mode's tickets may have changed.</summary>
     public void Follow(Action refresh)
@@ -34,6 +34,5 @@ sealed class EntryButtons : Widget
         (enter.Active, enterAd.Active) = (entries >= 1, entries < 1);
         enterAd.Look = RemoteConfig.changeColorDungeonButtonAd ? ButtonLook.Premium : ButtonLook.Neutral;
         enterAd.Grey = adTickets < 1;
-        enterAd.Caption.Set("icon-ad", MainModel.removeAd ? "" : AdIcon);
     }
 }

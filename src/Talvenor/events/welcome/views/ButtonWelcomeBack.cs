@@ -13,6 +13,9 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
     {
         m_game = game;
         game.OnPopupClosed(this, StartHiding);
+        // A button that was showing has no wait saved. Its new one counts from the last play, so an absence uses it up.
+        if (isUnlocked && game.times.hasPeriod)
+            game.times.display.Resume(RemoteConfig.welcomebackDuration, elapsed: MainModel.GetLastTimePlay());
         Follow(GameController.updateDailyTimerEvent);
         if (m_showing) World.Host.Run(IOpenByItself());
     }

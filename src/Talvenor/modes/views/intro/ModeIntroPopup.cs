@@ -33,7 +33,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     {
         m_buttons.enter.OnClick(EnterOnClick);
         m_buttons.enterAd.OnClick(EnterAdOnClick);
-        var banner = new Image(modeConfig.modeSelectorBackground).Height(208).With(
+        var banner = new Image(modeConfig.banner).Height(208).With(
             new Image(modeConfig.rewardFrame).Size(140).At(Anchor.Left, 110).With(Kit.Icon(modeConfig.rewardIcon, 104)),
             Kit.InfoButton().OnClick(InfoModeOnClick).At(Anchor.TopLeft, 10, -10));
         return Kit.Dialog(modeConfig.nameLocaleKey, Close,
@@ -57,6 +57,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     protected virtual void UpdateInfor()
     {
         m_buttons.Refresh();
+        m_buttons.enterAd.Caption.Set("icon-ad", EntryButtons.adIcon).Key = "MODE_ENTER_AD";
         (m_ticketCaption.Key, m_ticketText.Text) = m_buttons.entries >= 1
             ? ("MODE_TICKETS", $"<sprite name=\"{modeConfig.ticketIcon?.Name}\"> {m_buttons.entriesText}")
             : ("MODE_AD_TICKETS", m_buttons.adTicketsText);
@@ -74,6 +75,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     void EnterOnClick()
     {
         TrackingManager.Impression(modeConfig.impression);
+        SoundManager.PlayClick();
         Enter();
     }
 

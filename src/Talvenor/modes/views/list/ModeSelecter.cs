@@ -6,7 +6,6 @@ sealed class ModeSelecter : Image
     readonly PlayModeConfig m_mode;
     readonly EntryButtons m_buttons;
     readonly CounterPill m_tickets;
-    readonly Label m_adTicketText = Kit.Value(34).Named("ad-tickets");
     readonly LockCover m_lock = new(opacity: 0.78f);
     readonly Image m_notice = Kit.Icon("icon_star", 52).Named("news").Pin(Anchor.TopRight, -6, -8);
     readonly Image m_noti = Kit.Dot(), m_notiCurrentQuest = Kit.QuestMark();
@@ -16,17 +15,18 @@ sealed class ModeSelecter : Image
     {
         m_mode = mode;
         m_guidance = GuidanceOf(mode.playMode);
-        m_buttons = new EntryButtons(mode, 216, 100).With(m_noti, m_notiCurrentQuest);
-        m_tickets = new CounterPill(mode.ticketIcon, 176).Named("tickets");
+        m_buttons = new EntryButtons(mode, 244, 116).With(m_noti, m_notiCurrentQuest);
+        m_tickets = new CounterPill(mode.ticketIcon, 220).Named("tickets").AlignSelf(Anchor.Right);
+        m_tickets.Amount.FontSize = 48;
+        m_buttons.enterAd.Detail.Name = "ad-tickets";
         m_buttons.enter.OnClick(EnterOnClick);
         m_buttons.enterAd.OnClick(EnterOnClick);
 
         var reward = new Image(mode.rewardFrame).Size(116).With(Kit.Icon(mode.rewardIcon, 84));
         var title = new Image(mode.nameBg).Height(68).Padding(24, 4, 46, 8).With(Kit.Text(mode.nameLocaleKey, 38).Named("name"));
-        this.Named(mode.playMode.ToString()).Height(236).With(
-            new Row(14, reward, new Column(4, m_tickets, m_adTicketText).Margin(left: 12), m_buttons)
-                .At(Anchor.BottomLeft, 22, 22),
-            m_lock, title.With(m_notice).At(Anchor.TopLeft, 18, -16));
+        this.Named(mode.playMode.ToString()).Height(236).Margin(top: 18).With(
+            reward.At(Anchor.BottomLeft, 22, 22), new Column(12, m_tickets, m_buttons).At(Anchor.Right, -24),
+            m_lock, title.With(m_notice).At(Anchor.TopLeft, 18, 18));
     }
 
     protected override void OnCreated()
@@ -49,9 +49,9 @@ sealed class ModeSelecter : Image
     {
         bool open = ModeModel.IsOpen(m_mode);
         m_buttons.Refresh();
-        (m_buttons.Active, m_tickets.Active, m_adTicketText.Active, m_lock.Active) = (open, open, open, !open);
-        m_lock.Condition.Text = m_mode.unlock.isMet ? Strings.Get("BAR_COMING_SOON") : m_mode.unlock.text;
-        (m_tickets.Amount.Text, m_adTicketText.Text) = (m_buttons.entriesText, m_buttons.adTicketsText);
+        (m_buttons.Active, m_tickets.Active, m_lock.Active) = (open, open, !open);
+        m_lock.Condition.Text = ModeModel.IsPlayable(m_mode) ? m_mode.unlock.text : Strings.Get("BAR_COMING_SOON");
+        (m_tickets.Amount.Text, m_buttons.enterAd.Detail.Text) = (m_buttons.entriesText, m_buttons.adTicketsText);
 
         m_notice.Active = ModeModel.IsNew(m_mode);
         m_notiCurrentQuest.Active = m_guidance is var (kind, _) && QuestController.IsMarked(kind);

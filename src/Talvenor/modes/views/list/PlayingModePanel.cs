@@ -28,7 +28,7 @@ sealed class PlayingModePanel : Image
     public void Begin(PlayModeConfig mode)
     {
         m_canRun = true;
-        (m_banner.Sprite, m_name.Key) = (mode.modeSelectorBackground, mode.nameLocaleKey);
+        (m_banner.Sprite, m_name.Key) = (mode.banner, mode.nameLocaleKey);
         m_chests.Active = mode is SecretUndeadRoomConfig;
         m_legion.Active = mode is LegionConfig;
         m_challenge.Active = !m_chests.Active && !m_legion.Active;

@@ -17,13 +17,6 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
         m_cleared.Set("name", Strings.Get(mode.nameLocaleKey)).Set("level", m_reward.level + 1);
         SoundManager.PlaySound("mode_victory");
         Report(m_reward.level);
-
-        // The entry is spent already, so leaving the game must not forfeit the prize.
-        WhileAlive(World.Current.Quitting, () =>
-        {
-            m_reward.Pay();
-            ConfigLoader.cloudSave.SaveAllToCache();
-        });
     }
 
     protected abstract void Report(int level);

@@ -10,6 +10,8 @@ public abstract class SpoilsPopup : SecondZonePopup
 
     readonly Grid m_itemContainer = new(Columns, gap: 16) { CentersLastRow = true };
     readonly KitButton m_buttonClose = Kit.Button("continue", "MODE_CONTINUE").Hidden();
+    readonly Label m_gathering = Kit.Text("MODE_GATHERING", 42, Palette.Dim).Named("gathering");
+    readonly List<ItemReward> m_rewardItems = [];
     readonly Widget m_stage = new Widget("stage").Height(StageHeight).Clipped();
 
     /// <summary>What stays above the spoils once the chests have gone.</summary>
@@ -25,27 +27,33 @@ public abstract class SpoilsPopup : SecondZonePopup
     protected sealed override Widget Build() => Kit.DarkDialog("MODE_SPOILS", onClose: null,
         summary, m_stage,
         Kit.Well(new ScrollView(m_itemContainer.Named("spoils").Padding(8)).MinSize(height: CellSize + 16).MaxSize(height: 660)),
-        new Widget().Height(120).With(m_buttonClose.OnClick(Close)));
+        new Widget().Height(120).With(m_gathering.At(0, 0), m_buttonClose.OnClick(Close)));
 
     protected static ItemReward CellOf(EquippableItem item, int amount, bool hasX) =>
         new ItemReward(CellSize).SetUI(item.GetIcon(), ItemCell.FrameOf(item.rarity), amount, hasX);
 
-    /// <summary>The cells take their places unseen, so that nothing shifts while they appear.</summary>
+    /// <summary>The cells wait unseen in empty slots, so that nothing shifts while they appear.</summary>
     protected void Prepare(IEnumerable<ItemReward> cells, params IEnumerable<Widget> chests)
     {
         SoundManager.PlaySound("mode_victory");
         m_stage.With(Kit.Well(new Particles("rays"), new Row(60, chests)).Clipped());
-        foreach (var cell in cells) m_itemContainer.Add(cell.Named("cell")).Scale = Vector2.Zero;
+        m_gathering.TweenAlpha(0.5f, CellSeconds).Loops(Tween.Forever, yoyo: true);
+        m_rewardItems.AddRange(cells);
+        foreach (var cell in m_rewardItems)
+        {
+            cell.Named("cell").Scale = Vector2.Zero;
+            m_itemContainer.Add(new Image("panel_white").Tinted(Palette.Night).Size(CellSize).With(cell));
+        }
     }
 
     protected IEnumerable<Wait> IShowReward(float timeBetweenItems)
     {
-        foreach (var cell in m_itemContainer.Children.ToArray())
+        foreach (var cell in m_rewardItems)
         {
             cell.TweenScale(1, CellSeconds).Eased(Ease.OutBack);
             yield return Wait.Seconds(timeBetweenItems);
         }
-        (m_buttonClose.Scale, m_buttonClose.Active) = (Vector2.Zero, true);
+        (m_gathering.Active, m_buttonClose.Scale, m_buttonClose.Active) = (false, Vector2.Zero, true);
         m_buttonClose.TweenScale(1, ButtonSeconds).Eased(Ease.OutBack);
     }
 
