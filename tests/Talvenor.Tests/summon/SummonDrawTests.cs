@@ -72,7 +72,7 @@ public class SummonDrawTests
         Assert.Empty(closed);
         foreach (int cells in (int[])[105, 35])
         {
-            Assert.Equal(cells, game.WaitFor("summon-box/tap-to-close", 30).Count("summon-box/cell"));
+            Assert.Equal(cells, game.WaitFor("summon-box/click-to-close", 30).Count("summon-box/cell"));
             game.ClickAt(Vector2.Zero);
         }
 

@@ -152,10 +152,71 @@ public class SummonPopupTests
         }
         Assert.Equal((70, false), (MainModel.GetSummonItemAmount(SummonType.Talisman), game.IsShown("talisman/free")));
         Assert.False(GameScene.current!.dots.IsOn(BarDot.Shop));
-        Assert.Equal(200, MainModel.GetResource(ResourceType.Diamond));
+        Assert.Equal("200", game.Wait(1).Text("summon/balance"));
 
         game.Click("magic-item/big").Click("magic-item/small");
         Assert.Equal((0, magicItems + 1), (MainModel.GetResource(ResourceType.Diamond), MagicItemModel.items.Count));
+    }
+
+    [Fact]
+    public void A_members_summons_stand_in_for_the_advertisement_and_last_for_the_day()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        VipSweepModel.UpdateTalismanSummon(1);
+        Assert.False(game.Click("bar/summon").Click("tabs/premium").IsShown("talisman/ad"));
+
+        CloseResult(game.DoubleClick("talisman/vip"));
+        Assert.Equal((35, 0), (MainModel.GetSummonItemAmount(SummonType.Talisman), VipSweepModel.talismanSummonQuantity));
+        Assert.Equal((false, true), (game.IsShown("talisman/vip"), game.IsShown("talisman/ad")));
+
+        VipSweepModel.UpdateTalismanSummon(2);
+        game.NextDay().Restart();
+        Assert.Equal(0, VipSweepModel.talismanSummonQuantity);
+    }
+
+    [Fact]
+    public void The_VIP_summon_and_the_hero_gift_are_only_for_those_who_have_paid()
+    {
+        using var game = Open(Saves.LateGame);
+        List<object?> offers = [];
+        GameController.suggestIAPEvent.Subscribe(offers.Add);
+        (VipSweepModel.startVipSweep, VipSweepModel.talismanSummonQuantity) = (0, 1);
+
+        game.Click("tabs/premium").Click("talisman/vip");
+        Assert.Equal(["product-vip-sweep"], offers);
+        Assert.False(game.IsShown("result") || game.IsShown("summon/first-purchase"));
+
+        IAPManager.firstPurchase = true;
+        game.Click("bar/summon").Click("bar/summon").Click("summon/first-purchase").Click("first-purchase/receive");
+        Assert.True(CharacterModel.firstPurchaseCharacterCollected);
+        Assert.False(game.IsShown("summon/first-purchase"));
+    }
+
+    [Fact]
+    public void The_first_toy_goes_from_the_gift_through_the_summon_and_the_Drivers_into_the_heros_hands()
+    {
+        using var game = Quiet.Start();
+        MainModel.highestStage = Unlock.Named("toys").conditionValue;
+        game.Restart();
+        // Nothing but Rare toys, the first that have an option to change.
+        ConfigLoader.summonConfig.GetSummonRateConfig(SummonType.Toy)!.values[0] = new(20, 0, 0, 100, 100, 100, 100, 100);
+
+        CloseResult(game.Click("bar/summon").Click("summon/toy/small"));
+        game.Click("bar/summon").Click("BonusResource/claim").WaitUntilGone("BonusResource");
+        Assert.Equal((0, 10), (MainModel.GetResource(ResourceType.HeartGem), MainModel.GetResource(ResourceType.Driver)));
+
+        double attack = MainModel.totalStats[PlayerStats.ATK];
+        Assert.True(game.Click("bar/hero").IsShown("slot-toy/dot"));
+        game.Click("slot-toy").Click("toys/cell").Click("toys/equip");
+        Assert.True(MainModel.totalStats[PlayerStats.ATK] > attack);
+        game.Click("toys/change-option").Click("options/change").Click("confirm/ok").Wait(1).Click("bar/hero").Wait(1);
+        Assert.False(MainModel.hasPopupDisplayed || ToyModel.hasNews);
+
+        SetBalance(ResourceType.HeartGem, 10);
+        CloseResult(game.Click("bar/hero").Click("toys/summon").Click("summon/toy/small")).Click("bar/summon").Wait(1);
+        Assert.False(game.IsShown("BonusResource"));
+        game.Restart();
+        Assert.Equal((2, 5), (ToyModel.toys.Count(), MainModel.GetResource(ResourceType.Driver)));
     }
 
     [Fact]

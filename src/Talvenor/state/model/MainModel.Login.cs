@@ -66,7 +66,7 @@ public static partial class MainModel
         GameController.RenewDailyFreeTalisman();
         // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();
-        // TODO(vip-sweep): VipSweepModel.RenewDailyBonuses();
+        VipSweepModel.RenewDailyBonuses();
         // TODO(astrology): AstrologyModel.RenewDailyObserver();
         // TODO(card-mine): CastleController.ResetCardWatchAdToday();
         // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();

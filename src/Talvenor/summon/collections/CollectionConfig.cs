@@ -9,8 +9,8 @@ public sealed class CollectionConfig : IValidated
     /// <summary>The sets of gear, of skills or of companions.</summary>
     public List<Collection> GetCollections(SummonType kind) => collections.FindAll(each => each.kind == kind);
 
-    public bool HasCollectionEnhanceable() => collections.Exists(static each => each.CanEnhance());
-    public bool HasCollectionEnhanceable(SummonType kind) => collections.Exists(each => each.kind == kind && each.CanEnhance());
+    public bool HasCollectionEnhanceable() => collections.Exists(static each => each.CanEnhnace());
+    public bool HasCollectionEnhanceable(SummonType kind) => collections.Exists(each => each.kind == kind && each.CanEnhnace());
 
     void IValidated.Validate() => Content.Require(
         collections.DistinctBy(each => each.collectionType).Count() == collections.Count, "two collections share a type");
@@ -41,7 +41,7 @@ public sealed class Collection
 
     public bool IsReady(EquippableItem item) => item.isCollected && item.level >= level;
 
-    public bool CanEnhance() => equippableItems.All(IsReady);
+    public bool CanEnhnace() => equippableItems.All(IsReady);
 
     public float GetValue(int level) => valuePerLevel * Math.Clamp(level, 0, maxLevel - 1);
 

@@ -8,7 +8,7 @@ public static class CollectionController
     public static bool EnhanceCollection(CollectionType collectionType)
     {
         var collection = CollectionModel.config.GetCollection(collectionType);
-        if (!collection.CanEnhance()) return false;
+        if (!collection.CanEnhnace()) return false;
         CollectionModel.EnhanceCollection(collectionType);
         if (collection.isBonusMainStats) GameController.UpdateBonusMainStats(collection.impactStats, collection.valuePerLevel);
         else GameController.UpdateBonusStats(StatsSource.Collection, collection.impactStats, collection.valuePerLevel);

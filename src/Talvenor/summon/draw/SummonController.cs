@@ -14,7 +14,6 @@ public static class SummonController
     {
         GameController.UpdateAllResource(currency, -pack.price);
         if (pack.sink is { } sink) TrackingManager.ResourceSinkCostCenterV2("gem", pack.price, sink);
-        TrackingManager.Impression(pack.impression);
     }
 
     /// <summary>The summons made since the current level was reached, and those that complete it.</summary>

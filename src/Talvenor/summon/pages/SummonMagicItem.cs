@@ -4,7 +4,11 @@ namespace Talvenor;
 public sealed class SummonMagicItem(PopupSummon popup) : SummonPage("magic-item", "SUMMON_MAGIC_ITEM", "banner_summon_magic",
     SummonController.config.magicItems, Unlock.Named("magic-items"), popup.ShowSummonMIInfo)
 {
-    protected override void OnBuild() => smallButton.FixedWidth = bigButton.FixedWidth = 474;
+    protected override void OnBuild()
+    {
+        Describe("SUMMON_MAGIC_ITEM_DESCRIPTION");
+        ShareButtonRow();
+    }
 
     protected override void Refresh()
     {

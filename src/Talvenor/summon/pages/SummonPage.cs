@@ -3,6 +3,8 @@ namespace Talvenor;
 /// <summary>A banner over a small and a big pack, under a lock until it opens.</summary>
 public abstract class SummonPage : Column
 {
+    const float PageWidth = 960, ButtonGap = 12;
+
     readonly LockCover m_lock = new();
     readonly Unlock m_unlock;
 
@@ -13,10 +15,10 @@ public abstract class SummonPage : Column
         smallButton = new PackButton("small", ButtonLook.Confirm).OnClick(BuySmallPack);
         bigButton = new PackButton("big", ButtonLook.Premium).OnClick(BuyBigPack);
         heading = new Column(10, Kit.Text(titleKey, 56).Named("title").Left()).Width(400).At(Anchor.TopLeft, 34, -26);
-        picture = new Image(banner).Size(960, 300).With(heading,
+        picture = new Image(banner).Size(PageWidth, banner.Size.Y).With(heading,
             Kit.InfoButton().At(Anchor.TopRight, -6, -6).OnClick(SoundManager.PlayClick).OnClick(showRates));
-        buttons = new Row(12, smallButton, bigButton);
-        this.Named(name).Width(960).With(picture, buttons, m_lock);
+        buttons = new Row(ButtonGap, smallButton, bigButton);
+        this.Named(name).Width(PageWidth).With(picture, buttons, m_lock);
     }
 
     protected SummonPacks packs { get; }
@@ -35,6 +37,16 @@ public abstract class SummonPage : Column
     {
         SoundManager.PlaySound(accepted ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
         return accepted;
+    }
+
+    /// <summary>For a tall banner, which has room for a few words under its title.</summary>
+    protected void Describe(string textKey) => heading.Add(Kit.Text(textKey, 32).Named("description").Left().Wrapped());
+
+    /// <summary>Stretches the buttons that are on across the page.</summary>
+    protected void ShareButtonRow()
+    {
+        var shown = buttons.Children.OfType<PackButton>().Where(button => button.Active).ToList();
+        foreach (var button in shown) button.FixedWidth = (PageWidth + ButtonGap) / shown.Count - ButtonGap;
     }
 
     protected abstract void BuyItems(int amount);
@@ -64,5 +76,6 @@ public abstract class SummonPage : Column
         if (!Accept(CanBuy(pack))) return;
         SummonController.Pay(packs.currency, pack);
         BuyItems(pack.amount);
+        TrackingManager.Impression(pack.impression);
     }
 }

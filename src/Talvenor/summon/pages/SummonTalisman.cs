@@ -1,22 +1,30 @@
 namespace Talvenor;
 
-/// <summary>Has no summon level. Today's free summons stand in for the big pack until they are used.</summary>
+/// <summary>
+/// Has no summon level. Until they are used, today's free summons stand in for the big pack, and a VIP's for the advertisement.
+/// </summary>
 public sealed class SummonTalisman : RatedSummonPage
 {
     public static readonly Event updateFreeTalisman = new();
 
-    readonly PackButton m_freeButton = new("free", ButtonLook.Confirm);
+    readonly PackButton m_freeButton = new("free", ButtonLook.Confirm), m_vipButton = new("vip", ButtonLook.Premium);
 
     public SummonTalisman(PopupSummon popup)
         : base(popup, SummonType.Talisman, "talisman", "SUMMON_TALISMAN", "banner_summon_talisman")
     {
+        Describe("SUMMON_TALISMAN_DESCRIPTION");
         buttons.Add(m_freeButton.OnClick(FreeTalismanOnClick));
-        var vip = Kit.Button("vip", "SUMMON_VIP", ButtonLook.Premium).WithIcon("icon_lock").Size(300, 108);
-        vip.Caption.Set("value", packs.big.amount);
-        picture.Add(vip.At(Anchor.BottomLeft, 30, 28).OnClick(VipSweepOnclick));
+        picture.Add(m_vipButton.At(Anchor.BottomLeft, 28, 24).OnClick(VipSweepOnclick));
     }
 
     protected override bool offersPacksAfterAd => false;
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        WhileShown(VipSweepController.updateVipSweepEvent, Refresh);
+        WhileShown(VipSweepController.renewVipSweepEvent, Refresh);
+    }
 
     protected override void Refresh()
     {
@@ -24,15 +32,27 @@ public sealed class SummonTalisman : RatedSummonPage
         int left = SummonController.freeTalismansLeft;
         (m_freeButton.Active, bigButton.Active, m_freeButton.Dot.Active) = (left > 0, left == 0, unlocked);
         m_freeButton.Show(packs.big.amount, Strings.Get("SUMMON_FREE", ("remain", left)));
+
+        bool hasVip = VipSweepModel.hasTalismanSummon;
+        (m_vipButton.Active, m_vipButton.Grey, adButton.Active) = (hasVip || !VipSweepModel.hasBoughtVipSweep, !hasVip, !hasVip);
+        m_vipButton.Show(packs.big.amount, hasVip
+            ? Strings.Get("SUMMON_VIP", ("remain", VipSweepModel.talismanSummonQuantity))
+            : Strings.Get("SUMMON_VIP_LOCKED"));
+        ShareButtonRow();
     }
 
-    // TODO(vip-sweep): a member spends VipSweepModel.talismanSummonQuantity on big packs, and sees no advertisement until then
-    static void VipSweepOnclick()
+    void VipSweepOnclick()
     {
         SoundManager.PlayClick();
+        if (VipSweepModel.hasTalismanSummon)
+        {
+            VipSweepModel.UpdateTalismanSummon(-1);
+            Summon(packs.big.amount, allowContinue: true);
+            return;
+        }
+        // TODO(vip-sweep): its offer takes this notice's place, and the button loses its lock
+        GameController.ShowNotification(Strings.Get("SUMMON_NEEDS_VIP"));
         GameController.SuggestIAP("product-vip-sweep");
-        // TODO(offers): the offer answers in place of this notice, and the button loses its lock
-        GameController.ShowNotification(Strings.Get("BAR_COMING_SOON"));
     }
 
     void FreeTalismanOnClick()

@@ -29,12 +29,11 @@ public sealed partial class PopupSummon
         m_buttonFirstPurchase.OnClick(SoundManager.PlayClick).OnClick(CharacterController.ShowFirstPurchase);
 
         m_sheet = Kit.Sheet("BAR_SUMMON", 1580,
-            new Row(16, m_balance.Margin(left: 24), new Spacer(), m_buttonFirstPurchase).Height(100),
+            RemoteConfig.ramadanDecor ? new Image("decor_lanterns").Named("decoration").Size(960, 240).Margin(0, -24) : null,
+            new Row(60, m_balance, m_buttonFirstPurchase).Height(100),
             Kit.Well(tabs.Select(tab => tab.page)).Padding(6).Grow(),
             m_tabs = new TabBar(tabs));
         m_sheet.Body.Gap = 14;
-        if (RemoteConfig.ramadanDecor)
-            m_sheet.Add(new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 70)).SendToBack();
         return new Widget().Fill().With(m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo);
     }
 

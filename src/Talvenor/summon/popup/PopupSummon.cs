@@ -51,7 +51,8 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         m_summonAdsNoti.Active = SummonNotices.hasAdReady;
         m_tabs.Tabs[PremiumTab].Dot.Active =
             SummonNotices.awaitsFirstTalisman || SummonController.hasFreeTalisman || MagicItemModel.awaitsFirstSummon;
-        m_buttonFirstPurchase.Active = !CharacterModel.firstPurchaseCharacterCollected;
+        // TODO(store): also before the first purchase, once there is something to buy
+        m_buttonFirstPurchase.Active = IAPManager.firstPurchase && !CharacterModel.firstPurchaseCharacterCollected;
     }
 
     void OnTabChosen(int index)

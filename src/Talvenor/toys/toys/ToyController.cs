@@ -16,9 +16,27 @@ public static class ToyController
     public static readonly Event<ToyData, bool> activateToyLockEvent = new();
     public static readonly Event<ToyData, int, ToyBuff> changeToyBuffEvent = new();
     public static readonly Event<ToyData, int, bool> activateBuffLockEvent = new();
+    public static readonly Event<string> openToyPanelEvent = new();
     public static readonly Event<string> updateIAPProgressEvent = new();
     public static readonly Event<double, bool> updateIAPProgressTimeEvent = new();
     public static readonly Event firstChangeOptionImpressionEvent = new();
+
+    // What is chosen on the fuse screens. No toy empties the target, or the material slot at that position.
+    public static readonly Event<ToyData?> selectFuseTargetToyEvent = new();
+    public static readonly Event<ToyData?, int> selectMaterialToyEvent = new();
+    public static readonly Event enoughFuseMaterialEvent = new();
+    public static readonly Event<ItemRarity, bool> selectFuseAllToyEvent = new();
+
+    public static void SelectTargetFuseToy(ToyData? toyData) => selectFuseTargetToyEvent.Raise(toyData);
+    public static void SelectMaterialToy(ToyData? toyData, int slot) => selectMaterialToyEvent.Raise(toyData, slot);
+    public static void EnoughFuseMaterial() => enoughFuseMaterialEvent.Raise();
+    public static void SelectFuseAllRarity(ItemRarity rarity, bool toSelect) => selectFuseAllToyEvent.Raise(rarity, toSelect);
+
+    public static void OpenToyPanel(string characterID)
+    {
+        ToyModel.currentCharacter = characterID;
+        openToyPanelEvent.Raise(characterID);
+    }
 
     public static void CollectToy(ToyData toyData)
     {
@@ -137,15 +155,15 @@ public static class ToyController
         updateIAPProgressTimeEvent.Raise(time, isInitialize);
     }
 
-    static void RemoveToy(ToyData toyData)
+    public static void RemoveToy(ToyData toyData)
     {
         ToyModel.RemoveToy(toyData);
         removeToyEvent.Raise(toyData);
     }
 
-    static void ChangeToyBuff(ToyData toyData, int buffIndex, ToyBuff newBuff)
+    public static void ChangeToyBuff(ToyData toyData, int buffIndex, ToyBuff newBuff)
     {
         ToyModel.ChangeToyBuff(toyData, buffIndex, newBuff);
-        changeToyBuffEvent.Raise(toyData, buffIndex, toyData.buffs[buffIndex]);
+        changeToyBuffEvent.Raise(toyData, buffIndex, toyData.buffs.ElementAtOrDefault(buffIndex) ?? newBuff);
     }
 }

@@ -8,10 +8,10 @@ sealed class ToyScreens : FeatureScreens
         EventBase[] changes =
             [.. HeroToys.changes, ToyController.collectToyEvent, ToyController.firstChangeOptionImpressionEvent];
         hub.AddInventory(GearType.Toy, new ToyEquipmentManager().Named("toys"));
+        hub.WhileAlive(ToyController.openToyPanelEvent, () => hub.SlotOnClick(GearType.Toy));
         hub.WatchSlot(GearType.Toy, new(() => HeroToys.WornBy(CharacterModel.currentHero), () => ToyModel.hasNews, changes));
         scene.dots.Watch(BarDot.RingsAndToys, () => ToyModel.hasNews, changes);
-        scene.dots.Watch(BarDot.FirstSummon, () => SummonNotices.awaitsFirstToy,
-            GameController.summonResultCompleteEvent);
+        scene.dots.Watch(BarDot.FirstSummon, () => SummonNotices.awaitsFirstToy, GameController.summonResultCompleteEvent);
 
         scene.WhileAlive(GameController.summonResultCompleteEvent, (EquippableItem item) =>
             ToyModel.needToShowFirstDriverBonus |= item is Toy && ToyModel.unlocked && !ToyModel.firstDriverBonus);

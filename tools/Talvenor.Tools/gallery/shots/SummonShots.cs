@@ -6,7 +6,8 @@ sealed class SummonShots : ShotList
     [
         new("pages", Saves.MidGame, game => game.Click("bar/summon")),
         new("toys", Saves.LateGame, game => game.Click("bar/summon").Drag("summon/skill/info", new(0, 700))),
-        new("premium", Saves.LateGame, game => game.Click("bar/summon").Click("tabs/premium")),
+        new("premium", Saves.LateGame, game => Premium(game, isMember: false)),
+        new("vip", Saves.LateGame, game => Premium(game, isMember: true)),
         new("advertisement", Saves.MidGame, game => game.Click("bar/summon").Click("companion/ad"), Settle: 1.5f),
         new("reveal", Saves.MidGame, game => Lucky(game).Click("gear/big").WaitFor("result/new"), Settle: 0.15f),
         new("small-pack", Saves.MidGame, game => Lucky(game).Click("companion/small").WaitFor("result/close", 30)),
@@ -29,6 +30,13 @@ sealed class SummonShots : ShotList
         return game.Click("bar/summon");
     }
 
+    static void Premium(TestGame game, bool isMember)
+    {
+        if (isMember) (VipSweepModel.talismanSummonQuantity, IAPManager.firstPurchase) = (2, true);
+        else VipSweepModel.startVipSweep = 0;
+        game.Click("bar/summon").Click("tabs/premium");
+    }
+
     static void Festive(TestGame game)
     {
         RemoteConfig.ramadanDecor = true;
@@ -45,6 +53,6 @@ sealed class SummonShots : ShotList
     static void Box(TestGame game, ResourceType box)
     {
         GameController.ShowResultBoxSummon(box);
-        game.WaitFor("summon-box/tap-to-close", 30);
+        game.WaitFor("summon-box/click-to-close", 30);
     }
 }

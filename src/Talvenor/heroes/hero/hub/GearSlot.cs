@@ -35,7 +35,7 @@ public sealed class GearSlot : WornCell
 
     void OnClick()
     {
-        if (m_type == GearType.Toy) HeroToys.Select(CharacterModel.currentHero);
-        m_parent.SlotOnClick(m_type);
+        if (m_type == GearType.Toy) ToyController.OpenToyPanel(CharacterModel.currentCharacter);
+        else m_parent.SlotOnClick(m_type);
     }
 }

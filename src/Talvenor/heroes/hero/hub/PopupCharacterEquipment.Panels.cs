@@ -70,9 +70,7 @@ public sealed partial class PopupCharacterEquipment
 
     public void OpenToysOf(Character hero)
     {
-        if (!RequireCollected(hero)) return;
-        HeroToys.Select(hero);
-        SlotOnClick(GearType.Toy);
+        if (RequireCollected(hero)) ToyController.OpenToyPanel(hero.characterID);
     }
 
     /// <summary>Puts on the best of the hero's exclusive toys, asking first if another hero wears it.</summary>

@@ -28,14 +28,19 @@ public sealed class CollectionItem : Widget
     protected override void OnShown()
     {
         m_whiteMask.Active = false;
+        WhileShown(CollectionController.enhanceCollectionEvent, OnEnhanceCollection);
         RefreshUI();
     }
 
     void EnhanceOnClick()
     {
         bool enhanced = CollectionController.EnhanceCollection(collection.collectionType);
-        SoundManager.PlaySound(enhanced ? "collection_enhance" : GameConstant.AUDIO_CLICK_DISABLE);
-        if (!enhanced) return;
+        SoundManager.PlaySound(enhanced ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+    }
+
+    void OnEnhanceCollection(CollectionType enhanced)
+    {
+        if (enhanced != collection.collectionType) return;
         RefreshUI();
         m_whiteMask.KillTweens();
         (m_whiteMask.Active, m_whiteMask.Alpha) = (true, 0.9f);
@@ -45,13 +50,14 @@ public sealed class CollectionItem : Widget
 
     void RefreshUI()
     {
-        var (level, canEnhance, suffix) = (collection.level, collection.CanEnhance(), collection.isBonusMainStats ? "" : "%");
+        var (level, canEnhance, suffix) = (collection.level, collection.CanEnhnace(), collection.isBonusMainStats ? "" : "%");
         (m_mask.Active, m_buttonEnhance.Grey, m_buttonEnhance.Dot.Active) = (level == 0 && !canEnhance, !canEnhance, canEnhance);
         m_nameText.Text = Strings.Get(collection.localeKey, ("level", level));
+        string next = Strings.Get("COLLECTION_NEXT", ("value", $"+{collection.valuePerLevel}{suffix}"));
         m_statsValueText.Text = Strings.Get(collection.localStatsValueKey,
             ("stat", ConfigLoader.mainStatsConfig.GetStatsName(collection.impactStats)),
             ("value", $"+{collection.GetValue(level)}{suffix}"),
-            ("next-level-value", canEnhance ? $"<color={Palette.PaperGood}>+{collection.valuePerLevel}{suffix}</color>" : ""));
+            ("next-level-value", canEnhance ? $"<color={Palette.PaperGood}>{next}</color>" : ""));
         foreach (var (item, cell) in m_items)
         {
             bool isReady = collection.IsReady(item);

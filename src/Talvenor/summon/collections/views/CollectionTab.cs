@@ -25,7 +25,7 @@ public sealed class CollectionTab : Widget
 
     void ScrollToEnhanceableCollection()
     {
-        if (m_container.FindAll<CollectionItem>().FirstOrDefault(row => row.collection.CanEnhance()) is { } ready)
+        if (m_container.FindAll<CollectionItem>().FirstOrDefault(row => row.collection.CanEnhnace()) is { } ready)
             m_scroll.FocusOn(ready, 1);
     }
 }

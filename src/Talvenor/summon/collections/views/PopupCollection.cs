@@ -15,6 +15,7 @@ public sealed class PopupCollection : SecondZonePopup
     protected override void OnShown()
     {
         WhileShown(CollectionController.enhanceCollectionEvent, UpdateDots);
+        WhileShown(CollectionController.enhanceCollectionEvent, () => SoundManager.PlaySound("collection_enhance"));
         WhileShown(m_tabs.Chosen, (int chosen) =>
         {
             SoundManager.PlayClick();

@@ -1,35 +1,35 @@
 namespace Talvenor;
 
 /// <summary>Fuses every free toy of the ticked rarities.</summary>
-public sealed class ToyFuseAll : InnerPanel
+public sealed class ToyFuseAll : ToyPanel
 {
     readonly KitButton m_fuse = Kit.Button("fuse", "TOY_FUSE");
-    List<ToyFuseAllSelecter> m_rows = [];
+    readonly List<ItemRarity> m_selecteds = [];
 
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
-
-    List<ItemRarity> ticked => [.. m_rows.Where(row => row.isTicked).Select(row => row.rarity)];
-
-    protected override Widget Build()
-    {
-        m_rows = [.. Enum.GetValues<ItemRarity>().SkipLast(1)
-            .Select(rarity => new ToyFuseAllSelecter(rarity).OnClick(() => m_fuse.Grey = ticked is []))];
-        return Kit.Dialog("TOY_FUSE_ALL", Close,
-            new Column(14, m_rows), Kit.PaperText("TOY_FUSE_ALL_HINT", 30).Wrapped(),
-            Kit.Choices(m_fuse.OnClick(FuseAllOnClick)));
-    }
+    protected override Widget Build() => Kit.Dialog("TOY_FUSE_ALL", Close,
+        new Column(14, Enum.GetValues<ItemRarity>().SkipLast(1).Select(rarity => new ToyFuseAllSelecter(rarity))),
+        Kit.PaperText("TOY_FUSE_ALL_HINT", 30).Wrapped(),
+        Kit.Choices(m_fuse.OnClick(FuseAllOnClick)));
 
     protected override void OnShown()
     {
+        m_selecteds.Clear();
         m_fuse.Grey = true;
+        WhileShown(ToyController.selectFuseAllToyEvent, OnSelectFuseAll);
         WhileShown(ToyController.fuseToyEvent, Close);
+    }
+
+    void OnSelectFuseAll(ItemRarity rarity, bool toSelect)
+    {
+        m_selecteds.Remove(rarity);
+        if (toSelect) m_selecteds.Add(rarity);
+        m_fuse.Grey = m_selecteds is [];
     }
 
     void FuseAllOnClick()
     {
-        var rarities = ticked;
-        SoundManager.PlaySound(rarities is [] ? GameConstant.AUDIO_CLICK_DISABLE : GameConstant.AUDIO_CLICK);
-        if (rarities is not [])
-            ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), () => ToyController.FuseAll(rarities));
+        SoundManager.PlaySound(m_selecteds is [] ? GameConstant.AUDIO_CLICK_DISABLE : GameConstant.AUDIO_CLICK);
+        if (m_selecteds is not [])
+            ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), () => ToyController.FuseAll(m_selecteds));
     }
 }

@@ -1,12 +1,12 @@
 namespace Talvenor;
 
 /// <summary>A last look at a toy before it joins a fuse.</summary>
-public sealed class ToyFuseInfo(Action<ToyData> confirmed) : InnerPanel
+public sealed class ToyFuseInfo(Action<ToyData> confirmed) : ToyPanel
 {
     readonly ToyHeader m_header = new();
     readonly ToyOptionList m_options = new(columns: 1);
 
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+    protected override float closeSeconds => 0.2f;
 
     public void Show(ToyData toy)
     {

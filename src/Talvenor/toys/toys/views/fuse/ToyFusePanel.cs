@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>Fuses one toy, the target, with one or two of its rarity. The slots hold the choice; all else follows them.</summary>
-public sealed class ToyFusePanel : InnerPanel
+public sealed class ToyFusePanel : ToyPanel
 {
     const float SlideSeconds = 0.25f, FadeSeconds = 0.2f, SlotGap = 24;
 
@@ -16,11 +16,9 @@ public sealed class ToyFusePanel : InnerPanel
     List<ToyFuseItem> m_items = [];
     ToyFuseInfo m_info = null!;
 
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
-
     ToyData? target => m_target.toyData;
-    ToyFuseSlot? freeSlot => Array.Find(m_materials, slot => slot.Active && slot.toyData is null);
-    bool isFull => target != null && freeSlot is null;
+    int freeSlot => Array.FindIndex(m_materials, slot => slot.Active && slot.toyData is null);
+    bool isFull => target != null && freeSlot < 0;
 
     public void Show(ToyData toy)
     {
@@ -28,14 +26,14 @@ public sealed class ToyFusePanel : InnerPanel
         m_grid.DestroyChildren();
         m_items = [.. ToyModel.toys.Select(owned => new ToyFuseItem(owned))];
         foreach (var cell in m_items) m_grid.Add(cell.OnClick(() => CellOnClick(cell)));
-        SelectTarget(toy);
+        ToyController.SelectTargetFuseToy(toy);
     }
 
     protected override Widget Build()
     {
         this.With(m_info = new ToyFuseInfo(Place).Named("candidate"), m_fuseAll);
-        m_target.OnClick(() => SelectTarget(null));
-        foreach (var slot in m_materials) slot.OnClick(() => SelectMaterial(null, slot));
+        m_target.OnClick(() => ToyController.SelectTargetFuseToy(null));
+        foreach (var (index, slot) in m_materials.Index()) slot.OnClick(() => ToyController.SelectMaterialToy(null, index));
         m_materialBox.With(Kit.Icon("icon_plus", 64), Kit.Well(new Row(16, m_materials)).Padding(13));
         return Kit.DarkDialog("TOY_FUSE", Close,
             Kit.Card(m_preview, m_prompt).Height(350),
@@ -47,14 +45,20 @@ public sealed class ToyFusePanel : InnerPanel
                 m_fuse.OnClick(FuseOnClick))).Height(1614).At(Anchor.Bottom, y: Kit.BottomBarHeight + 6);
     }
 
-    protected override void OnShown() => WhileShown(ToyController.fuseToyEvent, () => Dismiss());
+    protected override void OnShown()
+    {
+        WhileShown(ToyController.selectFuseTargetToyEvent, OnSelectFuseTargetToy);
+        WhileShown(ToyController.selectMaterialToyEvent, OnSelectMaterialToy);
+        WhileShown(ToyController.enoughFuseMaterialEvent, () => Particles.Spawn("sparkle", this, m_fuse.WorldPosition));
+        WhileShown(ToyController.fuseToyEvent, () => Dismiss());
+    }
 
     protected override void OnHidden() => m_grid.DestroyChildren();
 
     void CellOnClick(ToyFuseItem cell)
     {
-        if (cell.toyData == target) SelectTarget(null);
-        else if (SlotOf(cell.toyData) is { } slot) SelectMaterial(null, slot);
+        if (cell.toyData == target) ToyController.SelectTargetFuseToy(null);
+        else if (SlotOf(cell.toyData) is >= 0 and var slot) ToyController.SelectMaterialToy(null, slot);
         else if (!cell.isMasked)
         {
             SoundManager.PlayClick();
@@ -62,15 +66,15 @@ public sealed class ToyFusePanel : InnerPanel
         }
     }
 
-    ToyFuseSlot? SlotOf(ToyData toy) => Array.Find(m_materials, slot => slot.toyData == toy);
+    int SlotOf(ToyData toy) => Array.FindIndex(m_materials, slot => slot.toyData == toy);
 
     void Place(ToyData toy)
     {
-        if (target is null) SelectTarget(toy);
-        else if (freeSlot is { } slot) SelectMaterial(toy, slot);
+        if (target is null) ToyController.SelectTargetFuseToy(toy);
+        else if (!isFull) ToyController.SelectMaterialToy(toy, freeSlot);
     }
 
-    void SelectTarget(ToyData? toy)
+    void OnSelectFuseTargetToy(ToyData? toy)
     {
         m_target.toyData = toy;
         foreach (var slot in m_materials) slot.toyData = null;
@@ -89,10 +93,11 @@ public sealed class ToyFusePanel : InnerPanel
         Refresh();
     }
 
-    void SelectMaterial(ToyData? toy, ToyFuseSlot slot)
+    void OnSelectMaterialToy(ToyData? toy, int slot)
     {
-        slot.toyData = toy;
+        m_materials[slot].toyData = toy;
         Refresh();
+        if (isFull) ToyController.EnoughFuseMaterial();
     }
 
     void Refresh()
@@ -100,7 +105,7 @@ public sealed class ToyFusePanel : InnerPanel
         m_fuse.Grey = !isFull;
         foreach (var cell in m_items)
         {
-            cell.ShowRole(cell.toyData == target, SlotOf(cell.toyData) != null,
+            cell.ShowRole(cell.toyData == target, SlotOf(cell.toyData) >= 0,
                 canJoin: target is null || (!isFull && cell.toyData.GetToyRarity() == target.GetToyRarity()));
         }
     }

@@ -1,11 +1,9 @@
 namespace Talvenor;
 
 /// <summary>One fused toy, before and after.</summary>
-public sealed class ToyFuseSuccessSingle : InnerPanel
+public sealed class ToyFuseSuccessSingle : ToyPanel
 {
     readonly ToyFuseSummary m_summary = new();
-
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     // The second half of a double click on Fuse must not put it away.
     protected override bool closesOnMask => false;

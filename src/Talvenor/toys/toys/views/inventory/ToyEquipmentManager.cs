@@ -17,6 +17,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         WhileShown(ToyController.equipToyEvent, OnEquipToy);
         WhileShown(ToyController.activateToyLockEvent, Refresh);
         WhileShown(ToyController.firstChangeOptionImpressionEvent, Refresh);
+        WhileShown(ToyController.unlockToyBuffEvent, ShowDetails);
         WhileShown(ToyController.changeToyBuffEvent, ShowDetails);
         WhileShown(GameController.updateResourceEvent, (ResourceType type, double _) =>
         {
@@ -64,6 +65,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         if (worn is null) m_slot.Clear();
         else m_slot.Show(worn).face = null;
+        m_slot.Sprite = ConfigLoader.uiConfig.GetRarityFrame(worn?.GetToyRarity() ?? ItemRarity.Common);
         m_exclusiveEffect.Active = worn != null && ToyModel.IsExclusiveToy(worn, heroID);
     }
 

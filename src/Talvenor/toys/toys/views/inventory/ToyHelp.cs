@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>Two pages on how toys work. It always opens on the first.</summary>
-public sealed class ToyHelp : InnerPanel
+public sealed class ToyHelp : ToyPanel
 {
     readonly Column m_first = new(16,
         Tip("toy_wendel_rare", "TOY_HELP_WEAR"), Tip("round_avatar_wendel", "TOY_HELP_OWN"),
@@ -11,6 +11,8 @@ public sealed class ToyHelp : InnerPanel
         Tip("toy_wendel_legendary", "TOY_HELP_FUSE"), Tip("icon_driver", "TOY_HELP_OPTIONS"), Tip("icon_lock", "TOY_HELP_LOCK"));
 
     readonly KitButton m_next = Kit.Button("next", "TOY_HELP_NEXT", ButtonLook.Neutral), m_ok = Kit.Button("ok", "WORD_OK");
+
+    protected override string closeSound => GameConstant.AUDIO_CLICK;
 
     protected override Widget Build() => Kit.Dialog("TOY_TITLE", Close, m_first, m_second,
         Kit.Choices(m_next.OnClick(SoundManager.PlayClick).OnClick(() => ShowPage(first: false)), m_ok.OnClick(Close)));

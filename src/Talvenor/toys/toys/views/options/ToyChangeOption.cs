@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>Draws a toy's unlocked options anew. A change is settled when it is confirmed; the rows only reveal it.</summary>
-public sealed class ToyChangeOption : InnerPanel
+public sealed class ToyChangeOption : ToyPanel
 {
     readonly ToyHeader m_header = new();
     readonly Column m_rows = new(gap: 14);
@@ -10,8 +10,6 @@ public sealed class ToyChangeOption : InnerPanel
     readonly ToyOptionCatalogue m_catalogue = new ToyOptionCatalogue().Named("option-list");
     List<ToyOptionDisplay> m_items = [];
     ToyData m_toy = null!;
-
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     bool isChanging => m_items.Exists(row => row.isChanging);
 
