@@ -1,7 +1,7 @@
 namespace Talvenor.Harness;
 
 /// <summary>Where a player could press a widget, as the game's own hit-testing sees it.</summary>
-static class Reach
+public static class Reach
 {
     static readonly float[] m_fractions = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f, 0.02f, 0.98f];
 

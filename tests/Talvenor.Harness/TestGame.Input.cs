@@ -102,7 +102,7 @@ public sealed partial class TestGame
         return Reach.PointOn(chosen) ?? throw new HarnessException(Reach.WhyNot(chosen));
     }
 
-    TestGame HoldAt(Vector2 point, float seconds)
+    public TestGame HoldAt(Vector2 point, float seconds)
     {
         Input.Current.PointerDown(point);
         return Wait(seconds).Release();

@@ -13,10 +13,17 @@ abstract class Verb
     public bool Accepts(int arguments)
     {
         string[] words = Usage.Split(' ')[1..];
-        return arguments <= words.Length && arguments >= words.Count(word => !word.StartsWith('['));
+        return arguments <= words.Length && arguments >= words.TakeWhile(word => !word.StartsWith('[')).Count();
     }
 
     public abstract Verdict Run(string[] arguments);
+
+    /// <summary>The word after an option's name, if the option was given.</summary>
+    protected static string? Option(string[] arguments, string name) =>
+        arguments.SkipWhile(word => word != name).ElementAtOrDefault(1);
+
+    protected static int Option(string[] arguments, string name, int fallback) =>
+        Option(arguments, name) is { } text ? int.Parse(text) : fallback;
 }
 
 /// <summary>What a verb did ("412 sprites, 96 sounds") and what it found wrong, one line each.</summary>

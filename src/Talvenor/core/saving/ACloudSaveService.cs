@@ -96,7 +96,8 @@ public abstract class ACloudSaveService : ICloudSaveService
         m_changed |= m_cacheData.GetValueOrDefault(key) != text;
         m_cacheData[key] = text;
         if (!MainModel.canSaveCoinAndStatsLevel || awaitsRestart) return;
-        localTimeSave = Clock.UtcNow.ToFileTimeUtc();
+        // With the clock set back, a change would look older than the cloud's copy that it was built on, and be pulled over.
+        localTimeSave = Math.Max(Clock.UtcNow.ToFileTimeUtc(), lastTimeSync + 1);
         Mirror(key, text);
     }
 
@@ -114,6 +115,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     {
         if (m_playing) return;
         m_playing = true;
+        Note("Play begins");
         World.Host.Every(AutoSaveSeconds, AutoSave);
     }
 

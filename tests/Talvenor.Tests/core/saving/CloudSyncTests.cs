@@ -56,6 +56,19 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(($"{gems}", "False"), (m_cloud.Values["total-gem"], m_cloud.Values[SyncedCloudSaveService.ForcePullKey]));
     }
 
+    [Fact]
+    public void Progress_made_after_the_clock_was_set_back_is_not_replaced_by_the_cloud_copy()
+    {
+        Reports(Store.LinkToGoogle);
+        m_game.MoveCalendar(TimeSpan.FromHours(-1));
+        MainModel.canSaveCoinAndStatsLevel = true;
+        MainModel.UpdateTotalGem(7);
+
+        m_game.Restart(before: UseCloud);
+
+        Assert.Equal(7, MainModel.totalGem);
+    }
+
     [Theory]
     [InlineData(nameof(ICloudBackend.SignIn))]
     [InlineData(nameof(ICloudBackend.Load))]

@@ -1,0 +1,77 @@
+namespace Talvenor.Tools;
+
+/// <summary>Each round starts on what the round before left, so damage would add up as it would for a player.</summary>
+sealed class CrashVerb : Verb
+{
+    const double MostSecondsLost = 15, LoadingSeconds = 4, PlaySeconds = 22;
+
+    public override string Usage => "crash [--rounds N] [--seed S]";
+
+    public override string Summary => "kills the real game at random moments and checks the save that it leaves";
+
+    public override Verdict Run(string[] arguments)
+    {
+        if (!OperatingSystem.IsLinux()) return new Verdict("nothing run", ["Only on Linux can the game be given another save."]);
+        int rounds = Option(arguments, "--rounds", 100), seed = Option(arguments, "--seed", 1), inCommits = 0;
+        var random = new Random(seed);
+        string home = Directory.CreateTempSubdirectory("talvenor-crash-").FullName;
+        string folder = Directory.CreateDirectory(Path.Combine(home, Path.GetFileName(DataFolder.Default))).FullName;
+        using (var game = TestGame.Start(Saves.LateGame, before: game => game.Clock.UtcNow = DateTime.UtcNow.AddMinutes(-1)))
+            CopySave(game.Quit().Folder, folder);
+
+        var before = Load(folder);
+        double worst = 0;
+        for (int round = 1; round <= rounds; round++)
+        {
+            try
+            {
+                using var process = new GameProcess(folder);
+                Kill(process, round, random);
+                if (process.DiedCommitting) inCommits++;
+                if (process.LogLines.FirstOrDefault(line => line.Contains("[Error]")) is { } error) throw new HarnessException(error);
+
+                var after = Load(folder);
+                double lost = process.PlayedSince(after.SavedAt).TotalSeconds;
+                if (lost > MostSecondsLost) throw new HarnessException($"The save is {lost:F1} s of play behind.");
+                if (after.SavedAt < before.SavedAt || after.Coins < before.Coins || after.HighestStage < before.HighestStage)
+                    throw new HarnessException($"The save went back from {before} to {after}.");
+                (before, worst) = (after, Math.Max(worst, lost));
+            }
+            catch (HarnessException failure)
+            {
+                return new Verdict($"in round {round} of seed {seed}; the files are in {folder}", [failure.Message]);
+            }
+        }
+        Directory.Delete(home, recursive: true);
+        return new Verdict($"{rounds} rounds, {inCommits} killed inside a commit, at most {worst:F1} s of play lost", []);
+    }
+
+    static void Kill(GameProcess process, int round, Random random)
+    {
+        // In turn: a commit in play, any moment of play, a commit while loading, any moment of loading.
+        bool playing = round % 4 is 1 or 2, inCommit = round % 2 == 1;
+        if (playing) process.AwaitPlay();
+        if (inCommit) process.KillInCommit(random.Next(1, 5));
+        else process.KillAfter(random.NextDouble() * (playing ? PlaySeconds : LoadingSeconds));
+    }
+
+    /// <summary>Takes a copy as far as the battle, so that the next round finds the files just as the kill left them.</summary>
+    static Progress Load(string folder)
+    {
+        using var game = TestGame.Create();
+        CopySave(folder, game.Folder);
+        game.Clock.UtcNow = DateTime.UtcNow;
+        game.Launch().FinishLoading();
+        if (DeviceStore.Current.DamagedFiles.Count > 0) throw new HarnessException("The save's file is damaged.");
+        return new Progress(new DateTime(MainModel.tickLastPlaying), MainModel.totalCoin, MainModel.highestStage);
+    }
+
+    static void CopySave(string from, string to)
+    {
+        foreach (string file in Directory.GetFiles(from, DeviceStore.FileName + "*"))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    /// <summary>Nobody spends anything, so none of these may fall.</summary>
+    sealed record Progress(DateTime SavedAt, double Coins, int HighestStage);
+}

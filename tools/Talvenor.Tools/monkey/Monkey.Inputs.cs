@@ -1,0 +1,122 @@
+namespace Talvenor.Tools;
+
+sealed partial class Monkey
+{
+    static readonly string[] m_rubbish =
+    [
+        " ", "0", "-1", "1e999", "NaN", "99999999999999999999", "{0}", "{", "}", "<color=#", "<sprite name=\"", "<size=0%>", ";:,#",
+        "../..", "\"'\\", "\n\t\0", "ñÜß", "日本語", "🙂", "\ud83d", new('W', 500),
+    ];
+
+    void RandomInput()
+    {
+        switch (m_random.Next(10_000))
+        {
+            case < 2: Restart(); break;
+            case < 3: Kill(); break;
+            case < 13: Pause(); break;
+            case < 23: JumpClock(); break;
+            case < 33: LoseFocus(); break;
+            case < 73: Windfall(); break;
+            case < 100: Idle(); break;
+            case < 5000 when Input.Current.Focus != null: Type(); break;
+            case < 300: Back(); break;
+            case < 450: Press(clicks: 1, seconds: m_random.NextSingle() * 1.5f); break;
+            case < 750: Drag(); break;
+            case < 850: Wheel(); break;
+            case < 1800: Press(clicks: 2, seconds: 0); break;
+            default: Press(clicks: 1, seconds: 0); break;
+        }
+    }
+
+    void Press(int clicks, float seconds)
+    {
+        var (point, target) = Aim();
+        Note($"{(clicks > 1 ? "double click" : seconds > 0 ? $"hold {seconds:F1} s" : "click")} {target}");
+        if (seconds > 0 && OneIn(5))
+        {
+            Note("Escape while holding");
+            Input.Current.PointerDown(point);
+            m_game.Wait(seconds).Back().Wait(seconds).Release();
+        }
+        else
+            for (; clicks > 0 && !m_game.World.QuitRequested; clicks--) m_game.HoldAt(point, seconds);
+    }
+
+    void Drag()
+    {
+        var (from, target) = Aim();
+        var to = RandomPoint() * 1.2f;
+        Note($"drag {target} to {to:F0}");
+        Input.Current.PointerDown(from);
+        for (int step = 1, steps = m_random.Next(1, 6); step <= steps; step++)
+        {
+            Input.Current.PointerMove(Vector2.Lerp(from, to, (float)step / steps));
+            m_game.Step();
+        }
+        m_game.Release();
+    }
+
+    void Wheel()
+    {
+        var (point, target) = Aim();
+        Note($"wheel over {target}");
+        Input.Current.PointerMove(point);
+        Input.Current.Wheel(m_random.Next(-10, 11));
+    }
+
+    void Back()
+    {
+        Note($"Escape to {UIStackManager.top?.Name}");
+        m_game.Back();
+    }
+
+    void Type()
+    {
+        var (text, key) = (AnyOf(m_rubbish), AnyOf(Enum.GetValues<EditKey>()));
+        Note($"type rubbish {Array.IndexOf(m_rubbish, text)}, then {key}");
+        Input.Current.Type(text);
+        m_game.Key(key);
+    }
+
+    void Idle()
+    {
+        int seconds = m_random.Next(1, 12);
+        Note($"wait {seconds} s");
+        m_game.Wait(seconds);
+    }
+
+    void Pause()
+    {
+        var away = RandomSpan();
+        Note($"pause for {away}");
+        m_game.Pause().Resume(away);
+    }
+
+    void LoseFocus()
+    {
+        Note("lose the focus");
+        m_game.SetFocus(false).Step().SetFocus(true);
+    }
+
+    void JumpClock()
+    {
+        var by = RandomSpan();
+        Note($"move the clock by {by}");
+        m_game.MoveCalendar(by);
+    }
+
+    /// <summary>The monkey is soon broke, and much lies behind a price. Most gifts are small, so that they run out too.</summary>
+    void Windfall()
+    {
+        var type = OneIn(4) ? ResourceType.Gem : AnyOf(Enum.GetValues<ResourceType>().Where(type => type < ResourceType.Coin).ToList());
+        double amount = Math.Floor(Math.Pow(10, m_random.NextDouble() * (type == ResourceType.Gem ? 5 : 3)));
+        Note($"be given {amount} {type}");
+        GameController.UpdateAllResource(type, amount);
+    }
+
+    /// <summary>From a second to a year, and backwards one time in three.</summary>
+    TimeSpan RandomSpan() => TimeSpan.FromSeconds((long)Math.Pow(10, m_random.NextDouble() * 7.5) * (OneIn(3) ? -1 : 1));
+
+    Vector2 RandomPoint() => new((m_random.NextSingle() - 0.5f) * Screen.Width, (m_random.NextSingle() - 0.5f) * Screen.Height);
+}

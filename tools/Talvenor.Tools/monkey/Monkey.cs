@@ -1,0 +1,96 @@
+namespace Talvenor.Tools;
+
+/// <summary>A player who has no idea. The same seed on the same build plays the same game.</summary>
+sealed partial class Monkey(Saves save, int seed)
+{
+    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600;
+
+    readonly Random m_random = new(seed);
+    readonly Queue<string> m_lastInputs = [];
+    readonly DrawList m_picture = new();
+    TestGame m_game = null!;
+    int m_inputs, m_restarts, m_highestStage;
+
+    public IEnumerable<string> LastInputs => m_lastInputs;
+
+    public HashSet<Type> PanelsSeen { get; } = [];
+
+    public string Report => $"{m_inputs} inputs, {m_tries.Count} different controls, {m_restarts} restarts, stage {m_highestStage}";
+
+    /// <summary>Throws at the first thing that is wrong.</summary>
+    public void Play(int inputs)
+    {
+        using var game = m_game = TestGame.Start(save, seed);
+        while (m_inputs < inputs)
+        {
+            Give(RandomInput);
+            if (m_inputs % InputsBetweenChecks != 0) continue;
+            Soundness.CheckBonuses();
+            GetBackToTheBattle();
+        }
+        Give(Restart);
+    }
+
+    void Give(Action input)
+    {
+        m_inputs++;
+        input();
+        if (m_game.World.QuitRequested) Restart();
+        m_game.Step(OneIn(8) ? m_random.Next(40) : m_random.Next(3));
+        if (m_game.World.QuitRequested) Restart();
+        if (OneIn(50)) m_game.World.Draw(m_picture);
+        m_highestStage = MainModel.highestStage;
+        Soundness.CheckNumbers();
+        Soundness.CheckBackKey();
+    }
+
+    /// <summary>A restart would lift any mask or pause, so this makes do with the back key, clicks and patience.</summary>
+    void GetBackToTheBattle()
+    {
+        for (int tries = 0; Soundness.WhatHoldsTheGame() is { } obstacle; tries++)
+        {
+            if (tries == TriesToGetOut) throw new HarnessException($"Nothing lifts this: {obstacle}.");
+            if (tries % 3 == 2 && UIStackManager.top is not PopupManager) Press(clicks: 1, seconds: 0);
+            else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
+            m_game.Wait(0.4f);
+            if (m_game.World.QuitRequested) Restart();
+            Soundness.CheckBackKey();
+        }
+    }
+
+    void Restart()
+    {
+        var away = OneIn(2) ? TimeSpan.Zero : RandomSpan();
+        Note($"restart after {away}");
+        // Quitting settles the rewards that are still on their way, so the totals are read after it.
+        m_game.World.Quit();
+        var before = Soundness.Totals();
+        m_game.Kill();
+        StartAgain(away);
+        Soundness.CheckUnchanged(before);
+    }
+
+    void Kill()
+    {
+        Note("kill and restart");
+        m_game.Kill();
+        StartAgain(TimeSpan.Zero);
+    }
+
+    void StartAgain(TimeSpan away)
+    {
+        m_restarts++;
+        m_game.Restart(away);
+        Soundness.CheckBonuses();
+    }
+
+    void Note(string input)
+    {
+        if (m_lastInputs.Count == InputsKept) m_lastInputs.Dequeue();
+        m_lastInputs.Enqueue($"{m_inputs}: {input}");
+    }
+
+    bool OneIn(int chances) => m_random.Next(chances) == 0;
+
+    T AnyOf<T>(IReadOnlyList<T> choices) => choices[m_random.Next(choices.Count)];
+}

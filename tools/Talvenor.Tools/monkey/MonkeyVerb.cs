@@ -1,0 +1,34 @@
+namespace Talvenor.Tools;
+
+sealed class MonkeyVerb : Verb
+{
+    public override string Usage => "monkey [--inputs N] [--seed S] [--save Fresh|MidGame|LateGame]";
+
+    public override string Summary => "gives the game random input, from the fresh and the late save unless one is named";
+
+    public override Verdict Run(string[] arguments)
+    {
+        int inputs = Option(arguments, "--inputs", 200_000), seed = Option(arguments, "--seed", 1);
+        Saves[] saves = Option(arguments, "--save") is { } name ? [Enum.Parse<Saves>(name, true)] : [Saves.Fresh, Saves.LateGame];
+        var unseen = typeof(Panel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract).ToHashSet();
+        int panels = unseen.Count;
+        List<string> problems = [];
+        foreach (var save in saves)
+        {
+            var monkey = new Monkey(save, seed);
+            try
+            {
+                monkey.Play(inputs);
+            }
+            catch (Exception failure)
+            {
+                string what = failure is HarnessException ? failure.Message : failure.ToString();
+                problems.Add($"Seed {seed}, {save} save. The last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}\n{what}");
+            }
+            Console.WriteLine($"{save}: {monkey.Report}");
+            unseen.ExceptWith(monkey.PanelsSeen);
+        }
+        Console.WriteLine($"Never shown: {string.Join(", ", unseen.Select(type => type.Name).Order())}");
+        return new Verdict($"{inputs} inputs a save on seed {seed} showed {panels - unseen.Count} of {panels} panels", problems);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Talvenor.Tools;
+
+/// <summary>What must hold whatever the player does. Each check throws a <see cref="HarnessException"/>.</summary>
+static class Soundness
+{
+    static readonly PlayerStats[] m_stats = Enum.GetValues<PlayerStats>();
+    static readonly StatsSource[] m_sources = Enum.GetValues<StatsSource>();
+    static readonly ResourceType[] m_resources = Enum.GetValues<ResourceType>();
+
+    public static void CheckNumbers()
+    {
+        foreach (var type in m_resources) Check(type, MainModel.GetResource(type));
+        foreach (var (stat, total) in MainModel.totalStats) Check(stat, total);
+        foreach (var (item, copies) in MainModel.collectedEquippableAmount.Value) Check(item, copies);
+
+        static void Check<T>(T what, double value)
+        {
+            if (value < 0 || !double.IsFinite(value)) throw new HarnessException($"{what} is {value}.");
+        }
+    }
+
+    /// <summary>An entry lower down comes to the top when the monkey next closes everything.</summary>
+    public static void CheckBackKey()
+    {
+        if (UIStackManager.top is { IsShown: false } hidden)
+            throw new HarnessException($"The back key would go to the hidden {hidden.Path}.");
+    }
+
+    /// <summary>Null when the campaign runs and the player can reach the bar and the field.</summary>
+    public static string? WhatHoldsTheGame()
+    {
+        var scene = GameScene.current!;
+        var tile = scene.bar[PopupType.CharacterEquipment];
+        if (UIStackManager.top is { } top and not PopupManager) return $"{top.Path} is open";
+        if (MainModel.currentPlayMode != PlayMode.Normal) return $"{MainModel.currentPlayMode} is being played";
+        if (MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED) return "the battle is paused";
+        if (MainModel.hasPopupDisplayed) return "a popup counts as open";
+        if (scene.bar.isFrozen || !tile.AcceptsInput) return "the bar takes no input";
+        if (Input.HitAt(tile.WorldRect.Center) is { } cover && cover != tile) return $"{cover.Path} covers the bar";
+        return Input.HitAt(Vector2.Zero) is { } mask && !mask.IsInside(scene.main) ? $"{mask.Path} covers the main screen" : null;
+    }
+
+    /// <summary>The sources that are rebuilt at each start are held to account by <see cref="CheckUnchanged"/>.</summary>
+    public static void CheckBonuses()
+    {
+        foreach (var source in m_sources.Except([StatsSource.Trait, StatsSource.TraitSet, StatsSource.Toy, StatsSource.MagicItem]))
+        {
+            var held = HeldBonuses.Of(source).ToLookup(part => part.stat, part => (double)part.percent);
+            foreach (var stat in m_stats)
+                if (MainModel.allBonusStats[(int)source][stat] is var saved && Differ(saved, held[stat].Sum()))
+                    throw new HarnessException($"The {source} bonus to {stat} is {saved}; what is held gives {held[stat].Sum()}.");
+        }
+    }
+
+    public static Dictionary<string, double> Totals()
+    {
+        Dictionary<string, double> totals = [];
+        foreach (var stat in m_stats)
+        {
+            foreach (var source in m_sources) totals[$"the {source} bonus to {stat}"] = MainModel.allBonusStats[(int)source][stat];
+            totals[$"{stat}"] = MainModel.totalStats[stat];
+        }
+        foreach (var type in m_resources) totals[$"the balance of {type}"] = MainModel.GetResource(type);
+        return totals;
+    }
+
+    public static void CheckUnchanged(Dictionary<string, double> before)
+    {
+        foreach (var (name, now) in Totals())
+            if (Differ(before[name], now)) throw new HarnessException($"A restart changed {name} from {before[name]} to {now}.");
+    }
+
+    // Bonuses are added and taken away as floats.
+    static bool Differ(double a, double b) => !(Math.Abs(a - b) <= 1e-3 + 1e-5 * Math.Max(Math.Abs(a), Math.Abs(b)));
+}
