@@ -11,6 +11,4 @@ public static class Screen
 
     /// <summary>Screen points start at the bottom left.</summary>
     public static Vector2 ToWorld(Vector2 screenPoint) => screenPoint - Size / 2;
-
-    public static Vector2 FromWorld(Vector2 worldPoint) => worldPoint + Size / 2;
 }

@@ -13,9 +13,6 @@ public static class Content
     /// <inheritdoc cref="ContentFolder.Load{T}"/>
     public static T Load<T>(string path) => Folder.Load<T>(path);
 
-    /// <summary>One object for each JSON file under a folder, in path order: content that is split by feature.</summary>
-    public static List<T> LoadAll<T>(string folder) => [.. Files(folder, "*.json").Select(Load<T>)];
-
     /// <inheritdoc cref="ContentFolder.Files"/>
     public static IReadOnlyList<string> Files(string folder, string pattern) => Folder.Files(folder, pattern);
 

@@ -3,26 +3,15 @@ namespace Talvenor.Engine;
 /// <summary>Fills its size with copies of a sprite that slide through it: a parallax layer, a flow, a drifting pattern.</summary>
 public sealed class ScrollingSprite(Sprite? sprite = null) : SpriteNode(sprite)
 {
-    /// <summary>The size of one copy; the native size unless another is given.</summary>
-    public Vector2? TileSize { get; set; }
-
     /// <summary>How far the copies have slid, in units.</summary>
     public Vector2 Offset { get; set; }
-
-    public Vector2 Velocity { get; set; }
-
-    protected override void OnUpdate()
-    {
-        if (Velocity != Vector2.Zero && Sprite is not null)
-            Offset = Wrap(Offset + Velocity * Time.Delta, TileSize ?? Sprite.Size);
-    }
 
     protected override void OnDraw(DrawList list)
     {
         if (Sprite is null) return;
-        var tile = TileSize ?? Sprite.Size;
+        var tile = Sprite.Size;
         if (tile.X <= 0 || tile.Y <= 0) return;
-        var (bounds, paint) = (Bounds, PaintAt(list, tile / Sprite.Size));
+        var (bounds, paint) = (Bounds, PaintAt(list, Vector2.One));
         var first = bounds.Min + Wrap(Offset, tile) - tile;
         for (var corner = first; corner.Y < bounds.Top; corner.Y += tile.Y)
             for (corner.X = first.X; corner.X < bounds.Right; corner.X += tile.X)

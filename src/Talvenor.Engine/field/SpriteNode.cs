@@ -16,17 +16,13 @@ public class SpriteNode(Sprite? sprite = null) : Node
     public Color Tint { get; set; } = Color.White;
     public Blend Blend { get; set; }
     public Form Form { get; set; }
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
 
     public Rect Bounds => Rect.Between(-Pivot * Size, (Vector2.One - Pivot) * Size);
     public bool IsOnScreen => Camera.Sees(this, Bounds);
 
     protected override void OnDraw(DrawList list)
     {
-        if (Sprite is null) return;
-        var mirror = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
-        list.Add(Sprite, ((Corners)Bounds).Transformed(mirror), PaintAt(list, Size / Sprite.Size));
+        if (Sprite is not null) list.Add(Sprite, Bounds, PaintAt(list, Size / Sprite.Size));
     }
 
     private protected Paint PaintAt(DrawList list, Vector2 multiple) =>

@@ -23,12 +23,6 @@ public sealed partial class Input : IWorldSystem
     public Vector2 Pointer { get; private set; }
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>Any press, wherever it lands, before the widget under it hears of it.</summary>
-    public Event<Vector2> PointerPressed { get; } = new();
-
-    /// <summary>Any lifting of the pointer, after the click that it may have made.</summary>
-    public Event<Vector2> PointerReleased { get; } = new();
-
     /// <summary>The widget that would be clicked if the pointer were lifted now.</summary>
     public Widget? Pressed { get; private set; }
 
@@ -73,7 +67,6 @@ public sealed partial class Input : IWorldSystem
         CancelPointer();
         PointerMove(point);
         (IsPointerDown, m_pressPoint) = (true, point);
-        PointerPressed.Raise(point);
 
         Touched = HitAt(point);
         Focus = Touched is { TakesFocus: true, AcceptsInput: true } ? Touched : null;
@@ -89,7 +82,6 @@ public sealed partial class Input : IWorldSystem
         var clicked = IsInReach(Pressed) ? Pressed : null;
         CancelPointer();
         if (clicked is { AcceptsInput: true }) Log.Guard(clicked.OnTap, point);
-        PointerReleased.Raise(point);
     }
 
     /// <summary>The mouse has left the window. A press or drag that is under way goes on.</summary>

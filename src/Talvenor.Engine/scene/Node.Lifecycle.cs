@@ -36,7 +36,10 @@ public partial class Node
         m_dying = true;
         m_active = false;
         SettleShown();
-        DestroyChildren();
+
+        // A hidden hook may destroy what is still waiting for its own, and that must not come after the end.
+        if (IsLive) FinishHiding();
+        while (m_children.Find(static child => !child.m_dying) is { } child) child.Destroy();
         IsGone = true;
         while (m_components is { Count: > 0 }) m_components[0].Destroy();
         RunDestroyed();
@@ -53,17 +56,20 @@ public partial class Node
 
     internal void BecomeRoot() => m_shown = m_built = true;
 
+    bool IsDue => m_active && Parent is { m_shown: true };
+
     void SettleShown()
     {
-        bool due = m_active && Parent is { m_shown: true };
+        bool due = IsDue;
         if (due == m_shown || m_activating) return;
 
         if (due)
         {
+            // Building one view may switch on or add another that the walk has passed, or hide all of this again.
             m_activating = true;
-            BuildTree();
+            while (IsDue && BuildTree()) { }
             m_activating = false;
-            if (!m_active) return;
+            if (!IsDue) return;
         }
 
         var changed = m_spareLists.TryPop(out var spare) ? spare : [];
@@ -83,16 +89,24 @@ public partial class Node
         m_spareLists.Push(changed);
     }
 
-    void BuildTree()
+    /// <summary>Tells whether anything was still to be built.</summary>
+    bool BuildTree()
     {
-        if (!m_built)
-        {
-            m_built = true;
-            Log.Guard(static self => self.OnBuild(), this);
-        }
-
+        bool builds = !m_built;
+        m_built = true;
+        if (builds) Log.Guard(static self => self.OnBuild(), this);
         for (int i = 0; i < m_children.Count; i++)
-            if (m_children[i].m_active) m_children[i].BuildTree();
+            if (m_children[i].m_active) builds |= m_children[i].BuildTree();
+        return builds;
+    }
+
+    void FinishHiding()
+    {
+        foreach (var child in m_children.ToArray())
+            if (child is { IsLive: true, m_shown: false }) child.FinishHiding();
+        foreach (var component in m_components?.ToArray() ?? [])
+            if (!component.IsShown) component.RunHidden();
+        if (!m_shown) RunHidden();
     }
 
     /// <summary>Flips the whole subtree before any hook runs, and lists it children first.</summary>
@@ -100,7 +114,7 @@ public partial class Node
     {
         m_shown = shown;
         foreach (var child in m_children)
-            if (child.m_active && child.m_shown != shown) child.Mark(shown, changed);
+            if (child.m_active && child.m_shown != shown && !child.m_activating) child.Mark(shown, changed);
         if (m_components is not null)
             foreach (var component in m_components) changed.Add(component);
         changed.Add(this);

@@ -70,12 +70,6 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
 
     public void DeleteKey(string key) => m_changed |= m_values.Remove(key);
 
-    public void DeleteAll()
-    {
-        m_changed |= m_values.Count > 0;
-        m_values.Clear();
-    }
-
     /// <summary>Returns once everything is on the disk, or false if it could not be written.</summary>
     public bool Commit()
     {

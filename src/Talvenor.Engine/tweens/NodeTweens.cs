@@ -41,9 +41,6 @@ public static class NodeTweens
     public static Tween PunchScale(this Node node, float strength, float duration, int swings = 3) =>
         Wobble(node, duration, t => new Vector2(strength * Swing(t, swings)), change => node.Scale += change);
 
-    public static Tween PunchPosition(this Node node, Vector2 strength, float duration, int swings = 3) =>
-        Wobble(node, duration, t => strength * Swing(t, swings), change => node.Position += change);
-
     public static Tween PunchRotation(this Node node, float degrees, float duration, int swings = 3) =>
         Wobble(node, duration, t => new Vector2(degrees * Swing(t, swings)), change => node.Rotation += change.X);
 

@@ -53,9 +53,7 @@ public sealed class Sequence : Tween
         {
             var (start, tween) = m_steps[backwards ? m_steps.Count - 1 - i : i];
             if (!tween.IsFinished) tween.Seek(time - start);
-            else if (backwards ? time <= start + tween.TotalTime : IsReplaying(start, tween, time)) tween.Show(time - start);
+            else if (backwards && time <= start + tween.TotalTime) tween.Show(time - start);
         }
     }
-
-    static bool IsReplaying(float start, Tween tween, double time) => time >= start && time < start + tween.TotalTime;
 }

@@ -10,7 +10,6 @@ public abstract partial class Tween
 
     Action? m_onStart;
     Action? m_onStep;
-    Action? m_onLoop;
     Action? m_onComplete;
     Action? m_onKill;
     float m_delay;
@@ -48,16 +47,17 @@ public abstract partial class Tween
     public Tween Delay(float seconds) { m_delay = seconds; return this; }
     public Tween AtSpeed(float speed) { Speed = speed; return this; }
 
-    /// <summary>With yoyo, every second loop runs backwards.</summary>
-    public Tween Loops(int count, bool yoyo = false) { (m_loops, m_yoyo) = (count < 0 ? Forever : Math.Max(1, count), yoyo); return this; }
+    /// <summary>With yoyo, every second loop runs backwards; a sequence makes its calls only on the way there.</summary>
+    public Tween Loops(int count, bool yoyo = false)
+    {
+        (m_loops, m_yoyo) = (count < 0 ? Forever : Math.Max(1, count), yoyo);
+        return this;
+    }
 
     public Tween OnStart(Action action) { m_onStart += action; return this; }
 
     /// <summary>After the change of every step.</summary>
     public Tween OnStep(Action action) { m_onStep += action; return this; }
-
-    /// <summary>At the end of every loop.</summary>
-    public Tween OnLoop(Action action) { m_onLoop += action; return this; }
 
     public Tween OnComplete(Action action) { m_onComplete += action; return this; }
 
@@ -81,7 +81,7 @@ public abstract partial class Tween
 
     private protected virtual void Begin() { }
 
-    /// <summary>Another loop is about to run.</summary>
+    /// <summary>Another loop is about to run forwards.</summary>
     private protected virtual void Repeat() { }
 
     private protected abstract void Apply(float progress);
@@ -121,8 +121,7 @@ public abstract partial class Tween
         {
             ApplyInLoop(m_loopsDone++, 1);
             IsFinished = m_loopsDone == m_loops;
-            if (!IsFinished && !m_yoyo) Repeat();
-            Log.Guard(m_onLoop);
+            if (!IsFinished && !RunsBackwards(m_loopsDone)) Repeat();
         }
 
         if (!IsFinished && IsActive && Duration > 0) ApplyInLoop(m_loopsDone, (float)(time / Duration - m_loopsDone));
@@ -130,10 +129,13 @@ public abstract partial class Tween
         if (IsFinished && IsActive) Log.Guard(m_onComplete);
     }
 
-    /// <summary>Shows a time of the first loop without callbacks: a yoyo sequence on its way back.</summary>
+    /// <summary>Shows a time without callbacks: a yoyo sequence on its way back.</summary>
     internal void Show(double time)
     {
-        if (m_begun && IsActive && Duration > 0) ApplyInLoop(0, (float)((time - m_delay) / Duration));
+        if (!m_begun || !IsActive || Duration <= 0) return;
+        double loops = (time - m_delay) / Duration;
+        long loop = Math.Clamp((long)loops, 0, m_loops - 1);
+        ApplyInLoop(loop, (float)(loops - loop));
     }
 
     void Play(double time)
@@ -148,9 +150,11 @@ public abstract partial class Tween
         if (IsFinished) Kill();
     }
 
+    bool RunsBackwards(long loop) => m_yoyo && loop % 2 == 1;
+
     void ApplyInLoop(long loop, float share)
     {
         share = Maths.Clamp01(share);
-        Apply(Curve.At(m_yoyo && loop % 2 == 1 ? 1 - share : share));
+        Apply(Curve.At(RunsBackwards(loop) ? 1 - share : share));
     }
 }

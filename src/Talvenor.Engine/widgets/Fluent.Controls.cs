@@ -2,13 +2,6 @@ namespace Talvenor.Engine;
 
 public static partial class Fluent
 {
-    /// <summary>Puts a picture behind the children, over the whole rectangle.</summary>
-    public static T Background<T>(this T widget, Sprite? sprite, Color? tint = null) where T : Widget
-    {
-        widget.Add(new Image(sprite).Named("background").Tinted(tint ?? Color.White).Fill()).SendToBack();
-        return widget;
-    }
-
     public static T Tinted<T>(this T image, Color color) where T : Image
     {
         image.Color = color;

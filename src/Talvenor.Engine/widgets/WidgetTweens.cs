@@ -14,9 +14,6 @@ public static class WidgetTweens
     public static Tween TweenSize(this Widget widget, Vector2 end, float duration) =>
         Tween.To(widget, () => widget.Size, value => widget.Size = value, end, duration);
 
-    public static Tween TweenWidth(this Widget widget, float end, float duration) =>
-        Tween.To(widget, () => widget.Width, value => widget.Width = value, end, duration);
-
     public static Tween TweenHeight(this Widget widget, float end, float duration) =>
         Tween.To(widget, () => widget.Height, value => widget.Height = value, end, duration);
 

@@ -150,6 +150,23 @@ public sealed class LabelTests : EngineTest
         Assert.Equal(submitted, field.Text);
     }
 
+    [Fact]
+    public void A_field_loses_the_keyboard_to_a_click_elsewhere_to_the_back_key_and_when_hidden()
+    {
+        var field = World.Root.Add(new TextField(TextStyle.Plain(36)).Size(400, 80));
+        foreach (var leave in new Action[] { () => Click(new(0, 500)), Input.Current.Back, () => field.Active = false })
+        {
+            Click(default);
+            Input.Current.Type("a");
+            leave();
+            Step();
+            field.Active = true;
+            Input.Current.Type("b");
+        }
+
+        Assert.Equal("aaa", field.Text);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-900)]

@@ -58,6 +58,22 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_yoyo_sequence_retraces_its_way_in_every_loop()
+    {
+        Tween.Sequence(m_node).Then(m_node.TweenX(10, 0.1f).Loops(3, yoyo: true)).Call(() => m_calls.Add("call"))
+            .Then(m_node.TweenX(30, 0.1f)).Gap(0.1f).Loops(5, yoyo: true);
+        List<float> way = [0];
+        for (int i = 0; i < 150; i++)
+        {
+            Step();
+            way.Add(m_node.X);
+        }
+
+        Assert.All(way, (x, i) => Assert.Equal(way[30 - Math.Abs(i % 60 - 30)], x, 0.01f));
+        Assert.Equal((30, 3), (m_node.X, m_calls.Count));
+    }
+
+    [Fact]
     public void Every_ease_meets_its_ends() => Assert.All(Enum.GetValues<Ease>(), ease =>
     {
         Assert.Equal(0, ease.At(0.0001f), 0.01f);

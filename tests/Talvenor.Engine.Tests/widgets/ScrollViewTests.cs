@@ -79,6 +79,24 @@ public class ScrollViewTests : WidgetTest
         Assert.Equal(100, m_list.Offset.Y);
     }
 
+    [Fact]
+    public void A_map_follows_a_drag_and_coasts_on_both_axes_and_the_wheel_moves_only_the_upright_one()
+    {
+        var spot = Box(100, 100).At(200, -300);
+        var map = Show(new ScrollView(new Widget().Size(2000, 3000).With(spot), Axes.Both).Size(400));
+
+        Pull(Vector2.Zero, new Vector2(-150, 100));
+        Assert.Equal(new Vector2(150, 100), map.Offset);
+        Input.PointerUp(Input.Pointer);
+        Pass(4);
+        Assert.True(map.Offset is { X: > 300, Y: > 200 });
+
+        map.FocusOn(spot);
+        Input.Wheel(1);
+        Pass(1);
+        Assert.Equal(new Vector2(0, -180), spot.WorldPosition);
+    }
+
     [Theory]
     [InlineData(-60, 60, 0)]
     [InlineData(-60, 3, 1)]

@@ -7,11 +7,12 @@ sealed class CheckVerb : Verb
     readonly List<string> m_counts = [];
     readonly HashSet<(string Member, ContentNode Value)> m_configured = [];
 
-    public override string Usage => "check";
+    public override string Usage => "check [WORKING-COPY]";
     public override string Summary => "loads all content and finds missing and duplicate names, there and in the code";
 
     public override Verdict Run(string[] arguments)
     {
+        if (arguments is [var copy]) Content.Folder = new ContentFolder(Path.GetFullPath(Path.Combine(copy, "content")));
         Content.Folder.Ids.MemberRead += (member, value) => m_configured.Add((member, value));
         Try(StartGame);
         foreach (string file in Content.Files("", "*.json")) Try(() => Content.Folder.Document(file));

@@ -13,8 +13,6 @@ public sealed class ToggleGroup(bool allowsNone = false)
 
     public Toggle? Selected => m_toggles.Find(static toggle => toggle is { IsOn: true, IsGone: false });
 
-    public void SwitchAllOff() => SwitchOffOthers(null, notify: true);
-
     internal void Add(Toggle toggle)
     {
         m_toggles.RemoveAll(static old => old.IsGone);
@@ -23,9 +21,9 @@ public sealed class ToggleGroup(bool allowsNone = false)
 
     internal void Remove(Toggle toggle) => m_toggles.Remove(toggle);
 
-    internal void SwitchOffOthers(Toggle? kept, bool notify)
+    internal void SwitchOffOthers(Toggle kept, bool notify)
     {
-        for (int i = 0; i < m_toggles.Count && kept is not { IsOn: false }; i++)
+        for (int i = 0; i < m_toggles.Count && kept.IsOn; i++)
         {
             var toggle = m_toggles[i];
             if (toggle == kept || toggle.IsGone) continue;
