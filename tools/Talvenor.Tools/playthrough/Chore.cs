@@ -1,0 +1,72 @@
+using System.Runtime.CompilerServices;
+
+namespace Talvenor.Tools;
+
+/// <summary>One thing that a player keeps up with. It starts and ends on the main screen.</summary>
+abstract class Chore
+{
+    const float ReactionSeconds = 0.4f;
+    const int LongestWait = 400;
+
+    Gamer m_player = null!;
+    DateTime m_next;
+
+    protected TestGame Game => m_player.Game;
+
+    protected bool WatchesAds => m_player.WatchesAds;
+
+    /// <summary>The least time between two visits.</summary>
+    protected virtual float RestSeconds => 60;
+
+    protected abstract bool IsDue { get; }
+
+    public void Attend(Gamer player)
+    {
+        m_player = player;
+        if (Game.Clock.UtcNow < m_next || !IsDue) return;
+        if (StartsAtHome) player.GoHome();
+        Do();
+        player.GoHome();
+        m_next = Game.Clock.UtcNow.AddSeconds(RestSeconds);
+    }
+
+    protected virtual bool StartsAtHome => true;
+
+    protected static bool IsOpen(string unlock) => Unlock.Named(unlock).isMet;
+
+    /// <summary>Whether the main quest is of that kind and unfinished.</summary>
+    protected static bool QuestAsks(QuestPropertyType kind) =>
+        QuestController.GetCurrentQuestCondition() == kind && !QuestController.isCurrentQuestComplete;
+
+    protected abstract void Do();
+
+    /// <summary>Clicks each in turn, at a human's pace.</summary>
+    protected void Tap(params string[] paths)
+    {
+        foreach (string path in paths) Game.Click(path).Wait(ReactionSeconds);
+    }
+
+    protected void Tap(Widget widget) => Game.Click(widget).Wait(ReactionSeconds);
+
+    /// <summary>Does something that may show a result or an advertisement, and returns to the panel that was on top.</summary>
+    protected void AndReturn(Action action)
+    {
+        var panel = Gamer.TopPanel;
+        action();
+        SitThroughAd();
+        m_player.BackTo(panel);
+    }
+
+    protected void SitThroughAd()
+    {
+        if (Gamer.TopPanel is AdCard) Await(() => Gamer.TopPanel is not AdCard);
+    }
+
+    /// <summary>Looks once a second, since searching the screen at every frame would cost more than the game does.</summary>
+    protected void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int waited = 0; !condition(); waited++, Game.Wait(1))
+            if (waited == LongestWait) throw new HarnessException($"Waited in vain for {what}");
+        Game.Wait(ReactionSeconds);
+    }
+}

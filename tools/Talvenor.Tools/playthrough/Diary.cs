@@ -1,0 +1,59 @@
+namespace Talvenor.Tools;
+
+/// <summary>Keeps the time played, and prints each milestone as it is reached.</summary>
+sealed class Diary(TestGame game, bool traces)
+{
+    const int StagesPerLine = 50, StagesPerTrace = 5;
+
+    readonly List<(string Name, Func<bool> IsReached)> m_ahead =
+    [
+        ("first upgrade", () => MainModel.mainCharacterStatsLevel[PlayerStats.ATK] > 0),
+        .. from type in Enum.GetValues<SummonType>()
+           select ($"first {type} summon", (Func<bool>)(() => MainModel.summonAmount[type] > 0)),
+        .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
+           select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
+    ];
+
+    TimeSpan m_before, m_stageSince, m_longestStop;
+    DateTime m_dayStart;
+    int m_day, m_stage, m_stoppedAt;
+
+    public TimeSpan Today => game.Clock.UtcNow - m_dayStart;
+
+    public TimeSpan Played => m_before + Today;
+
+    public string Now => $"day {m_day} {(int)Played.TotalHours}:{Played:mm\\:ss}";
+
+    public void BeginDay() => (m_day, m_dayStart, m_longestStop) = (m_day + 1, game.Clock.UtcNow, default);
+
+    public void EndDay()
+    {
+        Write($"the day ends; longest stop {m_longestStop.TotalMinutes:0} min, at stage {m_stoppedAt}");
+        Console.WriteLine(PowerReport.Sources());
+        (m_before, m_dayStart) = (Played, game.Clock.UtcNow);
+    }
+
+    public void Observe()
+    {
+        var reached = m_ahead.FindAll(milestone => milestone.IsReached());
+        m_ahead.RemoveAll(reached.Contains);
+        if (reached.Count > 0) Write(string.Join(", ", reached.Select(milestone => milestone.Name)));
+
+        if (Played - m_stageSince > m_longestStop) (m_longestStop, m_stoppedAt) = (Played - m_stageSince, m_stage);
+        while (m_stage < MainModel.highestStage)
+        {
+            m_stageSince = Played;
+            if (++m_stage % (traces ? StagesPerTrace : StagesPerLine) == 0) Write($"stage {m_stage}: {PowerReport.Totals()}");
+        }
+    }
+
+    public void Trace(string text)
+    {
+        if (traces) Write(text);
+    }
+
+    void Write(string text) =>
+        Console.WriteLine($"{Now,-15} S{MainModel.highestStage,-4}Q{QuestModel.totalQuestCompleted,-5}{text}");
+
+    sealed record UnlockRow(UnlockConditionType conditionType, int conditionValue);
+}

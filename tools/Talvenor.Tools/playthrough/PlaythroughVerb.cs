@@ -1,0 +1,40 @@
+namespace Talvenor.Tools;
+
+/// <summary>Plays a new game for days, without a window, and prints how fast it went. See docs/balance.md.</summary>
+sealed class PlaythroughVerb : Verb
+{
+    public override string Usage => "playthrough [--days N] [--seed S] [--minutes M] [--ads 0|1] [--trace 0|1]";
+
+    public override string Summary => "plays M minutes (120) on each of N days (7) and prints the milestones";
+
+    public override Verdict Run(string[] arguments)
+    {
+        int days = Option(arguments, "--days", 7);
+        var sitting = TimeSpan.FromMinutes(Option(arguments, "--minutes", 120));
+        using var game = TestGame.Start(seed: Option(arguments, "--seed", 1));
+        var player = new Gamer(game, watchesAds: Option(arguments, "--ads", 1) == 1);
+        var diary = new Diary(game, traces: Option(arguments, "--trace", 0) == 1);
+        var referee = new Referee(diary);
+        try
+        {
+            for (int day = 1; day <= days && referee.Problems.Count == 0; day++)
+            {
+                if (day > 1) game.Restart(TimeSpan.FromDays(1) - sitting);
+                diary.BeginDay();
+                referee.BeginDay();
+                while (diary.Today < sitting && referee.Problems.Count == 0)
+                {
+                    player.TakeTurn();
+                    diary.Observe();
+                    referee.Observe();
+                }
+                diary.EndDay();
+            }
+        }
+        catch (HarnessException e)
+        {
+            referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}");
+        }
+        return new($"{diary.Now}, stage {MainModel.highestStage}, {QuestModel.totalQuestCompleted} quests", referee.Problems);
+    }
+}

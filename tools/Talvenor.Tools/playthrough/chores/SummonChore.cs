@@ -1,0 +1,53 @@
+namespace Talvenor.Tools;
+
+/// <summary>Summons what the quest asks for and what is free, and spreads spare gems over the three pages.</summary>
+sealed class SummonChore : Chore
+{
+    static readonly (SummonType Type, QuestPropertyType Quest)[] m_pages =
+    [
+        (SummonType.Gear, QuestPropertyType.SummonGear), (SummonType.Skill, QuestPropertyType.SummonSkill),
+        (SummonType.Companion, QuestPropertyType.SummonCompanion),
+    ];
+
+    protected override float RestSeconds => 5;
+
+    protected override bool IsDue => NextButton() != null;
+
+    protected override void Do()
+    {
+        Tap("bar/summon");
+        while (NextButton() is { } button)
+        {
+            if (!Game.IsShown($"summon/{button}")) Tap(button.StartsWith("talisman") ? "tabs/premium" : "tabs/summons");
+            AndReturn(() =>
+            {
+                Tap($"summon/{button}");
+                if (Game.IsShown("ad-panel")) Tap("ad-panel/get");
+                Await(() => Game.IsShown("result/close"));
+            });
+        }
+    }
+
+    string? NextButton()
+    {
+        var open = m_pages.Where(page => SummonController.UnlockOf(page.Type).isMet).ToList();
+        foreach (var (type, quest) in open)
+        {
+            var packs = SummonController.config.pages[type];
+            if (QuestAsks(quest) && MainModel.totalGem >= packs.small.price)
+                return $"{type}/{(MainModel.totalGem >= packs.big.price ? "big" : "small")}";
+            if (WatchesAds && MainModel.summonAmount[type] > 0 && SummonController.IsAdReady(type)) return $"{type}/ad";
+        }
+
+        // Until every page is open, gems are kept for the next one's first summon. Gear gets half of the rest.
+        if (open.Count == m_pages.Length && MainModel.summonAmount[SummonType.Companion] > 0)
+        {
+            var behind = open.MinBy(page => MainModel.summonAmount[page.Type] / (page.Type == SummonType.Gear ? 2 : 1)).Type;
+            if (MainModel.totalGem >= SummonController.config.pages[behind].big.price) return $"{behind}/big";
+        }
+        var toys = SummonController.config.pages[SummonType.Toy];
+        if (ToyModel.unlocked && MainModel.GetResource(toys.currency) >= toys.big.price
+            && ToyModel.toys.Count() + toys.big.amount <= ToyModel.toyConfig.maxToyAmount) return "toy/big";
+        return SummonController.hasFreeTalisman ? "talisman/free" : null;
+    }
+}
