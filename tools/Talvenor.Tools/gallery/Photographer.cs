@@ -6,7 +6,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
     const float OverviewWidth = 2240, OverviewScale = 0.5f;
 
     readonly DrawList m_list = new();
-    readonly HashSet<string> m_knownOverflows = [];
+    readonly HashSet<string> m_knownFlaws = [];
 
     public void Take(ShotList list)
     {
@@ -42,7 +42,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
                 game.World.Draw(m_list);
                 album.Save(name, album.Render(m_list, Screen.Size, scale));
             }
-            NoteOverflows(name);
+            NoteFlaws(name);
         }
         catch (Exception error)
         {
@@ -50,13 +50,15 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         }
     }
 
-    /// <summary>A label of the main screen is behind every popup, and is reported only once.</summary>
-    void NoteOverflows(string name)
+    /// <summary>A widget of the main screen is behind every popup, and is reported only once.</summary>
+    void NoteFlaws(string name)
     {
-        foreach (var label in World.Root.FindAll<Label>().Where(label => label.Overflows))
-        {
-            string problem = $"\"{label.Text}\" overflows {label.Path}";
-            if (m_knownOverflows.Add(problem)) problems.Add($"{name}: {problem}");
-        }
+        var overflows = World.Root.FindAll<Label>().Where(label => label.Overflows)
+            .Select(label => $"\"{label.Text}\" overflows {label.Path}");
+        var smallTargets = World.Root.FindAll<Widget>().Where(IsSmallTarget).Select(it => $"{it.Path} is too small to click");
+        problems.AddRange(overflows.Concat(smallTargets).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
     }
+
+    static bool IsSmallTarget(Widget widget) => widget is (Button or Toggle) and { IsShown: true, InputEnabled: true }
+        && MathF.Round(Math.Min(widget.Width, widget.Height)) < Kit.SmallestTarget;
 }

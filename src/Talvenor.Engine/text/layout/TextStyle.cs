@@ -17,12 +17,17 @@ public readonly record struct TextStyle(Font Font, float Size, Color Color, Colo
     /// </summary>
     internal Color Adapt(Color tagged)
     {
-        const float BrightestOnPaper = 0.45f;
+        const float BrightestOnPaper = 0.45f, Deepened = 0.37f;
         if (OutlineColor is null && Brightness(Color) < BrightestOnPaper)
         {
             if (tagged == Color.White) return Color;
-            float shade = Math.Min(1, BrightestOnPaper / Brightness(tagged));
-            tagged *= new Color(shade, shade, shade);
+            if (Brightness(tagged) > BrightestOnPaper)
+            {
+                // Squared first, as a pastel that is only darkened turns muddy.
+                tagged *= tagged.WithAlpha(1);
+                float shade = Math.Min(1, Deepened / Brightness(tagged));
+                tagged *= new Color(shade, shade, shade);
+            }
         }
         return tagged.WithAlpha(tagged.A * Color.A);
     }

@@ -6,7 +6,7 @@ public sealed class ResourceRewardDisplay : Panel
     const int MostColumns = 4;
 
     readonly Widget m_panel = new Widget("panel").Fill();
-    readonly Ribbon m_title = new(null);
+    readonly Ribbon m_title = new(null, "ribbon_gold");
     readonly Widget m_content = new("content");
     readonly Particles m_light = new("rays") { Scale = new(2) };
     readonly Queue<Action> m_complete = [];
@@ -15,7 +15,7 @@ public sealed class ResourceRewardDisplay : Panel
     {
         this.Fill().With(Kit.Mask(CloseOnclick), m_panel.With(
             m_light,
-            new Column(48, m_title.AlignSelf(Anchor.Center), m_content, Kit.Text("REWARD_CLOSE", 36)).At(0, 0)));
+            new Column(48, m_title.AlignSelf(Anchor.Center), m_content, Kit.ContinueHint()).At(0, 0)));
         WhileAlive(GameController.showResourceRewardEvent, OnResourceReward);
         // A callback may pay out. Subscribing here puts this before the game's last save.
         WhileAlive(World.Current.Quitting, () =>

@@ -18,7 +18,7 @@ public abstract class RatedSummonPage : SummonPage
 
     protected PopupSummon popup { get; }
     protected SummonType type { get; }
-    protected PackButton adButton { get; } = new("ad", ButtonLook.Neutral);
+    protected PackButton adButton { get; } = new("ad");
 
     /// <summary>Whether a batch that was not paid for offers the packs afterwards.</summary>
     protected virtual bool offersPacksAfterAd => true;

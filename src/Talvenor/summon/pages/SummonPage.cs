@@ -5,15 +5,15 @@ public abstract class SummonPage : Column
 {
     const float PageWidth = 960, ButtonGap = 12;
 
-    readonly LockCover m_lock = new();
+    readonly LockCover m_lock = new(opacity: 0.82f);
     readonly Unlock m_unlock;
 
     protected SummonPage(string name, string titleKey, Sprite banner, SummonPacks packs, Unlock unlock, Action showRates)
         : base(gap: 8)
     {
         (this.packs, m_unlock) = (packs, unlock);
-        smallButton = new PackButton("small", ButtonLook.Confirm).OnClick(BuySmallPack);
-        bigButton = new PackButton("big", ButtonLook.Premium).OnClick(BuyBigPack);
+        smallButton = new PackButton("small").OnClick(BuySmallPack);
+        bigButton = new PackButton("big").OnClick(BuyBigPack);
         heading = new Column(10, Kit.Text(titleKey, 56).Named("title").Left()).Width(400).At(Anchor.TopLeft, 34, -26);
         picture = new Image(banner).Size(PageWidth, banner.Size.Y).With(heading,
             Kit.InfoButton().At(Anchor.TopRight, -6, -6).OnClick(SoundManager.PlayClick).OnClick(showRates));

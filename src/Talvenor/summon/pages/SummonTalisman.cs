@@ -7,7 +7,7 @@ public sealed class SummonTalisman : RatedSummonPage
 {
     public static readonly Event updateFreeTalisman = new();
 
-    readonly PackButton m_freeButton = new("free", ButtonLook.Confirm), m_vipButton = new("vip", ButtonLook.Premium);
+    readonly PackButton m_freeButton = new("free", ButtonLook.Confirm), m_vipButton = new("vip");
 
     public SummonTalisman(PopupSummon popup)
         : base(popup, SummonType.Talisman, "talisman", "SUMMON_TALISMAN", "banner_summon_talisman")

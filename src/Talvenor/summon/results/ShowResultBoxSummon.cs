@@ -10,7 +10,7 @@ public sealed class ShowResultBoxSummon : Panel
     readonly Queue<(ResourceType boxType, SummonBatch batch, Action? callback)> m_queue = [];
     readonly SummonReveal m_reveal = new();
     readonly Ribbon m_title = new(null, "ribbon_gold");
-    readonly Label m_textClose = Kit.Text("SUMMON_CLICK_TO_CLOSE", 42).Named("click-to-close");
+    readonly Widget m_textClose = Kit.ContinueHint().Named("click-to-close");
     readonly ScrollView m_scroll;
 
     public ShowResultBoxSummon()

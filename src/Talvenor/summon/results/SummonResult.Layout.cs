@@ -3,7 +3,7 @@ namespace Talvenor;
 public sealed partial class SummonResult
 {
     readonly SummonReveal m_reveal = new();
-    readonly PackButton m_buttonSmallPack = new("small", ButtonLook.Confirm), m_buttonBigPack = new("big", ButtonLook.Premium);
+    readonly PackButton m_buttonSmallPack = new("small"), m_buttonBigPack = new("big");
     readonly KitButton m_buttonAuto = Kit.Button("auto", "SUMMON_AUTO", ButtonLook.Neutral).Size(240, 128);
     readonly KitButton m_buttonStopAuto = Kit.Button("stop", "SUMMON_STOP", ButtonLook.Close).Size(240, 128);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_CLOSE", ButtonLook.Neutral).Size(340, 104);

@@ -5,7 +5,7 @@ public sealed class PanelSummonInfo : InnerPanel
 {
     readonly Label m_textLevel = Kit.PaperValue(46).Named("level");
     readonly Column m_rates = new Column(10).Named("rates");
-    readonly Button m_down = Kit.PictureButton("down", "icon_left"), m_up = Kit.PictureButton("up", "icon_right");
+    readonly KitButton m_down = Kit.IconButton("down", "icon_left"), m_up = Kit.IconButton("up", "icon_right");
     List<SummonRateValue> m_levels = [];
     int m_level;
 
@@ -47,7 +47,7 @@ public sealed class PanelSummonInfo : InnerPanel
     void UpdateRateUI()
     {
         m_textLevel.Text = Strings.Raw("LEVEL_UPPERCASE").Replace("/0/", $"{m_level + 1}");
-        (m_down.Alpha, m_up.Alpha) = (m_level > 0 ? 1 : 0.35f, m_level < m_levels.Count - 1 ? 1 : 0.35f);
+        (m_down.Grey, m_up.Grey) = (m_level == 0, m_level == m_levels.Count - 1);
         m_rates.DestroyChildren();
         decimal below = 0;
         foreach (var (index, bound) in m_levels[m_level].bounds.Index())

@@ -15,7 +15,7 @@ public sealed class Dialog : Image
     {
         Body = Add(new Column(22, rows));
         m_ribbon = Add(new Ribbon(titleKey).Pin(Anchor.Top, y: -8).Hidden(titleKey is null));
-        if (onClose is not null) AddClose(onClose, -30, -22);
+        if (onClose is not null) AddClose(onClose, -38, -18);
         this.Blocking();
     }
 
@@ -23,7 +23,7 @@ public sealed class Dialog : Image
     public Label Title => m_ribbon.Title;
 
     /// <summary>Gives a sheet an X. It sits further in than a dialog's, as a sheet is as wide as the screen.</summary>
-    public Dialog Closable(Action onClose) => this.Set(sheet => sheet.AddClose(onClose, -56, -14));
+    public Dialog Closable(Action onClose) => this.Set(sheet => sheet.AddClose(onClose, -56, -18));
 
     protected override void OnShown() => FadeHeading(1);
 

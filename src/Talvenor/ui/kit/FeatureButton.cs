@@ -6,8 +6,9 @@ public class FeatureButton : Button
     public FeatureButton(string name, Sprite icon, string captionKey)
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
-        Caption = Kit.Text(captionKey, 26).Named("caption").Width(140).At(Anchor.Bottom, y: -4);
-        this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), Caption, Dot, AdMark);
+        Caption = Kit.Text(captionKey, 26).Named("caption");
+        var tag = Kit.Tag(Caption).MaxSize(width: 148).At(Anchor.Bottom, y: -6);
+        this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), tag, Dot, AdMark);
     }
 
     public Image Icon { get; }

@@ -19,6 +19,9 @@ public static partial class Kit
     public static Widget Fact(Label caption, Label value) =>
         Inset(new Row(16, caption.Left().Grow(), value.Right())).Padding(22, 10).MinSize(height: 70);
 
+    /// <summary>Ends a screen that any click closes.</summary>
+    public static Widget ContinueHint() => Pill(Text("REWARD_CLOSE", 36)).Padding(40, 12).AlignSelf(Anchor.Center);
+
     /// <summary>A dark line to type into.</summary>
     public static TextField Field(string name, float size = 34) =>
         new TextField(TextStyle.Plain(size, Color.White), "panel_well").Named(name).Padding(26, 14);

@@ -42,6 +42,22 @@ public static partial class Kit
     /// <summary>A see-through dark capsule, for text over the field.</summary>
     public static Image Pill(params IEnumerable<Node?> children) => new Image("panel_pill").Padding(26, 10).With(children);
 
+    /// <summary>A slim dark capsule, which keeps a small text readable over a picture.</summary>
+    public static Image Tag(Widget text)
+    {
+        const float height = 38;
+        var tag = new Image("bar_track").Height(height).Padding(9, 0).With(text);
+        return tag.Set(it => it.PatternScale = height / it.Sprite!.Size.Y);
+    }
+
+    /// <summary>The empty places that fill up the first rows of a five-column inventory, and its last row.</summary>
+    public static IEnumerable<Widget> Vacancies(int taken, int rows)
+    {
+        const int columns = 5;
+        int places = columns * Math.Max(rows, (taken + columns - 1) / columns);
+        return Enumerable.Range(taken, places - taken).Select(_ => new Image("panel_tile") { Alpha = 0.4f }.Size(168));
+    }
+
     /// <summary>A well that takes the spare height and scrolls its content.</summary>
     public static Image ScrollWell(Widget content) => Well(new ScrollView(content.Padding(14, 18))).Padding(6).Grow();
 

@@ -33,7 +33,7 @@ public class KitButton : Button
     public void ShowPrice(Sprite currency, string amount, bool affordable)
     {
         Detail.Text = $"<sprite name=\"{currency.Name}\"> {amount}";
-        Detail.Color = affordable ? Color.White : Palette.Bad;
+        Detail.Color = affordable ? Color.White : Palette.Short;
         Grey = !affordable;
     }
 

@@ -14,9 +14,12 @@ public static class Palette
     public static Color Good => Color.Hex(0x9be84f);
     public static Color Bad => Color.Hex(0xff7a7a);
 
+    /// <summary>A price that cannot be paid: pale, as a full red sinks into a grey button.</summary>
+    public static Color Short => Color.Hex(0xffc4c4);
+
     // Text on paper.
     public static Color PaperCaption => Color.Hex(0x5b4068);
-    public static Color PaperFaint => Color.Hex(0x8a6a4c);
-    public static Color PaperGood => Color.Hex(0x2f8a2c);
+    public static Color PaperFaint => Color.Hex(0x765536);
+    public static Color PaperGood => Color.Hex(0x23781f);
     public static Color PaperBad => Color.Hex(0xd62f4b);
 }

@@ -18,8 +18,8 @@ public sealed class MainScreen : Widget
         this.Fill().With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
                 stage.Size(560, 170).At(Anchor.Top, y: -128),
-                leftColumn.At(Anchor.TopLeft, 24, -160),
-                rightColumn.At(Anchor.TopRight, -24, -160),
+                leftColumn.At(Anchor.TopLeft, 28, -150),
+                rightColumn.At(Anchor.TopRight, -28, -150),
                 quest.At(Anchor.BottomRight, -14, 12)),
             header.Named("header").At(Anchor.TopLeft, 18, -18),
             new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(

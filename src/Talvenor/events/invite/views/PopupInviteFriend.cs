@@ -7,7 +7,7 @@ public sealed class PopupInviteFriend : InnerPanel
     readonly ProgressBar m_progress = new ProgressBar("bar_green", 52).Named("progress");
     readonly Label m_code = Kit.Value(48, Palette.Gold).Named("code");
     readonly Image m_codeFrame = Kit.Well();
-    readonly KitButton m_enterCode = Kit.Button("enter-code", "INVITE_ENTER_CODE", ButtonLook.Premium).Width(520);
+    readonly KitButton m_enterCode = Kit.Button("enter-code", "INVITE_ENTER_CODE").Width(520);
 
     public PopupInviteFriend() => this.With(m_codePanel, new InviteFriendRewardDisplay());
 

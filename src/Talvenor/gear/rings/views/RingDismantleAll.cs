@@ -31,6 +31,7 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
             if (!m_chosen.Remove(cell.ringData)) m_chosen.Add(cell.ringData);
             Refresh();
         }));
+        m_grid.With(Kit.Vacancies(m_cells.Count, rows: 4));
         Refresh();
     }
 

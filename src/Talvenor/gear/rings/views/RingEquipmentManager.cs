@@ -60,6 +60,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         m_grid.DestroyChildren();
         m_grid.With(m_items = RingEquipmentItem.For(RingModel.rings, cell => SelectItem(cell.ringData)));
+        m_grid.With(Kit.Vacancies(m_items.Count, rows: 3));
         SelectItem(selected);
     }
 

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>All that a ring gives, for paper.</summary>
 public sealed class RingFigures : Column
 {
-    readonly Label m_name = Kit.Value(44).Named("name").Left().Grow();
+    readonly Label m_name = Kit.PaperValue(44).Named("name").Left().Grow();
     readonly Image m_rarity = Kit.Icon(null, 68);
     readonly Label m_attack = Kit.PaperValue(34, Palette.PaperGood).Named("attack");
     readonly Label m_health = Kit.PaperValue(34, Palette.PaperGood).Named("health");
@@ -27,8 +27,8 @@ public sealed class RingFigures : Column
     {
         var ring = data.ring!;
         portrait.Show(data);
-        m_name.Text = $"{ring.itemName} {RingEquipmentItem.EnhancementOf(data)}";
-        m_name.Color = ConfigLoader.uiConfig.GetRarityTextColor((ItemRarity)data.ringRarity);
+        var color = ConfigLoader.uiConfig.GetRarityTextColor((ItemRarity)data.ringRarity);
+        m_name.Text = $"<color={color}>{ring.itemName}</color> {RingEquipmentItem.EnhancementOf(data)}";
         m_rarity.Sprite = data.rarityConfig?.rarityIcon;
         (m_attack.Text, m_health.Text) = (ItemText.Percent(data.GetAttack()), ItemText.Percent(data.GetHP()));
         m_skillName.Set("skill-name", ConfigLoader.skillConfig.GetSkill(ring.skillID)?.itemName ?? "");

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class ItemHeader : Row
 {
     readonly Label m_name = Kit.PaperValue(44).Named("name").Left().Grow();
-    readonly Label m_rarity = Kit.Value(32).Named("rarity");
+    readonly RarityTag m_rarity = new();
 
     public ItemHeader(bool countsSurplus, params IEnumerable<Node?> facts) : base(gap: 28)
     {
@@ -22,6 +22,6 @@ public sealed class ItemHeader : Row
     {
         portrait.Bind(item);
         m_name.Text = item.itemName;
-        m_rarity.Saying(item.GetLocalizedRarityString()).Color = ConfigLoader.uiConfig.GetRarityTextColor(item.rarity);
+        m_rarity.Show(item.rarity);
     }
 }

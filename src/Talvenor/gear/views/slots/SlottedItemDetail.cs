@@ -5,7 +5,7 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
 {
     readonly Label m_owned = Kit.PaperValue().Named("owned");
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
-    readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Close);
+    readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     ItemHeader m_header = null!;
     T m_selected = null!;

@@ -5,6 +5,9 @@ public sealed partial class ObjectPetBase : Node
 {
     const string AnimIdle = "idle", AnimRun = "run", AnimAttack = "attack", M_EVENT_ATTACK = "attack";
 
+    // Small enough for three to stand between the hero and the edge of the screen.
+    const float FieldScale = 0.82f;
+
     readonly IPetContext m_context;
     readonly PetTemplate m_template;
 
@@ -13,7 +16,7 @@ public sealed partial class ObjectPetBase : Node
         (this.companion, m_context) = (companion, context);
         m_template = CompanionModel.config.petTemplates[companion.companionPrefab];
         m_onBulletArrival = () => DealDamageToTarget(PetDamage());
-        figure = Add(new Figure(companion.skin));
+        figure = Add(new Figure(companion.skin) { Scale = new(FieldScale) });
     }
 
     public Companion companion { get; }

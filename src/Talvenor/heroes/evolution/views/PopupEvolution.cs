@@ -49,7 +49,7 @@ public sealed class PopupEvolution : SecondZonePopup
         m_description.Text = EvolutionModel.GetDescription(EvolutionModel.GetNodeData(node.type));
         m_btnEvolution.Active = EvolutionModel.CanUnlock(node);
         m_btnEvolution.Grey = !EvolutionModel.CheckCost(node);
-        m_btnEvolution.Caption.Color = m_btnEvolution.Grey ? Palette.Bad : Color.White;
+        m_btnEvolution.Caption.Color = m_btnEvolution.Grey ? Palette.Short : Color.White;
         m_state.Active = !m_btnEvolution.Active;
         m_state.Key = bought ? "HERO_EVOLVED" : "HERO_EVOLUTION_LOCKED";
         m_state.Color = bought ? Palette.PaperGood : Palette.PaperFaint;

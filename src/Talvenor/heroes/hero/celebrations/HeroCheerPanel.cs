@@ -5,7 +5,8 @@ public abstract class HeroCheerPanel : Panel
 {
     readonly Particles m_flash = new("hero_flash");
     readonly Image m_icon = Kit.Icon(null, 130);
-    readonly Label m_name = Kit.Value(60, Palette.Gold).Named("name"), m_gain = Kit.PaperValue(40).Named("gain").Wrapped();
+    readonly Label m_name = Kit.Value(60, Palette.Gold).Named("name");
+    readonly Label m_gain = Kit.PaperValue(46).Named("gain").Wrapped().Left();
     readonly Widget[] m_animatedObjects;
     bool m_canClose;
 
@@ -13,10 +14,10 @@ public abstract class HeroCheerPanel : Panel
     {
         m_animatedObjects =
         [
-            new Ribbon(titleKey).At(0, 690),
+            new Ribbon(titleKey, "ribbon_gold").At(0, 690),
             m_name.At(0, -90),
-            Kit.Card(new Row(24, m_icon.With(iconLabel), m_gain.Grow())).Size(860, 230).Padding(36, 18, 36, 28).At(0, -290),
-            Kit.Text("REWARD_CLOSE", 36, Palette.Dim).At(0, -540),
+            Kit.Card(new Row(28, m_icon.With(iconLabel), m_gain)).MaxSize(width: 960).Padding(40, 28, 52, 38).At(0, -310),
+            Kit.ContinueHint().At(0, -580),
         ];
         hero.With(new Particles("rays") { Position = new(0, 220), Scale = new(1.7f) }, figure, m_flash);
         m_flash.Y = 220;

@@ -31,7 +31,7 @@ public sealed class CharacterOwnedEffectDisplay : CharacterOwnedEffectUI
         // TODO(live-ops): in a season, compare with the level of its hero or partner, and follow that level's event
         bool locked = m_character.level < m_ownedEffect.levelUnlock;
         ShowLocked(locked);
-        tag.Active = locked;
+        tagPlate.Active = locked;
         note.Set("level", m_ownedEffect.levelUnlock).Key = locked ? "HERO_EFFECT_LOCKED" : "HERO_EFFECT_APPLIES";
     }
 }

@@ -5,17 +5,18 @@ public abstract class CharacterOwnedEffectUI : Button
 {
     const float Side = 108, BoxWidth = 480, ScreenMargin = 40;
 
-    readonly Image m_icon = Kit.Icon(null, 80).Named("icon");
+    readonly Image m_icon = Kit.Icon(null, 76).Named("icon").Nudge(0, 4);
     readonly Widget m_box = new Image("panel_well").Named("info-box").Width(BoxWidth).Padding(20, 18).Hidden();
     readonly Image m_pointer = Kit.Icon("hero_box_pointer", 40).Pin(Anchor.Top, y: 3).Hidden();
 
     protected CharacterOwnedEffectUI(Sprite frame) : base(frame)
     {
         m_box.With(new Column(6, description, note)).At(Anchor.Top).Set(box => box.SelfAlignment = Anchor.Bottom);
-        this.Size(Side).OnClick(Toggle).With(m_icon, tag, m_box, m_pointer);
+        this.Size(Side).OnClick(Toggle).With(m_icon, tagPlate = Kit.Tag(tag).Pin(Anchor.Bottom, y: 6), m_box, m_pointer);
     }
 
-    protected Label tag { get; } = Kit.Value(28).Named("tag").At(Anchor.Bottom, y: -6);
+    protected Label tag { get; } = Kit.Value(26).Named("tag");
+    protected Image tagPlate { get; }
     protected Label description { get; } = Kit.Value(34).Named("description").Wrapped();
     protected Label note { get; } = Kit.Value(28, Palette.Dim).Named("note").Wrapped();
 

@@ -20,7 +20,7 @@ public sealed class EquippedToyWarning(PopupCharacterEquipment hub) : Panel
         Kit.Inset(new Row(40, m_wearer, Kit.Icon("arrow_horizontal", 90), m_taker)),
         m_description,
         new Row(24,
-            Kit.Button("cancel", "HERO_TOY_KEEP", ButtonLook.Close).OnClick(() => Close(forceEquip: false)),
+            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(() => Close(forceEquip: false)),
             Kit.Button("confirm", "WORD_EQUIP").OnClick(() => Close(forceEquip: true)))));
 
     protected override void OnAndroidBack() => Close(forceEquip: false);

@@ -10,9 +10,9 @@ public sealed class PanelHero(PopupCharacterEquipment hub) : Column(18)
 
     protected override void OnBuild()
     {
-        var left = new Column(26,
+        var left = new Column(30,
             Slot(GearType.Weapon, "HUB_WEAPON"), Slot(GearType.Armor, "HUB_ARMOR"), Slot(GearType.Ring, "HUB_RING"));
-        var right = new Column(26,
+        var right = new Column(30,
             Slot(GearType.Talisman, "HUB_TALISMAN"), Slot(GearType.Toy, "HUB_TOY"), Slot(GearType.Earring, "HUB_EARRING"));
         this.With(
             m_stage.Grow().With(left.At(Anchor.Left, 34, 6), right.At(Anchor.Right, -34, 6)),

@@ -6,7 +6,7 @@ public class WornCell : ItemCell
     readonly Particles m_exclusiveToyEffect = new("hero_exclusive_toy") { Active = false };
 
     public WornCell(string captionKey) : base(144) =>
-        this.With(m_exclusiveToyEffect, Kit.Text(captionKey, 28).Named("caption").Width(170).Pin(Anchor.Bottom, y: 6));
+        this.With(m_exclusiveToyEffect, Kit.Tag(Kit.Text(captionKey, 26).Named("caption")).Pin(Anchor.Bottom, y: 2));
 
     public void Show(EquippableItem? item, bool open, Character wearer)
     {

@@ -2,28 +2,29 @@ namespace Talvenor;
 
 public sealed partial class CharacterUIManager
 {
-    readonly HeroStage m_stage = new HeroStage(heroScale: 1.25f).Height(460);
+    readonly HeroStage m_stage = new HeroStage(heroScale: 1.18f).Height(436);
     readonly HeroCard m_card = new();
     readonly WornCell m_toySlot = new WornCell("HUB_TOY").Named("toy");
     readonly KitButton m_buttonAutoToy = Kit.Button("auto-toy", "HERO_AUTO", ButtonLook.Neutral).Size(144, 84);
     readonly FeatureButton m_buttonEvolution = new("evolution", "icon_evolution", "HERO_EVOLUTION");
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral).Width(400);
     readonly KitButton m_buttonUpgrade = Kit.Button("upgrade", "HERO_UPGRADE").Width(400);
-    readonly KitButton m_buttonPromote = Kit.Button("promote", "HERO_PROMOTE", ButtonLook.Premium).Width(400);
+    readonly KitButton m_buttonPromote = Kit.Button("promote", "HERO_PROMOTE").Width(400);
     readonly KitButton m_buttonBuyWithGem = Kit.Button("buy", "HERO_BUY", ButtonLook.Premium).Width(400);
-    readonly KitButton m_buttonObtain = Kit.Button("obtain", "HERO_OBTAIN", ButtonLook.Premium).Width(400);
+    readonly KitButton m_buttonObtain = Kit.Button("obtain", "HERO_OBTAIN", ButtonLook.Neutral).Width(400);
     readonly Label m_source = Kit.Value(40, Palette.Gold).Named("source");
     readonly Label m_finished = Kit.Text("WORD_MAX_LEVEL", 44, Palette.Gold).Width(400);
     readonly PanelPromotion m_popupPromote = new();
+    readonly HeroHelp m_help = new();
 
     protected override void OnBuild()
     {
         m_buttonAutoToy.Caption.FontSize = 32;
         m_stage.With(
-            new Column(20,
+            new Column(28,
                 m_toySlot.OnClick(() => m_hub.OpenToysOf(m_currentChar)),
                 m_buttonAutoToy.OnClick(() => m_hub.AutoEquipToy(m_currentChar))).At(Anchor.BottomLeft, 34, 34),
-            Kit.InfoButton().OnClick(TooltipOnClick).At(Anchor.TopLeft, 18, -18),
+            Kit.InfoButton().OnClick(TooltipOnClick).At(Anchor.TopRight, -14, -14),
             m_buttonEvolution.OnClick(EvolutionOnClick).At(Anchor.BottomRight, -52, 40));
 
         var buttons = new Row(24,
@@ -36,8 +37,9 @@ public sealed partial class CharacterUIManager
 
         var heroes = CharacterModel.characterConfig.GetCharacters(includeLiveOpsChar: false);
         var list = new Grid(columns: 6, gap: 16, heroes.Select(hero => new CharacterUIItem(hero, m_hub)));
+        list.Gap = new(16, 26);
         var sheet = Kit.Sheet("HERO_LIST_TITLE", 1600, m_stage, Kit.Card(m_card), buttons, Kit.ScrollWell(list));
         sheet.Body.Gap = 14;
-        this.With(sheet.Closable(OnAndroidBack), m_popupPromote);
+        this.With(sheet.Closable(OnAndroidBack), m_popupPromote, m_help);
     }
 }

@@ -109,10 +109,10 @@ public sealed partial class CharacterUIManager : Panel
         GameController.OpenSecondZonePopup(SecondZonePopupType.Evolution, playAnim: false);
     }
 
-    static void TooltipOnClick()
+    void TooltipOnClick()
     {
         SoundManager.PlayClick();
-        ConfirmDialog.Tell("HERO_LIST_TITLE", Strings.Get("HERO_HELP"));
+        m_help.Open();
     }
 
     /// <summary>What takes the player to where the hero is had; none while that place is closed.</summary>

@@ -6,7 +6,7 @@ public sealed class HeroCard : Column
     readonly Label m_step = Kit.PaperValue(36).Named("step"), m_level = Kit.PaperValue(36).Named("level");
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 46).Named("progress").Grow();
     readonly Row m_levelRow;
-    readonly Row m_effects = new(16);
+    readonly Row m_effects = new(20);
     readonly CharacterPromotionOwnedEffectDisplay m_promotion = new(), m_nextPromotion = new();
     readonly CharacterSkillOwnedEffectDisplay m_skill = new();
     Character? m_hero;
@@ -14,7 +14,7 @@ public sealed class HeroCard : Column
     public HeroCard() : base(14)
     {
         m_levelRow = new Row(10, Kit.Icon("icon_star", 48), m_step, new Spacer(12), m_level, new Spacer(6), m_bar);
-        this.Named("card").With(m_levelRow, new Row(16, m_effects, m_promotion, m_nextPromotion), m_skill);
+        this.Named("card").With(m_levelRow, new Row(20, m_effects, m_promotion, m_nextPromotion).Margin(bottom: 6), m_skill);
     }
 
     /// <summary>Leaves out the player's level and promotions, for a hero that is only being described.</summary>

@@ -31,7 +31,7 @@ public sealed partial class MasteryView
         }
         this.Named("mastery-tab").With(
             m_tabs,
-            Kit.Well(m_boards,
+            Kit.Well(new BackgroundScroller("evolution_stars").Fill(14), m_boards,
                 Kit.InfoButton().At(Anchor.TopRight, -14, -14).OnClick(PanelInformationDisplayOnclick),
                 m_buttonReset.At(Anchor.BottomRight, -14, 14).OnClick(PanelResetDisplayOnclick)).Padding(6).Grow(),
             Kit.Card(new Row(26,

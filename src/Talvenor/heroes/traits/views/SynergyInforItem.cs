@@ -5,11 +5,12 @@ public sealed class SynergyInforItem(TraitSetConfig set) : Image("panel_inset")
 {
     readonly Image m_frame = Kit.Icon(set.setIcon, 120);
     readonly Label m_levelText = Kit.PaperText("TRAIT_SET_ROW_LEVEL").Named("level");
-    readonly Label[] m_valueTexts = [.. set.values.Select(_ => Kit.PaperValue(30).Named("value").Left())];
+    readonly Label[] m_valueTexts = [.. set.values.Select(_ => Kit.PaperValue(32).Named("value").Left())];
+    readonly Label m_name = Kit.PaperValue(40).Saying($"<color={set.color}>{Strings.Get(set.nameKey)}");
 
     protected override void OnBuild() => this.Named($"set-{set.traitSet}").Padding(24, 14).With(new Row(26,
         m_frame,
-        new Column(2, new Row(16, Kit.PaperText(set.nameKey, 38, set.color).Left().Grow(), m_levelText))
+        new Column(2, new Row(16, m_name.Left().Grow(), m_levelText))
             .With(m_valueTexts).Grow()));
 
     protected override void OnShown()
@@ -26,7 +27,7 @@ public sealed class SynergyInforItem(TraitSetConfig set) : Image("panel_inset")
         foreach (var (index, text) in m_valueTexts.Index())
         {
             text.Text = $"({set.conditions[index]}) {set.GetDescription(index)}";
-            text.Color = index == level ? Palette.PaperGood : Palette.PaperFaint;
+            text.Color = index == level ? Palette.PaperGood : Palette.PaperCaption;
         }
     }
 }

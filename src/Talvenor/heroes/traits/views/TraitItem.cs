@@ -16,7 +16,7 @@ public sealed class TraitItem : Button
     readonly Image m_rarityIcon = Kit.Icon(null, 84), m_setIcon = Kit.Icon(null, 72),
         m_lockIcon = Kit.Icon(null, 60).Named("lock");
     readonly Label m_descriptionText = Kit.PaperValue(36).Named("description").Left().Grow();
-    readonly Label m_setName = Kit.PaperValue(28).Width(170).Left();
+    readonly Label m_setName = Kit.PaperValue(32).Width(180).Left();
     readonly Timeline m_claimRareTraitAnimation = new();
 
     public TraitItem(int slotIndex)
@@ -47,7 +47,7 @@ public sealed class TraitItem : Button
         m_lockIcon.Sprite = Sprite.Get(locked ? "icon_lock" : "trait_lock_open");
         m_rarityIcon.Sprite = empty ? null : config.GetRarityIcon(rarity);
         m_setIcon.Sprite = setRow?.setIcon ?? Sprite.Get("trait_set_none");
-        (m_setName.Text, m_setName.Color) = setRow is null ? ("", Palette.Ink) : (Strings.Get(setRow.nameKey), setRow.color);
+        m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{Strings.Get(setRow.nameKey)}";
         m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY")
             : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
         m_descriptionText.Color = empty ? Palette.PaperFaint : Palette.Ink;

@@ -35,7 +35,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
         m_buttons.enterAd.OnClick(EnterAdOnClick);
         var banner = new Image(modeConfig.banner).Height(208).With(
             new Image(modeConfig.rewardFrame).Size(140).At(Anchor.Left, 110).With(Kit.Icon(modeConfig.rewardIcon, 104)),
-            Kit.InfoButton().OnClick(InfoModeOnClick).At(Anchor.TopLeft, 10, -10));
+            Kit.InfoButton().OnClick(InfoModeOnClick).At(Anchor.TopRight, -6, -6));
         return Kit.Dialog(modeConfig.nameLocaleKey, Close,
         [
             banner, .. BuildRows(), Kit.Fact(m_ticketCaption, m_ticketText),

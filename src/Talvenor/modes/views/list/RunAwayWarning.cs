@@ -7,8 +7,8 @@ sealed class RunAwayWarning : InnerPanel
         Kit.Dialog("MODE_RUN_AWAY", Close,
             Kit.PaperText("MODE_RUN_AWAY_WARNING", 38).Wrapped(),
             Kit.Choices(
-                Kit.Button("leave", "MODE_RUN_AWAY", ButtonLook.Close).OnClick(RunAwayOnClick),
-                Kit.Button("stay", "MODE_STAY").OnClick(Close)));
+                Kit.Button("stay", "MODE_STAY", ButtonLook.Neutral).OnClick(Close),
+                Kit.Button("leave", "MODE_RUN_AWAY", ButtonLook.Close).OnClick(RunAwayOnClick)));
 
     protected override void OnShown() => GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED);
     protected override void OnHidden() => GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);

@@ -4,8 +4,8 @@ namespace Talvenor;
 public sealed class DailyQuestItem : Image
 {
     readonly ItemCell m_reward = new(128) { Name = "reward", InputEnabled = false };
-    readonly Label m_textIconQuest = Kit.Value(46).Named("glyph").Pin(Anchor.TopLeft, 18, -22);
-    readonly Label m_textDescription = Kit.PaperValue(34).Named("description").Left();
+    readonly Label m_textIconQuest = Kit.Value(60).Named("glyph").Pin(Anchor.TopLeft, 14, -22);
+    readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left();
     readonly ProgressBar m_progressValue = new("bar_blue");
     readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);
     readonly Image m_boxQuest = Kit.Selection().Fill(-5);
@@ -40,7 +40,7 @@ public sealed class DailyQuestItem : Image
         m_textDescription.Text =
             DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
         m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
-        m_textDescription.Color = ready ? Palette.PaperGood : Palette.PaperCaption;
+        m_textDescription.Color = ready ? Palette.PaperGood : Palette.Ink;
 
         (m_buttonClaim.Interactable, m_buttonClaim.Grey) = (ready, !data.canClaim);
         m_buttonClaim.Caption.FontSize = showsAd ? 56 : 30;

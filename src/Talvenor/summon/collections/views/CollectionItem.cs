@@ -13,13 +13,13 @@ public sealed class CollectionItem : Widget
     {
         this.collection = collection;
         m_items = [.. collection.equippableItems.Select(item =>
-            (item, new ItemCell(150) { InputEnabled = false }.Named("cell")))];
+            (item, new ItemCell(156) { InputEnabled = false }.Named("cell")))];
         m_buttonEnhance.Caption.FontSize = 36;
         this.Named("row").With(
             Kit.Card(new Column(10,
                 new Row(16, new Column(2, m_nameText, m_statsValueText).Margin(left: 6).Grow(),
                     m_buttonEnhance.OnClick(EnhanceOnClick)),
-                Kit.Inset(new Row(14, m_items.Select(each => each.cell))).Padding(14, 10))),
+                Kit.Inset(new Row(18, m_items.Select(each => each.cell))).Padding(14, 12, 14, 10 + ItemCell.BarOverhang))),
             m_mask, m_whiteMask);
     }
 
@@ -62,10 +62,10 @@ public sealed class CollectionItem : Widget
         {
             bool isReady = collection.IsReady(item);
             cell.Show(item.itemIcon, item.rarity).Locked = !item.isCollected;
-            cell.Icon.Alpha = isReady ? 1 : 0.5f;
-            cell.Amount.Text =
-                Strings.Get("COLLECTION_ITEM_LEVEL", ("level", item.isCollected ? item.level + 1 : 0), ("needed", level + 1));
-            (cell.Amount.FontSize, cell.Amount.Color) = (26, isReady ? Color.White : Palette.Bad);
+            cell.Icon.Alpha = isReady ? 1 : 0.7f;
+            int reached = item.isCollected ? item.level + 1 : 0;
+            (cell.Bar.Value, cell.Bar.FillSprite) = (reached / (level + 1f), Sprite.Get(isReady ? "bar_green" : "bar_red"));
+            cell.Bar.Label.Text = Strings.Get("COLLECTION_ITEM_LEVEL", ("level", reached), ("needed", level + 1));
         }
     }
 }

@@ -19,7 +19,7 @@ public abstract class RewardScreen : Button
             new Column(64,
                 new Image("banner_band").Padding(0, 110, 0, 70).With(
                     m_grid.AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
-                Kit.Text("REWARD_CLOSE", 34, Palette.Dim)).Width(Screen.Width).At(Anchor.Center));
+                Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center));
         Attach(new Veil());
         WhileAlive(World.Current.Quitting, RunCallBacks);
     }

@@ -14,7 +14,7 @@ public abstract class SingleRewardDisplay : Panel
         new Particles("fireworks") { Y = 380 },
         m_rewardContainer,
         new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").At(0, 380),
-        Kit.Text("REWARD_CLOSE", 34, Palette.Dim).At(0, -380));
+        Kit.ContinueHint().At(0, -380));
 
     public void Init(Sprite? icon, string valueStr)
     {

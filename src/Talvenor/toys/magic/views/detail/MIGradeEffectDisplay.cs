@@ -11,8 +11,8 @@ public sealed class MIGradeEffectDisplay : Image
         frame.Grey = icon.Grey = locked;
         this.Named("effect").Height(108).Padding(14, 6, 24, 6).With(new Row(18,
             frame.With(locked ? Kit.Icon("icon_lock", 40).Named("lock").At(Anchor.BottomRight, 6, -2) : null),
-            Kit.Value(31).Named("description").Saying(effect.GetDescription()).Left().Wrapped().Grow()
-                .Set(label => label.Alpha = locked ? 0.5f : 1),
+            Kit.Value(34).Named("description").Saying(effect.GetDescription()).Left().Wrapped().Grow()
+                .Set(label => label.Alpha = locked ? 0.7f : 1),
             locked ? Kit.Value(30, effect.GetRarityColor()).Named("needs").Saying(effect.GetLocalizedRarityString()) : null));
     }
 }

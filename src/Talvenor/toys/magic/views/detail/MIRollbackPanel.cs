@@ -45,7 +45,8 @@ public sealed class MIRollbackPanel : MIPanel
             Kit.PaperText(titleKey, 44, Palette.Ink),
             Kit.PaperText(hintKey, 28).Wrapped().Height(76),
             Kit.Inset(preview.At(Anchor.Center)).Height(360),
-            Kit.Button("confirm", "MI_ROLLBACK").AlignSelf(Anchor.Center).Set(button => button.Grey = !possible).OnClick(() =>
+            Kit.Button("confirm", "MI_ROLLBACK", ButtonLook.Close).AlignSelf(Anchor.Center)
+                .Set(button => button.Grey = !possible).OnClick(() =>
             {
                 if (!possible || !Dismiss()) return;
                 SoundManager.PlayClick();

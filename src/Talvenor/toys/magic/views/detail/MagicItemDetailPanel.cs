@@ -5,13 +5,13 @@ public sealed class MagicItemDetailPanel : MIPanel
 {
     readonly MIDisplay m_itemDisplay = new MIDisplay(210) { showMaxLevel = true, InputEnabled = false }.Named("portrait");
     readonly Label m_itemNameText = Kit.PaperValue(44).Named("name").Left().Grow();
-    readonly Label m_rarityText = Kit.Value(32).Named("rarity");
+    readonly RarityTag m_rarity = new();
     readonly Label m_equippedEffectText = Kit.PaperValue(36).Named("bonus").Left();
     readonly Label m_gradeTitleText = Kit.Value(36);
     readonly Column m_effects = new(gap: 10);
     readonly Particles m_effectEnhance = new("sparkle") { PlaysWhenShown = false };
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral).Width(290);
-    readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Close).Width(290);
+    readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral).Width(290);
     readonly Widget m_maxLevel = Kit.Well(Kit.Text("WORD_MAX_LEVEL", 38, Palette.Gold)).Named("max-level").Size(310, 120);
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
@@ -38,8 +38,7 @@ public sealed class MagicItemDetailPanel : MIPanel
         if (data.item is not { } item) return;
         m_data = data;
         m_itemNameText.Text = item.itemName;
-        m_rarityText.Saying(Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(data.rarity))).Color =
-            ConfigLoader.uiConfig.GetRarityTextColor(data.rarity);
+        m_rarity.Show(data.rarity);
         m_gradeTitleText.Text =
             $"<sprite name=\"badge_gray\">   {Strings.Get("CONST_GRADE_EFFECT")}   <sprite name=\"badge_gray\">";
         m_effects.DestroyChildren();
@@ -53,14 +52,14 @@ public sealed class MagicItemDetailPanel : MIPanel
             Kit.Card(new Row(28,
                 m_itemDisplay.With(m_effectEnhance),
                 new Column(12,
-                    new Row(16, m_itemNameText, m_rarityText).Height(62),
+                    new Row(16, m_itemNameText, m_rarity).Height(62),
                     Kit.Inset(new Column(4, Kit.PaperText("WORD_EQUIPPED_EFFECT", 28).Left(), m_equippedEffectText))).Grow()))
                 .Padding(26, 26, 26, 34),
             m_gradeTitleText,
             Kit.Well(m_effects).Padding(14),
             new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
             new Row(0,
-                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Premium).Width(290).OnClick(RollbackOnClick), new Spacer(),
+                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Width(290).OnClick(RollbackOnClick), new Spacer(),
                 m_buttonEquip.OnClick(EquipOnClick), m_buttonRemove.OnClick(RemoveOnClick), new Spacer(),
                 m_buttonEnhance, m_maxLevel));
 

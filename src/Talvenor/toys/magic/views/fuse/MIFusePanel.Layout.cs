@@ -8,7 +8,7 @@ public sealed partial class MIFusePanel
     readonly MagicItemFuseUI m_fuseSelected;
     readonly MagicItemFuseUI[] m_fuseMaterials;
     readonly MIDisplay m_resultDisplay = new MIDisplay(180) { InputEnabled = false }.Named("result");
-    readonly Label m_changeRarityText = Kit.Value(32).Named("rarity-change");
+    readonly Label m_changeRarityText = Kit.PaperValue(34).Named("rarity-change");
     readonly Label m_changeMaxLevelText = Kit.PaperValue(32).Named("level-change");
     readonly Label m_requireItemText = Kit.Value(32).Named("required");
     readonly KitButton m_buttonFuse = Kit.Button("fuse", "MI_FUSE");

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class ToyHeader : Row
 {
     readonly Label m_name = Kit.PaperValue(42).Named("name").Left().Grow();
-    readonly Label m_rarity = Kit.Value(30).Named("rarity");
+    readonly RarityTag m_rarity = new();
     readonly Label m_attack = Kit.PaperValue(32).Named("atk"), m_health = Kit.PaperValue(32).Named("hp");
     readonly Label m_attackTitle = Kit.PaperValue(30, Palette.PaperCaption);
     readonly Label m_healthTitle = Kit.PaperValue(30, Palette.PaperCaption);
@@ -33,13 +33,15 @@ public sealed class ToyHeader : Row
         var (toy, hero) = (toyData.GetToy(), toyData.exclusiveHero);
         bool isExclusive = toy.bonusUniqueSkillCharacterID == heroID;
         portrait.Show(toyData);
-        (m_name.Text, m_rarity.Text) = (ToyText.Name(toy), ToyText.Rarity(toy.rarity));
+        m_name.Text = ToyText.Name(toy);
+        m_rarity.Show(toy.rarity);
         (m_attackTitle.Text, m_attack.Text) = (ToyText.Stat(PlayerStats.ATK), ToyText.Bonus(toyData.GetAttack(), isExclusive));
         (m_healthTitle.Text, m_health.Text) = (ToyText.Stat(PlayerStats.HP), ToyText.Bonus(toyData.GetHP(), isExclusive));
 
         (m_heroIcon.Sprite, m_toyIcon.Sprite) = (hero?.GetIconCircle(), toy.GetIcon());
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;
-        m_heroName.Text = $"{hero?.characterName} {ToyText.Stat(PlayerStats.SkillDamage)}";
+        m_heroName.Text =
+            Strings.Get("TOY_HERO_BONUS", ("hero", hero?.characterName ?? ""), ("stat", ToyText.Stat(PlayerStats.SkillDamage)));
         m_skillDamage.Text = ItemText.Percent(toy.bonusSkillDamage);
         m_heroName.Color = m_skillDamage.Color = isExclusive ? Palette.PaperGood : Palette.PaperFaint;
     }

@@ -11,7 +11,7 @@ public sealed partial class ToyEquipmentManager
     readonly Label m_count = Kit.Value(38).Named("count");
     readonly Grid m_grid = new(columns: 5, gap: 22);
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
-    readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Close);
+    readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly KitButton m_changeOption = Kit.Button("change-option", "TOY_CHANGE_OPTION", ButtonLook.Neutral);
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     readonly KitButton m_enhanceAll = Kit.Button("enhance-all", "WORD_ENHANCE_ALL");
@@ -41,8 +41,8 @@ public sealed partial class ToyEquipmentManager
             new Row(14, m_heroAvatar, m_slot.With(m_exclusiveEffect), CollectionStrip().Grow()),
             Kit.Card(m_details, m_nothing).Height(590),
             new Row(20,
-                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(m_help.Open), m_count, new Spacer(),
-                new BalanceCounter(ResourceType.Clockwork)),
+                Kit.Text("TOY_TITLE", 34, Palette.Dim), m_count, new Spacer(), new BalanceCounter(ResourceType.Clockwork),
+                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(m_help.Open)).Padding(left: 14),
             Kit.ScrollWell(m_grid).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick),

@@ -30,8 +30,8 @@ public sealed class ToyChangeOption : ToyPanel
         Add(m_catalogue);
         return Kit.Dialog("TOY_CHANGE_OPTION", Close, m_header, m_rows, m_hint,
             new Row(20,
-                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(() => m_catalogue.Show(m_toy.toyEnhanceLevel)),
-                new BalanceCounter(ResourceType.Driver).Margin(left: 20), new Spacer(), m_change.OnClick(ChangeOnClick)));
+                new BalanceCounter(ResourceType.Driver).Margin(left: 20), new Spacer(), m_change.OnClick(ChangeOnClick),
+                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(() => m_catalogue.Show(m_toy.toyEnhanceLevel))));
     }
 
     protected override void OnShown()

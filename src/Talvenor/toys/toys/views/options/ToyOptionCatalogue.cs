@@ -14,15 +14,20 @@ public sealed class ToyOptionCatalogue : ToyPanel
     }
 
     protected override Widget Build() => Kit.Dialog("TOY_OPTION_LIST", Close,
-        new ScrollView(new Column(8, ToyModel.toyConfig.toyBuffDataContainer.datas.Select(RowOf))).Height(1050),
+        new ScrollView(new Column(10, ToyModel.toyConfig.toyBuffDataContainer.datas.GroupBy(it => it.impactStats).Select(RowOf)))
+            .MaxSize(height: 1050),
         Kit.Choices(Step("previous", "icon_left", -1), m_levelText, Step("next", "icon_right", 1)));
 
-    Widget RowOf(ToyBuff buff)
+    /// <summary>A stat with each of the strengths that it can be drawn in.</summary>
+    Widget RowOf(IGrouping<PlayerStats, ToyBuff> buffs) => Kit.Inset(new Row(12,
+        Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(buffs.Key), 60),
+        Kit.PaperValue(32).Saying(ToyText.Stat(buffs.Key)).Left().Wrapped().Grow()).With(buffs.Select(ValueOf))).Padding(20, 12);
+
+    Label ValueOf(ToyBuff buff)
     {
-        var value = Kit.PaperValue(34, Palette.PaperGood).Named("value");
+        var value = Kit.PaperValue(34, Palette.PaperGood).Named("value").Width(116).Right();
         m_rows.Add((buff, value));
-        string icon = ConfigLoader.uiConfig.GetMainStatsIcon(buff.impactStats).Name;
-        return Kit.Fact(Kit.PaperValue(32).Saying($"<sprite name=\"{icon}\"> {ToyText.Stat(buff.impactStats)}"), value);
+        return value;
     }
 
     KitButton Step(string name, Sprite icon, int levels) =>
