@@ -69,7 +69,8 @@ public sealed class CheckTests : IDisposable
     void AssertReports(params string[] problems)
     {
         string tools = Path.Combine(AppContext.BaseDirectory, "Talvenor.Tools.dll");
-        using var check = Process.Start(new ProcessStartInfo("dotnet", [tools, "check", m_copy]) { RedirectStandardOutput = true })!;
+        var command = new ProcessStartInfo("dotnet", [tools, "check", m_copy]) { RedirectStandardOutput = true };
+        using var check = Process.Start(command)!;
         string report = check.StandardOutput.ReadToEnd();
         check.WaitForExit();
 

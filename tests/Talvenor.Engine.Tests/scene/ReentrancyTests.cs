@@ -41,7 +41,8 @@ public class ReentrancyTests : EngineTest
             foreach (var node in nodes)
             {
                 Assert.Equal(node is { Active: true, Parent.IsShown: true }, node.IsShown);
-                Assert.Matches(node.IsShown ? "^bc(su*h)*su+$" : node.IsGone ? "^(b(c(su*h)*d)?)?$" : "^(b(c(su*h)*)?)?$", node.Life);
+                string life = node.IsShown ? "^bc(su*h)*su+$" : node.IsGone ? "^(b(c(su*h)*d)?)?$" : "^(b(c(su*h)*)?)?$";
+                Assert.Matches(life, node.Life);
             }
 
             stage.Destroy();

@@ -53,11 +53,16 @@ sealed class Photographer(Album album, float scale, List<string> problems)
     /// <summary>A widget of the main screen is behind every popup, and is reported only once.</summary>
     void NoteFlaws(string name)
     {
-        var overflows = World.Root.FindAll<Label>().Where(label => label.Overflows)
+        var overflows = World.Root.FindAll<Label>().Where(label => label.Overflows || IsCutByTheEdge(label))
             .Select(label => $"\"{label.Text}\" overflows {label.Path}");
         var smallTargets = World.Root.FindAll<Widget>().Where(IsSmallTarget).Select(it => $"{it.Path} is too small to click");
         problems.AddRange(overflows.Concat(smallTargets).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
     }
+
+    /// <summary>A floating label is as wide as its text, so its only box is the screen, unless it scrolls.</summary>
+    static bool IsCutByTheEdge(Label label) =>
+        label.PlainText != "" && label.FindAbove<ScrollView>() is null && label.FindAbove<Camera>() is null
+        && label.FindAbove<TextField>() is null && !Screen.Bounds.Expanded(1).Contains(label.WorldRect);
 
     static bool IsSmallTarget(Widget widget) => widget is (Button or Toggle) and { IsShown: true, InputEnabled: true }
         && MathF.Round(Math.Min(widget.Width, widget.Height)) < Kit.SmallestTarget;
