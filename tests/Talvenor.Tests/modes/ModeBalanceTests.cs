@@ -7,11 +7,11 @@ public sealed class ModeBalanceTests : ModeTest
 
     // The hero has the levels that the quests ask for, and no more than the power budget of the stage; no skills, no pets.
     [Theory]
-    [InlineData(PlayMode.BossRush, 28, 2, 1.7)]
-    [InlineData(PlayMode.GoldRush, 31, 2, 1.7)]
-    [InlineData(PlayMode.VillageRaid, 55, 6.5, 3.2)]
-    [InlineData(PlayMode.DwarvenKing, 62, 10, 4)]
-    [InlineData(PlayMode.SecretUndeadRoom, 196, 300, 37)]
+    [InlineData(PlayMode.BossRush, 28, 9, 3)]
+    [InlineData(PlayMode.GoldRush, 31, 11, 3)]
+    [InlineData(PlayMode.VillageRaid, 55, 50, 6)]
+    [InlineData(PlayMode.DwarvenKing, 62, 65, 7)]
+    [InlineData(PlayMode.SecretUndeadRoom, 196, 700, 30)]
     public void A_hero_on_schedule_wins_the_first_level_when_the_mode_opens(PlayMode mode, int quests, float damage, float health)
     {
         using var game = TestGame.Start();

@@ -24,11 +24,13 @@ sealed class Diary(TestGame game, bool traces)
 
     public string Now => $"day {m_day} {(int)Played.TotalHours}:{Played:mm\\:ss}";
 
+    string LongestStop => $"longest stop {m_longestStop.TotalMinutes:0} min, at stage {m_stoppedAt}";
+
     public void BeginDay() => (m_day, m_dayStart, m_longestStop) = (m_day + 1, game.Clock.UtcNow, default);
 
     public void EndDay()
     {
-        Write($"the day ends; longest stop {m_longestStop.TotalMinutes:0} min, at stage {m_stoppedAt}");
+        Write($"the day ends; {LongestStop}");
         Console.WriteLine(PowerReport.Sources());
         (m_before, m_dayStart) = (Played, game.Clock.UtcNow);
     }
@@ -44,6 +46,7 @@ sealed class Diary(TestGame game, bool traces)
         {
             m_stageSince = Played;
             if (++m_stage % (traces ? StagesPerTrace : StagesPerLine) == 0) Write($"stage {m_stage}: {PowerReport.Totals()}");
+            if (m_stage == StagesPerLine) Write(LongestStop);
         }
     }
 
