@@ -17,7 +17,8 @@ sealed partial class Monkey
             case < 13: Pause(); break;
             case < 23: JumpClock(); break;
             case < 33: LoseFocus(); break;
-            case < 73: Windfall(); break;
+            case < 68: Windfall(); break;
+            case < 73: GetCopies(); break;
             case < 100: Idle(); break;
             case < 5000 when Input.Current.Focus != null: Type(); break;
             case < 300: Back(); break;
@@ -109,14 +110,28 @@ sealed partial class Monkey
     /// <summary>The monkey is soon broke, and much lies behind a price. Most gifts are small, so that they run out too.</summary>
     void Windfall()
     {
-        var type = OneIn(4) ? ResourceType.Gem : AnyOf(Enum.GetValues<ResourceType>().Where(type => type < ResourceType.Coin).ToList());
-        double amount = Math.Floor(Math.Pow(10, m_random.NextDouble() * (type == ResourceType.Gem ? 5 : 3)));
+        var type = OneIn(3)
+            ? AnyOf([ResourceType.Gem, ResourceType.EXPShard])
+            : AnyOf(Enum.GetValues<ResourceType>().Where(type => type < ResourceType.Coin).ToList());
+        int amount = UpToDigits(type is ResourceType.Gem or ResourceType.EXPShard ? 5 : 3);
         Note($"be given {amount} {type}");
         GameController.UpdateAllResource(type, amount);
+        if (type is >= ResourceType.SummonBox and <= ResourceType.TalismanBox) GameController.ShowResultBoxSummon(type);
+        if (type is ResourceType.Epic3MagicSelectionBox) GameController.ShowBoxSelectMagicItem(MagicItemRarity.Epic3, OneIn(2));
     }
 
+    /// <summary>Items fuse only at their highest level, which takes thousands of copies.</summary>
+    void GetCopies()
+    {
+        var (item, copies) = (AnyOf(ConfigLoader.gearConfig.weapons.Take(8).ToList()), UpToDigits(5));
+        Note($"be given {copies} of {item.itemID}");
+        GameController.UpdateEquippableItem(EquippableItemType.Weapon, item, copies);
+    }
+
+    int UpToDigits(double digits) => (int)Math.Pow(10, m_random.NextDouble() * digits);
+
     /// <summary>From a second to a year, and backwards one time in three.</summary>
-    TimeSpan RandomSpan() => TimeSpan.FromSeconds((long)Math.Pow(10, m_random.NextDouble() * 7.5) * (OneIn(3) ? -1 : 1));
+    TimeSpan RandomSpan() => TimeSpan.FromSeconds(UpToDigits(7.5) * (OneIn(3) ? -1 : 1));
 
     Vector2 RandomPoint() => new((m_random.NextSingle() - 0.5f) * Screen.Width, (m_random.NextSingle() - 0.5f) * Screen.Height);
 }

@@ -3,30 +3,37 @@ namespace Talvenor.Tools;
 /// <summary>A player who has no idea. The same seed on the same build plays the same game.</summary>
 sealed partial class Monkey(Saves save, int seed)
 {
-    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600;
+    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
 
     readonly Random m_random = new(seed);
     readonly Queue<string> m_lastInputs = [];
+    readonly SortedSet<PlayMode> m_modesPlayed = [];
     readonly DrawList m_picture = new();
     TestGame m_game = null!;
     int m_inputs, m_restarts, m_highestStage;
+    bool m_fought;
 
     public IEnumerable<string> LastInputs => m_lastInputs;
 
     public HashSet<Type> PanelsSeen { get; } = [];
 
-    public string Report => $"{m_inputs} inputs, {m_tries.Count} different controls, {m_restarts} restarts, stage {m_highestStage}";
+    public string Report =>
+        $"{m_inputs} inputs, {m_known.Values.Count(control => control.Tries > 0)} of {m_known.Count} controls tried, "
+        + $"{m_restarts} restarts, stage {m_highestStage}, modes {string.Join(' ', m_modesPlayed)}";
 
     /// <summary>Throws at the first thing that is wrong.</summary>
     public void Play(int inputs)
     {
-        using var game = m_game = TestGame.Start(save, seed);
+        using var game = m_game = TestGame.Create(save, seed);
+        Start();
         while (m_inputs < inputs)
         {
             Give(RandomInput);
             if (m_inputs % InputsBetweenChecks != 0) continue;
             Soundness.CheckBonuses();
             GetBackToTheBattle();
+            m_fought = false;
+            game.WaitUntil(() => m_fought, SecondsToFight, "a kill or a defeat");
         }
         Give(Restart);
     }
@@ -40,6 +47,7 @@ sealed partial class Monkey(Saves save, int seed)
         if (m_game.World.QuitRequested) Restart();
         if (OneIn(50)) m_game.World.Draw(m_picture);
         m_highestStage = MainModel.highestStage;
+        m_modesPlayed.Add(MainModel.currentPlayMode);
         Soundness.CheckNumbers();
         Soundness.CheckBackKey();
     }
@@ -72,15 +80,29 @@ sealed partial class Monkey(Saves save, int seed)
 
     void Kill()
     {
+        // Losing the focus commits. Else the save would hang on how fast the disk was, and no run could be repeated.
         Note("kill and restart");
-        m_game.Kill();
+        m_game.SetFocus(false).Kill();
         StartAgain(TimeSpan.Zero);
     }
 
     void StartAgain(TimeSpan away)
     {
         m_restarts++;
-        m_game.Restart(away);
+        m_game.Clock.UtcNow += away;
+        if (OneIn(4))
+        {
+            Note("quit while loading");
+            m_game.Launch().Step(m_random.Next(StepsOfLoading)).Quit();
+        }
+        Start();
+    }
+
+    void Start()
+    {
+        m_game.Launch().FinishLoading(watchCutscene: true);
+        GameController.enemyKillEvent.Subscribe(() => m_fought = true);
+        GameController.playerDieEvent.Subscribe(() => m_fought = true);
         Soundness.CheckBonuses();
     }
 

@@ -44,11 +44,14 @@ static class Soundness
     public static void CheckBonuses()
     {
         foreach (var source in m_sources.Except([StatsSource.Trait, StatsSource.TraitSet, StatsSource.Toy, StatsSource.MagicItem]))
+            Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source));
+        Check("flat", MainModel.bonusMainStats, HeldBonuses.Flat());
+
+        static void Check(string name, SavedMap<PlayerStats, double> saved, IEnumerable<(PlayerStats stat, float amount)> parts)
         {
-            var held = HeldBonuses.Of(source).ToLookup(part => part.stat, part => (double)part.percent);
-            foreach (var stat in m_stats)
-                if (MainModel.allBonusStats[(int)source][stat] is var saved && Differ(saved, held[stat].Sum()))
-                    throw new HarnessException($"The {source} bonus to {stat} is {saved}; what is held gives {held[stat].Sum()}.");
+            var held = parts.ToLookup(part => part.stat, part => (double)part.amount);
+            foreach (var stat in m_stats.Where(stat => Differ(saved[stat], held[stat].Sum())))
+                throw new HarnessException($"The {name} bonus to {stat} is {saved[stat]}; what is held gives {held[stat].Sum()}.");
         }
     }
 

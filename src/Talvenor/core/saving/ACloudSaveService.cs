@@ -11,7 +11,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     protected const string Prefix = "cloud-save-", TimeKey = Prefix + "time-local";
 
     const string KeyListKey = Prefix + "key-list", LastSyncKey = Prefix + "last-time-sync", LinkPrefix = Prefix + "linked-";
-    const float AutoSaveSeconds = 10;
+    const int AutoSaveSeconds = 10;
 
     // File times: the last write that reached the device, the cloud copy's as last seen, and the last agreed one.
     protected long localTimeSave, cloudTimeSave, lastTimeSync;
@@ -116,7 +116,7 @@ public abstract class ACloudSaveService : ICloudSaveService
         if (m_playing) return;
         m_playing = true;
         Note("Play begins");
-        World.Host.Every(AutoSaveSeconds, AutoSave);
+        World.Host.Run(IAutoSave());
     }
 
     /// <summary>The values as they are to be kept. The running game goes on reading the old time of its last play.</summary>
@@ -142,6 +142,17 @@ public abstract class ACloudSaveService : ICloudSaveService
 
     static bool HoldsSavedValue(string deviceKey) => deviceKey.StartsWith(Prefix, StringComparison.Ordinal)
         && deviceKey is not (KeyListKey or TimeKey or LastSyncKey) && !deviceKey.StartsWith(LinkPrefix, StringComparison.Ordinal);
+
+    // The clock has a say too: a busy machine takes far longer than ten seconds over ten seconds' worth of steps.
+    IEnumerable<Wait> IAutoSave()
+    {
+        while (true)
+        {
+            var (frame, time) = (Time.Frame + AutoSaveSeconds * Time.StepsPerSecond, Clock.UtcNow.AddSeconds(AutoSaveSeconds));
+            yield return Wait.Until(() => Time.Frame >= frame || Clock.UtcNow >= time);
+            Log.Guard(AutoSave);
+        }
+    }
 
     void AutoSave()
     {

@@ -84,16 +84,22 @@ public static class EvolutionModel
     public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses()
     {
         foreach (var stat in Enum.GetValues<PlayerStats>()) yield return (stat, BonusOf(CharacterModel.currentHero, stat));
-        foreach (var hero in CharacterModel.characterConfig.characters)
-        {
-            foreach (var node in evolutionConfig.GetGraph(hero)?.nodes ?? [])
-            {
-                if (HasBought(hero.characterID, node.nodeName) && EvolutionNode.ScopeOf(node.nodeName) == EvolutionScope.All
-                    && GetNodeData(node.type) is { type: not (EvolutionType.Awaken or EvolutionType.CardLimitAll) } row)
-                    yield return (row.impactStats, row.effectValue);
-            }
-        }
+        foreach (var row in BoughtForAll().Where(row => row.type is not (EvolutionType.Awaken or EvolutionType.CardLimitAll)))
+            yield return (row.impactStats, row.effectValue);
     }
+
+    public static IEnumerable<(PlayerStats stat, float amount)> GetHeldFlatBonuses() =>
+        from row in BoughtForAll()
+        where row.type == EvolutionType.CardLimitAll
+        select (row.impactStats, (float)row.effectValue);
+
+    static IEnumerable<EvolutionNodeConfig> BoughtForAll() =>
+        from hero in CharacterModel.characterConfig.characters
+        from node in evolutionConfig.GetGraph(hero)?.nodes ?? []
+        where HasBought(hero.characterID, node.nodeName) && EvolutionNode.ScopeOf(node.nodeName) == EvolutionScope.All
+        let row = GetNodeData(node.type)
+        where row != null
+        select row;
 
     static bool HasBought(string characterID, string nodeName) => evolutionCompleted[characterID]?.Contains(nodeName) ?? false;
 

@@ -43,5 +43,7 @@ public static partial class MainModel
             bool worn = source is StatsSource.Weapon or StatsSource.Armor or StatsSource.Talisman or StatsSource.Earring;
             if (worn || allBonusStats[(int)source].Count == 0) stats.SetBonuses(source, HeldBonuses.Of(source));
         }
+        if (bonusMainStats.Value.Values.Any(amount => amount != 0)) return;
+        foreach (var (stat, amount) in HeldBonuses.Flat()) UpdateBonusMainStats(stat, amount);
     }
 }

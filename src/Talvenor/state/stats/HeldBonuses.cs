@@ -42,6 +42,19 @@ public static class HeldBonuses
         _ => [],
     };
 
+    /// <summary>The flat bonuses, which several features keep in one sum.</summary>
+    public static IEnumerable<(PlayerStats stat, float amount)> Flat() =>
+    [
+        .. from set in CollectionModel.config.collections
+           where set.isBonusMainStats
+           select (set.impactStats, set.valuePerLevel * set.level),
+        .. from trait in TraitModel.currentTraits
+           let row = TraitModel.config.GetTraitConfigByType(trait.type)
+           where row is { isBonusMainStats: true } && Enum.IsDefined(trait.rarity)
+           select (row.playerStats, row.GetValue(trait.rarity)),
+        .. EvolutionModel.GetHeldFlatBonuses(),
+    ];
+
     static IEnumerable<(PlayerStats, float)> OfItems(IEnumerable<LevelledItem> items) =>
         items.Where(item => item.isCollected).SelectMany(item => item.GetHeldBonuses());
 }

@@ -3,7 +3,7 @@ namespace Talvenor.Tests;
 /// <summary>Finds its keys in a played late save, so a feature's values are covered once its preparer writes them.</summary>
 public sealed class DamagedSaveTests
 {
-    const string Prefix = "cloud-save-", BonusPrefix = Prefix + "bonus-stats-", Rubbish = "%rubbish%";
+    const string Prefix = "cloud-save-", BonusPrefix = Prefix + "bonus-", Rubbish = "%rubbish%";
 
     /// <summary>Values that follow from another, and so are rightly brought in line with it. The bonuses all do.</summary>
     static readonly (string damaged, string follower)[] m_followers =
@@ -68,7 +68,8 @@ public sealed class DamagedSaveTests
         Dictionary<PlayerStats, double> totals;
         using (Start("unrelated", "")) totals = MainModel.totalStats.ToDictionary();
 
-        Assert.NotEqual("", m_played[$"{BonusPrefix}{StatsSource.Evolution:D}"]);
+        Assert.NotEqual("", m_played[$"{BonusPrefix}stats-{StatsSource.Evolution:D}"]);
+        Assert.Matches(":[0-9.]*[1-9]", m_played[BonusPrefix + "main-stats"]);
         Assert.All(m_played.Keys.Where(key => key.StartsWith(BonusPrefix)), key =>
         {
             using var game = Start(key, Rubbish);

@@ -57,6 +57,17 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void A_game_that_runs_slowly_still_saves_every_ten_seconds()
+    {
+        using var game = TestGame.Start();
+        MainModel.UpdateTotalGem(40);
+
+        game.MoveCalendar(TimeSpan.FromSeconds(9)).Kill().Restart();
+
+        Assert.Equal(40, MainModel.totalGem);
+    }
+
+    [Fact]
     public void Losing_focus_saves()
     {
         using var game = TestGame.Start();
