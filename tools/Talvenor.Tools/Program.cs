@@ -10,7 +10,7 @@ static class Program
         if (chosen == null || !chosen.Accepts(args.Length - 1))
         {
             Console.Error.WriteLine("Usage: dotnet run --project tools/Talvenor.Tools -c Release -- VERB");
-            foreach (var verb in verbs) Console.Error.WriteLine($"  {verb.Usage,-24}{verb.Summary}");
+            foreach (var verb in verbs) Console.Error.WriteLine($"  {verb.Usage}\n      {verb.Summary}");
             return 2;
         }
 

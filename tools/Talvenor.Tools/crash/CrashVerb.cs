@@ -28,7 +28,8 @@ sealed class CrashVerb : Verb
                 using var process = new GameProcess(folder);
                 Kill(process, round, random);
                 if (process.DiedCommitting) inCommits++;
-                if (process.LogLines.FirstOrDefault(line => line.Contains("[Error]")) is { } error) throw new HarnessException(error);
+                if (process.LogLines.FirstOrDefault(line => line.Contains("[Error]")) is { } error)
+                    throw new HarnessException(error);
 
                 var after = Load(folder);
                 double lost = process.PlayedSince(after.SavedAt).TotalSeconds;

@@ -25,7 +25,8 @@ sealed class GameProcess : IDisposable
         m_process.BeginErrorReadLine();
     }
 
-    public string[] LogLines => Path.Combine(m_folder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
+    public string[] LogLines =>
+        Path.Combine(m_folder, LogFile.FileName) is var log && File.Exists(log) ? File.ReadAllLines(log) : [];
 
     /// <summary>A commit had begun its new file and not yet put it in the save's place.</summary>
     public bool DiedCommitting => File.GetLastWriteTimeUtc(Path.Combine(m_folder, DeviceStore.FileName + ".new")) > m_startedAt;

@@ -94,7 +94,7 @@ sealed partial class Monkey
             if (Input.HitAt(list.WorldRect.Center)?.IsInside(list) != true) return null;
             Reach.ScrollTo(widget);
         }
-        var point = widget.ToWorld(widget.LocalRect.Min + widget.Size * new Vector2(m_random.NextSingle(), m_random.NextSingle()));
+        var point = widget.ToWorld(widget.LocalRect.Min + widget.Size * RandomFractions());
         return Input.HitAt(point) == widget ? point : null;
     }
 

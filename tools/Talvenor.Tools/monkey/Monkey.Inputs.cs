@@ -4,9 +4,12 @@ sealed partial class Monkey
 {
     static readonly string[] m_rubbish =
     [
-        " ", "0", "-1", "1e999", "NaN", "99999999999999999999", "{0}", "{", "}", "<color=#", "<sprite name=\"", "<size=0%>", ";:,#",
-        "../..", "\"'\\", "\n\t\0", "ñÜß", "日本語", "🙂", "\ud83d", new('W', 500),
+        " ", "0", "-1", "1e999", "NaN", "99999999999999999999", "{0}", "{", "}", "<color=#", "<sprite name=\"", "<size=0%>",
+        ";:,#", "../..", "\"'\\", "\n\t\0", "ñÜß", "日本語", "🙂", "\ud83d", new('W', 500),
     ];
+
+    static readonly ResourceType[] m_resources =
+        [ResourceType.Gem, .. Enum.GetValues<ResourceType>().Where(type => type < ResourceType.Coin)];
 
     void RandomInput()
     {
@@ -107,17 +110,24 @@ sealed partial class Monkey
         m_game.MoveCalendar(by);
     }
 
-    /// <summary>The monkey is soon broke, and much lies behind a price. Most gifts are small, so that they run out too.</summary>
+    /// <summary>The monkey is soon broke, and much lies behind a price.</summary>
     void Windfall()
     {
-        var type = OneIn(3)
-            ? AnyOf([ResourceType.Gem, ResourceType.EXPShard])
-            : AnyOf(Enum.GetValues<ResourceType>().Where(type => type < ResourceType.Coin).ToList());
+        var type = OneIn(3) ? AnyOf([ResourceType.Gem, ResourceType.EXPShard]) : AnyOf(m_resources);
         int amount = UpToDigits(type is ResourceType.Gem or ResourceType.EXPShard ? 5 : 3);
         Note($"be given {amount} {type}");
         GameController.UpdateAllResource(type, amount);
         if (type is >= ResourceType.SummonBox and <= ResourceType.TalismanBox) GameController.ShowResultBoxSummon(type);
         if (type is ResourceType.Epic3MagicSelectionBox) GameController.ShowBoxSelectMagicItem(MagicItemRarity.Epic3, OneIn(2));
+    }
+
+    /// <summary>A price that goes unchecked shows only when a balance runs out, which in a late save is rare.</summary>
+    void ChangeFortune()
+    {
+        int digits = m_random.Next(1, 5);
+        Note($"have up to {digits} digits of everything");
+        foreach (var type in m_resources)
+            GameController.UpdateAllResource(type, UpToDigits(digits) - 1 - MainModel.GetResource(type));
     }
 
     /// <summary>Items fuse only at their highest level, which takes thousands of copies.</summary>
@@ -133,5 +143,7 @@ sealed partial class Monkey
     /// <summary>From a second to a year, and backwards one time in three.</summary>
     TimeSpan RandomSpan() => TimeSpan.FromSeconds(UpToDigits(7.5) * (OneIn(3) ? -1 : 1));
 
-    Vector2 RandomPoint() => new((m_random.NextSingle() - 0.5f) * Screen.Width, (m_random.NextSingle() - 0.5f) * Screen.Height);
+    Vector2 RandomFractions() => new(m_random.NextSingle(), m_random.NextSingle());
+
+    Vector2 RandomPoint() => Screen.Bounds.Min + RandomFractions() * new Vector2(Screen.Width, Screen.Height);
 }

@@ -34,6 +34,7 @@ sealed partial class Monkey(Saves save, int seed)
             GetBackToTheBattle();
             m_fought = false;
             game.WaitUntil(() => m_fought, SecondsToFight, "a kill or a defeat");
+            if (OneIn(6)) ChangeFortune();
         }
         Give(Restart);
     }
@@ -58,7 +59,7 @@ sealed partial class Monkey(Saves save, int seed)
         for (int tries = 0; Soundness.WhatHoldsTheGame() is { } obstacle; tries++)
         {
             if (tries == TriesToGetOut) throw new HarnessException($"Nothing lifts this: {obstacle}.");
-            if (tries % 3 == 2 && UIStackManager.top is not PopupManager) Press(clicks: 1, seconds: 0);
+            if (tries % 3 == 2) Press(clicks: 1, seconds: 0);
             else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
             m_game.Wait(0.4f);
             if (m_game.World.QuitRequested) Restart();

@@ -10,7 +10,8 @@ sealed class MonkeyVerb : Verb
     {
         int inputs = Option(arguments, "--inputs", 200_000), seed = Option(arguments, "--seed", 1);
         Saves[] saves = Option(arguments, "--save") is { } name ? [Enum.Parse<Saves>(name, true)] : [Saves.Fresh, Saves.LateGame];
-        var unseen = typeof(Panel).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract).ToHashSet();
+        var unseen = typeof(Panel).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract).ToHashSet();
         int panels = unseen.Count;
         List<string> problems = [];
         foreach (var save in saves)

@@ -43,7 +43,8 @@ static class Soundness
     /// <summary>The sources that are rebuilt at each start are held to account by <see cref="CheckUnchanged"/>.</summary>
     public static void CheckBonuses()
     {
-        foreach (var source in m_sources.Except([StatsSource.Trait, StatsSource.TraitSet, StatsSource.Toy, StatsSource.MagicItem]))
+        StatsSource[] rebuilt = [StatsSource.Trait, StatsSource.TraitSet, StatsSource.Toy, StatsSource.MagicItem];
+        foreach (var source in m_sources.Except(rebuilt))
             Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source));
         Check("flat", MainModel.bonusMainStats, HeldBonuses.Flat());
 
@@ -51,7 +52,7 @@ static class Soundness
         {
             var held = parts.ToLookup(part => part.stat, part => (double)part.amount);
             foreach (var stat in m_stats.Where(stat => Differ(saved[stat], held[stat].Sum())))
-                throw new HarnessException($"The {name} bonus to {stat} is {saved[stat]}; what is held gives {held[stat].Sum()}.");
+                throw new HarnessException($"The {name} bonus to {stat} is {saved[stat]}, but {held[stat].Sum()} is held.");
         }
     }
 
@@ -60,10 +61,18 @@ static class Soundness
         Dictionary<string, double> totals = [];
         foreach (var stat in m_stats)
         {
-            foreach (var source in m_sources) totals[$"the {source} bonus to {stat}"] = MainModel.allBonusStats[(int)source][stat];
+            foreach (var source in m_sources)
+                totals[$"the {source} bonus to {stat}"] = MainModel.allBonusStats[(int)source][stat];
             totals[$"{stat}"] = MainModel.totalStats[stat];
         }
         foreach (var type in m_resources) totals[$"the balance of {type}"] = MainModel.GetResource(type);
+
+        // A prize that waits for its claim is paid at the next start.
+        foreach (var (mode, level) in ModeModel.unclaimedPrizes.Value)
+        {
+            var prize = new RushReward((ResourceRushConfig)ModeModel.config.GetModeConfig(mode)!, level);
+            totals[$"the balance of {prize.type}"] += prize.amount;
+        }
         return totals;
     }
 
