@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class SummonToy : RatedSummonPage
 {
     public SummonToy(PopupSummon popup) : base(popup, SummonType.Toy, "toy", "SUMMON_TOY", "banner_summon_toy") =>
-        picture.Add(new BalanceCounter(packs.currency, 180).Named("balance").At(Anchor.TopLeft, 186, -112));
+        picture.Add(new BalanceCounter(packs.currency, 200).Named("balance").At(Anchor.BottomRight, -20, 20));
 
     protected override bool CanBuy(SummonPack pack)
     {

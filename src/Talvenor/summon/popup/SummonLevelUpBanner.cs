@@ -1,24 +1,29 @@
 namespace Talvenor;
 
 /// <summary>Crosses the screen from right to left with the old and the new summon level.</summary>
-public sealed class SummonLevelUpBanner : Image
+public sealed class SummonLevelUpBanner : Widget
 {
     readonly Label m_lastLevel = Kit.Value(84, Palette.Dim).Named("last");
     readonly Label m_currentLevel = Kit.Value(112, Palette.Gold).Named("current");
     readonly Label m_description = Kit.Text("SUMMON_LEVEL_UP_DESCRIPTION", 38);
+    readonly Image m_band = new Image("banner_band").Width(Screen.Width).Padding(20, 76, 20, 50).At(Anchor.Center);
 
-    public SummonLevelUpBanner() : base("banner_band") =>
-        this.Named("level-up").Width(Screen.Width).Padding(20, 76, 20, 50).At(Anchor.Center).Hidden().With(
+    // Only a picture: the pages stay clickable under it.
+    readonly Image m_shade = Image.Solid(Palette.Mask).Fill();
+
+    public SummonLevelUpBanner() : base("level-up") =>
+        this.Fill().Hidden().With(m_shade, m_band.With(
             new Column(4,
                 new Row(36, m_lastLevel, Kit.Icon("arrow_horizontal", 80), m_currentLevel).AlignSelf(Anchor.Center),
                 m_description),
-            new Ribbon("SUMMON_LEVEL_UP", "ribbon_gold").Pin(Anchor.Top));
+            new Ribbon("SUMMON_LEVEL_UP", "ribbon_gold").Pin(Anchor.Top)));
 
     public void Show(int oldLevel, int currentLevel)
     {
         (m_lastLevel.Text, m_currentLevel.Text, Active) = ($"{oldLevel + 1}", $"{currentLevel + 1}", true);
         StopRoutines();
-        this.KillTweens();
+        m_band.KillTweens();
+        m_shade.KillTweens();
         Run(Cross());
     }
 
@@ -26,7 +31,9 @@ public sealed class SummonLevelUpBanner : Image
 
     IEnumerable<Wait> Cross()
     {
-        this.Nudge(Screen.Width, 0).TweenAnchoredX(0, 0.8f).Eased(Ease.OutCubic);
+        m_shade.Alpha = 0;
+        m_shade.TweenAlpha(0.7f, 0.4f);
+        m_band.Nudge(Screen.Width, 0).TweenAnchoredX(0, 0.8f).Eased(Ease.OutCubic);
         yield return Wait.Seconds(1);
         m_lastLevel.PunchScale(0.5f, 0.5f, swings: 1);
         yield return Wait.Seconds(0.5f);
@@ -35,6 +42,7 @@ public sealed class SummonLevelUpBanner : Image
         yield return Wait.Seconds(0.7f);
         m_description.PunchScale(-0.1f, 1, swings: 2);
         yield return Wait.Seconds(2);
-        this.TweenAnchoredX(-Screen.Width, 0.5f).Eased(Ease.InCubic).OnComplete(() => Active = false);
+        m_shade.TweenAlpha(0, 0.5f);
+        m_band.TweenAnchoredX(-Screen.Width, 0.5f).Eased(Ease.InCubic).OnComplete(() => Active = false);
     }
 }

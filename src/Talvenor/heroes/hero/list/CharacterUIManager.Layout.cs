@@ -13,6 +13,7 @@ public sealed partial class CharacterUIManager
     readonly KitButton m_buttonBuyWithGem = Kit.Button("buy", "HERO_BUY", ButtonLook.Premium).Width(400);
     readonly KitButton m_buttonObtain = Kit.Button("obtain", "HERO_OBTAIN", ButtonLook.Neutral).Width(400);
     readonly Label m_source = Kit.Value(40, Palette.Gold).Named("source");
+    readonly Column m_closedSource = new();
     readonly Label m_finished = Kit.Text("WORD_MAX_LEVEL", 44, Palette.Gold).Width(400);
     readonly PanelPromotion m_popupPromote = new();
     readonly HeroHelp m_help = new();
@@ -33,7 +34,8 @@ public sealed partial class CharacterUIManager
             m_buttonPromote.OnClick(PromoteOnClick),
             m_buttonBuyWithGem.OnClick(BuyWithGemOnClick),
             m_buttonObtain.OnClick(() => RouteTo(m_currentChar)?.Invoke()),
-            m_source, m_finished).Height(120);
+            m_closedSource.AlignChildren(Anchor.Center).With(m_source, Kit.Text("BAR_COMING_SOON", 32, Palette.Dim)),
+            m_finished).Height(120);
 
         var heroes = CharacterModel.characterConfig.GetCharacters(includeLiveOpsChar: false);
         var list = new Grid(columns: 6, gap: 16, heroes.Select(hero => new CharacterUIItem(hero, m_hub)));

@@ -70,7 +70,7 @@ public sealed partial class CharacterUIManager : Panel
         m_buttonBuyWithGem.ShowPrice("icon_gem", GameUtils.DoubleToString(hero.gemCost, 1), MainModel.totalGem >= hero.gemCost);
         m_buttonObtain.Active = !hero.isCollected && RouteTo(hero) is not null;
         m_source.Key = SourceKeyOf(hero);
-        m_source.Active = !hero.isCollected && !m_buttonBuyWithGem.Active && !m_buttonObtain.Active;
+        m_closedSource.Active = !hero.isCollected && !m_buttonBuyWithGem.Active && !m_buttonObtain.Active;
         m_finished.Active = hero.isCollected && !m_buttonUpgrade.Active && !m_buttonPromote.Active;
 
         m_buttonEvolution.Active = hero.hasEvolution;

@@ -13,13 +13,13 @@ public sealed class CollectionItem : Widget
     {
         this.collection = collection;
         m_items = [.. collection.equippableItems.Select(item =>
-            (item, new ItemCell(156) { InputEnabled = false }.Named("cell")))];
+            (item, new ItemCell(150) { InputEnabled = false }.Named("cell")))];
         m_buttonEnhance.Caption.FontSize = 36;
         this.Named("row").With(
             Kit.Card(new Column(10,
                 new Row(16, new Column(2, m_nameText, m_statsValueText).Margin(left: 6).Grow(),
                     m_buttonEnhance.OnClick(EnhanceOnClick)),
-                Kit.Inset(new Row(18, m_items.Select(each => each.cell))).Padding(14, 12, 14, 10 + ItemCell.BarOverhang))),
+                Kit.Inset(new Row(16, m_items.Select(each => each.cell))).Padding(14, 12, 14, 10 + ItemCell.BarOverhang))),
             m_mask, m_whiteMask);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
 
         m_items.AddRange(ToyModel.toys.Select(toy =>
             m_grid.Add(new ToyEquipmentItem(toy).OnClick(SoundManager.PlayClick).OnClick(() => SelectItem(toy)))));
-        m_grid.With(Kit.Vacancies(m_items.Count, rows: 2));
+        m_grid.With(Kit.Vacancies(m_items.Count, rows: 3));
         m_heroAvatar.Sprite = CharacterModel.characterConfig.GetCharacter(heroID)?.GetIconCircle();
         SelectItem(ToyModel.GetToyEquippedOnCharacter(heroID));
     }
