@@ -15,7 +15,9 @@ static class Program
             using var log = new HostLog(store.Folder);
             foreach (string file in store.DamagedFiles) Log.Warning($"A damaged save was set aside as {file}");
             store.WriteFailed.Subscribe(failure => Log.Warning($"The save could not be written: {failure.Message}"));
-            using var host = new DesktopHost(world, store);
+            using var rasteriser = new Rasteriser();
+            rasteriser.Drawings.ReadAhead();
+            using var host = new DesktopHost(world, store, rasteriser);
             host.Play();
             return 0;
         }

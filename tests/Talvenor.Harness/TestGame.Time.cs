@@ -6,6 +6,9 @@ public sealed partial class TestGame
 {
     DateTime? m_pausedAt;
 
+    /// <summary>Raised after each step, where a host would draw.</summary>
+    public event Action? Stepped;
+
     public TestGame Step(int frames = 1)
     {
         if (m_pausedAt != null) throw new HarnessException("A paused game takes no steps.");
@@ -14,6 +17,7 @@ public sealed partial class TestGame
             Clock.Step();
             World.Step();
             Checked();
+            Stepped?.Invoke();
         }
         return this;
     }

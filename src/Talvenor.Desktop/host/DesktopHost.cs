@@ -9,20 +9,22 @@ sealed partial class DesktopHost : Xna.Game
 {
     const int TitleBarRoom = 64, MinimumWidth = 270, MinimumHeight = 480;
 
-    static readonly TimeSpan m_signalInterval = TimeSpan.FromSeconds(0.5);
+    // The window system's own wait for an event would wake a thousand times a second, to look at the game pads.
+    static readonly TimeSpan m_dozeInterval = TimeSpan.FromSeconds(0.1);
 
     readonly World m_world;
     readonly DeviceStore m_store;
     readonly FramePacer m_pacer = new(TimeProvider.System);
     readonly QuitSignals m_signals = new();
     readonly DrawList m_list = new();
+    readonly Rasteriser m_rasteriser;
     AudioOutput? m_audio;
     Renderer m_renderer = null!;
     bool m_minimised;
 
-    public DesktopHost(World world, DeviceStore store)
+    public DesktopHost(World world, DeviceStore store, Rasteriser rasteriser)
     {
-        (m_world, m_store) = (world, store);
+        (m_world, m_store, m_rasteriser) = (world, store, rasteriser);
         var (width, height) = Sdl.UsableDisplaySize();
         var box = Letterbox.Fit(width, Math.Clamp(height - TitleBarRoom, MinimumHeight, (int)Screen.Height));
         _ = new Xna.GraphicsDeviceManager(this)
@@ -58,8 +60,8 @@ sealed partial class DesktopHost : Xna.Game
         base.Initialize();
         Window.Title = "Talvenor";
         Sdl.SetMinimumSize(Window.Handle, MinimumWidth, MinimumHeight);
+        m_renderer = new Renderer(GraphicsDevice, m_rasteriser);
         SetIcon("app_icon");
-        m_renderer = new Renderer(GraphicsDevice);
         ConnectInput();
         GameApp.Start();
         m_pacer.Skip();
@@ -99,7 +101,7 @@ sealed partial class DesktopHost : Xna.Game
     void Doze()
     {
         SuppressDraw();
-        Sdl.WaitForEvent(m_signalInterval);
+        Thread.Sleep(m_dozeInterval);
     }
 
     void SetMinimised(bool minimised)
@@ -121,8 +123,7 @@ sealed partial class DesktopHost : Xna.Game
 
     void SetIcon(Sprite icon)
     {
-        using var rasteriser = new Rasteriser();
-        using var drawn = rasteriser.Draw(icon, 1);
+        using var drawn = m_rasteriser.Draw(icon, 1);
         using var straight = new SKBitmap(drawn.Info.WithAlphaType(SKAlphaType.Unpremul));
         using var pixels = drawn.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);

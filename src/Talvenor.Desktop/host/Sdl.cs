@@ -92,14 +92,14 @@ static unsafe partial class Sdl
         SDL_FreeSurface(surface);
     }
 
-    /// <summary>Sleeps until something happens to the window, and leaves the event in the queue.</summary>
-    public static void WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
-
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged<nint, Event*, int> watch, nint data);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint FindGlFunction(string name);
 
     [LibraryImport(Library)] private static partial int SDL_InitSubSystem(uint flags);
     [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
@@ -108,7 +108,6 @@ static unsafe partial class Sdl
     [LibraryImport(Library)] private static partial void SDL_free(nint memory);
     [LibraryImport(Library)] private static partial void SDL_SetWindowIcon(nint window, nint surface);
     [LibraryImport(Library)] private static partial void SDL_FreeSurface(nint surface);
-    [LibraryImport(Library)] private static partial int SDL_WaitEventTimeout(Event* received, int milliseconds);
 
     [LibraryImport(Library)]
     private static partial nint SDL_CreateRGBSurfaceFrom(

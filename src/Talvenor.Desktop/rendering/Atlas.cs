@@ -11,7 +11,7 @@ readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Sca
 /// drawn longest ago make room for new ones.
 /// </summary>
 /// <param name="beforeEviction">Must draw whatever still refers to the atlas.</param>
-sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
+sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction) : IDisposable
 {
     const int SmallPage = 3072, LargePage = 4096;
     const float StepsPerDoubling = 4;
@@ -25,7 +25,6 @@ sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
         public long LastFrame;
     }
 
-    readonly Rasteriser m_rasteriser = new();
     readonly Dictionary<Key, AtlasEntry> m_onPage = [];
     readonly Dictionary<Key, OwnTexture> m_own = [];
     Texture2D m_page = new(device, SmallPage, SmallPage);
@@ -53,7 +52,7 @@ sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
         if (m_onPage.TryGetValue(key, out var entry)) return entry;
         if (!m_own.TryGetValue(key, out var own))
         {
-            using var raster = m_rasteriser.Draw(picture, MathF.Pow(2, key.Step / StepsPerDoubling), form);
+            using var raster = rasteriser.Draw(picture, MathF.Pow(2, key.Step / StepsPerDoubling), form);
             bool fitsPage = raster.Width * raster.Height <= PageArea / 48 && raster.Height <= m_page.Height / 6
                 && raster.Width <= m_page.Width;
             if (fitsPage) return m_onPage[key] = AddToPage(raster);
@@ -67,7 +66,6 @@ sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
     {
         foreach (var own in m_own.Values) own.Entry.Texture.Dispose();
         m_page.Dispose();
-        m_rasteriser.Dispose();
     }
 
     /// <summary>
@@ -95,7 +93,7 @@ sealed class Atlas(GraphicsDevice device, Action beforeEviction) : IDisposable
 
     OwnTexture AddTexture(in Raster raster)
     {
-        int excess = m_own.Values.Sum(Area) + raster.Width * raster.Height - PageArea * 2 / 3;
+        int excess = m_own.Values.Sum(Area) + raster.Width * raster.Height - PageArea / 3;
         if (excess > 0) beforeEviction();
         foreach (var (key, own) in m_own.OrderBy(pair => pair.Value.LastFrame))
         {

@@ -9,8 +9,6 @@ namespace Talvenor.Desktop;
 public sealed class OffscreenRenderer : IDisposable
 {
     readonly Xna.Game m_owner;
-    readonly Renderer m_renderer;
-    RenderTarget2D m_target;
 
     public OffscreenRenderer()
     {
@@ -18,39 +16,47 @@ public sealed class OffscreenRenderer : IDisposable
         m_owner = new Xna.Game();
         _ = new Xna.GraphicsDeviceManager(m_owner) { GraphicsProfile = GraphicsProfile.HiDef };
         m_owner.RunOneFrame();
-        m_target = new RenderTarget2D(m_owner.GraphicsDevice, 1, 1);
-        m_renderer = new Renderer(m_owner.GraphicsDevice);
+        Target = new RenderTarget2D(m_owner.GraphicsDevice, 1, 1);
+        Renderer = new Renderer(m_owner.GraphicsDevice, Rasteriser);
     }
 
-    public int DrawCalls => m_renderer.DrawCalls;
+    public int DrawCalls => Renderer.DrawCalls;
+
+    internal Rasteriser Rasteriser { get; } = new();
+    internal Renderer Renderer { get; }
+    internal RenderTarget2D Target { get; private set; }
 
     /// <summary>Draws an area about the origin, such as the screen's, at so many pixels per unit.</summary>
     public void Draw(DrawList list, Vector2 layout, float scale)
     {
         int width = (int)(layout.X * scale), height = (int)(layout.Y * scale);
-        if (m_target.Width != width || m_target.Height != height)
+        if (Target.Width != width || Target.Height != height)
         {
-            m_target.Dispose();
-            m_target = new RenderTarget2D(m_owner.GraphicsDevice, width, height);
+            Target.Dispose();
+            Target = new RenderTarget2D(m_owner.GraphicsDevice, width, height);
         }
-        m_owner.GraphicsDevice.SetRenderTarget(m_target);
-        m_renderer.Draw(list, new Letterbox(layout, 0, 0, width, height));
+        m_owner.GraphicsDevice.SetRenderTarget(Target);
+        Renderer.Draw(list, new Letterbox(layout, 0, 0, width, height));
         m_owner.GraphicsDevice.SetRenderTarget(null);
     }
+
+    /// <summary>Waits until the graphics card has done all that it was given.</summary>
+    public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish"))();
 
     /// <summary>A copy of what was drawn last.</summary>
     public SKImage Capture()
     {
-        uint[] pixels = new uint[m_target.Width * m_target.Height];
-        m_target.GetData(pixels);
-        var format = new SKImageInfo(m_target.Width, m_target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        uint[] pixels = new uint[Target.Width * Target.Height];
+        Target.GetData(pixels);
+        var format = new SKImageInfo(Target.Width, Target.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         return SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(pixels.AsSpan()));
     }
 
     public void Dispose()
     {
-        m_renderer.Dispose();
-        m_target.Dispose();
+        Renderer.Dispose();
+        Rasteriser.Dispose();
+        Target.Dispose();
         m_owner.Dispose();
     }
 }

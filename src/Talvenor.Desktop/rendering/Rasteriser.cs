@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Talvenor.Desktop;
 
@@ -10,11 +8,10 @@ sealed class Rasteriser : IDisposable
 {
     const int MaxSide = 4094;
     const float MaxArea = 2560 * 2560;
-    const int MaxDrawings = 512;
 
-    // Reading a file takes far longer than drawing it, and most sprites are drawn in several sizes and forms.
-    readonly Dictionary<Sprite, SKPicture> m_drawings = [];
     readonly Dictionary<Font, SKTypeface> m_typefaces = [];
+
+    public Drawings Drawings { get; } = new();
 
     /// <param name="density">Pixels per unit of the picture's native size.</param>
     public Raster Draw(Picture picture, float density, Form form)
@@ -34,43 +31,14 @@ sealed class Rasteriser : IDisposable
         canvas.Clear();
         canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         if (picture is Glyph glyph) DrawGlyph(canvas, glyph);
-        else canvas.DrawPicture(DrawingOf((Sprite)picture));
+        else canvas.DrawPicture(Drawings.Of((Sprite)picture));
         return bitmap;
     }
 
     public void Dispose()
     {
-        ForgetDrawings();
+        Drawings.Dispose();
         foreach (var typeface in m_typefaces.Values) typeface.Dispose();
-    }
-
-    static SKPicture Record(Sprite sprite)
-    {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
-        try
-        {
-            using var svg = new SKSvg();
-            canvas.DrawPicture(svg.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting)));
-        }
-        catch (Exception error)
-        {
-            Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
-        }
-        return recorder.EndRecording();
-    }
-
-    SKPicture DrawingOf(Sprite sprite)
-    {
-        if (m_drawings.TryGetValue(sprite, out var drawing)) return drawing;
-        if (m_drawings.Count == MaxDrawings) ForgetDrawings();
-        return m_drawings[sprite] = Record(sprite);
-    }
-
-    void ForgetDrawings()
-    {
-        foreach (var drawing in m_drawings.Values) drawing.Dispose();
-        m_drawings.Clear();
     }
 
     void DrawGlyph(SKCanvas canvas, Glyph glyph)

@@ -4,7 +4,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvenor.Desktop;
 
 /// <summary>Puts a draw list on the graphics card's current target, in as few draw calls as its textures allow.</summary>
-public sealed class Renderer : IDisposable
+sealed class Renderer : IDisposable
 {
     static readonly Xna.Color m_backdrop = new(0x12, 0x0C, 0x22);
 
@@ -13,11 +13,11 @@ public sealed class Renderer : IDisposable
     readonly Atlas m_atlas;
     readonly Polygon m_polygon = new();
 
-    public Renderer(GraphicsDevice device)
+    public Renderer(GraphicsDevice device, Rasteriser rasteriser)
     {
         m_device = device;
         m_batch = new TriangleBatch(device);
-        m_atlas = new Atlas(device, beforeEviction: m_batch.Flush);
+        m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush);
     }
 
     /// <summary>How many the last frame took.</summary>
@@ -29,7 +29,7 @@ public sealed class Renderer : IDisposable
         m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_atlas.BeginFrame(box.Scale);
         m_batch.Begin(box.Layout);
-        foreach (ref readonly var quad in list.Quads) Add(quad);
+        foreach (ref readonly var quad in list.Quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
         m_batch.Flush();
     }
 
@@ -37,6 +37,24 @@ public sealed class Renderer : IDisposable
     {
         m_atlas.Dispose();
         m_batch.Dispose();
+    }
+
+    /// <summary>With premultiplied alpha, light that covers nothing is added: glow needs no draw call of its own.</summary>
+    public static Xna.Color ColorOf(in Paint paint)
+    {
+        var tint = paint.Color;
+        float alpha = Math.Min(tint.A, 1);
+        return new(tint.R * alpha, tint.G * alpha, tint.B * alpha, paint.Blend == Engine.Blend.Additive ? 0 : alpha);
+    }
+
+    /// <summary>Where a quad's pixels are kept, and the outline of those that show. Valid until the next call.</summary>
+    public ReadOnlySpan<Vector4> Cut(in Quad quad, out AtlasEntry entry)
+    {
+        entry = m_atlas.Get(quad.Picture, quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad), quad.Paint.Form);
+        var (at, uv) = (quad.Corners, quad.Uv);
+        m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
+        m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));
+        return m_polygon.Corners;
     }
 
     /// <summary>The scale at which the quad shows its picture. If stretched, the less stretched side counts most.</summary>
@@ -51,18 +69,4 @@ public sealed class Renderer : IDisposable
     }
 
     static Vector4 ToCorner(Vector2 position, Vector2 uv) => new(position, uv.X, 1 - uv.Y);
-
-    void Add(in Quad quad)
-    {
-        var (tint, blend, form, detail) = quad.Paint;
-        var entry = m_atlas.Get(quad.Picture, detail > 0 ? detail : MeasureDetail(quad), form);
-
-        // With premultiplied alpha, light that covers nothing is added: glow needs no draw call of its own.
-        float alpha = Math.Min(tint.A, 1);
-        var color = new Xna.Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, blend == Engine.Blend.Additive ? 0 : alpha);
-        var (at, uv) = (quad.Corners, quad.Uv);
-        m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
-        m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));
-        m_batch.Add(m_polygon.Corners, entry, color);
-    }
 }

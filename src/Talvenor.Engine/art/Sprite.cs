@@ -53,8 +53,8 @@ public sealed class Sprite : Picture
     /// <summary>The point between a figure's feet, from the top left of the file, y down.</summary>
     public Vector2 Origin => m_file?.Origin ?? default;
 
-    /// <summary>The visible parts of a figure, in draw order.</summary>
-    public IReadOnlyList<SpritePart> Parts => m_parts ??= ReadParts();
+    /// <summary>The visible parts of a figure, in draw order. Every thread gets the same ones.</summary>
+    public IReadOnlyList<SpritePart> Parts => m_parts ?? LazyInitializer.EnsureInitialized(ref m_parts, ReadParts);
 
     public static Sprite Get(string name) => SpriteCatalogue.Current.Get(name);
 

@@ -8,7 +8,7 @@ public sealed class SpriteCatalogue
 {
     const string DefsFile = "defs.svg";
 
-    static readonly ConcurrentDictionary<string, SpriteCatalogue> m_byContentRoot = new();
+    static readonly ConcurrentDictionary<string, Lazy<SpriteCatalogue>> m_byContentRoot = new();
 
     readonly Dictionary<string, Sprite> m_sprites = new() { [Sprite.White.Name] = Sprite.White };
 
@@ -28,7 +28,7 @@ public sealed class SpriteCatalogue
     }
 
     public static SpriteCatalogue Current =>
-        m_byContentRoot.GetOrAdd(Content.Root, static root => new SpriteCatalogue(Path.Combine(root, "art")));
+        m_byContentRoot.GetOrAdd(Content.Root, static root => new(() => new(Path.Combine(root, "art")))).Value;
 
     public IReadOnlyList<Sprite> All { get; }
 

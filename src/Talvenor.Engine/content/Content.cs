@@ -6,7 +6,7 @@ namespace Talvenor.Engine;
 public static class Content
 {
     /// <summary>The folder beside the game, unless the host sets another.</summary>
-    public static ContentFolder Folder { get => field ??= new ContentFolder(FindRoot()); set; }
+    public static ContentFolder Folder { get => LazyInitializer.EnsureInitialized(ref field, () => new(FindRoot())); set; }
 
     public static string Root => Folder.Root;
 

@@ -3,6 +3,9 @@ namespace Talvenor.Engine;
 /// <summary>One kind of particle in an effect. Each is a function of its dice and its age, so nothing is simulated.</summary>
 sealed class Emitter : IValidated
 {
+    // A larger particle is a soft light, which is magnified: rasterising it in full would hold up a frame.
+    const float LargestPicture = 768;
+
     /// <summary>How long a steady particle takes to go once it is stopped.</summary>
     public const float SteadyFade = 0.2f;
 
@@ -92,7 +95,8 @@ sealed class Emitter : IValidated
         double age = Math.Max(0, time - Delay - (burst == 0 ? 0 : burst / (double)Rate));
         var own = effect.For(burst).For(index);
         var center = At + effect.For(burst).Inside(Scatter);
-        var paint = new Paint(tint, Additive ? Blend.Additive : Blend.Normal, Detail: list.DetailOf(Size.Max / Sprite.Size.X));
+        float detail = Math.Min(list.DetailOf(Size.Max / Sprite.Size.X), LargestPicture / Sprite.Size.X);
+        var paint = new Paint(tint, Additive ? Blend.Additive : Blend.Normal, Detail: detail);
         for (int i = 0; i < Count; i++)
         {
             var dice = own.For(i);

@@ -10,6 +10,7 @@ namespace Talvenor.Engine;
 /// <summary>The store on disk: a line with a checksum, then JSON. Never written in place, so a kill cannot tear it.</summary>
 sealed class StoreFile(string folder)
 {
+    readonly ArrayBufferWriter<byte> m_buffer = new();
     readonly string m_current = Path.Combine(folder, DeviceStore.FileName);
     readonly string m_previous = Path.Combine(folder, DeviceStore.FileName + ".previous");
     readonly string m_draft = Path.Combine(folder, DeviceStore.FileName + ".new");
@@ -53,10 +54,10 @@ sealed class StoreFile(string folder)
         Encoding.ASCII.GetBytes($"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
 
     // A float is written as ["1.5"]: that tells it from an integer, and JSON has no number for NaN.
-    static ReadOnlySpan<byte> Encode(KeyValuePair<string, object>[] values)
+    ReadOnlySpan<byte> Encode(KeyValuePair<string, object>[] values)
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
+        m_buffer.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(m_buffer, new() { Indented = true }))
         {
             json.WriteStartObject();
             foreach (var (key, value) in values)
@@ -68,7 +69,7 @@ sealed class StoreFile(string folder)
             }
             json.WriteEndObject();
         }
-        return buffer.WrittenSpan;
+        return m_buffer.WrittenSpan;
     }
 
     static Dictionary<string, object> Decode(ReadOnlyMemory<byte> body)

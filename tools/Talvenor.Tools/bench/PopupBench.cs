@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Talvenor.Desktop;
+
+namespace Talvenor.Tools;
+
+/// <summary>
+/// Opens every screen of the gallery and times whole frames, from the click to the last pixel, whenever a kind of view shows
+/// for the first time. Its code is not compiled yet and its art not rasterised, as for a player.
+/// </summary>
+sealed class PopupBench(OffscreenRenderer screen)
+{
+    const int OpeningFrames = 24, Reported = 8;
+
+    // Between openings a few frames are enough to keep the battle's art from being charged to a popup.
+    const int IdleInterval = 20;
+
+    readonly DrawList m_list = new();
+    readonly HashSet<Type> m_seen = [];
+    readonly Dictionary<string, (double Whole, double Update)> m_slowest = [];
+    GameScene? m_scene;
+    string m_opening = "";
+    int m_framesLeft;
+    long m_frameStart;
+
+    public List<Reading> Measure()
+    {
+        foreach (var list in ShotList.All)
+            foreach (var shot in list.Shots)
+            {
+                using var game = TestGame.Start(shot.Save);
+                string name = $"{list.Feature}/{shot.Name}";
+                game.Stepped += () => EndFrame(name);
+                shot.Open(game.Step());
+                game.Wait(shot.Settle);
+                Draw();
+            }
+
+        return
+        [
+            .. m_slowest.OrderByDescending(each => each.Value).Take(Reported)
+                .Select(it => new Reading("popup_ms", it.Value.Whole, 100, $"{it.Key}, {it.Value.Update:0} before drawing")),
+            new("rss_mb", Environment.WorkingSet >> 20, 350, $"after {m_slowest.Count} first openings"),
+        ];
+    }
+
+    void EndFrame(string shot)
+    {
+        var update = Stopwatch.GetElapsedTime(m_frameStart);
+        var view = FindNewView(World.Root);
+        if (GameScene.current != m_scene || m_scene == null)
+        {
+            // The start of a game is no popup.
+            (m_scene, m_framesLeft) = (GameScene.current, 0);
+            if (m_scene != null) Draw();
+        }
+        else if (view != null) (m_opening, m_framesLeft) = ($"{view.Name} in {shot}", OpeningFrames);
+
+        if (m_framesLeft-- > 0)
+        {
+            double whole = (update + Draw()).TotalMilliseconds;
+            if (whole > m_slowest.GetValueOrDefault(m_opening).Whole) m_slowest[m_opening] = (whole, update.TotalMilliseconds);
+        }
+        else if (Time.Frame % IdleInterval == 0) Draw();
+        m_frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The outermost kind of widget that shows for the first time, if any.</summary>
+    Type? FindNewView(Node node)
+    {
+        if (!node.IsShown) return null;
+        var found = node is Widget && m_seen.Add(node.GetType()) ? node.GetType() : null;
+        for (int i = 0; i < node.Children.Count; i++)
+            if (FindNewView(node.Children[i]) is { } below) found ??= below;
+        return found;
+    }
+
+    TimeSpan Draw()
+    {
+        long start = Stopwatch.GetTimestamp();
+        World.Current.Draw(m_list);
+        screen.Draw(m_list, Screen.Size, SceneBench.Scale);
+        screen.Finish();
+        return Stopwatch.GetElapsedTime(start);
+    }
+}

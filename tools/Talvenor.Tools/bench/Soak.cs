@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Talvenor.Tools;
+
+/// <summary>The game without a window: how fast it runs, and whether it holds more after a long day than after an hour.</summary>
+static class Soak
+{
+    const int Minute = 60, Hour = 60 * Minute, Hours = 12;
+
+    // A battle holds more at some moments than at others, so each count is the mean of several.
+    const int Samples = 20, SampleSeconds = 7;
+
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly string[] m_counted = ["live objects", "subscriptions", "heap bytes"];
+    static readonly Dictionary<Type, FieldInfo[]> m_fields = [];
+
+    public static List<Reading> Measure()
+    {
+        List<Reading> readings = [Speed()];
+        using var game = BenchScene.StartAutoCasting();
+        double[] early = Sample(game.Wait(Hour));
+        double[] late = Sample(game.Wait((Hours - 1) * Hour - Samples * SampleSeconds));
+        foreach (var (i, name) in m_counted.Index())
+            readings.Add(new("soak_growth", late[i] / early[i], 1.1, $"{name}, from {early[i]:0} to {late[i]:0}"));
+        return readings;
+    }
+
+    static Reading Speed()
+    {
+        const int Seconds = 10 * Minute;
+        using var game = BenchScene.Calm.Start();
+        var watch = Stopwatch.StartNew();
+        game.Wait(Seconds);
+        return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 200, BenchScene.Calm.Name, AtLeast: true);
+    }
+
+    static double[] Sample(TestGame game)
+    {
+        double[] means = new double[m_counted.Length];
+        for (int i = 0; i < Samples; i++)
+        {
+            var (objects, subscriptions) = CountReachable(game.Wait(SampleSeconds).World);
+            means[0] += (double)objects / Samples;
+            means[1] += (double)subscriptions / Samples;
+            means[2] += (double)GC.GetTotalMemory(forceFullCollection: true) / Samples;
+        }
+        return means;
+    }
+
+    /// <summary>Walks all that the world and the game's statics hold, so it also finds what has left the tree.</summary>
+    static (int Objects, int Subscriptions) CountReachable(World world)
+    {
+        var statics = typeof(GameApp).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetFields(Declared | BindingFlags.Static)).Select(field => field.GetValue(null));
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var open = new Stack<object?>([world, .. statics]);
+        while (open.TryPop(out object? held))
+        {
+            if (held is null or string or MemberInfo or Pointer || !seen.Add(held)) continue;
+            if (held is not Array array)
+                foreach (var field in FieldsOf(held.GetType())) open.Push(field.GetValue(held));
+            else if (!array.GetType().GetElementType()!.IsPrimitive)
+                foreach (object? entry in array) open.Push(entry);
+        }
+        return (seen.Count(each => each is Behaviour or Tween or Routine), seen.Count(each => each is Subscription));
+    }
+
+    static FieldInfo[] FieldsOf(Type? type) => type == null ? [] : m_fields.GetValueOrDefault(type) ?? (m_fields[type] =
+        [.. type.GetFields(Declared | BindingFlags.Instance).Where(it => !it.FieldType.IsPrimitive), .. FieldsOf(type.BaseType)]);
+}
