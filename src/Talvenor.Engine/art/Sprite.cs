@@ -39,6 +39,9 @@ public sealed class Sprite : Picture
 
     public string Name { get; }
 
+    /// <summary>The tag that shows the sprite within a text.</summary>
+    public string Inline => $"<sprite name=\"{Name}\">";
+
     /// <summary>The native size in layout units.</summary>
     public override Vector2 Size => m_file?.Size ?? new Vector2(100);
 

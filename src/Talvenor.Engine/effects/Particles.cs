@@ -23,6 +23,9 @@ public sealed class Particles(string effect) : Node(effect)
     public static Particles Spawn(string effect, Node parent, Vector2 worldPosition) =>
         parent.Add(new Particles(effect) { DestroyWhenStopped = true, Position = parent.ToLocal(worldPosition) });
 
+    /// <summary>The same at the parent's origin.</summary>
+    public static Particles Spawn(string effect, Node parent) => parent.Add(new Particles(effect) { DestroyWhenStopped = true });
+
     /// <summary>Starts the effect unless it is under way.</summary>
     public void Play()
     {

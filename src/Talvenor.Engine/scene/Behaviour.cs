@@ -52,6 +52,18 @@ public abstract partial class Behaviour
     public Subscription WhileAlive<THandler>(EventBase<THandler> source, THandler handler) where THandler : Delegate =>
         Keep(ref m_whileAlive, source, handler, !IsGone);
 
+    /// <summary>One handler for several events.</summary>
+    public void WhileShown(IEnumerable<EventBase> sources, Action handler)
+    {
+        foreach (var source in sources) WhileShown(source, handler);
+    }
+
+    /// <inheritdoc cref="WhileShown(IEnumerable{EventBase}, Action)"/>
+    public void WhileAlive(IEnumerable<EventBase> sources, Action handler)
+    {
+        foreach (var source in sources) WhileAlive(source, handler);
+    }
+
     Subscription Keep(ref List<Subscription>? lifetime, EventBase source, Delegate handler, bool lasts)
     {
         var subscription = source.Add(handler, this);

@@ -20,16 +20,17 @@ public static class NodeTweens
     public static Tween TweenWorldPosition(this Node node, Vector2 end, float duration) =>
         Tween.To(node, () => node.WorldPosition, value => node.WorldPosition = value, end, duration);
 
-    public static Tween TweenWorldX(this Node node, float end, float duration) =>
-        Tween.To(node, () => node.WorldPosition.X, x => node.WorldPosition = node.WorldPosition with { X = x }, end, duration);
-
-    public static Tween TweenWorldY(this Node node, float end, float duration) =>
-        Tween.To(node, () => node.WorldPosition.Y, y => node.WorldPosition = node.WorldPosition with { Y = y }, end, duration);
-
     public static Tween TweenScale(this Node node, Vector2 end, float duration) =>
         Tween.To(node, () => node.Scale, value => node.Scale = value, end, duration);
 
     public static Tween TweenScale(this Node node, float end, float duration) => node.TweenScale(new Vector2(end), duration);
+
+    /// <summary>Grows the node to its own size, a little beyond, and back. It is small at once, also under a delay.</summary>
+    public static Tween PopIn(this Node node, float duration, float from = 0)
+    {
+        node.Scale = new Vector2(from);
+        return node.TweenScale(1, duration).Eased(Ease.OutBack);
+    }
 
     public static Tween TweenRotation(this Node node, float degrees, float duration) =>
         Tween.To(node, () => node.Rotation, value => node.Rotation = value, degrees, duration);

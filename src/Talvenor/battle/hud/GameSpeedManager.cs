@@ -31,12 +31,7 @@ public sealed class GameSpeedManager : KitButton
         Activate(MainModel.removeAd ? isOn : left > 0, left);
 
         WhileAlive(GameController.removeAdExpiredEvent, () => Activate(false, 0));
-        EventBase[] looks =
-        [
-            GameController.updateRemoveAdEvent, GameController.stageCompleteEvent, GameController.questCompletedEvent,
-            Strings.LocaleChanged,
-        ];
-        foreach (var changed in looks) WhileAlive(changed, UpdateUI);
+        WhileAlive([GameController.updateRemoveAdEvent, Strings.LocaleChanged, .. Unlock.changes], UpdateUI);
     }
 
     // Whoever paused the battle resumes it at a speed of their own. Putting that right here, rather than inside their

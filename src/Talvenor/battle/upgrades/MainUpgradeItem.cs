@@ -30,7 +30,7 @@ public sealed partial class MainUpgradeItem : Image
     protected override void OnShown()
     {
         // Enhancing a whole inventory raises hundreds of events in one frame.
-        foreach (var changed in m_context.rowsChanged) WhileShown(changed, () => m_stale = true);
+        WhileShown(m_context.rowsChanged, () => m_stale = true);
         WhileShown(m_context.coinsChanged, ShowAffordable);
         WhileShown(Strings.LocaleChanged, Refresh);
         Refresh();

@@ -10,6 +10,9 @@ public readonly record struct Unlock(UnlockConditionType conditionType, int cond
 
     static Dictionary<string, Row>? m_schedule;
 
+    /// <summary>The events after which a lock may have opened.</summary>
+    public static EventBase[] changes => [GameController.questCompletedEvent, GameController.stageCompleteEvent];
+
     public bool isMet => GameUtils.CheckUnlocked(conditionType, conditionValue);
 
     /// <summary>

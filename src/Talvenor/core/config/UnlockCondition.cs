@@ -8,8 +8,7 @@ public sealed class UnlockCondition(Unlock condition, Action<bool> refresh) : Co
     protected override void OnCreated()
     {
         // Also while hidden, so that a view may hide itself until it opens.
-        WhileAlive(GameController.stageCompleteEvent, Refresh);
-        WhileAlive(GameController.questCompletedEvent, Refresh);
+        WhileAlive(Unlock.changes, Refresh);
     }
 
     protected override void OnShown() => Refresh();

@@ -25,7 +25,7 @@ public sealed class ResourceData
     public required string localeBonusTitleKey { get; init; }
 
     /// <summary>The rich text that shows the icon in front of an amount.</summary>
-    public string spriteAssetText => field ??= $"<sprite name=\"{icon.Name}\">";
+    public string spriteAssetText => icon.Inline;
 
     public string GetLocalizedName() => GameUtils.GetLocalizedValueByKey(localeNameKey);
     public string GetLocalizedDescription() => GameUtils.GetLocalizedValueByKey(localeDescriptionKey);

@@ -52,8 +52,7 @@ public sealed class ResourceRewardDisplay : Panel
         });
         Active = true;
         m_panel.KillTweens();
-        m_panel.Scale = new(0.8f);
-        m_panel.TweenScale(1, 0.4f).Eased(Ease.OutBack);
+        m_panel.PopIn(0.4f, from: 0.8f);
     }
 
     /// <summary>Runs the waiting callbacks in order. A reward that one of them shows waits for its own close.</summary>
@@ -77,8 +76,7 @@ public sealed class ResourceRewardDisplay : Panel
     {
         var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640)
             .With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
-        banner.Scale = Vector2.Zero;
-        banner.TweenScale(1, 0.35f).Eased(Ease.OutBack).Delay(0.1f);
+        banner.PopIn(0.35f).Delay(0.1f);
         return banner;
     }
 }

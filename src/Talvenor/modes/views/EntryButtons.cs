@@ -11,14 +11,12 @@ sealed class EntryButtons : Widget
         this.Size(width, height).With(enter.Size(width, height), enterAd.Size(width, height));
     }
 
-    public static string adIcon => MainModel.removeAd ? "" : "<sprite name=\"icon_ads\">";
-
     public KitButton enter { get; } = Kit.Button("enter", "MODE_ENTER");
     public KitButton enterAd { get; } = Kit.Button("enter-ad", "MODE_ENTER");
     public int entries => ModeModel.GetEntries(m_mode);
     public int adTickets => ModeModel.modeAdTickets[m_mode.playMode];
     public string entriesText => $"{entries}/{m_mode.ticketRenewPerDay}";
-    public string adTicketsText => $"{adIcon}{adTickets}/{m_mode.ticketRenewPerDay}";
+    public string adTicketsText => $"{Kit.adIcon}{adTickets}/{m_mode.ticketRenewPerDay}";
 
     /// <summary>Calls back, also while hidden, whenever the mode's tickets may have changed.</summary>
     public void Follow(Action refresh)

@@ -23,7 +23,7 @@ public static partial class QuestController
             GameController.upgradeMainStatsEvent, GameController.stageCompleteEvent, GameController.winBattleEvent,
             GameController.failBattleEvent, GameController.updateProgressQuestEvent,
         ];
-        foreach (var source in progress) questView.WhileAlive(source, UpdateQuestUI);
+        questView.WhileAlive(progress, UpdateQuestUI);
         questView.WhileAlive(Strings.LocaleChanged, ShowQuest);
         UpdateQuestUI();
     }

@@ -75,7 +75,7 @@ public abstract class RatedSummonPage : SummonPage
         adButton.Grey = !SummonController.IsAdReady(type);
         adButton.Show(SummonController.GetAdAmount(type), SummonController.IsAdCoolingDown(type)
             ? GameUtils.TimeToString(MainModel.summonWithAdRemainTime[type])
-            : Strings.Get("SUMMON_AD", ("icon-ad", SummonAdPanel.adIcon), ("remain-ad", $"({left}/{most})")));
+            : Strings.Get("SUMMON_AD", ("icon-ad", Kit.adIcon), ("remain-ad", $"({left}/{most})")));
     }
 
     void UpdateSummonProcess()

@@ -58,9 +58,9 @@ public abstract class SummonPage : Column
         EventBase[] changes =
         [
             GameController.updateTotalGemEvent, GameController.updateResourceEvent, GameController.updateDailyLoginEvent,
-            GameController.questCompletedEvent, GameController.stageCompleteEvent,
+            .. Unlock.changes,
         ];
-        foreach (var change in changes) WhileShown(change, Refresh);
+        WhileShown(changes, Refresh);
         Refresh();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
 
     protected override void OnShown()
     {
-        foreach (var change in SummonNotices.changes) WhileShown(change, UpdateTabs);
+        WhileShown(SummonNotices.changes, UpdateTabs);
         WhileShown(CharacterController.increaseCharacterLevelEvent, UpdateTabs);
         WhileShown(m_tabs.Chosen, OnTabChosen);
         WhileShown(m_summonResult.shownChangedEvent, (bool shown) => m_sheet.Active = !shown);

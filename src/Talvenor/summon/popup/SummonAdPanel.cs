@@ -13,9 +13,6 @@ public sealed class SummonAdPanel : InnerPanel
 
     public SummonAdPanel() => Name = "ad-panel";
 
-    /// <summary>The mark of an advertisement, for a text; empty once they are removed.</summary>
-    public static string adIcon => MainModel.removeAd ? "" : "<sprite name=\"icon_ads\">";
-
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     public void Show(int summonAmount, int bigAmount, Sprite skin, Action confirmed)
@@ -23,7 +20,7 @@ public sealed class SummonAdPanel : InnerPanel
         (m_amount.Text, m_prizes.Sprite, m_confirmed) = ($"x{summonAmount}", skin, confirmed);
         m_next.Set("value", summonAmount + 1);
         m_max.Set("value", bigAmount);
-        m_get.Caption.Set("icon-ad", adIcon);
+        m_get.Caption.Set("icon-ad", Kit.adIcon);
         Open();
         m_chest.Play("open");
         m_chest.Queue("open_loop", loop: true);

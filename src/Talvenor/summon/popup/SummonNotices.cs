@@ -16,7 +16,7 @@ public sealed class SummonNotices(BarDots dots) : Component
     /// <summary>After these, a notice may have changed.</summary>
     public static EventBase[] changes =>
     [
-        GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent,
+        .. Unlock.changes, GameController.updateDailyLoginEvent,
         GameController.summonResultCompleteEvent, GameController.updateSummonWithAdAmountEvent,
         GameController.countdownSummonWithAdEvent, GameController.countdownsummonWithAdCompleteEvent,
         MagicItemController.updateNoticeEvent,
@@ -27,9 +27,8 @@ public sealed class SummonNotices(BarDots dots) : Component
         dots.Watch(BarDot.FirstSummon, () => awaitsFirstTalisman, SummonTalisman.updateFreeTalisman);
         // TODO(store): BarDot.Shop and the gem tab's dot, until MainModel.dailyGemClaimed
         dots.Watch(BarDot.Shop, () => SummonController.hasFreeTalisman, SummonTalisman.updateFreeTalisman);
-        foreach (var change in changes) WhileAlive(change, UpdateSummonAdsNoti);
-        WhileAlive(GameController.questCompletedEvent, GiveHeartGems);
-        WhileAlive(GameController.stageCompleteEvent, GiveHeartGems);
+        WhileAlive(changes, UpdateSummonAdsNoti);
+        WhileAlive(Unlock.changes, GiveHeartGems);
         UpdateSummonAdsNoti();
         GiveHeartGems();
     }

@@ -36,8 +36,7 @@ public sealed class RevealStage : Widget
         m_name.Text = Strings.Get("SUMMON_BEST", ("rarity", item.GetLocalizedRarityString()), ("name", item.GetName()));
         (m_name.Color, m_plate.Active) = (color, true);
         m_prize.KillTweens();
-        m_prize.Nudge(0, -40).Scale = new(0.3f);
-        m_prize.TweenScale(1, 0.35f).Eased(Ease.OutBack);
+        m_prize.Nudge(0, -40).PopIn(0.35f, from: 0.3f);
         m_prize.TweenAnchoredY(PrizeHeight, 0.35f).Eased(Ease.OutBack);
         if (isValuable) Particles.Spawn("confetti", this, m_prize.WorldPosition);
     }

@@ -30,7 +30,6 @@ public sealed partial class SummonResult
     static void PopIn(Widget button, bool shown, float seconds)
     {
         button.KillTweens();
-        (button.Active, button.Scale) = (shown, Vector2.Zero);
-        button.TweenScale(1, seconds).Eased(Ease.OutBack);
+        button.Hidden(!shown).PopIn(seconds);
     }
 }

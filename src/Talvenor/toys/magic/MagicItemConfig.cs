@@ -70,7 +70,7 @@ public sealed class MagicItemConfig : IValidated
 
     public MIBoxConfig? GetBox(ResourceType boxType) => boxConfigs.Find(row => row.boxType == boxType);
 
-    static string Inline(Sprite? sprite) => sprite is null ? "" : $"<sprite name=\"{sprite.Name}\">";
+    static string Inline(Sprite? sprite) => sprite?.Inline ?? "";
 
     MagicItemTypeConfig? TypeRow(MagicItemType itemType) => typeConfigs.Find(row => row.magicItemType == itemType);
 

@@ -2,6 +2,9 @@ namespace Talvenor;
 
 public static partial class Kit
 {
+    /// <summary>Marks a caption whose button shows an advertisement; empty once the player has had them removed.</summary>
+    public static string adIcon => MainModel.removeAd ? "" : "<sprite name=\"icon_ads\">";
+
     /// <summary>Outlined text of a string table entry, for art, buttons and dark panels.</summary>
     public static Label Text(string key, float size = 34, Color? color = null) => Value(size, color).Bound(key);
 

@@ -32,7 +32,7 @@ public class KitButton : Button
     /// <summary>Shows a price on the second line; one that cannot be paid is red on a grey button.</summary>
     public void ShowPrice(Sprite currency, string amount, bool affordable)
     {
-        Detail.Text = $"<sprite name=\"{currency.Name}\"> {amount}";
+        Detail.Text = $"{currency.Inline} {amount}";
         Detail.Color = affordable ? Color.White : Palette.Short;
         Grey = !affordable;
     }

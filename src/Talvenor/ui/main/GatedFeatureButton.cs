@@ -16,12 +16,7 @@ public abstract class GatedFeatureButton(string name, Sprite icon, string captio
     /// <summary>Ends a subclass's constructor, with the events that may change what the button shows.</summary>
     protected void Follow(params EventBase[] changes)
     {
-        EventBase[] gates =
-        [
-            GameController.startModeEvent, GameController.questCompletedEvent, GameController.stageCompleteEvent,
-            GameController.updateRemoveAdEvent,
-        ];
-        foreach (var changed in gates.Concat(changes)) WhileAlive(changed, Refresh);
+        WhileAlive([GameController.startModeEvent, GameController.updateRemoveAdEvent, .. Unlock.changes, .. changes], Refresh);
         this.OnClick(SoundManager.PlayClick).OnClick(Open).Refresh();
     }
 

@@ -34,8 +34,7 @@ public abstract class InnerPanel : Panel
         Active = true;
         if (!IsShown) return;
         UIStackManager.AddPopup(this);
-        panel.Scale = Vector2.Zero;
-        m_motion = panel.TweenScale(1, seconds).Eased(Ease.OutBack);
+        m_motion = panel.PopIn(seconds);
     }
 
     /// <summary>Closes with a click's sound; for the X and the back key.</summary>

@@ -44,8 +44,7 @@ public abstract class SecondZonePopup : Panel
 
     internal void GrowIn()
     {
-        panel.Scale = new Vector2(StartScale);
-        m_motion = panel.TweenScale(1, Seconds).Eased(Ease.OutBack).OnComplete(OnOpenComplete);
+        m_motion = panel.PopIn(Seconds, from: StartScale).OnComplete(OnOpenComplete);
     }
 
     internal void Leave(bool anim, Action gone)

@@ -21,7 +21,7 @@ public sealed class TipList(params IEnumerable<(Sprite icon, string textKey)> ti
 
         foreach (var tip in Children)
         {
-            tip.TweenScale(1, 0.25f).Eased(Ease.OutBack);
+            tip.PopIn(0.25f);
             yield return Wait.Frames(FramesApart);
         }
     }

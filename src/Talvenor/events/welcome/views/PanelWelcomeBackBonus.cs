@@ -33,16 +33,13 @@ public sealed class PanelWelcomeBackBonus(IWelcomeBackContext game) : InnerPanel
     protected override void OnShown()
     {
         m_bonus = WelcomeBackReward.ForBonus(game);
-        m_buttonClaim.Caption.Text = (MainModel.removeAd ? "" : "<sprite name=\"icon_ads\"> ") + Strings.Get("CONST_FREE");
-        m_coinText.Text = $"<sprite name=\"{game.coinIcon.Name}\"> {GameUtils.DoubleToString(m_bonus.coins)}";
+        m_buttonClaim.Caption.Text = $"{Kit.adIcon} {Strings.Get("CONST_FREE")}".TrimStart();
+        m_coinText.Text = $"{game.coinIcon.Inline} {GameUtils.DoubleToString(m_bonus.coins)}";
         m_weaponInset.Active = m_bonus.weapons.Count > 0;
         m_itemContainer.DestroyChildren();
         m_itemContainer.Columns = Math.Clamp(m_bonus.weapons.Count, 1, Columns);
         foreach (var (index, weapon) in m_bonus.weapons.Index())
-        {
-            m_itemContainer.Add(new WelcomeBackItemUI(weapon) { Scale = Vector2.Zero })
-                .TweenScale(1, RevealSeconds).Eased(Ease.OutBack).Delay(RevealDelay + index * RevealInterval);
-        }
+            m_itemContainer.Add(new WelcomeBackItemUI(weapon)).PopIn(RevealSeconds).Delay(RevealDelay + index * RevealInterval);
     }
 
     void ClaimOnClick()

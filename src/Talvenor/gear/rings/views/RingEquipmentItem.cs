@@ -26,5 +26,5 @@ public sealed class RingEquipmentItem(float size = 168) : ItemCell(size)
         return this;
     }
 
-    public void PlayEnhanceEffect() => Add(new Particles("ring_enhance") { DestroyWhenStopped = true });
+    public void PlayEnhanceEffect() => Particles.Spawn("ring_enhance", this);
 }

@@ -86,7 +86,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
         SoundManager.PlayClick();
         SoundManager.PlaySound("equip");
         Equip(m_selected.itemID);
-        m_header.portrait.Add(new Particles("sparkle") { DestroyWhenStopped = true });
+        Particles.Spawn("sparkle", m_header.portrait);
     }
 
     void SummonOnClick()

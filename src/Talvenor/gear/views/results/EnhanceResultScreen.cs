@@ -57,12 +57,12 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
             yield return Wait.Seconds(CellInterval);
         }
         yield return Wait.Seconds(pauses.afterCells);
-        foreach (var total in totals) PopIn(total.Children[0]);
+        foreach (var total in totals) total.Children[0].PopIn(PopSeconds);
         yield return Wait.Seconds(pauses.step);
         foreach (var total in totals)
             total.Children[1].Set(arrow => arrow.Scale = Vector2.One).PunchScale(0.1f, 0.25f, swings: 1);
         yield return Wait.Seconds(pauses.step);
-        foreach (var total in totals) PopIn(total.Children[2]);
+        foreach (var total in totals) total.Children[2].PopIn(PopSeconds);
         yield return Wait.Seconds(pauses.step);
     }
 
@@ -70,6 +70,6 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
     static void Sweep(ItemCell cell)
     {
         var glint = cell.Add(new Particles("item_sweep") { Position = new(-SweepReach, -cell.Height / 2) });
-        glint.TweenX(SweepReach, SweepSeconds).OnComplete(() => cell.Add(new Particles("sparkle") { DestroyWhenStopped = true }));
+        glint.TweenX(SweepReach, SweepSeconds).OnComplete(() => Particles.Spawn("sparkle", cell));
     }
 }

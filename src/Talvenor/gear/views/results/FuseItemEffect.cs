@@ -40,7 +40,7 @@ public sealed class FuseItemEffect : ItemResultScreen
         }
         foreach (var cell in received)
         {
-            PopCell(cell).OnComplete(() => cell.Add(new Particles("sparkle") { DestroyWhenStopped = true }));
+            PopCell(cell).OnComplete(() => Particles.Spawn("sparkle", cell));
             yield return Wait.Seconds(CellInterval);
         }
     }

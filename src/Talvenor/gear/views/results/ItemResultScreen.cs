@@ -42,8 +42,6 @@ public abstract class ItemResultScreen : Panel
     /// <summary>Takes its place at once and unseen, so that nothing shifts while the sequence runs.</summary>
     protected static T Unseen<T>(T node) where T : Node => node.Set(it => it.Scale = Vector2.Zero);
 
-    protected static Tween PopIn(Node node, float seconds = PopSeconds) => node.TweenScale(1, seconds).Eased(Ease.OutBack);
-
     /// <summary>One of <paramref name="count"/> cells. A few have room to be large and to carry their names.</summary>
     protected static ItemCell CellOf(EquippableItem item, int count)
     {
@@ -71,14 +69,14 @@ public abstract class ItemResultScreen : Panel
         BringToFront();
         m_scroll.ScrollToStart();
         m_confetti.Restart();
-        PopIn(Unseen(m_emblem));
+        m_emblem.PopIn(PopSeconds);
         Run(ThenOfferClose(sequence));
     }
 
     protected Tween PopCell(Widget cell)
     {
         if (m_scroll.OffsetOf(cell, Anchor.Center) is var offset && offset.Y > m_scroll.Offset.Y) m_scroll.GlideTo(offset, 0.4f);
-        return PopIn(cell, CellSeconds);
+        return cell.PopIn(CellSeconds);
     }
 
     protected override void OnHidden()
@@ -91,6 +89,6 @@ public abstract class ItemResultScreen : Panel
     {
         yield return Wait.For(sequence);
         m_buttonClose.Active = true;
-        PopIn(Unseen(m_buttonClose));
+        m_buttonClose.PopIn(PopSeconds);
     }
 }

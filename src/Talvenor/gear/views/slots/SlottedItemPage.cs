@@ -74,8 +74,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
             Choose(null);
             Refresh();
         });
-        WhileShown(GameController.stageCompleteEvent, Refresh);
-        WhileShown(GameController.questCompletedEvent, Refresh);
+        WhileShown(Unlock.changes, Refresh);
         Refresh();
         if (m_shelf.cells.FirstOrDefault(cell => cell.item!.isCollected) is { } first)
             GameController.UpdateReferenceTutorial((int)tutorialTarget, [first]);
@@ -128,7 +127,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     {
         SoundManager.PlaySound("equip");
         Equip(item, slotIndex, toEquip: true);
-        slots[slotIndex].Add(new Particles("sparkle") { DestroyWhenStopped = true });
+        Particles.Spawn("sparkle", slots[slotIndex]);
     }
 
     void ShowDetail(T item) => (m_detail ??= FindAbove<Popup>()!.Add(MakeDetail().Named("detail"))).Init(item);

@@ -49,7 +49,7 @@ public abstract class HeroCheerPanel : Panel
         UIStackManager.AddPopup(this);
         m_flash.Restart();
         StopRoutines();
-        Run(PopIn());
+        Run(Reveal());
     }
 
     protected void ShowUnlock(Character character, Sprite icon, string gain)
@@ -62,12 +62,12 @@ public abstract class HeroCheerPanel : Panel
 
     protected override void OnAndroidBack() => Close();
 
-    IEnumerable<Wait> PopIn()
+    IEnumerable<Wait> Reveal()
     {
         yield return Wait.For(Enter());
         foreach (var piece in m_animatedObjects)
         {
-            piece.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+            piece.PopIn(0.3f);
             yield return Wait.Seconds(0.1f);
         }
         yield return Wait.Seconds(0.2f);

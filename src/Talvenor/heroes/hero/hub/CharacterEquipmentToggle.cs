@@ -29,7 +29,6 @@ public sealed class CharacterEquipmentToggle : Tab
     protected override void OnShown()
     {
         CheckUnlocked();
-        WhileShown(GameController.questCompletedEvent, CheckUnlocked);
-        WhileShown(GameController.stageCompleteEvent, CheckUnlocked);
+        WhileShown(Unlock.changes, CheckUnlocked);
     }
 }

@@ -43,8 +43,8 @@ public sealed partial class PopupCharacterEquipment
             () => MainModel.HasFreeSkillSlot() || MainModel.HasEnhanceableSkill(),
             GameController.equipSkillEvent);
         m_newsEvents.UnionWith([
-            GameController.summonResultEvent, GameController.updateNotiEquippableItemEvent, GameController.questCompletedEvent,
-            GameController.stageCompleteEvent, GameController.collectEquipableItemEvent, CharacterController.changeCharacterEvent]);
+            GameController.summonResultEvent, GameController.updateNotiEquippableItemEvent, .. Unlock.changes,
+            GameController.collectEquipableItemEvent, CharacterController.changeCharacterEvent]);
 
         void Watch(GearType type, IReadOnlyList<WornItem> items, EventBase equipped) => WatchSlot(type, new(
             () => items.FirstOrDefault(item => item.isEquipped),
@@ -54,7 +54,7 @@ public sealed partial class PopupCharacterEquipment
 
     void FollowNews()
     {
-        foreach (var change in m_newsEvents) WhileShown(change, UpdateNews);
+        WhileShown(m_newsEvents, UpdateNews);
         UpdateNews();
     }
 }

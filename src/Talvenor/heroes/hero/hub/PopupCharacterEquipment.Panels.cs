@@ -29,8 +29,7 @@ public sealed partial class PopupCharacterEquipment
     {
         ActivateOtherPanel(true);
         panel.KillTweens();
-        panel.Scale = new(0.8f);
-        panel.TweenScale(1, seconds).Eased(Ease.OutBack).OnComplete(() =>
+        panel.PopIn(seconds, from: 0.8f).OnComplete(() =>
         {
             if (panel is IOpenComplete listener && panel.IsShown) listener.OnOpenComplete();
         });

@@ -39,13 +39,10 @@ public sealed class CharacterUIItem : ItemCell
         });
         WhileShown(GameController.updateResourceEvent, RefreshDot);
         WhileShown(GameController.updateTotalCoinEvent, RefreshDot);
-        foreach (var change in (EventBase[])[
+        WhileShown([
             CharacterController.increaseCharacterLevelEvent, CharacterController.promoteCharacterEvent,
             CharacterController.changeCharacterEvent, EvolutionController.nodeCompletedEvent, GameController.stageCompleteEvent,
-            .. HeroToys.changes])
-        {
-            WhileShown(change, Refresh);
-        }
+            .. HeroToys.changes], Refresh);
     }
 
     void Refresh()

@@ -16,7 +16,9 @@ public sealed partial class CharacterUIManager
     readonly Column m_closedSource = new();
     readonly Label m_finished = Kit.Text("WORD_MAX_LEVEL", 44, Palette.Gold).Width(400);
     readonly PanelPromotion m_popupPromote = new();
-    readonly HeroHelp m_help = new();
+    readonly PanelTooltip m_help = new("HERO_LIST_TITLE", new TipList(
+        ("icon_exp", "HERO_HELP_LEVEL"), ("stat_atk", "HERO_HELP_EFFECTS"),
+        ("stat_hero_unique_skill_damage", "HERO_HELP_SKILL"), ("icon_star", "HERO_HELP_PROMOTION")));
 
     protected override void OnBuild()
     {

@@ -32,12 +32,10 @@ public sealed partial class CharacterUIManager : Panel
             m_celebrations.skillUnlocked.Init(m_currentChar, skill);
         });
         WhileShown(GameController.showHandDirectionQuestEvent, PointAtUpgrade);
-        foreach (var change in (EventBase[])[
+        WhileShown([
             GameController.updateResourceEvent, GameController.updateTotalCoinEvent, GameController.updateTotalGemEvent,
-            CharacterController.increaseCharacterLevelEvent, CharacterController.promoteCharacterEvent, .. HeroToys.changes])
-        {
-            WhileShown(change, RefreshControls);
-        }
+            CharacterController.increaseCharacterLevelEvent, CharacterController.promoteCharacterEvent,
+            .. HeroToys.changes], RefreshControls);
         CharacterController.SelectCharacterUI(CharacterModel.currentHero);
     }
 

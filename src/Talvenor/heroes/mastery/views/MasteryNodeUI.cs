@@ -33,7 +33,7 @@ public sealed class MasteryNodeUI : Button
 
     protected override void OnShown()
     {
-        foreach (var change in MasteryController.changes) WhileShown(change, UpdateUI);
+        WhileShown(MasteryController.changes, UpdateUI);
         WhileShown(MasteryController.onUpgradeCommonNodeEvent, OnEnhanceNode);
         WhileShown(MasteryController.onUpgradePromotionNodeEvent, OnEnhanceNode);
         UpdateUI();
@@ -51,7 +51,7 @@ public sealed class MasteryNodeUI : Button
         if (name != config.name) return;
         m_badge.CompleteTweens();
         m_badge.PunchScale(0.14f, 0.16f, swings: 1);
-        Add(new Particles("sparkle") { DestroyWhenStopped = true });
+        Particles.Spawn("sparkle", this);
     }
 
     void SelectOnclick()

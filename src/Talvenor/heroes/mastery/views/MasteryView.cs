@@ -15,7 +15,7 @@ public sealed partial class MasteryView() : Column(gap: 14)
     protected override void OnShown()
     {
         WhileShown(MasteryController.selectMasteryNodeEvent, OnSelectMasteryNode);
-        foreach (var change in MasteryController.changes) WhileShown(change, Refresh);
+        WhileShown(MasteryController.changes, Refresh);
         WhileShown(GameController.updateResourceEvent, Refresh);
         WhileShown(GameController.updateTotalGemEvent, Refresh);
         m_tabs.Tabs[(int)MasteryTab.Promotion].Locked = !MasteryModel.unlockPromotion;
@@ -83,7 +83,7 @@ public sealed partial class MasteryView() : Column(gap: 14)
         var tab = m_chooseMastery;
         if (Refuse(MasteryController.ResetRefusal(tab))) return;
         SoundManager.PlayClick();
-        string refund = $"<sprite name=\"{ConfigLoader.resourceConfig.GetIconResource(tree.pointType)!.Name}\"> "
+        string refund = $"{ConfigLoader.resourceConfig.GetSpriteAssetText(tree.pointType)} "
             + GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
         ConfirmDialog.Ask("MASTERY_RESET",
             Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () =>

@@ -79,8 +79,8 @@ public sealed class TraitItem : Button
     void Reveal()
     {
         SoundManager.PlaySound(trait.rarity == TraitRariy.SS ? "grade_ss" : "grade_s");
-        m_rarityIcon.Add(new Particles("sparkle") { DestroyWhenStopped = true });
-        Add(new Particles("confetti") { DestroyWhenStopped = true });
+        Particles.Spawn("sparkle", m_rarityIcon);
+        Particles.Spawn("confetti", this);
         m_claimRareTraitAnimation.Play(m_second);
     }
 

@@ -32,8 +32,7 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
         (m_buttonPrev.Interactable, m_buttonPrev.Grey) = (level > 0, level <= 0);
         (m_buttonNext.Interactable, m_buttonNext.Grey) = (level < highestLevel, level >= highestLevel);
         if (modeConfig is ResourceRushConfig rush)
-            m_rewardText.Text =
-                $"<sprite name=\"{rush.rewardIcon.Name}\"> {GameUtils.DoubleToString(rush.GetRewardValue(level))}";
+            m_rewardText.Text = $"{rush.rewardIcon.Inline} {GameUtils.DoubleToString(rush.GetRewardValue(level))}";
     }
 
     void UpdateDifficulty(int chosen)

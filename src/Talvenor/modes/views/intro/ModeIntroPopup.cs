@@ -57,9 +57,9 @@ public abstract class ModeIntroPopup : SecondZonePopup
     protected virtual void UpdateInfor()
     {
         m_buttons.Refresh();
-        m_buttons.enterAd.Caption.Set("icon-ad", EntryButtons.adIcon).Key = "MODE_ENTER_AD";
+        m_buttons.enterAd.Caption.Set("icon-ad", Kit.adIcon).Key = "MODE_ENTER_AD";
         (m_ticketCaption.Key, m_ticketText.Text) = m_buttons.entries >= 1
-            ? ("MODE_TICKETS", $"<sprite name=\"{modeConfig.ticketIcon?.Name}\"> {m_buttons.entriesText}")
+            ? ("MODE_TICKETS", $"{modeConfig.ticketIcon?.Inline} {m_buttons.entriesText}")
             : ("MODE_AD_TICKETS", m_buttons.adTicketsText);
         m_buttonSweep.Active = VipSweepModel.unlockSweep
             && m_buttons.entries + (MainModel.removeAd ? m_buttons.adTickets : 0) >= 1;

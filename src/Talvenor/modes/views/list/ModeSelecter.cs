@@ -36,8 +36,7 @@ sealed class ModeSelecter : Image
         WhileAlive(ModeController.quickSweepDungeonEvent,
             (PlayMode mode, int difficulty) => { if (mode == m_mode.playMode) ModeRuns.Sweep(m_mode, difficulty); });
         WhileAlive(GameController.showHandDirectionQuestEvent, OnShowHandDirection);
-        WhileAlive(GameController.stageCompleteEvent, UpdateUI);
-        WhileAlive(GameController.questCompletedEvent, UpdateUI);
+        WhileAlive(Unlock.changes, UpdateUI);
         WhileAlive(ModeController.updateModeNoticeEvent, UpdateUI);
         m_buttons.Follow(UpdateUI);
         if (m_guidance is var (_, target)) GameController.UpdateReferenceTutorial((int)target, [m_buttons.enter]);

@@ -18,7 +18,7 @@ public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
     }
 
     static string Tally(EarringChestType type, int count) =>
-        $"<size=180%><sprite name=\"{ChestEarringItemUI.SkinOf(type).Name}\"></size> {count}";
+        $"<size=180%>{ChestEarringItemUI.SkinOf(type).Inline}</size> {count}";
 
     IEnumerable<Wait> IOpenChests(SpoilsChest normal, SpoilsChest gold)
     {

@@ -50,11 +50,11 @@ public abstract class SpoilsPopup : SecondZonePopup
     {
         foreach (var cell in m_rewardItems)
         {
-            cell.TweenScale(1, CellSeconds).Eased(Ease.OutBack);
+            cell.PopIn(CellSeconds);
             yield return Wait.Seconds(timeBetweenItems);
         }
-        (m_gathering.Active, m_buttonClose.Scale, m_buttonClose.Active) = (false, Vector2.Zero, true);
-        m_buttonClose.TweenScale(1, ButtonSeconds).Eased(Ease.OutBack);
+        (m_gathering.Active, m_buttonClose.Active) = (false, true);
+        m_buttonClose.PopIn(ButtonSeconds);
     }
 
     protected void FoldStage()

@@ -28,7 +28,7 @@ public sealed partial class QuestView : Widget
         };
         m_questRewardIcon.Sprite = rewardIcon;
         m_questRewardAmountText.Text = rewardIcon is null ? ""
-            : m_layout == 2 ? rewardAmount.ToString() : $"<sprite name=\"{rewardIcon.Name}\">{rewardAmount}";
+            : m_layout == 2 ? rewardAmount.ToString() : $"{rewardIcon.Inline}{rewardAmount}";
     }
 
     public void UpdateCompletionStatus(bool completed)

@@ -42,8 +42,7 @@ public sealed partial class SkillDisplayItem : ItemCell
         {
             if (slotIndex == m_slotIndex) TakeSkill();
         });
-        WhileAlive(GameController.stageCompleteEvent, CheckUnlock);
-        WhileAlive(GameController.questCompletedEvent, CheckUnlock);
+        WhileAlive(Unlock.changes, CheckUnlock);
         FollowBattle();
     }
 

@@ -1,36 +1,29 @@
 namespace Talvenor;
 
-public sealed class ButtonCollection : FeatureButton
+public sealed class ButtonCollection : GatedFeatureButton
 {
-    readonly Unlock m_unlock = Unlock.Named("collections");
     readonly PointingHand m_hand = new();
 
-    public ButtonCollection() : base("collection", "feature_collection", "COLLECTION_BUTTON")
+    public ButtonCollection() : base("collection", "feature_collection", "COLLECTION_BUTTON", Unlock.Named("collections"))
     {
-        this.With(m_hand).OnClick(Open);
-        EventBase[] changes =
-        [
-            CollectionController.enhanceCollectionEvent, GameController.updateEquippableLevelEvent,
-            GameController.collectEquipableItemEvent, GameController.questCompletedEvent, GameController.stageCompleteEvent,
-            GameController.startModeEvent,
-        ];
-        foreach (var change in changes) WhileAlive(change, Refresh);
-        Refresh();
+        Add(m_hand);
+        Follow(CollectionController.enhanceCollectionEvent, GameController.updateEquippableLevelEvent,
+            GameController.collectEquipableItemEvent);
     }
 
-    void Refresh()
-    {
-        Active = m_unlock.isMet && MainModel.currentPlayMode == PlayMode.Normal;
-        Dot.Active = CollectionModel.config.HasCollectionEnhanceable();
-        m_hand.Active = !CollectionModel.unlockHandShowed;
-    }
+    protected override bool hasFreeReward => CollectionModel.config.HasCollectionEnhanceable();
 
-    void Open()
+    protected override void Open()
     {
         TrackingManager.Impression("COLLECTION");
-        SoundManager.PlayClick();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Collection);
         CollectionModel.unlockHandShowed = true;
         Refresh();
+    }
+
+    protected override void Refresh()
+    {
+        base.Refresh();
+        m_hand.Active = !CollectionModel.unlockHandShowed;
     }
 }

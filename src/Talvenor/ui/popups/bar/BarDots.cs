@@ -31,23 +31,19 @@ public sealed class BarDots : Component
         m_summonAdsNoti = bar[PopupType.Summon].marks.Add(
             Kit.Icon("icon_ads", 52).Named("ad-mark").Pin(Anchor.TopRight, -14, -10).Hidden());
         foreach (var dot in Enum.GetValues<BarDot>())
-            RefreshOn(dot,
-                GameController.questCompletedEvent, GameController.stageCompleteEvent, GameController.updateDailyLoginEvent);
+            RefreshOn(dot, [.. Unlock.changes, GameController.updateDailyLoginEvent]);
     }
 
     public bool IsOn(BarDot dot) => m_dots[(int)dot].mark.Active;
 
-    public void Watch(BarDot dot, Func<bool> term, params ReadOnlySpan<EventBase> triggers)
+    public void Watch(BarDot dot, Func<bool> term, params EventBase[] triggers)
     {
         m_dots[(int)dot].terms.Add(term);
         RefreshOn(dot, triggers);
         Refresh(dot);
     }
 
-    public void RefreshOn(BarDot dot, params ReadOnlySpan<EventBase> triggers)
-    {
-        foreach (var trigger in triggers) WhileAlive(trigger, () => Refresh(dot));
-    }
+    public void RefreshOn(BarDot dot, params EventBase[] triggers) => WhileAlive(triggers, () => Refresh(dot));
 
     public void RefreshOn(BarDot dot, ResourceType resource) =>
         WhileAlive(GameController.updateResourceEvent, (ResourceType type, double _) => { if (type == resource) Refresh(dot); });

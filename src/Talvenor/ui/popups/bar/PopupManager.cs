@@ -65,8 +65,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
     {
         WhileAlive(GameController.fakePopupClickEvent, OnFakeClick);
         WhileAlive(GameController.fakeCloseAllPopupClickEvent, CloseAllFirstZonePopups);
-        WhileAlive(GameController.questCompletedEvent, UpdateAllMainToggleLocks);
-        WhileAlive(GameController.stageCompleteEvent, UpdateAllMainToggleLocks);
+        WhileAlive(Unlock.changes, UpdateAllMainToggleLocks);
         UpdateAllMainToggleLocks();
     }
 

@@ -35,9 +35,9 @@ public sealed class PopupSettings : SecondZonePopup
     protected override void OnShown()
     {
         if (!RemoteConfig.ramadanDecor) return;
-        (m_ramadanDecor.Active, m_ramadanDecor.Scale) = (true, new Vector2(0.7f));
+        m_ramadanDecor.Active = true;
         m_ramadanDecor.SendToBack();
-        m_ramadanDecor.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+        m_ramadanDecor.PopIn(0.3f, from: 0.7f);
     }
 
     static Widget Switch(string name, Sprite icon, string captionKey, bool isOn, Action<bool> mute)

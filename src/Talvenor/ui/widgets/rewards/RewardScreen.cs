@@ -68,8 +68,7 @@ public abstract class RewardScreen : Button
         {
             var cell = m_grid.Add(makeCell(870f / columns));
             if (index < known) continue;
-            cell.Scale = Vector2.Zero;
-            cell.TweenScale(1, PopSeconds).Eased(Ease.OutBack).Delay(Math.Min((index - known) * PopInterval, LongestWait));
+            cell.PopIn(PopSeconds).Delay(Math.Min((index - known) * PopInterval, LongestWait));
         }
     }
 }

@@ -31,8 +31,7 @@ public abstract class SingleRewardDisplay : Panel
         SoundManager.PlaySound("reward");
         m_rewardContainer.Show(reward.icon, reward.amount);
         m_motion?.Kill();
-        m_rewardContainer.Scale = Vector2.Zero;
-        m_motion = m_rewardContainer.TweenScale(1, Seconds).Eased(Ease.OutBack);
+        m_motion = m_rewardContainer.PopIn(Seconds);
     }
 
     void CancelOnclick()

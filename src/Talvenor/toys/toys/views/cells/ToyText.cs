@@ -16,7 +16,7 @@ public static class ToyText
     public static string Rarity(ItemRarity rarity) => $"{ColorTag(rarity)}{Strings.Get(KeyOf(rarity))}</color>";
 
     public static string Hero(Character? hero) =>
-        hero is null ? "" : $"<sprite name=\"{hero.GetAvatarIcon().Name}\"> {hero.characterName}";
+        hero is null ? "" : $"{hero.GetAvatarIcon().Inline} {hero.characterName}";
 
     public static string Stat(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
 

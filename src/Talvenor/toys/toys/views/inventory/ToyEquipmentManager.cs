@@ -90,8 +90,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         SoundManager.PlaySound("enhance");
         Refresh();
-        foreach (var cell in (ToyCell?[])[FindItem(toy), m_header.portrait])
-            cell?.Add(new Particles("toy_enhance") { DestroyWhenStopped = true });
+        Particles.Spawn("toy_enhance", m_header.portrait);
+        if (FindItem(toy) is { } cell) Particles.Spawn("toy_enhance", cell);
     }
 
     // A toy that only comes off, such as a worn material of a fuse, must not take the selection.

@@ -29,7 +29,7 @@ public sealed class ToyOptionDisplay : Button
     public void Reveal()
     {
         isChanging = true;
-        Add(new Particles("toy_option_change") { DestroyWhenStopped = true });
+        Particles.Spawn("toy_option_change", this);
         Run(Squeeze());
     }
 
