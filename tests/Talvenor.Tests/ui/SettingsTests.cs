@@ -76,6 +76,10 @@ public class SettingsTests
     public void Only_web_addresses_reach_the_system()
     {
         using var game = OpenSettings();
+        Assert.False(game.IsShown("settings/community"));
+
+        RemoteConfig.linkDiscord = "https://a.example";
+        game.Back().WaitUntilGone("settings").Click("main/menu");
         foreach (string link in new[] { "", "/bin/sh", "file:///etc/passwd", "calc.exe", "steam://run/1", "https://a.example/b" })
         {
             RemoteConfig.linkDiscord = link;

@@ -50,8 +50,13 @@ public sealed class GameSpeedManager : KitButton
 
     void OnClick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
-        if (!m_config.unlock.isMet || isOn && !MainModel.removeAd) return;
+        if (!m_config.unlock.isMet)
+        {
+            GameController.Refuse(m_config.unlock.text);
+            return;
+        }
+        SoundManager.PlayClick();
+        if (isOn && !MainModel.removeAd) return;
         bool isFree = MainModel.removeAd || !MainModel.freex2BattleSpeed;
         MainModel.freex2BattleSpeed = true;
         if (isFree) Activate(!isOn, m_config.time);

@@ -7,7 +7,7 @@ public sealed class LevelDisplay : Column
     readonly Label m_levelText = Kit.Value(50).Named("caption");
     readonly Label m_detailText = Kit.Value(42, Palette.Gold).Named("detail").Margin(top: 8, bottom: 14).Hidden();
     readonly WaveBar m_waves = new WaveBar().Hidden();
-    readonly MarkedBar m_bossTime = new MarkedBar("bar_red", "icon_boss").Named("boss-time").Hidden();
+    readonly MarkedBar m_bossTime = new MarkedBar("bar_red", "icon_clock").Named("boss-time").Hidden();
     readonly KingHealthBar m_king = new KingHealthBar().Hidden();
     readonly MarkedBar m_undeadRoom = new MarkedBar("bar_purple", "icon_boss").Named("undead-room").Hidden();
     Tween? m_bossCountdown;

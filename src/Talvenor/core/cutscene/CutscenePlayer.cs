@@ -16,7 +16,8 @@ public sealed class CutscenePlayer : Panel
     public CutscenePlayer(params Cutscene[] cutscenes)
     {
         m_cutscenes = cutscenes;
-        this.Fill().Blocking().With(m_veil, m_skip.At(Anchor.TopRight, -32, -32).OnClick(CutsceneController.SkipCutscene));
+        m_skip.OnClick(SoundManager.PlayClick).OnClick(CutsceneController.SkipCutscene);
+        this.Fill().Blocking().With(m_veil, m_skip.At(Anchor.TopRight, -32, -32));
         WhileAlive(CutsceneController.startEvent, OnStart);
         WhileAlive(CutsceneController.pauseEvent, (bool toPause) => m_director.Paused = toPause);
         WhileAlive(CutsceneController.skipCutsceneEvent, OnSkip);

@@ -13,6 +13,7 @@ public sealed class OpeningCutscene : Cutscene
             ("line-2.alpha", "0:0 25:0 28:1 49:1 52:0 100:0"),
             ("line-3.alpha", "0:0 53:0 56:1 81:1 84:0 100:0"),
             ("line-4.alpha", "0:0 85:0 88:1 100:1"))
+        .Signal("day", 1).Signal("monsters-march", 24).Signal("hero-comes", 50)
         .Signal("monsters-halt", 44).Signal("hero-halts", 64).Signal("hero-strikes", 70).Signal("monsters-fall", 75)
         .Signal(SkipPoint, 85);
 
@@ -20,6 +21,15 @@ public sealed class OpeningCutscene : Cutscene
     {
         switch (name)
         {
+            case "day":
+                SoundManager.PlaySound("opening_day");
+                break;
+            case "monsters-march":
+                SoundManager.PlaySound("opening_march");
+                break;
+            case "hero-comes":
+                SoundManager.PlaySound("opening_hero");
+                break;
             case "monsters-halt":
                 PlayAll("monsters", "idle", loop: true);
                 break;
@@ -37,6 +47,7 @@ public sealed class OpeningCutscene : Cutscene
                 break;
             case SkipPoint:
                 PlayAll("heroes", "run", loop: true);
+                SoundManager.PlaySound("stage_clear");
                 break;
         }
     }

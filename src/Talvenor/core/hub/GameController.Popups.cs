@@ -35,6 +35,13 @@ public static partial class GameController
         showNotificationEvent.Raise(content, startPosHeight);
     public static void ShowNotificationItem(Sprite icon, int amount, string message) =>
         showNotificationItemEvent.Raise(icon, amount, message);
+
+    /// <summary>Turns a click down: the dull sound, and the reason.</summary>
+    public static void Refuse(string reason, int startPosHeight = 0)
+    {
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        ShowNotification(reason, startPosHeight);
+    }
     public static void OpenPopup(PopupType popupType) => openPopopEvent.Raise(popupType);
     public static void ClosePopup(PopupType popupType) => closePopupEvent.Raise(popupType);
     public static void FakePopupClick(PopupType popupType, object? data = null) => fakePopupClickEvent.Raise(popupType, data);

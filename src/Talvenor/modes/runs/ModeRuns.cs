@@ -19,6 +19,7 @@ public static class ModeRuns
     // TODO(legion): a ring being forged is collected, costs an entry and is shown in the win popup first
     public static void Fail(PlayModeConfig mode)
     {
+        SoundManager.PlaySound("mode_defeat");
         GameController.OpenSecondZonePopup(mode.popupIntro);
         GameController.StartMode(PlayMode.Normal, -1);
     }

@@ -8,7 +8,7 @@ public sealed class AdCard(Action<bool> closed) : Panel
     readonly ProgressBar m_bar = new("bar_gold", 56);
     bool m_watched;
 
-    protected override void OnBuild() => this.Fill().With(Kit.Mask(), Kit.Dialog("AD_SIMULATED", Destroy,
+    protected override void OnBuild() => this.Fill().With(Kit.Mask(), Kit.Dialog("AD_SIMULATED", CloseOnClick,
         new Image("ad_poster").Size(800, 560).AlignSelf(Anchor.Center),
         Kit.PaperText("AD_PITCH", 52, Palette.Ink),
         Kit.PaperText("AD_SLOGAN", 38),
@@ -30,6 +30,12 @@ public sealed class AdCard(Action<bool> closed) : Panel
             yield return Wait.Seconds(1);
         }
         m_watched = true;
+        Destroy();
+    }
+
+    void CloseOnClick()
+    {
+        SoundManager.PlayClick();
         Destroy();
     }
 }

@@ -75,6 +75,6 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         m_marker.TweenAnchoredX(0, 0.25f).OnComplete(() => m_marker.PunchScale(0.1f, 0.25f));
     }
 
-    static void TellLock(SummonTab tab, int index) => GameController.ShowNotification(
+    static void TellLock(SummonTab tab, int index) => GameController.Refuse(
         tab.page is null ? Strings.Get("BAR_COMING_SOON") : SummonController.config.tabUnlockConditions[index].text);
 }

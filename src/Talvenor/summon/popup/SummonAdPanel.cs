@@ -32,7 +32,7 @@ public sealed class SummonAdPanel : InnerPanel
         Kit.Dialog("SUMMON_AD_TITLE", Close,
             Kit.Well(new Widget().Height(440).Clipped()
                 .With(new Particles("rays"), m_chest, m_prizes, m_amount.At(Anchor.BottomRight, -40, 20))),
-            m_next, m_max, Kit.Choices(m_get.OnClick(Confirm))).Width(820);
+            m_next, m_max, Kit.Choices(m_get.OnClick(SoundManager.PlayClick).OnClick(Confirm))).Width(820);
 
     void Confirm()
     {

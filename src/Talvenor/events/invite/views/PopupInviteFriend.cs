@@ -24,7 +24,8 @@ public sealed class PopupInviteFriend : InnerPanel
                 m_codeFrame.With(m_code).Grow(),
                 Kit.IconButton("copy", "icon_copy", size: 100).OnClick(CopyCodeOnClick),
                 // Sharing needs a referral service, which the game does not have.
-                Kit.Button("share", "INVITE_SHARE", ButtonLook.Unavailable).Size(250, 100)))),
+                Kit.Button("share", "INVITE_SHARE", ButtonLook.Unavailable).Size(250, 100)
+                    .OnClick(() => GameController.Refuse(Strings.Get("INVITE_NO_SHARING")))))),
         m_enterCode.OnClick(SoundManager.PlayClick).OnClick(m_codePanel.Open).AlignSelf(Anchor.Center));
 
     protected override void OnShown()
@@ -46,8 +47,10 @@ public sealed class PopupInviteFriend : InnerPanel
 
     void CopyCodeOnClick()
     {
+        SoundManager.PlayClick();
         m_codeFrame.CompleteTweens();
         m_codeFrame.PunchScale(-0.05f, 0.2f, swings: 1);
         Input.Current.Clipboard.Text = m_code.Text;
+        GameController.ShowNotification(Strings.Get("WORD_COPIED"));
     }
 }

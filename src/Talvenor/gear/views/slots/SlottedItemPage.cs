@@ -108,11 +108,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     void OnSlotClick(EquipmentSlot slot)
     {
         int index = slot.slotIndex;
-        if (!slot.unlocked)
-        {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-            GameController.ShowNotification(slotUnlocks[index].text, 1);
-        }
+        if (!slot.unlocked) GameController.Refuse(slotUnlocks[index].text, 1);
         else if (m_selected != null) PutIn(m_selected, index);
         else if (slot.item is T held)
         {

@@ -68,7 +68,7 @@ public sealed class PopupEvolution : SecondZonePopup
         var node = m_nodeSelected.node;
         if (!EvolutionModel.CheckCost(node))
         {
-            PopupCharacterEquipment.Refuse(Strings.Get("WORD_NOT_ENOUGH_MATERIAL"));
+            GameController.Refuse(Strings.Get("WORD_NOT_ENOUGH_MATERIAL"));
             return;
         }
         SoundManager.PlayClick();

@@ -35,6 +35,7 @@ public abstract class CharacterOwnedEffectUI : Button
 
     void Toggle()
     {
+        SoundManager.PlayClick();
         this.CompleteTweens();
         this.PunchScale(-0.05f, 0.2f, swings: 1);
         ShowBox(!m_box.Active);

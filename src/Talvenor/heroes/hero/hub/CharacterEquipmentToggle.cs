@@ -11,7 +11,7 @@ public sealed class CharacterEquipmentToggle : Tab
         m_unlock = unlock;
         Refused.Subscribe(() =>
         {
-            PopupCharacterEquipment.RefuseLocked(unlock, 0);
+            GameController.Refuse(page is null ? Strings.Get("BAR_COMING_SOON") : unlock.text);
             this.CompleteTweens();
             this.PunchRotation(4, 0.3f);
         });

@@ -54,7 +54,7 @@ public sealed partial class PopupCharacterEquipment
     {
         if (!IsSlotOpen(type))
         {
-            RefuseLocked(UnlockOf(type), 1);
+            GameController.Refuse(UnlockOf(type).text, 1);
             return;
         }
         SoundManager.PlayClick();
@@ -78,7 +78,7 @@ public sealed partial class PopupCharacterEquipment
         if (!RequireCollected(hero)) return;
         if (HeroToys.BestFor(hero) is not var (wearer, equip))
         {
-            Refuse(Strings.Get("CONST_NO_AVAILABLE_TOY_TO_EQUIP"));
+            GameController.Refuse(Strings.Get("CONST_NO_AVAILABLE_TOY_TO_EQUIP"));
             return;
         }
         SoundManager.PlayClick();
@@ -92,13 +92,7 @@ public sealed partial class PopupCharacterEquipment
 
     static bool RequireCollected(Character hero)
     {
-        if (!hero.isCollected) Refuse(Strings.Get("CONST_CHARACTER_NOT_COLLECTED"));
+        if (!hero.isCollected) GameController.Refuse(Strings.Get("CONST_CHARACTER_NOT_COLLECTED"));
         return hero.isCollected;
-    }
-
-    internal static void Refuse(string reason, int startPosHeight = 0)
-    {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-        GameController.ShowNotification(reason, startPosHeight);
     }
 }

@@ -50,10 +50,6 @@ public sealed partial class PopupCharacterEquipment : Popup
     public static PopupCharacterEquipment Of(GameScene scene) =>
         scene.bar.Find<PopupCharacterEquipment>(includeHidden: true) ?? scene.bar.Register(new PopupCharacterEquipment());
 
-    /// <summary>Says why something is locked.</summary>
-    public static void RefuseLocked(Unlock unlock, int startPosHeight) =>
-        Refuse(unlock.isMet ? Strings.Get("BAR_COMING_SOON") : unlock.text, startPosHeight);
-
     /// <summary>Gives a tab its page, which fills the room above the tabs and is shown while the tab is chosen.</summary>
     public void AddTab(HubTab tab, Widget page) => m_toggles[(int)tab].page = m_pages.Add(page.Hidden());
 

@@ -100,7 +100,7 @@ public sealed partial class CharacterUIManager : Panel
         int level = EvolutionModel.evolutionConfig.heroLevel;
         if (m_currentChar.level < level)
         {
-            PopupCharacterEquipment.Refuse(Strings.Get("WORD_REACH_HERO_LEVEL", ("value", level)));
+            GameController.Refuse(Strings.Get("WORD_REACH_HERO_LEVEL", ("value", level)));
             return;
         }
         SoundManager.PlayClick();

@@ -101,8 +101,7 @@ public sealed partial class MasteryView() : Column(gap: 14)
     static bool Refuse(KeyTitleMastery? reason)
     {
         if (reason is not { } key) return false;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-        GameController.ShowNotification(config.GetTitleLanguage(key));
+        GameController.Refuse(config.GetTitleLanguage(key));
         return true;
     }
 }

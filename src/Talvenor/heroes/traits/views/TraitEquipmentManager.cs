@@ -73,8 +73,7 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
     {
         if (isBusy || !IsShown) return false;
         if (TraitModel.hasEnoughPoints) return TraitModel.canChange;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-        GameController.ShowNotification(Strings.Get("TRAIT_NOT_ENOUGH_POINT"));
+        GameController.Refuse(Strings.Get("TRAIT_NOT_ENOUGH_POINT"));
         GameController.SuggestIAP(Offer);
         return false;
     }

@@ -68,7 +68,7 @@ public sealed partial class QuestView : Widget
     void OnTurnInQuest()
     {
         m_tutorial.Used();
-        SoundManager.PlaySound("claim_quest");
+        SoundManager.PlaySound(QuestController.isCurrentQuestComplete ? "claim_quest" : GameConstant.AUDIO_CLICK);
         QuestController.TryTurnInQuest();
     }
 

@@ -75,8 +75,7 @@ public sealed partial class SkillDisplayItem : ItemCell
     {
         if (!m_unlocked)
         {
-            SoundManager.PlaySound("click_disable");
-            GameController.ShowNotification(m_context.GetSlotUnlock(m_slotIndex).text);
+            GameController.Refuse(m_context.GetSlotUnlock(m_slotIndex).text);
         }
         else if (skill is null)
         {

@@ -26,7 +26,8 @@ public sealed class SkillDisplayManager : Widget
 
     protected override void OnCreated()
     {
-        m_buttonAuto.Show(m_context.autoCast);
+        ShowAuto();
+        WhileAlive(GameController.questCompletedEvent, ShowAuto);
         WhileAlive(GameController.startModeEvent, OnStartMode);
         WhileAlive(GameController.startBattleFieldEvent, OnBattleStart);
         WhileAlive(GameController.finishBossWaveEvent, GameController.ResetCastSkill);
@@ -34,14 +35,19 @@ public sealed class SkillDisplayManager : Widget
         WhileAlive(GameController.reduceCDBestSkillEvent, OnReduceCDBestSkill);
     }
 
+    void ShowAuto() => m_buttonAuto.Show(m_context.autoCast, locked: !m_context.autoUnlock.isMet);
+
     void AutoOnClick()
     {
-        bool unlocked = m_context.autoUnlock.isMet;
-        SoundManager.PlaySound(unlocked ? "ui_click" : "click_disable");
-        if (!unlocked) return;
+        if (!m_context.autoUnlock.isMet)
+        {
+            GameController.Refuse(m_context.autoUnlock.text);
+            return;
+        }
+        SoundManager.PlayClick();
         m_context.autoCast = !m_context.autoCast;
         AutoCastSkill();
-        m_buttonAuto.Show(m_context.autoCast);
+        ShowAuto();
     }
 
     void OnStartMode()

@@ -20,7 +20,7 @@ public sealed class PopupMagicItem() : Popup(PopupType.MagicItem)
             m_board.Grow(),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick),
-                Kit.Button("fuse", "MI_FUSE").OnClick(m_fusePanel.Open)));
+                Kit.Button("fuse", "MI_FUSE").OnClick(SoundManager.PlayClick).OnClick(m_fusePanel.Open)));
 
         static Widget Slot(MagicItemType type) => new Column(6,
             new MagicItemSlotUI(type),

@@ -25,7 +25,7 @@ public sealed class PopupSettings : SecondZonePopup
             Switch("vibration", "icon_vibration", "SETTINGS_VIBRATION", SoundManager.IsVibrateOn(), SoundManager.MuteVibrate),
             new Grid(columns: 2, gap: 20,
                 Entry("language", "icon_language", "SETTINGS_LANGUAGE", m_panelLanguage.Open),
-                Entry("community", "icon_community", "SETTINGS_COMMUNITY", DiscordOnclick),
+                Entry("community", "icon_community", "SETTINGS_COMMUNITY", DiscordOnclick).Hidden(RemoteConfig.linkDiscord == ""),
                 Entry("gift-code", "icon_gift", "COUPON_TITLE", m_panelCoupons.Open).Hidden(!RemoteConfig.activateGiftCode),
                 Entry("account", "icon_link", "ACCOUNT_TITLE", m_panelAccount.Open).Hidden(!RemoteConfig.activateLogInAccount))
             { CentersLastRow = true }.Margin(0, 8),
@@ -63,7 +63,7 @@ public sealed class PopupSettings : SecondZonePopup
     {
         SoundManager.PlayClick();
         Input.Current.Clipboard.Text = id;
-        GameController.ShowNotification(Strings.Get("SETTINGS_COPIED"));
+        GameController.ShowNotification(Strings.Get("WORD_COPIED"));
     }
 
     // The text comes from outside, and the system's handler would also run a program or open a file.

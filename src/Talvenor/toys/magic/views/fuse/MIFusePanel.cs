@@ -85,6 +85,7 @@ public sealed partial class MIFusePanel : MIPanel
     {
         if (m_selection is { isFull: true })
             MagicItemController.FuseMagicItem([m_selection.target], [.. m_selection.slots.OfType<MagicItemData>()]);
+        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
     }
 
     void FuseAllOnClick()

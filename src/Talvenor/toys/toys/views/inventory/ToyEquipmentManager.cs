@@ -157,7 +157,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         if (m_selected is null)
         {
-            PopupCharacterEquipment.Refuse(Strings.Get("CONST_CHOOSE_ITEM_TO_FUSE"));
+            GameController.Refuse(Strings.Get("CONST_CHOOSE_ITEM_TO_FUSE"));
             return;
         }
         SoundManager.PlayClick();
