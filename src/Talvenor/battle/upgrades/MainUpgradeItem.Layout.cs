@@ -69,12 +69,12 @@ public sealed partial class MainUpgradeItem
 
     void Celebrate()
     {
-        SoundManager.PlaySound(m_isAuto ? "upgrade_step" : "upgrade");
+        SoundManager.PlaySound(isAuto ? "upgrade_step" : "upgrade");
         m_light.Active = true;
         m_bounce?.Kill();
         m_bounce = buttonEnhance.PunchScale(0.06f, 0.12f, swings: 1);
         m_punch?.Kill();
-        m_punch = m_isAuto ? m_valueText.PunchScale(0.5f, 0.07f, swings: 1) : m_valueText.PunchScale(0.3f, 0.2f, swings: 1);
+        m_punch = isAuto ? m_valueText.PunchScale(0.5f, 0.07f, swings: 1) : m_valueText.PunchScale(0.3f, 0.2f, swings: 1);
     }
 
     static Sprite TileOf(PlayerStats stat) => ItemCell.FrameOf(stat switch

@@ -10,18 +10,26 @@ public sealed partial class MainUpgradeItem : Image
     readonly PlayerStats m_stats;
     readonly MainStatsConfigByType m_table;
     readonly TutorialHook m_tutorial;
-    Routine? m_hold;
-    bool m_isAuto, m_upgradeSuccess, m_stale;
+    readonly HoldButton m_hold;
+    bool m_upgradeSuccess, m_stale;
 
     public MainUpgradeItem(IUpgradeContext context, PlayerStats stats) : base("panel_card")
     {
         (m_context, m_stats, m_table) = (context, stats, context.sheet.config.GetStatsConfigByType(stats));
         BuildLayout();
-        m_tutorial = Attach(new TutorialHook(buttonEnhance.OnHold(OnPointerEnter, ResetUpgrade)));
+        m_tutorial = Attach(new TutorialHook(buttonEnhance));
+        m_hold = buttonEnhance.Attach(new HoldButton(buttonEnhance, UpgradeOnClick)
+        {
+            holdSeconds = context.config.timeActiveAuto,
+            repeatSeconds = RepeatSeconds,
+            mayRepeat = () => canUpgrade,
+            ended = FinishHold,
+        });
     }
 
     public bool isMaxLevel => level >= m_table.maxLevel;
 
+    bool isAuto => m_hold.repeats > 0;
     int level => m_context.sheet.levels[m_stats];
     double price => m_table.GetRow(level)!.price;
     bool hasEnoughMoney => price <= m_context.coins;
@@ -41,50 +49,33 @@ public sealed partial class MainUpgradeItem : Image
         if (m_stale) Refresh();
     }
 
-    void OnPointerEnter()
-    {
-        UpgradeOnClick(m_context.config.upgradeMilestones[0]);
-        if (!isMaxLevel) m_hold = Run(IUpgrade());
-    }
-
-    IEnumerable<Wait> IUpgrade()
-    {
-        for (int held = 0; held < m_context.config.timeActiveAuto * Time.StepsPerSecond; held += canUpgrade ? 1 : 0)
-            yield return Wait.NextFrame;
-
-        m_isAuto = true;
-        var milestones = m_context.config.upgradeMilestones;
-        for (int repeats = 0; UpgradeOnClick(milestones[Math.Min(repeats / RepeatsPerStep, milestones.Count - 1)]); repeats++)
-            yield return Wait.Seconds(RepeatSeconds);
-        ResetUpgrade();
-    }
-
-    /// <summary>Buys up to that many levels, each at its own price. False if not even one could be bought.</summary>
-    bool UpgradeOnClick(int count)
+    /// <summary>Buys up to a batch of levels, each at its own price.</summary>
+    void UpgradeOnClick()
     {
         if (!canUpgrade)
         {
             SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             if (!hasEnoughMoney) GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
-            return false;
+            if (isAuto) m_hold.Stop();
+            return;
         }
         m_upgradeSuccess = true;
         Celebrate();
-        for (; count > 0 && canUpgrade; count--) m_context.BuyLevel(m_stats, price);
+        var batches = m_context.config.upgradeMilestones;
+        for (int count = batches.At((m_hold.repeats - 1) / RepeatsPerStep); count > 0 && canUpgrade; count--)
+            m_context.BuyLevel(m_stats, price);
         m_context.FinishBatch(m_stats);
         Refresh();
         m_tutorial.Used();
-        if (!isMaxLevel) return true;
-        ResetUpgrade();
+        if (!isMaxLevel) return;
+        m_hold.Stop();
         BringToFront();
-        return true;
     }
 
-    void ResetUpgrade()
+    void FinishHold()
     {
-        if (m_upgradeSuccess) m_context.FinishHold(m_stats, wasClick: !m_isAuto);
-        m_upgradeSuccess = m_isAuto = m_light.Active = false;
-        m_hold?.Stop();
+        if (m_upgradeSuccess) m_context.FinishHold(m_stats, wasClick: !isAuto);
+        m_upgradeSuccess = m_light.Active = false;
     }
 
     MainUpgradeCondition? FindUnmetCondition()

@@ -3,12 +3,18 @@ namespace Talvenor;
 /// <summary>An upgrade button: one step when it is pressed, then one after another for as long as it is held.</summary>
 public class ButtonAuto : KitButton
 {
-    float m_untilNextStep;
-    bool m_held, m_isAuto;
+    readonly HoldButton m_hold;
     Tween? m_bounce, m_punch;
 
-    public ButtonAuto(string name, string captionKey, ButtonLook look = ButtonLook.Confirm) : base(look, captionKey) =>
-        this.Named(name).Size(340, 120).OnHold(OnPointerEnter, ResetUpgrade);
+    public ButtonAuto(string name, string captionKey, ButtonLook look = ButtonLook.Confirm) : base(look, captionKey)
+    {
+        m_hold = Attach(new HoldButton(this.Named(name).Size(340, 120), AutoUpgrade)
+        {
+            holdSeconds = 0.3f,
+            repeatSeconds = 0.075f,
+            mayRepeat = () => HasEnoughMoney!() && IsReadyToUpgrade(),
+        });
+    }
 
     public required Func<bool> HasEnoughMoney { get; init; }
 
@@ -24,9 +30,9 @@ public class ButtonAuto : KitButton
     public string upgradeSound { get; init; } = "upgrade_step";
 
     /// <summary>The wait before the steps repeat, and between them.</summary>
-    public float holdSeconds { get; init; } = 0.3f;
+    public float holdSeconds { init => m_hold.holdSeconds = value; }
 
-    public float repeatSeconds { get; init; } = 0.075f;
+    public float repeatSeconds { init => m_hold.repeatSeconds = value; }
 
     /// <summary>A step is due: the screen takes the price and performs it.</summary>
     public Event onUpgradeComplete { get; } = new();
@@ -37,30 +43,7 @@ public class ButtonAuto : KitButton
     public ButtonAuto OnStep(Action step) => this.Set(button => button.onUpgradeComplete.Subscribe(step));
 
     /// <summary>Ends the press: the player must press again.</summary>
-    public void ResetUpgrade() => m_held = m_isAuto = false;
-
-    protected override void OnHidden()
-    {
-        base.OnHidden();
-        ResetUpgrade();
-    }
-
-    protected override void OnUpdate()
-    {
-        // A press whose first step took the last of the money ends without a complaint.
-        if (!m_held || !(m_isAuto || HasEnoughMoney() && IsReadyToUpgrade())) return;
-        m_untilNextStep -= Time.Delta;
-        if (m_untilNextStep > 0) return;
-        m_untilNextStep += repeatSeconds;
-        m_isAuto = true;
-        AutoUpgrade();
-    }
-
-    void OnPointerEnter()
-    {
-        (m_held, m_untilNextStep) = (true, holdSeconds);
-        AutoUpgrade();
-    }
+    public void ResetUpgrade() => m_hold.Stop();
 
     void AutoUpgrade()
     {
@@ -85,6 +68,8 @@ public class ButtonAuto : KitButton
         m_bounce?.Complete();
         m_bounce = Caption.PunchScale(0.15f, 0.12f, swings: 1);
         m_punch?.Complete();
-        m_punch = m_isAuto ? valueText?.PunchScale(0.5f, 0.07f, swings: 1) : valueText?.PunchScale(0.3f, 0.2f, swings: 1);
+        m_punch = m_hold.repeats > 0
+            ? valueText?.PunchScale(0.5f, 0.07f, swings: 1)
+            : valueText?.PunchScale(0.3f, 0.2f, swings: 1);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class CharacterUIManager
 
         var buttons = new Row(24,
             m_buttonEquip.OnClick(EquipOnClick),
-            m_buttonUpgrade.OnHold(StartHold, StopHold),
+            HeldUpgradeButton(),
             m_buttonPromote.OnClick(PromoteOnClick),
             m_buttonBuyWithGem.OnClick(BuyWithGemOnClick),
             m_buttonObtain.OnClick(() => RouteTo(m_currentChar)?.Invoke()),

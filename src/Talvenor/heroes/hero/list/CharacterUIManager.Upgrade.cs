@@ -5,32 +5,28 @@ public sealed partial class CharacterUIManager
 {
     const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f;
 
-    bool m_held;
-    float m_untilRepeat;
+    HoldButton m_hold = null!;
 
-    protected override void OnUpdate()
+    KitButton HeldUpgradeButton()
     {
-        if (!m_held || (m_untilRepeat -= Time.Delta) > 0) return;
-        m_untilRepeat += RepeatSeconds;
-        if (CharacterModel.hasShards) UpgradeOnClick();
-        else StopHold();
+        m_hold = m_buttonUpgrade.Attach(new HoldButton(m_buttonUpgrade, UpgradeOnClick)
+        {
+            holdSeconds = HoldSeconds,
+            repeatSeconds = RepeatSeconds,
+            ended = CharacterController.StopAutoUpgrade,
+        });
+        return m_buttonUpgrade;
     }
 
-    void StartHold()
-    {
-        (m_held, m_untilRepeat) = (true, HoldSeconds);
-        UpgradeOnClick();
-    }
-
-    void StopHold()
-    {
-        if (!m_held) return;
-        m_held = false;
-        CharacterController.StopAutoUpgrade();
-    }
+    void StopHold() => m_hold.Stop();
 
     void UpgradeOnClick()
     {
+        if (m_hold.repeats > 0 && !CharacterModel.hasShards)
+        {
+            StopHold();
+            return;
+        }
         if (!CharacterController.SpendShard(m_currentChar))
         {
             SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);

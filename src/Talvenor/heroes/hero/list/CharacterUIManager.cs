@@ -39,8 +39,6 @@ public sealed partial class CharacterUIManager : Panel
         CharacterController.SelectCharacterUI(CharacterModel.currentHero);
     }
 
-    protected override void OnHidden() => StopHold();
-
     protected override void OnAndroidBack() => m_hub.ActivatePopupCharacter(false);
 
     void OnSelect(Character hero)
