@@ -37,8 +37,7 @@ public sealed record QuestReward(QuestRewardType rewardType, Sprite icon)
     public void Grant(int amount, CostCenterItemSource source, Vector2 from, CurrencyEffectPosition counters)
     {
         if (resource is not { } paid) return;
-        GameController.UpdateAllResource(paid, amount);
+        GameController.GrantResource(paid, amount, from, counters);
         if (paid == ResourceType.Gem) TrackingManager.ResourceSourceCostCenterV2("gem", amount, source);
-        GameController.UpdateResourceUI(paid, from, amount, null, counters);
     }
 }

@@ -21,7 +21,7 @@ public abstract class SkillObject : Node
 
     /// <summary>The attack that every skill starts from. A season's totals stand in while it is played.</summary>
     protected static double BaseDamage() =>
-        MainModel.GetStatsValue(PlayerStats.ATK) * (1 + MainModel.GetStatsValue(PlayerStats.AdvanceAttack) / 100)
+        MainModel.attackPower
         * MainModel.GetStatsValue(PlayerStats.SkillDamage) * MainModel.GetStatsValue(PlayerStats.EnhancementSkillSlots)
         * RingModel.GetTotalStatsRing(PlayerStats.ATK);
 }

@@ -8,8 +8,7 @@ sealed class GearPreparer : SavePreparer
         var (earrings, talismans) = (ConfigLoader.earringConfig.earrings, ConfigLoader.talismanConfig.GetAllTalismans());
         foreach (var (index, item) in earrings.Take(12).Concat<WornItem>(talismans.Take(10)).Index())
         {
-            item.GrantOwnedEffect(item.statsSource);
-            MainModel.CollectEquippableItem(item.itemID, 24 - index);
+            GameController.GrantItems((item, 24 - index));
             if (index % 3 > 0) item.Merge();
         }
         GameController.EquipEarring(earrings[10].itemID, true);

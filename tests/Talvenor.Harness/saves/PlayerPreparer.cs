@@ -25,8 +25,7 @@ sealed class PlayerPreparer : SavePreparer
         var catalogue = ConfigLoader.gearConfig;
         foreach (var gear in catalogue.GetAllGears().Where(gear => gear.rarity <= best))
         {
-            if (!gear.isCollected) gear.GrantOwnedEffect(gear.statsSource);
-            MainModel.CollectEquippableItem(gear.itemID, 3 * (1 + best - gear.rarity));
+            GameController.GrantItems((gear, 3 * (1 + best - gear.rarity)));
         }
         GameController.EquipWeapon(catalogue.weapons.First(weapon => weapon.rarity == best).itemID, true);
         GameController.EquipArmor(catalogue.armors.First(armor => armor.rarity == best).itemID, true);

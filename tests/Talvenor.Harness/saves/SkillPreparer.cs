@@ -12,8 +12,7 @@ sealed class SkillPreparer : SavePreparer
         var skills = ConfigLoader.skillConfig.GetAllSkills().Where(skill => skill.rarity <= best).Reverse().ToList();
         foreach (var (index, skill) in skills.Index())
         {
-            if (!skill.isCollected) skill.GrantOwnedEffect(skill.statsSource);
-            MainModel.CollectEquippableItem(skill.itemID, 1 + 2 * index);
+            GameController.GrantItems((skill, 1 + 2 * index));
             if (index % 3 > 0) skill.Merge();
         }
         for (int slot = 0; slot < slots; slot++) GameController.EquipSkill(skills[2 * slot].itemID, slot, true);

@@ -23,7 +23,7 @@ public class InventoryTests
         var cells = game.FindAll<EquippableCell>($"{slot}s/items");
         int best = cells.FindIndex(cell => cell.Child("best") is { Active: true });
         var (item, worn) = ((WornItem)cells[best].item!, (WornItem)cells.Single(cell => cell.Selected).item!);
-        double before = MainModel.allBonusStats[(int)source][stat];
+        double before = BonusOf(source, stat);
         float gain = item.GetEquippedEffect() - worn.GetEquippedEffect();
         Assert.False(game.IsShown("comparison"));
 
@@ -32,7 +32,7 @@ public class InventoryTests
         game.Click($"{slot}s/equip");
 
         Assert.True(item.isEquipped);
-        Assert.Equal(before + gain, MainModel.allBonusStats[(int)source][stat], 0.1);
+        Assert.Equal(before + gain, BonusOf(source, stat), 0.1);
         Assert.False(game.IsShown("comparison") || game.IsShown("items/best"));
     }
 

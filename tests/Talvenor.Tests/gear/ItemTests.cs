@@ -38,7 +38,7 @@ public class ItemTests
         void AssertBonuses(float worn) => Assert.All(Enum.GetValues<PlayerStats>(), stat => Assert.Equal(
             (strong.impactStats.Contains(stat) ? weak.GetOwnedEffect() + strong.GetOwnedEffect() : 0)
             + (strong.equippedStats.Contains(stat) ? worn : 0),
-            MainModel.allBonusStats[(int)strong.statsSource][stat], 0.001));
+            BonusOf(strong.statsSource, stat), 0.001));
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public class ItemTests
         Assert.Equal(level == 3 ? (false, remaining, 3, true) : (false, remaining, 5, false), earring.CheckEnhanceable());
         Assert.Equal((fusedCopies, fusedCopies), (fused?.amount ?? 0, next.amount));
         Assert.Equal(earring.GetOwnedEffect() + (fusedCopies > 0 ? next.GetOwnedEffect() : 0),
-            MainModel.allBonusStats[(int)StatsSource.Earring][ATK], 0.001);
+            BonusOf(StatsSource.Earring, ATK), 0.001);
         Assert.Equal((null, null), earring.Merge());
     }
 
@@ -93,8 +93,7 @@ public class ItemTests
 
     static WornItem Collect(WornItem item, int copies)
     {
-        item.GrantOwnedEffect(item.statsSource);
-        MainModel.CollectEquippableItem(item.itemID, copies);
+        GameController.GrantItems((item, copies));
         return item;
     }
 }

@@ -4,7 +4,7 @@ public class RingTests
 {
     static double powder => MainModel.GetResource(ResourceType.Powder);
 
-    static double Bonus(PlayerStats stat) => MainModel.allBonusStats[(int)StatsSource.Ring][stat];
+    static double Bonus(PlayerStats stat) => BonusOf(StatsSource.Ring, stat);
 
     static RingData Forge(int level, params RingOption[] options)
     {

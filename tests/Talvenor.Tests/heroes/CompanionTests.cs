@@ -86,7 +86,7 @@ public sealed class CompanionTests
         Assert.True(All[0].IsMaxLevel());
         Assert.True(All[1].amount > copies);
         Assert.Equal(All.Where(each => each.isCollected).Sum(each => each.GetOwnedEffect()),
-            MainModel.allBonusStats[(int)StatsSource.Companion][PlayerStats.ATK], 0.01);
+            BonusOf(StatsSource.Companion, PlayerStats.ATK), 0.01);
 
         // A second result takes the first one's entry, so two presses reach the popup.
         GameController.ShowEnhanceResult([new(All[0], 0, 1)]);

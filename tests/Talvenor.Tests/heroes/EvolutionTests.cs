@@ -25,7 +25,7 @@ public class EvolutionTests
 
         Assert.Equal(["char-awaken", "HpChar"], EvolutionModel.evolutionCompleted["wendel"]);
         Assert.Equal("HpChar", EvolutionModel.FirstNodeTarget);
-        Assert.Equal(Value(EvolutionType.HpChar), Bonus(StatsSource.Evolution, PlayerStats.HP));
+        Assert.Equal(Value(EvolutionType.HpChar), BonusOf(StatsSource.Evolution, PlayerStats.HP));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class EvolutionTests
         foreach (var (hero, bonus) in changes)
         {
             CharacterController.ChangeCharacter(hero);
-            Assert.Equal(bonus, Bonus(StatsSource.Evolution, PlayerStats.ATK));
+            Assert.Equal(bonus, BonusOf(StatsSource.Evolution, PlayerStats.ATK));
         }
     }
 
@@ -70,7 +70,7 @@ public class EvolutionTests
 
         CharacterController.ChangeCharacter("briala");
 
-        Assert.Equal(7, Bonus(StatsSource.Evolution, PlayerStats.SkillDamage));
+        Assert.Equal(7, BonusOf(StatsSource.Evolution, PlayerStats.SkillDamage));
         Assert.Equal("briala:15#7", ConfigLoader.cloudSave.GetValue<string>("evolution-bonus-stats"));
     }
 

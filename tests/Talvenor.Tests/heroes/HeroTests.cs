@@ -4,12 +4,7 @@ public class HeroTests
 {
     internal static Character Hero(string id) => CharacterModel.characterConfig.GetCharacter(id)!;
 
-    internal static double Bonus(StatsSource source, PlayerStats stat) => MainModel.allBonusStats[(int)source][stat];
-
     internal static TestGame OpenList(TestGame game) => game.Click("bar/hero").Click("hub/heroes");
-
-    internal static void SetBalance(ResourceType type, double amount) =>
-        GameController.UpdateAllResource(type, amount - MainModel.GetResource(type));
 
     [Fact]
     public void A_press_spends_one_shard_and_a_hold_goes_on_until_an_unlock_stops_it()
@@ -26,7 +21,7 @@ public class HeroTests
         game.Restart();
         Assert.Equal(5, Hero("wendel").level);
         Assert.Equal(4, MainModel.GetResource(ResourceType.CommonMasteryPoint));
-        Assert.Equal(Hero("wendel").ownedEffects[0].statsValue, Bonus(StatsSource.CharacterPassive, PlayerStats.ATK));
+        Assert.Equal(Hero("wendel").ownedEffects[0].statsValue, BonusOf(StatsSource.CharacterPassive, PlayerStats.ATK));
     }
 
     [Fact]
@@ -83,7 +78,7 @@ public class HeroTests
     {
         using var game = TestGame.Start(Saves.LateGame);
         var (hero, steps) = (Hero("wendel"), CharacterModel.characterConfig.promotions);
-        double others = Bonus(StatsSource.CharacterPromotion, PlayerStats.ATK);
+        double others = BonusOf(StatsSource.CharacterPromotion, PlayerStats.ATK);
         SetBalance(ResourceType.Tear, steps[0].tear - 1);
         OpenList(game).Click("promote").Click("confirm");
         Assert.Equal(0, hero.promoteLevel);
@@ -100,7 +95,7 @@ public class HeroTests
         Assert.Equal(hero.level - 100, MainModel.GetResource(ResourceType.PromotionMasteryPoint));
         Assert.True(CharacterController.PromoteCharacter("wendel"));
         Assert.False(CharacterController.PromoteCharacter("wendel"));
-        Assert.Equal(others + steps[1].GetBonusStats(hero.rarity), Bonus(StatsSource.CharacterPromotion, PlayerStats.ATK));
+        Assert.Equal(others + steps[1].GetBonusStats(hero.rarity), BonusOf(StatsSource.CharacterPromotion, PlayerStats.ATK));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class MasteryTests
             .SelectMany(tree => tree.nodes
             .Select(node => (stat: node.GetImpactStats(), bonus: node.GetBonus(tree.LevelOf(node)))));
         foreach (var stat in learnt.GroupBy(each => each.stat))
-            Assert.Equal(stat.Sum(each => each.bonus), MainModel.allBonusStats[(int)StatsSource.Mastery][stat.Key], 0.001);
+            Assert.Equal(stat.Sum(each => each.bonus), BonusOf(StatsSource.Mastery, stat.Key), 0.001);
     }
 
     [Fact]

@@ -24,8 +24,8 @@ public sealed class TraitTests
         {
             double ofSets = TraitModel.config.traitSetConfigs.Where(set => set.impactStats.Contains(stat))
                 .Sum(set => TraitModel.CountOf(set.traitSet) / 2 is > 0 and var pairs ? set.values[pairs - 1] : 0);
-            Assert.Equal(BonusOfTraits(stat, flat: false), MainModel.allBonusStats[(int)StatsSource.Trait][stat], 0.001);
-            Assert.Equal(ofSets, MainModel.allBonusStats[(int)StatsSource.TraitSet][stat], 0.001);
+            Assert.Equal(BonusOfTraits(stat, flat: false), BonusOf(StatsSource.Trait, stat), 0.001);
+            Assert.Equal(ofSets, BonusOf(StatsSource.TraitSet, stat), 0.001);
         }
     }
 

@@ -42,7 +42,7 @@ public class SummonDrawTests
 
         Assert.Equal(3, epic.amount);
         Assert.Equal(rare.GetOwnedEffect() + epic.GetOwnedEffect(),
-            MainModel.allBonusStats[(int)StatsSource.Weapon][PlayerStats.ATK], precision: 2);
+            BonusOf(StatsSource.Weapon, PlayerStats.ATK), precision: 2);
     }
 
     [Fact]

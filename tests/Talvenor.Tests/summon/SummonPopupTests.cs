@@ -4,9 +4,6 @@ public class SummonPopupTests
 {
     static TestGame Open(Saves save = Saves.MidGame) => Quiet.Start(save).Click("bar/summon");
 
-    static void SetBalance(ResourceType type, double amount) =>
-        GameController.UpdateAllResource(type, amount - MainModel.GetResource(type));
-
     static TestGame CloseResult(TestGame game) => game.WaitFor("result/close", 30).Wait(0.3f).Click("result/close");
 
     [Fact]

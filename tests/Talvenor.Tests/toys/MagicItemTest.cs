@@ -21,7 +21,7 @@ public abstract class MagicItemTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static double Bonus(PlayerStats stat) => Math.Round(MainModel.allBonusStats[(int)StatsSource.MagicItem][stat], 3);
+    protected static double Bonus(PlayerStats stat) => Math.Round(BonusOf(StatsSource.MagicItem, stat), 3);
 
     /// <param name="index">The first four items are staffs, which raise ATK, and the next four hats.</param>
     protected static MagicItemData Own(int index, MagicItemRarity grade = MagicItemRarity.Common, int level = 0)

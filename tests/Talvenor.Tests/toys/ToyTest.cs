@@ -28,10 +28,7 @@ public abstract class ToyTest : IDisposable
         return toy;
     }
 
-    protected static double Bonus(PlayerStats stat) => MainModel.allBonusStats[(int)StatsSource.Toy][stat];
-
-    protected static void SetBalance(ResourceType type, double amount) =>
-        GameController.UpdateResource(type, amount - MainModel.GetResource(type));
+    protected static double Bonus(PlayerStats stat) => BonusOf(StatsSource.Toy, stat);
 
     /// <summary>The toys' bonuses are those of this toy, and no others.</summary>
     protected static void AssertBonusesOf(ToyData? toy, bool doubled = false)

@@ -85,7 +85,7 @@ public class RewardTests
         {
             GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, percent);
             Assert.Contains(arrow, game.Wait(0.5f).Find<Label>("attack-change").Text);
-            Assert.Equal(GameUtils.DoubleToString(PowerCounter.attackPower), game.Text("main/power"));
+            Assert.Equal(GameUtils.DoubleToString(MainModel.attackPower), game.Text("main/power"));
         }
         game.WaitUntilGone("attack-change/banner", limit: 2);
     }

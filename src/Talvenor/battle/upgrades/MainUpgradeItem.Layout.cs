@@ -36,7 +36,7 @@ public sealed partial class MainUpgradeItem
         var totals = m_context.sheet.totals;
         m_valueText.Text = m_stats switch
         {
-            PlayerStats.ATK => GameUtils.DoubleToString(totals[m_stats] * (totals[PlayerStats.AdvanceAttack] / 100 + 1)),
+            PlayerStats.ATK => GameUtils.DoubleToString(m_context.sheet.attackPower),
             PlayerStats.HP => GameUtils.DoubleToString(totals[m_stats]),
             PlayerStats.HPRecovery or PlayerStats.ASPD => GameUtils.DoubleToString(totals[m_stats], -1),
             _ => GameUtils.DoubleToString(totals[m_stats], -1) + "%",
@@ -64,7 +64,7 @@ public sealed partial class MainUpgradeItem
         if (m_context.IsQuestLocked(m_stats)) reason = m_context.config.questLock.text;
         m_lock.Active = reason is not null;
         m_texts.Alpha = buttonEnhance.Alpha = m_lock.Active ? 0 : 1;
-        if (reason is not null) m_lock.Condition.Text = $"<color=#b3a8e0>{m_table.GetLocalizedName()}</color>\n{reason}";
+        if (reason is not null) m_lock.Condition.Text = $"<color={Palette.Dim}>{m_table.GetLocalizedName()}</color>\n{reason}";
     }
 
     void Celebrate()

@@ -7,6 +7,8 @@ public static partial class GameUtils
     /// <summary>The current time in seconds since 1970, the form in which countdowns save their start.</summary>
     public static double unixNow => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
+    public static TimeSpan timeLeftToday => TimeSpan.FromTicks(TimeSpan.TicksPerDay - 1) - Clock.UtcNow.TimeOfDay;
+
     /// <summary>A duration by its two largest units: "59s ", "1 m 30 s", "2 h 5 m", "1 d 0 h".</summary>
     public static string TimeToString(double seconds)
     {
@@ -15,13 +17,15 @@ public static partial class GameUtils
         {
             < 59.5 => $"{span.Seconds}s ",
             < 3599.5 => $"{span.Minutes} m {span.Seconds} s",
-            < 86399.5 => $"{span.Hours} h {span.Minutes} m",
+            < 86399.5 => HoursAndMinutes(span),
             _ => $"{span.Days} d {span.Hours} h",
         };
     }
 
     /// <summary>A duration as "01:02:05"; whole days are dropped.</summary>
     public static string TimeToStringColon(double seconds) => ToSpan(seconds).ToString(@"hh\:mm\:ss");
+
+    public static string HoursAndMinutes(TimeSpan span) => $"{span.Hours} h {span.Minutes} m";
 
     public static DateTime StartOfDay(DateTime theDate) => theDate.Date;
 

@@ -83,6 +83,15 @@ public static partial class GameController
         collectEquipableItemEvent.Raise();
     }
 
+    /// <summary>Grants copies of several items with one save. A first copy brings the item's owned effect.</summary>
+    public static void GrantItems(params IReadOnlyCollection<(EquippableItem item, int amount)> items)
+    {
+        foreach (var item in items.Select(each => each.item).OfType<LevelledItem>().Distinct())
+            if (!item.isCollected) item.GrantOwnedEffect(item.statsSource);
+        MainModel.CollectEquippableItems([.. items.Select(each => (each.item.itemID, each.amount))]);
+        collectEquipableItemEvent.Raise();
+    }
+
     /// <summary>Grants copies of an item, and its owned effect with the first one.</summary>
     public static void UpdateEquippableItem(EquippableItemType type, EquippableItem? item, int value)
     {
@@ -96,11 +105,7 @@ public static partial class GameController
             (EquippableItemType.Companion, Companion) => StatsSource.Companion,
             _ => null,
         };
-        if (ownedSource is { } source && !MainModel.IsEquippableItemCollected(item.itemID))
-        {
-            foreach (var stat in item.impactStats)
-                UpdateBonusStats(source, stat, item.GetOwnedEffectByLevel(0));
-        }
+        if (ownedSource is { } source && !item.isCollected) item.GrantOwnedEffect(source);
         CollectEquippableItem(item.itemID, value);
     }
 

@@ -5,7 +5,7 @@ public static partial class GameController
     public static readonly Event questCompletedEvent = new();
     public static readonly Event updateProgressQuestEvent = new();
     public static readonly Event updateQuestStatusToCompleteEvent = new();
-    public static readonly Event<QuestPropertyType, Node> showHandDirectionQuestEvent = new();
+    public static readonly Event<QuestPropertyType, PointingHand> showHandDirectionQuestEvent = new();
     public static readonly Event showTutorialEvent = new();
     public static readonly Event showSubTutorialEvent = new();
     public static readonly Event completeTutorialEvent = new();
@@ -25,7 +25,7 @@ public static partial class GameController
     public static void QuestCompleted() => questCompletedEvent.Raise();
     public static void UpdateProgressQuest() => updateProgressQuestEvent.Raise();
     public static void UpdateQuestStatusToComplete() => updateQuestStatusToCompleteEvent.Raise();
-    public static void ShowHandDirectionQuest(QuestPropertyType questPropertyType, Node handDirectionQuest) =>
+    public static void ShowHandDirectionQuest(QuestPropertyType questPropertyType, PointingHand handDirectionQuest) =>
         showHandDirectionQuestEvent.Raise(questPropertyType, handDirectionQuest);
     public static void CompleteTutorial() => completeTutorialEvent.Raise();
     public static void ActiveTutorial(int tutorialId) => activeTutorialEvent.Raise(tutorialId);

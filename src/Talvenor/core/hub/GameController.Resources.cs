@@ -79,6 +79,14 @@ public static partial class GameController
         }
     }
 
+    /// <summary>Grants a reward at once, and flies its icons from a point to the counter.</summary>
+    public static void GrantResource(
+        ResourceType resource, double value, Vector2 from, CurrencyEffectPosition counters = CurrencyEffectPosition.Zone2)
+    {
+        UpdateAllResource(resource, value);
+        UpdateResourceUI(resource, from, value, null, counters);
+    }
+
     /// <summary>Flies icons to the resource's counter. It grants nothing; the callback may.</summary>
     public static void UpdateResourceUI(ResourceType resource, Vector2 startPos, double value, Action? callBack = null,
         CurrencyEffectPosition currencyEffectPosition = CurrencyEffectPosition.Zone1) =>

@@ -70,8 +70,7 @@ public static class MailBoxController
             return;
         }
 
-        GameController.UpdateAllResource(type, mail.rewardAmount);
-        GameController.UpdateResourceUI(type, from, mail.rewardAmount, null, CurrencyEffectPosition.Zone2);
+        GameController.GrantResource(type, mail.rewardAmount, from);
         if (type != ResourceType.Gem || isNotice) return;
         TrackingManager.ResourceSourceCostCenterV2("gem", mail.rewardAmount,
             mail.mailType == MailBoxPropertyType.Ads ? CostCenterItemSource.mail_ad : CostCenterItemSource.mail_free);

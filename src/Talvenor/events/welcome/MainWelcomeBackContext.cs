@@ -28,8 +28,7 @@ public sealed class MainWelcomeBackContext : IWelcomeBackContext
         GameController.UpdateTotalCoin(reward.coins);
         TrackingManager.ResourceSourceCostCenterV2(
             "coin", reward.coins, isBonus ? CostCenterItemSource.welcomeback_ad : CostCenterItemSource.welcomeback);
-        foreach (var weapon in reward.weapons) MainModel.CollectEquippableItem(weapon.item.itemID, weapon.copies);
-        GameController.UpdateCollectEquipableItem();
+        GameController.GrantItems(reward.weapons.ConvertAll(weapon => (weapon.item, weapon.copies)));
         foreach (var weapon in reward.weapons) GameController.UpdateEquippableItemNotification(weapon.item);
         // TODO(battle-pass): unless isBonus, ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.ObtainReward, 1)
         // TODO(event-diary): if isBonus, EventDiaryController.UpdateProcessQuest(ObtainWelcomeBackRewards, 1)

@@ -6,7 +6,7 @@ public sealed class WelcomeBackCoinRateConfig
     public required List<WelcomeBackCoinRate> datas;
 
     /// <summary>For a stage that no row holds.</summary>
-    public double fallback = 400;
+    public required double fallback;
 
     public double GetCoinPerMinute(int stage) =>
         datas.Find(row => row.stage_start <= stage && stage <= row.stage_end)?.coin_per_minute ?? fallback;

@@ -8,7 +8,7 @@ public sealed class CharacterConfig : IValidated
     /// <summary>Before the bonus of <see cref="PlayerStats.ExperienceAcquisition"/>.</summary>
     public required int expPerShard;
 
-    public int unPromoteMaxLevel = 100;
+    public required int unPromoteMaxLevel;
 
     /// <summary>Looks that remote configuration can put on the default and the first-purchase hero.</summary>
     public List<Character> remoteCharacters = [];

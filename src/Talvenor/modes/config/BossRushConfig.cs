@@ -12,7 +12,7 @@ public sealed class BossRushConfig : ResourceRushConfig
     public override ResourceType rewardType => ResourceType.Gem;
 
     public override int MaxLevel() => bossRushDatas.Count - 1;
-    public BossRushData GetData(int level) => RowAt(bossRushDatas, level);
+    public BossRushData GetData(int level) => bossRushDatas.At(level);
     public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)

@@ -10,7 +10,7 @@ public sealed class DwarvenKingConfig : PlayModeConfig
     public override PlayMode playMode => PlayMode.DwarvenKing;
 
     public override int MaxLevel() => dwarvenKingDatas.Count - 1;
-    public DwarvenKingData GetData(int level) => RowAt(dwarvenKingDatas, level);
+    public DwarvenKingData GetData(int level) => dwarvenKingDatas.At(level);
     public (double damage, double health) GetKingData(int level) => (GetData(level).bossDamage, GetData(level).bossHP);
 
     public List<float> GetRarityRates(int level)

@@ -9,7 +9,7 @@ public sealed class GoldRushConfig : ResourceRushConfig
     public override ResourceType rewardType => ResourceType.Coin;
 
     public override int MaxLevel() => goldRushDatas.Count - 1;
-    public GoldRushData GetData(int level) => RowAt(goldRushDatas, level);
+    public GoldRushData GetData(int level) => goldRushDatas.At(level);
     public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave) => [new(enemyPrefab, GetData(difficulty).hp, 0)];
 }

@@ -16,7 +16,7 @@ public sealed class LegionConfig : PlayModeConfig
     public override PlayMode playMode => PlayMode.Legion;
 
     public override int MaxLevel() => legionDatas.Count - 1;
-    public LegionData GetData(int level) => RowAt(legionDatas, level);
+    public LegionData GetData(int level) => legionDatas.At(level);
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {

@@ -31,9 +31,6 @@ public abstract class PlayModeConfig
 
     public virtual int MaxLevel() => 0;
 
-    /// <summary>A level outside a table reads its nearest row.</summary>
-    protected static T RowAt<T>(List<T> table, int level) => table[Math.Clamp(level, 0, table.Count - 1)];
-
     /// <summary>A value that gains a share of itself with every step.</summary>
     protected static double Grown(double value, int steps, double share) => value + value * steps * share;
 

@@ -12,7 +12,7 @@ public sealed class VillageRaidConfig : ResourceRushConfig
     public override ResourceType rewardType => ResourceType.Fork;
 
     public override int MaxLevel() => villageRaidDatas.Count - 1;
-    public VillageRaidData GetData(int level) => RowAt(villageRaidDatas, level);
+    public VillageRaidData GetData(int level) => villageRaidDatas.At(level);
     public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)

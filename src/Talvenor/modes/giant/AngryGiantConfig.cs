@@ -14,7 +14,7 @@ public sealed class AngryGiantConfig : PlayModeConfig
 
     public (double damage, double health) GetAngryGiantData(int rank, int level, int wave)
     {
-        var row = RowAt(RowAt(leagues, rank), level);
+        var row = leagues.At(rank).At(level);
         return (row.bossDamage, Grown(row.bossHp, wave, growthPerWave));
     }
 

@@ -60,7 +60,7 @@ public static class ModeRuns
             .. CompanionModel.config.GetAllCompanions(),
         ]);
         GameController.UpdateResource(ResourceType.TraitPoint, spoils.traitPoints);
-        Collect(spoils.items);
+        GameController.GrantItems(spoils.items);
         return spoils;
     }
 
@@ -70,7 +70,7 @@ public static class ModeRuns
         var (chests, earrings) = (ModeModel.currentSecretUndeadRoomReward, ConfigLoader.earringConfig);
         var rewards = earrings.GetRandomEarringsByDifficulty(
             level, chests.Sum(chest => earrings.GetChestSlotReward(chest.Key) * chest.Value));
-        Collect(rewards.Select(reward => ((LevelledItem)reward.equippableItem, reward.amount)));
+        GameController.GrantItems([.. rewards.Select(reward => (reward.equippableItem, reward.amount))]);
         return new(chests[EarringChestType.Normal], chests[EarringChestType.Gold], rewards);
     }
 
@@ -80,16 +80,6 @@ public static class ModeRuns
         ModeModel.UpdateModeSweepLevel(mode, levelWon);
         ModeController.UpdateModeLevel(mode, 1);
         ModeModel.RememberedLevel(mode) = ModeModel.modeLevels[mode];
-    }
-
-    static void Collect(IEnumerable<(LevelledItem item, int amount)> items)
-    {
-        foreach (var (item, amount) in items)
-        {
-            if (!item.isCollected) item.GrantOwnedEffect(item.statsSource);
-            MainModel.CollectEquippableItem(item.itemID, amount);
-        }
-        GameController.UpdateCollectEquipableItem();
     }
 }
 

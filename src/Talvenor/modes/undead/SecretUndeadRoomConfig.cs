@@ -35,7 +35,7 @@ public sealed class SecretUndeadRoomConfig : PlayModeConfig
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
         m_wave = wave;
-        var row = RowAt(secretUndeadRoomDatas, difficulty);
+        var row = secretUndeadRoomDatas.At(difficulty);
         if (currentSecretWave.isWaveBoss)
         {
             double health = Grown(row.bossHp, m_bossCounter++, bossGrowth);

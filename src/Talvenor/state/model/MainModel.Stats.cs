@@ -11,6 +11,8 @@ public static partial class MainModel
     public static IReadOnlyList<SavedMap<PlayerStats, double>> allBonusStats => stats.bonuses;
     public static IReadOnlyDictionary<PlayerStats, double> totalStats => stats.totals;
 
+    public static double attackPower => (activeSeason?.stats ?? stats).attackPower;
+
     /// <summary>The total that the battle uses: the season's while one is being played.</summary>
     public static double GetStatsValue(PlayerStats stat) => (activeSeason?.stats ?? stats).totals[stat];
 

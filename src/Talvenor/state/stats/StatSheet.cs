@@ -33,6 +33,9 @@ public sealed class StatSheet
     /// <summary>Kept ready, because the battle reads them at every shot. Empty until <see cref="Load"/>.</summary>
     public IReadOnlyDictionary<PlayerStats, double> totals => m_totals;
 
+    /// <summary>ATK with the advanced attack on top, which skills and the power counter start from.</summary>
+    public double attackPower => totals[PlayerStats.ATK] * (1 + totals[PlayerStats.AdvanceAttack] / 100);
+
     /// <summary>Adds the stats that a new or an older save lacks, and works out every total.</summary>
     public void Load()
     {

@@ -44,12 +44,10 @@ public static class SummonDraw
         foreach (var (index, item) in items.Index())
         {
             if (item is Toy toy) ToyController.CollectNewToy(toy);
-            if (item is not LevelledItem { isCollected: false } first || items.IndexOf(item) < index) continue;
-            first.GrantOwnedEffect(first.statsSource);
-            if (item.rarity >= ItemRarity.Epic) batch.firstValuableIndexs.Add(index);
+            if (item is LevelledItem { isCollected: false, rarity: >= ItemRarity.Epic } && items.IndexOf(item) == index)
+                batch.firstValuableIndexs.Add(index);
         }
-        MainModel.CollectEquippableItems(items.ConvertAll(item => (item.itemID, copies)));
-        GameController.UpdateCollectEquipableItem();
+        GameController.GrantItems(items.ConvertAll(item => (item, copies)));
         return batch;
     }
 

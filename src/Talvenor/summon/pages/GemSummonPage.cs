@@ -37,12 +37,11 @@ public abstract class GemSummonPage : RatedSummonPage
         m_notiCurrentQuest.Active = QuestController.IsMarked(m_quest);
     }
 
-    void OnShowHandDirectionQuest(QuestPropertyType quest, Node hand)
+    void OnShowHandDirectionQuest(QuestPropertyType quest, PointingHand hand)
     {
         if (quest != m_quest) return;
         FindAbove<ScrollView>()?.FocusOn(this);
-        hand.SetParent(bigButton);
-        hand.Active = true;
+        hand.PointAt(bigButton);
     }
 }
 

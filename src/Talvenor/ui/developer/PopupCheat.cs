@@ -59,12 +59,10 @@ public sealed partial class PopupCheat : InnerPanel
         }
     }
 
-    static void CollectOneOfEach(IReadOnlyList<LevelledItem> items, SummonType type)
+    static void CollectOneOfEach(IReadOnlyList<EquippableItem> items, SummonType type)
     {
-        foreach (var item in items.Where(item => !item.isCollected)) item.GrantOwnedEffect(item.statsSource);
-        MainModel.CollectEquippableItems([.. items.Select(item => (item.itemID, 1))]);
+        GameController.GrantItems([.. items.Select(item => (item, 1))]);
         ModuleBridge.CollectSummonItem(type, items.Count);
-        GameController.UpdateCollectEquipableItem();
     }
 
     // The new scene's timers notice the new day and run the daily reset.

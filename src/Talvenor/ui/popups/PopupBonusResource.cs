@@ -32,7 +32,6 @@ public sealed class PopupBonusResource : SecondZonePopup
         Close();
         if (m_reward is not var (type, value)) return;
         if (type == ResourceType.Driver) ToyController.ClaimFirstDriverBonus();
-        GameController.UpdateAllResource(type, value);
-        GameController.UpdateResourceUI(type, m_showcase.WorldPosition, value, null, CurrencyEffectPosition.Zone2);
+        GameController.GrantResource(type, value, m_showcase.WorldPosition);
     }
 }

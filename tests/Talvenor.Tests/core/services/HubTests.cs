@@ -37,7 +37,7 @@ public sealed class HubTests
         GameController.UpdateEquippableItem(EquippableItemType.Weapon, weapon, 2);
 
         Assert.Equal(3, MainModel.GetEquippableItemAmount(weapon.itemID));
-        Assert.Equal(weapon.GetOwnedEffectByLevel(0), MainModel.allBonusStats[(int)StatsSource.Weapon][PlayerStats.ATK]);
+        Assert.Equal(weapon.GetOwnedEffectByLevel(0), BonusOf(StatsSource.Weapon, PlayerStats.ATK));
     }
 
     [Theory]

@@ -14,8 +14,7 @@ static class MailParts
     /// <summary>Writes how long the mail stays, or hides the label for one that stays until it is taken.</summary>
     public static void ShowExpiry(Label label, MailBoxData mail)
     {
-        var now = Clock.UtcNow;
-        double left = mail.isDaily ? (GameUtils.EndOfDay(now) - now).TotalSeconds : MailBoxModel.GetWindowLeft(mail);
+        double left = mail.isDaily ? GameUtils.timeLeftToday.TotalSeconds : MailBoxModel.GetWindowLeft(mail);
         label.Active = left > 0;
         if (left > 0) label.Text = $"<sprite name=\"icon_clock\"> {GameUtils.TimeToString(left)}";
     }

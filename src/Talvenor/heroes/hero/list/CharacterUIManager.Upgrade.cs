@@ -53,11 +53,10 @@ public sealed partial class CharacterUIManager
         flyUp.TweenAlpha(0, 0.5f).Eased(Ease.InQuad).OnComplete(flyUp.Destroy);
     }
 
-    void PointAtUpgrade(QuestPropertyType quest, Node hand)
+    void PointAtUpgrade(QuestPropertyType quest, PointingHand hand)
     {
         if (quest != QuestPropertyType.EnhanceHeroLevel) return;
-        hand.SetParent(m_buttonUpgrade);
-        hand.Position = new(70, -20);
-        hand.Active = true;
+        hand.PointAt(m_buttonUpgrade);
+        hand.Nudge(70, -20);
     }
 }

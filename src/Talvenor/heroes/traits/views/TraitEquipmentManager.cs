@@ -94,7 +94,7 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
         SoundManager.PlayClick();
         string question = Strings.Get("TRAIT_AUTO_ASK");
         if (TraitModel.unlockedSlots.Any(slot => TraitModel.GetTrait(slot).isRare))
-            question += "\n<color=#D62F4B>" + Strings.Get("TRAIT_AUTO_WARNING");
+            question += $"\n<color={Palette.PaperBad}>" + Strings.Get("TRAIT_AUTO_WARNING");
         ConfirmDialog.Ask("TRAIT_AUTO_TITLE", question, () => { if (MayChange()) Run(AutoChange()); });
     }
 

@@ -65,11 +65,10 @@ sealed class ModeSelecter : Image
         GameController.OpenSecondZonePopup(m_mode.popupIntro);
     }
 
-    void OnShowHandDirection(QuestPropertyType kind, Node hand)
+    void OnShowHandDirection(QuestPropertyType kind, PointingHand hand)
     {
         if (kind != m_guidance?.kind) return;
-        hand.SetParent(m_buttons);
-        hand.Active = true;
+        hand.PointAt(m_buttons);
     }
 
     static (QuestPropertyType, TutorialUIType)? GuidanceOf(PlayMode mode) => mode switch

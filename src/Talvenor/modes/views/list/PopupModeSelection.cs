@@ -33,7 +33,7 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
         WhileShown(GameController.startModeEvent, ShowRunningMode);
         WhileShown(GameController.winBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
         WhileShown(GameController.failBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
-        OnUpdateDailyTimer(GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow);
+        OnUpdateDailyTimer(GameUtils.timeLeftToday);
         After(Wait.Frames(2), ReportRowsInView);
         ShowRunningMode();
     }
@@ -49,7 +49,7 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
     static Widget ComingSoon() => new Image("panel_white").Tinted(Palette.Night).Named("coming-soon").Height(150).With(
         new Row(16, Kit.Icon("icon_lock", 56), Kit.Text("MODES_MORE", 36, Palette.Dim)));
 
-    void OnUpdateDailyTimer(TimeSpan left) => m_remainDayTimerText.Set("time", $"{left.Hours} h {left.Minutes} m");
+    void OnUpdateDailyTimer(TimeSpan left) => m_remainDayTimerText.Set("time", GameUtils.HoursAndMinutes(left));
 
     void ShowRunningMode()
     {

@@ -16,7 +16,7 @@ public sealed class DailyQuestView : SecondZonePopup
         WhileShown(DailyQuestController.onUpdateCollectQuestEvent, UpdateQuest);
         WhileShown(DailyQuestController.onRenewAllDailyQuestEvent, UpdateQuest);
         WhileShown(GameController.updateDailyTimerEvent, ShowTimeLeft);
-        ShowTimeLeft(GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow);
+        ShowTimeLeft(GameUtils.timeLeftToday);
         UpdateQuest();
     }
 
@@ -31,5 +31,5 @@ public sealed class DailyQuestView : SecondZonePopup
         }
     }
 
-    void ShowTimeLeft(TimeSpan left) => m_textTime.Text = $"{left.Hours} h {left.Minutes} m";
+    void ShowTimeLeft(TimeSpan left) => m_textTime.Text = GameUtils.HoursAndMinutes(left);
 }

@@ -72,7 +72,7 @@ public sealed partial class QuestView : Widget
         QuestController.TryTurnInQuest();
     }
 
-    static IEnumerable<Wait> WaitHideHand(Node hand)
+    static IEnumerable<Wait> WaitHideHand(PointingHand hand)
     {
         yield return Wait.Until(() => hand.Active || hand.IsGone);
         yield return Wait.Seconds(HandSeconds);

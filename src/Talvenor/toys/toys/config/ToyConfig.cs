@@ -18,15 +18,15 @@ public sealed class ToyConfig : IValidated
     public required List<int> changeOptionCost;
 
     /// <summary>With this many toys the summon refuses another draw.</summary>
-    public int maxToyAmount = 150;
+    public required int maxToyAmount;
 
     /// <summary>The Drivers given after the first toy summon.</summary>
-    public int firstDriverBonus = 10;
+    public required int firstDriverBonus;
 
     public required List<ToyIAPProgressBundle> toyIAPProgressBundles;
 
     /// <summary>Seconds for which the progress offer stays once it has been shown.</summary>
-    public double toyIAPProgressLifeTime = 43200;
+    public required double toyIAPProgressLifeTime;
 
     public List<Toy> GetToysByRarity(ItemRarity rarity) => toys.OfRarity(rarity);
 

@@ -15,7 +15,7 @@ public sealed class AttackChangeEffect : Widget
 
     protected override void OnCreated()
     {
-        m_lastValue = PowerCounter.attackPower;
+        m_lastValue = MainModel.attackPower;
         WhileAlive(GameController.finishMainStatsUpgradeEvent, (PlayerStats stat, bool force) =>
         {
             if (stat is PlayerStats.ATK or PlayerStats.AdvanceAttack) Show(force);
@@ -34,7 +34,7 @@ public sealed class AttackChangeEffect : Widget
     void Show(bool force)
     {
         if (m_showRoutine is { IsRunning: true } && !force) return;
-        double power = PowerCounter.attackPower, delta = power - m_lastValue;
+        double power = MainModel.attackPower, delta = power - m_lastValue;
         m_lastValue = power;
         if (Math.Abs(delta) < SmallestChange) return;
 

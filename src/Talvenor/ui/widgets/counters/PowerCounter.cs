@@ -3,9 +3,6 @@ namespace Talvenor;
 /// <summary>The hero's attack power, at the top of the main screen.</summary>
 public sealed class PowerCounter() : CounterPill("icon_power", 242)
 {
-    public static double attackPower =>
-        MainModel.GetStatsValue(PlayerStats.ATK) * (1 + MainModel.GetStatsValue(PlayerStats.AdvanceAttack) / 100);
-
     protected override void OnShown()
     {
         Amount.Color = Palette.Gold;
@@ -15,5 +12,5 @@ public sealed class PowerCounter() : CounterPill("icon_power", 242)
         Refresh();
     }
 
-    void Refresh() => Amount.SetNumber(attackPower);
+    void Refresh() => Amount.SetNumber(MainModel.attackPower);
 }
