@@ -7,7 +7,7 @@ public static partial class ModeController
 {
     public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
 
-    // TODO(offers): the key packs answer this
+    // TODO(key-pack): the key packs answer this
     public static readonly Event<PlayMode> notEnoughKeyEvent = new();
 
     public static readonly Event<PlayMode, bool> updateModeNoticeEvent = new();

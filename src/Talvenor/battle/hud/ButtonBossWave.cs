@@ -51,7 +51,7 @@ sealed class ButtonBossWave : Button
 
     void StartBossWaveOnclick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         Active = false;
         m_stage.StartBossWave();
     }

@@ -54,7 +54,7 @@ public sealed partial class MainUpgradeItem : Image
     {
         if (!canUpgrade)
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            SoundManager.PlayRefusal();
             if (!hasEnoughMoney) GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
             if (isAuto) m_hold.Stop();
             return;

@@ -39,7 +39,7 @@ public static partial class GameController
     /// <summary>Turns a click down: the dull sound, and the reason.</summary>
     public static void Refuse(string reason, int startPosHeight = 0)
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        SoundManager.PlayRefusal();
         ShowNotification(reason, startPosHeight);
     }
     public static void OpenPopup(PopupType popupType) => openPopopEvent.Raise(popupType);

@@ -27,7 +27,7 @@ public sealed class ResourceRewardDisplay : Panel
     public void CloseOnclick()
     {
         if (!Active) return;
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         Active = false;
         Settle();
     }

@@ -37,6 +37,15 @@ public static class SoundManager
     }
 
     public static void PlayClick() => PlaySound(GameConstant.AUDIO_CLICK);
+    public static void PlayRefusal() => PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+
+    /// <summary>Sounds a click as taken or as refused, and passes the verdict on.</summary>
+    public static bool Accept(bool accepted)
+    {
+        if (accepted) PlayClick();
+        else PlayRefusal();
+        return accepted;
+    }
 
     public static void StopMusic()
     {

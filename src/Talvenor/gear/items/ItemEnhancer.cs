@@ -10,7 +10,7 @@ public static class ItemEnhancer
     public static void Enhance(EquippableItem item)
     {
         if (item.isCollected && item.CheckEnhanceable().canEnhance) Run([item]);
-        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else SoundManager.PlayRefusal();
     }
 
     /// <summary>A fuse's target comes after its source in a catalogue, so one pass climbs a whole chain.</summary>

@@ -71,7 +71,7 @@ public static partial class MainModel
         // TODO(card-mine): CastleController.ResetCardWatchAdToday();
         // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
         // TODO(diamond-membership): DiamondMembershipController.RenewDaily();
-        // TODO(live-ops): EventShopController.RenewDaily();
+        // TODO(event-shop): EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
     }
 

@@ -18,7 +18,7 @@ public abstract class GemSummonPage : RatedSummonPage
 
     protected override void AdOnClick()
     {
-        if (!Accept(SummonController.IsAdReady(type))) return;
+        if (!SoundManager.Accept(SummonController.IsAdReady(type))) return;
         int amount = SummonController.GetAdAmount(type);
         if (amount >= packs.big.amount || MainModel.removeAd) SummonWithAd();
         else popup.ShowAdInfor(amount, packs.big.amount, m_skin, SummonWithAd);

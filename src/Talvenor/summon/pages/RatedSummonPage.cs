@@ -43,7 +43,7 @@ public abstract class RatedSummonPage : SummonPage
 
     protected virtual void AdOnClick()
     {
-        if (Accept(SummonController.IsAdReady(type))) SummonWithAd();
+        if (SoundManager.Accept(SummonController.IsAdReady(type))) SummonWithAd();
     }
 
     protected void SummonWithAd() =>

@@ -32,13 +32,6 @@ public abstract class SummonPage : Column
     public void BuySmallPack() => Buy(packs.small);
     public void BuyBigPack() => Buy(packs.big);
 
-    /// <summary>Sounds a click as accepted or refused, and tells which.</summary>
-    protected static bool Accept(bool accepted)
-    {
-        SoundManager.PlaySound(accepted ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        return accepted;
-    }
-
     /// <summary>For a tall banner, which has room for a few words under its title.</summary>
     protected void Describe(string textKey) => heading.Add(Kit.Text(textKey, 32).Named("description").Left().Wrapped());
 
@@ -73,7 +66,7 @@ public abstract class SummonPage : Column
 
     void Buy(SummonPack pack)
     {
-        if (!Accept(CanBuy(pack))) return;
+        if (!SoundManager.Accept(CanBuy(pack))) return;
         SummonController.Pay(packs.currency, pack);
         BuyItems(pack.amount);
         TrackingManager.Impression(pack.impression);

@@ -57,7 +57,7 @@ public sealed class SummonTalisman : RatedSummonPage
 
     void FreeTalismanOnClick()
     {
-        if (!Accept(SummonController.hasFreeTalisman)) return;
+        if (!SoundManager.Accept(SummonController.hasFreeTalisman)) return;
         MainModel.ClaimDailyTalisman();
         MainModel.UpdateFistSummonTalismanStatus();
         Summon(packs.big.amount, allowContinue: false);

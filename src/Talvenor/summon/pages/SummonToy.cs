@@ -22,7 +22,7 @@ public sealed class SummonToy : RatedSummonPage
 
     protected override void AdOnClick()
     {
-        if (Accept(SummonController.IsAdReady(type) && HasRoom())) SummonWithAd();
+        if (SoundManager.Accept(SummonController.IsAdReady(type) && HasRoom())) SummonWithAd();
     }
 
     protected override void Refresh()

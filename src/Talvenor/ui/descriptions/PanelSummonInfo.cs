@@ -37,9 +37,7 @@ public sealed class PanelSummonInfo : InnerPanel
 
     void Page(int by)
     {
-        bool exists = m_level + by >= 0 && m_level + by < m_levels.Count;
-        SoundManager.PlaySound(exists ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (!exists) return;
+        if (!SoundManager.Accept(m_level + by >= 0 && m_level + by < m_levels.Count)) return;
         m_level += by;
         UpdateRateUI();
     }

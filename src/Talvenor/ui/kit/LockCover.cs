@@ -8,7 +8,7 @@ public sealed class LockCover : Button
         Condition = Kit.Value(34).Named("condition").Wrapped();
         this.Named("lock").Still().Fill().Padding(28, 8).With(
             Kit.Shade().Tinted(Palette.Night.WithAlpha(opacity)), new Row(14, Kit.Icon("icon_lock", 64), Condition));
-        this.OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE));
+        this.OnClick(SoundManager.PlayRefusal);
     }
 
     public Label Condition { get; }

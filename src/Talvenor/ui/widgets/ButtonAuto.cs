@@ -56,7 +56,7 @@ public class ButtonAuto : KitButton
         }
 
         ResetUpgrade();
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        SoundManager.PlayRefusal();
         if (affordable) return;
         GameController.ShowNotification(GetNotification());
         onUpgradeFail.Raise();

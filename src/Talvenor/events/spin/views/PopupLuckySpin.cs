@@ -47,8 +47,7 @@ public sealed class PopupLuckySpin : SecondZonePopup
     void SpinOnClick()
     {
         if (m_spinning) return;
-        SoundManager.PlaySound(LuckySpinModel.canSpin ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (!LuckySpinModel.canSpin) return;
+        if (!SoundManager.Accept(LuckySpinModel.canSpin)) return;
         if (LuckySpinModel.needsAd) AdsManager.api.ShowVideoReward("WATCH_AD_LUCKY_SPIN", () => Spin(spinWithAd: true));
         else Spin(spinWithAd: false);
     }

@@ -71,9 +71,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
 
     void BonusOnClick()
     {
-        bool available = hasBonus && !m_mainRewardClaimed;
-        SoundManager.PlaySound(available ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (available) m_obtainBonusPanel.Open();
+        if (SoundManager.Accept(hasBonus && !m_mainRewardClaimed)) m_obtainBonusPanel.Open();
     }
 
     void OnClaimBonus(bool claimed)

@@ -47,7 +47,7 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
     /// <summary>Spares what beats the worn ring or, while none is worn, the strongest.</summary>
     void AutoSelectOnClick()
     {
-        SoundManager.PlaySound(m_cells.Count > 0 ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
+        SoundManager.Accept(m_cells.Count > 0);
         var rings = m_cells.ConvertAll(cell => cell.ringData);
         var strongest = rings.MaxBy(ring => ring.GetAttack());
         m_chosen.Clear();
@@ -58,7 +58,7 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
 
     void ConfirmOnClick()
     {
-        if (m_chosen.Count == 0) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        if (m_chosen.Count == 0) SoundManager.PlayRefusal();
         else if (Dismiss()) confirmed(m_chosen);
     }
 }

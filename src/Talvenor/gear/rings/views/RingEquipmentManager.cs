@@ -103,7 +103,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         if (m_selected!.CheckEnhanceable() is not (true, var cost, _))
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            SoundManager.PlayRefusal();
             GameController.SuggestIAP(PowderOffer);
             return;
         }
@@ -117,8 +117,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     void DismantleOnClick()
     {
         var ring = m_selected!;
-        SoundManager.PlaySound(ring.isEquipped ? GameConstant.AUDIO_CLICK_DISABLE : GameConstant.AUDIO_CLICK);
-        if (ring.isEquipped) return;
+        if (!SoundManager.Accept(!ring.isEquipped)) return;
         ConfirmDialog.Ask("RING_DISMANTLE",
             Strings.Get("RING_DISMANTLE_WARNING", ("name", ring.ring!.itemName), ("powder", ring.GetDismantlePowder())),
             () => Dismantle([ring]));

@@ -11,5 +11,5 @@ public static class ItemText
     /// <summary>As <see cref="Bonus"/>, with the number in green.</summary>
     public static string Effect(PlayerStats stat, float percent) => $"{NameOf(stat)} <color=#A2F939>+{Percent(percent)}</color>";
 
-    static string NameOf(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
+    public static string NameOf(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
 }

@@ -80,7 +80,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
     {
         if (!m_selected.isCollected || m_selected.isEquipped)
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            SoundManager.PlayRefusal();
             return;
         }
         SoundManager.PlayClick();

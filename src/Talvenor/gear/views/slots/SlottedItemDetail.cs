@@ -52,8 +52,7 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
 
     void EquipOnClick()
     {
-        SoundManager.PlaySound(m_selected.isCollected ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (m_selected.isCollected && Dismiss()) page.StartEquipmentProcess(m_selected);
+        if (SoundManager.Accept(m_selected.isCollected) && Dismiss()) page.StartEquipmentProcess(m_selected);
     }
 
     void RemoveOnClick()

@@ -116,7 +116,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
             ShowDetail(held);
         }
         else if (catalogue.LastOrDefault(item => item.isCollected && SlotOf(item) < 0) is { } rarest) PutIn(rarest, index);
-        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else SoundManager.PlayRefusal();
     }
 
     void PutIn(T item, int slotIndex)

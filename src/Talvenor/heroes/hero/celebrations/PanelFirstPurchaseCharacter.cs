@@ -44,6 +44,6 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     void ClaimOnClick()
     {
         if (canClaim && CharacterController.CollectCharacter(m_character.characterID)) Active = false;
-        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else SoundManager.PlayRefusal();
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class CharacterUIManager
         }
         if (!CharacterController.SpendShard(m_currentChar))
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            SoundManager.PlayRefusal();
             GameController.SuggestIAP("product-character-18");
             return;
         }

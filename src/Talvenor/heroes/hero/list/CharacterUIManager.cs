@@ -90,7 +90,7 @@ public sealed partial class CharacterUIManager : Panel
 
     void BuyWithGemOnClick()
     {
-        if (!CharacterController.BuyWithGems(m_currentChar)) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        if (!CharacterController.BuyWithGems(m_currentChar)) SoundManager.PlayRefusal();
     }
 
     void EvolutionOnClick()

@@ -83,9 +83,8 @@ public abstract class ModeIntroPopup : SecondZonePopup
     {
         if (m_buttons.adTickets < 1)
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-            // TODO(offers): the key pack takes this notice's place
-            GameController.ShowNotification(Strings.Get("MODE_NO_TICKETS"));
+            // TODO(key-pack): the key pack takes this notice's place
+            GameController.Refuse(Strings.Get("MODE_NO_TICKETS"));
             ModeController.NotEnoughKey(playMode);
             return;
         }

@@ -53,7 +53,7 @@ public sealed class DailyQuestItem : Image
 
     void ClaimRewardOnclick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_CLICK);
+        SoundManager.PlayClick();
         DailyQuestController.Claim(data, m_reward.WorldPosition);
     }
 }

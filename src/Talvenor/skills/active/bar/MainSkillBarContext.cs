@@ -22,7 +22,7 @@ public sealed class MainSkillBarContext : ISkillBarContext
     public void OnEmptySlotClick()
     {
         if (MainModel.currentPlayMode != PlayMode.Normal) return;
-        SoundManager.PlaySound("ui_click");
+        SoundManager.PlayClick();
         PopupManager.charEquipmentTab = (int)HubTab.Skill;
         GameController.FakePopupClick(PopupType.CharacterEquipment);
     }

@@ -83,7 +83,7 @@ public sealed partial class SkillDisplayItem : ItemCell
         }
         else if (readyToCast)
         {
-            SoundManager.PlaySound("ui_click");
+            SoundManager.PlayClick();
             CastSkill();
         }
     }

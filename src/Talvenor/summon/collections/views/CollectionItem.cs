@@ -32,11 +32,7 @@ public sealed class CollectionItem : Widget
         RefreshUI();
     }
 
-    void EnhanceOnClick()
-    {
-        bool enhanced = CollectionController.EnhanceCollection(collection.collectionType);
-        SoundManager.PlaySound(enhanced ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-    }
+    void EnhanceOnClick() => SoundManager.Accept(CollectionController.EnhanceCollection(collection.collectionType));
 
     void OnEnhanceCollection(CollectionType enhanced)
     {

@@ -80,7 +80,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
         if (isFrozen) return;
         if (toggle.isLocked)
         {
-            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            SoundManager.PlayRefusal();
             ShowToggleLockCondition(toggle, startPosHeight: 0);
         }
         else if (toggle.isOn) CloseAllFirstZonePopups();

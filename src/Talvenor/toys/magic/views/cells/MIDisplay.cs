@@ -54,7 +54,6 @@ public class MIDisplay : ItemCell
     {
         this.CompleteTweens();
         this.PunchScale(0.05f, 0.2f, swings: 1);
-        SoundManager.PlaySound(accepted ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        return accepted;
+        return SoundManager.Accept(accepted);
     }
 }

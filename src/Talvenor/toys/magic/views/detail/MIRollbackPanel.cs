@@ -48,7 +48,7 @@ public sealed class MIRollbackPanel : MIPanel
             Kit.Button("confirm", "MI_ROLLBACK", ButtonLook.Close).AlignSelf(Anchor.Center)
                 .Set(button => button.Grey = !possible).OnClick(() =>
             {
-                if (!possible) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+                if (!possible) SoundManager.PlayRefusal();
                 if (!possible || !Dismiss()) return;
                 SoundManager.PlayClick();
                 MagicItemModel.tempDatas = returned;

@@ -85,12 +85,12 @@ public sealed partial class MIFusePanel : MIPanel
     {
         if (m_selection is { isFull: true })
             MagicItemController.FuseMagicItem([m_selection.target], [.. m_selection.slots.OfType<MagicItemData>()]);
-        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else SoundManager.PlayRefusal();
     }
 
     void FuseAllOnClick()
     {
-        if (MagicItemModel.fuseAllTargets.Count == 0) SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        if (MagicItemModel.fuseAllTargets.Count == 0) SoundManager.PlayRefusal();
         else MagicItemController.FuseMagicItem(MagicItemModel.fuseAllTargets, MagicItemModel.fuseAllMaterials);
     }
 }

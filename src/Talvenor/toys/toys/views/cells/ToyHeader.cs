@@ -35,13 +35,13 @@ public sealed class ToyHeader : Row
         portrait.Show(toyData);
         m_name.Text = ToyText.Name(toy);
         m_rarity.Show(toy.rarity);
-        (m_attackTitle.Text, m_attack.Text) = (ToyText.Stat(PlayerStats.ATK), ToyText.Bonus(toyData.GetAttack(), isExclusive));
-        (m_healthTitle.Text, m_health.Text) = (ToyText.Stat(PlayerStats.HP), ToyText.Bonus(toyData.GetHP(), isExclusive));
+        (m_attackTitle.Text, m_attack.Text) = (ItemText.NameOf(PlayerStats.ATK), ToyText.Bonus(toyData.GetAttack(), isExclusive));
+        (m_healthTitle.Text, m_health.Text) = (ItemText.NameOf(PlayerStats.HP), ToyText.Bonus(toyData.GetHP(), isExclusive));
 
         (m_heroIcon.Sprite, m_toyIcon.Sprite) = (hero?.GetIconCircle(), toy.GetIcon());
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;
         m_heroName.Text =
-            Strings.Get("TOY_HERO_BONUS", ("hero", hero?.characterName ?? ""), ("stat", ToyText.Stat(PlayerStats.SkillDamage)));
+            Strings.Get("TOY_HERO_BONUS", ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
         m_skillDamage.Text = ItemText.Percent(toy.bonusSkillDamage);
         m_heroName.Color = m_skillDamage.Color = isExclusive ? Palette.PaperGood : Palette.PaperFaint;
     }

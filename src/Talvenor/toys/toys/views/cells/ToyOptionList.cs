@@ -11,7 +11,7 @@ public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
             var value = Kit.PaperValue(30, Palette.PaperGood).Named("value");
             var buff = toy.buffs.ElementAtOrDefault(slot);
             var title = buff != null
-                ? Kit.PaperValue(28).Saying(ToyText.Stat(buff.impactStats))
+                ? Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats))
                 : Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity);
             value.Text = buff != null ? ToyText.Option(buff, toy.toyEnhanceLevel) : "<sprite name=\"icon_lock\">";
             Add(ToyHeader.Line(title.Named("title"), value).Named("option"));

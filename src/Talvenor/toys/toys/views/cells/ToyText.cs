@@ -18,8 +18,6 @@ public static class ToyText
     public static string Hero(Character? hero) =>
         hero is null ? "" : $"{hero.GetAvatarIcon().Inline} {hero.characterName}";
 
-    public static string Stat(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
-
     /// <summary>"+40%", and for a hero's own toy an arrow to the doubled value.</summary>
     public static string Bonus(float percent, bool isExclusive) => $"+{ItemText.Percent(percent)}" + (isExclusive
         ? $" <sprite name=\"arrow_horizontal\"><color=#84FF00> +{ItemText.Percent(percent * ToyRarityConfig.ExclusiveFactor)}"

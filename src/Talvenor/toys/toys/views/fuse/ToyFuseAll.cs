@@ -28,8 +28,7 @@ public sealed class ToyFuseAll : ToyPanel
 
     void FuseAllOnClick()
     {
-        SoundManager.PlaySound(m_selecteds is [] ? GameConstant.AUDIO_CLICK_DISABLE : GameConstant.AUDIO_CLICK);
-        if (m_selecteds is not [])
+        if (SoundManager.Accept(m_selecteds is not []))
             ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), () => ToyController.FuseAll(m_selecteds));
     }
 }

@@ -26,7 +26,6 @@ public sealed class ToyFuseAllSelecter : Button
 
     void ToggleOnClick()
     {
-        SoundManager.PlaySound(m_canClick ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (m_canClick) ToyController.SelectFuseAllRarity(m_rarity, isTicked = !isTicked);
+        if (SoundManager.Accept(m_canClick)) ToyController.SelectFuseAllRarity(m_rarity, isTicked = !isTicked);
     }
 }

@@ -113,6 +113,6 @@ public sealed class ToyFusePanel : ToyPanel
     void FuseOnClick()
     {
         if (isFull) ToyController.FuseToy([target!], [.. m_materials.Select(slot => slot.toyData).OfType<ToyData>()]);
-        else SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        else SoundManager.PlayRefusal();
     }
 }

@@ -121,8 +121,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     void EnhanceOnClick(bool all)
     {
         var (canEnhance, _, cost, costOfAll, levels) = m_selected!.CheckEnhanceable();
-        SoundManager.PlaySound(canEnhance ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (canEnhance) ToyController.EnhanceToy(m_selected, all ? levels : 1, all ? costOfAll : cost);
+        if (SoundManager.Accept(canEnhance)) ToyController.EnhanceToy(m_selected, all ? levels : 1, all ? costOfAll : cost);
     }
 
     void EquipOnClick()

@@ -56,9 +56,7 @@ public sealed class ToyChangeOption : ToyPanel
 
     void ChangeOnClick()
     {
-        bool canChange = !isChanging && ToyModel.CanChangeOptions(m_toy);
-        SoundManager.PlaySound(canChange ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
-        if (!canChange) return;
+        if (!SoundManager.Accept(!isChanging && ToyModel.CanChangeOptions(m_toy))) return;
         string warning = Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy)));
         ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, Change);
     }

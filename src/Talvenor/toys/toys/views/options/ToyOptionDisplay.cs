@@ -47,6 +47,6 @@ public sealed class ToyOptionDisplay : Button
     void UpdateData()
     {
         var buff = m_toy.buffs[m_slot];
-        (m_name.Text, m_value.Text) = (ToyText.Stat(buff.impactStats), ToyText.Option(buff, m_toy.toyEnhanceLevel));
+        (m_name.Text, m_value.Text) = (ItemText.NameOf(buff.impactStats), ToyText.Option(buff, m_toy.toyEnhanceLevel));
     }
 }
