@@ -32,8 +32,9 @@ public sealed class ToyFusePanel : ToyPanel
     protected override Widget Build()
     {
         this.With(m_info = new ToyFuseInfo(Place).Named("candidate"), m_fuseAll);
-        m_target.OnClick(() => ToyController.SelectTargetFuseToy(null));
-        foreach (var (index, slot) in m_materials.Index()) slot.OnClick(() => ToyController.SelectMaterialToy(null, index));
+        m_target.OnClick(SoundManager.PlayClick).OnClick(() => ToyController.SelectTargetFuseToy(null));
+        foreach (var (index, slot) in m_materials.Index())
+            slot.OnClick(SoundManager.PlayClick).OnClick(() => ToyController.SelectMaterialToy(null, index));
         m_materialBox.With(Kit.Icon("icon_plus", 64), Kit.Well(new Row(16, m_materials)).Padding(13));
         return Kit.DarkDialog("TOY_FUSE", Close,
             Kit.Card(m_preview, m_prompt).Height(350),
@@ -57,13 +58,11 @@ public sealed class ToyFusePanel : ToyPanel
 
     void CellOnClick(ToyFuseItem cell)
     {
+        bool chosen = cell.toyData == target || SlotOf(cell.toyData) >= 0;
+        SoundManager.PlaySound(chosen || !cell.isMasked ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
         if (cell.toyData == target) ToyController.SelectTargetFuseToy(null);
         else if (SlotOf(cell.toyData) is >= 0 and var slot) ToyController.SelectMaterialToy(null, slot);
-        else if (!cell.isMasked)
-        {
-            SoundManager.PlayClick();
-            m_info.Show(cell.toyData);
-        }
+        else if (!cell.isMasked) m_info.Show(cell.toyData);
     }
 
     int SlotOf(ToyData toy) => Array.FindIndex(m_materials, slot => slot.toyData == toy);
