@@ -12,6 +12,7 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
     readonly StoreFile m_file;
     readonly Dictionary<string, object> m_values;
     Task<Exception?>? m_writing;
+    KeyValuePair<string, object>[]? m_waiting;
     bool m_changed, m_closed;
 
     /// <summary>Takes the folder for this process and reads the newest good file in it.</summary>
@@ -74,26 +75,29 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
     public bool Commit()
     {
         FinishWriting();
+        (m_changed, m_waiting) = (m_changed || m_waiting != null, null);
         if (m_changed) Settle(Write(TakeSnapshot()));
         return !IsFailing;
     }
 
-    /// <summary>Commits the values as they are now without holding up the frame. Skipped while the last still writes.</summary>
+    /// <summary>Commits the present values without holding up the frame. Behind a running write, the newest waits.</summary>
     public void CommitInBackground()
     {
         Poll();
-        if (m_writing != null || !m_changed) return;
-        var snapshot = TakeSnapshot();
-        m_writing = Task.Run(() => Write(snapshot));
+        if (!m_changed) return;
+        m_waiting = TakeSnapshot();
+        Poll();
     }
 
     void IWorldSystem.Step() => Poll();
 
-    /// <summary>Lets a running write end and frees the folder. Does not commit.</summary>
+    /// <summary>Lets the commits under way end and frees the folder. Does not commit.</summary>
     public void Dispose()
     {
         m_closed = true;
         m_writing?.Wait();
+        if (m_waiting != null) Write(m_waiting);
+        m_waiting = null;
         m_lock.Dispose();
     }
 
@@ -130,7 +134,11 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
     void Poll()
     {
         if (m_writing is { IsCompleted: true }) FinishWriting();
+        if (m_writing is null && m_waiting != null) StartWriting(m_waiting);
     }
+
+    void StartWriting(KeyValuePair<string, object>[] snapshot) =>
+        (m_waiting, m_writing) = (null, Task.Run(() => Write(snapshot)));
 
     void FinishWriting()
     {

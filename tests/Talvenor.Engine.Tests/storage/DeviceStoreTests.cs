@@ -126,6 +126,20 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_background_commit_behind_a_running_one_is_not_dropped()
+    {
+        using (var store = Open())
+        {
+            for (int level = 1; level <= 20; level++)
+            {
+                store.SetInt("level", level);
+                store.CommitInBackground();
+            }
+        }
+        Assert.Equal(20, Level());
+    }
+
+    [Fact]
     public void A_second_copy_is_refused_before_it_touches_anything()
     {
         using var first = Open();
