@@ -68,7 +68,6 @@ public class MainQuestTests
         using var game = TestGame.Start().AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {kind:D}"));
         var opened = new List<PopupType>();
         Node? hand = null;
-        RemoteConfig.showHandDirectionQuest = true;
         GameController.fakePopupClickEvent.Subscribe((type, _) => opened.Add(type));
         GameController.showHandDirectionQuestEvent.Subscribe((_, lent) => (hand = lent).Active = true);
 
@@ -77,6 +76,17 @@ public class MainQuestTests
         Assert.False(hand!.IsGone);
         game.Wait(1.5f);
         Assert.True(hand.IsGone);
+    }
+
+    [Fact]
+    public void The_first_companion_quest_brings_its_summon_button_into_view()
+    {
+        using var game = TestGame.Start().AtQuest(Unlock.Named("companions").conditionValue);
+
+        game.Click(Panel).Wait(1);
+
+        Assert.NotNull(Reach.PointOn((Widget)game.Find("companion/big")));
+        Assert.Single(game.FindAll<PointingHand>("companion/big"));
     }
 
     [Fact]
