@@ -61,7 +61,7 @@ public sealed class CompanionTests
         using var game = TestGame.Start();
         CompanionBridge.EquipCompanion(0, All[0].itemID, toEquip: true);
         GameController.UpdateBonusStats(StatsSource.Trait, PlayerStats.CompanionBasicAttack, 50);
-        Assert.Equal(MainModel.totalStats[PlayerStats.ATK] * All[0].stats[0].attackScale / 100 * 1.5,
+        Assert.Equal(MainModel.totalStats[PlayerStats.ATK] * All[0].companionStats[0].attackScale / 100 * 1.5,
             CompanionSpawner.instance.TotalDamage()!.Value, 0.001);
 
         game.WaitUntil(() => GameLogic.instance.player.IsAttack);

@@ -172,4 +172,17 @@ public sealed class ToyScreenTests : ToyTest
     TestGame Open() => game.Click("bar/hero").Click("slot-toy").Wait(0.3f);
 
     TestGame Place(int cell) => game.Click($"fusing/cell[{cell}]").Click("candidate/select").WaitUntilGone("candidate");
+
+    [Theory]
+    [InlineData(ItemRarity.Common, "Unlocks", "Unlocks", "Unlocks")]
+    [InlineData(ItemRarity.Epic, "ATK", "Random", "Unlocks")]
+    public void A_preview_promises_the_options_that_the_granted_toy_will_have(ItemRarity rarity, params string[] rows)
+    {
+        int attack = ToyModel.toyConfig.toyBuffDataContainer.datas.FindIndex(buff => buff.impactStats == PlayerStats.ATK);
+
+        GameController.ShowToyDescription("wendel", rarity, attack);
+        game.Wait(0.3f);
+
+        foreach (var (slot, start) in rows.Index()) Assert.StartsWith(start, game.Text($"option[{slot}]/title"));
+    }
 }

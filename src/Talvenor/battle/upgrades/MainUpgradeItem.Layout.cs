@@ -77,7 +77,7 @@ public sealed partial class MainUpgradeItem
         m_punch = isAuto ? m_valueText.PunchScale(0.5f, 0.07f, swings: 1) : m_valueText.PunchScale(0.3f, 0.2f, swings: 1);
     }
 
-    static Sprite TileOf(PlayerStats stat) => ItemCell.FrameOf(stat switch
+    static Sprite TileOf(PlayerStats stat) => ConfigLoader.GetItemRarityFrame(stat switch
     {
         PlayerStats.ATK or PlayerStats.AdvanceAttack => ItemRarity.Mythic,
         PlayerStats.HP => ItemRarity.Ancient,

@@ -18,6 +18,8 @@ public static partial class ConfigLoader
 
     public static ICloudSaveService cloudSave => World.Get<SyncedCloudSaveService>();
 
+    public static Sprite GetItemRarityFrame(ItemRarity rarity) => uiConfig.GetRarityFrame(rarity);
+
     /// <summary>The order matters: a feature's model may use the models above it when it receives its asset.</summary>
     internal static ConfigAsset[] Assets() =>
     [

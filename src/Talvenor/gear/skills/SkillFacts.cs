@@ -20,7 +20,7 @@ public sealed class SkillFacts
     /// <param name="level">Counted from 0.</param>
     public void Show(Skill skill, int level)
     {
-        m_damage.Text = SaveText.Write(skill.stats.At(level).attack) + "%";
+        m_damage.Text = SaveText.Write(skill.skillStats.At(level).attack) + "%";
         m_cooldown.Text = Strings.Get("SKILL_ITEM_SECONDS", ("seconds", SaveText.Write(skill.GetTimeCooldownByLevel(level))));
         m_description.Text = skill.GetDescriptionByLevel(level);
     }

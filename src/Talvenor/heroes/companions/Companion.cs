@@ -22,7 +22,7 @@ public sealed class Companion : LevelledItem, IAttackable
     /// <summary>Its name is also that of its pool, so no two companions share one.</summary>
     public required Sprite bulletSample;
 
-    public required List<CompanionStats> stats;
+    public required List<CompanionStats> companionStats;
 
     public Companion() => (impactStats, summonResourceType) = ([PlayerStats.ATK], ResourceType.Gem);
 
@@ -33,15 +33,15 @@ public sealed class Companion : LevelledItem, IAttackable
     public string AttackerID() => itemID;
     public Sprite GetBulletPrefab() => bulletSample;
 
-    public override int GetMaxLevel() => stats.Count;
-    public override int GetMergeCostByLevel(int level) => stats.At(level).mergeCost;
+    public override int GetMaxLevel() => companionStats.Count;
+    public override int GetMergeCostByLevel(int level) => companionStats.At(level).mergeCost;
 
     // TODO(astrology): plus the constellations' CompanionOnwedEffect for each of CompanionModel.GetCompanionTypes
-    public override float GetOwnedEffectByLevel(int level) => stats.At(level).ownedEffect;
+    public override float GetOwnedEffectByLevel(int level) => companionStats.At(level).ownedEffect;
 
     public float GetAttackScale() => GetAttackScaleByLevel(level);
 
-    public float GetAttackScaleByLevel(int level) => stats.At(level).attackScale;
+    public float GetAttackScaleByLevel(int level) => companionStats.At(level).attackScale;
 
     /// <summary>The ATK that its panels show.</summary>
     public double GetAttackValue() => MainModel.totalStats[PlayerStats.ATK] * (GetAttackScale() / 100);

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class Evolution
 {
     public required Sprite itemIcon, icon;
-    [RefersTo("evolution-graph")] public required string graph;
+    [RefersTo("evolution-graph")] public required string evolutionPrefab;
     public required EvolutionNodeCost costAwaken, costSkillEvolution;
 }
 

@@ -13,7 +13,7 @@ public sealed class EvolutionConfig
     public Sprite? GetIcon(EvolutionType type) =>
         GetNodeData(type) is { } row ? ConfigLoader.uiConfig.GetMainStatsIcon(row.impactStats) : null;
 
-    public EvolutionGraph? GetGraph(Character hero) => graphs.Find(graph => graph.id == hero.evolution?.graph);
+    public EvolutionGraph? GetGraph(Character hero) => graphs.Find(graph => graph.id == hero.evolution?.evolutionPrefab);
 }
 
 /// <summary>What the nodes of one kind give. The awakening and the skill nodes take their cost from the hero instead.</summary>

@@ -3,9 +3,9 @@ namespace Talvenor;
 /// <summary>The levels of both trees. Their bonuses are saved too, so every change of a level moves its bonus with it.</summary>
 public static class MasteryModel
 {
-    static readonly SavedMap<string, int> m_common = new("user-data-common-mastery");
-    static readonly SavedMap<string, int> m_promotion = new("user-data-promotion-mastery");
-    static readonly Saved<bool> m_unlockPromotion = new("user-data-unlock-promotion-mastery");
+    static readonly SavedMap<string, int> m_common = new(MasteryConstant.KEY_COMMON_MASTERY);
+    static readonly SavedMap<string, int> m_promotion = new(MasteryConstant.KEY_PROMOTION_MASTERY);
+    static readonly Saved<bool> m_unlockPromotion = new(MasteryConstant.KEY_UNLOCK_PROMOTION_MASTERY);
 
     public static MasteryConfig config { get; private set; } = null!;
     public static bool unlockPromotion => m_unlockPromotion.Value;

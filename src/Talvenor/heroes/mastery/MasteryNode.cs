@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <param name="maxLevel"><see cref="MasteryNode.INFINITY_LEVEL"/> for no cap.</param>
+/// <param name="maxLevel"><see cref="MasteryConstant.INFINITY_LEVEL"/> for no cap.</param>
 /// <param name="cost">The points for each level.</param>
 /// <param name="valueX">The bonus of the first level.</param>
 /// <param name="valueY">The bonus of each further one.</param>
@@ -9,8 +9,6 @@ public sealed record NodeValue(int maxLevel, double cost, double valueX, double 
 /// <summary>One stat of a <see cref="Mastery"/> tree.</summary>
 public sealed class MasteryNode
 {
-    public const int INFINITY_LEVEL = -1;
-
     /// <summary>Saves refer to it, so it never changes.</summary>
     [ContentId("mastery-node")] public required string name;
 
@@ -25,7 +23,7 @@ public sealed class MasteryNode
     /// <summary>A milestone, which a reset spares.</summary>
     public bool isNodeRequired;
 
-    public bool isInfinityLevel => value.maxLevel == INFINITY_LEVEL;
+    public bool isInfinityLevel => value.maxLevel == MasteryConstant.INFINITY_LEVEL;
 
     MasteryTypeConfig type => MasteryModel.config.GetMasteryTypeConfig(masteryType);
 

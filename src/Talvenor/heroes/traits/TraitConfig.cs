@@ -87,6 +87,8 @@ public sealed class TraitSetConfig
 
     [TextKey] public required string descriptionLocaleKey;
 
+    public string setName => Strings.Get(nameKey);
+
     public float GetValue(int level) => values.At(level);
 
     public int LevelWith(int slots) => slots > 0 ? conditions.FindLastIndex(needed => needed <= slots) : -1;

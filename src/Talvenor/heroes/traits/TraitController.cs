@@ -55,7 +55,9 @@ public static class TraitController
     static Trait RandomTrait()
     {
         var config = TraitModel.config;
-        return new(config.RarityAt(Rng.Range(0f, 100f)),
+        return new(RandomTraitRarity(),
             Rng.Pick(config.traitSetConfigs).traitSet, Rng.Pick(config.traitConfigs).traitType);
     }
+
+    static TraitRariy RandomTraitRarity() => TraitModel.config.RarityAt(Rng.Range(0f, 100f));
 }

@@ -3,13 +3,13 @@ namespace Talvenor;
 /// <summary>The slots' traits and locks, and the sets' levels. A bonus moves in the same call as what it belongs to.</summary>
 public static class TraitModel
 {
-    static readonly Saved<List<(int rarity, int set, int type)>> m_traits =
+    static readonly Saved<List<(int rarity, int set, int type)>> m_currentTraits =
         new("current-traits", PlayerPrefsHelper.StringToListTuple3Int, PlayerPrefsHelper.ListTuple3IntToString)
         {
             IsValid = slots => slots.Count > 0,
         };
 
-    static readonly SavedMap<int, int> m_locked = new("current-traits-locked");
+    static readonly SavedMap<int, int> m_currentTraitsLocked = new("current-traits-locked");
 
     public static TraitConfig config { get; private set; } = null!;
     public static SavedMap<TraitSet, int> traitSetLevels { get; } = new("trait-set-levels") { Missing = -1 };
@@ -17,7 +17,7 @@ public static class TraitModel
     /// <summary>A reroll or a rare trait's claim is being shown, and the tab must not be left.</summary>
     public static bool changingTrait { get; set; }
 
-    public static int slotCount => m_traits.Value.Count;
+    public static int slotCount => m_currentTraits.Value.Count;
     public static IEnumerable<Trait> currentTraits => Enumerable.Range(0, slotCount).Select(GetTrait);
     public static IEnumerable<int> unlockedSlots => Enumerable.Range(0, slotCount).Where(slot => !IsTraitLocked(slot));
     public static int changeCost => config.baseCost * (1 + TraitLockedAmount());
@@ -43,14 +43,14 @@ public static class TraitModel
 
     public static Trait GetTrait(int slotIndex)
     {
-        var (rarity, set, type) = m_traits.Value[slotIndex];
+        var (rarity, set, type) = m_currentTraits.Value[slotIndex];
         return new((TraitRariy)rarity, (TraitSet)set, (TraitType)type);
     }
 
     public static void UpdateCurrentTrait(int slotIndex, Trait trait)
     {
         var last = GetTrait(slotIndex);
-        m_traits.Edit(traits => traits[slotIndex] = ((int)trait.rarity, (int)trait.set, (int)trait.type));
+        m_currentTraits.Edit(traits => traits[slotIndex] = ((int)trait.rarity, (int)trait.set, (int)trait.type));
         config.GetTraitConfigByType(last.type)?.Remove(last.rarity);
         config.GetTraitConfigByType(trait.type)?.Equip(trait.rarity);
     }
@@ -69,9 +69,9 @@ public static class TraitModel
         }
     }
 
-    public static bool IsTraitLocked(int slotIndex) => m_locked[slotIndex] == 1;
+    public static bool IsTraitLocked(int slotIndex) => m_currentTraitsLocked[slotIndex] == 1;
 
-    public static void ActivateTraitLock(int slotIndex, bool toLock) => m_locked[slotIndex] = toLock ? 1 : 0;
+    public static void ActivateTraitLock(int slotIndex, bool toLock) => m_currentTraitsLocked[slotIndex] = toLock ? 1 : 0;
 
-    public static int TraitLockedAmount() => m_locked.Values.Count(mark => mark == 1);
+    public static int TraitLockedAmount() => m_currentTraitsLocked.Values.Count(mark => mark == 1);
 }

@@ -20,6 +20,9 @@ public static class MagicItemController
 
     public static void SetOldItem(MagicItemData data) => MagicItemModel.SetOldItem(data);
 
+    public static void ActivateGradeEffect(MagicItemGradeEffectType effectType, MITransferableData data, bool toActive) =>
+        activateGradeEffectEvent.Raise(effectType, data, toActive);
+
     /// <param name="save">Saving writes the whole inventory, so a batch saves with its last item only.</param>
     /// <param name="fromBattlePass">Does not count as the first summon.</param>
     public static void CollectItem(MagicItemData data, bool save = true, bool fromBattlePass = false)

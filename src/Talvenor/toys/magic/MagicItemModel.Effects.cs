@@ -3,17 +3,20 @@ namespace Talvenor;
 // The grade effects of what is worn. None of this is saved: it is rebuilt at every start.
 public static partial class MagicItemModel
 {
-    static readonly Dictionary<string, float> m_skillsDamage = [], m_uniqueSkillsDamage = [], m_companionTypesDamage = [];
+    static readonly Dictionary<string, float> m_specifiedSkillsDamage = [], m_heroUniqueSkillsDamage = [];
+    static readonly Dictionary<string, float> m_companionTypesDamage = [];
 
     // Stat bonuses that count only while a skill, or a companion of a type, is equipped.
-    static readonly Dictionary<(string id, PlayerStats stat), float> m_statsWithSkill = [], m_statsWithCompanionType = [];
+    static readonly Dictionary<(string id, PlayerStats stat), float> m_bonusStatsWithSkillList = [];
+    static readonly Dictionary<(string id, PlayerStats stat), float> m_bonusStatsWithCompanionTypeList = [];
 
     static readonly HashSet<string> m_doubleSkillsCast = [];
 
     /// <summary>In percent, like the two below.</summary>
-    public static float GetBonusSkillDamage(string skillID) => m_skillsDamage.GetValueOrDefault(skillID);
+    public static float GetBonusSkillDamage(string skillID) => m_specifiedSkillsDamage.GetValueOrDefault(skillID);
 
-    public static float GetBonusUniqueSkillDamage(string uniqueSkillID) => m_uniqueSkillsDamage.GetValueOrDefault(uniqueSkillID);
+    public static float GetBonusUniqueSkillDamage(string uniqueSkillID) =>
+        m_heroUniqueSkillsDamage.GetValueOrDefault(uniqueSkillID);
 
     public static float GetCompanionTypeBonusAtk(List<string> types)
     {
@@ -23,20 +26,20 @@ public static partial class MagicItemModel
     }
 
     public static void UpdateEquippedSkillBonusStats(List<string> oldSkillList) =>
-        MoveConditionalBonuses(m_statsWithSkill, oldSkillList, MainModel.currentSkills);
+        MoveConditionalBonuses(m_bonusStatsWithSkillList, oldSkillList, MainModel.currentSkills);
 
     public static void UpdateEquippedCompanionTypeBonusStats(List<string> oldCompanionList) =>
-        MoveConditionalBonuses(m_statsWithCompanionType, oldCompanionList.SelectMany(CompanionModel.GetCompanionTypes),
+        MoveConditionalBonuses(m_bonusStatsWithCompanionTypeList, oldCompanionList.SelectMany(CompanionModel.GetCompanionTypes),
             CompanionModel.currentCompanions.SelectMany(CompanionModel.GetCompanionTypes));
 
     public static void ReloadEffectData()
     {
         MainModel.ClearBonusStats(StatsSource.MagicItem);
-        m_skillsDamage.Clear();
-        m_uniqueSkillsDamage.Clear();
+        m_specifiedSkillsDamage.Clear();
+        m_heroUniqueSkillsDamage.Clear();
         m_companionTypesDamage.Clear();
-        m_statsWithSkill.Clear();
-        m_statsWithCompanionType.Clear();
+        m_bonusStatsWithSkillList.Clear();
+        m_bonusStatsWithCompanionTypeList.Clear();
         m_doubleSkillsCast.Clear();
 
         // The map has the last word: an item that only believes itself worn could never be taken off.
@@ -57,24 +60,24 @@ public static partial class MagicItemModel
                 announced = new("", (int)stat, change);
                 break;
             case MagicItemGradeEffectType.SkillDamage:
-                AddTo(m_skillsDamage, skillID, change);
+                AddTo(m_specifiedSkillsDamage, skillID, change);
                 announced = new(skillID, 0, effect.value);
                 break;
             case MagicItemGradeEffectType.HeroUniqueSkillDamage:
                 announced = new(effect.hero?.unitSkillId ?? "", 0, change);
-                AddTo(m_uniqueSkillsDamage, announced.stringValue, change);
+                AddTo(m_heroUniqueSkillsDamage, announced.stringValue, change);
                 break;
             case MagicItemGradeEffectType.CompanionTypeAtk:
                 AddTo(m_companionTypesDamage, typeID, change);
                 announced = new(typeID, 0, change);
                 break;
             case MagicItemGradeEffectType.BonusStatsWithSkill:
-                AddTo(m_statsWithSkill, (skillID, stat), change);
+                AddTo(m_bonusStatsWithSkillList, (skillID, stat), change);
                 if (MainModel.currentSkills.Contains(skillID)) AddBonus(stat, change);
                 announced = new(skillID, (int)stat, change);
                 break;
             case MagicItemGradeEffectType.BonusStatsWithCompanionType:
-                AddTo(m_statsWithCompanionType, (typeID, stat), change);
+                AddTo(m_bonusStatsWithCompanionTypeList, (typeID, stat), change);
                 if (CompanionModel.HasEquippedType(typeID)) AddBonus(stat, change);
                 announced = new(typeID, (int)stat, change);
                 break;
@@ -88,7 +91,7 @@ public static partial class MagicItemModel
             default:
                 return;
         }
-        MagicItemController.activateGradeEffectEvent.Raise(effect.effectType, announced, toActive);
+        MagicItemController.ActivateGradeEffect(effect.effectType, announced, toActive);
     }
 
     static void SwitchGradeEffects(MagicItem item, ItemRarity from, ItemRarity to, bool on)

@@ -3,17 +3,18 @@ namespace Talvenor;
 /// <summary>The magic items that the player owns and wears.</summary>
 public static partial class MagicItemModel
 {
-    static readonly Saved<MIDataContainer> m_inventory = new("magic-item-datas", Codec.Xml<MIDataContainer>());
-    static readonly Saved<bool> m_firstBonus = new("magic-item-first-bonus");
-    static readonly Saved<bool> m_firstEquipped = new("magic-item-first-equipped");
-    static readonly Saved<bool> m_firstSummon = new("magic-item-first-summon");
+    static readonly Saved<MIDataContainer> m_inventory =
+        new(MagicItemConstant.KEY_MAGIC_ITEM_DATAS, Codec.Xml<MIDataContainer>());
+    static readonly Saved<bool> m_firstBonus = new(MagicItemConstant.KEY_MAGIC_ITEM_FIRST_BONUS_DIAMOND);
+    static readonly Saved<bool> m_firstEquipped = new(MagicItemConstant.KEY_MAGIC_ITEM_FIRST_EQUIPPED);
+    static readonly Saved<bool> m_firstSummon = new(MagicItemConstant.KEY_MAGIC_ITEM_FIRST_SUMMON);
 
     public static MagicItemConfig config { get; private set; } = null!;
     public static MIDataContainer magicItemDataContainer => m_inventory.Value;
     public static IReadOnlyList<MagicItemData> items => magicItemDataContainer.mIDatas;
 
     /// <summary>The <see cref="MagicItemData.dataID"/> worn for each type's number, or an empty text.</summary>
-    public static SavedMap<int, string> equippedItems { get; } = new("magic-item-equippeds");
+    public static SavedMap<int, string> equippedItems { get; } = new(MagicItemConstant.KEY_MAGIC_ITEM_EQUIPPEDS);
 
     /// <summary>What the current operation has yielded, until the receive screen has shown it.</summary>
     public static List<MagicItemData> tempDatas { get; set; } = [];

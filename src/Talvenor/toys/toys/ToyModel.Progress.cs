@@ -15,7 +15,9 @@ public static partial class ToyModel
     public static int GetClaimedIAPProgressAdsWatched(string bundleID) => m_toyIAPProgressAdsWatched[bundleID];
 
     /// <summary>In Unix seconds; below 0 until the offer is first shown.</summary>
-    public static double GetIAPProgressDisplayEndTime() => m_toyIAPProgressDisplayEndTime.Value;
+    public static double toyIAPProgressDisplayEndTime => m_toyIAPProgressDisplayEndTime.Value;
+
+    public static double GetIAPProgressDisplayEndTime() => toyIAPProgressDisplayEndTime;
 
     public static bool ToyIAPProgressFirstShowed() => GetIAPProgressDisplayEndTime() >= 0;
     public static void UpdateClaimedIAPProgress(string bundleID) => m_toyIAPProgressClaimeds[bundleID]++;

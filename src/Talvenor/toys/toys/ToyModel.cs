@@ -16,7 +16,7 @@ public static partial class ToyModel
     static readonly Saved<ToyDataContainer> m_toyDataContainer = new("toy-datas", m_document);
     static readonly SavedMap<string, string> m_equippedToys = new("equipped-toys");
     static readonly Saved<bool> m_firstSummonToy = new("first-summon-toy");
-    static readonly Saved<bool> m_noticeStatus = new("toy-notice-status");
+    static readonly Saved<bool> m_toyNoticeStatus = new("toy-notice-status");
     static readonly Saved<bool> m_optionChanged = new("toy-option-changed", Codec.TrueOrFalse);
     static readonly Saved<bool> m_firstDriverBonus = new("toy-first-driver-bonus");
     static readonly DeviceFlag m_noticeFirstChangeOption = new("toy-first-change-option-enter");
@@ -55,8 +55,8 @@ public static partial class ToyModel
     public static bool Owns(ToyData toyData) => toyDataContainer.toyDatas.Contains(toyData);
     public static bool GetFirstSummonToyStatus() => m_firstSummonToy.Value;
     public static void UpdateFirstSummonToyStatus() => m_firstSummonToy.Value = true;
-    public static bool GetToyNoticeStatus() => m_noticeStatus.Value;
-    public static void UpdateToyNoticeStatus() => m_noticeStatus.Value = true;
+    public static bool GetToyNoticeStatus() => m_toyNoticeStatus.Value;
+    public static void UpdateToyNoticeStatus() => m_toyNoticeStatus.Value = true;
 
     public static ToyData? FindToy(string toyDataID) =>
         toyDataID == "" ? null : toyDataContainer.toyDatas.Find(toy => toy.toyDataID == toyDataID && toy.isKnown);

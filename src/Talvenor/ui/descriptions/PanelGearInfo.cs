@@ -13,7 +13,7 @@ public sealed class PanelGearInfo() : ItemInfoPanel("INFO_GEAR", countsSurplus: 
         var worn = ConfigLoader.gearConfig.GetGear(gear is Weapon ? MainModel.currentWeapon : MainModel.currentArmor);
         OpenOn(gear);
         m_equippedEffect.Text = ItemText.Effect(gear.equippedStats[0], gear.GetEquippedEffect());
-        m_badge.Show(gear, worn);
+        m_badge.CompareStatsValue(gear, worn);
         m_comparison.Active = m_badge.Active;
     }
 

@@ -10,10 +10,10 @@ public sealed class PanelToyInfo : InnerPanel
     {
         if (ToyModel.toyConfig.GetToyByCharacter(characterID, itemRarity) is not { } toy) return;
         var preview = ToyData.Create(toy);
-        preview.buffs.Add(ToyModel.toyConfig.GetToyBuff(buffIndex));
+        if (ToyModel.toyConfig.GetBuffSlotCount(itemRarity) > 0) preview.buffs.Add(ToyModel.toyConfig.GetToyBuff(buffIndex));
         Open();
         m_header.Show(preview);
-        m_options.Show(preview);
+        m_options.UpdateBuffDisplay(preview);
     }
 
     protected override Widget Build() => Kit.Dialog("HUB_TOY", Close, m_header, m_options);

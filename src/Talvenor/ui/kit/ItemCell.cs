@@ -51,11 +51,9 @@ public class ItemCell : Button
         }
     }
 
-    public static Sprite FrameOf(ItemRarity rarity) => Sprite.Get($"frame_{rarity.ToString().ToLowerInvariant()}");
-
     public ItemCell Show(Sprite? icon, ItemRarity rarity)
     {
-        (Sprite, Icon.Sprite) = (FrameOf(rarity), icon);
+        (Sprite, Icon.Sprite) = (ConfigLoader.GetItemRarityFrame(rarity), icon);
         return this;
     }
 

@@ -24,7 +24,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     protected override Widget Build()
     {
         var coins = new ItemReward { Name = "coins", InputEnabled = false }
-            .SetUI(m_game.coinIcon, ItemCell.FrameOf(ItemRarity.Legendary), m_reward.coins, hasX: false);
+            .SetUI(m_game.coinIcon, ConfigLoader.GetItemRarityFrame(ItemRarity.Legendary), m_reward.coins, hasX: false);
         Widget[] cells = [coins, .. m_reward.weapons.Select(weapon => new WelcomeBackItemUI(weapon))];
         return Kit.Dialog("WELCOME_BACK_TITLE", Close,
             new Column(0,

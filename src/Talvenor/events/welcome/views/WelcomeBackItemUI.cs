@@ -6,6 +6,6 @@ public sealed class WelcomeBackItemUI : ItemReward
     public WelcomeBackItemUI(WelcomeBackWeapon weapon)
     {
         (Name, InputEnabled) = ("weapon", false);
-        SetUI(weapon.item.GetIcon(), FrameOf(weapon.item.rarity), weapon.amount);
+        SetUI(weapon.item.GetIcon(), ConfigLoader.GetItemRarityFrame(weapon.item.rarity), weapon.amount);
     }
 }

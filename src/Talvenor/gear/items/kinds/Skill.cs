@@ -20,7 +20,7 @@ public sealed class Skill : LevelledItem
     /// <summary>What it does on the field.</summary>
     public SkillTemplate? skillPrefab;
 
-    public required List<SkillStats> stats;
+    public required List<SkillStats> skillStats;
 
     public Skill() => (impactStats, summonResourceType) = ([PlayerStats.ATK], ResourceType.Gem);
 
@@ -29,26 +29,27 @@ public sealed class Skill : LevelledItem
     protected override IEnumerable<EquippableItem> catalogue => ConfigLoader.skillConfig.GetAllSkills();
 
     public override Sprite GetIcon() => itemDisplay ?? itemIcon;
-    public override int GetMaxLevel() => stats.Count;
-    public override int GetMergeCostByLevel(int level) => stats.At(level).mergeCost;
-    public override float GetOwnedEffectByLevel(int level) => stats.At(level).ownedEffect;
+    public override int GetMaxLevel() => skillStats.Count;
+    public override int GetMergeCostByLevel(int level) => skillStats.At(level).mergeCost;
+    public override float GetOwnedEffectByLevel(int level) => skillStats.At(level).ownedEffect;
 
-    public float GetAttack() => stats.At(level).attack;
+    public float GetAttack() => skillStats.At(level).attack;
 
     public float GetTotalAttack() => GetAttack() * numberOfChild;
 
     /// <summary>At the level that the skill has in the live-ops season.</summary>
-    public float GetLOEventAttack() => stats.At((MainModel.season?.currentSkills.GetValueOrDefault(itemID) ?? 0) - 1).attack;
+    public float GetLOEventAttack() =>
+        skillStats.At((MainModel.season?.currentSkills.GetValueOrDefault(itemID) ?? 0) - 1).attack;
 
     public float GetTimeCooldown() => GetTimeCooldownByLevel(level);
 
-    public float GetTimeCooldownByLevel(int indexLevel) => stats.At(indexLevel).timeCd;
+    public float GetTimeCooldownByLevel(int indexLevel) => skillStats.At(indexLevel).timeCd;
 
     public string GetDescription() => GetDescriptionByLevel(level);
 
     public string GetDescriptionByLevel(int indexLevel) =>
         Strings.Get(descriptionLocaleKey, ("count", numberOfChild), ("seconds", lifeTime))
-            .Replace("/0/", $"<color=#AD4344>{SaveText.Write(stats.At(indexLevel).attack)}%</color>");
+            .Replace("/0/", $"<color=#AD4344>{SaveText.Write(skillStats.At(indexLevel).attack)}%</color>");
 
     /// <summary>Puts the skill's object beside a unit, ready to be cast. The caller destroys it.</summary>
     /// <param name="castCompleted">See <see cref="PlayerSkill.Init"/>.</param>

@@ -6,10 +6,10 @@ public sealed class Toy : EquippableItem
     /// <summary>The ids of the toys that fusing this one may give.</summary>
     [RefersTo("item")] public List<string> targetFuseToys = [];
 
-    /// <summary>The hero whose unique skill it strengthens, if any.</summary>
+    /// <summary>The hero that it was made for, if any.</summary>
     [RefersTo("hero")] public string bonusUniqueSkillCharacterID = "";
 
-    /// <summary>In percent.</summary>
+    /// <summary>In percent. It is only shown: the battle does not read it.</summary>
     public float bonusSkillDamage;
 
     public Toy() => summonResourceType = ResourceType.HeartGem;

@@ -19,19 +19,21 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
         Kit.ScrollWell(m_grid),
         new Row(16, m_amount, new Spacer(), m_powder).Padding(14, 0),
         Kit.Choices(
-            Kit.Button("auto", "RING_AUTO_SELECT", ButtonLook.Neutral).OnClick(AutoSelectOnClick),
-            m_confirm.OnClick(ConfirmOnClick))).Height(1200);
+            Kit.Button("auto", "RING_AUTO_SELECT", ButtonLook.Neutral).OnClick(AutoSelectDismantleOnClick),
+            m_confirm.OnClick(ConfirmDismantleAll))).Height(1200);
 
     protected override void OnShown()
     {
         m_chosen.Clear();
         m_grid.DestroyChildren();
-        m_grid.With(m_cells = RingEquipmentItem.For(RingModel.rings.Where(ring => !ring.isEquipped), cell =>
-        {
-            if (!m_chosen.Remove(cell.ringData)) m_chosen.Add(cell.ringData);
-            Refresh();
-        }));
+        m_grid.With(m_cells = RingEquipmentItem.For(RingModel.rings.Where(ring => !ring.isEquipped), SelectDismantleSelecter));
         m_grid.With(Kit.Vacancies(m_cells.Count, rows: 4));
+        Refresh();
+    }
+
+    void SelectDismantleSelecter(RingEquipmentItem cell)
+    {
+        if (!m_chosen.Remove(cell.ringData)) m_chosen.Add(cell.ringData);
         Refresh();
     }
 
@@ -45,7 +47,7 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
     }
 
     /// <summary>Spares what beats the worn ring or, while none is worn, the strongest.</summary>
-    void AutoSelectOnClick()
+    void AutoSelectDismantleOnClick()
     {
         SoundManager.Accept(m_cells.Count > 0);
         var rings = m_cells.ConvertAll(cell => cell.ringData);
@@ -56,7 +58,7 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
         Refresh();
     }
 
-    void ConfirmOnClick()
+    void ConfirmDismantleAll()
     {
         if (m_chosen.Count == 0) SoundManager.PlayRefusal();
         else if (Dismiss()) confirmed(m_chosen);

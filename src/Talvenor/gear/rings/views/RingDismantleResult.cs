@@ -9,7 +9,7 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
     protected override float seconds => 0.3f;
     protected override float closeSeconds => 0.2f;
 
-    public void Show(double powder)
+    public void ShowDismantleResult(double powder)
     {
         m_powder = powder;
         SoundManager.PlaySound("collect_powder");

@@ -23,7 +23,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
 
     protected override Widget[] BuildRows()
     {
-        m_dismantleSheet = Add(new RingDismantleAll(Dismantle).Named("dismantle-sheet"));
+        m_dismantleSheet = Add(new RingDismantleAll(ConfirmDismantleOnClick).Named("dismantle-sheet"));
         m_resultSheet = Add(new RingDismantleResult(m_powder.Icon).Named("dismantle-result"));
         KitButton[] actions =
         [
@@ -46,8 +46,8 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     protected override void OnShown()
     {
         base.OnShown();
-        WhileShown(RingController.equipRingEvent, Refresh);
-        WhileShown(RingController.enhanceRingEvent, Refresh);
+        WhileShown(RingController.equipRingEvent, UpdateItemInfor);
+        WhileShown(RingController.enhanceRingEvent, UpdateItemInfor);
         WhileShown(RingController.collectRingEvent, () => FillGrid(m_selected));
         WhileShown(GameController.updateResourceEvent, (ResourceType type, double _) =>
         {
@@ -67,10 +67,10 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     void SelectItem(RingData? ring)
     {
         m_selected = ring;
-        Refresh();
+        UpdateItemInfor();
     }
 
-    void Refresh()
+    void UpdateItemInfor()
     {
         foreach (var cell in m_items)
             (cell.Show(cell.ringData).Selected, cell.Tick.Active) = (cell.ringData == m_selected, cell.ringData.isEquipped);
@@ -120,7 +120,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         if (!SoundManager.Accept(!ring.isEquipped)) return;
         ConfirmDialog.Ask("RING_DISMANTLE",
             Strings.Get("RING_DISMANTLE_WARNING", ("name", ring.ring!.itemName), ("powder", ring.GetDismantlePowder())),
-            () => Dismantle([ring]));
+            () => ConfirmDismantleOnClick([ring]));
     }
 
     void DismantleAllOnClick()
@@ -129,10 +129,10 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         m_dismantleSheet.Open();
     }
 
-    void Dismantle(List<RingData> rings)
+    void ConfirmDismantleOnClick(List<RingData> rings)
     {
         foreach (var ring in rings) RingController.DismantleRing(ring.ringDataID);
         FillGrid(selected: null);
-        m_resultSheet.Show(rings.Sum(ring => ring.GetDismantlePowder()));
+        m_resultSheet.ShowDismantleResult(rings.Sum(ring => ring.GetDismantlePowder()));
     }
 }

@@ -20,7 +20,7 @@ public sealed class ItemShelf : Column
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium)
                     .OnClick(() => SoundManager.PlaySound("summon_click")).OnClick(summon),
-                m_enhanceAll.OnClick(() => ItemEnhancer.EnhanceAll(catalogue))));
+                m_enhanceAll.OnClick(EnhanceAllOnClick)));
     }
 
     public IReadOnlyList<EquippableCell> cells { get; }
@@ -44,12 +44,21 @@ public sealed class ItemShelf : Column
         new Widget().With(new Grid(Columns, 0, cells) { Gap = new(22, 22 + ItemCell.BarOverhang) }
             .Margin(top: 6, bottom: ItemCell.BarOverhang));
 
+    void EnhanceAllOnClick() => ItemEnhancer.EnhanceAll(m_catalogue);
+
     void Refresh()
+    {
+        UpdateOwnedEffectText();
+        UpdateEnhanceables();
+    }
+
+    void UpdateOwnedEffectText()
     {
         float extra = extraOwnedEffect?.Invoke() ?? 0;
         // No-break spaces keep a stat and its number on one line.
         m_total.Text = string.Join("   ", m_catalogue.Select(item => item.mainStat).Distinct()
             .Select(stat => ItemText.Effect(stat, m_catalogue.OwnedTotal(stat) + extra).Replace(' ', '\u00a0')));
-        m_enhanceAll.Grey = !(m_enhanceAll.Dot.Active = ItemEnhancer.HasWork(m_catalogue));
     }
+
+    void UpdateEnhanceables() => m_enhanceAll.Grey = !(m_enhanceAll.Dot.Active = ItemEnhancer.HasWork(m_catalogue));
 }

@@ -9,7 +9,7 @@ public sealed class ComparisonBadge : Image
     public ComparisonBadge() : base("panel_well") =>
         this.Named("comparison").Height(72).Padding(12, 0).With(new Row(6, m_arrow, m_value).AlignChildren(Anchor.Center));
 
-    public void Show(WornItem item, WornItem? worn)
+    public void CompareStatsValue(WornItem item, WornItem? worn)
     {
         float difference = item.GetEquippedEffect() - (worn ?? item).GetEquippedEffect();
         bool better = difference > 0;

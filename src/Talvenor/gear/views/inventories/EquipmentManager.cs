@@ -20,7 +20,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
 
     public void OnOpenComplete()
     {
-        if (m_shelf.CellOf(MainModel.FindBetter(catalogue)) is { } best)
+        if (m_shelf.CellOf(FindBestChoice()) is { } best)
             GameController.UpdateReferenceTutorial((int)tutorialTarget, [best]);
     }
 
@@ -44,33 +44,35 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
     protected override void OnShown()
     {
         base.OnShown();
-        WhileShown(equipEvent, Refresh);
-        WhileShown(GameController.collectEquipableItemEvent, Refresh);
-        WhileShown(GameController.updateNotiEquippableItemEvent, Refresh);
+        WhileShown(equipEvent, UpdateItemInfor);
+        WhileShown(GameController.collectEquipableItemEvent, UpdateItemInfor);
+        WhileShown(GameController.updateNotiEquippableItemEvent, UpdateItemInfor);
         WhileShown(GameController.updateEquippableLevelEvent, (string itemID, int _) =>
         {
             if (catalogue.WithID(itemID) is { } risen) SelectItem(risen);
         });
         SelectItem(worn ?? catalogue[0]);
-        m_shelf.ScrollTo(m_shelf.CellOf(MainModel.FindBetter(catalogue) ?? m_selected)!);
+        m_shelf.ScrollTo(m_shelf.CellOf(FindBestChoice() ?? m_selected)!);
     }
+
+    WornItem? FindBestChoice() => MainModel.FindBetter(catalogue);
 
     void SelectItem(WornItem item)
     {
         m_selected = item;
-        Refresh();
+        UpdateItemInfor();
     }
 
-    void Refresh()
+    void UpdateItemInfor()
     {
-        var (item, best, equipped) = (m_selected, MainModel.FindBetter(catalogue), worn);
+        var (item, best, equipped) = (m_selected, FindBestChoice(), worn);
         foreach (var cell in m_shelf.cells)
             (cell.Selected, cell.isEquipped, cell.isBestChoice) = (cell.item == item, cell.item == equipped, cell.item == best);
 
         m_header.Show(item);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffect());
         m_equippedEffect.Text = ItemText.Effect(item.equippedStats[0], item.GetEquippedEffect());
-        m_badge.Show(item, equipped);
+        m_badge.CompareStatsValue(item, equipped);
         m_equip.Caption.Key = item.isEquipped ? "WORD_EQUIPPED" : "WORD_EQUIP";
         (m_equip.Grey, m_equip.Dot.Active) = (!item.isCollected || item.isEquipped, item == best);
         m_enhance.Grey = !item.CheckEnhanceable().canEnhance;

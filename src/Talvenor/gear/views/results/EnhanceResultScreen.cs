@@ -19,7 +19,7 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
     {
         if (results is not [{ item: T }, ..]) return;
         var cells = results.ConvertAll(result => CellOf(result, results.Count));
-        var totals = results.GroupBy(result => result.item.mainStat).Select(TotalOf).ToList();
+        var totals = results.GroupBy(result => result.item.mainStat).Select(CalculateChange).ToList();
         summary.DestroyChildren();
         summary.With(Kit.Card(new Column(10, Kit.PaperText("WORD_OWNED_EFFECT", 32)).With(totals))).Active = true;
         Show(Sequence(cells, totals), GridOf("cells", cells).Margin(bottom: ItemCell.BarOverhang));
@@ -31,7 +31,7 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
                 .Saying($"{result.lastLevel + 1} <sprite name=\"arrow_horizontal\"> <color=#86FF00>{result.currentLevel + 1}")));
 
     /// <summary>Before, the arrow and after.</summary>
-    Row TotalOf(IGrouping<PlayerStats, EnhanceResult> risen)
+    Row CalculateChange(IGrouping<PlayerStats, EnhanceResult> risen)
     {
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)

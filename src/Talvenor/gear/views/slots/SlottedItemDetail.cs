@@ -16,7 +16,7 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
     {
         m_selected = item;
         Open();
-        Refresh();
+        UpdateDetailInfor();
     }
 
     /// <summary>The kind's own rows: one or two beside the picture, and any below it.</summary>
@@ -38,9 +38,9 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
         ]).Width(980);
     }
 
-    protected override void OnShown() => WhileShown(GameController.updateNotiEquippableItemEvent, Refresh);
+    protected override void OnShown() => WhileShown(GameController.updateNotiEquippableItemEvent, UpdateDetailInfor);
 
-    void Refresh()
+    void UpdateDetailInfor()
     {
         bool equipped = page.SlotOf(m_selected) >= 0;
         m_header.Show(m_selected);

@@ -61,7 +61,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
             m_chosenName,
             Kit.Text("ITEM_CHOOSE_SLOT", 36, Palette.Dim),
             Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).AlignSelf(Anchor.Center)
-                .OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE)).OnClick(() => Choose(null)))
+                .OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE)).OnClick(EndEquipmentProcess))
             .AlignChildren(Anchor.Center)).Named("choosing").Clipped().Grow().Hidden();
         this.With(Kit.Card(new Row(SlotGap, slots).AlignChildren(Anchor.Center)).Named("slots"), m_shelf, m_choosing);
     }
@@ -71,7 +71,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
         TrackingManager.Impression(impression);
         WhileShown(equipEvent, () =>
         {
-            Choose(null);
+            EndEquipmentProcess();
             Refresh();
         });
         WhileShown(Unlock.changes, Refresh);
@@ -82,7 +82,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     protected override void OnHidden()
     {
-        Choose(null);
+        EndEquipmentProcess();
         m_detail?.Active = false;
     }
 
@@ -95,6 +95,8 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
         }
         foreach (var cell in m_shelf.cells) cell.isEquipped = SlotOf((T)cell.item!) >= 0;
     }
+
+    void EndEquipmentProcess() => Choose(null);
 
     /// <summary>Asks which slot the item goes into; null returns to the catalogue.</summary>
     void Choose(T? item)

@@ -17,6 +17,8 @@ public sealed partial class ObjectPetBase
     int m_hitsCounted;
 
     Vector2 shootPoint => Position + m_template.shootPoint;
+    double criticalHitChange => m_context.GetStatsValue(PlayerStats.CriticalHitChance);
+    double criticalHitDamage => m_context.GetStatsValue(PlayerStats.CriticalHitDamage);
 
     /// <summary>The damage of one hit.</summary>
     public double PetDamage() =>
@@ -28,6 +30,11 @@ public sealed partial class ObjectPetBase
     {
         if (signal != M_EVENT_ATTACK) return;
         m_context.ReportShot();
+        Attack();
+    }
+
+    void Attack()
+    {
         if (Aim() is var (point, seconds))
             PoolManager.SpawnBulletObject(companion.bulletSample).Fly(shootPoint, point, seconds, m_onBulletArrival);
     }
@@ -46,8 +53,8 @@ public sealed partial class ObjectPetBase
         if (IsGone) return;
         ShootCastSkill();
         if (m_target is null || GameLogic.instance.IsDead) return;
-        bool critical = GameUtils.GetRandomPercent(m_context.GetStatsValue(PlayerStats.CriticalHitChance));
-        m_target.TakeDamage(critical ? m_context.GetStatsValue(PlayerStats.CriticalHitDamage) / 100 * damage : damage, critical);
+        bool critical = GameUtils.GetRandomPercent(criticalHitChange);
+        m_target.TakeDamage(critical ? criticalHitDamage / 100 * damage : damage, critical);
     }
 
     void ShootCastSkill()

@@ -29,10 +29,10 @@ public sealed partial class ObjectPetBase : Node
     {
         WhileShown(figure.Signalled, OnAnimationEvent);
         WhileShown(GameController.changeBattleFieldEvent, OnBattleFieldChange);
-        WhileShown(GameController.startBattleFieldEvent, () => { if (!isAttacking) Play(AnimIdle); });
+        WhileShown(GameController.startBattleFieldEvent, OnBattleFieldChangeComplete);
         WhileShown(GameController.joinBattleFieldEvent, (bool attack) => Play(attack ? AnimAttack : AnimIdle));
-        WhileShown(GameController.updateBattleSpeedEvent, UpdateSpeed);
-        WhileShown(GameController.updateBonusStatsEvent, UpdateSpeed);
+        WhileShown(GameController.updateBattleSpeedEvent, OnBattleSpeedChanged);
+        WhileShown(GameController.updateBonusStatsEvent, OnBattleSpeedChanged);
         WhileShown(GameController.startModeEvent, OnStartMode);
         WhileShown(GameController.playerDieEvent, () => m_target = null);
         WhileShown(GameController.enemyKillEvent, (EnemyBase killed) => { if (killed == m_target) m_target = null; });
@@ -50,10 +50,10 @@ public sealed partial class ObjectPetBase : Node
     void Play(string clip)
     {
         if (figure.Clip != clip) figure.Play(clip, loop: true);
-        UpdateSpeed();
+        OnBattleSpeedChanged();
     }
 
-    void UpdateSpeed()
+    void OnBattleSpeedChanged()
     {
         figure.Speed = MainModel.battleSpeed * (isAttacking ? aspd : 1);
         foreach (var flight in m_bulletTweener) flight.Speed = MainModel.battleSpeed;
@@ -63,6 +63,11 @@ public sealed partial class ObjectPetBase : Node
     {
         m_target = null;
         Play(AnimRun);
+    }
+
+    void OnBattleFieldChangeComplete()
+    {
+        if (!isAttacking) Play(AnimIdle);
     }
 
     void OnStartMode(PlayMode playMode, int difficulty) => (m_target, m_chooseTarget) = (null, playMode == PlayMode.Normal);

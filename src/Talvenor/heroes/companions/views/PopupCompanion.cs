@@ -3,7 +3,12 @@ namespace Talvenor;
 /// <summary>The companion slots over the whole catalogue.</summary>
 public sealed class PopupCompanion() : Popup(PopupType.Companion)
 {
-    protected override Widget Build() => Kit.Sheet("COMPANION_TITLE", PopupCharacterEquipment.SheetHeight, new Page().Grow());
+    Dialog m_sheet = null!;
+
+    protected override Widget Build() =>
+        m_sheet = Kit.Sheet("COMPANION_TITLE", PopupCharacterEquipment.SheetHeight, new Page().Grow());
+
+    protected override Tween Enter() => Stretch(m_sheet);
 
     sealed class Page : SlottedItemPage<Companion>
     {

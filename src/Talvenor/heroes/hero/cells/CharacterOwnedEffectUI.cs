@@ -20,10 +20,7 @@ public abstract class CharacterOwnedEffectUI : Button
     protected Label description { get; } = Kit.Value(34).Named("description").Wrapped();
     protected Label note { get; } = Kit.Value(28, Palette.Dim).Named("note").Wrapped();
 
-    protected override void OnShown() => WhileShown(CharacterController.activateCharacterOwnedEffectInfor, (item, active) =>
-    {
-        if (active && item != this) ShowBox(false);
-    });
+    protected override void OnShown() => WhileShown(CharacterController.activateCharacterOwnedEffectInfor, OnDisplayOwnedEffect);
 
     protected void Bind(PlayerStats stat)
     {
@@ -32,6 +29,11 @@ public abstract class CharacterOwnedEffectUI : Button
     }
 
     protected void ShowLocked(bool locked) => Grey = m_icon.Grey = locked;
+
+    void OnDisplayOwnedEffect(CharacterOwnedEffectUI item, bool active)
+    {
+        if (active && item != this) ShowBox(false);
+    }
 
     void Toggle()
     {

@@ -20,12 +20,13 @@ public sealed class EquippedToyWarning(PopupCharacterEquipment hub) : Panel
         Kit.Inset(new Row(40, m_wearer, Kit.Icon("arrow_horizontal", 90), m_taker)),
         m_description,
         new Row(24,
-            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(() => Close(forceEquip: false)),
-            Kit.Button("confirm", "WORD_EQUIP").OnClick(() => Close(forceEquip: true)))));
+            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral)
+                .OnClick(() => CloseEquippedToyWarningOnClick(forceEquip: false)),
+            Kit.Button("confirm", "WORD_EQUIP").OnClick(() => CloseEquippedToyWarningOnClick(forceEquip: true)))));
 
-    protected override void OnAndroidBack() => Close(forceEquip: false);
+    protected override void OnAndroidBack() => CloseEquippedToyWarningOnClick(forceEquip: false);
 
-    void Close(bool forceEquip)
+    void CloseEquippedToyWarningOnClick(bool forceEquip)
     {
         SoundManager.PlayClick();
         hub.CloseAllOtherPanel();

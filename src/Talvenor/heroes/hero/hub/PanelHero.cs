@@ -18,7 +18,7 @@ public sealed class PanelHero(PopupCharacterEquipment hub) : Column(18)
             m_stage.Grow().With(left.At(Anchor.Left, 34, 6), right.At(Anchor.Right, -34, 6)),
             Kit.Card(m_card),
             new Row(24,
-                m_autoToy.OnClick(() => hub.AutoEquipToy(CharacterModel.currentHero)),
+                m_autoToy.OnClick(() => hub.AutoEquipToyOnClick(CharacterModel.currentHero)),
                 m_heroes.OnClick(() => hub.ActivatePopupCharacter(true))));
 
         GearSlot Slot(GearType type, string captionKey) => new(hub, type, captionKey);

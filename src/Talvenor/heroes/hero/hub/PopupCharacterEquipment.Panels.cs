@@ -67,13 +67,13 @@ public sealed partial class PopupCharacterEquipment
         if (m_inventories.TryGetValue(type, out var panel)) ShowPanel(panel);
     }
 
-    public void OpenToysOf(Character hero)
+    public void ToyOnClick(Character hero)
     {
         if (RequireCollected(hero)) ToyController.OpenToyPanel(hero.characterID);
     }
 
     /// <summary>Puts on the best of the hero's exclusive toys, asking first if another hero wears it.</summary>
-    public void AutoEquipToy(Character hero)
+    public void AutoEquipToyOnClick(Character hero)
     {
         if (!RequireCollected(hero)) return;
         if (HeroToys.BestFor(hero) is not var (wearer, equip))

@@ -8,8 +8,6 @@ public sealed partial class PopupCharacterEquipment : Popup
     /// <summary>A sub-panel made with <see cref="Kit.Sheet"/> of this height covers the hub exactly.</summary>
     public const float SheetHeight = 1320;
 
-    const float EntranceStretch = 100, EntranceSeconds = 0.5f;
-
     readonly CharacterEquipmentToggle[] m_toggles =
     [
         new(HubTab.Hero, "HUB_HERO", Unlock.Named("start")),
@@ -22,7 +20,6 @@ public sealed partial class PopupCharacterEquipment : Popup
     readonly Widget m_pages = new Widget("pages").Grow();
     readonly TabBar m_tabs;
     readonly Dialog m_sheet;
-    readonly float m_restHeight;
 
     public PopupCharacterEquipment() : base(PopupType.CharacterEquipment)
     {
@@ -30,7 +27,6 @@ public sealed partial class PopupCharacterEquipment : Popup
         m_tabs = new TabBar(m_toggles);
         m_tabs.Chosen.Subscribe(ShowTab);
         m_sheet = Kit.Sheet("HUB_HERO", SheetHeight, m_pages, m_tabs);
-        m_restHeight = m_sheet.Height;
         AddTab(HubTab.Hero, new PanelHero(this).Named("hero-tab"));
         AddPanel(m_toyWarning = new(this));
         WatchGear();
@@ -61,7 +57,7 @@ public sealed partial class PopupCharacterEquipment : Popup
 
     protected override Widget Build() => new Widget().Fill().With(m_sheet, heroList?.Hidden(), m_otherPanelContainer);
 
-    protected override Tween Enter() => Tween.Value(this, EntranceStretch, 0, EntranceSeconds, Stretch).Eased(Ease.OutBack);
+    protected override Tween Enter() => Stretch(m_sheet);
 
     protected override void OnShown()
     {
@@ -91,8 +87,6 @@ public sealed partial class PopupCharacterEquipment : Popup
                 break;
         }
     }
-
-    void Stretch(float extra) => m_sheet.Height = m_restHeight + extra;
 
     void Uncover(HubTab tab)
     {

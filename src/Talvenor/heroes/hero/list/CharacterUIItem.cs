@@ -26,7 +26,7 @@ public sealed class CharacterUIItem : ItemCell
             Kit.Icon(config.GetCharacterTypeIcon(character.fragmentType), 40).At(Anchor.TopRight, -2, -2),
             m_rank = Kit.Tag(new Row(2, m_level, m_step)).Pin(Anchor.Bottom, y: 2),
             m_equipped,
-            m_toy.OnClick(() => hub.OpenToysOf(character)).With(m_toyFrame, m_toyIcon, m_exclusiveToyEffect));
+            m_toy.OnClick(() => hub.ToyOnClick(character)).With(m_toyFrame, m_toyIcon, m_exclusiveToyEffect));
     }
 
     protected override void OnShown()

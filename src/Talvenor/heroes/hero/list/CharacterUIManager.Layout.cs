@@ -25,8 +25,8 @@ public sealed partial class CharacterUIManager
         m_buttonAutoToy.Caption.FontSize = 32;
         m_stage.With(
             new Column(28,
-                m_toySlot.OnClick(() => m_hub.OpenToysOf(m_currentChar)),
-                m_buttonAutoToy.OnClick(() => m_hub.AutoEquipToy(m_currentChar))).At(Anchor.BottomLeft, 34, 34),
+                m_toySlot.OnClick(() => m_hub.ToyOnClick(m_currentChar)),
+                m_buttonAutoToy.OnClick(() => m_hub.AutoEquipToyOnClick(m_currentChar))).At(Anchor.BottomLeft, 34, 34),
             Kit.InfoButton().OnClick(TooltipOnClick).At(Anchor.TopRight, -14, -14),
             m_buttonEvolution.OnClick(EvolutionOnClick).At(Anchor.BottomRight, -52, 40));
 
@@ -35,7 +35,7 @@ public sealed partial class CharacterUIManager
             HeldUpgradeButton(),
             m_buttonPromote.OnClick(PromoteOnClick),
             m_buttonBuyWithGem.OnClick(BuyWithGemOnClick),
-            m_buttonObtain.OnClick(() => RouteTo(m_currentChar)?.Invoke()),
+            m_buttonObtain.OnClick(ObtainOnClick),
             m_closedSource.AlignChildren(Anchor.Center).With(m_source, Kit.Text("BAR_COMING_SOON", 32, Palette.Dim)),
             m_finished).Height(120);
 

@@ -93,6 +93,8 @@ public sealed partial class CharacterUIManager : Panel
         if (!CharacterController.BuyWithGems(m_currentChar)) SoundManager.PlayRefusal();
     }
 
+    void ObtainOnClick() => RouteTo(m_currentChar)?.Invoke();
+
     void EvolutionOnClick()
     {
         int level = EvolutionModel.evolutionConfig.heroLevel;

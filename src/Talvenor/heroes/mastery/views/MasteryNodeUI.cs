@@ -42,6 +42,11 @@ public sealed class MasteryNodeUI : Button
     void UpdateUI()
     {
         m_badge.Show(m_tree, config);
+        UpdateLineSprite();
+    }
+
+    void UpdateLineSprite()
+    {
         foreach (var line in m_lines)
             line.Sprite = Sprite.Get(m_tree.IsNodeMaxLevel(config) ? "mastery_line_full" : "mastery_line");
     }

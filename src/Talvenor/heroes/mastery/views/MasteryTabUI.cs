@@ -31,7 +31,9 @@ public sealed class MasteryTabUI(Mastery tree) : Widget("tree")
     void Snap()
     {
         var node = MasteryModel.ChooseCurrentNode(tree.tab);
-        if (node != null) m_scrollRect.FocusOn(m_nodes[node], SnapSeconds);
+        if (node != null) ScrollToTargetNode(node);
         MasteryController.SelectMasteryNode(node);
     }
+
+    void ScrollToTargetNode(MasteryNode node) => m_scrollRect.FocusOn(m_nodes[node], SnapSeconds);
 }

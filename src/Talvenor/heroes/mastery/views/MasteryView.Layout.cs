@@ -22,7 +22,7 @@ public sealed partial class MasteryView
             upgradeSound = "mastery_step",
         }.Width(250).OnStep(EnhanceOnclick);
         m_tabs.Chosen.Subscribe(ShowTree);
-        m_tabs.Tabs[(int)MasteryTab.Promotion].Refused.Subscribe(() => Refuse(KeyTitleMastery.ConstReachHero));
+        m_tabs.Tabs[(int)MasteryTab.Promotion].Refused.Subscribe(ShowNotificationPromotion);
 
         foreach (var each in Enum.GetValues<MasteryTab>().Select(MasteryModel.GetCurrentMastery))
         {

@@ -86,11 +86,15 @@ public sealed partial class MasteryView() : Column(gap: 14)
         string refund = $"{ConfigLoader.resourceConfig.GetSpriteAssetText(tree.pointType)} "
             + GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
         ConfirmDialog.Ask("MASTERY_RESET",
-            Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () =>
-        {
-            if (!MasteryController.Reset(tab)) Refuse(MasteryController.ResetRefusal(tab));
-        });
+            Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () => ResetOnclick(tab));
     }
+
+    static void ResetOnclick(MasteryTab tab)
+    {
+        if (!MasteryController.Reset(tab)) Refuse(MasteryController.ResetRefusal(tab));
+    }
+
+    static void ShowNotificationPromotion() => Refuse(KeyTitleMastery.ConstReachHero);
 
     static void PanelInformationDisplayOnclick()
     {

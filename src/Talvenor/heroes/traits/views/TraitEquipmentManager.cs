@@ -22,8 +22,8 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
             new BalanceCounter(ResourceType.TraitPoint).Named("points").Margin(left: 20),
             new Spacer(),
             Kit.Button("sets", "TRAIT_SETS", ButtonLook.Neutral).Size(270, 88).Set(button => button.Caption.FontSize = 34)
-                .OnClick(() => ShowPanel(m_traitSetDisplay ??= hub.Add(new PanelTraitSets()))),
-            Kit.InfoButton().OnClick(() => ShowPanel(m_traitInforDisplay ??= hub.Add(new PanelTraitInfor())))),
+                .OnClick(TraitSetOnClick),
+            Kit.InfoButton().OnClick(TraitInforOnClick)),
         Kit.Well(new Row(0, TraitModel.config.traitSetConfigs.Select(set => new SynergyDisplay(set).Grow()))).Padding(12),
         new Column(8, Enumerable.Range(0, TraitModel.slotCount).Select(slot => new TraitItem(slot).Grow())).Grow(),
         Kit.Choices(
@@ -55,6 +55,9 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
         SoundManager.PlayClick();
         panel.Open();
     }
+
+    void TraitSetOnClick() => ShowPanel(m_traitSetDisplay ??= hub.Add(new PanelTraitSets()));
+    void TraitInforOnClick() => ShowPanel(m_traitInforDisplay ??= hub.Add(new PanelTraitInfor()));
 
     void UpdateUI()
     {
@@ -95,7 +98,12 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
         string question = Strings.Get("TRAIT_AUTO_ASK");
         if (TraitModel.unlockedSlots.Any(slot => TraitModel.GetTrait(slot).isRare))
             question += $"\n<color={Palette.PaperBad}>" + Strings.Get("TRAIT_AUTO_WARNING");
-        ConfirmDialog.Ask("TRAIT_AUTO_TITLE", question, () => { if (MayChange()) Run(AutoChange()); });
+        ConfirmDialog.Ask("TRAIT_AUTO_TITLE", question, ConfirmAutoChangeOnClick);
+    }
+
+    void ConfirmAutoChangeOnClick()
+    {
+        if (MayChange()) Run(AutoChange());
     }
 
     void StopAutoChangeOnClick()

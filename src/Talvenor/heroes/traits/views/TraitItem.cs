@@ -29,6 +29,7 @@ public sealed class TraitItem : Button
     }
 
     Trait trait => TraitModel.GetTrait(m_slotIndex);
+    bool isLock => TraitModel.IsTraitLocked(m_slotIndex);
 
     protected override void OnShown()
     {
@@ -41,13 +42,13 @@ public sealed class TraitItem : Button
     {
         var config = TraitModel.config;
         var (rarity, set, type) = trait;
-        bool empty = trait.isEmpty, locked = !empty && TraitModel.IsTraitLocked(m_slotIndex);
+        bool empty = trait.isEmpty, locked = !empty && isLock;
         var setRow = empty ? null : config.GetTraitSetConfig(set);
         m_frame.Sprite = Sprite.Get(locked ? "trait_frame_locked" : trait.isRare ? "trait_frame_rare" : "trait_frame");
         m_lockIcon.Sprite = Sprite.Get(locked ? "icon_lock" : "trait_lock_open");
         m_rarityIcon.Sprite = empty ? null : config.GetRarityIcon(rarity);
         m_setIcon.Sprite = setRow?.setIcon ?? Sprite.Get("trait_set_none");
-        m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{Strings.Get(setRow.nameKey)}";
+        m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{setRow.setName}";
         m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY")
             : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
         m_descriptionText.Color = empty ? Palette.PaperFaint : Palette.Ink;
@@ -72,9 +73,13 @@ public sealed class TraitItem : Button
 
     void OnClipCompleted(string clip)
     {
-        if (clip == m_first.Name) m_frame.Shake(ShakeStrength, ShakeSeconds).OnComplete(Reveal);
-        else TraitController.ClaimRareTrait(false);
+        if (clip == m_first.Name) FirstAnimComplete();
+        else ClaimRareTraitComplete();
     }
+
+    void FirstAnimComplete() => m_frame.Shake(ShakeStrength, ShakeSeconds).OnComplete(Reveal);
+
+    static void ClaimRareTraitComplete() => TraitController.ClaimRareTrait(false);
 
     void Reveal()
     {
@@ -88,6 +93,6 @@ public sealed class TraitItem : Button
     {
         if (trait.isEmpty || TraitModel.changingTrait) return;
         SoundManager.PlayClick();
-        TraitController.ActivateTraitLock(m_slotIndex, !TraitModel.IsTraitLocked(m_slotIndex));
+        TraitController.ActivateTraitLock(m_slotIndex, !isLock);
     }
 }

@@ -30,7 +30,7 @@ public abstract class SpoilsPopup : SecondZonePopup
         new Widget().Height(120).With(m_gathering.At(0, 0), m_buttonClose.OnClick(Close)));
 
     protected static ItemReward CellOf(EquippableItem item, int amount, bool hasX) =>
-        new ItemReward(CellSize).SetUI(item.GetIcon(), ItemCell.FrameOf(item.rarity), amount, hasX);
+        new ItemReward(CellSize).SetUI(item.GetIcon(), ConfigLoader.GetItemRarityFrame(item.rarity), amount, hasX);
 
     /// <summary>The cells wait unseen in empty slots, so that nothing shifts while they appear.</summary>
     protected void Prepare(IEnumerable<ItemReward> cells, params IEnumerable<Widget> chests)

@@ -15,7 +15,7 @@ public sealed class SkillConfig : SlottedCatalogue<Skill>
 
     public Skill? GetSkill(string skillID) => all.WithID(skillID);
 
-    public SkillStats? GetSkillStatsByLevel(string skillID, int level) => GetSkill(skillID)?.stats.At(level);
+    public SkillStats? GetSkillStatsByLevel(string skillID, int level) => GetSkill(skillID)?.skillStats.At(level);
 
     public IReadOnlyList<Skill> GetSkillByRarity(ItemRarity rarity) => OfRarity(rarity);
 

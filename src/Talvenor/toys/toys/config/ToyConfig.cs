@@ -28,6 +28,9 @@ public sealed class ToyConfig : IValidated
     /// <summary>Seconds for which the progress offer stays once it has been shown.</summary>
     public required double toyIAPProgressLifeTime;
 
+    /// <summary>Seconds for which it then stays away, before it returns.</summary>
+    public required double toyIAPProgressDuration;
+
     public List<Toy> GetToysByRarity(ItemRarity rarity) => toys.OfRarity(rarity);
 
     public Toy? GetToy(string? toyItemID) => toys.WithID(toyItemID);

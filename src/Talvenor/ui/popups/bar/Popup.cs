@@ -6,9 +6,10 @@ namespace Talvenor;
 /// </summary>
 public abstract class Popup : Widget
 {
-    const float RiseSeconds = 0.18f, RiseDistance = 140;
+    const float RiseSeconds = 0.18f, RiseDistance = 140, StretchSeconds = 0.5f, StretchDistance = 100;
 
     Tween? m_entrance;
+    float? m_restHeight;
 
     protected Popup(PopupType type)
     {
@@ -28,6 +29,14 @@ public abstract class Popup : Widget
     protected abstract Widget Build();
 
     protected virtual Tween Enter() => this.Nudge(0, -RiseDistance).TweenAnchoredY(0, RiseSeconds).Eased(Ease.OutCubic);
+
+    /// <summary>An entrance in which the sheet starts too tall and settles.</summary>
+    protected Tween Stretch(Widget sheet)
+    {
+        float rest = m_restHeight ??= sheet.Height;
+        return Tween.Value(this, rest + StretchDistance, rest, StretchSeconds, height => sheet.Height = height)
+            .Eased(Ease.OutBack);
+    }
 
     protected sealed override void OnBuild() => Add(Build().Named("panel"));
 

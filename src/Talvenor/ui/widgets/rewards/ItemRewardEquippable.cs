@@ -11,7 +11,7 @@ public sealed class ItemRewardEquippable : ItemReward
     public ItemRewardEquippable SetUI(EquippableItemType type, string itemID, int value)
     {
         if (FindItem(type, itemID) is not { } item) return this;
-        SetUI(item.GetIcon(), FrameOf(item.rarity), value);
+        SetUI(item.GetIcon(), ConfigLoader.GetItemRarityFrame(item.rarity), value);
         m_itemDescriptionHelper.SetInfoEquipableItem(type, itemID);
         return this;
     }

@@ -11,7 +11,7 @@ public sealed class ItemRewardResource : ItemReward
 
     public ItemRewardResource(float size = 168) : base(size) => m_itemDescriptionHelper = new(this);
 
-    public static Sprite FrameOf(ResourceType type) => FrameOf(type switch
+    public static Sprite FrameOf(ResourceType type) => ConfigLoader.GetItemRarityFrame(type switch
     {
         ResourceType.Coin => ItemRarity.Uncommon,
         ResourceType.Gem => ItemRarity.Epic,

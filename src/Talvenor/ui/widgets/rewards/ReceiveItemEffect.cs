@@ -9,6 +9,7 @@ public sealed class ReceiveItemEffect : RewardScreen
     {
         if (datas.Count == 0) return;
         Show(Strings.Get("CONST_RECEIVED_A_BONUS"),
-            datas.Select(data => ((Sprite?)data.item.GetIcon(), ItemCell.FrameOf(data.item.rarity), (double)data.amount)));
+            datas.Select(data =>
+                ((Sprite?)data.item.GetIcon(), ConfigLoader.GetItemRarityFrame(data.item.rarity), (double)data.amount)));
     }
 }

@@ -28,6 +28,6 @@ public sealed class ReceiveResourceEffect : RewardScreen
     {
         if (datas.Count == 0) return;
         Show(Strings.Get(titleKey == "" ? DefaultTitleKey : titleKey),
-            datas.Select(data => ((Sprite?)data.icon, ItemCell.FrameOf(ItemRarity.Rare), data.amount)), callBack);
+            datas.Select(data => ((Sprite?)data.icon, ConfigLoader.GetItemRarityFrame(ItemRarity.Rare), data.amount)), callBack);
     }
 }

@@ -70,7 +70,12 @@ public sealed class MagicItemDetailPanel : MIPanel
 
         // Every enhance is paid for, so this follows the level too.
         WhileShown(GameController.updateResourceEvent,
-            (ResourceType type, double _) => { if (type == ResourceType.MagicCore) Refresh(); });
+            OnUpdateResource);
+    }
+
+    void OnUpdateResource(ResourceType type, double amount)
+    {
+        if (type == ResourceType.MagicCore) Refresh();
     }
 
     void Refresh()
@@ -79,6 +84,11 @@ public sealed class MagicItemDetailPanel : MIPanel
         m_equippedEffectText.Text = ItemText.Effect(m_data.item!.mainStat, m_data.equippedEffect);
         (m_buttonEquip.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped);
         m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
+        UpdateButtonEnhance();
+    }
+
+    void UpdateButtonEnhance()
+    {
         (m_buttonEnhance.Active, m_maxLevel.Active) = (!isMaxLevel, isMaxLevel);
         m_buttonEnhance.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore)!,
             GameUtils.DoubleToString(enhanceCost, 1), hasEnoughResource);

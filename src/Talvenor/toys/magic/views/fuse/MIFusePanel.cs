@@ -9,8 +9,8 @@ public sealed partial class MIFusePanel : MIPanel
     {
         // What the player has put on since the groups were last made must not be used up.
         MagicItemController.UpdateFuseableItem();
-        WhileShown(MagicItemController.fuseMagicItemEvent, () => SelectTarget(null));
-        SelectTarget(null);
+        WhileShown(MagicItemController.fuseMagicItemEvent, () => OnSelectFuseTarget(null));
+        OnSelectFuseTarget(null);
         m_board.ScrollToTop();
     }
 
@@ -33,19 +33,17 @@ public sealed partial class MIFusePanel : MIPanel
 
     bool OnSelectFuseItem(MagicItemData data)
     {
-        if (m_selection is null && data.item is not null) SelectTarget(data);
-        else if (m_selection?.target == data) SelectTarget(null);
+        if (m_selection is null && data.item is not null) OnSelectFuseTarget(data);
+        else if (m_selection?.target == data) OnSelectFuseTarget(null);
         else if (m_selection?.Toggle(data) == true) UpdateUI();
         else return false;
         return true;
     }
 
-    void SelectTarget(MagicItemData? target)
+    void OnSelectFuseTarget(MagicItemData? target)
     {
         m_selection = target is null ? null : new(target);
-        m_board.Show([.. MagicItemModel.items.Where(data => data.grade < MagicItemConfig.TopGrade)
-            .OrderBy(data => data != target).ThenBy(data => m_selection?.CanBeMaterial(data) != true)
-            .ThenBy(data => data, new MagicItemDataComparer())]);
+        SortItemBoard();
         (m_infoObject.Active, m_noInfoObject.Active) = (target is not null, target is null);
         if (m_selection is not null)
         {
@@ -54,6 +52,10 @@ public sealed partial class MIFusePanel : MIPanel
         }
         UpdateUI();
     }
+
+    void SortItemBoard() => m_board.Show([.. MagicItemModel.items.Where(data => data.grade < MagicItemConfig.TopGrade)
+        .OrderBy(data => data != m_selection?.target).ThenBy(data => m_selection?.CanBeMaterial(data) != true)
+        .ThenBy(data => data, new MagicItemDataComparer())]);
 
     void UpdateFuseChange(MagicItemData target, MagicItemFuseCondition condition)
     {

@@ -3,18 +3,18 @@ namespace Talvenor;
 /// <summary>Every option slot of a toy, for paper: its option, or the rarity that opens it.</summary>
 public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
 {
-    public void Show(ToyData toy)
+    public void UpdateBuffDisplay(ToyData toy)
     {
         DestroyChildren();
         foreach (var (slot, rarity) in ToyModel.toyConfig.buffUnlockConditions.Index())
         {
-            var value = Kit.PaperValue(30, Palette.PaperGood).Named("value");
-            var buff = toy.buffs.ElementAtOrDefault(slot);
-            var title = buff != null
-                ? Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats))
-                : Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity);
-            value.Text = buff != null ? ToyText.Option(buff, toy.toyEnhanceLevel) : "<sprite name=\"icon_lock\">";
-            Add(ToyHeader.Line(title.Named("title"), value).Named("option"));
+            // Only a preview has an open slot without an option: those are drawn when the toy is granted.
+            var (title, value) = toy.buffs.ElementAtOrDefault(slot) is { } buff
+                ? (Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats)), ToyText.Option(buff, toy.toyEnhanceLevel))
+                : rarity <= toy.GetToyRarity() ? (Kit.PaperText("TOY_RANDOM_OPTION", 28), "?")
+                : (Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity), "<sprite name=\"icon_lock\">");
+            Add(ToyHeader.Line(title.Named("title"), Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(value))
+                .Named("option"));
         }
     }
 }

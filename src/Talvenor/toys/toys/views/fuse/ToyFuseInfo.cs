@@ -8,19 +8,19 @@ public sealed class ToyFuseInfo(Action<ToyData> confirmed) : ToyPanel
 
     protected override float closeSeconds => 0.2f;
 
-    public void Show(ToyData toy)
+    public void ShowToyInfor(ToyData toy)
     {
         m_header.Show(toy);
-        m_options.Show(toy);
+        m_options.UpdateBuffDisplay(toy);
         Open();
     }
 
     protected override Widget Build() => Kit.Dialog("HUB_TOY", onClose: null, m_header, m_options,
         Kit.Choices(
             Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close),
-            Kit.Button("select", "TOY_FUSE_SELECT").OnClick(ConfirmOnClick)));
+            Kit.Button("select", "TOY_FUSE_SELECT").OnClick(ConfirmSelectToyOnClick)));
 
-    void ConfirmOnClick()
+    void ConfirmSelectToyOnClick()
     {
         SoundManager.PlayClick();
         if (Dismiss()) confirmed(m_header.portrait.toyData);

@@ -7,8 +7,8 @@ public sealed class ToyFusePanel : ToyPanel
 
     readonly ToyFuseSummary m_preview = new();
     readonly Label m_prompt = Kit.PaperText("TOY_FUSE_PICK", 36).Wrapped();
-    readonly ToyFuseSlot m_target = new ToyFuseSlot().Named("target").At(Anchor.Center);
-    readonly ToyFuseSlot[] m_materials = [new ToyFuseSlot().Named("material"), new ToyFuseSlot().Named("material")];
+    readonly FuseSelectedToy m_target = new FuseSelectedToy().At(Anchor.Center);
+    readonly FuseMaterialToy[] m_materials = [new(0), new(1)];
     readonly Row m_materialBox = new Row(SlotGap).At(Anchor.Center);
     readonly Grid m_grid = new(columns: 5, gap: 16);
     readonly KitButton m_fuse = Kit.Button("fuse", "TOY_FUSE");
@@ -32,9 +32,6 @@ public sealed class ToyFusePanel : ToyPanel
     protected override Widget Build()
     {
         this.With(m_info = new ToyFuseInfo(Place).Named("candidate"), m_fuseAll);
-        m_target.OnClick(SoundManager.PlayClick).OnClick(() => ToyController.SelectTargetFuseToy(null));
-        foreach (var (index, slot) in m_materials.Index())
-            slot.OnClick(SoundManager.PlayClick).OnClick(() => ToyController.SelectMaterialToy(null, index));
         m_materialBox.With(Kit.Icon("icon_plus", 64), Kit.Well(new Row(16, m_materials)).Padding(13));
         return Kit.DarkDialog("TOY_FUSE", Close,
             Kit.Card(m_preview, m_prompt).Height(350),
@@ -62,7 +59,7 @@ public sealed class ToyFusePanel : ToyPanel
         SoundManager.PlaySound(chosen || !cell.isMasked ? GameConstant.AUDIO_CLICK : GameConstant.AUDIO_CLICK_DISABLE);
         if (cell.toyData == target) ToyController.SelectTargetFuseToy(null);
         else if (SlotOf(cell.toyData) is >= 0 and var slot) ToyController.SelectMaterialToy(null, slot);
-        else if (!cell.isMasked) m_info.Show(cell.toyData);
+        else if (!cell.isMasked) m_info.ShowToyInfor(cell.toyData);
     }
 
     int SlotOf(ToyData toy) => Array.FindIndex(m_materials, slot => slot.toyData == toy);
@@ -80,7 +77,7 @@ public sealed class ToyFusePanel : ToyPanel
         (m_preview.Active, m_prompt.Active) = (toy != null, toy is null);
         if (toy != null)
         {
-            m_preview.Preview(toy);
+            m_preview.UpdateTargetToy(toy);
             m_materials[1].Active = toy.GetToy().fuseCost == 2;
         }
 

@@ -1,14 +1,14 @@
 namespace Talvenor;
 
 /// <summary>The round place of a fuse's target or of one of its materials.</summary>
-public sealed class ToyFuseSlot : ItemCell
+public abstract class ToyFuseSlot : ItemCell
 {
     readonly Label m_level = Kit.Value(28).Named("level").At(Anchor.Bottom, y: 4);
     readonly Image m_minus = Kit.Icon("dot", 56).At(Anchor.TopRight, 4, 4).With(Kit.Icon("icon_minus", 34));
 
-    public ToyFuseSlot() : base(160)
+    protected ToyFuseSlot() : base(160)
     {
-        this.With(m_level, m_minus);
+        this.With(m_level, m_minus).OnClick(SoundManager.PlayClick);
         toyData = null;
     }
 
@@ -23,4 +23,14 @@ public sealed class ToyFuseSlot : ItemCell
             (m_level.Text, m_minus.Active) = (value is null ? "" : ToyText.Level(value), value != null);
         }
     }
+}
+
+public sealed class FuseSelectedToy : ToyFuseSlot
+{
+    public FuseSelectedToy() => this.Named("target").OnClick(() => ToyController.SelectTargetFuseToy(null));
+}
+
+public sealed class FuseMaterialToy : ToyFuseSlot
+{
+    public FuseMaterialToy(int slot) => this.Named("material").OnClick(() => ToyController.SelectMaterialToy(null, slot));
 }

@@ -20,7 +20,7 @@ public sealed class ToyFuseSummary : Row
                 ToyHeader.Line(Kit.PaperText("WORD_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
 
     /// <summary>One possible result; of the top rarity it stays a surprise.</summary>
-    public void Preview(ToyData target)
+    public void UpdateTargetToy(ToyData target)
     {
         var result = target.GetTargetFuseToy();
         Show(target.GetToyRarity(), result, target.exclusiveHero, ToyText.Level(target.toyEnhanceLevel));

@@ -33,8 +33,8 @@ public sealed partial class ToyEquipmentManager
             m_equip.Size(200, 116).OnClick(EquipOnClick),
             m_remove.Size(200, 116).OnClick(RemoveOnClick),
             m_changeOption.Size(220, 116).OnClick(ChangeOptionOnClick),
-            m_enhance.Size(230, 116).OnClick(() => EnhanceOnClick(all: false)),
-            m_enhanceAll.Size(250, 116).OnClick(() => EnhanceOnClick(all: true))));
+            m_enhance.Size(230, 116).OnClick(EnhanceOnClick),
+            m_enhanceAll.Size(250, 116).OnClick(EnhanceMaxOnClick)));
         m_nothing = new Column(24, Kit.Icon("toy_random", 200), m_placeholder).AlignChildren(Anchor.Center);
         return
         [

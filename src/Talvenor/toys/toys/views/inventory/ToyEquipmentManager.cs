@@ -66,7 +66,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         if (worn is null) m_slot.Clear();
         else m_slot.Show(worn).face = null;
-        m_slot.Sprite = ConfigLoader.uiConfig.GetRarityFrame(worn?.GetToyRarity() ?? ItemRarity.Common);
+        m_slot.Sprite = ConfigLoader.GetItemRarityFrame(worn?.GetToyRarity() ?? ItemRarity.Common);
         m_exclusiveEffect.Active = worn != null && ToyModel.IsExclusiveToy(worn, heroID);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         m_placeholder.Key = m_items.Count > 0 ? "TOY_SELECT" : "TOY_NONE";
         if (m_selected is not { } toy) return;
         m_header.Show(toy, heroID);
-        m_options.Show(toy);
+        m_options.UpdateBuffDisplay(toy);
         m_lock.Show(toy.locked);
         m_equip.Active = !(m_remove.Active = ToyModel.IsToyEquippedOnCurrentCharacter(toy.toyDataID));
         var (canEnhance, _, cost, costOfAll, _) = toy.CheckEnhanceable();
@@ -118,7 +118,10 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         ToyController.ActivateToyLock(m_selected, !m_selected.locked);
     }
 
-    void EnhanceOnClick(bool all)
+    void EnhanceOnClick() => Enhance(all: false);
+    void EnhanceMaxOnClick() => Enhance(all: true);
+
+    void Enhance(bool all)
     {
         var (canEnhance, _, cost, costOfAll, levels) = m_selected!.CheckEnhanceable();
         if (SoundManager.Accept(canEnhance)) ToyController.EnhanceToy(m_selected, all ? levels : 1, all ? costOfAll : cost);
@@ -129,10 +132,10 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         var toy = m_selected!;
         SoundManager.PlayClick();
         if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer)
-            ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), Equip);
-        else Equip();
+            ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), ConfirmEquipOnClick);
+        else ConfirmEquipOnClick();
 
-        void Equip()
+        void ConfirmEquipOnClick()
         {
             SoundManager.PlaySound("equip");
             ToyController.EquipToy(toy.toyDataID, heroID, true);

@@ -14,9 +14,15 @@ public sealed class ToyHelp : ToyPanel
     protected override string closeSound => GameConstant.AUDIO_CLICK;
 
     protected override Widget Build() => Kit.Dialog("TOY_TITLE", Close, m_first, m_second,
-        Kit.Choices(m_next.OnClick(SoundManager.PlayClick).OnClick(() => ShowPage(first: false)), m_ok.OnClick(Close)));
+        Kit.Choices(m_next.OnClick(NextInforOnClick), m_ok.OnClick(Close)));
 
     protected override void OnShown() => ShowPage(first: true);
+
+    void NextInforOnClick()
+    {
+        SoundManager.PlayClick();
+        ShowPage(first: false);
+    }
 
     void ShowPage(bool first) => (m_first.Active, m_next.Active, m_second.Active, m_ok.Active) = (first, first, !first, !first);
 }

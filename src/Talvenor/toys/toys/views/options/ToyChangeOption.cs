@@ -31,7 +31,7 @@ public sealed class ToyChangeOption : ToyPanel
         return Kit.Dialog("TOY_CHANGE_OPTION", Close, m_header, m_rows, m_hint,
             new Row(20,
                 new BalanceCounter(ResourceType.Driver).Margin(left: 20), new Spacer(), m_change.OnClick(ChangeOnClick),
-                Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(() => m_catalogue.Show(m_toy.toyEnhanceLevel))));
+                Kit.InfoButton().OnClick(InforOnClick)));
     }
 
     protected override void OnShown()
@@ -54,17 +54,23 @@ public sealed class ToyChangeOption : ToyPanel
         ToyController.ActivateBuffLock(m_toy, slot, !m_items[slot].isLocked);
     }
 
+    void InforOnClick()
+    {
+        SoundManager.PlayClick();
+        m_catalogue.Show(m_toy.toyEnhanceLevel);
+    }
+
     void ChangeOnClick()
     {
         if (!SoundManager.Accept(!isChanging && ToyModel.CanChangeOptions(m_toy))) return;
         string warning = Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy)));
-        ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, Change);
+        ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, ConfirmChangeOnClick);
     }
 
-    void Change()
+    void ConfirmChangeOnClick()
     {
         if (!IsShown || isChanging || !ToyController.ChangeOptions(m_toy)) return;
         SoundManager.PlaySound("option_change_start");
-        foreach (var row in m_items.Where(row => !row.isLocked)) row.Reveal();
+        foreach (var row in m_items.Where(row => !row.isLocked)) row.ChangeOption();
     }
 }

@@ -31,7 +31,13 @@ public sealed class ToyOptionCatalogue : ToyPanel
     }
 
     KitButton Step(string name, Sprite icon, int levels) =>
-        Kit.IconButton(name, icon).OnClick(SoundManager.PlayClick).OnClick(() => ShowLevel(m_level + levels));
+        Kit.IconButton(name, icon).OnClick(() => InforPageOnClick(levels));
+
+    void InforPageOnClick(int levels)
+    {
+        SoundManager.PlayClick();
+        ShowLevel(m_level + levels);
+    }
 
     void ShowLevel(int level)
     {

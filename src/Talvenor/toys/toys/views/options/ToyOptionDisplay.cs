@@ -26,7 +26,7 @@ public sealed class ToyOptionDisplay : Button
     public void UpdateLock() => (m_padlock.Sprite, m_outline.Active) = (ToyLockToggle.Padlock(isLocked), isLocked);
 
     /// <summary>Squeezes shut on the old option and opens on the one that the toy has by now.</summary>
-    public void Reveal()
+    public void ChangeOption()
     {
         isChanging = true;
         Particles.Spawn("toy_option_change", this);
