@@ -4,7 +4,7 @@ public abstract partial class Behaviour
 {
     List<Routine>? m_routines;
 
-    /// <summary>Runs a routine at once up to its first wait. It stops when this is hidden, and never starts while it is.</summary>
+    /// <summary>Runs a routine at once up to its first wait. It stops when this is hidden, and never starts then.</summary>
     public Routine Run(IEnumerable<Wait> steps)
     {
         var routine = new Routine(steps);

@@ -22,7 +22,8 @@ public abstract partial class Tween
         To(target, () => start, set, end, duration);
 
     /// <summary>A delayed call that, unlike a routine, also comes while its target is hidden.</summary>
-    public static Tween Delayed(Behaviour target, float seconds, Action action) => Sequence(target).Gap(seconds).OnComplete(action);
+    public static Tween Delayed(Behaviour target, float seconds, Action action) =>
+        Sequence(target).Gap(seconds).OnComplete(action);
 
     public static Sequence Sequence(Behaviour target) => new(target);
 

@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>The campaign's waves, move speeds and backgrounds.</summary>
 public static class DifficultyModel
 {
-    const int LargestWave = 10;
-
     static readonly Saved<int> m_currentBackground = new("difficult-current-background");
 
     public static LevelDifficultyConfig config { get; private set; } = null!;
@@ -48,7 +46,7 @@ public static class DifficultyModel
         var (health, damage) = isBoss ? GetDifficultyBoss(stage) : GetDifficultyEnemy(stage);
         return isBoss
             ? [new(GetRandomBoss(stage), health, damage)]
-            : [.. Enumerable.Range(0, Math.Min(stage / 2 + 1, LargestWave))
+            : [.. Enumerable.Range(0, config.waveSizes.At(stage))
                 .Select(_ => new EnemyData(GetRandomEnemy(stage, wave), health, damage))];
     }
 }

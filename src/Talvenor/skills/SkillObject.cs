@@ -17,8 +17,6 @@ public abstract class SkillObject : Node
     public bool HitEach(HitArea area, Vector2 center) =>
         area.ForEachEnemy(center, this, static (enemy, skill) => skill.GetTotalDamage().DealTo(enemy));
 
-    protected static void PlaySound(SoundClip? clip) => SkillEffect.PlaySound(clip);
-
     /// <summary>The attack that every skill starts from. A season's totals stand in while it is played.</summary>
     protected static double BaseDamage() =>
         MainModel.attackPower

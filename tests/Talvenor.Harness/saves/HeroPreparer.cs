@@ -1,6 +1,6 @@
 namespace Talvenor.Harness;
 
-/// <summary>A few heroes on their way; late in the game the first one stands at its cap, ready to be promoted or evolved.</summary>
+/// <summary>A few heroes on their way; late in the game the first stands at its cap, ready to be promoted or evolved.</summary>
 sealed class HeroPreparer : SavePreparer
 {
     public override int Order => -50;

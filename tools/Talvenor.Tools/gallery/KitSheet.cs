@@ -31,7 +31,8 @@ static class KitSheet
 
     static Widget Paper() => Kit.Dialog("GAME_TITLE", () => { },
         Kit.PaperText("NOTIFICATION_DAILY_TEXT").Wrapped(),
-        Kit.Inset(new Row(20, Kit.Switch("a"), Kit.Switch("b").Set(on => on.IsOn = true), Kit.CheckBox("c").Set(on => on.IsOn = true),
+        Kit.Inset(new Row(20, Kit.Switch("a"), Kit.Switch("b").Set(on => on.IsOn = true),
+            Kit.CheckBox("c").Set(on => on.IsOn = true),
             Kit.InfoButton(), new FeatureButton("d", "icon_clock", "GAME_TITLE").Set(button => button.Dot.Active = true))),
         new Row(20, new CounterPill("icon_star").Set(pill => pill.Amount.Text = "742A"), Kit.Pill(Kit.Text("LOADING"))),
         new ProgressBar("bar_gold").Set(bar => bar.Show(3, 10)),

@@ -22,7 +22,8 @@ static class MotionSheets
     static ContactSheet ClipsOf(Sprite skin)
     {
         var sheet = new ContactSheet();
-        var weapons = Sprite.All.Where(other => other != skin && other.Rig != null && other.Name.Replace(Weapon, "") == skin.Name);
+        var weapons = Sprite.All
+            .Where(other => other != skin && other.Rig != null && other.Name.Replace(Weapon, "") == skin.Name);
         var figure = World.Root.Add(new Figure([skin, .. weapons]));
         var box = figure.Bounds.Expanded(figure.Bounds.Height / 4);
         foreach (var clip in figure.Rig.Clips)

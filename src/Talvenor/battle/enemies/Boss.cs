@@ -16,7 +16,7 @@ public sealed class Boss(EnemyTemplate template) : EnemyBase(template)
     protected override void OnAnimEvent(string signal)
     {
         if (signal != AnimAttack) return;
-        PlaySound(template.audioAttack);
+        SoundManager.PlayInBattle(template.audioAttack);
         BattleFieldController.instance.Shake(7, 0.2f);
         GameController.PlayerTakeDamage(Damage);
     }

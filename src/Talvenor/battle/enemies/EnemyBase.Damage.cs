@@ -50,7 +50,7 @@ public abstract partial class EnemyBase
         GameController.EnemyKill(this);
         PoolManager.SpawnRemains(this);
         ShowDeathEffect();
-        PlaySound(template.audioDead);
+        SoundManager.PlayInBattle(template.audioDead);
         PoolManager.ReleaseEnemyBase(this);
     }
 

@@ -75,7 +75,7 @@ public abstract partial class EnemyBase : Node
     public virtual void Attack()
     {
         body.Play(AnimAttack, loop: true);
-        PlaySound(template.audioStartAttack);
+        SoundManager.PlayInBattle(template.audioStartAttack);
     }
 
     /// <summary>Sets its pace: the battle speed, or less while something slows it.</summary>
@@ -129,10 +129,5 @@ public abstract partial class EnemyBase : Node
     protected void MeetBossSlayer()
     {
         if (CharacterModel.IsDealDMGBoss) CharacterController.DealDamageBoss(collider);
-    }
-
-    protected static void PlaySound(SoundClip? clip)
-    {
-        if (clip is not null) SoundManager.PlaySound(clip, battleSound: true);
     }
 }

@@ -62,7 +62,7 @@ public sealed class EnemySpawner : Node
         m_soundBossWarning = SoundManager.PlaySound(m_config.audioBossWarning, loop: true, battleSound: true);
         yield return Wait.Seconds(m_config.bossWarningSeconds);
         HideWarning();
-        SoundManager.PlaySound(m_config.audioBossStart, battleSound: true);
+        SoundManager.PlayInBattle(m_config.audioBossStart);
         BattleFieldController.instance.Shake(14, 0.5f);
         GameController.JoinBattleField(false);
         GameController.UpdateRunWave(false);

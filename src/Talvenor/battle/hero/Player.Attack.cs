@@ -4,7 +4,6 @@ public sealed partial class Player
 {
     const float ThrowSize = 96, ThrowSpin = -1400;
 
-    readonly List<Tween> m_bulletTweener = [];
     readonly Action m_onBulletArrival;
     EnemyBase? m_target;
     FireBall? m_fireBall;
@@ -28,7 +27,7 @@ public sealed partial class Player
     void OnAnimationEvent(string signal)
     {
         if (signal != M_EVENT_ATTACK) return;
-        SoundManager.PlaySound(m_config.audioAttack, battleSound: true);
+        SoundManager.PlayInBattle(m_config.audioAttack);
         int shots = 1;
         if (GameUtils.GetRandomPercent(Stat(PlayerStats.TripleShot))) shots++;
         if (GameUtils.GetRandomPercent(Stat(PlayerStats.DoubleShot))) shots++;
@@ -87,15 +86,14 @@ public sealed partial class Player
         var tile = field.currentBattleField;
         var thrown = tile.Add(new SpriteNode(look) { Name = "throw", Size = look.Size * ThrowSize / look.Size.X });
         thrown.WorldPosition = ShootPosition;
-        m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
-        m_bulletTweener.Add(Tween.Sequence(thrown)
+        Tween.Sequence(thrown)
             .Then(thrown.TweenX(tile.ToLocal(point).X, seconds).Eased(Ease.Linear))
             .Join(thrown.TweenRotation(ThrowSpin * seconds, seconds).Eased(Ease.Linear))
-            .AtSpeed(MainModel.battleSpeed)
+            .On(SkillClock.Battle)
             .OnComplete(() =>
             {
                 HitTarget(percentDamage);
                 thrown.Destroy();
-            }));
+            });
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class Player
     void OnAnimationComplete(string clip)
     {
         if (clip != M_ANIM_DEAD) return;
-        SoundManager.PlaySound(m_config.audioDead, battleSound: true);
+        SoundManager.PlayInBattle(m_config.audioDead);
         GameController.PlayerDie();
         Revive();
     }

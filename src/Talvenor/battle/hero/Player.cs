@@ -45,7 +45,7 @@ public sealed partial class Player : Node
         WhileAlive(GameController.changeBattleFieldEvent, OnChangeBattleField);
         WhileAlive(GameController.startBattleFieldEvent, OnStartBattleField);
         WhileAlive(GameController.joinBattleFieldEvent, OnJoinBattleField);
-        WhileAlive(GameController.updateBattleSpeedEvent, OnBattleSpeedChanged);
+        WhileAlive(GameController.updateBattleSpeedEvent, UpdateAnimationTimeScale);
         WhileAlive(GameController.enemyKillEvent, ForgetTarget);
         WhileAlive(TreasureController.updateThrowBulletEvent, OnUpdateThrowBullet);
         FollowCharacter();
@@ -122,11 +122,5 @@ public sealed partial class Player : Node
     {
         if (!attack) Enter(State.Idle);
         else if (!IsAttack) Enter(State.Attack);
-    }
-
-    void OnBattleSpeedChanged(float speed)
-    {
-        UpdateAnimationTimeScale();
-        foreach (var flight in m_bulletTweener) flight.Speed = speed;
     }
 }

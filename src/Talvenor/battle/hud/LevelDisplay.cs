@@ -16,7 +16,8 @@ public sealed class LevelDisplay : Column
     {
         m_stage = stage;
         Widget[] bars = [m_waves, m_bossTime, m_king, m_undeadRoom, new ButtonBossWave(stage)];
-        this.Named("stage").Padding(top: 6).With(m_levelText, m_detailText).With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
+        this.Named("stage").Padding(top: 6).With(m_levelText, m_detailText)
+            .With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
     }
 
     bool isCampaignRunning => MainModel.currentPlayMode == m_stage.playMode;

@@ -16,7 +16,8 @@ public static partial class GameUtils
     };
 
     /// <summary>A stage number as the player knows it, such as "Scout 2-3".</summary>
-    public static string StageToString(int stage) => $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
+    public static string StageToString(int stage) =>
+        $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
         + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
 
     public static string UnlockConditionToString(UnlockConditionType conditionType, int value) =>

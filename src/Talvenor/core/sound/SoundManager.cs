@@ -36,6 +36,12 @@ public static class SoundManager
         return player;
     }
 
+    /// <summary>A sound of the field, which popups turn down. Content may leave it out.</summary>
+    public static void PlayInBattle(SoundClip? clip)
+    {
+        if (clip is not null) PlaySound(clip, battleSound: true);
+    }
+
     public static void PlayClick() => PlaySound(GameConstant.AUDIO_CLICK);
     public static void PlayRefusal() => PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
 

@@ -31,7 +31,7 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     {
         if (id != this.id) return;
         MasteryController.RecoveryHPPlayer();
-        PlaySound(template.audioCast);
+        SoundManager.PlayInBattle(template.audioCast);
         StartSkill();
     }
 

@@ -7,11 +7,6 @@ public abstract class SkillEffect : Node
 
     protected static BattleFieldController battle => BattleFieldController.instance;
 
-    public static void PlaySound(SoundClip? clip)
-    {
-        if (clip is not null) SoundManager.PlaySound(clip, battleSound: true);
-    }
-
     /// <summary>Joins a parent at a place in the world.</summary>
     public void Place(Node parent, Vector2 worldPosition)
     {

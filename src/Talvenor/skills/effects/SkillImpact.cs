@@ -6,7 +6,7 @@ public sealed record SkillImpact(string effect, SoundClip? audio = null, float s
     public void Play(Vector2 position)
     {
         PoolManager.PlayParticle(effect, position);
-        SkillEffect.PlaySound(audio);
+        SoundManager.PlayInBattle(audio);
         if (shake > 0) BattleFieldController.instance.Shake(shake);
     }
 }

@@ -34,7 +34,7 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
     public void Cast(string id)
     {
         if (id != this.id || dataSet != MainModel.currentDataSet) return;
-        PlaySound(template.audioCast);
+        SoundManager.PlayInBattle(template.audioCast);
         StartSkill();
     }
 

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The scene that the game is played in: its layers, which each feature's <see cref="FeatureScreens"/> fills.</summary>
 public sealed class GameScene : Node
 {
-    /// <summary>The draw layer of the tutorial. What it lifts over its mask goes just above, and stays under the dialogs.</summary>
+    /// <summary>The tutorial's draw layer. What it lifts over its mask goes just above, and stays under the dialogs.</summary>
     public const int TutorialLayer = 100;
 
     const int DialogLayer = 200, FadeLayer = 300;

@@ -31,5 +31,6 @@ public class ProgressBar : Image
     public Tween TweenValue(float end, float duration) => Tween.To(this, () => Value, value => Value = value, end, duration);
 
     protected Image AddFill(Sprite fill) =>
-        Add(new Image(fill) { PatternScale = (FixedHeight!.Value - 2 * Rim) / fill.Size.Y }.Filled(FillDirection.Right, 0).Fill(Rim));
+        Add(new Image(fill) { PatternScale = (FixedHeight!.Value - 2 * Rim) / fill.Size.Y }
+            .Filled(FillDirection.Right, 0).Fill(Rim));
 }

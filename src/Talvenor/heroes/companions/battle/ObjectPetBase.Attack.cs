@@ -43,7 +43,7 @@ public sealed partial class ObjectPetBase
     {
         if (!m_chooseTarget || m_target is not { IsShown: true }) m_target = GameLogic.instance.GetNearestEnemy(X);
         if (m_target is null) return null;
-        if (m_template.audioShoot is { } sound) SoundManager.PlaySound(sound, battleSound: true);
+        SoundManager.PlayInBattle(m_template.audioShoot);
         return GameLogic.Lead(m_target, X, m_template.bulletSpeed);
     }
 

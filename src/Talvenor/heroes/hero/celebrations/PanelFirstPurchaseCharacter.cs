@@ -11,7 +11,8 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
 
     // TODO(store): drop this once there is something to buy
     readonly Image m_shopClosed = Kit.Well(new Row(20,
-        Kit.Icon("icon_lock", 64), Kit.Text("HERO_SHOP_CLOSED", 36).Named("shop-closed").Left().Wrapped().Grow())).Padding(28, 18);
+        Kit.Icon("icon_lock", 64), Kit.Text("HERO_SHOP_CLOSED", 36).Named("shop-closed").Left().Wrapped().Grow()))
+        .Padding(28, 18);
 
     public PanelFirstPurchaseCharacter(Character character)
     {

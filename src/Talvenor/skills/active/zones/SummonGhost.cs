@@ -7,7 +7,8 @@ public sealed class SummonGhostTemplate : ZoneSkillTemplate
 
 public sealed class SummonGhost(SummonGhostTemplate template) : ZoneSkill(template)
 {
-    protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new SummonGhostSkillEffect(template, roll, seconds);
+    protected override SkillEffect CreateZone(SkillHit roll, float seconds) =>
+        new SummonGhostSkillEffect(template, roll, seconds);
 }
 
 public sealed class SummonGhostSkillEffect(SummonGhostTemplate template, SkillHit roll, float seconds)

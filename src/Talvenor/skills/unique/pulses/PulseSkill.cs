@@ -29,6 +29,6 @@ public abstract class PulseSkill : UnitPlayerSkill
     protected void PlayEffect()
     {
         effect.Play();
-        PlaySound(m_template.audioPulse);
+        SoundManager.PlayInBattle(m_template.audioPulse);
     }
 }

@@ -19,7 +19,7 @@ public sealed class StormCloud(UnitSkillHeroDTemplate template, SkillObject skil
     {
         if (!enemy.IsVisible()) return;
         m_lightning.Restart();
-        SkillEffect.PlaySound(template.audioStrike);
+        SoundManager.PlayInBattle(template.audioStrike);
         skill.GetTotalDamage().DealTo(enemy);
     }
 }

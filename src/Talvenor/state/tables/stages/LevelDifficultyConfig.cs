@@ -8,6 +8,9 @@ public sealed class LevelDifficultyConfig
 
     public required EnemyStats basicEnemyStats, bossEnemyStats;
 
+    /// <summary>The enemies in a wave, by stage. The last serves every later stage.</summary>
+    public required List<int> waveSizes;
+
     /// <summary>For a stage or wave that has no line-up.</summary>
     [RefersTo("enemy")] public required string basicEnemyPrefab, bossEnemyPrefab;
 

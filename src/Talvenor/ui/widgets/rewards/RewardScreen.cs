@@ -14,7 +14,8 @@ public abstract class RewardScreen : Button
 
     protected RewardScreen(string name) : base(Sprite.White)
     {
-        this.Named(name).Tinted(Palette.Mask.WithAlpha(0.9f)).Still().Fill().OnClick(SoundManager.PlayClick).OnClick(CloseOnClick).Hidden().With(
+        this.Named(name).Tinted(Palette.Mask.WithAlpha(0.9f)).Still().Fill().Hidden();
+        this.OnClick(SoundManager.PlayClick).OnClick(CloseOnClick).With(
             m_fireworks,
             new Column(64,
                 new Image("banner_band").Padding(0, 110, 0, 70).With(

@@ -40,8 +40,8 @@ public sealed class ToyHeader : Row
 
         (m_heroIcon.Sprite, m_toyIcon.Sprite) = (hero?.GetIconCircle(), toy.GetIcon());
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;
-        m_heroName.Text =
-            Strings.Get("TOY_HERO_BONUS", ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
+        m_heroName.Text = Strings.Get("TOY_HERO_BONUS",
+            ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
         m_skillDamage.Text = ItemText.Percent(toy.bonusSkillDamage);
         m_heroName.Color = m_skillDamage.Color = isExclusive ? Palette.PaperGood : Palette.PaperFaint;
     }

@@ -21,7 +21,8 @@ public sealed class ToyOptionCatalogue : ToyPanel
     /// <summary>A stat with each of the strengths that it can be drawn in.</summary>
     Widget RowOf(IGrouping<PlayerStats, ToyBuff> buffs) => Kit.Inset(new Row(12,
         Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(buffs.Key), 60),
-        Kit.PaperValue(32).Saying(ItemText.NameOf(buffs.Key)).Left().Wrapped().Grow()).With(buffs.Select(ValueOf))).Padding(20, 12);
+        Kit.PaperValue(32).Saying(ItemText.NameOf(buffs.Key)).Left().Wrapped().Grow())
+        .With(buffs.Select(ValueOf))).Padding(20, 12);
 
     Label ValueOf(ToyBuff buff)
     {
