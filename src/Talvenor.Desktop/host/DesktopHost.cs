@@ -10,7 +10,7 @@ sealed partial class DesktopHost : Xna.Game
     const int TitleBarRoom = 64, MinimumWidth = 270, MinimumHeight = 480;
 
     // The window system's own wait for an event would wake a thousand times a second, to look at the game pads.
-    static readonly TimeSpan m_dozeInterval = TimeSpan.FromSeconds(0.1);
+    static readonly TimeSpan m_dozeInterval = TimeSpan.FromSeconds(0.25);
 
     readonly World m_world;
     readonly DeviceStore m_store;

@@ -63,13 +63,21 @@ sealed class StoreFile(string folder)
             foreach (var (key, value) in values)
             {
                 json.WritePropertyName(key);
-                if (value is string text) json.WriteStringValue(text);
+                if (value is string text) WriteInPieces(json, text);
                 else if (value is int whole) json.WriteNumberValue(whole);
                 else json.WriteRawValue($"[\"{((float)value).ToString(CultureInfo.InvariantCulture)}\"]");
             }
             json.WriteEndObject();
         }
         return m_buffer.WrittenSpan;
+    }
+
+    // To escape a text the writer borrows six times its length, which for an inventory is a megabyte.
+    static void WriteInPieces(Utf8JsonWriter json, ReadOnlySpan<char> text)
+    {
+        const int Piece = 1024;
+        for (; text.Length > Piece; text = text[Piece..]) json.WriteStringValueSegment(text[..Piece], isFinalSegment: false);
+        json.WriteStringValueSegment(text, isFinalSegment: true);
     }
 
     static Dictionary<string, object> Decode(ReadOnlyMemory<byte> body)

@@ -17,7 +17,8 @@ public sealed class DeviceStoreTests : EngineTest
     [Fact]
     public void Only_committed_values_come_back_and_keep_their_kinds()
     {
-        const string text = "a\"b\\\n<ñ>😀\0";
+        // Long enough to be written in pieces, which end at each of its characters in turn.
+        string text = string.Concat(Enumerable.Repeat("ab\"c\\\n<ñ>😀\0!", 1100));
         using (var store = Open())
         {
             store.SetString("text", text);

@@ -24,6 +24,8 @@ sealed class PopupBench(OffscreenRenderer screen)
 
     public List<Reading> Measure()
     {
+        // With a mixer the sounds are synthesised and take their memory, as they do with an audio device.
+        Mixer.Output = new Mixer();
         foreach (var list in ShotList.All)
             foreach (var shot in list.Shots)
             {
@@ -34,6 +36,7 @@ sealed class PopupBench(OffscreenRenderer screen)
                 game.Wait(shot.Settle);
                 Draw();
             }
+        Mixer.Output = null;
 
         return
         [

@@ -30,7 +30,7 @@ static class SceneBench
         }
         replay.Time(list);
 
-        long bytes = GC.GetTotalAllocatedBytes(precise: true);
+        long bytes = GC.GetTotalAllocatedBytes(precise: true), replayBytes = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -40,9 +40,12 @@ static class SceneBench
             screen.Finish();
             whole += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             (drawCalls, quads) = (Math.Max(drawCalls, screen.DrawCalls), Math.Max(quads, list.Quads.Length));
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
             bare += replay.Time(list).TotalMilliseconds;
+            replayBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes;
+        bytes = GC.GetTotalAllocatedBytes(precise: true) - bytes - replayBytes;
 
         Array.Sort(updates);
         return

@@ -13,12 +13,12 @@ sealed class Reverb
     Vector4 m_damped;
     int m_frame;
 
-    public static void Apply(Vector2[] mix, float amount, bool loop)
+    public static void Apply(Span<Vector2> mix, float amount, bool loop)
     {
         var reverb = new Reverb();
         // A loop starts in the room that its own ending leaves ringing.
         if (loop)
-            foreach (var frame in mix.AsSpan(Math.Max(0, mix.Length - 2 * Mixer.SampleRate))) reverb.Next(frame);
+            foreach (var frame in mix[Math.Max(0, mix.Length - 2 * Mixer.SampleRate)..]) reverb.Next(frame);
 
         for (int i = 0; i < mix.Length; i++)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Talvenor.Engine;
 
 /// <summary>Turns a recipe into samples. The same recipe always gives the same sound.</summary>
@@ -9,9 +11,17 @@ static class Synthesiser
     const float Loudness = 0.17f;
     const float MaxPeak = 0.7f;
 
-    public static short[] Render(SoundRecipe recipe)
+    public static unsafe short[] Render(SoundRecipe recipe)
     {
-        var mix = new Vector2[Math.Max(1, (int)(recipe.Length * Rate))];
+        // A tune's mix takes over 20 MB, which the collector would not give back for hours.
+        int frames = Math.Max(1, (int)(recipe.Length * Rate));
+        void* mix = NativeMemory.AllocZeroed((nuint)frames, (nuint)sizeof(Vector2));
+        try { return Render(recipe, new Span<Vector2>(mix, frames)); }
+        finally { NativeMemory.Free(mix); }
+    }
+
+    static short[] Render(SoundRecipe recipe, Span<Vector2> mix)
+    {
         var random = new Random(1);
         foreach (var layer in recipe.Layers) AddLayer(mix, recipe, layer, random);
         if (recipe.Room > 0) Reverb.Apply(mix, recipe.Room, recipe.Loop);
@@ -23,7 +33,7 @@ static class Synthesiser
         return samples;
     }
 
-    static void AddLayer(Vector2[] mix, SoundRecipe recipe, SoundLayer layer, Random random)
+    static void AddLayer(Span<Vector2> mix, SoundRecipe recipe, SoundLayer layer, Random random)
     {
         var pattern = layer.Pattern;
         var balance = new Vector2(MathF.Sqrt(1 - layer.Pan), MathF.Sqrt(1 + layer.Pan)) * layer.Volume;
@@ -46,7 +56,7 @@ static class Synthesiser
         }
     }
 
-    static float LevellingGain(Vector2[] mix, float level)
+    static float LevellingGain(Span<Vector2> mix, float level)
     {
         const int Window = Rate / 10;
         double energy = 0, loudest = 0;

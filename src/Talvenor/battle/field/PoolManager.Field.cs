@@ -39,6 +39,13 @@ public static partial class PoolManager
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);
 
+    /// <summary>Or a long session would keep a crowd of every enemy that it has met.</summary>
+    static void TrimEnemies()
+    {
+        foreach (var pool in m_enemies.Values) pool.Trim();
+        foreach (var pool in m_remains.Values) pool.Trim();
+    }
+
     static Bullet SpawnBullet(string name, Sprite? look) =>
         (Bullet)PoolOf(m_bullets, name, look, static look => new Bullet(look)).Get();
 }

@@ -35,6 +35,12 @@ public sealed class ObjectPool<T>(Func<T> create) where T : Node
         while (m_activeObjects.Count > 0) Release(m_activeObjects[^1]);
     }
 
+    /// <summary>Destroys the nodes that wait to be used again.</summary>
+    public void Trim()
+    {
+        while (m_free.TryPop(out var item)) item.Destroy();
+    }
+
     /// <summary>Destroys every node, free or in use.</summary>
     public void Clear()
     {

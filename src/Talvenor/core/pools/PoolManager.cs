@@ -15,6 +15,7 @@ public static partial class PoolManager
     public static void Start()
     {
         World.Host.WhileAlive(GameController.clearBulletPoolEvent, ClearBulletPool);
+        World.Host.WhileAlive(GameController.changeBackgroundEvent, TrimEnemies);
         World.Host.WhileAlive(CompanionController.unequipCompanionEvent, (string id) =>
         {
             if (CompanionModel.GetCompanion(id) is { } companion) ClearBulletPool(companion.bulletSample.Name);
