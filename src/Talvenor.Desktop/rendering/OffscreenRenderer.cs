@@ -14,7 +14,11 @@ public sealed class OffscreenRenderer : IDisposable
     {
         if (OperatingSystem.IsLinux()) Sdl.SetHint(Sdl.DriverHint, "offscreen");
         m_owner = new Xna.Game();
-        _ = new Xna.GraphicsDeviceManager(m_owner) { GraphicsProfile = GraphicsProfile.HiDef };
+        _ = new Xna.GraphicsDeviceManager(m_owner)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = false,
+        };
         m_owner.RunOneFrame();
         Target = new RenderTarget2D(m_owner.GraphicsDevice, 1, 1);
         Renderer = new Renderer(m_owner.GraphicsDevice, Rasteriser);
@@ -40,8 +44,12 @@ public sealed class OffscreenRenderer : IDisposable
         m_owner.GraphicsDevice.SetRenderTarget(null);
     }
 
-    /// <summary>Waits until the graphics card has done all that it was given.</summary>
-    public unsafe void Finish() => ((delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish"))();
+    /// <summary>Ends a frame as a window does, which frees evicted textures, and waits for the graphics card.</summary>
+    public unsafe void Finish()
+    {
+        m_owner.GraphicsDevice.Present();
+        ((delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish"))();
+    }
 
     /// <summary>A copy of what was drawn last.</summary>
     public SKImage Capture()
