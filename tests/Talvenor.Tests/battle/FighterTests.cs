@@ -24,7 +24,8 @@ public sealed class FighterTests : FieldTest
     public void An_area_hit_reaches_a_reused_enemy_once_and_only_in_range_and_in_sight()
     {
         var first = NextEnemy();
-        EnterStage(0, 0);
+        Logic.ClearAllEnemies();
+        GameController.ChangeBattleField();
         Game.WaitUntil(() => Logic.enemies.Count > 0);
         Assert.Same(first, Logic.enemies[0]);
 
