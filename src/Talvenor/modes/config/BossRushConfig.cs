@@ -13,12 +13,13 @@ public sealed class BossRushConfig : ResourceRushConfig
 
     public override int MaxLevel() => bossRushDatas.Count - 1;
     public BossRushData GetData(int level) => bossRushDatas.At(level);
+    public string GetEnemyPrefab() => Rng.Pick(bossPrefabs);
     public override double GetRewardValue(int difficulty) => GetData(difficulty).reward;
 
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
         var row = GetData(difficulty);
-        return [new(Rng.Pick(bossPrefabs), Grown(row.hp, wave, growthPerWave), Grown(row.damage, wave, growthPerWave))];
+        return [new(GetEnemyPrefab(), Grown(row.hp, wave, growthPerWave), Grown(row.damage, wave, growthPerWave))];
     }
 }
 

@@ -39,7 +39,7 @@ public sealed record DailyQuestData(
     [ContentId("daily-quest")] string questId, DailyQuestPropertyType condition, int requirementValue, Unlock unlock,
     QuestRewardType rewardType, int rewardAmount, DailyQuestRewardType rewardQuestType = DailyQuestRewardType.QuestNormal)
 {
-    public int progress => DailyQuestModel.collectQuests[condition];
+    public int progress => DailyQuestModel.GetCollectQuest(condition);
     public bool isReady => progress >= requirementValue;
     public bool isClaimed => DailyQuestModel.completedQuests.Contains(questId);
     public bool canClaim => isReady && !isClaimed;

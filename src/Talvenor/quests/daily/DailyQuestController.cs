@@ -8,7 +8,7 @@ public static class DailyQuestController
     /// <summary>Every report counts, whether or not a row asks for it.</summary>
     public static void UpdateCollectDailyQuest(DailyQuestPropertyType questType, int amount)
     {
-        DailyQuestModel.collectQuests[questType] += amount;
+        DailyQuestModel.UpdateCollectQuest(questType, amount);
         onUpdateCollectQuestEvent.Raise(questType);
     }
 
@@ -38,7 +38,7 @@ public static class DailyQuestController
 
     static void CompletedQuest(string questId)
     {
-        DailyQuestModel.completedQuests.Add(questId);
+        DailyQuestModel.UpdateCompleteQuest(questId);
         UpdateCollectDailyQuest(DailyQuestPropertyType.CompleteDailyQuest, 1);
         // TODO(battle-pass): ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.CompleteDailyQuest, 1)
     }

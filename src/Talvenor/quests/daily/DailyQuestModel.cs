@@ -9,6 +9,14 @@ public static class DailyQuestModel
     public static SavedMap<DailyQuestPropertyType, int> collectQuests { get; } = new("daily-quest-completed-quest");
     public static SavedList<string> completedQuests { get; } = new("daily-quest-collect-quest");
 
+    public static int GetCollectQuest(DailyQuestPropertyType questType) => collectQuests[questType];
+    public static void UpdateCollectQuest(DailyQuestPropertyType questType, int amount) => collectQuests[questType] += amount;
+
+    public static void UpdateCompleteQuest(string questId)
+    {
+        if (!completedQuests.Contains(questId)) completedQuests.Add(questId);
+    }
+
     public static DailyQuestType GetDailyQuestType(DailyQuestData row) =>
         config.questTypes.First(type => type.condition == row.condition);
 

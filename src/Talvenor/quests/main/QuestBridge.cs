@@ -12,15 +12,15 @@ public static class QuestBridge
     {
         QuestPropertyType.EnemyKillCount => QuestModel.questEnemyKillCount,
         QuestPropertyType.LevelComplete => MainModel.currentStage - (MainModel.waitBossWave ? 0 : 1),
-        QuestPropertyType.SummonGear => QuestModel.questSummons[0],
-        QuestPropertyType.SummonSkill => QuestModel.questSummons[1],
-        QuestPropertyType.SummonCompanion => QuestModel.questSummons[2],
-        QuestPropertyType.BossRush => QuestModel.questDungeons[(int)PlayMode.BossRush],
-        QuestPropertyType.GoldRush => QuestModel.questDungeons[(int)PlayMode.GoldRush],
-        QuestPropertyType.VillageRaid => QuestModel.questDungeons[(int)PlayMode.VillageRaid],
-        QuestPropertyType.BullDemonKing => QuestModel.questDungeons[(int)PlayMode.DwarvenKing],
+        QuestPropertyType.SummonGear => QuestModel.GetQuestSummon(0),
+        QuestPropertyType.SummonSkill => QuestModel.GetQuestSummon(1),
+        QuestPropertyType.SummonCompanion => QuestModel.GetQuestSummon(2),
+        QuestPropertyType.BossRush => QuestModel.GetQuestDungeon((int)PlayMode.BossRush),
+        QuestPropertyType.GoldRush => QuestModel.GetQuestDungeon((int)PlayMode.GoldRush),
+        QuestPropertyType.VillageRaid => QuestModel.GetQuestDungeon((int)PlayMode.VillageRaid),
+        QuestPropertyType.BullDemonKing => QuestModel.GetQuestDungeon((int)PlayMode.DwarvenKing),
         QuestPropertyType.FlipCard or QuestPropertyType.ResearchComplete or QuestPropertyType.EnhanceHeroLevel =>
-            QuestModel.questCollections[questProperty],
+            QuestModel.GetQuestCollection(questProperty),
         _ => GetEnhancedStat(questProperty) is { } stat ? ModuleBridge.GetCharacterStats(stat) + 1 : -1,
     };
 

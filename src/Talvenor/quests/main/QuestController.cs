@@ -77,7 +77,7 @@ public static partial class QuestController
 
     static void SelectNextQuest()
     {
-        QuestModel.questEnemyKillCount = 0;
+        QuestModel.ClearQuestKillEnemy();
         QuestModel.ClearQuestCollection(QuestPropertyType.EnhanceHeroLevel);
         QuestModel.AdvanceGroup(QuestModel.GetCurrentQuestGroup()!);
         (m_currentQuest, isCurrentQuestComplete) = (null, false);

@@ -19,6 +19,11 @@ public static partial class QuestModel
 
     public static SavedMap<QuestPropertyType, int> questCollections { get; } = new(DATA_KEY_QUEST_COLLECTIONS);
 
+    public static int GetQuestSummon(int summonIndex) => questSummons[summonIndex];
+    public static int GetQuestDungeon(int dungeonIndex) => questDungeons[dungeonIndex];
+    public static int GetQuestCollection(QuestPropertyType questIndex) => questCollections[questIndex];
+    public static void ClearQuestKillEnemy() => questEnemyKillCount = 0;
+
     public static void ClearQuestCollection(QuestPropertyType questIndex)
     {
         if (questCollections[questIndex] != 0) questCollections[questIndex] = 0;

@@ -27,15 +27,17 @@ public abstract class GemSummonPage : RatedSummonPage
     protected override void OnShown()
     {
         base.OnShown();
-        WhileShown(GameController.updateQuestStatusToCompleteEvent, Refresh);
+        WhileShown(GameController.updateQuestStatusToCompleteEvent, UpdateNotiCurrentQuest);
         WhileShown(GameController.showHandDirectionQuestEvent, OnShowHandDirectionQuest);
     }
 
     protected override void Refresh()
     {
         base.Refresh();
-        m_notiCurrentQuest.Active = QuestController.IsMarked(m_quest);
+        UpdateNotiCurrentQuest();
     }
+
+    void UpdateNotiCurrentQuest() => m_notiCurrentQuest.Active = QuestController.IsMarked(m_quest);
 
     void OnShowHandDirectionQuest(QuestPropertyType quest, PointingHand hand)
     {

@@ -9,7 +9,7 @@ public abstract class RatedSummonPage : SummonPage
 
     protected RatedSummonPage(PopupSummon popup, SummonType type, string name, string titleKey, Sprite banner)
         : base(name, titleKey, banner, SummonController.config.pages[type], SummonController.UnlockOf(type),
-            () => popup.ShowSummonInfo(type))
+            () => popup.ShowSummonInfoOnClick(type))
     {
         (this.popup, this.type, m_lastLevel) = (popup, type, MainModel.GetSummonLevel(type));
         buttons.Add(adButton.OnClick(AdOnClick)).SendToBack();

@@ -2,7 +2,7 @@ namespace Talvenor;
 
 /// <summary>Draws a grade by weight and any magic item. The magic items' own overlay shows them.</summary>
 public sealed class SummonMagicItem(PopupSummon popup) : SummonPage("magic-item", "SUMMON_MAGIC_ITEM", "banner_summon_magic",
-    SummonController.config.magicItems, Unlock.Named("magic-items"), popup.ShowSummonMIInfo)
+    SummonController.config.magicItems, Unlock.Named("magic-items"), popup.ShowSummonMIInfoOnClick)
 {
     protected override void OnBuild()
     {

@@ -16,7 +16,7 @@ public abstract class SummonPage : Column
         bigButton = new PackButton("big").OnClick(BuyBigPack);
         heading = new Column(10, Kit.Text(titleKey, 56).Named("title").Left()).Width(400).At(Anchor.TopLeft, 34, -26);
         picture = new Image(banner).Size(PageWidth, banner.Size.Y).With(heading,
-            Kit.InfoButton().At(Anchor.TopRight, -6, -6).OnClick(SoundManager.PlayClick).OnClick(showRates));
+            Kit.InfoButton().At(Anchor.TopRight, -6, -6).OnClick(showRates));
         buttons = new Row(ButtonGap, smallButton, bigButton);
         this.Named(name).Width(PageWidth).With(picture, buttons, m_lock);
     }

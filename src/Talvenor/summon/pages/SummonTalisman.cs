@@ -29,16 +29,25 @@ public sealed class SummonTalisman : RatedSummonPage
     protected override void Refresh()
     {
         base.Refresh();
+        UpdateFreeSummon();
+        UpdateVipSummon();
+        ShareButtonRow();
+    }
+
+    void UpdateFreeSummon()
+    {
         int left = SummonController.freeTalismansLeft;
         (m_freeButton.Active, bigButton.Active, m_freeButton.Dot.Active) = (left > 0, left == 0, unlocked);
         m_freeButton.Show(packs.big.amount, Strings.Get("SUMMON_FREE", ("remain", left)));
+    }
 
+    void UpdateVipSummon()
+    {
         bool hasVip = VipSweepModel.hasTalismanSummon;
         (m_vipButton.Active, m_vipButton.Grey, adButton.Active) = (hasVip || !VipSweepModel.hasBoughtVipSweep, !hasVip, !hasVip);
         m_vipButton.Show(packs.big.amount, hasVip
             ? Strings.Get("SUMMON_VIP", ("remain", VipSweepModel.talismanSummonQuantity))
             : Strings.Get("SUMMON_VIP_LOCKED"));
-        ShareButtonRow();
     }
 
     void VipSweepOnclick()

@@ -9,8 +9,7 @@ public sealed class SummonToy : RatedSummonPage
     protected override bool CanBuy(SummonPack pack)
     {
         if (base.CanBuy(pack)) return HasRoom();
-        // TODO(store): once this was bought twice in the month, "product-weekly-accessory", unless that was twice in the week
-        GameController.SuggestIAP("product-monthly-accessory");
+        ShowIAPSuggestion();
         return false;
     }
 
@@ -34,8 +33,13 @@ public sealed class SummonToy : RatedSummonPage
     static bool HasRoom()
     {
         if (!ToyModel.IsFull()) return true;
-        ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE",
-            Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));
+        ShowMaxAmountWarning();
         return false;
     }
+
+    // TODO(store): once this was bought twice in the month, "product-weekly-accessory", unless that was twice in the week
+    static void ShowIAPSuggestion() => GameController.SuggestIAP("product-monthly-accessory");
+
+    static void ShowMaxAmountWarning() =>
+        ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE", Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));
 }

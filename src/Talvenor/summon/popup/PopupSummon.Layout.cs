@@ -26,7 +26,7 @@ public sealed partial class PopupSummon
         ];
         foreach (var (index, tab) in tabs.Index()) WhileAlive(tab.Refused, () => TellLock(tab, index));
         tabs[SummonsTab].Add(m_summonAdsNoti);
-        m_buttonFirstPurchase.OnClick(SoundManager.PlayClick).OnClick(CharacterController.ShowFirstPurchase);
+        m_buttonFirstPurchase.OnClick(FirstPurchaseOnClick);
 
         m_sheet = Kit.Sheet("BAR_SUMMON", 1580,
             RemoteConfig.ramadanDecor ? new Image("decor_lanterns").Named("decoration").Size(960, 240).Margin(0, -24) : null,

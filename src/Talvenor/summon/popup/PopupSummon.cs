@@ -15,8 +15,18 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         m_popupAd.Show(summonAmount, bigAmount, skin, cb);
 
     public void ShowSummonLevelUp(int oldLevel, int currentLevel) => m_levelUp.Show(oldLevel, currentLevel);
-    public void ShowSummonInfo(SummonType type) => m_panelSummonInfo.Init(type);
-    public void ShowSummonMIInfo() => m_panelSummonMIInfo.Show();
+
+    public void ShowSummonInfoOnClick(SummonType type)
+    {
+        SoundManager.PlayClick();
+        m_panelSummonInfo.Init(type);
+    }
+
+    public void ShowSummonMIInfoOnClick()
+    {
+        SoundManager.PlayClick();
+        m_panelSummonMIInfo.Show();
+    }
 
     public override void OnDeepLink(object data)
     {
@@ -27,9 +37,9 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     {
         WhileShown(SummonNotices.changes, UpdateTabs);
         WhileShown(CharacterController.increaseCharacterLevelEvent, UpdateTabs);
-        WhileShown(m_tabs.Chosen, OnTabChosen);
+        WhileShown(m_tabs.Chosen, TabOnClick);
         WhileShown(m_summonResult.shownChangedEvent, (bool shown) => m_sheet.Active = !shown);
-        WhileShown(GameController.activeTutorialEvent, (int tutorial) => { if (tutorial == 0) m_tabs.Index = SummonsTab; });
+        WhileShown(GameController.activeTutorialEvent, OnActiveTutorial);
         // TODO(tutorials): TutorialView.snapScrollSummonEvent 2 scrolls to the companion page
 
         m_sheet.Active = true;
@@ -38,24 +48,46 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         if (m_tabs.Index < 0) m_tabs.Index = SummonsTab;
     }
 
-    protected override void OnCreated() => WhileAlive(GameController.fakePopupClickEvent, (PopupType type, object? data) =>
+    protected override void OnCreated() => WhileAlive(GameController.fakePopupClickEvent, OnFakePopupClick);
+
+    void OnFakePopupClick(PopupType type, object? data)
     {
         if (type == myType && data is null && isOpen) m_tabs.Index = SummonsTab;
-    });
+    }
+
+    void OnActiveTutorial(int tutorial)
+    {
+        if (tutorial == 0) m_tabs.Index = SummonsTab;
+    }
 
     void UpdateTabs()
     {
-        foreach (var (index, tab) in m_tabs.Tabs.Cast<SummonTab>().Index())
-            tab.Locked = tab.page is null || !SummonController.config.tabUnlockConditions[index].isMet;
-        m_tabs.Tabs[SummonsTab].Dot.Active = SummonNotices.awaitsFirstToy;
-        m_summonAdsNoti.Active = SummonNotices.hasAdReady;
-        m_tabs.Tabs[PremiumTab].Dot.Active =
-            SummonNotices.awaitsFirstTalisman || SummonController.hasFreeTalisman || MagicItemModel.awaitsFirstSummon;
+        UpdateTabUnlock();
+        UpdateNoticeSummon();
+        UpdateNotiPremium();
         // TODO(store): also before the first purchase, once there is something to buy
         m_buttonFirstPurchase.Active = IAPManager.firstPurchase && !CharacterModel.firstPurchaseCharacterCollected;
     }
 
-    void OnTabChosen(int index)
+    void UpdateTabUnlock()
+    {
+        foreach (var (index, tab) in m_tabs.Tabs.Cast<SummonTab>().Index())
+            tab.Locked = tab.page is null || !SummonController.config.tabUnlockConditions[index].isMet;
+    }
+
+    void UpdateNoticeSummon() =>
+        (m_tabs.Tabs[SummonsTab].Dot.Active, m_summonAdsNoti.Active) = (SummonNotices.awaitsFirstToy, SummonNotices.hasAdReady);
+
+    void UpdateNotiPremium() => m_tabs.Tabs[PremiumTab].Dot.Active =
+        SummonNotices.awaitsFirstTalisman || SummonController.hasFreeTalisman || MagicItemModel.awaitsFirstSummon;
+
+    static void FirstPurchaseOnClick()
+    {
+        SoundManager.PlayClick();
+        CharacterController.ShowFirstPurchase();
+    }
+
+    void TabOnClick(int index)
     {
         SoundManager.PlayClick();
         m_popupAd.Active = false;

@@ -23,10 +23,8 @@ public sealed class PopupInviteFriend : InnerPanel
             new Row(16,
                 m_codeFrame.With(m_code).Grow(),
                 Kit.IconButton("copy", "icon_copy", size: 100).OnClick(CopyCodeOnClick),
-                // Sharing needs a referral service, which the game does not have.
-                Kit.Button("share", "INVITE_SHARE", ButtonLook.Unavailable).Size(250, 100)
-                    .OnClick(() => GameController.Refuse(Strings.Get("INVITE_NO_SHARING")))))),
-        m_enterCode.OnClick(SoundManager.PlayClick).OnClick(m_codePanel.Open).AlignSelf(Anchor.Center));
+                Kit.Button("share", "INVITE_SHARE", ButtonLook.Unavailable).Size(250, 100).OnClick(ShareOnClick)))),
+        m_enterCode.OnClick(EnterCodeOnClick).AlignSelf(Anchor.Center));
 
     protected override void OnShown()
     {
@@ -52,5 +50,14 @@ public sealed class PopupInviteFriend : InnerPanel
         m_codeFrame.PunchScale(-0.05f, 0.2f, swings: 1);
         Input.Current.Clipboard.Text = m_code.Text;
         GameController.ShowNotification(Strings.Get("WORD_COPIED"));
+    }
+
+    // Sharing needs a referral service, which the game does not have.
+    static void ShareOnClick() => GameController.Refuse(Strings.Get("INVITE_NO_SHARING"));
+
+    void EnterCodeOnClick()
+    {
+        SoundManager.PlayClick();
+        m_codePanel.Open();
     }
 }

@@ -28,7 +28,7 @@ public sealed class PanelWelcomeBackBonus(IWelcomeBackContext game) : InnerPanel
             .Height(400).Clipped(),
         Kit.PaperText("WELCOME_BONUS_HINT").Set("minutes", game.config.bonusConfig.minutes).Wrapped(),
         m_weaponInset.With(m_itemContainer.AlignSelf(Anchor.Center)),
-        Kit.Choices(m_buttonClaim.OnClick(ClaimOnClick))).Width(860);
+        Kit.Choices(m_buttonClaim.OnClick(ClaimOnCick))).Width(860);
 
     protected override void OnShown()
     {
@@ -42,7 +42,7 @@ public sealed class PanelWelcomeBackBonus(IWelcomeBackContext game) : InnerPanel
             m_itemContainer.Add(new WelcomeBackItemUI(weapon)).PopIn(RevealSeconds).Delay(RevealDelay + index * RevealInterval);
     }
 
-    void ClaimOnClick()
+    void ClaimOnCick()
     {
         SoundManager.PlayClick();
         AdsManager.api.ShowVideoReward("WATCH_AD_OBTAIN_BONUS", () =>

@@ -17,8 +17,8 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
 
     protected override IEnumerable<Widget> BuildRows()
     {
-        m_buttonPrev.Attach(new HoldButton(m_buttonPrev, () => UpdateDifficulty(level - 1)));
-        m_buttonNext.Attach(new HoldButton(m_buttonNext, () => UpdateDifficulty(level + 1)));
+        m_buttonPrev.Attach(new HoldButton(m_buttonPrev, PrevOnClick));
+        m_buttonNext.Attach(new HoldButton(m_buttonNext, NextOnClick));
         m_buttonPrev.Active = m_buttonNext.Active =
             QuestModel.totalQuestCompleted >= RemoteConfig.questActivateDifficultyArrowDungeon;
         yield return new Row(56, m_buttonPrev, m_badge, m_buttonNext);
@@ -34,6 +34,9 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
         if (modeConfig is ResourceRushConfig rush)
             m_rewardText.Text = $"{rush.rewardIcon.Inline} {GameUtils.DoubleToString(rush.GetRewardValue(level))}";
     }
+
+    void PrevOnClick() => UpdateDifficulty(level - 1);
+    void NextOnClick() => UpdateDifficulty(level + 1);
 
     void UpdateDifficulty(int chosen)
     {

@@ -39,7 +39,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
         return Kit.Dialog(modeConfig.nameLocaleKey, Close,
         [
             banner, .. BuildRows(), Kit.Fact(m_ticketCaption, m_ticketText),
-            Kit.Choices(m_buttonSweep.OnClick(SweepOnClick), m_buttons),
+            Kit.Choices(m_buttonSweep.OnClick(SweepOnclick), m_buttons),
         ]);
     }
 
@@ -101,7 +101,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
         Dismiss();
     }
 
-    void SweepOnClick()
+    void SweepOnclick()
     {
         SoundManager.PlayClick();
         if (!VipSweepModel.hasBoughtVipSweep)

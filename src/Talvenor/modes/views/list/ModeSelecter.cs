@@ -31,10 +31,9 @@ sealed class ModeSelecter : Image
 
     protected override void OnCreated()
     {
-        WhileAlive(GameController.winBattleEvent, (PlayMode mode) => { if (mode == m_mode.playMode) ModeRuns.Win(m_mode); });
-        WhileAlive(GameController.failBattleEvent, (PlayMode mode) => { if (mode == m_mode.playMode) ModeRuns.Fail(m_mode); });
-        WhileAlive(ModeController.quickSweepDungeonEvent,
-            (PlayMode mode, int difficulty) => { if (mode == m_mode.playMode) ModeRuns.Sweep(m_mode, difficulty); });
+        WhileAlive(GameController.winBattleEvent, OnWinBattle);
+        WhileAlive(GameController.failBattleEvent, OnFailBattle);
+        WhileAlive(ModeController.quickSweepDungeonEvent, OnQuickSweepDungeon);
         WhileAlive(GameController.showHandDirectionQuestEvent, OnShowHandDirection);
         WhileAlive(Unlock.changes, UpdateUI);
         WhileAlive(ModeController.updateModeNoticeEvent, UpdateUI);
@@ -43,6 +42,21 @@ sealed class ModeSelecter : Image
     }
 
     protected override void OnShown() => UpdateUI();
+
+    void OnWinBattle(PlayMode playMode)
+    {
+        if (playMode == m_mode.playMode) ModeRuns.Win(m_mode);
+    }
+
+    void OnFailBattle(PlayMode playMode)
+    {
+        if (playMode == m_mode.playMode) ModeRuns.Fail(m_mode);
+    }
+
+    void OnQuickSweepDungeon(PlayMode playMode, int difficulty)
+    {
+        if (playMode == m_mode.playMode) ModeRuns.Sweep(m_mode, difficulty);
+    }
 
     void UpdateUI()
     {

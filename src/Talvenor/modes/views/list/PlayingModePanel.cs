@@ -36,8 +36,10 @@ sealed class PlayingModePanel : Image
         m_runAway.Active = QuestModel.totalQuestCompleted >= RemoteConfig.questActivateRunAwayDungeon;
     }
 
+    protected override void OnShown() => WhileShown(GameController.onSceneTransitionEvent, OnSceneTransition);
+
     // A fade means that the run has been decided.
-    protected override void OnShown() => WhileShown(GameController.onSceneTransitionEvent, () => m_canRun = false);
+    void OnSceneTransition() => m_canRun = false;
 
     void RunAwayOnClick()
     {

@@ -4,6 +4,8 @@ namespace Talvenor;
 sealed class SpoilsChest : Widget
 {
     const float AttackSpeed = 3;
+    const string ANIM_APPEAR = "appear", ANIM_IDLE = "idle", ANIM_OPEN = "open", ANIM_OPEN_LOOP = "open_loop";
+    const string ANIM_ATTACK = "attack", ANIM_ATTACK_END = "attack_end";
 
     readonly Label m_counter = Kit.Value(64).Named("counter").At(Anchor.Bottom, y: -8);
 
@@ -12,8 +14,8 @@ sealed class SpoilsChest : Widget
         figure = new Figure(ChestEarringItemUI.SkinOf(look)) { Y = -134 };
         this.Size(300, 410).With(figure, m_counter);
         this.count = count;
-        figure.Play("appear");
-        figure.Queue("idle", loop: true);
+        figure.Play(ANIM_APPEAR);
+        figure.Queue(ANIM_IDLE, loop: true);
     }
 
     public Figure figure { get; }
@@ -22,24 +24,24 @@ sealed class SpoilsChest : Widget
     /// <summary>Once it has landed, the chest opens and strikes for each that it counts. An empty one stays shut.</summary>
     public IEnumerable<Wait> IStrikeOpen()
     {
-        yield return Wait.Until(() => figure.Clip == "idle");
+        yield return Wait.Until(() => figure.Clip == ANIM_IDLE);
         if (count == 0) yield break;
 
         SoundManager.PlaySound("chest_open");
-        foreach (var wait in IPlay("open")) yield return wait;
+        foreach (var wait in IPlay(ANIM_OPEN)) yield return wait;
         for (figure.Speed = AttackSpeed; count > 0; count--)
         {
             SoundManager.PlaySound("ui_tick");
-            foreach (var wait in IPlay("attack")) yield return wait;
+            foreach (var wait in IPlay(ANIM_ATTACK)) yield return wait;
         }
         figure.Speed = 1;
-        figure.Play("attack_end", loop: true);
+        figure.Play(ANIM_ATTACK_END, loop: true);
     }
 
     IEnumerable<Wait> IPlay(string clip)
     {
         figure.Play(clip);
-        figure.Queue("open_loop", loop: true);
+        figure.Queue(ANIM_OPEN_LOOP, loop: true);
         yield return Wait.Until(() => figure.Clip != clip);
     }
 }

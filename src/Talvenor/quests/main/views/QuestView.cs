@@ -52,7 +52,7 @@ public sealed partial class QuestView : Widget
         m_handDirectionQuest?.Destroy();
         var hand = m_handDirectionQuest = Add(new PointingHand());
         GameController.ShowHandDirectionQuest(condition, hand);
-        m_handWait = CoroutineHelper.NewCoroutine(WaitHideHand(hand));
+        m_handWait = CoroutineHelper.NewCoroutine(WaitHideHandDirectionQuest(hand));
     }
 
     protected override void OnCreated()
@@ -72,7 +72,7 @@ public sealed partial class QuestView : Widget
         QuestController.TryTurnInQuest();
     }
 
-    static IEnumerable<Wait> WaitHideHand(PointingHand hand)
+    static IEnumerable<Wait> WaitHideHandDirectionQuest(PointingHand hand)
     {
         yield return Wait.Until(() => hand.Active || hand.IsGone);
         yield return Wait.Seconds(HandSeconds);

@@ -16,13 +16,15 @@ public sealed class PopupCollection : SecondZonePopup
     {
         WhileShown(CollectionController.enhanceCollectionEvent, UpdateDots);
         WhileShown(CollectionController.enhanceCollectionEvent, () => SoundManager.PlaySound("collection_enhance"));
-        WhileShown(m_tabs.Chosen, (int chosen) =>
-        {
-            SoundManager.PlayClick();
-            foreach (var (index, page) in m_pages.Index()) page.Active = index == chosen;
-        });
+        WhileShown(m_tabs.Chosen, TabOnClick);
         m_tabs.Index = 0;
         UpdateDots();
+    }
+
+    void TabOnClick(int tabIndex)
+    {
+        SoundManager.PlayClick();
+        foreach (var (index, page) in m_pages.Index()) page.Active = index == tabIndex;
     }
 
     void UpdateDots()
