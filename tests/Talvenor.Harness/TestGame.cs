@@ -87,7 +87,7 @@ public sealed partial class TestGame : IDisposable
         return Kill();
     }
 
-    /// <summary>Ends the game with no warning: only what it had committed remains.</summary>
+    /// <summary>Ends the game with no warning. Only its commits remain, each one whole however slow the disk is.</summary>
     public TestGame Kill()
     {
         m_world?.Dispose();

@@ -7,7 +7,7 @@ static class Program
         var verbs = typeof(Verb).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Verb)) && !type.IsAbstract)
             .Select(type => (Verb)Activator.CreateInstance(type)!).OrderBy(verb => verb.Name).ToList();
         var chosen = verbs.Find(verb => verb.Name == args.FirstOrDefault());
-        if (chosen == null || !chosen.Accepts(args.Length - 1))
+        if (chosen == null || !chosen.Accepts(args[1..]))
         {
             Console.Error.WriteLine("Usage: dotnet run --project tools/Talvenor.Tools -c Release -- VERB");
             foreach (var verb in verbs) Console.Error.WriteLine($"  {verb.Usage}\n      {verb.Summary}");

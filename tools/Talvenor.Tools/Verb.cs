@@ -10,10 +10,21 @@ abstract class Verb
 
     public string Name => Usage.Split(' ')[0];
 
-    public bool Accepts(int arguments)
+    /// <summary>A mistyped option is refused, or the run would pass on its defaults as if it had done what was asked.</summary>
+    public bool Accepts(string[] arguments)
     {
         string[] words = Usage.Split(' ')[1..];
-        return arguments <= words.Length && arguments >= words.TakeWhile(word => !word.StartsWith('[')).Count();
+        int required = words.TakeWhile(word => !word.StartsWith('[')).Count();
+        int plain = words.Count(word => !word.StartsWith("[--")) - words.Count(TakesValue), given = 0;
+        for (int i = 0; i < arguments.Length; i++)
+        {
+            if (!arguments[i].StartsWith("--")) given++;
+            else if (!words.Contains($"[{arguments[i]}]") && (!words.Contains($"[{arguments[i]}") || ++i == arguments.Length))
+                return false;
+        }
+        return given >= required && given <= plain;
+
+        static bool TakesValue(string word) => word.StartsWith("[--") && !word.EndsWith(']');
     }
 
     public abstract Verdict Run(string[] arguments);

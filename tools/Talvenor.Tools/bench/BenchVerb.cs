@@ -5,8 +5,8 @@ namespace Talvenor.Tools;
 /// <summary>One measurement: lower is better unless <paramref name="AtLeast"/> says otherwise.</summary>
 sealed record Reading(string Name, double Value, double Reach, string Where, bool AtLeast = false)
 {
-    /// <summary>Above 1 when out of reach.</summary>
-    public double Strain => AtLeast ? Reach / Value : Value / Reach;
+    /// <summary>Above 1 when out of reach, or when there was nothing to count.</summary>
+    public double Strain => double.IsNaN(Value) ? double.PositiveInfinity : AtLeast ? Reach / Value : Value / Reach;
 }
 
 sealed class BenchVerb : Verb

@@ -81,9 +81,8 @@ sealed partial class Monkey(Saves save, int seed)
 
     void Kill()
     {
-        // Losing the focus commits. Else the save would hang on how fast the disk was, and no run could be repeated.
         Note("kill and restart");
-        m_game.SetFocus(false).Kill();
+        m_game.Kill();
         StartAgain(TimeSpan.Zero);
     }
 

@@ -4,9 +4,7 @@ namespace Talvenor.Tools;
 sealed class Referee(Diary diary)
 {
     static readonly TimeSpan m_longestLull = TimeSpan.FromMinutes(5), m_notableQuest = TimeSpan.FromMinutes(4);
-
-    // Longer than a sitting, so a day's tickets and idle rewards have had their chance. After the first week it grows.
-    static readonly TimeSpan m_longestQuest = TimeSpan.FromHours(2.5);
+    static readonly TimeSpan m_firstPatience = TimeSpan.FromMinutes(15), m_fullPatience = TimeSpan.FromHours(2.5);
 
     TimeSpan m_lastBlow, m_questSince;
     int m_turnedIn;
@@ -14,11 +12,18 @@ sealed class Referee(Diary diary)
 
     public List<string> Problems { get; } = [];
 
+    /// <summary>
+    /// A quest may take as long as all play before it, so that a short run can fail too. The limit stops at more than a sitting,
+    /// by when a day's tickets and idle rewards have had their chance, and grows again after the first week.
+    /// </summary>
+    TimeSpan Patience =>
+        Longer(m_questSince < m_fullPatience ? Longer(m_questSince, m_firstPatience) : m_fullPatience, diary.Played / 6);
+
     /// <summary>A start clears every event, so each day subscribes anew.</summary>
     public void BeginDay()
     {
         EventBase[] blows = [GameController.enemyKillEvent, GameController.playerDieEvent, GameController.failBattleEvent];
-        foreach (var blow in blows) GameScene.current!.WhileAlive(blow, () => m_lastBlow = diary.Played);
+        foreach (var blow in blows) GameScene.current!.WhileAlive(blow, OnBlow);
         GameScene.current!.WhileAlive(GameController.questCompletedEvent, CheckFirstSummons);
     }
 
@@ -30,10 +35,23 @@ sealed class Referee(Diary diary)
             if (spent > m_notableQuest) diary.Trace($"\"{m_quest}\" took {spent.TotalMinutes:0} min");
             (m_turnedIn, m_questSince) = (QuestModel.totalQuestCompleted, diary.Played);
         }
-        else if (spent > m_longestQuest && spent > diary.Played / 6)
-            Problems.Add($"{diary.Now}: quest {m_turnedIn + 1}, \"{m_quest}\", cannot be finished.");
+        else if (spent > Patience)
+            Problems.Add($"{diary.Now}: quest {m_turnedIn + 1}, \"{m_quest}\", is unfinished after {spent.TotalMinutes:0} min.");
         m_quest = QuestController.GetCurrentQuestDescription();
+        CheckLull();
+    }
 
+    static TimeSpan Longer(TimeSpan a, TimeSpan b) => a > b ? a : b;
+
+    // A chore can outlast a lull, which would be over by the next look.
+    void OnBlow()
+    {
+        CheckLull();
+        m_lastBlow = diary.Played;
+    }
+
+    void CheckLull()
+    {
         if (diary.Played - m_lastBlow > m_longestLull)
             Problems.Add($"{diary.Now}: no kill and no defeat for {m_longestLull.TotalMinutes} minutes.");
     }
