@@ -17,11 +17,12 @@ public sealed partial class GameLogic
         m_payKill = PayKill;
         GameController.startModeEvent.Subscribe(OnStartMode);
         GameController.winBattleEvent.Subscribe(OnWinBattle);
-        GameController.triggerSpawnerEvent.Subscribe((enemyDatas, _) => m_currentEnemyamount = enemyDatas.Count);
+        GameController.triggerSpawnerEvent.Subscribe((enemyDatas, _) => OnTriggerSpawner(enemyDatas));
         GameController.enemyKillEvent.Subscribe(OnEnemyKill);
         GameController.changeBattleFieldEvent.Subscribe(OnChangeBattleField);
         GameController.playerDieEvent.Subscribe(OnPlayerDie);
         GameController.stageCompleteEvent.Subscribe(UpdateEnemyCoin);
+        GameController.cheatNextDayEvent.Subscribe(OnCheatNextDay);
         UpdateEnemyCoin();
     }
 
@@ -95,6 +96,11 @@ public sealed partial class GameLogic
         AngryGiantConfig config => new ModeAngryGiantNewbie(config, AngryGiantModel.rankLeague, AngryGiantModel.level),
         _ => new ModeNormal(),
     };
+
+    void OnTriggerSpawner(IReadOnlyCollection<EnemyData> enemyDatas) => m_currentEnemyamount = enemyDatas.Count;
+
+    // The scene is about to be built anew, and this outlives it.
+    void OnCheatNextDay() => enemies.Clear();
 
     void OnChangeBattleField()
     {

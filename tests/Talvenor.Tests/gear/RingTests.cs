@@ -25,6 +25,14 @@ public class RingTests
     }
 
     [Fact]
+    public void The_empty_panel_does_not_send_the_player_to_a_legion_that_cannot_be_played()
+    {
+        using var game = OpenPanel(TestGame.Start(Saves.Fresh));
+
+        Assert.Equal(Strings.Get("RING_NOT_YET"), game.WaitFor("nothing").Find<Label>("nothing").Text);
+    }
+
+    [Fact]
     public void Wearing_swapping_enhancing_and_removing_leave_no_bonus_behind()
     {
         using var game = TestGame.Start(Saves.Fresh);

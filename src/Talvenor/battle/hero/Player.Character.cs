@@ -11,10 +11,12 @@ public sealed partial class Player
     void FollowCharacter()
     {
         WhileAlive(CharacterController.changeCharacterEvent, InitCharacter);
-        WhileAlive(EvolutionController.nodeCompletedEvent, (_, type) =>
-        {
-            if (type == EvolutionType.Awaken) Dress();
-        });
+        WhileAlive(EvolutionController.nodeCompletedEvent, OnEvolutionNodeCompleted);
+    }
+
+    void OnEvolutionNodeCompleted(string nodeName, EvolutionType type)
+    {
+        if (type == EvolutionType.Awaken) Dress();
     }
 
     // TODO(live-ops): a season shows its main attacker, which may be a companion

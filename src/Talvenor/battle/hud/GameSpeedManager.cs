@@ -27,10 +27,10 @@ public sealed class GameSpeedManager : KitButton
         int left = MainModel.x2BattleSpeedTime;
         if (left >= 2 && RemoteConfig.changeBattleSpeedTimeCalculation && !MainModel.removeAd)
             left += 1 - (int)Math.Clamp(MainModel.GetLastTimePlay(), 0, left);
-        if (isOn) MainModel.freex2BattleSpeed = true;
+        if (isOn) MainModel.UpdateFreeX2();
         Activate(MainModel.removeAd ? isOn : left > 0, left);
 
-        WhileAlive(GameController.removeAdExpiredEvent, () => Activate(false, 0));
+        WhileAlive(GameController.removeAdExpiredEvent, OnRemoveAdExpired);
         WhileAlive([GameController.updateRemoveAdEvent, Strings.LocaleChanged, .. Unlock.changes], UpdateUI);
     }
 
@@ -48,6 +48,8 @@ public sealed class GameSpeedManager : KitButton
         else UpdateUI();
     }
 
+    void OnRemoveAdExpired() => Activate(false, 0);
+
     void OnClick()
     {
         if (!m_config.unlock.isMet)
@@ -58,7 +60,7 @@ public sealed class GameSpeedManager : KitButton
         SoundManager.PlayClick();
         if (isOn && !MainModel.removeAd) return;
         bool isFree = MainModel.removeAd || !MainModel.freex2BattleSpeed;
-        MainModel.freex2BattleSpeed = true;
+        MainModel.UpdateFreeX2();
         if (isFree) Activate(!isOn, m_config.time);
         else AdsManager.api.ShowVideoReward("WATCH_AD_X2SPEED", () => Activate(true, m_config.time));
     }

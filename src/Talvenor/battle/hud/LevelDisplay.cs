@@ -33,13 +33,9 @@ public sealed class LevelDisplay : Column
             m_undeadRoom.KillTweens();
             m_undeadRoom.Value = 0;
         });
-        WhileAlive(ModeController.updateHealthBarModeDemonKingEvent, ShowKingHealth);
-        WhileAlive(ModeController.updateHealthBarModeAngryGiantEvent, ShowKingHealth);
-        WhileAlive(ModeController.updateProgressSecretUndeadRoomEvent, (float value) =>
-        {
-            m_undeadRoom.KillTweens();
-            m_undeadRoom.TweenValue(value, 0.5f).Eased(Ease.Linear);
-        });
+        WhileAlive(ModeController.updateHealthBarModeDemonKingEvent, OnUpdateHealthBarModeDemonKing);
+        WhileAlive(ModeController.updateHealthBarModeAngryGiantEvent, OnUpdateHealthBarModeDemonKing);
+        WhileAlive(ModeController.updateProgressSecretUndeadRoomEvent, OnUpdateProgressSecretUndeadRoom);
         WhileAlive(Strings.LocaleChanged, () => ShowCaption(GameLogic.instance.currentMode?.GetLevelText() ?? ""));
     }
 
@@ -83,5 +79,11 @@ public sealed class LevelDisplay : Column
         m_bossTime.Active = false;
     }
 
-    void ShowKingHealth(float amount) => m_king.Show(amount, GameLogic.instance.currentMode!.currentWave + 1);
+    void OnUpdateHealthBarModeDemonKing(float amount) => m_king.Show(amount, GameLogic.instance.currentMode!.currentWave + 1);
+
+    void OnUpdateProgressSecretUndeadRoom(float value)
+    {
+        m_undeadRoom.KillTweens();
+        m_undeadRoom.TweenValue(value, 0.5f).Eased(Ease.Linear);
+    }
 }

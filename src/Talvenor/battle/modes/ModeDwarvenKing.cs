@@ -8,7 +8,7 @@ public sealed class ModeDwarvenKing : SideMode
     public ModeDwarvenKing(DwarvenKingConfig modeConfig, int difficulty) : base(modeConfig, difficulty)
     {
         this.modeConfig = modeConfig;
-        WhileRunning(ModeController.updateHealthBarModeDemonKingEvent, amount => m_amount = amount);
+        WhileRunning(ModeController.updateHealthBarModeDemonKingEvent, OnUpdateHealthBarModeDemonKing);
         WhileRunning(ModeController.updateModeDemonKingEvent, OnUpdateModeKing);
     }
 
@@ -30,6 +30,8 @@ public sealed class ModeDwarvenKing : SideMode
         ModeModel.currentDwarvenResult = (GetDamageRecord(), Wave);
         GameController.WinBattle(PlayMode);
     }
+
+    void OnUpdateHealthBarModeDemonKing(float amount) => m_amount = amount;
 
     // Damage beyond a bar spills into the next bar only.
     void OnUpdateModeKing(double excessDamage, NextBar callBack)

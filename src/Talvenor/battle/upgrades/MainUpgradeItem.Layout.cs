@@ -6,7 +6,7 @@ public sealed partial class MainUpgradeItem
 
     readonly Label m_levelText = Kit.PaperText("UPGRADE_LEVEL", 32, Palette.PaperFaint).Named("level").Right();
     readonly Label m_valueText = new Label(TextStyle.Plain(50) with { Font = Font.Black }).Named("value").Left();
-    readonly KitButton m_maxLevelButton = Kit.Button("max", "WORD_MAX_LEVEL", ButtonLook.Premium).Still().Size(284, 130);
+    readonly KitButton m_maxLevelButton = Kit.Button("max", "CONST_MAX_LEVEL", ButtonLook.Premium).Still().Size(284, 130);
     readonly Image m_light = new Image("panel_selection").Named("light").Fill(-7).Hidden();
     readonly Image m_notiCurrentQuest = Kit.QuestMark();
     readonly LockCover m_lock = new();
@@ -30,7 +30,7 @@ public sealed partial class MainUpgradeItem
             m_lock.Fill(146, 10, 10, 16));
     }
 
-    void Refresh()
+    void UpdateInforUI()
     {
         m_stale = false;
         var totals = m_context.sheet.totals;

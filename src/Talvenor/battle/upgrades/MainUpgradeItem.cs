@@ -40,13 +40,13 @@ public sealed partial class MainUpgradeItem : Image
         // Enhancing a whole inventory raises hundreds of events in one frame.
         WhileShown(m_context.rowsChanged, () => m_stale = true);
         WhileShown(m_context.coinsChanged, ShowAffordable);
-        WhileShown(Strings.LocaleChanged, Refresh);
-        Refresh();
+        WhileShown(Strings.LocaleChanged, UpdateInforUI);
+        UpdateInforUI();
     }
 
     protected override void OnUpdate()
     {
-        if (m_stale) Refresh();
+        if (m_stale) UpdateInforUI();
     }
 
     /// <summary>Buys up to a batch of levels, each at its own price.</summary>
@@ -65,7 +65,7 @@ public sealed partial class MainUpgradeItem : Image
         for (int count = batches.At((m_hold.repeats - 1) / RepeatsPerStep); count > 0 && canUpgrade; count--)
             m_context.BuyLevel(m_stats, price);
         m_context.FinishBatch(m_stats);
-        Refresh();
+        UpdateInforUI();
         m_tutorial.Used();
         if (!isMaxLevel) return;
         m_hold.Stop();

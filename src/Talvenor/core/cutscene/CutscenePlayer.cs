@@ -64,17 +64,16 @@ public sealed class CutscenePlayer : Panel
 
     void OnSignal(string name)
     {
-        if (name == Cutscene.SkipPoint)
-        {
-            m_ending = true;
-            m_skip.Active = false;
-            CutsceneController.DoCutsceneTransition(EndingFadeSeconds);
-        }
-        else if (name == Cutscene.PlayGame)
-        {
-            GameController.StartMode(PlayMode.Normal, -1);
-        }
+        if (name == Cutscene.SkipPoint) OnReachSkipPoint();
+        else if (name == Cutscene.PlayGame) GameController.StartMode(PlayMode.Normal, -1);
         m_current!.OnSignal(name);
+    }
+
+    void OnReachSkipPoint()
+    {
+        m_ending = true;
+        m_skip.Active = false;
+        CutsceneController.DoCutsceneTransition(EndingFadeSeconds);
     }
 
     // The game's own transition runs at the battle's speed, which is 0 here.

@@ -16,10 +16,7 @@ public static partial class PoolManager
     {
         World.Host.WhileAlive(GameController.clearBulletPoolEvent, ClearBulletPool);
         World.Host.WhileAlive(GameController.changeBackgroundEvent, TrimEnemies);
-        World.Host.WhileAlive(CompanionController.unequipCompanionEvent, (string id) =>
-        {
-            if (CompanionModel.GetCompanion(id) is { } companion) ClearBulletPool(companion.bulletSample.Name);
-        });
+        World.Host.WhileAlive(CompanionController.unequipCompanionEvent, OnUnequipCompanion);
     }
 
     /// <summary>One pool for each type that needs no template: damage texts, flying icons, summon result cells.</summary>
@@ -46,6 +43,11 @@ public static partial class PoolManager
     public static void ClearBulletPool(string bulletName)
     {
         if (m_bullets.Remove(bulletName, out var pool)) pool.Clear();
+    }
+
+    static void OnUnequipCompanion(string cId)
+    {
+        if (CompanionModel.GetCompanion(cId) is { } companion) ClearBulletPool(companion.bulletSample.Name);
     }
 
     static Particles NewParticle(string effect)

@@ -23,17 +23,20 @@ public sealed class GameTimerManager : Component
         ConfigLoader.cloudSave.BeginPlay();
         RestartAll();
 
-        WhileAlive(GameController.updateRemoveAdEvent, (int secondsAdded) =>
-        {
-            if (secondsAdded >= 1) m_removeAdTimer.Restart(this);
-        });
-        WhileAlive(GameController.countdownSummonWithAdEvent,
-            (SummonType type) => m_summonAdTimers.GetValueOrDefault(type)?.Restart(this));
+        WhileAlive(GameController.updateRemoveAdEvent, OnRemoveAd);
+        WhileAlive(GameController.countdownSummonWithAdEvent, OnSummonAdCountdown);
         // TODO(research): restart its countdown two frames after enhanceResearchNodeEvent, and at once on skipEnhanceEvent
         WhileAlive(World.Current.PauseChanged, OnPause);
         WhileAlive(World.Current.FocusChanged, OnFocus);
         WhileAlive(World.Current.Quitting, OnQuit);
     }
+
+    void OnRemoveAd(int secondsAdded)
+    {
+        if (secondsAdded >= 1) m_removeAdTimer.Restart(this);
+    }
+
+    void OnSummonAdCountdown(SummonType type) => m_summonAdTimers.GetValueOrDefault(type)?.Restart(this);
 
     void RestartAll()
     {

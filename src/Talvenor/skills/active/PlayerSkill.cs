@@ -21,10 +21,7 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         // TODO(astrology): keep the star's and the constellation's SkillDamage bonus; a bar's skill follows their events
         if (!castCompleted) return;
         WhileAlive(GameController.castSkillEvent, Cast);
-        WhileAlive(GameController.activateNormalBattleFieldEvent, isActive =>
-        {
-            if (!isActive) Cancel();
-        });
+        WhileAlive(GameController.activateNormalBattleFieldEvent, OnActivateNormalBattleField);
     }
 
     public void Cast(string id)
@@ -72,5 +69,10 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
                 yield return Wait.Seconds(delay);
             }
         }
+    }
+
+    void OnActivateNormalBattleField(bool isActive)
+    {
+        if (!isActive) Cancel();
     }
 }

@@ -46,4 +46,6 @@ public static partial class MainModel
     public static void UpdateX2BattleSpeedTime(int value) => x2BattleSpeedTime += value;
     public static void ActivateX2BattleSpeed(bool toActive) => x2BattleSpeedActivating = toActive;
     public static void UpdateFlyingChestSkillCooldownRemainTime(int value) => flyingChestSkillCooldownRemainTime += value;
+
+    public static void UpdateFreeX2() => m_freex2BattleSpeed.Value = true;
 }

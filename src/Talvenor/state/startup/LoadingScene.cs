@@ -12,7 +12,7 @@ public sealed partial class LoadingScene
     protected override void OnCreated()
     {
         GameController.LoadConfig();
-        WhileAlive(GameAssetManager.completeEvent, () => m_resourceComplete = true);
+        WhileAlive(GameAssetManager.completeEvent, OnLoadResourceComplete);
         WhileAlive(GameAssetManager.failedEvent, OnFailed);
         DoProgress(QuickShare, MinimumSeconds, () => DoProgress(1, CreepSeconds));
         Run(IComplete());
@@ -49,6 +49,8 @@ public sealed partial class LoadingScene
         TrackingManager.LoadingEnd();
         if (GameAssetManager.Try(MainModel.LoadUserInfo)) GameAssetManager.api.ActiveScene();
     }
+
+    void OnLoadResourceComplete() => m_resourceComplete = true;
 
     void OnFailed(string problem)
     {

@@ -31,9 +31,12 @@ public sealed class PanelSummonInfo : InnerPanel
 
     protected override Widget Build() =>
         Kit.Dialog("INFO_SUMMON_RATES", Close,
-            new Row(24, m_down.OnClick(() => Page(-1)), m_textLevel.Width(340), m_up.OnClick(() => Page(1)))
+            new Row(24, m_down.OnClick(DownLevelOnClick), m_textLevel.Width(340), m_up.OnClick(UpLevelOnClick))
                 .AlignSelf(Anchor.Center),
             Kit.Well(m_rates)).Width(840);
+
+    void DownLevelOnClick() => Page(-1);
+    void UpLevelOnClick() => Page(1);
 
     void Page(int by)
     {

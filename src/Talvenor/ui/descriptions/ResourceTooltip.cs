@@ -18,13 +18,17 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
     {
         (m_iconReward.Sprite, m_nameReward.Text, m_rewardDescription.Text, Active) = (icon, name, description, true);
         BringToFront();
+        AdjustPositionForScreenBounds(pos);
+        PopUp(m_content);
+        PopUp(m_arrow);
+    }
 
+    void AdjustPositionForScreenBounds(Vector2 pos)
+    {
         float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
         float side = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top ? 1 : -1;
         m_content.At(Math.Clamp(pos.X, -reach, reach), pos.Y + side * (Distance + ArrowHeight + height / 2));
         m_arrow.At(pos.X, pos.Y + side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = side > 0 ? 0 : 180;
-        PopUp(m_content);
-        PopUp(m_arrow);
     }
 
     static void PopUp(Node part)

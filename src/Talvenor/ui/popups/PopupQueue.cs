@@ -4,7 +4,7 @@ namespace Talvenor;
 public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 {
     readonly Dictionary<TType, Func<SecondZonePopup>> m_slots = [];
-    readonly Queue<(TType type, object? data)> m_queue = [];
+    readonly Queue<PopupData> m_queue = [];
     readonly Button m_mask = Kit.Mask().Hidden();
     SecondZonePopup? m_popup;
 
@@ -29,7 +29,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         if (!m_slots.ContainsKey(type)) return;
         if (m_mask.Active)
         {
-            m_queue.Enqueue((type, data));
+            m_queue.Enqueue(new(type, data));
             return;
         }
 
@@ -60,11 +60,13 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         closed?.Destroy();
         if (m_queue.TryDequeue(out var next))
         {
-            OpenPopup(next.type, playAnim: true, next.data);
+            OpenPopup(next.pType, playAnim: true, next.data);
             return;
         }
 
         m_mask.Active = false;
         OnDisplayedChanged(false);
     }
+
+    readonly record struct PopupData(TType pType, object? data);
 }

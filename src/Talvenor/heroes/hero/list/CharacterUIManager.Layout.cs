@@ -14,7 +14,7 @@ public sealed partial class CharacterUIManager
     readonly KitButton m_buttonObtain = Kit.Button("obtain", "HERO_OBTAIN", ButtonLook.Neutral).Width(400);
     readonly Label m_source = Kit.Value(40, Palette.Gold).Named("source");
     readonly Column m_closedSource = new();
-    readonly Label m_finished = Kit.Text("WORD_MAX_LEVEL", 44, Palette.Gold).Width(400);
+    readonly Label m_finished = Kit.Text("CONST_MAX_LEVEL", 44, Palette.Gold).Width(400);
     readonly PanelPromotion m_popupPromote = new();
     readonly PanelTooltip m_help = new("HERO_LIST_TITLE", new TipList(
         ("icon_exp", "HERO_HELP_LEVEL"), ("stat_atk", "HERO_HELP_EFFECTS"),

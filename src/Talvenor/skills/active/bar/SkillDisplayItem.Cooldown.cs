@@ -27,14 +27,16 @@ public sealed partial class SkillDisplayItem
     {
         WhileAlive(GameController.castSkillEvent, OnCastSkill);
         WhileAlive(m_context.cooldownPaceEvent, OnCooldownSkill);
-        WhileAlive(GameController.resetCastSkillEvent, () =>
-        {
-            if (m_context.isActive) Reset();
-        });
+        WhileAlive(GameController.resetCastSkillEvent, OnResetCastSkill);
         WhileAlive(GameController.updateBattleSpeedEvent, speed =>
         {
             if (m_context.isActive) m_cdTweener?.Speed = speed;
         });
+    }
+
+    void OnResetCastSkill()
+    {
+        if (m_context.isActive) Reset();
     }
 
     void OnCastSkill(string skillID)

@@ -38,12 +38,14 @@ public sealed partial class SkillDisplayItem : ItemCell
     protected override void OnFirstFrame()
     {
         TakeSkill();
-        WhileAlive(m_context.equipSkillEvent, (_, slotIndex, _) =>
-        {
-            if (slotIndex == m_slotIndex) TakeSkill();
-        });
+        WhileAlive(m_context.equipSkillEvent, OnEquipSkill);
         WhileAlive(Unlock.changes, CheckUnlock);
         FollowBattle();
+    }
+
+    void OnEquipSkill(string skillID, int slotIndex, bool toEquip)
+    {
+        if (slotIndex == m_slotIndex) TakeSkill();
     }
 
     void CheckUnlock()

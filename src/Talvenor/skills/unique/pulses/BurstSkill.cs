@@ -18,10 +18,12 @@ public abstract class BurstSkill(BurstSkillTemplate template) : PulseSkill(templ
 
     protected override void StartSkill() => m_armed = true;
 
-    protected override void OnCreated() => WhileAlive(GameController.playerTakeDamage, () =>
+    protected override void OnCreated() => WhileAlive(GameController.playerTakeDamage, OnPlayerDamage);
+
+    void OnPlayerDamage()
     {
         if (m_armed && Trigger()) Run(Burst());
-    });
+    }
 
     IEnumerable<Wait> Burst()
     {

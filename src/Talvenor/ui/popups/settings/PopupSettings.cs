@@ -14,7 +14,7 @@ public sealed class PopupSettings : SecondZonePopup
 
     public override void Close()
     {
-        if (!IsClosing) m_ramadanDecor.TweenScale(0, 0.2f).Eased(Ease.InBack);
+        if (!IsClosing) ShowRamadan(false);
         base.Close();
     }
 
@@ -32,9 +32,16 @@ public sealed class PopupSettings : SecondZonePopup
             PlayerId())
         .With(m_ramadanDecor, new CheatSequence(m_cheat.Open).Size(600, 100).Pin(Anchor.Top));
 
-    protected override void OnShown()
+    protected override void OnShown() => ShowRamadan(true);
+
+    void ShowRamadan(bool show)
     {
         if (!RemoteConfig.ramadanDecor) return;
+        if (!show)
+        {
+            m_ramadanDecor.TweenScale(0, 0.2f).Eased(Ease.InBack);
+            return;
+        }
         m_ramadanDecor.Active = true;
         m_ramadanDecor.SendToBack();
         m_ramadanDecor.PopIn(0.3f, from: 0.7f);

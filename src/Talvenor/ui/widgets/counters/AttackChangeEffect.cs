@@ -40,7 +40,7 @@ public sealed class AttackChangeEffect : Widget
 
         string arrow = delta > 0 ? "<sprite name=\"icon_up\"> <color=#4EF837>" : "<sprite name=\"icon_down\"> <color=#FF2B00>";
         string change = GameUtils.DoubleToString(Math.Abs(delta));
-        m_text.Text = $"<sprite name=\"icon_power\"> {GameUtils.DoubleToString(power)} {arrow}{change}";
+        m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{change}";
         m_showRoutine?.Stop();
         m_showRoutine = Run(Announce());
     }

@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The hero's attack power, at the top of the main screen.</summary>
-public sealed class PowerCounter() : CounterPill("icon_power", 242)
+public sealed class PowerCounter() : CounterPill("icon_fire", 242)
 {
     protected override void OnShown()
     {

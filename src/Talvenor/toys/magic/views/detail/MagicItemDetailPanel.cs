@@ -12,7 +12,7 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly Particles m_effectEnhance = new("sparkle") { PlaysWhenShown = false };
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral).Width(290);
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral).Width(290);
-    readonly Widget m_maxLevel = Kit.Well(Kit.Text("WORD_MAX_LEVEL", 38, Palette.Gold)).Named("max-level").Size(310, 120);
+    readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 38, Palette.Gold)).Named("max-level").Size(310, 120);
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
 

@@ -32,7 +32,7 @@ public sealed partial class MIFusePanel
                         Kit.Icon("arrow_horizontal", 64), m_resultDisplay.With(new Particles("twinkle")))
                         .AlignSelf(Anchor.Center).Margin(0, 8),
                     Kit.Fact(Kit.PaperText("MI_GRADE", 30), m_changeRarityText),
-                    Kit.Fact(Kit.PaperText("WORD_MAX_LEVEL", 30), m_changeMaxLevelText),
+                    Kit.Fact(Kit.PaperText("CONST_MAX_LEVEL", 30), m_changeMaxLevelText),
                     Kit.Well(m_requireItemText).Padding(20, 6).Height(70)),
                 m_noInfoObject.AlignChildren(Anchor.Center).AlignSelf(Anchor.Center).With(
                     new Row(16, Blank(), Kit.Icon("icon_plus", 48), Blank(), Kit.Icon("arrow_horizontal", 64),

@@ -17,7 +17,7 @@ public sealed class ToyFuseSummary : Row
             Kit.Well(new Particles("rays"), m_cell, m_newOption).Size(270, 300).Clipped(),
             new Column(10, m_name, m_hero,
                 Kit.Inset(m_rarity).Padding(20, 4).Height(60),
-                ToyHeader.Line(Kit.PaperText("WORD_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
+                ToyHeader.Line(Kit.PaperText("CONST_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
 
     /// <summary>One possible result; of the top rarity it stays a surprise.</summary>
     public void UpdateTargetToy(ToyData target)
