@@ -3,8 +3,10 @@ namespace Talvenor;
 /// <summary>Refuses while the toy inventory is full; a pack may take it past the limit.</summary>
 public sealed class SummonToy : RatedSummonPage
 {
+    readonly BalanceCounter m_heartGemDisplay;
+
     public SummonToy(PopupSummon popup) : base(popup, SummonType.Toy, "toy", "SUMMON_TOY", "banner_summon_toy") =>
-        picture.Add(new BalanceCounter(packs.currency, 200).Named("balance").At(Anchor.BottomRight, -20, 20));
+        m_heartGemDisplay = picture.Add(new BalanceCounter(packs.currency, 200).Named("balance").At(Anchor.BottomRight, -20, 20));
 
     protected override bool CanBuy(SummonPack pack)
     {
@@ -27,6 +29,7 @@ public sealed class SummonToy : RatedSummonPage
     protected override void Refresh()
     {
         base.Refresh();
+        m_heartGemDisplay.Active = unlocked;
         smallButton.Dot.Active = SummonNotices.awaitsFirstToy;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class SummonResult
             new Widget().Height(104).With(m_buttonClose.OnClick(HideOnClick)));
         this.Named("result").Fill().Hidden().With(
             new Image("summon_backdrop").Blocking().Fill(), m_content.Padding(0, 30, 0, Kit.BottomBarHeight + 24).Fill());
-        WhileAlive(GameController.summonResultEvent, OnShowSummonResult);
+        WhileAlive(GameController.summonResultEvent, OnShow);
     }
 
     static void PopIn(Widget button, bool shown, float seconds)

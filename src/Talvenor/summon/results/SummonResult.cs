@@ -50,7 +50,7 @@ public sealed partial class SummonResult : Panel
 
     static bool HasQuests(int count) => GameUtils.CheckUnlocked(UnlockConditionType.QuestCompleted, count);
 
-    void OnShowSummonResult(List<EquippableItem>? result, SummonData summonData, bool center, bool allowContinue)
+    void OnShow(List<EquippableItem>? result, SummonData summonData, bool center, bool allowContinue)
     {
         if (result is not [var first, ..] || Parent is not { IsShown: true }) return;
         (m_first, m_summonData, Active) = (first, summonData, true);

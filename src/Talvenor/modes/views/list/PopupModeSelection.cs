@@ -29,12 +29,12 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
         WhileShown(GameController.updateDailyTimerEvent, OnUpdateDailyTimer);
         WhileShown(GameController.onSnapElementDungeonEvent, (int index, bool _) => OnSnapScrollItem(index));
         WhileShown(GameController.showHandDirectionQuestEvent, () => After(Wait.NextFrame, RevealHand));
-        WhileShown(m_scrollRect.Scrolled, ReportRowsInView);
+        WhileShown(m_scrollRect.Scrolled, OnChangeValue);
         WhileShown(GameController.startModeEvent, ShowRunningMode);
         WhileShown(GameController.winBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
         WhileShown(GameController.failBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
         OnUpdateDailyTimer(GameUtils.timeLeftToday);
-        After(Wait.Frames(2), ReportRowsInView);
+        After(Wait.Frames(2), OnChangeValue);
         ShowRunningMode();
     }
 
@@ -62,7 +62,7 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
 
     bool IsInView(Widget row) => m_scrollRect.WorldRect.Contains(row.WorldRect);
 
-    void ReportRowsInView() => GameController.UpdateStateDungeonTutorial([.. m_elements.Select(IsInView)]);
+    void OnChangeValue() => GameController.UpdateStateDungeonTutorial([.. m_elements.Select(IsInView)]);
 
     void RevealHand()
     {

@@ -8,12 +8,12 @@ sealed class RunAwayWarning : InnerPanel
             Kit.PaperText("MODE_RUN_AWAY_WARNING", 38).Wrapped(),
             Kit.Choices(
                 Kit.Button("stay", "MODE_STAY", ButtonLook.Neutral).OnClick(Close),
-                Kit.Button("leave", "MODE_RUN_AWAY", ButtonLook.Close).OnClick(RunAwayOnClick)));
+                Kit.Button("leave", "MODE_RUN_AWAY", ButtonLook.Close).OnClick(RunModeLegionOnClick)));
 
     protected override void OnShown() => GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED);
     protected override void OnHidden() => GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);
 
-    void RunAwayOnClick()
+    void RunModeLegionOnClick()
     {
         Close();
         GameController.FailBattle(MainModel.currentPlayMode);

@@ -3,6 +3,7 @@ namespace Talvenor;
 /// <summary>A chest that appears at the bottom of the screen and swallows the icons of a purchase.</summary>
 public sealed class ChestUIEffect : Node
 {
+    const string ANIM_IDLE = "idle", ANIM_OPEN = "open", ANIM_OPEN_LOOP = "open_loop";
     const float FadeSeconds = 0.5f, SpreadSeconds = 0.5f, SpreadRadius = 125, IconSize = 96;
 
     readonly Figure m_figure = new Figure("figure_chest") { Position = new Vector2(0, -760), Speed = 3, Alpha = 0 }.Hidden();
@@ -33,9 +34,9 @@ public sealed class ChestUIEffect : Node
         m_showing = m_figure.Active = true;
         m_figure.KillTweens();
         m_figure.TweenAlpha(1, FadeSeconds);
-        m_figure.Play("idle");
-        m_figure.Queue("open");
-        m_figure.Queue("open_loop", loop: true);
+        m_figure.Play(ANIM_IDLE);
+        m_figure.Queue(ANIM_OPEN);
+        m_figure.Queue(ANIM_OPEN_LOOP, loop: true);
     }
 
     void OnArrived()
