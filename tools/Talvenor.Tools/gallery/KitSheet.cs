@@ -8,7 +8,8 @@ static class KitSheet
     public static void Save(Album album)
     {
         if (!album.Wants(Name)) return;
-        using var world = new World();
+        // The cells take their frames from the configuration.
+        using var game = TestGame.Start(Saves.Fresh);
         var sheet = new ContactSheet();
         foreach (var page in new[] { Dark(), Paper() })
         {
