@@ -13,7 +13,7 @@ readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Sca
 /// <param name="beforeEviction">Must draw whatever still refers to the atlas.</param>
 sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction) : IDisposable
 {
-    const int SmallPage = 3072, LargePage = 4096;
+    const int SmallPage = 2816, LargePage = 4096;
     const float StepsPerDoubling = 4;
     const float SceneryArea = 400_000;
 
