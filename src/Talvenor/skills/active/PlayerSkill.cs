@@ -43,13 +43,13 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         // TODO(relics): times 1 + (IncreaseDamage + IncreaseDuration's second value) / 100, a season's own in a season
         // TODO(treasures): times 1 + (the skill's bonus + its bullet bonus) / 100, a season's own in a season
         double damage = BaseDamage();
-        if (MainModel.currentDataSet != 0) return damage;
+        if (!MainModel.dataSet.hasMainItems) return damage;
         var ring = RingModel.GetImpactSkillBonus();
         return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
     }
 
     // TODO(relics): a ChangeDamageSkill value of 1 or more takes the percent's place
-    public double GetSkillStats() => MainModel.currentDataSet != 0 ? skill.GetLOEventAttack() : skill.GetAttack();
+    public double GetSkillStats() => skill.GetAttackIn(MainModel.dataSet);
 
     // TODO(relics): floor(NumberOfChild + the treasures' extra bullets) + this times max(1, floor(FallTimesMore))
     public int GetNumberOfChild() => skill.numberOfChild;
