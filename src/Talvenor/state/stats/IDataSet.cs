@@ -30,6 +30,13 @@ public interface IDataSet
 
     /// <summary>This one is being played.</summary>
     bool isPlaying => ReferenceEquals(MainModel.dataSet, this);
+
+    // The parts that single screens are given; none where the data set has no such screen.
+    IUpgradeContext? upgrades => null;
+    ISkillBarContext? skillBar => null;
+    IStageContext? stage => null;
+    IPetContext? pets => null;
+    IWelcomeBackContext? welcomeBack => null;
 }
 
 /// <summary>One resource of a data set: its icon, its balance and the event that a change raises.</summary>

@@ -27,6 +27,13 @@ public sealed class MainDataSet : IDataSet
         new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
     ];
 
+    // Made when a screen first asks, after the configuration has loaded.
+    public IUpgradeContext upgrades => field ??= new MainUpgradeContext();
+    public ISkillBarContext skillBar => field ??= new MainSkillBarContext();
+    public IStageContext stage => field ??= new MainStageContext();
+    public IPetContext pets => field ??= new MainPetContext();
+    public IWelcomeBackContext welcomeBack => MainWelcomeBackContext.instance;
+
     public double GetCoinPerMinute(int stage) => ConfigLoader.idleCoinRates.GetCoinPerMinute(stage);
 
     // Every skill has a level in the main game, whether it is worn or not.
