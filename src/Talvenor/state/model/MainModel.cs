@@ -9,6 +9,18 @@ public static partial class MainModel
     /// </summary>
     public static bool canSaveCoinAndStatsLevel;
 
+    /// <summary>Closes the write gate until the scope ends, on every path: a throw in between must not keep it shut.</summary>
+    public static SaveHold HoldSaves()
+    {
+        canSaveCoinAndStatsLevel = false;
+        return default;
+    }
+
+    public readonly struct SaveHold : IDisposable
+    {
+        public void Dispose() => canSaveCoinAndStatsLevel = true;
+    }
+
     /// <summary>The field's aspect against 9:16.</summary>
     public static float aspect;
 
