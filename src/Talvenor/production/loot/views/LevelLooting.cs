@@ -71,7 +71,7 @@ public sealed class LevelLootingItemUI : Image
         var icon = Kit.Icon(newArea ? levelData.iconArea : reward?.icon, 96).Named("reward");
         var amount = Kit.PaperValue(36).Named("amount").Saying(newArea ? "" : $"x{GameUtils.DoubleToString(levelData.rewardAmount)}");
         var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelData.level);
-        var name = Kit.PaperText(newArea && area is not null ? area.localeNameKey : reward?.name ?? "", 30, Palette.PaperCaption)
+        var name = Kit.PaperText(newArea && area is not null ? area.localeNameKey : reward?.name ?? "", 30, Palette.PaperCaption).Wrapped()
             .Left();
         var tag = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 26)).Named("new").Hidden(!newArea);
         var tick = Kit.Icon("icon_tick", 60).Named("tick").Hidden(levelData.level > current);

@@ -123,7 +123,8 @@ public sealed class LootCharacterItemUI : ItemCell
         var level = Kit.Value(26).Named("hero-level");
         level.Text = $"{Strings.Get("LOOT_LEVEL_SHORT", ("level", character.level))}" +
             (character.promoteLevel > 0 ? $" <sprite name=\"icon_star\">{character.promoteLevel}" : "");
-        this.With(type, Kit.Tag(level).Pin(Anchor.Bottom, y: 2), typeName.Pin(Anchor.Bottom, y: -34), m_equippedObject);
+        this.With(type, Kit.Tag(level).Pin(Anchor.Bottom, y: 2).Hidden(!character.isCollected),
+            typeName.Pin(Anchor.Bottom, y: -34), m_equippedObject);
         Locked = !character.isCollected;
         this.OnClick(CellOnClick);
     }
