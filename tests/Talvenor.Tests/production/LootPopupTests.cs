@@ -126,3 +126,31 @@ public sealed class LootPopupTests
         Assert.True(LootModel.GetStorageCurrent(LootAreaName.Area1) > before);
     }
 }
+
+public sealed class CastleTests
+{
+    [Fact]
+    public void A_full_storage_lights_the_castle_and_its_entry_and_the_gauge_empties_with_the_claim()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        LootModel.UpgradeArea(LootAreaName.Area1);
+        LootController.PlaceCharacter(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!, CharacterModel.defaultCharacter.characterID);
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap - area.amount);
+        var scene = GameScene.current!;
+        Assert.False(scene.dots.IsOn(BarDot.Castle));
+
+        game.Wait(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.timePerSeconds + 1).Click("bar/castle");
+        Assert.True(scene.dots.IsOn(BarDot.Castle));
+        Assert.True(game.IsShown("looting/dot"));
+        long caps = LootModel.areaActiveData.Sum(entry => (long)entry.area.cap);
+        Assert.Equal($"{100.0 * area.cap / caps:F0}%", game.Text("looting/storage-gauge/percent"));
+
+        game.Click("CastleSelection/looting").Wait(0.5f).Click("claim-all").Wait(0.5f);
+
+        Assert.False(scene.dots.IsOn(BarDot.Castle));
+        game.Click("claim-display").Wait(0.5f).Back().Wait(0.5f);
+        Assert.Equal("0%", game.Text("looting/storage-gauge/percent"));
+        Assert.False(game.IsShown("looting/dot"));
+    }
+}

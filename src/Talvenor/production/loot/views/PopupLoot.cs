@@ -113,7 +113,7 @@ public sealed class PopupLoot : SecondZonePopup
 
     static void Open(InnerPanel panel)
     {
-        if (!panel.Active) panel.Open();
+        if (!panel.Active || panel.IsClosing) panel.Open();
     }
 
     void OnShowAreaInfo(Widget _) => Open(m_popupAreaInfo);
