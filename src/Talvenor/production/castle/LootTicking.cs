@@ -7,6 +7,7 @@ namespace Talvenor;
 public sealed class LootTicking : Component
 {
     readonly HashSet<LootAreaName> m_ticking = [];
+    readonly List<LootAreaName> m_due = [];
     double m_nextBoostSecond;
 
     protected override void OnCreated()
@@ -34,7 +35,9 @@ public sealed class LootTicking : Component
 
     void Tick(double now)
     {
-        foreach (var name in m_ticking.ToList())
+        m_due.Clear();
+        m_due.AddRange(m_ticking);
+        foreach (var name in m_due)
         {
             var before = LootModel.GetArea(name);
             if (!before.hasCharacter || before.isFull)

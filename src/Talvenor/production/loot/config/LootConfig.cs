@@ -16,8 +16,13 @@ public sealed class LootConfig : IValidated
     public required LootQuestConfig lootQuestConfig;
     public required List<LootAreaConfig> lootAreaConfigs;
 
-    public LootAreaConfig? GetLootAreaConfig(LootAreaName lootAreaName) =>
-        lootAreaConfigs.Find(area => area.lootAreaName == lootAreaName);
+    // The online production asks for every producing area in every frame.
+    public LootAreaConfig? GetLootAreaConfig(LootAreaName lootAreaName)
+    {
+        foreach (var area in lootAreaConfigs)
+            if (area.lootAreaName == lootAreaName) return area;
+        return null;
+    }
 
     public void Validate()
     {

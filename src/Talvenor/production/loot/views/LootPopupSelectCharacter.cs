@@ -105,7 +105,7 @@ public sealed class LootPopupSelectCharacter : InnerPanel
 public sealed class LootCharacterItemUI : ItemCell
 {
     readonly Character m_character;
-    readonly Image m_equippedObject = Kit.Icon("loot_storage", 52).Named("looting").At(Anchor.TopRight, -4, -4);
+    readonly Image m_equippedObject = Kit.Icon("loot_storage", 52).Named("looting").At(Anchor.Right, 6, 10);
 
     public LootCharacterItemUI(Character character, LootAreaConfig area) : base(160)
     {
@@ -123,7 +123,8 @@ public sealed class LootCharacterItemUI : ItemCell
         var level = Kit.Value(26).Named("hero-level");
         level.Text = $"{Strings.Get("LOOT_LEVEL_SHORT", ("level", character.level))}" +
             (character.promoteLevel > 0 ? $" <sprite name=\"icon_star\">{character.promoteLevel}" : "");
-        this.With(type, Kit.Tag(level).Pin(Anchor.Bottom, y: 2).Hidden(!character.isCollected),
+        var rarity = Kit.Icon(heroes.GetRarityIcon(character.rarity), 44).Named("rarity").At(Anchor.TopRight, -2, -2);
+        this.With(type, rarity, Kit.Tag(level).Pin(Anchor.Bottom, y: 2).Hidden(!character.isCollected),
             typeName.Pin(Anchor.Bottom, y: -34), m_equippedObject);
         Locked = !character.isCollected;
         this.OnClick(CellOnClick);

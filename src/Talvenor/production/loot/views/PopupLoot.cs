@@ -69,6 +69,7 @@ public sealed class PopupLoot : SecondZonePopup
         WhileShown(LootController.packGrantedEvent, (string _) => UpdateButtonIAP());
         WhileShown(LootController.claimResourceEvent, (LootAreaName _) => UpdateClaimAll());
         WhileShown(LootController.updateStorageCurrentEvent, (LootAreaName _) => UpdateClaimAll());
+        WhileShown(LootController.fullStorageEvent, (LootAreaName _) => UpdateClaimAll());
         // TODO(store): IAPManager.purchaseResultEvent to m_popupPackBonus.OnPurchaseResult, then the second pack's panel
 
         if (LootModel.TakeStarterGift())

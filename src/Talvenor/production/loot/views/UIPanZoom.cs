@@ -8,7 +8,7 @@ public sealed class UIPanZoom : Button
 
     // Where each area stands on the picture, in its own units from the top left.
     static readonly Vector2[] m_spots =
-        [new(250, 1060), new(720, 960), new(300, 820), new(700, 700), new(260, 560), new(720, 430), new(300, 300), new(640, 150)];
+        [new(180, 1060), new(720, 960), new(300, 820), new(700, 700), new(260, 560), new(720, 430), new(300, 300), new(640, 150)];
 
     readonly Image m_rectBG = new Image("loot_map").Named("map").Size(MapWidth, MapHeight);
     Vector2 m_positionBeforeZoom;
