@@ -174,4 +174,15 @@ public sealed class ShopTests
 
         Assert.EndsWith(shown, PeriodicPackPage.Countdown(period, PeriodicPackPage.TimeLeft(period, time)));
     }
+
+    [Fact]
+    public void Every_pack_is_in_the_price_table_and_a_limited_one_names_its_count()
+    {
+        using var game = TestGame.Start();
+        var packs = StoreShop.packs;
+        Assert.All([.. packs.all.Select(pack => pack.product), .. packs.diamonds.Select(pack => pack.product)],
+            id => Assert.NotNull(IAPManager.GetProduct(id)));
+        Assert.All(packs.all.Where(pack => pack.period != PeriodicType.None),
+            pack => Assert.Contains("/0/", Strings.Raw(pack.name)));
+    }
 }

@@ -44,6 +44,9 @@ public sealed class IAPProductUI : KitButton
     public int boughtProductInPeriodic => m_boughtProductInPeriodic;
     public int MaxProductPerDuration => maxProductPerDuration;
 
+    /// <summary>What the checkout calls the pack.</summary>
+    public string? title { get; set; }
+
     /// <summary>The button's own rule for its card.</summary>
     public bool isAvailable => m_unlocked && !m_onceBought;
 
@@ -142,7 +145,7 @@ public sealed class IAPProductUI : KitButton
             GameController.Refuse(Strings.Get("STORE_LIMIT_REACHED"));
             return;
         }
-        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller);
+        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title);
     }
 
     void Recheck()
