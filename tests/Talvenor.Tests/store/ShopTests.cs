@@ -50,11 +50,17 @@ public sealed class ShopTests
     {
         using var game = TestGame.Start(Saves.MidGame);
         double shards = MainModel.GetResource(ResourceType.EXPShard);
+        HeroTests.OpenList(game).Click("character-limited-1").Click("obtain");
+        Assert.True(game.IsShown("limited/character-limited-1"));
 
-        Buy(Open(game, "packs"), "character-limited-1");
+        Buy(game, "character-limited-1");
+        if (game.IsShown<CharacterCollectionEffect>()) game.Back();
 
         Assert.True(CharacterModel.IsCharacterCollected("character-limited-1"));
         Assert.Equal(shards + 150, MainModel.GetResource(ResourceType.EXPShard));
+        Assert.False(game.IsShown("limited/character-limited-1"));
+        // The page's own lock check must not bring a sold-out card back.
+        GameController.stageCompleteEvent.Raise();
         Assert.False(game.IsShown("limited/character-limited-1"));
         game.Restart();
         Open(game, "packs");
