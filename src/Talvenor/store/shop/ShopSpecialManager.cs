@@ -33,6 +33,7 @@ public sealed class ShopSpecialManager : PackPage
         .Where(hero => hero.obtainSource == CharacterObtainSource.BattlePass && !hero.isCollected)
         .Select(hero => hero.characterID)];
 
+    // TODO(battle-pass): when shown, a BattlePassModel.obtainedCharacterId on sale becomes the choice, and is cleared
     protected override void OnCreated()
     {
         base.OnCreated();
