@@ -110,6 +110,27 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void The_packs_are_bought_in_turn_from_the_loot_popup_and_then_its_button_goes()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        double gems = MainModel.GetResource(ResourceType.Gem);
+
+        game.Click("pack").Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
+        Assert.True(LootModel.firstBonusPurchased);
+        // The first purchase of a game brings its own gift first.
+        if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
+        Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
+        game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
+
+        Assert.True(LootModel.secondBonusPurchased);
+        Assert.Equal(LootPacks.FirstPackGems + LootPacks.SecondPackGems, MainModel.GetResource(ResourceType.Gem) - gems);
+        Assert.Equal(12, LootModel.storageFactor);
+        Assert.False(game.IsShown("LootPackPanel"));
+        Assert.False(game.IsShown("PopupLoot/panel/pack"));
+    }
+
+    [Fact]
     public void The_boost_adds_an_hour_per_advertisement_up_to_three_and_halves_the_period()
     {
         using var game = TestGame.Start(Saves.LateGame);

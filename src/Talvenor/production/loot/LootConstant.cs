@@ -14,7 +14,7 @@ public static class LootConstant
     public const string LOOT_UNCLAIMED_OFFERINGS = "loot-unclaimed-offerings";
     public const string LOOT_UNCLAIMED_LEVELS = "loot-unclaimed-levels";
 
-    public const string FIRST_PACK = "talvenoriap.loot.bonus.1";
-    public const string SECOND_PACK = "talvenoriap.loot.bonus.2";
+    public const string FIRST_PACK = IAPManager.PRODUCT_LOOT_BONUS_1;
+    public const string SECOND_PACK = IAPManager.PRODUCT_LOOT_BONUS_2;
     public const string BOOST_PLACEMENT = "WATCH_AD_LOOT_SPEED_X2";
 }

@@ -61,13 +61,9 @@ public static class LootController
     /// </summary>
     public static bool CompletePackPurchase(string productId)
     {
-        int gems = productId switch
-        {
-            LootConstant.FIRST_PACK => LootPacks.FirstPackGems,
-            LootConstant.SECOND_PACK => LootPacks.SecondPackGems,
-            _ => 0,
-        };
-        if (gems == 0 || IAPManager.GetOnceProductBought(productId) > 0) return false;
+        if (productId is not (LootConstant.FIRST_PACK or LootConstant.SECOND_PACK)) return false;
+        if (IAPManager.GetOnceProductBought(productId) > 0) return false;
+        int gems = LootPacks.GemsOf(productId);
         IAPManager.UpdateOnceProductBought(productId);
         if (productId == LootConstant.FIRST_PACK) UnlockFirstPackBonus();
         else UnlockSecondPackBonus();

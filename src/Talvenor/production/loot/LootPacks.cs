@@ -10,4 +10,17 @@ public static class LootPacks
         : !LootModel.secondBonusPurchased ? LootConstant.SECOND_PACK : null;
 
     public static bool isSecond(string productId) => productId == LootConstant.SECOND_PACK;
+
+    public static int GemsOf(string productId) => isSecond(productId) ? SecondPackGems : FirstPackGems;
+
+    public static string NameKeyOf(string productId) => isSecond(productId) ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
+
+    /// <summary>A buy button whose completed purchase goes to the seller, which grants it.</summary>
+    public static IAPProductUI BuyButton(IProductSeller seller) => new IAPProductUI(seller, "buy").Size(420, 120);
+
+    public static void Bind(IAPProductUI button, string productId)
+    {
+        button.title = Strings.Get(NameKeyOf(productId));
+        button.Init(productId, NameKeyOf(productId));
+    }
 }

@@ -29,28 +29,27 @@ public sealed class LootPackContents : Column
 }
 
 /// <summary>The loot popup's offer of the pack that is on sale now.</summary>
-public sealed class LootPackPanel : InnerPanel
+public sealed class LootPackPanel : InnerPanel, IProductSeller
 {
     readonly LootPackContents m_contents = new();
-    readonly KitButton m_buttonBuy = Kit.Button("buy", "LOOT_PACK_BUY", ButtonLook.Premium).Size(460, 120);
+    readonly IAPProductUI m_buttonBuy;
     readonly Image m_frame = new Image("loot_pack_frame_1").Named("pack-frame");
 
-    public LootPackPanel()
-    {
-        // TODO(store): a product button bound to LootPacks.offered; its completed purchase goes to OnPurchaseResult
-        m_buttonBuy.Grey = true;
-        m_buttonBuy.OnClick(SoundManager.PlayRefusal);
-    }
+    public LootPackPanel() => m_buttonBuy = LootPacks.BuyButton(this);
 
     protected override Widget Build() =>
-        m_frame.Width(820).Padding(40, 40, 40, 40).At(Anchor.Center).With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)),
-            Kit.CloseButton(Close).Pin(Anchor.TopRight, -10, -10));
+        m_frame.Width(820).Padding(40, 40, 40, 40).At(Anchor.Center).With(
+            new Column(24, m_contents, Kit.Choices(m_buttonBuy)), Kit.CloseButton(Close).Pin(Anchor.TopRight, -10, -10));
 
-    protected override void OnShown()
+    protected override void OnShown() => UpdateUI();
+
+    void UpdateUI()
     {
-        bool second = LootModel.firstBonusPurchased;
+        if (LootPacks.offered is not { } product) return;
+        bool second = LootPacks.isSecond(product);
         m_contents.Show(second);
         m_frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        LootPacks.Bind(m_buttonBuy, product);
     }
 
     /// <summary>A completed purchase; the first pack's panel then offers the second.</summary>
@@ -58,24 +57,23 @@ public sealed class LootPackPanel : InnerPanel
     {
         if (!success || !LootController.CompletePackPurchase(productId)) return;
         SoundManager.PlaySound("loot_purchase");
-        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.isSecond(productId)
-            ? LootPacks.SecondPackGems : LootPacks.FirstPackGems);
-        if (LootPacks.offered is not null) OnShown();
+        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
+        if (!IsShown) return;
+        if (LootPacks.offered is not null) UpdateUI();
         else Close();
     }
 }
 
 /// <summary>The shop's offer of the loot packs, one after the other, hidden for good once both are owned.</summary>
-public sealed class PackLootStorageInShop : Image
+// TODO(store): a shop page places it
+public sealed class PackLootStorageInShop : Image, IProductSeller
 {
     readonly LootPackContents m_contents = new();
-    readonly KitButton m_buttonBuy = Kit.Button("buy", "LOOT_PACK_BUY", ButtonLook.Premium).Size(460, 120);
+    readonly IAPProductUI m_buttonBuy;
 
     public PackLootStorageInShop() : base("loot_pack_frame_1")
     {
-        // TODO(store): the product button for LootPacks.offered, and its purchaseResultEvent to OnPurchaseResult
-        m_buttonBuy.Grey = true;
-        m_buttonBuy.OnClick(SoundManager.PlayRefusal);
+        m_buttonBuy = LootPacks.BuyButton(this);
         this.Named("loot-pack").Width(960).Padding(40).With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)));
     }
 
@@ -87,18 +85,19 @@ public sealed class PackLootStorageInShop : Image
 
     void UpdateUI()
     {
-        Active = LootModel.unlocked && !LootModel.secondBonusPurchased;
-        bool second = LootModel.firstBonusPurchased;
+        Active = LootModel.unlocked && LootPacks.offered is not null;
+        if (LootPacks.offered is not { } product) return;
+        bool second = LootPacks.isSecond(product);
         m_contents.Show(second);
         Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        LootPacks.Bind(m_buttonBuy, product);
     }
 
     public void OnPurchaseResult(string productId, bool success)
     {
         if (!success || !LootController.CompletePackPurchase(productId)) return;
         SoundManager.PlaySound("loot_purchase");
-        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.isSecond(productId)
-            ? LootPacks.SecondPackGems : LootPacks.FirstPackGems);
-        UpdateUI();
+        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
+        if (IsShown) UpdateUI();
     }
 }

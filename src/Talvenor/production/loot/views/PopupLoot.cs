@@ -70,7 +70,6 @@ public sealed class PopupLoot : SecondZonePopup
         WhileShown(LootController.claimResourceEvent, (LootAreaName _) => UpdateClaimAll());
         WhileShown(LootController.updateStorageCurrentEvent, (LootAreaName _) => UpdateClaimAll());
         WhileShown(LootController.fullStorageEvent, (LootAreaName _) => UpdateClaimAll());
-        // TODO(store): IAPManager.purchaseResultEvent to m_popupPackBonus.OnPurchaseResult, then the second pack's panel
 
         if (LootModel.TakeStarterGift())
             GameController.UpdateResource(ResourceType.CopperOffering, LootModel.StarterCopper, true);
@@ -88,7 +87,6 @@ public sealed class PopupLoot : SecondZonePopup
 
     void UpdateButtonIAP()
     {
-        // TODO(store): the pack button opens an offer that can be bought; until then it only shows what the packs hold
         m_buttonPack.Active = LootPacks.offered is not null;
         m_buttonPack.Sprite = LootModel.firstBonusPurchased ? "loot_pack_button_2" : "loot_pack_button_1";
     }
