@@ -199,3 +199,28 @@ public sealed class LootModelTests
         Assert.False(LootModel.CheckQuestUpLevelArea(LootAreaName.Area1, 100));
     }
 }
+
+public sealed class LootHeroLevelTests
+{
+    [Fact]
+    public void A_weak_hero_loots_at_the_full_rate_from_the_level_that_its_area_asks_for()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var (area, hero) = (from place in LootModel.config.lootAreaConfigs
+                            from looter in CharacterModel.characterConfig.GetCharacters(false)
+                            where looter.isCollected && looter.level < place.requirementLevelHero - 1
+                            orderby place.requirementLevelHero - looter.level
+                            select (place, looter)).First();
+        LootModel.UpgradeArea(area.lootAreaName);
+        LootController.PlaceCharacter(area, hero.characterID);
+        int weak = LootModel.AmountProductPerXSecondsActive(area.lootAreaName);
+
+        while (hero.level < area.requirementLevelHero - 1) CharacterController.IncreaseCharacterLevel(hero.characterID, 1);
+        Assert.Equal(weak, LootModel.AmountProductPerXSecondsActive(area.lootAreaName));
+        CharacterController.IncreaseCharacterLevel(hero.characterID, 1);
+
+        Assert.True(LootModel.AmountProductPerXSecondsActive(area.lootAreaName) > weak);
+        Assert.Equal(LootModel.AmountProductPerXSecondsAfterCalculation(area, hero.characterID),
+            LootModel.AmountProductPerXSecondsActive(area.lootAreaName));
+    }
+}
