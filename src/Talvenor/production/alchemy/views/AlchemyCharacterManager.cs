@@ -1,0 +1,164 @@
+namespace Talvenor;
+
+/// <summary>Crafting the heroes that only alchemy makes, one page each, from their fragments.</summary>
+public sealed class AlchemyCharacterManager : Widget
+{
+    readonly List<Character> m_characters = CharacterModel.characterConfig.GetAlchemyCharacters();
+    readonly HeroFigure m_figure = new(1.6f);
+    readonly Label m_name = Kit.Value(44).Named("name");
+    readonly Image m_characterRarityIcon = new Image().Named("rarity").Size(90);
+    readonly Image m_fragmentIcon = new Image().Named("fragment").Size(72);
+    readonly Label m_fragmentCostText = Kit.Value(38).Named("fragments");
+    readonly Image m_claimedObject = Kit.Tag(Kit.Text("ALCHEMY_OWNED", 32)).Named("owned").Hidden();
+    readonly KitButton m_buttonCraft = Kit.Button("craft", "ALCHEMY_CRAFT").Size(320, 120);
+    readonly AlchemyCharacterSelection m_characterSelection;
+    readonly AlchemyCraftConfirm m_confirmCraft = new();
+    int m_currentPage = -1;
+    bool m_canCraft;
+
+    public AlchemyCharacterManager()
+    {
+        m_characterSelection = new AlchemyCharacterSelection(m_characters, GoToPage);
+        if (m_characters.Count == 0)
+        {
+            this.Named("craft").With(Kit.Text("ALCHEMY_NO_HERO", 36).Named("empty"));
+            return;
+        }
+        this.Named("craft").With(new Column(20,
+            new Row(20, Kit.IconButton("prev", "icon_left").OnClick(PrevOnClick), new Spacer(),
+                Kit.IconButton("list", "icon_menu").OnClick(OpenCharacterSelection), new Spacer(),
+                Kit.IconButton("next", "icon_right").OnClick(NextOnClick)).Width(860).AlignSelf(Anchor.Center),
+            new Widget().Size(600, 520).AlignSelf(Anchor.Center).With(m_figure.At(0, -200), m_claimedObject.At(Anchor.Bottom)),
+            new Row(16, m_characterRarityIcon, m_name).AlignSelf(Anchor.Center),
+            Kit.Pill(new Row(12, m_fragmentIcon, m_fragmentCostText)).AlignSelf(Anchor.Center),
+            m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Margin(top: 16),
+            m_characterSelection, m_confirmCraft);
+    }
+
+    Character? selected => m_currentPage >= 0 ? m_characters[m_currentPage] : null;
+
+    protected override void OnShown()
+    {
+        if (m_characters.Count == 0) return;
+        if (m_currentPage < 0) GoToPage(0);
+        else Select();
+        WhileShown(CharacterController.increaseCharacterLevelEvent, (string id) =>
+        {
+            if (id == selected?.characterID) Select();
+        });
+        WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Select());
+    }
+
+    void GoToPage(int page)
+    {
+        m_currentPage = (page + m_characters.Count) % m_characters.Count;
+        m_figure.Show(m_characters[m_currentPage]);
+        Select();
+    }
+
+    void NextOnClick()
+    {
+        SoundManager.PlayClick();
+        GoToPage(m_currentPage + 1);
+    }
+
+    void PrevOnClick()
+    {
+        SoundManager.PlayClick();
+        GoToPage(m_currentPage - 1);
+    }
+
+    void Select()
+    {
+        if (selected is not { } hero) return;
+        bool owned = CharacterModel.IsCharacterCollected(hero.characterID);
+        double balance = MainModel.GetResource(hero.fragmentType);
+        m_canCraft = !owned && balance >= hero.fragmentCondition;
+        m_name.Text = hero.GetName();
+        m_characterRarityIcon.Sprite = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
+        m_fragmentIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType);
+        m_fragmentCostText.Text = $"{balance}/{(owned ? 0 : hero.fragmentCondition)}";
+        m_fragmentCostText.Color = m_canCraft ? Color.White : new Color(1, 0, 0, 1);
+        m_claimedObject.Active = owned;
+        m_buttonCraft.Grey = !m_canCraft;
+    }
+
+    void OpenCharacterSelection()
+    {
+        SoundManager.PlayClick();
+        m_characterSelection.Open();
+    }
+
+    void CraftOnClick()
+    {
+        if (!SoundManager.Accept(m_canCraft) || selected is not { } hero) return;
+        m_confirmCraft.Ask(hero);
+    }
+}
+
+/// <summary>Asks before a hero is crafted; the fragments are checked again at the confirmation.</summary>
+public sealed class AlchemyCraftConfirm : InnerPanel
+{
+    readonly HeroFigure m_figure = new(1.2f);
+    readonly Label m_confirmFragmentText = Kit.PaperValue(38).Named("fragments");
+    readonly Image m_confirmFragmentIcon = new Image().Named("fragment").Size(64);
+    Character? m_hero;
+
+    protected override Widget Build() => Kit.Dialog("ALCHEMY_CRAFT_TITLE", Close,
+        new Widget().Size(400, 340).AlignSelf(Anchor.Center).With(m_figure.At(0, -150)),
+        new Row(12, m_confirmFragmentIcon, m_confirmFragmentText).AlignSelf(Anchor.Center),
+        Kit.Choices(Kit.Button("cancel", "ALCHEMY_CANCEL", ButtonLook.Neutral).OnClick(Close),
+            Kit.Button("confirm", "ALCHEMY_CRAFT").OnClick(ConfirmCraftOnClick))).Width(760);
+
+    public void Ask(Character hero)
+    {
+        m_hero = hero;
+        Open();
+        m_figure.Show(hero);
+        m_confirmFragmentIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType);
+        m_confirmFragmentText.Text = $"{MainModel.GetResource(hero.fragmentType)}/{hero.fragmentCondition}";
+    }
+
+    void ConfirmCraftOnClick()
+    {
+        if (m_hero is null || IsClosing) return;
+        if (!SoundManager.Accept(AlchemyController.CraftCharacter(m_hero))) return;
+        SoundManager.PlaySound("alchemy_result");
+        Dismiss();
+    }
+}
+
+/// <summary>The list of alchemy heroes, with their fragments, to jump to one.</summary>
+public sealed class AlchemyCharacterSelection(List<Character> heroes, Action<int> goTo) : InnerPanel
+{
+    readonly Grid m_selecterContainer = new(columns: 2, gap: 20);
+
+    protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_HERO", Close,
+        m_selecterContainer.Named("heroes").AlignSelf(Anchor.Center)).Width(900);
+
+    protected override void OnShown()
+    {
+        m_selecterContainer.DestroyChildren();
+        for (int index = 0; index < heroes.Count; index++) m_selecterContainer.Add(Selecter(heroes[index], index));
+    }
+
+    Button Selecter(Character hero, int index)
+    {
+        double balance = MainModel.GetResource(hero.fragmentType);
+        bool ready = balance >= hero.fragmentCondition && !hero.isCollected;
+        var amount = Kit.Value(32, ready ? Color.White : new Color(1, 0, 0, 1)).Named("fragments");
+        amount.Text = GameUtils.DoubleToString(balance);
+        var name = Kit.Value(32).Named("name");
+        name.Text = hero.GetName();
+        return new Button("panel_well").Named($"hero-{index}").Size(380, 200).Padding(14).With(new Row(14,
+            Kit.Icon(hero.GetAvatarIcon(), 140),
+            new Column(8, name.Left(), new Row(8, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType), 48),
+                amount), Kit.Icon(CharacterModel.characterConfig.GetRarityIcon(hero.rarity), 56)).Grow()))
+            .OnClick(() =>
+            {
+                SoundManager.PlayClick();
+                goTo(index);
+                Close();
+            });
+    }
+}
