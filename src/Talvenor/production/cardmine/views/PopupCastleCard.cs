@@ -36,7 +36,7 @@ public sealed class PopupCastleCard : SecondZonePopup
                 rows.Add(m_cards[row, column] = new CardSelecter(this, row, column));
         var counters = new Row(24,
             Counter(ResourceType.MineCube), Counter(ResourceType.EXPShard), Counter(ResourceType.Gem)).AlignSelf(Anchor.Center);
-        m_timeRecovery = Kit.Pill(new Row(10, Kit.Icon("clock_4x3_0", 40), m_timeRecoveryText)).Named("countdown");
+        m_timeRecovery = Kit.Pill(new Row(10, Kit.Icon("clock_4x3_0", 40), m_timeRecoveryText)).Named("countdown").Hidden();
         m_box = new Widget().Named("box").Size(190, 150).With(m_boxFigure).Hidden();
         var status = new Row(20,
             Kit.Pill(new Row(10, Kit.Icon("icon_card_pickaxe_ticket", 56), m_currentAmountFlipText)),

@@ -31,6 +31,7 @@ public sealed class ResearchUIManager : SecondZonePopup
 
     public ResearchUIManager()
     {
+        this.Named("research");
         m_scroll = new ScrollView(m_tree).Named("tree-view").Size(TreeWidth, TreeHeight);
         m_enhancingMask = Kit.Card(new Column(12,
             new Row(20, m_enhancingNodeNameText.Grow(), Kit.Pill(m_timerLabel)),
