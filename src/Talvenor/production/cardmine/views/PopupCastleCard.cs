@@ -189,7 +189,7 @@ public sealed class PopupCastleCard : SecondZonePopup
     public void FlyText(string text, Vector2 position, bool subText)
     {
         var label = Kit.Value(subText ? 40 : 50, subText ? new Color(1, 0.92156863f, 0.015686275f) : Color.White)
-            .Named(subText ? "fly-subtext" : "fly-text");
+            .Named(subText ? "fly-subtext" : "fly-text").Size(220, 70);
         label.Text = text;
         flyLayer.Add(label);
         label.WorldPosition = position + new Vector2(0, subText ? -SubTextDrop : 0);
