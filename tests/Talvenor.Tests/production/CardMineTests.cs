@@ -109,4 +109,25 @@ public class CardMineTests
         Holdings.SetBalance(ResourceType.CardPickaxeTicket, 1);
         Assert.False(CastleModel.canWatchAd);
     }
+
+    [Fact]
+    public void A_quick_flip_turns_a_card_for_each_pickaxe_and_locks_the_board_meanwhile()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 40);
+        int flips = QuestModel.questCollections[QuestPropertyType.FlipCard];
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        // A card still turning from a tap is waited for, not skipped.
+        game.Click("castle-card/card-0-0");
+        CastleController.QuickFlippingCard(5);
+        game.Wait(1);
+        game.Back().Wait(0.5f);
+        Assert.True(game.IsShown("castle-card"));
+        game.WaitUntil(() => !game.IsShown("castle-card/quick-flip-lock"), 10);
+
+        Assert.InRange(MainModel.GetResource(ResourceType.CardPickaxeTicket), 34, 34 + 15);
+        Assert.Equal(flips + 6, QuestModel.questCollections[QuestPropertyType.FlipCard]);
+        Assert.Equal(1, CastleModel.numOfTicketsUsed);
+    }
 }

@@ -96,6 +96,9 @@ public sealed class AlchemyShopItemUI : Button
     }
 
     double cost => m_item?.GetCost() ?? 0;
+
+    /// <summary>On sale and within the balance.</summary>
+    public bool isAffordable => m_item is not null && !m_bought && enoughMoney;
     bool enoughMoney => cost <= MainModel.GetResource(ResourceType.Elixir);
 
     protected override void OnShown()

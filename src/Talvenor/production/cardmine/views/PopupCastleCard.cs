@@ -79,7 +79,11 @@ public sealed class PopupCastleCard : SecondZonePopup
             && ResearchModel.GetNodeLevel(ResearchModel.config.GetRootNode().name) != -1;
     }
 
-    protected override void OnOpenComplete() => CastleBridge.UpdateReferenceTutorial(14, [panel]);
+    protected override void OnOpenComplete()
+    {
+        CastleBridge.UpdateReferenceTutorial(14, [panel]);
+        CastleBridge.UpdateReferenceTutorial(17, [panel]);
+    }
 
     void InitCard()
     {
