@@ -215,7 +215,8 @@ public sealed class PopupCastleCard : SecondZonePopup
     {
         if (!VipSweepModel.hasBoughtVipSweep)
         {
-            SoundManager.PlayClick();
+            // TODO(offers): the membership's offer answers this, in place of the notice
+            GameController.Refuse(Strings.Get("CARD_QUICK_FLIP_MEMBERS"));
             GameController.SuggestIAP("product-vip-sweep");
             return;
         }
