@@ -130,4 +130,26 @@ public class CardMineTests
         Assert.Equal(flips + 6, QuestModel.questCollections[QuestPropertyType.FlipCard]);
         Assert.Equal(1, CastleModel.numOfTicketsUsed);
     }
+
+    [Fact]
+    public void A_ticket_lands_on_the_card_under_the_finger_when_it_lifts()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardBombTicket, 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f).Click("castle-card/bomb");
+        var target = game.Find<CardSelecter>("castle-card/card-3-3");
+
+        game.Press("castle-card/card-0-0");
+        Input.Current.PointerMove(target.WorldPosition);
+        game.Step().Step();
+        Assert.True(game.IsShown("castle-card/card-2-3/highlight"));
+        Assert.False(game.IsShown("castle-card/card-0-1/highlight"));
+        game.Release().Wait(0.2f);
+
+        Assert.Equal(1, CastleModel.numOfTicketsUsed);
+        Assert.False(target.isReady);
+        Assert.True(game.Find<CardSelecter>("castle-card/card-0-0").isReady);
+    }
 }
+

@@ -35,7 +35,7 @@ public sealed class CardSelecter : Button
 
     public void SetEffectChoose(bool isChoose) => m_frameChoose.Active = isChoose;
 
-    void EventEnterCard()
+    public void EventEnterCard()
     {
         if (CastleModel.GetAmountTicketInUse() > 0 && m_readyToFlip) CastleController.ChooseCard(indexRow, indexCol);
     }
@@ -43,7 +43,7 @@ public sealed class CardSelecter : Button
     static void EventExitCard() => CastleController.ExitChooseCard();
 
     /// <summary>Spends the ticket in use on this card, or asks for a pack when there is none.</summary>
-    void EnterOnClick()
+    public void EnterOnClick()
     {
         if (!m_readyToFlip || m_board.isLocked) return;
         var ticket = CastleModel.ticketInUse;

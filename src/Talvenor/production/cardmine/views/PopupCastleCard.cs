@@ -19,6 +19,8 @@ public sealed class PopupCastleCard : SecondZonePopup
     readonly Figure m_boxFigure = new(Sprite.Get("figure_chest")) { Scale = new Vector2(0.55f), Y = -60 };
     Widget m_timeRecovery = null!, m_box = null!;
     Routine? m_waitForHideBox;
+    CardSelecter? m_touched, m_aimed;
+    Vector2 m_lastPointer;
 
     public PopupCastleCard() => m_panelQuickFlipping = new CardQuickFlipping();
 
@@ -77,6 +79,38 @@ public sealed class PopupCastleCard : SecondZonePopup
         UpdateUI();
         m_buttonQuickFlipping.Active = CharacterModel.HasUpgradedCharacter()
             && ResearchModel.GetNodeLevel(ResearchModel.config.GetRootNode().name) != -1;
+    }
+
+    /// <summary>
+    /// A finger that presses one card and slides to another aims at that one, and spends the ticket there when lifted. A
+    /// press and release on one card is its own click.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        var input = Input.Current;
+        if (input.IsPointerDown && input.Touched is CardSelecter touched)
+        {
+            m_touched = touched;
+            m_lastPointer = input.Pointer;
+            var aimed = CardAt(m_lastPointer);
+            if (aimed == m_aimed) return;
+            m_aimed = aimed;
+            CastleController.ExitChooseCard();
+            aimed?.EventEnterCard();
+            return;
+        }
+        if (m_touched is null) return;
+        var released = CardAt(m_lastPointer);
+        if (released is not null && released != m_touched) released.EnterOnClick();
+        if (m_aimed is not null) CastleController.ExitChooseCard();
+        (m_touched, m_aimed) = (null, null);
+    }
+
+    static CardSelecter? CardAt(Vector2 point)
+    {
+        for (Node? node = Input.HitAt(point); node is not null; node = node.Parent)
+            if (node is CardSelecter card) return card;
+        return null;
     }
 
     protected override void OnOpenComplete()
