@@ -113,4 +113,25 @@ public class AlchemyTests
         Assert.True(AlchemyController.ExchangeFragments(forest, sky, 3, 2));
         Assert.Equal((1, 3), (MainModel.GetResource(forest), MainModel.GetResource(sky)));
     }
+
+    [Fact]
+    public void The_hero_list_turns_the_pages_to_the_hero_chosen_and_crafting_asks_first()
+    {
+        using var game = TestGame.Start();
+        var heroes = CharacterModel.characterConfig.GetAlchemyCharacters();
+        var last = heroes[^1];
+        Holdings.SetBalance(last.fragmentType, last.fragmentCondition);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/craft").Click("alchemy/tabs/craft").Wait(0.5f);
+        Assert.Equal(heroes[0].GetName(), game.Text("alchemy/craft/name"));
+
+        game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}").Wait(1);
+        Assert.Equal(last.GetName(), game.Text("alchemy/craft/name"));
+
+        game.Click("alchemy/craft/craft").Click("alchemy-craft-confirm/confirm").Wait(1);
+        Assert.True(last.isCollected);
+        Assert.Equal(0, MainModel.GetResource(last.fragmentType));
+        Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));
+    }
 }
+

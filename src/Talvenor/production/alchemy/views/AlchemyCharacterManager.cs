@@ -4,12 +4,14 @@ namespace Talvenor;
 public sealed class AlchemyCharacterManager : Widget
 {
     readonly List<Character> m_characters = CharacterModel.characterConfig.GetAlchemyCharacters();
-    readonly HeroFigure m_figure = new(1.6f);
+    const float PageWidth = 300, ViewWidth = 900, CurrentScale = 1, NeighbourScale = 0.55f;
+
+    readonly List<AlchemyCharacterItemUI> m_items = [];
+    readonly ScrollView m_scroll;
     readonly Label m_name = Kit.Value(44).Named("name");
     readonly Image m_characterRarityIcon = new Image().Named("rarity").Size(90);
     readonly Image m_fragmentIcon = new Image().Named("fragment").Size(72);
     readonly Label m_fragmentCostText = Kit.Value(38).Named("fragments");
-    readonly Image m_claimedObject = Kit.Tag(Kit.Text("ALCHEMY_OWNED", 32)).Named("owned").Hidden();
     readonly KitButton m_buttonCraft = Kit.Button("craft", "ALCHEMY_CRAFT").Size(320, 120);
     readonly AlchemyCharacterSelection m_characterSelection;
     readonly AlchemyCraftConfirm m_confirmCraft = new();
@@ -18,7 +20,12 @@ public sealed class AlchemyCharacterManager : Widget
 
     public AlchemyCharacterManager()
     {
-        m_characterSelection = new AlchemyCharacterSelection(m_characters, GoToPage);
+        m_characterSelection = new AlchemyCharacterSelection(m_characters, page => m_scroll!.GoToPage(page));
+        m_items.AddRange(m_characters.Select((hero, index) => new AlchemyCharacterItemUI(hero, index, PageWidth)));
+        // Room on both sides, so that the first and last heroes can come to the middle too.
+        float room = (ViewWidth - PageWidth) / 2;
+        m_scroll = new ScrollView(new Row(0, m_items).Padding(room, 0), Axes.Horizontal) { Paged = true }
+            .Named("heroes").Size(ViewWidth, 540);
         if (m_characters.Count == 0)
         {
             this.Named("craft").With(Kit.Text("ALCHEMY_NO_HERO", 36).Named("empty"));
@@ -28,7 +35,7 @@ public sealed class AlchemyCharacterManager : Widget
             new Row(20, Kit.IconButton("prev", "icon_left").OnClick(PrevOnClick), new Spacer(),
                 Kit.IconButton("list", "icon_menu").OnClick(OpenCharacterSelection), new Spacer(),
                 Kit.IconButton("next", "icon_right").OnClick(NextOnClick)).Width(860).AlignSelf(Anchor.Center),
-            new Widget().Size(600, 520).AlignSelf(Anchor.Center).With(m_figure.At(0, -200), m_claimedObject.At(Anchor.Bottom)),
+            m_scroll.AlignSelf(Anchor.Center),
             new Row(16, m_characterRarityIcon, m_name).AlignSelf(Anchor.Center),
             Kit.Pill(new Row(12, m_fragmentIcon, m_fragmentCostText)).AlignSelf(Anchor.Center),
             m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Margin(top: 16),
@@ -40,7 +47,13 @@ public sealed class AlchemyCharacterManager : Widget
     protected override void OnShown()
     {
         if (m_characters.Count == 0) return;
-        if (m_currentPage < 0) GoToPage(0);
+        WhileShown(m_scroll.PageChanged, OnChangePage);
+        // A frame later, once the pages have their places.
+        if (m_currentPage < 0) After(Wait.NextFrame, () =>
+        {
+            m_scroll.GoToPage(0, 0);
+            OnChangePage(m_scroll.Page);
+        });
         else Select();
         WhileShown(CharacterController.increaseCharacterLevelEvent, (string id) =>
         {
@@ -49,23 +62,29 @@ public sealed class AlchemyCharacterManager : Widget
         WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Select());
     }
 
-    void GoToPage(int page)
+    /// <summary>The hero in the middle is the one shown, and stands larger than its neighbours.</summary>
+    void OnChangePage(int page)
     {
-        m_currentPage = (page + m_characters.Count) % m_characters.Count;
-        m_figure.Show(m_characters[m_currentPage]);
+        if (page == m_currentPage) return;
+        m_currentPage = page;
         Select();
+        foreach (var item in m_items)
+        {
+            item.KillTweens();
+            item.TweenScale(item.ItemIndex == page ? CurrentScale : NeighbourScale, 0.5f);
+        }
     }
 
     void NextOnClick()
     {
         SoundManager.PlayClick();
-        GoToPage(m_currentPage + 1);
+        m_scroll.GoToPage(m_currentPage + 1);
     }
 
     void PrevOnClick()
     {
         SoundManager.PlayClick();
-        GoToPage(m_currentPage - 1);
+        m_scroll.GoToPage(m_currentPage - 1);
     }
 
     void Select()
@@ -79,7 +98,6 @@ public sealed class AlchemyCharacterManager : Widget
         m_fragmentIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType);
         m_fragmentCostText.Text = $"{balance}/{(owned ? 0 : hero.fragmentCondition)}";
         m_fragmentCostText.Color = m_canCraft ? Color.White : new Color(1, 0, 0, 1);
-        m_claimedObject.Active = owned;
         m_buttonCraft.Grey = !m_canCraft;
     }
 
@@ -93,6 +111,33 @@ public sealed class AlchemyCharacterManager : Widget
     {
         if (!SoundManager.Accept(m_canCraft) || selected is not { } hero) return;
         m_confirmCraft.Ask(hero);
+    }
+}
+
+/// <summary>One hero's page: its figure, marked once it is owned.</summary>
+public sealed class AlchemyCharacterItemUI : Widget
+{
+    readonly HeroFigure m_figure = new(1.5f);
+    readonly Image m_claimedObject = Kit.Tag(Kit.Text("ALCHEMY_OWNED", 32)).Named("owned").Hidden();
+
+    public AlchemyCharacterItemUI(Character hero, int index, float width)
+    {
+        (Character, ItemIndex) = (hero, index);
+        this.Named($"hero-page-{index}").Size(width, 540).With(m_figure.At(0, -200), m_claimedObject.At(Anchor.Bottom, y: 20));
+        Scale = new Vector2(0.55f);
+        m_figure.Show(hero);
+    }
+
+    public Character Character { get; }
+    public int ItemIndex { get; }
+
+    protected override void OnShown()
+    {
+        m_claimedObject.Active = Character.isCollected;
+        WhileShown(CharacterController.increaseCharacterLevelEvent, (string id) =>
+        {
+            if (id == Character.characterID && CharacterModel.CharacterLevel(id) == 1) m_claimedObject.Active = true;
+        });
     }
 }
 
