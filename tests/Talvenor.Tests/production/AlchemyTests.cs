@@ -133,5 +133,37 @@ public class AlchemyTests
         Assert.Equal(0, MainModel.GetResource(last.fragmentType));
         Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));
     }
+
+    [Fact]
+    public void A_stock_that_cannot_be_read_is_kept_aside_and_rolled_afresh()
+    {
+        using var game = TestGame.Start();
+        ConfigLoader.cloudSave.SetValue(AlchemyConstant.KEY_ALCHEMY_CURRENT_SHOP_ITEMS, "<CurrentShopItemsContainer><items");
+
+        game.Restart();
+        Assert.Equal(AlchemyModel.alchemyConfig.alchemyShopSlots.Count, AlchemyModel.currentShopItems.items.Count);
+        Assert.Equal("<CurrentShopItemsContainer><items",
+            DeviceStore.Current.GetString(DamagedSaves.CopyKey(AlchemyConstant.KEY_ALCHEMY_CURRENT_SHOP_ITEMS, 1)));
+    }
+
+    [Fact]
+    public void A_target_of_the_cost_kind_clears_the_cost()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 9);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        Choose("exchange/target", "CharacterFragmentSky");
+        Choose("exchange/cost", "CharacterFragmentForest");
+        Assert.Equal("9/2", game.Text("exchange/cost/amount"));
+
+        Choose("exchange/target", "CharacterFragmentForest");
+        Assert.Equal("", game.Text("exchange/cost/amount"));
+        game.Click("exchange/exchange");
+        Assert.Equal(9, MainModel.GetResource(ResourceType.CharacterFragmentForest));
+
+        void Choose(string slot, string kind) => game.Click(slot).Click($"alchemy-fragment-selection/{kind}")
+            .WaitUntilGone("alchemy-fragment-selection");
+    }
 }
 
