@@ -118,7 +118,7 @@ public sealed partial class CharacterUIManager : Panel
     {
         CharacterObtainSource.FirstPurchase => CharacterController.ShowFirstPurchase,
         // TODO(login-7-days): LoginTime shows the seven-day login
-        // TODO(store): IAPPack opens tab 1 of the summon popup
+        CharacterObtainSource.IAPPack => () => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PacksTab),
         CharacterObtainSource.Alchemy when AlchemyModel.unlocked => () =>
         {
             AlchemyModel.targetTab = AlchemyConstant.TAB_CRAFT;
