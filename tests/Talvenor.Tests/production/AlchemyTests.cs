@@ -165,5 +165,25 @@ public class AlchemyTests
         void Choose(string slot, string kind) => game.Click(slot).Click($"alchemy-fragment-selection/{kind}")
             .WaitUntilGone("alchemy-fragment-selection");
     }
+
+    [Fact]
+    public void The_first_pack_bought_in_alchemy_raises_it_and_offers_the_second()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/first-pack").Wait(0.5f);
+        Assert.False(game.IsShown("alchemy/second-pack"));
+
+        game.Click("alchemy/first-pack").Wait(0.5f).Click("alchemy-pack-offer/buy").Click("purchase/buy").Step();
+        if (game.IsShown<PanelFirstPurchaseCharacter>()) game.Back();
+        game.Wait(1);
+
+        Assert.Equal(1, IAPManager.GetOnceProductBought(AlchemyConstant.PRODUCT_FIRST_PACK));
+        Assert.Equal((2f, 1, 0.5f),
+            (AlchemyModel.elixirProductionRatio, AlchemyModel.maxRefreshPerDay, AlchemyModel.slimeStoneCostRatio));
+        Assert.False(game.IsShown("alchemy/first-pack"));
+        Assert.True(game.IsShown("alchemy/second-pack"));
+        Assert.False(game.IsShown("alchemy-pack-offer"));
+    }
 }
 

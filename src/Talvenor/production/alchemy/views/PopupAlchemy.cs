@@ -4,7 +4,7 @@ namespace Talvenor;
 /// Alchemy: the elixir against its capacity and the day's claim above four pages, the shop, hero crafting, brewing and
 /// the fragment exchange, and the two bonus packs on offer.
 /// </summary>
-public sealed class PopupAlchemy : SecondZonePopup
+public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 {
     readonly TabBar m_tabs = new TabBar(
         new("shop", "ALCHEMY_TAB_SHOP"), new("craft", "ALCHEMY_TAB_CRAFT"),
@@ -15,11 +15,13 @@ public sealed class PopupAlchemy : SecondZonePopup
     readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(280, 110);
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
-    readonly AlchemyPackOffer m_firstPack = new(1), m_secondPack = new(2);
+    readonly AlchemyPackOffer m_firstPack, m_secondPack;
     double m_availableElixir;
 
     public PopupAlchemy()
     {
+        m_firstPack = new AlchemyPackOffer(this, 1, AlchemyConstant.PRODUCT_FIRST_PACK);
+        m_secondPack = new AlchemyPackOffer(this, 2, AlchemyConstant.PRODUCT_SECOND_PACK);
         shop = new AlchemyShopManager(this);
         m_tabContents = [shop, new AlchemyCharacterManager(), new AlchemyFragmentManager(), new AlchemyExchangeManager()];
     }
@@ -52,7 +54,33 @@ public sealed class PopupAlchemy : SecondZonePopup
             UpdateElexir();
         });
         WhileShown(AlchemyController.renewAlchemyEvent, UpdateElexir);
-        // TODO(store): IAPManager.purchaseResultEvent, recording the pack once and unlocking its bonus
+    }
+
+    /// <summary>A pack bought here is recorded once and raises alchemy for good; the second is offered after the first.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success) return;
+        UpdateButtonIAP();
+        if (productId == AlchemyConstant.PRODUCT_FIRST_PACK)
+        {
+            IAPManager.UpdateOnceProductBought(productId);
+            AlchemyController.UnlockFirstPackBonus();
+            HideIAPPack();
+            m_secondPackOpener.Scale = Vector2.Zero;
+            m_secondPackOpener.TweenScale(1, 0.7f).Eased(Ease.OutBack);
+        }
+        else if (productId == AlchemyConstant.PRODUCT_SECOND_PACK)
+        {
+            IAPManager.UpdateOnceProductBought(productId);
+            AlchemyController.UnlockSecondPackBonus();
+            HideIAPPack();
+        }
+    }
+
+    void HideIAPPack()
+    {
+        m_firstPack.Dismiss();
+        m_secondPack.Dismiss();
     }
 
     void TabOnClick(int index)
@@ -121,13 +149,25 @@ public sealed class PopupAlchemy : SecondZonePopup
     }
 }
 
-/// <summary>One of the two bonus packs: what it raises for good, and its price.</summary>
-public sealed class AlchemyPackOffer(int pack) : InnerPanel
+/// <summary>One of the two bonus packs: what it raises for good, and its price. The popup grants it.</summary>
+public sealed class AlchemyPackOffer : InnerPanel
 {
-    protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{pack}_TITLE", Close,
-        new Image($"alchemy_pack_{pack}").Size(300).AlignSelf(Anchor.Center),
-        Kit.PaperText($"ALCHEMY_PACK_{pack}_TEXT", 32).Wrapped(),
-        // TODO(store): the pack's product button, whose completed purchase applies the bonus
-        Kit.Choices(Kit.Button("buy", "ALCHEMY_PACK_SOON", ButtonLook.Premium).Set(button => button.Grey = true)
-            .OnClick(() => GameController.Refuse(Strings.Get("ALCHEMY_PACK_SOON_TEXT"))))).Width(820);
+    readonly int m_pack;
+    readonly IAPProductUI m_button;
+
+    public AlchemyPackOffer(IProductSeller seller, int pack, string productId)
+    {
+        m_pack = pack;
+        m_button = new IAPProductUI(seller, "buy") { periodicType = PeriodicType.Once, maxProductPerDuration = 1 };
+        m_button.Init(productId, $"CONST_IAP_ALCHEMY_{pack}");
+        m_button.title = Strings.Get($"ALCHEMY_PACK_{pack}_TITLE");
+    }
+
+    // The offer takes no click beside it until it has grown, so a quick second click cannot close it at once.
+    protected override float seconds => 0.3f;
+
+    protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{m_pack}_TITLE", Close,
+        new Image($"alchemy_pack_{m_pack}").Size(300).AlignSelf(Anchor.Center),
+        Kit.PaperText($"ALCHEMY_PACK_{m_pack}_TEXT", 32).Wrapped(),
+        Kit.Choices(m_button.Size(320, 120))).Width(820);
 }
