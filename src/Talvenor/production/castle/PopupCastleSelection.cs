@@ -23,9 +23,6 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
     protected override Widget Build()
     {
         var entries = CastleEntry.All();
-        // TODO(card-mine): the card mine's CastleEntry opens CastleCard
-        // TODO(research): the research's CastleEntry opens Research
-        // TODO(alchemy): the alchemy's CastleEntry opens Alchemy
         // TODO(treasures): the treasures' CastleEntry opens Treasure and shows its equipped treasures
         // TODO(astrology): the astrology's CastleEntry opens Astrology
         selecters = [.. slots.Select(slot => new CastleSelecter(slot, entries.GetValueOrDefault(slot.popup)))];
