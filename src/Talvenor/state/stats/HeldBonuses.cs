@@ -39,6 +39,8 @@ public static class HeldBonuses
             let step = CharacterModel.characterConfig.GetPromotion(hero.promoteLevel)
             select (PlayerStats.ATK, step?.GetBonusStats(hero.rarity) ?? 0),
         StatsSource.Evolution => EvolutionModel.GetHeldBonuses(),
+        StatsSource.Relic => RelicModel.GetHeldBonuses(),
+        StatsSource.Treasure => TreasureModel.GetHeldBonuses(),
         _ => [],
     };
 
