@@ -24,7 +24,6 @@ sealed class InterfaceScreens : FeatureScreens
         foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
 
         // TODO(castle): BarDot.Castle and CastleNews, with astrology and treasures
-        // TODO(relics): BarDot.Equipment while a relic can be found
         WatchEquipment(scene.dots);
     }
 

@@ -1,10 +1,9 @@
 namespace Talvenor;
 
-sealed class RelicBattleScreens : FeatureScreens
+sealed class TreasureScreens : FeatureScreens
 {
     public override void Register(GameScene scene)
     {
-        scene.field.Add(new RelicCollector());
         scene.field.Add(new TreasureCollector());
     }
 }
