@@ -63,7 +63,7 @@ public static partial class ConfigLoader
         Keep<LuckySpinConfig>("events/lucky-spin", LuckySpinModel.Init),
         // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
-        // TODO(looting): LootConfig to LootModel.Init
+        HandOver<LootConfig>("production/loot", LootModel.Init),
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init
         HandOver<TreasureConfig>("relics/treasures", config => TreasureModel.config = config),
