@@ -26,7 +26,6 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
         // TODO(card-mine): the card mine's CastleEntry opens CastleCard
         // TODO(research): the research's CastleEntry opens Research
         // TODO(alchemy): the alchemy's CastleEntry opens Alchemy
-        // TODO(treasures): the treasures' CastleEntry opens Treasure and shows its equipped treasures
         // TODO(astrology): the astrology's CastleEntry opens Astrology
         selecters = [.. slots.Select(slot => new CastleSelecter(slot, entries.GetValueOrDefault(slot.popup)))];
         var backdrop = new Image("castle_backdrop").Named("backdrop").Size(984, 250).AlignSelf(Anchor.Center);

@@ -24,6 +24,9 @@ public static class RelicController
     /// <summary>The effects of the equipped relics have changed: the battle builds what it holds anew.</summary>
     public static readonly Event loadOutfitRelicEvent = new();
 
+    /// <summary>The hero's each-wave speed has changed, or paused.</summary>
+    public static readonly Event updateBonusSpeedEvent = new();
+
     public static EventBase[] changes => [updateFindRelicEvent, updateOutfitRelicEvent, upgradeRelicEvent, promotionRelicEvent];
 
     public static void UpdateFindRelic(string relicId, double amountRelic)

@@ -66,7 +66,16 @@ public sealed class RelicEffects(string suffix = "")
     public double reduceCoolDownSkill { get => m_reduceCoolDownSkill.Value; set => m_reduceCoolDownSkill.Value = value; }
 
     /// <summary>Added to the hero's attack pace while the each-wave speed is not paused.</summary>
-    public float bonusASPDPlayer { get; set; }
+    public float bonusASPDPlayer
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            RelicController.updateBonusSpeedEvent.Raise();
+        }
+    }
 
     /// <summary>The first entry of the skill and kind; several relics of one kind on one skill do not add up.</summary>
     public (double value1, double value2) GetBonusSkill(string skillId, RelicImpactSkillType kind)

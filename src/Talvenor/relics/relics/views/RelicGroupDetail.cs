@@ -5,7 +5,7 @@ public sealed class RelicGroupDetail : Panel
 {
     const int Cells = 6;
 
-    readonly List<ItemCell> m_itemRelics = [.. Enumerable.Range(0, Cells).Select(index => new ItemCell(150).Named($"relic[{index}]"))];
+    readonly List<ItemCell> m_itemRelics = [.. Enumerable.Range(0, Cells).Select(index => new ItemCell(150).Named("cell"))];
     readonly List<Image> m_equipMarks = [.. Enumerable.Range(0, Cells).Select(_ => Kit.Icon("icon_tick", 48).Named("equip").At(Anchor.BottomRight, -4, 8).Hidden())];
     readonly Image m_icon = Kit.Icon(null, 200).Named("icon");
     readonly Image m_starIcon = Kit.Icon("relic_star", 56).Named("star");
