@@ -51,6 +51,8 @@ public sealed class TreasureRuleTests : RelicTest
         game.Restart();
 
         Assert.Equal(axe.GetStatByLevel(2).x, TreasureModel.effects.throwBullets[axe.treasureId].percent);
+        game.Step();
+        Assert.Single(game.FindAll<LoopThrowBullet>());
         string skill = TreasureModel.config.GetTreasureBonus(circlet.treasureBonusId)!.treasureImmediately.skill.skillId;
         Assert.Equal(circlet.GetStatByLevel(2).x, TreasureModel.GetBonusSkill(skill, 0).value1);
     }
