@@ -12,6 +12,8 @@ sealed class Diary(TestGame game, bool traces)
            select ($"first {type} summon", (Func<bool>)(() => MainModel.summonAmount[type] > 0)),
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
            select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
+        .. from level in (int[])[2, 5, 10, 20, 30]
+           select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];
 
     TimeSpan m_before, m_stageSince, m_longestStop;

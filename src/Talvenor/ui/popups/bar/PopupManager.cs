@@ -47,10 +47,9 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     public BottomFeatureToggle this[PopupType type] => m_mainToggles.First(toggle => toggle.pair.popupType == type);
 
-    /// <summary>A tile without a popup stays locked. A popup registered later for the same tile takes the earlier's place.</summary>
+    /// <summary>A tile without a popup stays locked.</summary>
     public T Register<T>(T popup) where T : Popup
     {
-        if (m_firstZonePopups.Remove(popup.myType, out var earlier)) earlier.Destroy();
         m_firstZonePopups.Add(popup.myType, popup);
         return m_sheets.Add(popup);
     }
