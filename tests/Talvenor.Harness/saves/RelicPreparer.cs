@@ -27,5 +27,8 @@ sealed class RelicPreparer : SavePreparer
         }
         TreasureController.BuyTreasure(TreasureModel.config.treasureGroups[0].treasureGroups[1]);
         for (int step = 0; step < 4; step++) TreasureController.UpgradeTreasure(TreasureModel.config.treasureGroups[0].treasureGroups[0]);
+        // The offerings were only lent: looting starts from none.
+        foreach (var type in new[] { ResourceType.GoldOffering, ResourceType.SilverOffering, ResourceType.CopperOffering })
+            MainModel.UpdateResource(type, -MainModel.GetResource(type));
     }
 }

@@ -19,6 +19,9 @@ sealed class TreasureShots : ShotList
 
     static TestGame Open(TestGame game)
     {
+        Holdings.SetBalance(ResourceType.GoldOffering, 12);
+        Holdings.SetBalance(ResourceType.SilverOffering, 180);
+        Holdings.SetBalance(ResourceType.CopperOffering, 2400);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
         return game.Wait(0.5f);
     }

@@ -52,7 +52,7 @@ sealed class TreasureChore : Chore
     protected override void Do()
     {
         if (Next() is not var (group, index)) return;
-        Tap("bar/castle", "castle/treasure");
+        Tap("bar/castle", "CastleSelection/treasure");
         Game.WaitFor("treasure/collection");
         Tap($"treasure/group-{group.treasureGroupName.ToLowerInvariant()}", $"group-detail/cell[{index}]");
         string id = group.treasureGroups[index];

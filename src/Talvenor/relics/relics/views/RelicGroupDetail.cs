@@ -7,7 +7,7 @@ public sealed class RelicGroupDetail : Panel
 
     readonly List<ItemCell> m_itemRelics = [.. Enumerable.Range(0, Cells).Select(index => new ItemCell(150).Named("cell"))];
     readonly List<Image> m_equipMarks = [.. Enumerable.Range(0, Cells).Select(_ => Kit.Icon("icon_tick", 48).Named("equip").At(Anchor.BottomRight, -4, 8).Hidden())];
-    readonly Image m_icon = Kit.Icon(null, 200).Named("icon");
+    readonly Image m_icon = Kit.Icon(null, 220).Named("icon");
     readonly Image m_starIcon = Kit.Icon("relic_star", 56).Named("star");
     readonly Label m_textLevelPromotion = Kit.Value(32).Named("stars");
     readonly Label m_textNameRelic = Kit.PaperValue(42).Named("name");
@@ -61,10 +61,13 @@ public sealed class RelicGroupDetail : Panel
             Kit.Card(new Column(14,
                 new Row(24,
                     Kit.IconButton("previous", "arrow_horizontal").Set(it => it.Rotation = 180).OnClick(() => NextOnclick(-1)),
-                    new Widget().Size(220).With(m_icon, new Row(2, m_starIcon, m_textLevelPromotion).At(Anchor.TopLeft)),
+                    new Widget().Size(240).With(m_icon, new Row(2, m_starIcon, m_textLevelPromotion).At(Anchor.TopLeft)),
                     new Column(8, m_textNameRelic, m_textLevel, new BalanceCounter(ResourceType.Fork).Named("forks")).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
+                Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),
+                new Spacer().Grow(),
+                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption),
                 new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))).Grow(),
             new Row(30,
                 m_buttonEquip.Size(260, 130).OnClick(EquipOnclick),
