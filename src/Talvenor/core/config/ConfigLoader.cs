@@ -45,7 +45,7 @@ public static partial class ConfigLoader
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
-        // TODO(relics): RelicConfig to RelicBridge.Init
+        HandOver<RelicConfig>("relics/relics", RelicBridge.Init),
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
         // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
         // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
@@ -68,7 +68,7 @@ public static partial class ConfigLoader
         HandOver<LootConfig>("production/loot", LootModel.Init),
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
         // TODO(astrology): AstrologyConfig to AstrologyModel.Init
-        // TODO(treasures): TreasureConfig to TreasureModel.config
+        HandOver<TreasureConfig>("relics/treasures", config => TreasureModel.config = config),
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config

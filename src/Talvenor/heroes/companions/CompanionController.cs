@@ -31,8 +31,8 @@ public static class CompanionController
 
         if (!hasInit)
         {
-            // TODO(relics): RelicBridge.UpdateRelicWithCondition(toEquip)
-            // TODO(treasures): TreasureBridge.UpdateWithCondition(toEquip)
+            RelicBridge.UpdateRelicWithCondition(toEquip);
+            TreasureBridge.UpdateWithCondition(toEquip);
             if (toEquip) TrackFirstEquip();
             MagicItemModel.UpdateEquippedCompanionTypeBonusStats(before);
             if (outgoing != CompanionModel.None) countCompanionTypesEvent.Raise(CompanionModel.GetCompanionTypes(outgoing), -1);

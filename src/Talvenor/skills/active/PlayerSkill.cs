@@ -46,19 +46,23 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     /// <summary>The damage before the skill's own percent.</summary>
     public double SkillDamage()
     {
-        // TODO(relics): times 1 + (IncreaseDamage + IncreaseDuration's second value) / 100, a season's own in a season
-        // TODO(treasures): times 1 + (the skill's bonus + its bullet bonus) / 100, a season's own in a season
-        double damage = BaseDamage();
-        if (!MainModel.dataSet.hasMainItems) return damage;
+        var dataSet = MainModel.dataSet;
+        double damage = BaseDamage() * (dataSet.relics?.SkillDamageFactor(id) ?? 1) * (dataSet.treasures?.SkillDamageFactor(id) ?? 1);
+        if (!dataSet.hasMainItems) return damage;
         var ring = RingModel.GetImpactSkillBonus();
         return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
     }
 
-    // TODO(relics): a ChangeDamageSkill value of 1 or more takes the percent's place
-    public double GetSkillStats() => skill.GetAttackIn(MainModel.dataSet);
+    /// <summary>A relic may lend the skill another's attack value.</summary>
+    public double GetSkillStats() => MainModel.dataSet.relics?.ChangedAttack(id) ?? skill.GetAttackIn(MainModel.dataSet);
 
-    // TODO(relics): floor(NumberOfChild + the treasures' extra bullets) + this times max(1, floor(FallTimesMore))
-    public int GetNumberOfChild() => skill.numberOfChild;
+    /// <summary>With the relics' extra and repeated children and the treasures' extra bullets.</summary>
+    public int GetNumberOfChild()
+    {
+        var dataSet = MainModel.dataSet;
+        double bullets = dataSet.treasures?.GetBulletBonusSkill(id).bullets ?? 0;
+        return dataSet.relics?.NumberOfChild(id, skill.numberOfChild, bullets) ?? skill.numberOfChild + (int)Math.Floor(bullets);
+    }
 
     protected abstract void StartSkill();
 

@@ -40,6 +40,8 @@ public static class HeldBonuses
             select (PlayerStats.ATK, step?.GetBonusStats(hero.rarity) ?? 0),
         StatsSource.Evolution => EvolutionModel.GetHeldBonuses(),
         StatsSource.Research => ResearchModel.GetHeldBonuses(),
+        StatsSource.Relic => RelicModel.GetHeldBonuses(),
+        StatsSource.Treasure => TreasureModel.GetHeldBonuses(),
         _ => [],
     };
 

@@ -23,9 +23,7 @@ sealed class InterfaceScreens : FeatureScreens
         scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);
         foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
 
-        // TODO(treasures): BarDot.CastleNews while no treasure is bought, and only while BarDot.Castle is off
         // TODO(astrology): BarDot.CastleNews while no observation is left
-        // TODO(relics): BarDot.Equipment while a relic can be found
         WatchEquipment(scene.dots);
     }
 
