@@ -20,8 +20,8 @@ public sealed class LootPopupTests
         game.Click("bar/castle");
 
         Assert.Equal(LootModel.config.unlock.isMet, game.IsShown("CastleSelection/looting") && !game.IsShown("looting/lock"));
-        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("card-mine/lock/condition"));
-        game.Click("card-mine/lock").Wait(0.5f);
+        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("astrology/lock/condition"));
+        game.Click("astrology/lock").Wait(0.5f);
         Assert.False(game.IsShown<PopupLoot>());
 
         game.Click("CastleSelection/looting").Wait(0.5f);
@@ -154,6 +154,11 @@ public sealed class CastleTests
     public void A_full_storage_lights_the_castle_and_its_entry_and_the_gauge_empties_with_the_claim()
     {
         using var game = TestGame.Start(Saves.LateGame);
+        // The castle's other features keep quiet, so that its dot is looting's alone.
+        AlchemyModel.elexirClaimed = true;
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
+        Holdings.SetBalance(ResourceType.MineCube, 0);
+        game.Restart();
         LootModel.UpgradeArea(LootAreaName.Area1);
         LootController.PlaceCharacter(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!, CharacterModel.defaultCharacter.characterID);
         var area = LootModel.GetArea(LootAreaName.Area1);
