@@ -31,6 +31,15 @@ public class MainQuestTests
     }
 
     [Fact]
+    public void Progress_past_the_target_reads_as_the_target_reached()
+    {
+        using var game = TestGame.Start();
+        MainModel.mainCharacterStatsLevel[PlayerStats.ATK] = 6;
+        GameController.UpdateProgressQuest();
+        Assert.Equal("Enhance ATK (2/2)", game.Wait(0.2f).Text("quest/description"));
+    }
+
+    [Fact]
     public void Kills_count_from_the_start_of_each_quest_and_survive_a_restart()
     {
         using var game = TestGame.Start().AtQuest(1);
