@@ -64,7 +64,7 @@ public class InventoryTests
         Assert.Equal(ItemText.Bonus(PlayerStats.ATK, before), game.Text("enhance-result/before"));
         Assert.Equal("+" + ItemText.Percent(weapons.OwnedTotal(PlayerStats.ATK)), game.Text("enhance-result/after"));
         game.Click("enhance-result/close");
-        Assert.Equal($"LV.{item.level + 1}", game.Text("weapons/cell[8]/level"));
+        Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
 
     [Fact]

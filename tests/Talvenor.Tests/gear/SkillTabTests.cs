@@ -92,7 +92,7 @@ public class SkillTabTests
 
         game.Click("detail/enhance").Click("enhance-result/close");
 
-        Assert.Equal("LV.3", game.Text("detail/portrait/level"));
+        Assert.Equal("Lv 3", game.Text("detail/portrait/level"));
         Assert.NotEqual(damage, game.Text("detail/damage"));
     }
 }

@@ -20,6 +20,9 @@ public static partial class GameUtils
         $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
         + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
 
+    /// <summary>"x200": how many of a thing, in the one form that every screen uses.</summary>
+    public static string AmountText(object amount) => Strings.Get("WORD_AMOUNT", ("amount", amount));
+
     /// <summary>"6/10"; progress past its target reads as the target reached, never as "35/11".</summary>
     public static string ProgressText(long have, long target) => $"{Math.Clamp(have, 0, Math.Max(0, target))}/{target}";
 

@@ -25,7 +25,7 @@ public static class InviteFriendController
         int gems = InviteFriendModel.config.codeGems;
         GameController.UpdateTotalGem(gems);
         InviteFriendModel.UpdateEnterCode();
-        DisplayReward(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), $"x{gems}");
+        DisplayReward(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), GameUtils.AmountText(gems));
         updateEnterCodeEvent.Raise();
     }
 

@@ -36,7 +36,7 @@ public sealed class GameNotification : Node
 
     void OnShowNotificationItem(Sprite icon, int amount, string message)
     {
-        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, $"x{amount}", message);
+        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, GameUtils.AmountText(amount), message);
         m_itemFrame.Slide(m_startHeights[0], to: 0, seconds: 0.2f);
     }
 
