@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Talvenor.Tests;
 
 public class InventoryTests
@@ -61,11 +63,17 @@ public class InventoryTests
 
         Assert.True(item.level > 1);
         Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
-        Assert.Equal(ItemText.Bonus(PlayerStats.ATK, before), game.Text("enhance-result/before"));
-        Assert.Equal("+" + ItemText.Percent(weapons.OwnedTotal(PlayerStats.ATK)), game.Text("enhance-result/after"));
+        // The bracket is the step that the arrow shows.
+        double shownBefore = Percent(game.Text("enhance-result/before")), shownAfter = Percent(game.Text("enhance-result/after"));
+        Assert.Equal(before, shownBefore, 0.01);
+        Assert.Equal(weapons.OwnedTotal(PlayerStats.ATK), shownAfter, 0.01);
+        Assert.Equal(shownAfter - shownBefore, Percent(game.Text("enhance-result/gain")), 1e-9);
         game.Click("enhance-result/close");
         Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
+
+    static double Percent(string text) => double.Parse(
+        Regex.Match(text, @"\+([0-9.,]+)%").Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void Closing_the_fuse_screen_shows_the_level_ups_and_the_back_key_peels_one_screen_at_a_time()
