@@ -99,9 +99,10 @@ public class SettingsTests
         game.Click("confirm/ok").WaitUntilGone("confirm");
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
-        foreach (string amount in new[] { "x500", "x2000", "x2" })
+        foreach (var (amount, type) in new[] { ("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17) })
         {
             Assert.Equal(amount, game.Wait(0.4f).Text("coupon-reward/amount"));
+            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(), game.Text("coupon-reward/name"));
             game.Click("coupon-reward/mask");
         }
 
