@@ -89,6 +89,20 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_stack_of_panels_dims_the_screen_once_under_the_top_one()
+    {
+        using var game = OpenSettings().Click("gift-code").Wait(0.2f);
+        Redeem(game, "NOPE").Wait(0.3f);
+
+        var shades = game.FindAll<Button>().Where(mask => mask.IsShown && mask.Name == "mask" && mask.Alpha > 0).ToList();
+        Assert.Equal(game.Find<Button>("confirm/mask"), Assert.Single(shades));
+
+        game.Click("confirm/ok").WaitUntilGone("confirm").Step();
+        Assert.Equal(game.Find<Button>("coupons/mask"),
+            Assert.Single(game.FindAll<Button>(), mask => mask.IsShown && mask.Name == "mask" && mask.Alpha > 0));
+    }
+
+    [Fact]
     public void A_gift_code_pays_once_and_presents_each_reward_in_turn()
     {
         using var game = OpenSettings().Click("gift-code").Wait(0.2f);
