@@ -68,7 +68,7 @@ public class InventoryTests
         Assert.Equal(before, shownBefore, 0.01);
         Assert.Equal(weapons.OwnedTotal(PlayerStats.ATK), shownAfter, 0.01);
         Assert.Equal(shownAfter - shownBefore, Percent(game.Text("enhance-result/gain")), 1e-9);
-        game.Click("enhance-result/close");
+        game.WaitFor("enhance-result/close").Click("enhance-result/mask");
         Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
 
@@ -83,7 +83,7 @@ public class InventoryTests
 
         game.Click("weapons/enhance-all");
         Assert.False(game.IsShown("enhance-result"));
-        game.Click("fuse-result/close");
+        game.WaitFor("fuse-result/close").Click("fuse-result/mask");
         Assert.Equal(1, game.Count("enhance-result"));
 
         game.Back();
@@ -107,7 +107,7 @@ public class InventoryTests
         int notices = 0;
         GameController.updateNotiEquippableItemEvent.Subscribe(_ => notices++);
 
-        game.Click("weapons/enhance-all").Click("fuse-result/close");
+        game.Click("weapons/enhance-all").WaitFor("fuse-result/close").Click("fuse-result/mask");
 
         Assert.False(game.IsShown("enhance-result") || game.IsShown($"weapons/cell[{last + 1}]/lock"));
         Assert.Equal(("0/3", "MAX", 1), (game.Text("portrait/bar"), game.Text($"weapons/cell[{last}]/bar"), notices));

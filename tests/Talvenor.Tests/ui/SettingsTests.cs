@@ -120,7 +120,8 @@ public class SettingsTests
             game.Click("coupon-reward/mask");
         }
 
-        Redeem(game.WaitUntilGone("coupon-reward"), "WELCOME");
+        // A redeemed code closes its dialog with its last reward.
+        Redeem(game.WaitUntilGone("coupons").Click("gift-code").Wait(0.2f), "WELCOME");
         Assert.Equal(Strings.Get("CONST_ERROR_COUPON_USED"), game.Text("confirm/text"));
         Assert.Equal(gems + 500, MainModel.totalGem);
         game.Restart();

@@ -28,5 +28,5 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
 
     protected override Widget Build() => Kit.Dialog("RING_DISMANTLED", onClose: null,
         Kit.Well(m_reward).Clipped(),
-        Kit.Choices(Kit.Button("ok", "WORD_OK").OnClick(Close))).Width(760);
+        Kit.ContinueHint()).Width(760);
 }

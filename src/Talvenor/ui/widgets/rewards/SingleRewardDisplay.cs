@@ -18,6 +18,9 @@ public abstract class SingleRewardDisplay : Panel
         new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").At(0, 380),
         Kit.ContinueHint().At(0, -380));
 
+    /// <summary>When the last reward in line has been put away.</summary>
+    public Event finished { get; } = new();
+
     /// <param name="name">What was given, under its amount; an amount alone does not say what it is of.</param>
     public void Init(Sprite? icon, string valueStr, string name = "")
     {
@@ -45,6 +48,10 @@ public abstract class SingleRewardDisplay : Panel
         m_rewards.Dequeue();
         if (m_rewards.TryPeek(out var next)) Present(next);
         else if (BeginClosing())
-            m_motion = m_rewardContainer.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+            m_motion = m_rewardContainer.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(() =>
+            {
+                Active = false;
+                finished.Raise();
+            });
     }
 }
