@@ -38,6 +38,20 @@ public class InventoryTests
         Assert.False(game.IsShown("comparison") || game.IsShown("items/best"));
     }
 
+    [Theory]
+    [InlineData(Saves.MidGame, "weapon")]
+    [InlineData(Saves.LateGame, "weapon")]
+    [InlineData(Saves.LateGame, "armor")]
+    public void An_inventory_opens_on_whole_rows_with_the_best_choice_in_sight(Saves save, string slot)
+    {
+        using var game = Open(save, slot).Wait(0.5f);
+        var view = game.Find<ScrollView>("items").WorldRect;
+        var cells = game.FindAll<EquippableCell>("items").Select(cell => cell.WorldRect).ToList();
+
+        Assert.DoesNotContain(cells, cell => cell.Bottom < view.Top && cell.Top > view.Top);
+        Assert.True(view.Contains(game.FindAll<EquippableCell>("items").Single(cell => cell.Selected).WorldRect.Center));
+    }
+
     [Fact]
     public void A_locked_talisman_cannot_be_worn_and_its_sheet_names_its_own_stats()
     {
