@@ -68,6 +68,19 @@ public class MainQuestTests
     }
 
     [Theory]
+    [InlineData(600, "small")]
+    [InlineData(1600, "big")]
+    public void The_summon_quest_marks_the_pack_that_the_gems_pay_for(double gems, string marked)
+    {
+        using var game = TestGame.Start().AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {QuestPropertyType.SummonGear:D}"));
+        GameController.UpdateTotalGem(gems - MainModel.totalGem);
+        game.Click("bar/summon").Wait(0.3f);
+
+        Assert.True(game.IsShown($"gear/{marked}/quest-mark"));
+        Assert.Equal(1, game.Count("gear/quest-mark"));
+    }
+
+    [Theory]
     [InlineData(QuestPropertyType.SummonSkill, PopupType.Summon)]
     [InlineData(QuestPropertyType.GoldRush, PopupType.ModeSelection)]
     [InlineData(QuestPropertyType.ResearchComplete, PopupType.Castle)]
@@ -94,8 +107,10 @@ public class MainQuestTests
 
         game.Click(Panel).Wait(1);
 
-        Assert.NotNull(Reach.PointOn((Widget)game.Find("companion/big")));
-        Assert.Single(game.FindAll<PointingHand>("companion/big"));
+        // The hand points at the pack that the gems pay for.
+        string pack = MainModel.totalGem >= 1500 ? "companion/big" : "companion/small";
+        Assert.NotNull(Reach.PointOn((Widget)game.Find(pack)));
+        Assert.Single(game.FindAll<PointingHand>(pack));
     }
 
     [Fact]
