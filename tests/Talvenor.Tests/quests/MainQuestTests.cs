@@ -72,7 +72,8 @@ public class MainQuestTests
     [InlineData(1600, "big")]
     public void The_summon_quest_marks_the_pack_that_the_gems_pay_for(double gems, string marked)
     {
-        using var game = TestGame.Start().AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {QuestPropertyType.SummonGear:D}"));
+        using var game = TestGame.Start()
+            .AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {QuestPropertyType.SummonGear:D}"));
         GameController.UpdateTotalGem(gems - MainModel.totalGem);
         game.Click("bar/summon").Wait(0.3f);
 

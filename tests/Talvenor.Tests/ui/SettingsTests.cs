@@ -113,7 +113,8 @@ public class SettingsTests
         game.Click("confirm/ok").WaitUntilGone("confirm");
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
-        foreach (var (amount, type) in new[] { ("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17) })
+        (string, ResourceType)[] rewards = [("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17)];
+        foreach (var (amount, type) in rewards)
         {
             Assert.Equal(amount, game.Wait(0.4f).Text("coupon-reward/amount"));
             Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(), game.Text("coupon-reward/name"));

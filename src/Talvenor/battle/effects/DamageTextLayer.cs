@@ -41,7 +41,8 @@ public sealed class DamageTextLayer : Node
         var half = m_room / 2;
         foreach (var (column, fromLeft) in new[] { (main.leftColumn, true), (main.rightColumn, false) })
         {
-            if (Extent(column) is not { } area || place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) continue;
+            if (Extent(column) is not { } area) continue;
+            if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) continue;
             place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
         }
         return place;

@@ -8,7 +8,8 @@ public static class InviteFriendController
     public static readonly Event<Sprite?, string, string> displayRewardEvent = new();
     public static readonly Event<string> showInfoHeroEvent = new();
 
-    public static void DisplayReward(Sprite? icon, string valueStr, string name = "") => displayRewardEvent.Raise(icon, valueStr, name);
+    public static void DisplayReward(Sprite? icon, string valueStr, string name = "") =>
+        displayRewardEvent.Raise(icon, valueStr, name);
     public static void ShowInfoHero(string characterId) => showInfoHeroEvent.Raise(characterId);
 
     /// <summary>Counts one more invited friend.</summary>
@@ -25,7 +26,8 @@ public static class InviteFriendController
         int gems = InviteFriendModel.config.codeGems;
         GameController.UpdateTotalGem(gems);
         InviteFriendModel.UpdateEnterCode();
-        DisplayReward(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), GameUtils.AmountText(gems), NameOf(ResourceType.Gem));
+        DisplayReward(
+            ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), GameUtils.AmountText(gems), NameOf(ResourceType.Gem));
         updateEnterCodeEvent.Raise();
     }
 

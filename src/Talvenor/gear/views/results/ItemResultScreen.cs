@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>A band under an emblem, on which cells pop in one by one; then, as every result does, it closes on a click anywhere.</summary>
+/// <summary>
+/// A band under an emblem, on which cells pop in one by one; then, as every result does, it closes on a click anywhere.
+/// </summary>
 public abstract class ItemResultScreen : Panel
 {
     const int Columns = 5, MostShowcased = 3;

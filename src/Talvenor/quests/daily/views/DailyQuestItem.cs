@@ -38,7 +38,8 @@ public sealed class DailyQuestItem : Image
         m_progressValue.Value = (float)progress / target;
         m_textIconQuest.Text = ready ? "?" : "!";
         m_textDescription.Text =
-            DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({GameUtils.ProgressText(progress, target)})");
+            DailyQuestModel.GetDailyQuestType(data).LocalizedString
+                .Replace("{value}", $"({GameUtils.ProgressText(progress, target)})");
         m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
         m_textDescription.Color = ready ? Palette.PaperGood : Palette.Ink;
 
