@@ -65,7 +65,7 @@ public static partial class ConfigLoader
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
         // TODO(looting): LootConfig to LootModel.Init
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
-        // TODO(astrology): AstrologyConfig to AstrologyModel.Init
+        HandOver<AstrologyConfig>("relics/astrology", AstrologyModel.Init),
         // TODO(treasures): TreasureConfig to TreasureModel.config
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
