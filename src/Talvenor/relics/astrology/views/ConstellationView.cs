@@ -76,6 +76,8 @@ public sealed class ConstellationView : Widget
     {
         bool mine = target == this;
         m_button.Interactable = !isFocused;
+        // Faded out over a focused constellation, it must not catch the clicks meant for the stars.
+        m_button.InputEnabled = !isFocused;
         focused = isFocused && mine;
         float alpha = 1;
         if (isFocused)

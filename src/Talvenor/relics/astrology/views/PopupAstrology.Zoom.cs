@@ -40,9 +40,11 @@ public sealed partial class PopupAstrology
         m_starDiscoveredDisplay.With(new Row(14, Kit.Text("ASTRO_DISCOVERED", 32), m_texts.discovered)).Padding(40, 12);
         m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
         m_starDiscoveredDisplay.Alpha = 0;
-        m_constellationBuffDisplay.With(m_texts.buffs.Width(880)).Width(940).Padding(30, 22);
+        m_starDiscoveredDisplay.Active = false;
+        m_constellationBuffDisplay.With(m_texts.buffs).Width(940).Padding(30, 22);
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
+        m_constellationBuffDisplay.Active = false;
         m_starTexts.With(m_starNameText.At(Anchor.Center, 0, 22), m_starRarityText.At(Anchor.Center, 0, -26));
         m_starTexts.Alpha = 0;
 
@@ -273,11 +275,14 @@ public sealed partial class PopupAstrology
         if (group.Children.FirstOrDefault(child => child.Name == "info") is { } info) info.Active = fadeIn;
     }
 
+    /// <summary>Slides a display in or out; out of sight, it leaves the screen.</summary>
     static void Slide(Widget display, Vector2 from, Vector2 to, float delay, bool show)
     {
         display.KillTweens();
+        if (show) display.Active = true;
+        if (!display.Active) return;
         display.AnchoredPosition = from;
         display.TweenAnchoredPosition(to, SlideSeconds).Delay(delay).Eased(Ease.OutCubic);
-        display.TweenAlpha(show ? 1 : 0, SlideSeconds).Delay(delay);
+        display.TweenAlpha(show ? 1 : 0, SlideSeconds).Delay(delay).OnComplete(() => display.Active = show);
     }
 }

@@ -26,7 +26,7 @@ public sealed class StarEquipment : Widget
         Name = "star-equipment";
         this.Dock(Anchor.Bottom).Height(1000).With(new Image("panel_night").Fill().Blocking().With(
             new Column(18, m_starStatsText.AlignSelf(Anchor.Center), m_conditionContainer.AlignSelf(Anchor.Center),
-                m_lockText.Width(900).AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(40, 50, 40, 36)));
+                m_lockText.Width(900).AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(12, 50, 12, 36)));
         AnchoredPosition = new(0, HiddenY);
         Active = false;
     }
@@ -70,7 +70,8 @@ public sealed class StarEquipment : Widget
 
         bool heroes = star.eligibles.FirstOrDefault() is Character;
         m_grid.Columns = heroes ? HeroColumns : ItemColumns;
-        m_grid.Gap = new(heroes ? 6 : 14);
+        // Hero cells hold their own margin, so that four of them span the panel.
+        m_grid.Gap = new(heroes ? 0 : 14);
         foreach (var eligible in star.eligibles)
         {
             StarEquipmentSelecter entry = heroes ? new StarEquipmentCharacter() : new StarEquipmentItem();

@@ -63,7 +63,7 @@ public sealed class StarEquipmentCharacter : StarEquipmentSelecter
 {
     public const float CellSize = 264;
 
-    readonly Image m_rarityFrame = new Image().Named("frame").Fill();
+    readonly Image m_rarityFrame = new Image().Named("frame").Fill(8);
     readonly Image m_avatar = Kit.Icon(null, 190).Named("avatar");
     readonly Image m_rarityIcon = Kit.Icon(null, 64).Named("rarity").At(Anchor.TopLeft, 10, -10);
     readonly Image m_iconCharacterType = Kit.Icon(null, 60).Named("kind").At(Anchor.TopRight, -10, -10);

@@ -97,7 +97,7 @@ public sealed class StarView : Button
         bool mine = target == constellationView;
         m_constellationFocused = toShow && mine;
         Interactable = m_constellationFocused;
-        m_levelText.Active = m_constellationFocused;
+        m_levelText.Active = m_constellationFocused && discovered;
         m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", AstrologyModel.GetStarLevel(star.starID)));
         if (!mine) return;
         m_outerLight.Active = !toShow;
@@ -110,6 +110,7 @@ public sealed class StarView : Button
         if (starID != star.starID) return;
         UpdateOuterDisplay();
         UpdateItem();
+        m_levelText.Active = m_constellationFocused;
         m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", AstrologyModel.GetStarLevel(star.starID)));
     }
 
