@@ -20,7 +20,6 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     {
         (this.id, this.player, m_dataSet) = (id, player, MainModel.playedDataSet);
         skill = ConfigLoader.skillConfig.GetSkill(id) ?? throw new ArgumentException($"There is no skill \"{id}\".");
-        // TODO(astrology): keep the star's and the constellation's SkillDamage bonus; a bar's skill follows their events
         if (!castCompleted) return;
         // A skill worn in both games' bars fires only in the one being played.
         WhileAlive(GameController.castSkillEvent, id =>
@@ -51,7 +50,9 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         double damage = BaseDamage();
         if (!MainModel.dataSet.hasMainItems) return damage;
         var ring = RingModel.GetImpactSkillBonus();
-        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
+        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100)
+            * (1 + AstrologyModel.GetAstrologyStats(id, PlayerStats.SkillDamage) / 100)
+            * (1 + AstrologyModel.GetConstellationBonusStats(id, PlayerStats.SkillDamage) / 100);
     }
 
     // TODO(relics): a ChangeDamageSkill value of 1 or more takes the percent's place
