@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class StarEquipment : Widget
 {
-    const float Shown = 0, HiddenY = -1200, ChipPadding = 40;
+    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 360;
     const int HeroColumns = 4, ItemColumns = 5;
 
     readonly Label m_starStatsText = Kit.Value(36).Named("bonus");
@@ -24,9 +24,9 @@ public sealed class StarEquipment : Widget
     {
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
         Name = "star-equipment";
-        this.Dock(Anchor.Bottom).Height(1000).With(new Image("panel_night").Fill().Blocking().With(
+        this.Dock(Anchor.Bottom).Height(FullHeight).With(new Image("panel_night").Fill().Blocking().With(
             new Column(18, m_starStatsText.AlignSelf(Anchor.Center), m_conditionContainer.AlignSelf(Anchor.Center),
-                m_lockText.Width(900).AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(12, 50, 12, 36)));
+                m_lockText.Width(900).AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(0, 50, 0, 36)));
         AnchoredPosition = new(0, HiddenY);
         Active = false;
     }
@@ -48,6 +48,7 @@ public sealed class StarEquipment : Widget
         bool discovered = AstrologyModel.IsStarDiscovered(star.starID);
         m_lockText.Active = !discovered;
         m_starStatsText.Active = m_conditionContainer.Active = m_itemContainer.Active = discovered;
+        Height = discovered ? FullHeight : LockedHeight;
         Active = true;
         Fade(true, 0.5f, null);
         if (!discovered) return;
