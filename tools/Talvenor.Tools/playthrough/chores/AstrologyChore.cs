@@ -21,6 +21,12 @@ sealed class AstrologyChore : Chore
         Place();
     }
 
+    void Tap(Widget widget, string then)
+    {
+        Tap(widget);
+        Tap(then);
+    }
+
     void Place()
     {
         var views = Game.FindAll<ConstellationView>().ToList();
@@ -30,10 +36,11 @@ sealed class AstrologyChore : Chore
             if (star is null) continue;
             Tap($"astrology/constellation[{index}]/open");
             Tap(star);
-            var pick = Game.FindAll<StarEquipmentSelecter>().First(each => each.canEquip && !AstrologyModel.IsItemEquippedOnStar(
-                AstrologyModel.IdOf(each.equipment)));
-            Tap(pick);
-            Tap("astrology/equip", "astrology/zoom-out", "astrology/zoom-out");
+            // Whoever could go here may sit on another star already; a player would not move them.
+            var pick = Game.FindAll<StarEquipmentSelecter>().FirstOrDefault(each => each.canEquip
+                && !AstrologyModel.IsItemEquippedOnStar(AstrologyModel.IdOf(each.equipment)));
+            if (pick is not null) Tap(pick, "astrology/equip");
+            Tap("astrology/zoom-out", "astrology/zoom-out");
             return;
         }
     }

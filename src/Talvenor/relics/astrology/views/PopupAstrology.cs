@@ -48,6 +48,10 @@ public sealed partial class PopupAstrology : SecondZonePopup
 
     readonly AstrologyTooltip m_tooltip = new();
 
+    // Lets the observe buttons stand clear of the constellations that pass under them.
+    readonly Image m_bottomFade = new Image("astro_bottom_fade").Set(image => image.Mode = ImageMode.Stretch).Width(1080).Height(420)
+        .At(Anchor.Bottom);
+
     public PopupAstrology()
     {
         Name = "astrology";
@@ -68,6 +72,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_constellationDisplay,
         m_starDiscoveredDisplay, m_constellationBuffDisplay,
         m_levelDisplay.At(Anchor.Top, 0, -170),
+        m_bottomFade,
         m_observeDisplay.At(Anchor.Bottom, 0, 60),
         new Image("astro_title_band").Named("title-band").Width(1080).Height(150).At(Anchor.Top).With(m_title),
         m_exitButton.At(Anchor.TopRight, -30, -30),
@@ -199,7 +204,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     void ActivateButtonObserve(bool toActive)
     {
         double total = AstrologyModel.totalObservations;
-        m_observeDisplay.Active = toActive;
+        m_observeDisplay.Active = m_bottomFade.Active = toActive;
         m_observeOnce.Active = m_observeMultiple.Active = toActive && total > 0;
         m_observeAd.Active = toActive && total <= 0;
     }
