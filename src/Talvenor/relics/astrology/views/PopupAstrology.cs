@@ -108,7 +108,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
         {
             if (type != ResourceType.CrystalBall) return;
             UpdateButtonObserver();
-            if (m_observation is null) ActivateButtonObserve(true);
+            if (m_observation is null && m_currentConstellation is null) ActivateButtonObserve(true);
         });
         WhileShown(AstrologyController.focusConstellationEvent, OnFocusConstellation);
         WhileShown(AstrologyController.focusStarEvent, OnFocusStar);
