@@ -11,7 +11,8 @@ sealed class Gamer(TestGame game, bool watchesAds)
     [
         new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
-        new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new AstrologyChore(),
+        new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
+        new AstrologyChore(),
     ];
 
     public TestGame Game => game;

@@ -77,7 +77,7 @@ public static partial class AstrologyModel
 
     public static void LoadData()
     {
-        int bought = IAPManager.GetOnceProductBought(ASTROLOGY_PACK_PRODUCT);
+        int bought = IAPManager.GetOnceProductBought(IAPManager.PRODUCT_ASTROLOGY_LIMITED_1);
         astrologyPackBought = bought > 0;
         dailyObserverFree = bought >= 1 ? FreePerDayWithPack : FreePerDay;
         (lastExp, lastLevel) = (astrologyExp, astrologyLevel);

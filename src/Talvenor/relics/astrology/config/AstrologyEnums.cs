@@ -57,9 +57,6 @@ public static class AstrologyConstant
     /// <summary>What each stat buff has pushed to the hero, so that a change of its condition moves only the difference.</summary>
     public const string ASTROLOGY_CONSTELLATION_BUFF_APPLIED = "astrology-constellation-buff-applied";
 
-    /// <summary>The one-time pack that raises the free observations of a day.</summary>
-    public const string ASTROLOGY_PACK_PRODUCT = "talvenoriap.astrology.limited.1";
-
     /// <summary>The offer that a player out of observations is shown.</summary>
     public const string ASTROLOGY_OFFER = "product-astrology";
 }
