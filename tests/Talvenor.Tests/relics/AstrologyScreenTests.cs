@@ -21,8 +21,10 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal("Observe x10", game.Text("astrology/observe-many/caption"));
     }
 
-    [Fact]
-    public void Leaving_during_the_spin_still_grants_and_pays_the_draw_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_during_the_spin_still_grants_and_pays_the_draw_once(bool quits)
     {
         Holdings.SetBalance(ResourceType.CrystalBall, 12);
         SetFree(0);
@@ -30,11 +32,12 @@ public class AstrologyScreenTests : AstrologyTest
         Open().Click("astrology/observe-many").Wait(0.5f);
         Assert.Equal(0, AstrologyModel.observeTime);
 
-        game.Back().WaitUntil(() => !game.IsShown<PopupAstrology>());
+        if (quits) game.Restart();
+        else game.Back().WaitUntil(() => !game.IsShown<PopupAstrology>());
         Assert.Equal((10, 2), (AstrologyModel.observeTime, (int)MainModel.GetResource(ResourceType.CrystalBall)));
         Assert.Equal(10, DailyQuestModel.GetCollectQuest(DailyQuestPropertyType.ObserveAstrology));
         game.Restart();
-        Assert.Equal(10, AstrologyModel.observeTime);
+        Assert.Equal((10, 2), (AstrologyModel.observeTime, (int)MainModel.GetResource(ResourceType.CrystalBall)));
     }
 
     [Fact]

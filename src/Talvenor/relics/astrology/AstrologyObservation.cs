@@ -7,6 +7,9 @@ namespace Talvenor;
 /// </remarks>
 public sealed class AstrologyObservation
 {
+    /// <summary>The draw that has not been claimed yet, which the game settles when it quits.</summary>
+    static AstrologyObservation? m_pending;
+
     AstrologyObservation(List<(ObserverOption option, Star? star)> results, bool isAd, int free, int crystalBalls) =>
         (this.results, this.isAd, this.free, this.crystalBalls) = (results, isAd, free, crystalBalls);
 
@@ -40,8 +43,11 @@ public sealed class AstrologyObservation
         }
 
         int n = options.Count, free = Math.Min(AstrologyModel.remainObserverFreePerDay, n);
-        return isAd ? new(results, true, 0, 0) : new(results, false, free, n - free);
+        return m_pending = isAd ? new(results, true, 0, 0) : new(results, false, free, n - free);
     }
+
+    /// <summary>Grants and pays a draw that is still being shown.</summary>
+    public static void SettlePending() => m_pending?.Claim(Vector2.Zero);
 
     /// <summary>Grants the outcomes and pays. A second call does nothing.</summary>
     /// <param name="from">Where the icons of a resource fly from.</param>
@@ -49,6 +55,7 @@ public sealed class AstrologyObservation
     {
         if (isClaimed) return;
         isClaimed = true;
+        if (m_pending == this) m_pending = null;
         AstrologyController.UpdateObseverTime(count);
 
         int exp = 0;

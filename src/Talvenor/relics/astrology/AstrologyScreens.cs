@@ -6,6 +6,8 @@ sealed class AstrologyScreens : FeatureScreens
     {
         scene.secondZone.Register<PopupAstrology>(SecondZonePopupType.Astrology);
         scene.dots.Watch(BarDot.CastleNews, () => AstrologyModel.awaitsFirstObservation, AstrologyController.updateObserveTimeEvent);
+        // Subscribed with the scene, so that a draw still spinning is settled before the game's last save.
+        scene.WhileAlive(World.Current.Quitting, AstrologyObservation.SettlePending);
     }
 }
 

@@ -98,8 +98,6 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_sky.NormalizedPosition = m_sky.NormalizedPosition with { Y = m_sky.NormalizedPosition.Y - StartScrollDrop };
         m_title.Key = "CONST_ASTROLOGY";
         hasFocusStar = false;
-
-        WhileAlive(World.Current.Quitting, SettleObservation);
     }
 
     protected override void OnShown()
