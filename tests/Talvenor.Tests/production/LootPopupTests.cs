@@ -14,17 +14,19 @@ public sealed class LootPopupTests
     static double Copper => MainModel.GetResource(ResourceType.CopperOffering);
 
     [Fact]
-    public void The_castle_opens_looting_and_a_feature_that_is_not_here_takes_no_click()
+    public void The_castle_opens_looting_and_a_locked_place_names_its_condition_and_takes_no_click()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        game.Click("bar/castle");
+        var looting = Unlock.Named("looting");
+        QuestModel.totalQuestCompleted = looting.conditionValue - 1;
+        game.Restart().Click("bar/castle");
 
-        Assert.Equal(LootModel.config.unlock.isMet, game.IsShown("CastleSelection/looting") && !game.IsShown("looting/lock"));
-        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("astrology/lock/condition"));
-        game.Click("astrology/lock").Wait(0.5f);
+        Assert.Equal(looting.text, game.Text("looting/lock/condition"));
+        game.Click("looting/lock").Wait(0.5f);
         Assert.False(game.IsShown<PopupLoot>());
 
-        game.Click("CastleSelection/looting").Wait(0.5f);
+        QuestModel.totalQuestCompleted = looting.conditionValue;
+        game.Restart().Click("bar/castle").Click("CastleSelection/looting").Wait(0.5f);
         Assert.True(game.IsShown<PopupLoot>());
     }
 

@@ -67,7 +67,7 @@ public static partial class ConfigLoader
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
         HandOver<LootConfig>("production/loot", LootModel.Init),
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
-        // TODO(astrology): AstrologyConfig to AstrologyModel.Init
+        HandOver<AstrologyConfig>("relics/astrology", AstrologyModel.Init),
         HandOver<TreasureConfig>("relics/treasures", config => TreasureModel.config = config),
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),

@@ -60,7 +60,7 @@ public static partial class GameController
             MainModel.UnequipSkill(skillID, slot);
         RelicBridge.UpdateRelicWithCondition(toEquip);
         TreasureBridge.UpdateWithCondition(toEquip);
-        // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.Skill, null, 0)
+        AstrologyController.CalculateAndApplyBuff(StarConditionType.Skill, null, 0);
         MagicItemModel.UpdateEquippedSkillBonusStats(before);
         equipSkillEvent.Raise(skillID, slot, toEquip);
     }

@@ -20,7 +20,6 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     {
         (this.id, this.player, m_dataSet) = (id, player, MainModel.playedDataSet);
         skill = ConfigLoader.skillConfig.GetSkill(id) ?? throw new ArgumentException($"There is no skill \"{id}\".");
-        // TODO(astrology): keep the star's and the constellation's SkillDamage bonus; a bar's skill follows their events
         if (!castCompleted) return;
         // A skill worn in both games' bars fires only in the one being played.
         WhileAlive(GameController.castSkillEvent, id =>
@@ -50,7 +49,9 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         double damage = BaseDamage() * (dataSet.relics?.SkillDamageFactor(id) ?? 1) * (dataSet.treasures?.SkillDamageFactor(id) ?? 1);
         if (!dataSet.hasMainItems) return damage;
         var ring = RingModel.GetImpactSkillBonus();
-        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
+        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100)
+            * (1 + AstrologyModel.GetAstrologyStats(id, PlayerStats.SkillDamage) / 100)
+            * (1 + AstrologyModel.GetConstellationBonusStats(id, PlayerStats.SkillDamage) / 100);
     }
 
     /// <summary>A relic may lend the skill another's attack value.</summary>

@@ -67,7 +67,7 @@ public static partial class MainModel
         // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();
         VipSweepModel.RenewDailyBonuses();
-        // TODO(astrology): AstrologyModel.RenewDailyObserver();
+        AstrologyModel.RenewDailyObserver();
         CastleController.ResetCardWatchAdToday();
         // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
         // TODO(diamond-membership): DiamondMembershipController.RenewDaily();

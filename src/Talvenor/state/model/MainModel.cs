@@ -99,7 +99,7 @@ public static partial class MainModel
         MagicItemModel.ReloadEffectData();
         ToyModel.ModifyData();
         TraitModel.ModifyData();
-        // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
+        AstrologyModel.InitEmptyConstellationData();
         // TODO(blessing): BlessingModel.ModifyData();
     }
 

@@ -29,10 +29,11 @@ public sealed class MainPetContext : IPetContext
 
     public double GetStatsValue(PlayerStats stat) => MainModel.totalStats[stat];
 
-    // TODO(astrology): times 1 + its star's CompanionDamage / 100, and 1 + the sum of its types' constellations' / 100
     public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100
         * (1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(companion.itemID)) / 100)
-        * (1 + TreasureModel.GetBonusATKCompanion(companion.itemID) / 100);
+        * (1 + TreasureModel.GetBonusATKCompanion(companion.itemID) / 100)
+        * (1 + AstrologyModel.GetAstrologyStats(companion.itemID, PlayerStats.CompanionDamage) / 100)
+        * (1 + AstrologyModel.GetConstellationBonusOfTypes(companion.itemID, PlayerStats.CompanionDamage) / 100);
 
     public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
     public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);
