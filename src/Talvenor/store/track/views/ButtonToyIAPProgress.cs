@@ -1,0 +1,65 @@
+namespace Talvenor;
+
+/// <summary>
+/// The toy track's button: shown in the visible phases of its cycle with the time left, hidden in the others. Nothing of
+/// it runs before the track was first shown.
+/// </summary>
+public sealed class ButtonToyIAPProgress : FeatureButton
+{
+    /// <summary>Seconds left in the present phase.</summary>
+    public static double remainTime;
+
+    Routine? m_displayButtonTimer;
+    bool m_showing;
+
+    public ButtonToyIAPProgress() : base("toy-track", "feature_toy_track", "TOY_TRACK_BUTTON")
+    {
+        Active = false;
+        this.OnClick(OnClick);
+        WhileAlive(ToyController.updateIAPProgressTimeEvent, OnUpdateTime);
+        WhileAlive(World.Current.PauseChanged, (bool _) => Restart());
+        Restart();
+    }
+
+    public bool showing => m_showing;
+
+    void Restart()
+    {
+        if (!ToyModel.ToyIAPProgressFirstShowed()) return;
+        m_displayButtonTimer?.Stop();
+        m_displayButtonTimer = World.Host.Run(IScheduleDisplayButton());
+    }
+
+    IEnumerable<Wait> IScheduleDisplayButton()
+    {
+        Active = false;
+        (m_showing, remainTime) = ToyIAPProgressController.GetPhase(GameUtils.unixNow, ToyModel.toyIAPProgressDisplayEndTime);
+        Active = m_showing;
+        for (; remainTime > 0; remainTime--)
+        {
+            ToyController.UpdateIAPProgressDisplayEndTime(remainTime, false);
+            yield return Wait.Seconds(1);
+        }
+        m_showing = !m_showing;
+        Active = m_showing;
+        if (m_showing)
+        {
+            ToyIAPProgressController.StartVisiblePhase();
+            yield break;
+        }
+        GameController.CloseSecondZonePopup(SecondZonePopupType.ToyIAPProgress);
+        Restart();
+    }
+
+    void OnUpdateTime(double time, bool isInitialize)
+    {
+        if (isInitialize) Restart();
+        else if (m_showing) Caption.Text = GameUtils.TimeToString(time);
+    }
+
+    void OnClick()
+    {
+        SoundManager.PlayClick();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+    }
+}

@@ -1,0 +1,48 @@
+namespace Talvenor;
+
+/// <summary>The VIP membership on the main screen. It also gives the daily bonus, and the panel after a purchase.</summary>
+public sealed class VipSweepView : GatedFeatureButton
+{
+    public VipSweepView() : base("vip", "feature_vip", "VIP_BUTTON", VipSweepModel.config.unlock)
+    {
+        WhileAlive(VipSweepController.renewVipSweepEvent, OnRenewDailyBonuses);
+        WhileAlive(VipSweepController.updateVipSweepEvent, OnUpdateVipSweep);
+        Follow(VipSweepController.updateVipSweepEvent, GameController.updateDailyTimerEvent);
+    }
+
+    static string title => VipSweepModel.config.GetTitleLanguage(KeyTitleVipSweep.ConstVIPMembership, "VIP Membership");
+
+    protected override void Refresh()
+    {
+        base.Refresh();
+        Icon.Grey = !VipSweepModel.hasBoughtVipSweep;
+        if (VipSweepModel.hasBoughtVipSweep && VipSweepModel.secondsLeft >= 1)
+            VipSweepController.UpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
+    }
+
+    protected override void Open() => GameController.SuggestIAP("product-vip-sweep");
+
+    static void OnRenewDailyBonuses()
+    {
+        if (VipSweepController.GrantDailyBonus() is not { } rewards) return;
+        GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, rewards);
+    }
+
+    static void FlyAndFollowUp()
+    {
+        foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
+        {
+            bool gems = row.resourceId == SweepRewardData.Gems;
+            GameController.UpdateResourceUI(gems ? ResourceType.Gem : row.resourceType, Vector2.Zero, null, gems ? 0 : row.amount);
+        }
+        if (IAPManager.tempFirstPurchase) CharacterController.ShowFirstPurchase();
+    }
+
+    /// <summary>Closing the panel gives the bonus of the day of purchase, even if it was given already.</summary>
+    void OnUpdateVipSweep()
+    {
+        if (!VipSweepModel.hasBoughtVipSweep) return;
+        Refresh();
+        GameController.ShowResourceReward(ResourceRewardType.VipSweep, title, VipSweepController.RenewVipSweep, []);
+    }
+}
