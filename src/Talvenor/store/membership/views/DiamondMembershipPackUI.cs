@@ -27,7 +27,12 @@ public sealed class DiamondMembershipPackUI : Image, IProductSeller
     static Label Line(int amount, string key) =>
         Kit.Value(32).Named(key.ToLowerInvariant()).Left().Saying($"<color=#AEFF69>{amount}</color> {Strings.Get(key)}");
 
-    protected override void OnShown() => UpdateUI();
+    protected override void OnShown()
+    {
+        // Bought through the offer, the membership shows here too, though only the offer paid for it.
+        WhileShown(DiamondMembershipController.activeDiamondMenbershipEvent, UpdateUI);
+        UpdateUI();
+    }
 
     void UpdateUI()
     {
