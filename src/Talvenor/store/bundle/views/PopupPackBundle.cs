@@ -9,7 +9,6 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
     readonly KitButton m_buttonBuy = Kit.Button("buy", "PACK_BUNDLE_BUY", ButtonLook.Premium).Size(420, 130);
     readonly PackBundleData m_data = PackBundleModel.config.GetData(RemoteConfig.packBundle.productId);
     Dialog m_dialog = null!;
-    double m_remaining;
 
     public PackBundleData data => m_data;
 
@@ -38,12 +37,13 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
         m_itemBonusContainer.Parent!.Active = m_itemBonusContainer.Children.Count > 0;
     }
 
+    /// <summary>Reads the clock each second, so that a window that ran out while the device slept closes at once.</summary>
     IEnumerable<Wait> UpdateTimer()
     {
         string format = Strings.Raw("EXPIRES_IN_XX");
-        for (m_remaining = PackBundleModel.remaining; m_remaining > 0; m_remaining--)
+        for (double remaining = PackBundleModel.remaining; remaining > 0; remaining = PackBundleModel.remaining)
         {
-            m_textTimer.Text = format.Replace("/0/", GameUtils.TimeToString(m_remaining));
+            m_textTimer.Text = format.Replace("/0/", GameUtils.TimeToString(remaining));
             yield return Wait.Seconds(1);
         }
         CloseOnClick();
