@@ -5,5 +5,5 @@ sealed class MembershipPreparer : SavePreparer
 {
     public override int Order => 10;
 
-    public override void LateGame(TestGame game) => VipSweepController.GrantDailyBonus();
+    public override void LateGame(TestGame game) => VipSweepModel.hasClaimVipSweep = true;
 }

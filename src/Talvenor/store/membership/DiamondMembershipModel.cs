@@ -9,7 +9,7 @@ public static class DiamondMembershipModel
     static readonly Saved<int> m_dailyRefreshed = new(KEY_SHOP_PREMIUM_DAILY_REFRESHED);
     static readonly Saved<int> m_currentFragmentIndex = new(KEY_SHOP_PREMIUM_CURRENT_FRAGMENT_INDEX);
     static readonly Saved<string> m_currentGearId = new(KEY_SHOP_PREMIUM_CURRENT_GEAR_ID, "");
-    static readonly Saved<bool> m_hasClaimDaily = new(KEY_DIAMOND_MEMBERSHIP_CLAIM_DAILY);
+    static readonly Saved<bool> m_hasClaimDaily = new(KEY_DIAMOND_MEMBERSHIP_CLAIM_DAILY, SaveFlags.Strict, SaveFlags.Write);
     static readonly Saved<DateTime> m_endTime = new(KEY_TIME_END_DIAMOND_MEMBERSHIP, Codec.PackedDate);
 
     static readonly ResourceType[] Fragments =

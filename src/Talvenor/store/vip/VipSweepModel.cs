@@ -4,7 +4,7 @@ namespace Talvenor;
 public static partial class VipSweepModel
 {
     static readonly Saved<long> m_end = new("start-vip-sweep");
-    static readonly Saved<bool> m_claimed = new("claim-daily-vip-sweep");
+    static readonly Saved<bool> m_claimed = new("claim-daily-vip-sweep", SaveFlags.Strict, SaveFlags.Write);
     static readonly Saved<int> m_talismanSummons = new("talisman-summon-vip-sweep");
 
     public static VipSweepConfig config = null!;

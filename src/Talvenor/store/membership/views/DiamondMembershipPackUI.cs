@@ -13,7 +13,7 @@ public sealed class DiamondMembershipPackUI : Image, IProductSeller
         m_productUI = new IAPProductUI(this, "buy").Size(300, 110);
         m_applied = Kit.Pill(Kit.Icon("icon_tick", 48), Kit.Text("MEMBERSHIP_APPLIED", 34).Named("applied-text")).Named("applied");
         var config = DiamondMembershipModel.shopConfig;
-        this.Named("membership-pack").Size(960, 360).Padding(300, 30, 30, 30).With(
+        this.Named("membership-pack").Width(960).MinSize(height: 360).Padding(300, 30, 30, 30).With(
             Kit.Icon("membership_emblem", 240).At(Anchor.Left, 40, 0),
             new Column(12,
                 Kit.Text(config.keyDiamondMembership, 46).Named("title").Left(),
@@ -25,7 +25,7 @@ public sealed class DiamondMembershipPackUI : Image, IProductSeller
     }
 
     static Label Line(int amount, string key) =>
-        Kit.Value(32).Named(key.ToLowerInvariant()).Left().Saying($"<color=#AEFF69>{amount}</color> {Strings.Get(key)}");
+        Kit.Value(30).Named(key.ToLowerInvariant()).Left().Wrapped().Saying($"<color=#AEFF69>{amount}</color> {Strings.Get(key)}");
 
     protected override void OnShown()
     {

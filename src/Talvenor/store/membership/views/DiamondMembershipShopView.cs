@@ -19,8 +19,7 @@ public sealed class DiamondMembershipShopView : Column
         m_builderTime = "<sprite anim=\"0,9,20\"> " + Strings.Raw("CONST_SALE_PERIOD");
         m_buttonRefresh.Caption.FontSize = 32;
         var header = new Row(16,
-            Kit.Text("MEMBERSHIP_SHOP_TITLE", 44).Named("title").Left().Grow(),
-            m_timeDailyText,
+            new Column(4, Kit.Text("MEMBERSHIP_SHOP_TITLE", 44).Named("title").Left(), m_timeDailyText.Left()).Grow(),
             m_buttonRefresh.OnClick(RefreshOnClick).With(Kit.Pill(m_refreshText).Named("refresh-line").Pin(Anchor.TopRight, -6, -6)));
         this.Named("premium-shop").Width(960).With(header,
             Kit.Well(m_specialItemContainer).Named("special").Padding(14),

@@ -31,7 +31,7 @@ public sealed class PopupDiamondMembershipSuggestion : SecondZonePopup, IProduct
 
     static Widget Offer(string name, int amount, string key) => Kit.Inset(new Row(18,
         Kit.Icon("icon_diamond", 72),
-        Kit.PaperValue(34).Named("text").Left().Grow().Saying($"<color=#AEFF69>{amount}</color> {Strings.Get(key)}"))).Named(name);
+        Kit.PaperValue(32).Named("text").Left().Wrapped().Grow().Saying($"<color=#AEFF69>{amount}</color> {Strings.Get(key)}"))).Named(name);
 
     protected override void OnShown()
     {

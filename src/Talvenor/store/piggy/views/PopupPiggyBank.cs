@@ -11,9 +11,9 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
     public const string PIGGY_BANK_MAX_SAVING_LOCALE_KEY = "PIGGY_BANK_MAX_SAVING_DESCRIPTION";
     const string ANIM_IDLE = "idle", ANIM_OPEN = "open";
 
-    readonly Figure m_pig = new(Sprite.Get("piggy_bank")) { Y = -190 };
+    readonly Figure m_pig = new(Sprite.Get("piggy_bank")) { Y = 24 };
     readonly Sprite[] m_pigSkins = [Sprite.Get("piggy_bank"), Sprite.Get("piggy_bank_full")];
-    readonly Particles m_explosion = new("piggy_burst") { Y = 20 };
+    readonly Particles m_explosion = new("piggy_burst") { Y = 170 };
     readonly Label m_pointText = Kit.Value(64).Named("points");
     readonly Label m_discountText = Kit.Value(40, Palette.Gold).Named("discount");
     readonly Widget m_maxLevelObject = Kit.Text("PIGGY_MAX_LEVEL", 34).Named("max-level");

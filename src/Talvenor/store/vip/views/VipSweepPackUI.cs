@@ -1,10 +1,7 @@
 namespace Talvenor;
 
-/// <summary>
-/// The VIP membership's card in the shop: its purchase rewards in turn, and either the buy button that its page binds or
-/// the time left.
-/// </summary>
-public sealed class VipSweepPackUI : Image
+/// <summary>The VIP membership's card in the shop: its purchase rewards in turn, and either its price or the time left.</summary>
+public sealed class VipSweepPackUI : Image, IProductSeller
 {
     readonly Widget m_rotation;
     readonly Image m_icon = Kit.Icon(null, 150).Named("reward-icon");
@@ -15,9 +12,9 @@ public sealed class VipSweepPackUI : Image
     string m_constTimeRemaining = "Time Remaining: {time}";
     int m_currentIndex;
 
-    public VipSweepPackUI(Widget buyButton) : base("vip_card")
+    public VipSweepPackUI() : base("vip_card")
     {
-        BuyButton = buyButton;
+        var buyButton = BuyButton = new IAPProductUI(this, "buy").Size(300, 110);
         m_rotation = new Image("vip_frame_gold").Named("reward").Size(200).With(m_icon, m_amountText.At(Anchor.Bottom, 0, 10));
         m_timeLine = Kit.Pill(Kit.Icon("icon_clock", 44), m_textTime).Named("time-line");
         m_replay = Kit.Pill(Kit.Icon("icon_tick", 44), m_textApplied).Named("replay");
@@ -30,7 +27,9 @@ public sealed class VipSweepPackUI : Image
                 buyButton.AlignSelf(Anchor.Right)));
     }
 
-    public Widget BuyButton { get; }
+    public IAPProductUI BuyButton { get; }
+
+    protected override void OnCreated() => BuyButton.Init(VipSweepController.PRODUCT_ID);
 
     protected override void OnShown()
     {
@@ -41,6 +40,12 @@ public sealed class VipSweepPackUI : Image
         if (VipSweepModel.hasBoughtVipSweep) OnUpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
         ChangeIcon();
         Run(IFlip());
+    }
+
+    /// <summary>The card that asked for the purchase pays it, also if its page was closed meanwhile.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (success && productId == VipSweepController.PRODUCT_ID) VipSweepController.GrantPurchase(WorldPosition);
     }
 
     void InitUI()
