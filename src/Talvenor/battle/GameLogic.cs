@@ -136,9 +136,7 @@ public sealed partial class GameLogic
     void PayKill()
     {
         double coins = MainModel.GetStatsValue(PlayerStats.GoldBonus) * m_enemyCoin;
-        MainModel.canSaveCoinAndStatsLevel = false;
-        GameController.UpdateTotalCoin(coins);
-        MainModel.canSaveCoinAndStatsLevel = true;
+        using (MainModel.HoldSaves()) GameController.UpdateTotalCoin(coins);
         TrackingModel.UpdateCollectCoinInStage(coins);
     }
 

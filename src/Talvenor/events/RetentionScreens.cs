@@ -4,7 +4,7 @@ sealed class RetentionScreens : FeatureScreens
 {
     public override void Register(GameScene scene)
     {
-        var welcome = MainWelcomeBackContext.instance;
+        var welcome = MainModel.mainDataSet.welcomeBack;
         scene.main.leftColumn.Add(new ButtonWelcomeBack(welcome), order: 90);
         scene.secondZone.Register(SecondZonePopupType.WelcomeBack, () => new PopupWelcomeBack(welcome));
 

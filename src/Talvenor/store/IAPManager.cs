@@ -40,8 +40,8 @@ public static partial class IAPManager
     /// <summary>The first-purchase hero's panel is due and has not been shown yet.</summary>
     public static bool tempFirstPurchase;
 
-    /// <summary>The product that a toy progress node last asked for; cleared by every completed purchase.</summary>
-    public static StoreProduct? justBoughtItem;
+    /// <summary>The button that a toy progress node last bought through; cleared by every completed purchase.</summary>
+    public static IAPProductUI? justBoughtItem;
 
     /// <summary>Packs that show a hero themselves, so the first-purchase panel waits for that screen to close.</summary>
     public static List<string> characterPacks { get; private set; } = [];

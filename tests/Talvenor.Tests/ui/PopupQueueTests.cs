@@ -57,4 +57,48 @@ public class PopupQueueTests
         game.Click("bar/hero").Wait(1);
         Assert.Equal(1, offers);
     }
+
+    // A queue of the kind a season keeps: no mask, and a popup that may be forced over the one that is up.
+    sealed class BareQueue : PopupQueue<SecondZonePopupType>
+    {
+        public readonly List<bool> displayed = [];
+
+        public BareQueue() : base("bare-zone", hasMask: false)
+        {
+            Register<PopupSettings>(SecondZonePopupType.Setting);
+            Register<PopupQuitGame>(SecondZonePopupType.QuitGame);
+        }
+
+        public void Open(SecondZonePopupType type, bool force) => OnOpenPopup(type, playAnim: false, null, force);
+        public void Close(SecondZonePopupType type) => OnClosePopup(type, anim: false);
+        protected override void RequestClose(SecondZonePopupType type, bool anim) => Close(type);
+        protected override void OnDisplayedChanged(bool displayed) => this.displayed.Add(displayed);
+    }
+
+    [Fact]
+    public void A_forced_popup_stacks_over_the_one_that_is_up_and_a_queued_one_waits_for_both()
+    {
+        using var game = Quiet.Start();
+        var queue = GameScene.current!.overlays.Add(new BareQueue());
+
+        queue.Open(SecondZonePopupType.Setting, force: false);
+        queue.Open(SecondZonePopupType.QuitGame, force: true);
+        queue.Open(SecondZonePopupType.Setting, force: false);
+        game.Wait(0.5f);
+        Assert.Equal((true, true, SecondZonePopupType.QuitGame), (game.IsShown("bare-zone/settings"), game.IsShown("bare-zone/quit-game"), queue.shownType));
+
+        queue.Close(SecondZonePopupType.QuitGame);
+        game.Wait(0.5f);
+        Assert.Equal((true, false, SecondZonePopupType.Setting), (game.IsShown("bare-zone/settings"), game.IsShown("bare-zone/quit-game"), queue.shownType));
+
+        queue.Close(SecondZonePopupType.Setting);
+        game.Wait(0.5f);
+        Assert.True(game.IsShown("bare-zone/settings"));
+        queue.Close(SecondZonePopupType.Setting);
+        game.Wait(0.5f);
+
+        Assert.Equal([true, false], queue.displayed);
+        Assert.False(game.IsShown("bare-zone/mask"));
+        Assert.Null(queue.shownType);
+    }
 }

@@ -35,7 +35,8 @@ sealed class ButtonBossWave : Button
     IEnumerable<Wait> IShowBossWave()
     {
         yield return Wait.Seconds(0.25f);
-        yield return Wait.While(static () => MainModel.hasCustomZonePopupDisplayed || MainModel.hasSecondZonePopupDisplayed);
+        if (m_stage.guidesPlayer)
+            yield return Wait.While(static () => MainModel.hasCustomZonePopupDisplayed || MainModel.hasSecondZonePopupDisplayed);
         m_bossWave.KillTweens();
         (Active, Interactable, m_marks.Active, m_bossWave.Scale) = (true, false, false, Vector2.Zero);
         Tween.Sequence(m_bossWave.Nudge(0, -300))
@@ -44,7 +45,8 @@ sealed class ButtonBossWave : Button
             .Join(m_bossWave.TweenAnchoredY(0, MoveSeconds).Eased(Ease.Linear))
             .OnComplete(() =>
             {
-                m_hand.Active = QuestModel.totalQuestCompleted < RemoteConfig.questDeactivateHandFightBoss;
+                m_hand.Active = m_stage.guidesPlayer
+                    && QuestModel.totalQuestCompleted < RemoteConfig.questDeactivateHandFightBoss;
                 m_marks.Active = Interactable = true;
             });
     }

@@ -13,6 +13,9 @@ public interface IStageContext
 
     float bossSeconds { get; }
 
+    /// <summary>The boss button waits for the popups to close and the quest hand points at it; a season's does neither.</summary>
+    bool guidesPlayer => true;
+
     /// <summary>Whether this display, and not another campaign's, speaks for a mode.</summary>
     bool Shows(PlayMode mode);
 

@@ -25,20 +25,21 @@ public sealed class ModeNormal : ModeBase
 
     public override void WaveComplete()
     {
-        MainModel.canSaveCoinAndStatsLevel = false;
-        if (!MainModel.waitBossWave)
+        using (MainModel.HoldSaves())
         {
-            bool won = currentWave >= BossWave;
-            MainModel.UpdateCurrentWave(won ? 0 : currentWave + 1);
-            if (won)
+            if (!MainModel.waitBossWave)
             {
-                GameController.FinishBossWave(true);
-                WinStage();
+                bool won = currentWave >= BossWave;
+                MainModel.UpdateCurrentWave(won ? 0 : currentWave + 1);
+                if (won)
+                {
+                    GameController.FinishBossWave(true);
+                    WinStage();
+                }
             }
-        }
 
-        GameController.ShowTutorial();
-        MainModel.canSaveCoinAndStatsLevel = true;
+            GameController.ShowTutorial();
+        }
         GameController.ChangeBattleField();
     }
 

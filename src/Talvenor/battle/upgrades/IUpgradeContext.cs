@@ -9,6 +9,12 @@ public interface IUpgradeContext
     Sprite coinIcon { get; }
     EventBase coinsChanged { get; }
 
+    /// <summary>Seconds between the purchases of a hold, once it repeats.</summary>
+    float repeatSeconds => 0.05f;
+
+    /// <summary>Whether the first-upgrade tutorial points at its rows.</summary>
+    bool hasTutorial => true;
+
     /// <summary>All that may change a row's value, lock or quest mark.</summary>
     IEnumerable<EventBase> rowsChanged { get; }
 

@@ -3,25 +3,24 @@ namespace Talvenor;
 /// <summary>One stat of an upgrade list. A press buys a batch of levels; a hold repeats that, in ever larger batches.</summary>
 public sealed partial class MainUpgradeItem : Image
 {
-    const float RepeatSeconds = 0.05f;
-    const int RepeatsPerStep = (int)(RemoteConfig.timeChangeUpgradeStep / RepeatSeconds + 0.5f);
-
     readonly IUpgradeContext m_context;
     readonly PlayerStats m_stats;
     readonly MainStatsConfigByType m_table;
-    readonly TutorialHook m_tutorial;
+    readonly TutorialHook? m_tutorial;
     readonly HoldButton m_hold;
+    readonly int m_repeatsPerStep;
     bool m_upgradeSuccess, m_stale;
 
     public MainUpgradeItem(IUpgradeContext context, PlayerStats stats) : base("panel_card")
     {
         (m_context, m_stats, m_table) = (context, stats, context.sheet.config.GetStatsConfigByType(stats));
         BuildLayout();
-        m_tutorial = Attach(new TutorialHook(buttonEnhance));
+        if (context.hasTutorial) m_tutorial = Attach(new TutorialHook(buttonEnhance));
+        m_repeatsPerStep = (int)(RemoteConfig.timeChangeUpgradeStep / context.repeatSeconds + 0.5f);
         m_hold = buttonEnhance.Attach(new HoldButton(buttonEnhance, UpgradeOnClick)
         {
             holdSeconds = context.config.timeActiveAuto,
-            repeatSeconds = RepeatSeconds,
+            repeatSeconds = context.repeatSeconds,
             mayRepeat = () => canUpgrade,
             ended = FinishHold,
         });
@@ -62,11 +61,11 @@ public sealed partial class MainUpgradeItem : Image
         m_upgradeSuccess = true;
         Celebrate();
         var batches = m_context.config.upgradeMilestones;
-        for (int count = batches.At((m_hold.repeats - 1) / RepeatsPerStep); count > 0 && canUpgrade; count--)
+        for (int count = batches.At((m_hold.repeats - 1) / m_repeatsPerStep); count > 0 && canUpgrade; count--)
             m_context.BuyLevel(m_stats, price);
         m_context.FinishBatch(m_stats);
         UpdateInforUI();
-        m_tutorial.Used();
+        m_tutorial?.Used();
         if (!isMaxLevel) return;
         m_hold.Stop();
         BringToFront();

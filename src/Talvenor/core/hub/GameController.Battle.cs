@@ -77,7 +77,7 @@ public static partial class GameController
     public static void StartMode(PlayMode playMode, int difficulty)
     {
         MainModel.currentPlayMode = playMode;
-        MainModel.currentDataSet = ModeModel.config.GetPlayModeDataSet(playMode);
+        MainModel.SelectDataSet(playMode);
         startModeEvent.Raise(playMode, difficulty);
     }
 

@@ -13,6 +13,12 @@ public interface IWelcomeBackContext
     Sprite coinIcon { get; }
     double coinPerMinute { get; }
 
+    /// <summary>How long the button stays hidden after a visit.</summary>
+    double hideSeconds => RemoteConfig.welcomebackDuration;
+
+    /// <summary>A wait that ran out while the game was closed opens the popup at the start.</summary>
+    bool opensByItself => true;
+
     /// <summary>The total of the AbsenceReward stat, in percent.</summary>
     double absenceReward { get; }
 

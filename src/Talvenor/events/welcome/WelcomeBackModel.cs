@@ -4,7 +4,7 @@ namespace Talvenor;
 public static class WelcomeBackModel
 {
     public static WelcomeBackConfig config { get; private set; } = null!;
-    public static WelcomeBackTimes times { get; } = new();
+    public static WelcomeBackTimes times { get; } = new(MainModel.mainDataSet);
 
     public static void Init(WelcomeBackConfig welcomeBackConfig) => config = welcomeBackConfig;
 }

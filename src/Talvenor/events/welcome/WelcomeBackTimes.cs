@@ -3,6 +3,8 @@ namespace Talvenor;
 /// <summary>The saved times of one game's welcome back.</summary>
 public sealed class WelcomeBackTimes(string keySuffix = "")
 {
+    public WelcomeBackTimes(IDataSet dataSet) : this(dataSet.keySuffix) { }
+
     readonly Saved<double> m_startTime = new("welcome-back-start-time" + keySuffix);
 
     /// <summary>When the reward period began, in Unix seconds.</summary>

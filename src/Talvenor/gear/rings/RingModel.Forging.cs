@@ -13,7 +13,7 @@ public static partial class RingModel
 
     /// <summary>What the run's battle options multiply a stat by; 1 outside a run.</summary>
     public static double GetTotalStatsRing(PlayerStats playerStats) =>
-        MainModel.currentDataSet != 0 ? 1 : m_totalStatsRing.GetValueOrDefault(playerStats, 1);
+        MainModel.dataSet.hasMainItems ? m_totalStatsRing.GetValueOrDefault(playerStats, 1) : 1;
 
     public static void CreateNewRing(int startRarity, int startLevel)
     {

@@ -46,9 +46,9 @@ public sealed class Companion : LevelledItem, IAttackable
     /// <summary>The ATK that its panels show.</summary>
     public double GetAttackValue() => MainModel.totalStats[PlayerStats.ATK] * (GetAttackScale() / 100);
 
-    /// <summary>The same in the live-ops season, which has levels of its own.</summary>
+    /// <summary>The same in the data set being played, such as a season, which has levels of its own.</summary>
     public double GetAttackValueByLevel(int level) =>
-        (MainModel.season?.stats ?? MainModel.stats).totals[PlayerStats.ATK] * (GetAttackScaleByLevel(level) / 100);
+        MainModel.dataSet.stats.totals[PlayerStats.ATK] * (GetAttackScaleByLevel(level) / 100);
 
     /// <summary>By its own tags alone, without one that a star grants.</summary>
     public bool IsAttackByType(List<string> companionTypes) => companionType.Exists(companionTypes.Contains);

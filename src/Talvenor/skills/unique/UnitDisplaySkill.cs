@@ -13,7 +13,7 @@ public sealed class UnitDisplaySkill : Node
     public bool ReadyToCast { get; private set; }
 
     /// <summary>One that was set up for the main game is silent in a season, and the reverse.</summary>
-    bool isInPlay => m_dataSet == MainModel.currentDataSet;
+    bool isInPlay => MainModel.IsPlayed(m_dataSet);
 
     /// <summary>Gives the host a hero's skill in place of the last one's.</summary>
     public void Host(UnitSkill? config, Node host, int level)
@@ -22,8 +22,8 @@ public sealed class UnitDisplaySkill : Node
         m_skillHero?.Destroy();
         m_skillHero = config?.prefab?.Create();
         if (config is null || m_skillHero is null) return;
-        Add(m_skillHero).Init(config.id, host, MainModel.currentDataSet);
-        Init(config, config.IsUnlock(level), MainModel.currentDataSet);
+        Add(m_skillHero).Init(config.id, host, MainModel.playedDataSet);
+        Init(config, config.IsUnlock(level), MainModel.playedDataSet);
     }
 
     public void Init(UnitSkill configObj, bool unlock, int dataSet)

@@ -33,7 +33,7 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
 
     public void Cast(string id)
     {
-        if (id != this.id || dataSet != MainModel.currentDataSet) return;
+        if (id != this.id || !MainModel.IsPlayed(dataSet)) return;
         SoundManager.PlayInBattle(template.audioCast);
         StartSkill();
     }
@@ -42,7 +42,7 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
 
     // TODO(astrology): times the star's and the constellation's HeroUniqueSkillDamage bonus on the skill's hero
     public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage)
-        * (MainModel.currentDataSet == 0 ? 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100 : 1);
+        * (MainModel.dataSet.hasMainItems ? 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100 : 1);
 
     public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 

@@ -65,7 +65,7 @@ public static partial class MainModel
     public static bool HasSkillEquipped() => currentSkills.Value.Exists(skillID => skillID != NoSkill);
 
     public static bool IsSkillEquipped(string skillID) =>
-        activeSeason?.currentSkills.ContainsKey(skillID) ?? currentSkills.Contains(skillID);
+        dataSet == mainDataSet ? currentSkills.Contains(skillID) : dataSet.currentSkills.ContainsKey(skillID);
 
     public static bool IsSkillSlotAvailable(int slotIndex) =>
         IsSkillSlot(slotIndex) && currentSkills[slotIndex] == NoSkill && ConfigLoader.skillConfig.IsSlotUnlocked(slotIndex);

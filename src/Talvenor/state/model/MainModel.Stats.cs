@@ -11,10 +11,10 @@ public static partial class MainModel
     public static IReadOnlyList<SavedMap<PlayerStats, double>> allBonusStats => stats.bonuses;
     public static IReadOnlyDictionary<PlayerStats, double> totalStats => stats.totals;
 
-    public static double attackPower => (activeSeason?.stats ?? stats).attackPower;
+    public static double attackPower => dataSet.stats.attackPower;
 
     /// <summary>The total that the battle uses: the season's while one is being played.</summary>
-    public static double GetStatsValue(PlayerStats stat) => (activeSeason?.stats ?? stats).totals[stat];
+    public static double GetStatsValue(PlayerStats stat) => dataSet.stats.totals[stat];
 
     /// <summary>As the player sees it, from 1.</summary>
     public static int GetStatsLevel(PlayerStats stat) => stats.levels.TryGetValue(stat, out int level) ? level + 1 : 0;

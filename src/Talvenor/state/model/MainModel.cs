@@ -9,6 +9,18 @@ public static partial class MainModel
     /// </summary>
     public static bool canSaveCoinAndStatsLevel;
 
+    /// <summary>Closes the write gate until the scope ends, on every path: a throw in between must not keep it shut.</summary>
+    public static SaveHold HoldSaves()
+    {
+        canSaveCoinAndStatsLevel = false;
+        return default;
+    }
+
+    public readonly struct SaveHold : IDisposable
+    {
+        public void Dispose() => canSaveCoinAndStatsLevel = true;
+    }
+
     /// <summary>The field's aspect against 9:16.</summary>
     public static float aspect;
 
@@ -26,6 +38,22 @@ public static partial class MainModel
 
     // TODO(live-ops): set this when a season is entered
     public static IDataSet? season;
+
+    /// <summary>The main game's data set, which the static names of this class are the face of.</summary>
+    public static MainDataSet mainDataSet { get; } = new();
+
+    /// <summary>The data set being played: the season's while one is, else the main game's.</summary>
+    public static IDataSet dataSet => currentDataSet != 0 && season is { } running ? running : mainDataSet;
+
+    /// <summary>The number that the mode table gives the data set being played.</summary>
+    public static int playedDataSet => currentDataSet;
+
+    /// <summary>Whether the data set of this number is the one being played.</summary>
+    public static bool IsPlayed(int dataSetNumber) => dataSetNumber == currentDataSet;
+
+    /// <summary>A mode runs on the data set that the mode table gives it.</summary>
+    public static void SelectDataSet(PlayMode playMode) =>
+        currentDataSet = ModeModel.config.GetPlayModeDataSet(playMode);
 
     public static (int rewardType, double rewardValue) flyingChestData;
     public static int timesDiedInModeNormal;
@@ -46,9 +74,6 @@ public static partial class MainModel
     public static bool isFirstCompanionEquipped { get => m_firstCompanion.Value; set => m_firstCompanion.Value = value; }
 
     public static bool hasPopupDisplayed => hasFirstZonePopupDisplayed || hasSecondZonePopupDisplayed;
-
-    /// <summary>The season whose stats and skills are in use, or none in the main game.</summary>
-    public static IDataSet? activeSeason => currentDataSet == 0 ? null : season;
 
     public static void LoadConfig()
     {

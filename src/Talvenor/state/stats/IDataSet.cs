@@ -1,10 +1,43 @@
 namespace Talvenor;
 
-/// <summary>A second game, such as a live-ops season, whose stats and skills the battle uses while it is being played.</summary>
+/// <summary>
+/// What the main game and a live-ops season differ by. The main game is one instance, each season another, and the
+/// battle, the counters and the bars read whichever <see cref="MainModel.dataSet"/> is running.
+/// The defaults describe a season, so a season names only what it has.
+/// </summary>
 public interface IDataSet
 {
+    /// <summary>A season's sheet has no flat bonuses.</summary>
     StatSheet stats { get; }
 
     /// <summary>The skills in use by id, with their levels counted from 1.</summary>
     IReadOnlyDictionary<string, int> currentSkills { get; }
+
+    /// <summary>Follows the saved keys of what the data set owns: "" for the main game, "-" and the event's name for a season.</summary>
+    string keySuffix => "-season";
+
+    /// <summary>Gear, rings, magic items and toys: the main game's alone, so a season's readers find none.</summary>
+    bool hasMainItems => false;
+
+    /// <summary>The resources that its counters show, with the events that announce a change.</summary>
+    IReadOnlyList<DataSetBalance> balances => [];
+
+    /// <summary>The idle coin income at a stage.</summary>
+    double GetCoinPerMinute(int stage) => 0;
+
+    /// <summary>Its level in a skill, from 1; 0 for one that it doesn't hold.</summary>
+    int GetSkillLevel(string skillId) => currentSkills.GetValueOrDefault(skillId);
+
+    /// <summary>This one is being played.</summary>
+    bool isPlaying => ReferenceEquals(MainModel.dataSet, this);
+
+    // The parts that single screens are given; none where the data set has no such screen.
+    IUpgradeContext? upgrades => null;
+    ISkillBarContext? skillBar => null;
+    IStageContext? stage => null;
+    IPetContext? pets => null;
+    IWelcomeBackContext? welcomeBack => null;
 }
+
+/// <summary>One resource of a data set: its icon, its balance and the event that a change raises.</summary>
+public sealed record DataSetBalance(ResourceType type, Sprite? icon, Func<double> balance, EventBase changed);

@@ -18,7 +18,7 @@ public sealed class IAPProductUI : KitButton
         m_seller = seller;
         this.Named(name).MinSize(240, 100);
         Caption.Active = true;
-        this.OnClick(BuyOnClick);
+        this.OnClick(Buy);
     }
 
     public UnlockConditionType conditionType { get; set; } = UnlockConditionType.Difficulty;
@@ -35,16 +35,23 @@ public sealed class IAPProductUI : KitButton
 
     public List<ItemCollectorUI> itemCollectors { get; init; } = [];
 
+    /// <summary>The page's own rule for the card. The card shows only when both allow it, so a sold-out pack stays hidden.</summary>
+    public Func<bool>? pageAllows { get; init; }
+
     public string productID => m_productID;
     public bool unlocked => m_unlocked;
     public bool isMaxBought => m_isMaxBought;
     public int boughtProductInPeriodic => m_boughtProductInPeriodic;
     public int MaxProductPerDuration => maxProductPerDuration;
 
-    /// <summary>The card shows exactly when this holds.</summary>
+    /// <summary>What the checkout calls the pack.</summary>
+    public string? title { get; set; }
+
+    /// <summary>The button's own rule for its card.</summary>
     public bool isAvailable => m_unlocked && !m_onceBought;
 
-    Widget? card => Parent as Widget;
+    /// <summary>The card that shows the pack; the button's parent unless a page says otherwise.</summary>
+    public Widget? card { get => field ?? Parent as Widget; init; }
 
     /// <summary>Binds the button once. With no product from the store the price reads "0" and nothing else happens.</summary>
     public void Init(StoreProduct? product, string productId, string localeNameKey)
@@ -123,14 +130,22 @@ public sealed class IAPProductUI : KitButton
         GameController.ShowReceiveItem(items!);
     }
 
-    void BuyOnClick()
+    /// <summary>Shows or hides the card after the page's rule may have changed.</summary>
+    public void ApplyVisibility()
+    {
+        bool shown = isAvailable && (pageAllows?.Invoke() ?? true);
+        if (card is { } parent && parent.Active != shown) parent.Active = shown;
+    }
+
+    /// <summary>Asks the store for the product on behalf of the seller.</summary>
+    public void Buy()
     {
         if (m_productID == "" || m_isMaxBought)
         {
             GameController.Refuse(Strings.Get("STORE_LIMIT_REACHED"));
             return;
         }
-        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller);
+        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title);
     }
 
     void Recheck()
@@ -142,9 +157,4 @@ public sealed class IAPProductUI : KitButton
 
     bool CheckUnlock() => GameUtils.CheckUnlocked(conditionType, conditionValue)
         && (otherPackCondition is null || IAPManager.IsBought(otherPackCondition));
-
-    void ApplyVisibility()
-    {
-        if (card is { } shown && shown.Active != isAvailable) shown.Active = isAvailable;
-    }
 }

@@ -4,16 +4,24 @@ namespace Talvenor;
 public sealed class ResourceDisplay : Widget
 {
     readonly float m_width;
+    readonly IDataSet? m_dataSet;
 
-    public ResourceDisplay(ResourceType resourceType, float width = 250)
+    /// <param name="dataSet">A season whose own balances it shows; none for the main game's wallet.</param>
+    public ResourceDisplay(ResourceType resourceType, float width = 250, IDataSet? dataSet = null)
     {
-        m_width = width;
+        (m_width, m_dataSet) = (width, dataSet);
         ChangeResource(resourceType);
     }
 
     public void ChangeResource(ResourceType targetResource)
     {
         DestroyChildren();
+        if (m_dataSet?.balances.FirstOrDefault(balance => balance.type == targetResource) is { } own)
+        {
+            Add(new BalanceCounter(own.icon ?? ConfigLoader.resourceConfig.GetIconResource(targetResource), own.balance,
+                own.changed, minChar: 1, m_width));
+            return;
+        }
         // TODO(astrology): crystal balls also count AstrologyModel.remainObserverFreePerDay
         Add(new BalanceCounter(ConfigLoader.resourceConfig.GetIconResource(targetResource),
             () => MainModel.GetResource(targetResource),

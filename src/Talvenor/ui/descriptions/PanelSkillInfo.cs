@@ -9,7 +9,7 @@ public sealed class PanelSkillInfo() : ItemInfoPanel("INFO_SKILL")
     public void InitItem(string itemID, int forceLevel)
     {
         if (ConfigLoader.skillConfig.GetSkill(itemID) is not { } skill) return;
-        if (forceLevel == -1) forceLevel = MainModel.season?.currentSkills.GetValueOrDefault(itemID) ?? 0;
+        if (forceLevel == -1) forceLevel = MainModel.dataSet.GetSkillLevel(itemID);
         m_facts.Show(skill, OpenOn(skill, inSeason ? forceLevel : 0));
     }
 

@@ -1,17 +1,24 @@
 namespace Talvenor;
 
-/// <summary>Shows popups over a mask, one at a time and in the order in which they were asked for.</summary>
+/// <summary>
+/// Shows popups one at a time and in the order in which they were asked for, over a mask if it has one. A popup that is
+/// forced shows at once, over the one that is up.
+/// </summary>
 public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 {
     readonly Dictionary<TType, Func<SecondZonePopup>> m_slots = [];
     readonly Queue<PopupData> m_queue = [];
-    readonly Button m_mask = Kit.Mask().Hidden();
-    SecondZonePopup? m_popup;
+    readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
+    readonly Button? m_mask;
+    bool m_displayed;
 
-    protected PopupQueue(string name) : base(name) => Add(m_mask);
+    protected PopupQueue(string name, bool hasMask = true) : base(name)
+    {
+        if (hasMask) m_mask = Add(Kit.Mask().Hidden());
+    }
 
-    /// <summary>The popup that is shown or closing.</summary>
-    public TType? shownType { get; private set; }
+    /// <summary>The popup on top that is shown or closing.</summary>
+    public TType? shownType => m_shown.Count == 0 ? null : m_shown[^1].type;
 
     public void Register<T>(TType type) where T : SecondZonePopup, new() => Register(type, () => new T());
 
@@ -24,49 +31,61 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     /// <summary>The first popup is about to open, or the last one has gone.</summary>
     protected abstract void OnDisplayedChanged(bool displayed);
 
-    protected void OnOpenPopup(TType type, bool playAnim, object? data)
+    protected void OnOpenPopup(TType type, bool playAnim, object? data) => OnOpenPopup(type, playAnim, data, forceShow: false);
+
+    /// <param name="forceShow">Shows over the popup that is up instead of waiting for it.</param>
+    protected void OnOpenPopup(TType type, bool playAnim, object? data, bool forceShow)
     {
         if (!m_slots.ContainsKey(type)) return;
-        if (m_mask.Active)
+        if (m_displayed && !forceShow)
         {
-            m_queue.Enqueue(new(type, data));
+            m_queue.Enqueue(new(type, playAnim, data));
             return;
         }
 
-        m_mask.Active = true;
-        OnDisplayedChanged(true);
+        SetDisplayed(true);
         OpenPopup(type, playAnim, data);
     }
 
     protected void OnClosePopup(TType type, bool anim)
     {
-        if (type.Equals(shownType)) m_popup?.Leave(anim, ShowNext);
+        int index = m_shown.FindLastIndex(shown => shown.type.Equals(type));
+        if (index < 0) return;
+        var popup = m_shown[index].popup;
+        popup.Leave(anim, () => Closed(popup));
     }
 
     void OpenPopup(TType type, bool playAnim, object? data)
     {
-        var popup = m_popup = m_slots[type]();
-        shownType = type;
+        var popup = m_slots[type]();
+        m_shown.Add((type, popup));
         popup.requestClose = anim => RequestClose(type, anim);
         Add(popup);
         if (data is not null && popup is { IsShown: true, IsClosing: false }) Log.Guard(() => popup.Init(data));
         if (playAnim && popup is { IsShown: true, IsClosing: false }) popup.GrowIn();
     }
 
-    void ShowNext()
+    void Closed(SecondZonePopup popup)
     {
-        var closed = m_popup;
-        (m_popup, shownType) = (null, null);
-        closed?.Destroy();
+        m_shown.RemoveAll(shown => shown.popup == popup);
+        popup.Destroy();
+        if (m_shown.Count > 0) return;
         if (m_queue.TryDequeue(out var next))
         {
-            OpenPopup(next.pType, playAnim: true, next.data);
+            OpenPopup(next.pType, next.playAnim, next.data);
             return;
         }
 
-        m_mask.Active = false;
-        OnDisplayedChanged(false);
+        SetDisplayed(false);
     }
 
-    readonly record struct PopupData(TType pType, object? data);
+    void SetDisplayed(bool displayed)
+    {
+        if (m_displayed == displayed) return;
+        m_displayed = displayed;
+        m_mask?.Active = displayed;
+        OnDisplayedChanged(displayed);
+    }
+
+    readonly record struct PopupData(TType pType, bool playAnim, object? data);
 }

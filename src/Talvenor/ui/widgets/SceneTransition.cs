@@ -5,14 +5,16 @@ public sealed class SceneTransition : Image
 {
     Tween? m_fadeIn;
 
-    public SceneTransition() : base(Sprite.White)
+    /// <param name="requests">The event that asks for a fade: the main field's by default, or a season's doors.</param>
+    public SceneTransition(Event<float, Action?>? requests = null) : base(Sprite.White)
     {
         this.Named("fade").Tinted(Color.Black).Fill().Hidden();
-        WhileAlive(GameController.onSceneTransitionEvent, Fade);
+        WhileAlive(requests ?? GameController.onSceneTransitionEvent, Fade);
         WhileAlive(GameController.updateBattleSpeedEvent, (float speed) => m_fadeIn?.Speed = speed);
     }
 
-    void Fade(float duration, Action? callBack)
+    /// <summary>Fades to black at battle speed, runs the callback, and fades back.</summary>
+    public void Fade(float duration, Action? callBack)
     {
         this.KillTweens();
         (Active, Alpha) = (true, 0);

@@ -15,9 +15,9 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
         game.OnPopupClosed(this, StartHiding);
         // A button that was showing has no wait saved. Its new one counts from the last play, so an absence uses it up.
         if (isUnlocked && game.times.hasPeriod)
-            game.times.display.Resume(RemoteConfig.welcomebackDuration, elapsed: MainModel.GetLastTimePlay());
+            game.times.display.Resume(game.hideSeconds, elapsed: MainModel.GetLastTimePlay());
         Follow(GameController.updateDailyTimerEvent);
-        if (m_showing) World.Host.Run(IOpenByItself());
+        if (m_showing && game.opensByItself) World.Host.Run(IOpenByItself());
     }
 
     protected override bool isOffered => m_showing && MainModel.currentPlayMode == m_game.playMode;
@@ -31,7 +31,7 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
         {
             var wait = m_game.times.display;
             WelcomeBackController.StartFirstPeriod(m_game);
-            wait.Resume(RemoteConfig.welcomebackDuration);
+            wait.Resume(m_game.hideSeconds);
             m_showing = !wait.isRunning;
             if (m_showing) wait.Clear();
         }

@@ -37,9 +37,11 @@ public sealed class Skill : LevelledItem
 
     public float GetTotalAttack() => GetAttack() * numberOfChild;
 
-    /// <summary>At the level that the skill has in the live-ops season.</summary>
-    public float GetLOEventAttack() =>
-        skillStats.At((MainModel.season?.currentSkills.GetValueOrDefault(itemID) ?? 0) - 1).attack;
+    /// <summary>At the level that the skill has in the data set being played.</summary>
+    public float GetLOEventAttack() => GetAttackIn(MainModel.dataSet);
+
+    /// <summary>At the level that the skill has in a data set.</summary>
+    public float GetAttackIn(IDataSet dataSet) => skillStats.At(dataSet.GetSkillLevel(itemID) - 1).attack;
 
     public float GetTimeCooldown() => GetTimeCooldownByLevel(level);
 

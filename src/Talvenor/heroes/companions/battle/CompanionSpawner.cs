@@ -3,12 +3,15 @@ namespace Talvenor;
 /// <summary>Keeps one pet on the field for each filled slot.</summary>
 public sealed class CompanionSpawner : Node
 {
-    readonly IPetContext m_context = new MainPetContext();
+    readonly IPetContext m_context;
     readonly ObjectPetBase?[] m_pets = new ObjectPetBase?[CompanionModel.config.positionSpawner.Count];
     bool m_petsShown = true;
 
-    public CompanionSpawner()
+    /// <param name="dataSet">Whose pets it keeps; the main game's by default.</param>
+    public CompanionSpawner(IDataSet? dataSet = null)
     {
+        dataSet ??= MainModel.mainDataSet;
+        m_context = dataSet.pets ?? throw new ArgumentException("This data set has no pets.", nameof(dataSet));
         instance = this;
         WhileAlive(CompanionController.equipCompanionEvent, OnEquipCompanion);
         WhileAlive(GameController.playerInitPositionEvent, CompanionBridge.InitCurrentCompanions);

@@ -7,6 +7,9 @@ public interface ISkillBarContext
     bool isActive { get; }
 
     int slotCount { get; }
+
+    /// <summary>An open, empty slot wears a dot that invites a skill in; a season's bar has none.</summary>
+    bool marksEmptySlots => true;
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }
 

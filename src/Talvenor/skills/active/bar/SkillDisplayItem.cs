@@ -70,7 +70,7 @@ public sealed partial class SkillDisplayItem : ItemCell
         if (skill is null) ShowEmpty(invites: m_unlocked);
         else Show(skill.GetIcon(), skill.rarity);
         Locked = !m_unlocked;
-        Dot.Active = m_unlocked && skill is null;
+        Dot.Active = m_context.marksEmptySlots && m_unlocked && skill is null;
     }
 
     void OnClick()

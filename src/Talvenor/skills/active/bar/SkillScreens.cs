@@ -2,5 +2,5 @@ namespace Talvenor;
 
 sealed class SkillScreens : FeatureScreens
 {
-    public override void Register(GameScene scene) => scene.main.skillBar.Add(new SkillDisplayManager(new MainSkillBarContext()));
+    public override void Register(GameScene scene) => scene.main.skillBar.Add(new SkillDisplayManager(MainModel.mainDataSet.skillBar));
 }

@@ -108,7 +108,6 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     void BuyIAPOnClick()
     {
         if (Refused() || IAPManager.isPurchasing) return;
-        IAPManager.justBoughtItem = IAPManager.GetProduct(m_data.iapProductID);
         IAPManager.BuyProduct(m_data.iapProductID, this);
     }
 

@@ -8,20 +8,31 @@ public sealed class AttackChangeEffect : Widget
     readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Size(760, 104).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
+    readonly IDataSet m_dataSet;
     double m_lastValue;
     Routine? m_showRoutine;
 
-    public AttackChangeEffect() : base("attack-change") => this.At(Anchor.Top, y: -310).With(m_bg.With(m_effect, m_text));
+    /// <param name="dataSet">Whose attack power it announces; the main game's by default.</param>
+    public AttackChangeEffect(IDataSet? dataSet = null) : base("attack-change")
+    {
+        m_dataSet = dataSet ?? MainModel.mainDataSet;
+        this.At(Anchor.Top, y: -310).With(m_bg.With(m_effect, m_text));
+    }
+
+    double power => m_dataSet.stats.attackPower;
 
     protected override void OnCreated()
     {
-        m_lastValue = MainModel.attackPower;
+        m_lastValue = power;
+        // A mode can change what the power is made of; its first change is counted from its start.
+        WhileAlive(GameController.startModeEvent, (PlayMode _, int _) => m_lastValue = power);
         WhileAlive(GameController.finishMainStatsUpgradeEvent, (PlayerStats stat, bool force) =>
         {
             if (stat is PlayerStats.ATK or PlayerStats.AdvanceAttack) Show(force);
         });
         WhileAlive(GameController.updateBonusStatsEvent, OnBonus);
-        WhileAlive(GameController.updateBonusMainStatsEvent, OnBonus);
+        // A season's sheet has no flat bonuses to announce.
+        if (m_dataSet.stats.flatBonuses is not null) WhileAlive(GameController.updateBonusMainStatsEvent, OnBonus);
     }
 
     protected override void OnHidden() => m_bg.Active = false;
@@ -34,7 +45,7 @@ public sealed class AttackChangeEffect : Widget
     void Show(bool force)
     {
         if (m_showRoutine is { IsRunning: true } && !force) return;
-        double power = MainModel.attackPower, delta = power - m_lastValue;
+        double power = this.power, delta = power - m_lastValue;
         m_lastValue = power;
         if (Math.Abs(delta) < SmallestChange) return;
 

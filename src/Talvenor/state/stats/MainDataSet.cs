@@ -1,0 +1,41 @@
+namespace Talvenor;
+
+/// <summary>The main game as a data set: a face over <see cref="MainModel"/>'s own saved state.</summary>
+public sealed class MainDataSet : IDataSet
+{
+    readonly Dictionary<string, int> m_skills = [];
+
+    public StatSheet stats => MainModel.stats;
+
+    /// <summary>Made up again on each read, from the slots and the items' levels.</summary>
+    public IReadOnlyDictionary<string, int> currentSkills
+    {
+        get
+        {
+            m_skills.Clear();
+            foreach (string id in MainModel.currentSkills.Value)
+                if (id != MainModel.NoSkill) m_skills[id] = GetSkillLevel(id);
+            return m_skills;
+        }
+    }
+
+    public string keySuffix => "";
+    public bool hasMainItems => true;
+
+    public IReadOnlyList<DataSetBalance> balances { get; } =
+    [
+        new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
+    ];
+
+    // Made when a screen first asks, after the configuration has loaded.
+    public IUpgradeContext upgrades => field ??= new MainUpgradeContext();
+    public ISkillBarContext skillBar => field ??= new MainSkillBarContext();
+    public IStageContext stage => field ??= new MainStageContext();
+    public IPetContext pets => field ??= new MainPetContext();
+    public IWelcomeBackContext welcomeBack => MainWelcomeBackContext.instance;
+
+    public double GetCoinPerMinute(int stage) => ConfigLoader.idleCoinRates.GetCoinPerMinute(stage);
+
+    // Every skill has a level in the main game, whether it is worn or not.
+    public int GetSkillLevel(string skillId) => MainModel.GetEquippableItemLevel(skillId) + 1;
+}

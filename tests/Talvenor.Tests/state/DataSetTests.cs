@@ -1,0 +1,90 @@
+using static Talvenor.Harness.SkillRange;
+using static Talvenor.PlayerStats;
+
+namespace Talvenor.Tests;
+
+public class DataSetTests
+{
+    const string Attack = "upgrades/atk/enhance";
+
+    // A season in miniature, made of the shared classes: two stat rows, one skill and one coin of its own.
+    sealed class TinySeason : IDataSet, IUpgradeContext
+    {
+        readonly Event<double> m_coinsChanged = new();
+
+        public TinySeason(string skillId, double coins)
+        {
+            stats = new(ConfigLoader.mainStatsConfig, "levels" + keySuffix, "bonus" + keySuffix + "-");
+            stats.Load();
+            currentSkills = new Dictionary<string, int> { [skillId] = 3 };
+            this.coins = coins;
+        }
+
+        public StatSheet stats { get; }
+        public IReadOnlyDictionary<string, int> currentSkills { get; }
+        public string keySuffix => "-tiny";
+        public IUpgradeContext upgrades => this;
+
+        public UpgradeListConfig config { get; } = new() { rows = [ATK, HP], upgradeMilestones = [1], timeActiveAuto = 1 };
+        public StatSheet sheet => stats;
+        public double coins { get; private set; }
+        public Sprite coinIcon => Sprite.Get("icon_coin");
+        public EventBase coinsChanged => m_coinsChanged;
+        public IEnumerable<EventBase> rowsChanged => [m_coinsChanged];
+        public bool hasTutorial => false;
+
+        public bool IsQuestLocked(PlayerStats stat) => false;
+        public bool IsQuestMarked(PlayerStats stat) => false;
+
+        public void BuyLevel(PlayerStats stat, double price)
+        {
+            coins -= price;
+            stats.AddLevels(stat, 1);
+        }
+
+        public void FinishBatch(PlayerStats stat) => m_coinsChanged.Raise(coins);
+        public void FinishHold(PlayerStats stat, bool wasClick) => stats.levels.Save();
+    }
+
+    static void Play(IDataSet? season) => (MainModel.season, MainModel.currentDataSet) = (season, season is null ? 0 : 1);
+
+    [Fact]
+    public void A_season_fights_through_the_shared_classes_and_leaves_the_main_game_as_it_was()
+    {
+        using var game = TestGame.Start().ClearField();
+        var skill = SkillNamed("arrow_storm");
+        var mainCaster = skill.CreateCaster(GameLogic.instance.player, castCompleted: true)!;
+        var (coins, levels, attack) = (MainModel.totalCoin, MainModel.mainCharacterStatsLevel.Value.ToDictionary(), MainModel.GetStatsValue(ATK));
+
+        var season = new TinySeason(skill.itemID, coins: 100);
+        Play(season);
+        var seasonCaster = skill.CreateCaster(GameLogic.instance.player, castCompleted: true)!;
+        game.Find<MainUpgradeManager>().Active = false;
+        var list = GameScene.current!.main.upgrades.Add(new MainUpgradeManager(season.upgrades));
+        game.Step();
+
+        Assert.Equal(2, list.items.Count);
+        game.Click(Attack);
+        Assert.Equal((1, season.stats.totals[ATK]), (season.stats.levels[ATK], MainModel.GetStatsValue(ATK)));
+        Assert.True(season.coins < 100);
+        Assert.NotEqual(attack, MainModel.GetStatsValue(ATK));
+
+        // The skill is in both games' bars; only the season's object answers, at the season's level.
+        var dummy = AddDummy(100);
+        GameController.CastSkill(skill.itemID);
+        game.Wait(7);
+        double hit = seasonCaster.SkillDamage() * seasonCaster.GetSkillStats() / 100;
+        Assert.Equal(skill.GetAttackIn(season), seasonCaster.GetSkillStats());
+        Assert.Equal(6, Math.Round((dummy.MaxHealth - dummy.Health) / hit, 1));
+
+        Play(null);
+        Assert.Equal((coins, attack), (MainModel.totalCoin, MainModel.GetStatsValue(ATK)));
+        Assert.Equal(levels, MainModel.mainCharacterStatsLevel.Value);
+        Assert.Equal(skill.GetAttack(), mainCaster.GetSkillStats());
+
+        game.Restart();
+        Assert.Equal((coins, attack), (MainModel.totalCoin, MainModel.GetStatsValue(ATK)));
+        Assert.Equal(levels, MainModel.mainCharacterStatsLevel.Value);
+        Assert.Equal(1, new TinySeason(skill.itemID, 0).stats.levels[ATK]);
+    }
+}
