@@ -1,24 +1,27 @@
 namespace Talvenor;
 
-/// <summary>The bundle offer's button, with the time left in its window. It keeps the windows going.</summary>
-public sealed class ButtonPackBundle : FeatureButton
+/// <summary>
+/// The bundle offer's button, with the time left in its window. It keeps the windows going; its lock is the remote
+/// offer's, which the window rule tests.
+/// </summary>
+public sealed class ButtonPackBundle : GatedFeatureButton
 {
     bool m_isValid, m_hasBought;
 
-    public ButtonPackBundle() : base("pack-bundle", "feature_pack_bundle", "PACK_BUNDLE_BUTTON")
+    public ButtonPackBundle() : base("pack-bundle", "feature_pack_bundle", "PACK_BUNDLE_BUTTON", Unlock.Named("start"))
     {
-        Active = false;
-        this.OnClick(OpenOnClick);
         m_hasBought = PackBundleModel.HasBoughtOffer();
         WhileAlive([.. Unlock.changes, GameController.rewardedAdWatchedEvent], OnCompleteQuest);
-        WhileAlive(GameController.startModeEvent, OnStartMode);
         WhileAlive(GameController.updateDailyTimerEvent, (TimeSpan _) => UpdateTimer());
         WhileAlive(World.Current.PauseChanged, (bool paused) => { if (!paused) CheckRemote(); });
         WhileAlive(IAPManager.purchaseResultEvent, OnPurchaseResult);
         CheckRemote();
+        Follow();
     }
 
-    bool isNormal => MainModel.currentPlayMode == PlayMode.Normal;
+    protected override bool isOffered => base.isOffered && m_isValid;
+
+    protected override void Open() => GameController.OpenSecondZonePopup(SecondZonePopupType.PackBundle);
 
     void OnCompleteQuest()
     {
@@ -30,7 +33,8 @@ public sealed class ButtonPackBundle : FeatureButton
         switch (PackBundleModel.CheckRemote(m_hasBought))
         {
             case PackBundleWindow.Hidden:
-                (m_isValid, Active) = (false, false);
+                m_isValid = false;
+                Refresh();
                 break;
             case PackBundleWindow.Opened:
                 World.Host.Run(GameController.ShowPopupPackBundle(() => PackBundleModel.packStartTime));
@@ -54,21 +58,14 @@ public sealed class ButtonPackBundle : FeatureButton
         if (!m_isValid) return;
         double remaining = PackBundleModel.remaining;
         m_isValid = remaining > 0;
-        Active = m_isValid && isNormal;
         Caption.Text = GameUtils.TimeToString(Math.Max(0, remaining));
+        Refresh();
     }
-
-    void OnStartMode(PlayMode playMode, int difficulty) => Active = playMode == PlayMode.Normal && m_isValid;
 
     void OnPurchaseResult(string productId, bool success)
     {
         if (!success || productId != RemoteConfig.packBundle.productId) return;
-        (m_isValid, m_hasBought, Active) = (false, true, false);
-    }
-
-    void OpenOnClick()
-    {
-        SoundManager.PlayClick();
-        GameController.OpenSecondZonePopup(SecondZonePopupType.PackBundle);
+        (m_isValid, m_hasBought) = (false, true);
+        Refresh();
     }
 }

@@ -4,7 +4,7 @@ namespace Talvenor;
 /// The toy track's button: shown in the visible phases of its cycle with the time left, hidden in the others. Nothing of
 /// it runs before the track was first shown.
 /// </summary>
-public sealed class ButtonToyIAPProgress : FeatureButton
+public sealed class ButtonToyIAPProgress : GatedFeatureButton
 {
     /// <summary>Seconds left in the present phase.</summary>
     public static double remainTime;
@@ -12,16 +12,19 @@ public sealed class ButtonToyIAPProgress : FeatureButton
     Routine? m_displayButtonTimer;
     bool m_showing;
 
-    public ButtonToyIAPProgress() : base("toy-track", "feature_toy_track", "TOY_TRACK_BUTTON")
+    public ButtonToyIAPProgress() : base("toy-track", "feature_toy_track", "TOY_TRACK_BUTTON", HeroToys.unlock)
     {
-        Active = false;
-        this.OnClick(OnClick);
         WhileAlive(ToyController.updateIAPProgressTimeEvent, OnUpdateTime);
         WhileAlive(World.Current.PauseChanged, (bool _) => Restart());
+        Follow();
         Restart();
     }
 
     public bool showing => m_showing;
+
+    protected override bool isOffered => base.isOffered && m_showing;
+
+    protected override void Open() => GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
 
     void Restart()
     {
@@ -32,16 +35,15 @@ public sealed class ButtonToyIAPProgress : FeatureButton
 
     IEnumerable<Wait> IScheduleDisplayButton()
     {
-        Active = false;
         (m_showing, remainTime) = ToyIAPProgressController.GetPhase(GameUtils.unixNow, ToyModel.toyIAPProgressDisplayEndTime);
-        Active = m_showing;
+        Refresh();
         for (; remainTime > 0; remainTime--)
         {
             ToyController.UpdateIAPProgressDisplayEndTime(remainTime, false);
             yield return Wait.Seconds(1);
         }
         m_showing = !m_showing;
-        Active = m_showing;
+        Refresh();
         if (m_showing)
         {
             ToyIAPProgressController.StartVisiblePhase();
@@ -55,11 +57,5 @@ public sealed class ButtonToyIAPProgress : FeatureButton
     {
         if (isInitialize) Restart();
         else if (m_showing) Caption.Text = GameUtils.TimeToString(time);
-    }
-
-    void OnClick()
-    {
-        SoundManager.PlayClick();
-        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
     }
 }

@@ -20,7 +20,8 @@ public sealed class VipSweepView : GatedFeatureButton
             VipSweepController.UpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
     }
 
-    protected override void Open() => GameController.SuggestIAP("product-vip-sweep");
+    // TODO(vip-sweep-offer): GameController.SuggestIAP("product-vip-sweep") opens its offer; until then the shop's card
+    protected override void Open() => GameController.FakePopupClick(PopupType.Summon, PopupSummon.SpecialTab);
 
     static void OnRenewDailyBonuses()
     {
