@@ -110,6 +110,8 @@ public sealed class MembershipTests
     public void The_shop_page_refreshes_for_free_once_for_a_member_and_offers_the_membership_otherwise()
     {
         using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));
+        var stock = DiamondMembershipModel.shopConfig.shopPremiumItems;
+        Assert.Equal(stock.Count(item => item.IsUnlocked), game.Count("premium-shop/premium-cell"));
         game.Click("premium-shop/refresh");
         Assert.True(game.IsShown("diamond-membership-suggestion"));
         game.Wait(1).Back().Wait(1);

@@ -11,6 +11,8 @@ sealed class MembershipShots : ShotList
         new("shop-member", Saves.LateGame, game => Shop(Member(game)).Click("premium-shop/refresh")),
         new("vip-daily", Saves.LateGame, game => game.NextDay().Restart(), Settle: 1.5f),
         new("vip-bought", Saves.LateGame, _ => VipSweepController.GrantPurchase(default), Settle: 1.5f),
+        new("vip-card", Saves.MidGame, game => Special(game)),
+        new("vip-card-member", Saves.LateGame, game => Special(game)),
     ];
 
     static TestGame Member(TestGame game)
@@ -21,6 +23,13 @@ sealed class MembershipShots : ShotList
 
     static void Offer(TestGame? _ = null) =>
         GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
+
+    static void Special(TestGame game)
+    {
+        game.Click("bar/summon").Click("tabs/special");
+        var card = game.Find<VipSweepPackUI>();
+        card.FindAbove<ScrollView>()!.FocusOn(card);
+    }
 
     static TestGame Shop(TestGame game)
     {

@@ -168,15 +168,13 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
             m_readyToBuy = true;
             return;
         }
+        bool shown = IsShown && !IsGone;
+        // The bank shows what it held until the pig has opened.
+        m_opening = shown;
         PiggyBankController.BuyPiggy();
         m_unshownPayout = PiggyBankModel.lastBoughtPoint;
-        if (IsGone || !IsShown)
-        {
-            ShowPayout();
-            return;
-        }
-        m_opening = true;
-        m_pig.Play(ANIM_OPEN);
+        if (shown) m_pig.Play(ANIM_OPEN);
+        else ShowPayout();
     }
 
     void OnPigSignal(string signal)
