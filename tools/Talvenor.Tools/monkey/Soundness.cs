@@ -73,6 +73,12 @@ static class Soundness
             var prize = new RushReward((ResourceRushConfig)ModeModel.config.GetModeConfig(mode)!, level);
             totals[$"the balance of {prize.type}"] += prize.amount;
         }
+        // So are a member's daily rewards.
+        if (VipSweepModel.hasBoughtVipSweep && !VipSweepModel.hasClaimVipSweep)
+            foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
+                totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;
+        if (DiamondMembershipModel.CanClaimDaily)
+            totals[$"the balance of {ResourceType.Diamond}"] += DiamondMembershipModel.shopConfig.diamondsDaily;
         return totals;
     }
 

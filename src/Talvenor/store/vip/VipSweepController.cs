@@ -25,11 +25,13 @@ public static class VipSweepController
         updateVipSweepEvent.Raise();
     }
 
-    /// <summary>Once the purchase panel closes: the bonus of the day of purchase is given again.</summary>
-    public static void RenewVipSweep()
+    /// <summary>With a purchase: the bonus of the day of purchase is given again. Returns what its panel shows.</summary>
+    public static MaterialReward[]? RenewVipSweep()
     {
         VipSweepModel.RenewDailyBonuses();
+        var rewards = GrantDailyBonus();
         renewVipSweepEvent.Raise();
+        return rewards;
     }
 
     public static void ClaimDailyBonusVip() => renewVipSweepEvent.Raise();

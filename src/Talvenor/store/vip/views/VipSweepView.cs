@@ -39,11 +39,19 @@ public sealed class VipSweepView : GatedFeatureButton
         if (IAPManager.tempFirstPurchase) CharacterController.ShowFirstPurchase();
     }
 
-    /// <summary>Closing the panel gives the bonus of the day of purchase, even if it was given already.</summary>
+    /// <summary>
+    /// The purchase gives the bonus of its day, even if it was given already. It is paid at once and shown once the
+    /// purchase's panel closes, so that quitting in between changes nothing.
+    /// </summary>
     void OnUpdateVipSweep()
     {
         if (!VipSweepModel.hasBoughtVipSweep) return;
         Refresh();
-        GameController.ShowResourceReward(ResourceRewardType.VipSweep, title, VipSweepController.RenewVipSweep, []);
+        var bonus = VipSweepController.RenewVipSweep();
+        GameController.ShowResourceReward(ResourceRewardType.VipSweep, title, () =>
+        {
+            if (bonus is null) FlyAndFollowUp();
+            else GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, bonus);
+        }, []);
     }
 }
