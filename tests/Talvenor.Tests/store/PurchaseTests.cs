@@ -205,3 +205,22 @@ public sealed class ProductButtonTests
         public void OnPurchaseResult(string productId, bool success) { }
     }
 }
+
+public sealed class CatalogueTests
+{
+    [Fact]
+    public void The_price_table_sells_every_product_the_game_names_and_nothing_else()
+    {
+        using var game = TestGame.Start();
+        var named = typeof(IAPManager).GetFields()
+            .Where(field => field.IsLiteral && field.Name.StartsWith("PRODUCT_"))
+            .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+
+        Assert.Equal(83 + 6, named.Count);
+        Assert.All(named, id => Assert.NotNull(IAPManager.GetProduct(id)));
+        Assert.Equal(named.Count, StoreCatalogueIds().Count);
+    }
+
+    static List<string> StoreCatalogueIds() =>
+        Content.Load<StoreCatalogue>("config/store/catalogue.json").products.ConvertAll(product => product.id);
+}
