@@ -65,4 +65,20 @@ public sealed class VipSweepTests
         Assert.Equal(VipSweepModel.config.dailyBonus.legionFreeRefresh, ModeModel.modeVipSweepTickets[PlayMode.Legion]);
         Assert.True(game.IsShown("resource-reward-display/cell"));
     }
+
+    [Fact]
+    public void The_special_tab_s_card_sells_the_membership_and_then_shows_its_time_left()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        IAPManager.firstPurchase = true;
+        double gems = MainModel.totalGem;
+        game.Click("bar/summon").Click("tabs/special").Click("vip-pack/buy").WaitFor("purchase/buy").Click("purchase/buy").Step();
+
+        Assert.True(VipSweepModel.hasBoughtVipSweep);
+        double paid = VipSweepModel.config.sweepRewardDatas.Concat(VipSweepModel.config.dailyBonus.dailyBonuses)
+            .Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
+        Assert.Equal(gems + paid, MainModel.totalGem);
+        Assert.False(game.IsShown("vip-pack/buy"));
+        Assert.StartsWith("Time left: 27 d", game.Text("vip-pack/time-left"));
+    }
 }

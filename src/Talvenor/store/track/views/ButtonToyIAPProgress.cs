@@ -41,6 +41,7 @@ public sealed class ButtonToyIAPProgress : GatedFeatureButton
         {
             ToyController.UpdateIAPProgressDisplayEndTime(remainTime, false);
             yield return Wait.Seconds(1);
+            if (IsGone) yield break;
         }
         m_showing = !m_showing;
         Refresh();
