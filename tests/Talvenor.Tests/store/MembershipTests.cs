@@ -9,7 +9,7 @@ public sealed class MembershipTests
     static void Checkout(TestGame game) => game.WaitFor("purchase/buy").Click("purchase/buy").Step();
 
     [Fact]
-    public void The_offer_bought_over_the_shop_card_pays_once_and_the_day_after_pays_the_daily_share_at_a_quiet_moment()
+    public void The_offer_bought_over_the_shop_card_pays_once_and_a_new_day_pays_the_daily_share_shown_at_a_quiet_moment()
     {
         using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));
         Assert.True(game.IsShown("membership-pack/buy"));
@@ -31,8 +31,10 @@ public sealed class MembershipTests
         Assert.False(game.IsShown("membership-pack/buy"));
 
         game.NextDay().Wait(2);
-        Assert.Equal(2_000, diamonds);
+        Assert.Equal(2_200, diamonds);
+        Assert.False(game.IsShown("receive-resource"));
         game.Click("diamond-membership-suggestion/close").Wait(1).Click("bar/summon").Wait(2);
+        Assert.True(game.IsShown("receive-resource"));
         Assert.Equal(2_200, diamonds);
         game.Click("receive-resource").NextDay().Restart().Wait(2);
         Assert.Equal(2_400, diamonds);

@@ -61,14 +61,16 @@ public static class DiamondMembershipController
         UpdateEndTimeDiamondMenbership(config.membershipDays);
     }
 
-    /// <summary>Today's Diamonds, once.</summary>
-    public static void ClaimDaily()
+    /// <summary>Today's Diamonds, once. False when there is nothing to take.</summary>
+    public static bool ClaimDaily()
     {
-        if (!DiamondMembershipModel.CanClaimDaily) return;
+        if (!DiamondMembershipModel.CanClaimDaily) return false;
         DiamondMembershipModel.UpdateClaimDaily();
         GameController.UpdateResource(ResourceType.Diamond, config.diamondsDaily);
-        GameController.ShowReceiveResource([(ResourceType.Diamond, config.diamondsDaily)], title);
+        return true;
     }
+
+    public static void ShowDailyClaim() => GameController.ShowReceiveResource([(ResourceType.Diamond, config.diamondsDaily)], title);
 
     static string title => Strings.Get(config.keyDiamondMembership);
 }

@@ -22,17 +22,21 @@ public sealed class ButtonDiamondMembership : GatedFeatureButton
     protected override void Open() =>
         GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
 
-    /// <summary>Waits for a free screen; it runs while the button is hidden too, as in a side mode.</summary>
+    /// <summary>
+    /// Pays the day's Diamonds at once, so that the start or the new day settles them, and shows them at the next free
+    /// screen; that wait runs while the button is hidden too, as in a side mode.
+    /// </summary>
     void ClaimDailyBonus()
     {
+        if (!DiamondMembershipController.ClaimDaily()) return;
         m_claim?.Stop();
-        if (DiamondMembershipModel.CanClaimDaily) m_claim = World.Host.Run(IClaim());
+        m_claim = World.Host.Run(IShowClaim());
     }
 
-    static IEnumerable<Wait> IClaim()
+    static IEnumerable<Wait> IShowClaim()
     {
         yield return Wait.While(static () =>
             MainModel.hasCustomZonePopupDisplayed || MainModel.hasPopupDisplayed || TutorialModel.hasTutorial);
-        DiamondMembershipController.ClaimDaily();
+        DiamondMembershipController.ShowDailyClaim();
     }
 }

@@ -25,9 +25,11 @@ public sealed class VipSweepView : GatedFeatureButton
 
     static void OnRenewDailyBonuses()
     {
-        if (VipSweepController.GrantDailyBonus() is not { } rewards) return;
-        GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, rewards);
+        if (VipSweepController.GrantDailyBonus() is { } rewards) ShowDailyBonus(rewards);
     }
+
+    public static void ShowDailyBonus(MaterialReward[] rewards) =>
+        GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, rewards);
 
     static void FlyAndFollowUp()
     {
