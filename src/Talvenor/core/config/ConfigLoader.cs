@@ -63,7 +63,7 @@ public static partial class ConfigLoader
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),
         Keep<LuckySpinConfig>("events/lucky-spin", LuckySpinModel.Init),
-        // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
+        Keep<VipSweepConfig>("store/vip-sweep", VipSweepModel.Init),
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
         HandOver<LootConfig>("production/loot", LootModel.Init),
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
@@ -74,10 +74,11 @@ public static partial class ConfigLoader
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
-        // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init
+        HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),
         // TODO(event-shop): EventShopConfig to EventShopModel.config
         // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init
-        // TODO(piggy-bank): PiggyBankConfig to PiggyBankModel.piggyBankConfig
+        Keep<PiggyBankConfig>("store/piggy-bank", PiggyBankModel.Init),
+        Keep<PackBundleConfig>("store/pack-bundle", PackBundleModel.Init),
         // TODO(event-rush): EventRushDataConfig to EventRushModel.dataConfig
     ];
 

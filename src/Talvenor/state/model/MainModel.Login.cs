@@ -70,7 +70,7 @@ public static partial class MainModel
         AstrologyModel.RenewDailyObserver();
         CastleController.ResetCardWatchAdToday();
         // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
-        // TODO(diamond-membership): DiamondMembershipController.RenewDaily();
+        DiamondMembershipController.RenewDaily();
         // TODO(event-shop): EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
     }
