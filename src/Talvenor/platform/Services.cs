@@ -17,6 +17,7 @@ public static class Services
     public static ILinkService links => Get<ILinkService, LocalDevice>();
     public static INetworkService network => Get<INetworkService, LocalDevice>();
     public static IBundleSource bundles => Get<IBundleSource, LocalBundleSource>();
+    public static IStoreService store => Get<IStoreService, LocalStore>();
 
     /// <summary>How a stand-in answers: like a real service, never inside the call.</summary>
     internal static void Answer(Action callback) => World.Host.After(Wait.NextFrame, callback);

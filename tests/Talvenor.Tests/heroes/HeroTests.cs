@@ -104,11 +104,9 @@ public class HeroTests
         using var game = TestGame.Start(Saves.MidGame);
         OpenList(game).Click("corvash").Click("obtain").Click("receive");
         Assert.False(Hero("corvash").isCollected);
-        Assert.True(game.IsShown("first-purchase/shop-closed"));
 
         IAPManager.firstPurchase = true;
         CharacterController.ShowFirstPurchase();
-        Assert.False(game.IsShown("first-purchase/shop-closed"));
         game.Click("receive");
         Assert.IsType<CharacterCollectionEffect>(UIStackManager.top);
         game.Back();

@@ -69,7 +69,7 @@ public class UniqueSkillTests
     [InlineData("briala")]
     [InlineData("aurelith")]
     [InlineData("tobbin")]
-    [InlineData("ignavar")]
+    [InlineData("character-limited-1")]
     [InlineData("koggle")]
     public void A_skill_set_up_in_a_pause_completes_once_and_casts_again_after_it(string hero)
     {

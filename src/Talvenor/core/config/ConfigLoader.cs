@@ -36,6 +36,8 @@ public static partial class ConfigLoader
         HandOver<CompanionConfig>("heroes/companions", CompanionBridge.Init),
         Keep<SummonConfig>("summon/rates", config => summonConfig = config),
         Keep<SummonShopConfig>("summon/shop", config => SummonController.config = config),
+        Keep<StoreCatalogue>("store/catalogue", IAPManager.LoadCatalogue),
+        Keep<PackConfig>("store/packs", StoreShop.Init),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),

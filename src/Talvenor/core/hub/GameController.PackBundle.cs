@@ -32,8 +32,7 @@ public static partial class GameController
 
     static IAPBundleConfig? FindDueBundle()
     {
-        // TODO(store): none once IAPManager.productBought holds anything
-        bool due = RemoteConfig.offerIAPBundle is [int days, not 0 and int ads, _, ..]
+        bool due = IAPManager.productBought.Count == 0 && RemoteConfig.offerIAPBundle is [int days, not 0 and int ads, _, ..]
             && DateTime.TryParse(MainModel.firstOpenedTime, CultureInfo.InvariantCulture, out var firstOpened)
             && (Clock.UtcNow - firstOpened).TotalDays >= days
             && MainModel.rewardedAdWatched >= ads;

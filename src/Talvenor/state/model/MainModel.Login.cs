@@ -57,7 +57,7 @@ public static partial class MainModel
         ModeController.RenewAllModeTickets();
         DailyQuestController.RenewAllDailyQuest();
         LuckySpinController.RenewLuckySpin();
-        // TODO(store): IAPManager.RenewDailyProduct();
+        IAPManager.RenewDailyProduct();
         // TODO(research): ResearchController.ResetResearchSkipWithAd();
         RenewDailyAdIAPSuggestion();
         // TODO(login-7-days): Login7DaysController.RenewLogin7Days();
@@ -77,12 +77,12 @@ public static partial class MainModel
 
     static void RenewWeek()
     {
-        // TODO(store): IAPManager.RenewWeeklyProduct();
+        IAPManager.RenewWeeklyProduct();
         // TODO(battle-pass): BattlePassBridge.RenewQuestWeeklyBattlePass();
     }
 
     static void RenewMonth()
     {
-        // TODO(store): IAPManager.RenewMonthlyProduct();
+        IAPManager.RenewMonthlyProduct();
     }
 }

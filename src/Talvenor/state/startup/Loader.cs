@@ -23,6 +23,6 @@ static class Loader
         yield return Wait.Seconds(0.2f);
         SystemController.InitInappUpdate();
         yield return Wait.Seconds(0.5f);
-        // TODO(store): IAPManager.Init()
+        IAPManager.Init();
     }
 }

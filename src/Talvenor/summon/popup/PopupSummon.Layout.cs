@@ -14,14 +14,14 @@ public sealed partial class PopupSummon
     protected override Widget Build()
     {
         m_summonScroll = PagesOf(new SummonGear(this), new SummonSkill(this), new SummonCompanion(this), new SummonToy(this));
-        var premium = PagesOf(new SummonTalisman(this), new SummonMagicItem(this));
+        var premium = PagesOf(new SummonTalisman(this), new SummonMagicItem(this), new ShopPremiumManager());
         SummonTab[] tabs =
         [
             new("summons", "SUMMON_TAB_SUMMONS", "nav_summon", m_summonScroll),
-            // TODO(store): the pages of these three
-            new("packs", "SUMMON_TAB_PACKS", "summon_tab_packs", null),
-            new("gems", "SUMMON_TAB_GEMS", "summon_tab_gems", null),
-            new("special", "SUMMON_TAB_SPECIAL", "summon_tab_special", null),
+            new("packs", "SUMMON_TAB_PACKS", "summon_tab_packs",
+                PagesOf(new ShopLimitedPacks(), new DailyProductManager(), new WeeklyProductManager(), new MonthlyProductManager())),
+            new("gems", "SUMMON_TAB_GEMS", "summon_tab_gems", PagesOf(new ShopGemManager())),
+            new("special", "SUMMON_TAB_SPECIAL", "summon_tab_special", PagesOf(new ShopSpecialManager())),
             new("premium", "SUMMON_TAB_PREMIUM", "summon_tab_premium", premium),
         ];
         foreach (var (index, tab) in tabs.Index()) WhileAlive(tab.Refused, () => TellLock(tab, index));
@@ -37,6 +37,6 @@ public sealed partial class PopupSummon
         return new Widget().Fill().With(m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo);
     }
 
-    static ScrollView PagesOf(params SummonPage[] pages) =>
+    static ScrollView PagesOf(params Widget[] pages) =>
         new(new Column(30, pages).AlignChildren(Anchor.Center).Padding(6, 12));
 }

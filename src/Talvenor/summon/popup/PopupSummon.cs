@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The tabs over the summon pages, and the panels, banner and result screen that they share.</summary>
 public sealed partial class PopupSummon() : Popup(PopupType.Summon)
 {
-    public const int SummonsTab = 0, PremiumTab = 4;
+    public const int SummonsTab = 0, PacksTab = 1, GemsTab = 2, SpecialTab = 3, PremiumTab = 4;
 
     readonly SummonResult m_summonResult = new();
     readonly SummonAdPanel m_popupAd = new();
@@ -36,6 +36,7 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     protected override void OnShown()
     {
         WhileShown(SummonNotices.changes, UpdateTabs);
+        WhileShown(GameController.claimFreeDailyGemEvent, UpdateTabs);
         WhileShown(CharacterController.increaseCharacterLevelEvent, UpdateTabs);
         WhileShown(m_tabs.Chosen, TabOnClick);
         WhileShown(m_summonResult.shownChangedEvent, (bool shown) => m_sheet.Active = !shown);
@@ -65,8 +66,8 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         UpdateTabUnlock();
         UpdateNoticeSummon();
         UpdateNotiPremium();
-        // TODO(store): also before the first purchase, once there is something to buy
-        m_buttonFirstPurchase.Active = IAPManager.firstPurchase && !CharacterModel.firstPurchaseCharacterCollected;
+        UpdateNoticeGems();
+        m_buttonFirstPurchase.Active = !CharacterModel.firstPurchaseCharacterCollected;
     }
 
     void UpdateTabUnlock()
@@ -74,6 +75,8 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         foreach (var (index, tab) in m_tabs.Tabs.Cast<SummonTab>().Index())
             tab.Locked = tab.page is null || !SummonController.config.tabUnlockConditions[index].isMet;
     }
+
+    void UpdateNoticeGems() => m_tabs.Tabs[GemsTab].Dot.Active = SummonNotices.awaitsFreeGems;
 
     void UpdateNoticeSummon() =>
         (m_tabs.Tabs[SummonsTab].Dot.Active, m_summonAdsNoti.Active) = (SummonNotices.awaitsFirstToy, SummonNotices.hasAdReady);

@@ -10,6 +10,9 @@ public sealed class SummonNotices(BarDots dots) : Component
     public static bool awaitsFirstTalisman =>
         SummonController.UnlockOf(SummonType.Talisman).isMet && !MainModel.GetFirstSummonTalismanStatus();
 
+    /// <summary>The gem tab's free gems of the day wait; the tabs open with summoning.</summary>
+    public static bool awaitsFreeGems => !MainModel.dailyGemClaimed && SummonController.config.tabUnlockConditions[PopupSummon.GemsTab].isMet;
+
     public static bool hasAdReady => !awaitsFirstToy
         && Array.Exists(m_advertised, static type => SummonController.UnlockOf(type).isMet && SummonController.IsAdReady(type));
 
@@ -25,7 +28,7 @@ public sealed class SummonNotices(BarDots dots) : Component
     protected override void OnCreated()
     {
         dots.Watch(BarDot.FirstSummon, () => awaitsFirstTalisman, SummonTalisman.updateFreeTalisman);
-        // TODO(store): BarDot.Shop and the gem tab's dot, until MainModel.dailyGemClaimed
+        dots.Watch(BarDot.Shop, () => awaitsFreeGems, GameController.claimFreeDailyGemEvent);
         dots.Watch(BarDot.Shop, () => SummonController.hasFreeTalisman, SummonTalisman.updateFreeTalisman);
         WhileAlive(changes, UpdateSummonAdsNoti);
         WhileAlive(Unlock.changes, GiveHeartGems);

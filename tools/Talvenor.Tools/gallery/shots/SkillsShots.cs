@@ -16,7 +16,7 @@ sealed class SkillsShots : ShotList
     [
         ("wendel", 2.35f), ("briala", 0.9f), ("tobbin", 1.05f), ("mirabeth", 1.25f), ("corvash", 1.03f), ("suzuvi", 0.7f),
         ("fizwick", 1.25f), ("yrsolde", 1.05f), ("brannoch", 0.7f), ("faelwyn", 1.8f), ("zahrim", 1.1f), ("koggle", 2.6f),
-        ("aurelith", 1.05f), ("noxara", 1.6f), ("ignavar", 0.88f), ("thalumi", 2.6f),
+        ("aurelith", 1.05f), ("noxara", 1.6f), ("character-limited-1", 0.88f), ("thalumi", 2.6f),
     ];
 
     public override Shot[] Shots =>

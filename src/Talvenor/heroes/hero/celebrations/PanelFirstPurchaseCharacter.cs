@@ -9,11 +9,6 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     readonly Label m_title = Kit.Value(42, Palette.Gold).Named("offer").Wrapped();
     readonly KitButton m_buttonReceive = Kit.Button("receive", "HERO_RECEIVE").Width(440);
 
-    // TODO(store): drop this once there is something to buy
-    readonly Image m_shopClosed = Kit.Well(new Row(20,
-        Kit.Icon("icon_lock", 64), Kit.Text("HERO_SHOP_CLOSED", 36).Named("shop-closed").Left().Wrapped().Grow()))
-        .Padding(28, 18);
-
     public PanelFirstPurchaseCharacter(Character character)
     {
         (Name, m_character) = ("first-purchase", character);
@@ -28,7 +23,7 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     {
         m_stage.Add(new Particles("rays") { Scale = new(0.95f) }).SendToBack();
         return Kit.DarkDialog("HERO_FIRST_PURCHASE", Close,
-            m_title, m_stage, Kit.Card(m_card), m_shopClosed, new Row(0, m_buttonReceive.OnClick(ClaimOnClick)));
+            m_title, m_stage, Kit.Card(m_card), new Row(0, m_buttonReceive.OnClick(ClaimOnClick)));
     }
 
     void Show()
@@ -38,7 +33,6 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
         m_stage.Show(m_character);
         m_card.Show(m_character);
         m_title.Key = IAPManager.firstPurchase ? "CONST_OBTAIN_NEW_HERO" : "CONST_BUY_ANY_PACK_TO_COLLECT!";
-        m_shopClosed.Active = !IAPManager.firstPurchase;
         m_buttonReceive.Grey = !canClaim;
     }
 

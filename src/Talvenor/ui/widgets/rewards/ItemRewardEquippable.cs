@@ -16,7 +16,7 @@ public sealed class ItemRewardEquippable : ItemReward
         return this;
     }
 
-    static EquippableItem? FindItem(EquippableItemType type, string itemID) => type switch
+    public static EquippableItem? FindItem(EquippableItemType type, string itemID) => type switch
     {
         EquippableItemType.Weapon => ConfigLoader.gearConfig.GetWeapon(itemID),
         EquippableItemType.Armor => ConfigLoader.gearConfig.GetArmor(itemID),

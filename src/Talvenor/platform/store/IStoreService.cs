@@ -1,0 +1,8 @@
+namespace Talvenor;
+
+/// <summary>The store that takes the player's payment.</summary>
+public interface IStoreService
+{
+    /// <summary>Asks the player to pay. The answer comes later, never inside the call: true once paid, false otherwise.</summary>
+    void Purchase(StoreProduct product, Action<bool> answered);
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>A pack on a shop page: its picture, its name with the purchases left, its contents and its buy button.</summary>
+public sealed class PackCard : Image
+{
+    const float CellSize = 92;
+
+    /// <param name="picture">In place of the pack's art, such as a hero that the page lets the player choose.</param>
+    public PackCard(PackData data, IProductSeller seller, Func<bool>? pageAllows = null, Widget? picture = null) : base("panel_card")
+    {
+        this.data = data;
+        var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped();
+        if (data.name == "") name.Text = Strings.Get("STORE_GEMS_AMOUNT", ("value", data.gems.ToString("N0", CultureInfo.InvariantCulture)));
+        else name.Text = Strings.Raw(data.name).Replace("/0/", "");
+        collectors = [.. data.items.Select(item => new ItemCollectorUI(item.type, item.id, item.amount, CellSize))];
+        button = new IAPProductUI(seller, "buy")
+        {
+            periodicType = data.period,
+            maxProductPerDuration = data.max,
+            remainProductText = name,
+            itemCollectors = collectors,
+            pageAllows = pageAllows,
+            card = this,
+            conditionType = data.unlock?.conditionType ?? UnlockConditionType.Difficulty,
+            conditionValue = data.unlock?.conditionValue ?? 0,
+        };
+        this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
+            new Row(24,
+                picture ?? new Image(data.art).Named("art").Size(220, 220),
+                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }).Grow(),
+                button.AlignSelf(Anchor.Center)),
+            data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).At(Anchor.TopLeft, -8, 8) : null);
+    }
+
+    public PackData data { get; }
+    public IAPProductUI button { get; }
+    public List<ItemCollectorUI> collectors { get; }
+
+    /// <summary>"talvenoriap.key.daily.1" is found as "key-daily-1".</summary>
+    public static string PathOf(string productId) => productId[StoreCatalogue.Prefix.Length..].Replace('.', '-');
+
+    public void Bind() => button.Init(data.product, data.name);
+
+    IEnumerable<Widget> Contents()
+    {
+        if (data.gems > 0 && data.name != "") yield return Cell(ResourceType.Gem, data.gems);
+        foreach (var reward in data.resources) yield return Cell(reward.resourceType, reward.value);
+        if (data.idleHours > 0)
+            yield return Cell(ResourceType.Coin, 0).Set(cell => cell.Amount.Text = Strings.Get("STORE_IDLE_HOURS", ("value", data.idleHours)));
+        if (data.box is { } box) yield return Cell(box, data.boxes);
+        // An empty hero is the one that the page lets the player choose.
+        if (data.hero is { } hero)
+            yield return new ItemReward(CellSize).SetUI(CharacterModel.characterConfig.GetCharacter(hero)?.GetIcon(),
+                ConfigLoader.GetItemRarityFrame(ItemRarity.Mythic), "").Named("hero");
+        foreach (var collector in collectors) yield return collector;
+    }
+
+    static ItemRewardResource Cell(ResourceType type, double amount) =>
+        new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
+}

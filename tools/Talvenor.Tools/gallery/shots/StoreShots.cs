@@ -1,0 +1,26 @@
+namespace Talvenor.Tools;
+
+sealed class StoreShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("packs", Saves.LateGame, game => Tab(game, "packs")),
+        new("daily", Saves.LateGame, game => Focus(Tab(game, "packs"), "daily")),
+        new("weekly", Saves.LateGame, game => Focus(Tab(game, "packs"), "weekly")),
+        new("gems", Saves.MidGame, game => Tab(game, "gems")),
+        new("gems-claimed", Saves.MidGame, game => Tab(game, "gems").Click("free-gem")),
+        new("special", Saves.LateGame, game => Tab(game, "special")),
+        new("limited-hero", Saves.LateGame, game => Focus(Tab(game, "special"), "character-limited-2")),
+        new("swap-hero", Saves.LateGame, game => Tab(game, "special").Click("swap")),
+        new("diamonds", Saves.LateGame, game => Focus(Tab(game, "premium"), "shop-premium")),
+        new("checkout", Saves.MidGame, game => Tab(game, "gems").Click("gem-3/buy")),
+    ];
+
+    static TestGame Tab(TestGame game, string tab) => game.Click("bar/summon").Click($"tabs/{tab}");
+
+    static void Focus(TestGame game, string name)
+    {
+        var widget = (Widget)World.Root.Find<PopupSummon>(includeHidden: true)!.FindByName(name)!;
+        widget.FindAbove<ScrollView>()!.FocusOn(widget);
+    }
+}
