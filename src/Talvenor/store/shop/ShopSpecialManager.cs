@@ -28,16 +28,19 @@ public sealed class ShopSpecialManager : PackPage
 
     public string? chosenCharacter => m_limitedCharacters.Count > 0 ? m_limitedCharacters[m_currentCharacterId] : null;
 
-    // TODO(battle-pass): only heroes of seasons that are not running; no season runs yet
-    static List<string> GetLimitedCharacters() => [.. CharacterModel.characterConfig.characters
-        .Where(hero => hero.obtainSource == CharacterObtainSource.BattlePass && !hero.isCollected)
-        .Select(hero => hero.characterID)];
+    static List<string> GetLimitedCharacters() => BattlePassModel.GetAllCharacterBattlePassEndDate();
 
     protected override void OnCreated()
     {
         base.OnCreated();
         UpdateSwapCharacterUI(true);
         WhileAlive(IAPManager.updateProductBoughtEvent, _ => UpdateUnlockProducts());
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (BattlePassModel.obtainedCharacterId != "") UpdateSwapCharacterUI(false);
     }
 
     // A pack for good leaves once bought.
@@ -49,6 +52,9 @@ public sealed class ShopSpecialManager : PackPage
     {
         m_limitedCharacters = GetLimitedCharacters();
         if (isInit || m_currentCharacterId >= m_limitedCharacters.Count) m_currentCharacterId = 0;
+        // The hero screen asks for the hero that it showed.
+        if (m_limitedCharacters.IndexOf(BattlePassModel.obtainedCharacterId) is >= 0 and var asked) m_currentCharacterId = asked;
+        BattlePassModel.obtainedCharacterId = "";
         UpdateUnlockProducts();
         if (chosenCharacter is not { } id || CharacterModel.characterConfig.GetCharacter(id) is not { } hero) return;
         m_buttonSwapCharacter.Active = m_limitedCharacters.Count > 1;
