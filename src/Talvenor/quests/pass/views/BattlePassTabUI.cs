@@ -24,10 +24,10 @@ public sealed class BattlePassTabUI : Widget
         m_scroll = new ScrollView(m_contanier.Padding(0, 10));
         if (type == BattlePassTabUIType.RewardPass)
         {
-            m_lockPremium = Kit.Icon("icon_lock", 44).Named("lock-premium").At(Anchor.Right, -10, 0).Hidden();
-            m_lockPremiumPlus = Kit.Icon("icon_lock", 44).Named("lock-plus").At(Anchor.Right, -10, 0).Hidden();
-            var header = new Row(40,
-                new Widget().Width(120),
+            m_lockPremium = Kit.Icon("icon_lock", 44).Named("lock-premium").Pin(Anchor.TopRight, -8, -6).Hidden();
+            m_lockPremiumPlus = Kit.Icon("icon_lock", 44).Named("lock-plus").Pin(Anchor.TopRight, -8, -6).Hidden();
+            var header = new Row(20,
+                new Widget().Width(130),
                 TrackTitle("BATTLE_PASS_FREE", null), TrackTitle("BATTLE_PASS_TRACK_PREMIUM", m_lockPremium),
                 TrackTitle("BATTLE_PASS_TRACK_PLUS", m_lockPremiumPlus)).Padding(24, 0).Named("tracks");
             this.Grow().With(new Column(8, header, Kit.Well(m_scroll).Padding(6).Grow()));
@@ -43,7 +43,7 @@ public sealed class BattlePassTabUI : Widget
     }
 
     static Widget TrackTitle(string key, Image? padlock) =>
-        Kit.Pill(Kit.Text(key, 28).Named("caption")).Width(150).Padding(8, 6).With(padlock);
+        Kit.Pill(Kit.Text(key, 28).Named("caption")).Width(170).Padding(8, 6).With(padlock);
 
     public IReadOnlyList<Widget> rows => m_objects;
 

@@ -34,6 +34,7 @@ public sealed class BattleQuestItemUI : Image
         };
         m_completeMission = new KitButton(ButtonLook.Confirm).Named("claim").Size(230, 110);
         m_completeMission.Caption.Key = "BATTLE_PASS_CLAIM";
+        m_completeMission.Caption.Active = true;
         m_completeMission.With(m_textCompleteReward.At(Anchor.Bottom, y: -30).Hidden()).OnClick(ClaimQuestOnclick);
         m_objectCompleted = Kit.Shade(0.55f).Named("claimed").With(Kit.Icon("icon_tick", 90).At(Anchor.Right, -90, 0)).Hidden();
         m_lockPremium = Kit.Shade(0.55f).Named("premium-lock").With(
