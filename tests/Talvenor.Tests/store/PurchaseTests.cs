@@ -128,3 +128,99 @@ public sealed class PurchaseTests
         game.Click("purchase/buy").Step();
     }
 }
+
+public sealed class ProductButtonTests
+{
+    static TestGame OpenPacks(TestGame game) => game.Click("bar/summon").Click("tabs/packs");
+
+    [Fact]
+    public void A_remote_unlock_row_replaces_the_cards_own_and_a_stage_can_open_it()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        RemoteConfig.iapConditionUnlockConfig = new()
+        {
+            data = [new(IAPManager.PRODUCT_MYTHIC_PACKAGE, UnlockConditionType.Difficulty, MainModel.highestStage + 1)],
+        };
+        OpenPacks(game);
+        Assert.False(game.IsShown("limited/mythic-package"));
+        Assert.True(game.IsShown("limited/legendary-package"));
+
+        MainModel.highestStage++;
+        GameController.stageCompleteEvent.Raise();
+
+        Assert.True(game.IsShown("limited/mythic-package"));
+    }
+
+    [Fact]
+    public void A_renewal_recounts_only_the_buttons_of_its_own_period()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        IAPManager.UpdateDailyPackBought(IAPManager.PRODUCT_KEY_DAILY_1, 2);
+        IAPManager.UpdateWeeklyPackBought(IAPManager.PRODUCT_KEY_WEEKLY_1, 2);
+        OpenPacks(game);
+        var daily = game.Find<PackCard>("key-daily-1").button;
+        var weekly = game.Find<PackCard>("key-weekly-1").button;
+        Assert.True(daily.Grey && weekly.Grey);
+
+        IAPManager.RenewDailyProduct();
+
+        Assert.False(daily.Grey);
+        Assert.True(weekly.Grey);
+        Assert.Contains("(2/2)", game.Text("key-weekly-1/name"));
+        IAPManager.RenewWeeklyProduct();
+        Assert.Contains("(0/2)", game.Text("key-weekly-1/name"));
+    }
+
+    [Fact]
+    public void A_pack_that_needs_another_shows_as_soon_as_that_one_is_bought()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var seller = new Seller();
+        var card = new Widget().Named("needy");
+        var button = new IAPProductUI(seller, "buy") { otherPackCondition = IAPManager.PRODUCT_ID_GEM_1 };
+        GameScene.current!.dialogs.Add(card.With(button));
+        button.Init(IAPManager.PRODUCT_ID_GEM_2);
+        Assert.False(card.Active);
+
+        IAPManager.UpdateProductBought(IAPManager.PRODUCT_ID_GEM_1);
+
+        Assert.True(card.Active);
+    }
+
+    [Fact]
+    public void A_product_the_store_does_not_sell_shows_a_price_of_nothing_and_a_card_for_good_hides()
+    {
+        using var game = TestGame.Start();
+        var button = new IAPProductUI(new Seller(), "buy");
+        button.Init("talvenoriap.unknown");
+        Assert.Equal("0", button.Caption.Text);
+        Assert.False(new IAPProductForeverUI("talvenoriap.unknown", "").Active);
+
+        IAPManager.UpdateProductBought(IAPManager.PRODUCT_REMOVE_AD_FOREVER);
+        Assert.False(new IAPProductForeverUI(IAPManager.PRODUCT_REMOVE_AD_FOREVER, "STORE_NO_ADS_FOREVER").Active);
+    }
+
+    sealed class Seller : IProductSeller
+    {
+        public void OnPurchaseResult(string productId, bool success) { }
+    }
+}
+
+public sealed class CatalogueTests
+{
+    [Fact]
+    public void The_price_table_sells_every_product_the_game_names_and_nothing_else()
+    {
+        using var game = TestGame.Start();
+        var named = typeof(IAPManager).GetFields()
+            .Where(field => field.IsLiteral && field.Name.StartsWith("PRODUCT_"))
+            .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+
+        Assert.Equal(83 + 6, named.Count);
+        Assert.All(named, id => Assert.NotNull(IAPManager.GetProduct(id)));
+        Assert.Equal(named.Count, StoreCatalogueIds().Count);
+    }
+
+    static List<string> StoreCatalogueIds() =>
+        Content.Load<StoreCatalogue>("config/store/catalogue.json").products.ConvertAll(product => product.id);
+}

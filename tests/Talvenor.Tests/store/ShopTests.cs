@@ -50,11 +50,17 @@ public sealed class ShopTests
     {
         using var game = TestGame.Start(Saves.MidGame);
         double shards = MainModel.GetResource(ResourceType.EXPShard);
+        HeroTests.OpenList(game).Click("character-limited-1").Click("obtain");
+        Assert.True(game.IsShown("limited/character-limited-1"));
 
-        Buy(Open(game, "packs"), "character-limited-1");
+        Buy(game, "character-limited-1");
+        if (game.IsShown<CharacterCollectionEffect>()) game.Back();
 
         Assert.True(CharacterModel.IsCharacterCollected("character-limited-1"));
         Assert.Equal(shards + 150, MainModel.GetResource(ResourceType.EXPShard));
+        Assert.False(game.IsShown("limited/character-limited-1"));
+        // The page's own lock check must not bring a sold-out card back.
+        GameController.stageCompleteEvent.Raise();
         Assert.False(game.IsShown("limited/character-limited-1"));
         game.Restart();
         Open(game, "packs");
@@ -173,5 +179,16 @@ public sealed class ShopTests
         var time = DateTime.Parse(now, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
 
         Assert.EndsWith(shown, PeriodicPackPage.Countdown(period, PeriodicPackPage.TimeLeft(period, time)));
+    }
+
+    [Fact]
+    public void Every_pack_is_in_the_price_table_and_a_limited_one_names_its_count()
+    {
+        using var game = TestGame.Start();
+        var packs = StoreShop.packs;
+        Assert.All([.. packs.all.Select(pack => pack.product), .. packs.diamonds.Select(pack => pack.product)],
+            id => Assert.NotNull(IAPManager.GetProduct(id)));
+        Assert.All(packs.all.Where(pack => pack.period != PeriodicType.None),
+            pack => Assert.Contains("/0/", Strings.Raw(pack.name)));
     }
 }

@@ -138,6 +138,7 @@ public class SummonPopupTests
     {
         using var game = Quiet.Start(Saves.LateGame);
         (MagicItemModel.firstSummon, MagicItemModel.firstBonusDiamondGiven) = (false, false);
+        MainModel.dailyGemClaimed = true;
         SetBalance(ResourceType.Diamond, 0);
         int magicItems = MagicItemModel.items.Count;
 
@@ -181,7 +182,10 @@ public class SummonPopupTests
 
         game.Click("tabs/premium").Click("talisman/vip");
         Assert.Equal(["product-vip-sweep"], offers);
-        Assert.False(game.IsShown("result") || game.IsShown("summon/first-purchase"));
+        Assert.False(game.IsShown("result"));
+        game.Click("summon/first-purchase");
+        Assert.True(game.Find<KitButton>("first-purchase/receive").Grey);
+        game.Back();
 
         IAPManager.firstPurchase = true;
         game.Click("bar/summon").Click("bar/summon").Click("summon/first-purchase").Click("first-purchase/receive");

@@ -10,8 +10,9 @@ sealed class Gamer(TestGame game, bool watchesAds)
     readonly Chore[] m_chores =
     [
         new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
-        new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new BattlePassChore(), new SpinChore(),
-        new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(),
+        new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new BattlePassChore(),
+        new SpinChore(), new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(),
+        new GemShopChore(),
     ];
 
     public TestGame Game => game;

@@ -4,5 +4,6 @@ namespace Talvenor;
 public interface IStoreService
 {
     /// <summary>Asks the player to pay. The answer comes later, never inside the call: true once paid, false otherwise.</summary>
-    void Purchase(StoreProduct product, Action<bool> answered);
+    /// <param name="title">What the player is buying, as the game names it.</param>
+    void Purchase(StoreProduct product, string title, Action<bool> answered);
 }

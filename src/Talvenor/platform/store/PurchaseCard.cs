@@ -1,14 +1,14 @@
 namespace Talvenor;
 
 /// <summary>A simulated checkout. It answers once: bought, or not when cancelled or closed.</summary>
-public sealed class PurchaseCard(StoreProduct product, Action<bool> answered) : Panel
+public sealed class PurchaseCard(StoreProduct product, string title, Action<bool> answered) : Panel
 {
     bool m_answered;
 
     protected override void OnBuild() => this.Named("purchase").Fill().With(Kit.Mask(), Kit.Dialog("STORE_SIMULATED",
         CancelOnClick,
         Kit.Inset(new Column(12,
-            Kit.PaperValue(40).Named("product").Saying(Strings.Get("STORE_PRODUCT", ("product", product.id))).Wrapped(),
+            Kit.PaperValue(40).Named("product").Saying(title).Wrapped(),
             Kit.PaperValue(56).Named("price").Saying(product.priceText)).AlignChildren(Anchor.Center)).Padding(32),
         Kit.PaperText("STORE_NOTE", 28, Palette.PaperFaint).Wrapped(),
         Kit.Choices(

@@ -44,6 +44,9 @@ public sealed class IAPProductUI : KitButton
     public int boughtProductInPeriodic => m_boughtProductInPeriodic;
     public int MaxProductPerDuration => maxProductPerDuration;
 
+    /// <summary>What the checkout calls the pack.</summary>
+    public string? title { get; set; }
+
     /// <summary>The button's own rule for its card.</summary>
     public bool isAvailable => m_unlocked && !m_onceBought;
 
@@ -121,10 +124,12 @@ public sealed class IAPProductUI : KitButton
     public void CollectItem()
     {
         if (itemCollectors.Count == 0) return;
-        var items = itemCollectors.Select(collector => collector.Collect()).Where(each => each.item is not null).ToList();
+        List<(EquippableItem item, int amount)> items = [];
+        foreach (var (item, amount) in itemCollectors.Select(collector => collector.Collect()))
+            if (item is not null) items.Add((item, amount));
         if (items.Count == 0) return;
-        GameController.GrantItems(items!);
-        GameController.ShowReceiveItem(items!);
+        GameController.GrantItems(items);
+        GameController.ShowReceiveItem(items);
     }
 
     /// <summary>Shows or hides the card after the page's rule may have changed.</summary>
@@ -137,12 +142,9 @@ public sealed class IAPProductUI : KitButton
     /// <summary>Asks the store for the product on behalf of the seller.</summary>
     public void Buy()
     {
-        if (m_productID == "" || m_isMaxBought)
-        {
-            GameController.Refuse(Strings.Get("STORE_LIMIT_REACHED"));
-            return;
-        }
-        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller);
+        if (m_productID == "") SoundManager.PlayRefusal();
+        else if (m_isMaxBought) GameController.Refuse(Strings.Get("STORE_LIMIT_REACHED"));
+        else if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title);
     }
 
     void Recheck()

@@ -5,7 +5,7 @@ namespace Talvenor;
 /// <summary>A pack on a shop page: its picture, its name with the purchases left, its contents and its buy button.</summary>
 public sealed class PackCard : Image
 {
-    const float CellSize = 92;
+    const float CellSize = 88;
 
     /// <param name="picture">In place of the pack's art, such as a hero that the page lets the player choose.</param>
     public PackCard(PackData data, IProductSeller seller, Func<bool>? pageAllows = null, Widget? picture = null) : base("panel_card")
@@ -13,7 +13,8 @@ public sealed class PackCard : Image
         this.data = data;
         var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped();
         if (data.name == "") name.Text = Strings.Get("STORE_GEMS_AMOUNT", ("value", data.gems.ToString("N0", CultureInfo.InvariantCulture)));
-        else name.Text = Strings.Raw(data.name).Replace("/0/", "");
+        else name.Text = Strings.Raw(data.name).Replace("/0/", "").Trim();
+        string title = name.Text;
         collectors = [.. data.items.Select(item => new ItemCollectorUI(item.type, item.id, item.amount, CellSize))];
         button = new IAPProductUI(seller, "buy")
         {
@@ -23,6 +24,7 @@ public sealed class PackCard : Image
             itemCollectors = collectors,
             pageAllows = pageAllows,
             card = this,
+            title = title,
             conditionType = data.unlock?.conditionType ?? UnlockConditionType.Difficulty,
             conditionValue = data.unlock?.conditionValue ?? 0,
         };

@@ -66,6 +66,7 @@ public sealed class ShopGemManager : PackPage
 }
 
 /// <summary>The gem shop's limited packs: one-time packs of heroes, rings, toys, magic items, relics and gear.</summary>
+// TODO(alchemy): the two alchemy packs, recorded once and then AlchemyController.UnlockFirstPackBonus or UnlockSecondPackBonus
 public sealed class ShopLimitedPacks : PackPage
 {
     public ShopLimitedPacks() : base("limited", "STORE_LIMITED")

@@ -61,7 +61,7 @@ public sealed class DiamondCard : Image
     public DiamondCard(DiamondPackData data, IProductSeller seller) : base("panel_card")
     {
         this.data = data;
-        button = new IAPProductUI(seller, "buy");
+        button = new IAPProductUI(seller, "buy") { title = Strings.Get("STORE_DIAMONDS_AMOUNT", ("value", data.@base)) };
         m_bonusValueText.Add(m_strike);
         m_wText = Kit.Tag(Kit.Text("STORE_FIRST_BONUS", 26)).Named("w-text").At(Anchor.TopLeft, -6, 6);
         this.Named(PackCard.PathOf(data.product)).Width(308).Padding(16, 14, 16, 24).With(

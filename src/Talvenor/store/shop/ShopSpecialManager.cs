@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;
-    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f).Size(240, 300);
+    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f).Size(250, 290);
     readonly KitButton m_buttonSwapCharacter;
     readonly PanelSwapCharacter m_panelSwapCharacter;
     List<string> m_limitedCharacters = [];
@@ -18,7 +18,7 @@ public sealed class ShopSpecialManager : PackPage
         foreach (var pack in packs.Where(pack => pack.product != IAPManager.PRODUCT_CHARACTER_LIMITED_2)) AddCard(pack);
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
-            new Column(8, m_figure, m_buttonSwapCharacter.Width(240)).AlignChildren(Anchor.Center).Named("figure"));
+            new Column(8, m_figure, m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
         m_panelSwapCharacter = new PanelSwapCharacter(ChooseCharacter);
         Add(m_panelSwapCharacter);
     }
@@ -30,6 +30,7 @@ public sealed class ShopSpecialManager : PackPage
 
     static List<string> GetLimitedCharacters() => BattlePassModel.GetAllCharacterBattlePassEndDate();
 
+    // TODO(battle-pass): when shown, a BattlePassModel.obtainedCharacterId on sale becomes the choice, and is cleared
     protected override void OnCreated()
     {
         base.OnCreated();

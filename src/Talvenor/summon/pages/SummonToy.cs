@@ -40,8 +40,12 @@ public sealed class SummonToy : RatedSummonPage
         return false;
     }
 
-    // TODO(store): once this was bought twice in the month, "product-weekly-accessory", unless that was twice in the week
-    static void ShowIAPSuggestion() => GameController.SuggestIAP("product-monthly-accessory");
+    // The monthly pack first; once it is sold out for the month, the weekly one while that is not.
+    static void ShowIAPSuggestion() => GameController.SuggestIAP(
+        IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_MONTHLY_1) >= 2
+        && IAPManager.GetWeeklyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_WEEKLY_1) < 2
+            ? "product-weekly-accessory"
+            : "product-monthly-accessory");
 
     static void ShowMaxAmountWarning() =>
         ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE", Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));

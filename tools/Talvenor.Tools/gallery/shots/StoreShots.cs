@@ -21,6 +21,7 @@ sealed class StoreShots : ShotList
     static void Focus(TestGame game, string name)
     {
         var widget = (Widget)World.Root.Find<PopupSummon>(includeHidden: true)!.FindByName(name)!;
-        widget.FindAbove<ScrollView>()!.FocusOn(widget);
+        var scroll = widget.FindAbove<ScrollView>()!;
+        scroll.Offset = scroll.OffsetOf(widget, Anchor.Top);
     }
 }

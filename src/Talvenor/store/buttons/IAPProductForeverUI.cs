@@ -1,0 +1,45 @@
+namespace Talvenor;
+
+/// <summary>The card of a product bought once for good; it leaves when bought, or when the store does not sell it.</summary>
+public sealed class IAPProductForeverUI : Image, IProductSeller
+{
+    const int ForeverGems = 20000;
+
+    readonly string m_productId;
+    readonly Label m_textPrice = Kit.Value(40).Named("price");
+    readonly StoreProduct? m_product;
+    readonly string m_title;
+
+    public IAPProductForeverUI(string productId, string localeNameKey) : base("panel_card")
+    {
+        m_productId = productId;
+        m_product = IAPManager.GetProduct(productId);
+        var name = Kit.PaperValue(40, Palette.Ink).Named("name").Wrapped()
+            .Saying(Strings.Raw(localeNameKey).Replace("/0/", "(0/1)"));
+        var buy = new KitButton(ButtonLook.Premium).Named("buy").MinSize(240, 100).With(m_textPrice).OnClick(BuyOnClick);
+        this.Named(PackCard.PathOf(productId)).Padding(22, 18, 22, 28).With(
+            new Row(24, name.Grow(), buy.AlignSelf(Anchor.Center)));
+        m_textPrice.Text = m_product?.priceText ?? "";
+        m_title = Strings.Raw(localeNameKey).Replace("/0/", "").Trim();
+        // TODO(blessing): sell the auto blessing once BlessingController.AutoBlessing exists
+        Active = m_product is not null && !IAPManager.IsBought(productId) && productId != IAPManager.PRODUCT_AUTO_BLESSING;
+    }
+
+    public void BuyOnClick()
+    {
+        if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productId, this, m_title);
+    }
+
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success || productId != m_productId) return;
+        if (productId == IAPManager.PRODUCT_REMOVE_AD_FOREVER)
+        {
+            GameController.BuyRemoveAdForever();
+            GameController.UpdateTotalGem(ForeverGems);
+            GameController.ShowReceiveResource([(ResourceType.Gem, ForeverGems)]);
+            TrackingManager.ResourceSourceCostCenterV2("gem", ForeverGems, CostCenterItemSource.iap_otherpack);
+        }
+        Active = false;
+    }
+}
