@@ -11,7 +11,9 @@ public sealed class BattlePassPremiumSeller : IProductSeller
     /// <summary>False when the store takes no request now.</summary>
     public bool Buy(string battlePassId, bool plus)
     {
-        if (IAPManager.isPurchasing) return false;
+        // A pass is bought once a season; a second payment would buy nothing.
+        bool owned = plus ? BattlePassModel.IsBoughtPremiumPlus(battlePassId) : BattlePassModel.IsBoughtPremiumOnly(battlePassId);
+        if (owned || IAPManager.isPurchasing) return false;
         m_battlePassId = battlePassId;
         return IAPManager.BuyProduct(plus ? BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS : BattlePassConstant.PRODUCT_PREMIUM_PASS, this);
     }

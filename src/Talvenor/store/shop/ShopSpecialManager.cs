@@ -23,14 +23,13 @@ public sealed class ShopSpecialManager : PackPage
         Add(m_panelSwapCharacter);
     }
 
-    /// <summary>The battle-pass heroes on sale, in the order of the hero table.</summary>
+    /// <summary>The heroes of passes whose seasons are over, in the order of the passes.</summary>
     public IReadOnlyList<string> limitedCharacters => m_limitedCharacters;
 
     public string? chosenCharacter => m_limitedCharacters.Count > 0 ? m_limitedCharacters[m_currentCharacterId] : null;
 
     static List<string> GetLimitedCharacters() => BattlePassModel.GetAllCharacterBattlePassEndDate();
 
-    // TODO(battle-pass): when shown, a BattlePassModel.obtainedCharacterId on sale becomes the choice, and is cleared
     protected override void OnCreated()
     {
         base.OnCreated();

@@ -81,6 +81,9 @@ public sealed class BattlePassView : Panel
         UpdateUI(false);
         Setup();
         OnUpdateNotice();
+        // The countdown ticks once a second; until then it shows what is left now.
+        var left = GetEndEventBattlePass(battlePassId) - Clock.UtcNow;
+        OnUpdateCustomTimer(battlePassId, TimeSpan.FromSeconds(Math.Max(0, Math.Floor(left.TotalSeconds))));
     }
 
     void Setup()
