@@ -81,8 +81,8 @@ public class BattlePassTests
 
         game.DoubleClick("quest-row[0]/claim").Wait(1.5f);
 
-        Assert.Equal(6, GetProgressLevel(Pass));
-        Assert.Equal("6/20", game.Text("battle-pass/progress"));
+        Assert.Equal(8, GetProgressLevel(Pass));
+        Assert.Equal("8/20", game.Text("battle-pass/progress"));
         Assert.Equal(rows[0], game.FindAll<BattleQuestItemUI>().OrderBy(row => row.SiblingIndex).Last());
         Assert.False(IsCheckQuestByBattlePass(Pass));
     }
