@@ -31,6 +31,10 @@ public sealed class BattlePassHeroEffect : Panel
             m_buttonPremiumPass.OnClick(PremiumPassOnclick),
             m_buttonClose.OnClick(CloseOnClick));
         WhileAlive(BattlePassController.showHeroEffectEvent, OnShowCharacterEffect);
+        WhileAlive(BattlePassController.updatePremiumPackEvent, (id, _) =>
+        {
+            if (id == m_battlePassId) m_buttonPremiumPass.Active = !BattlePassModel.IsBoughtPremium(id);
+        });
     }
 
     /// <summary>The price text: the title, and under it the store's price when there is one.</summary>
