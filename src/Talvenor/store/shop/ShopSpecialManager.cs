@@ -40,7 +40,9 @@ public sealed class ShopSpecialManager : PackPage
     protected override void OnShown()
     {
         base.OnShown();
-        if (BattlePassModel.obtainedCharacterId != "") UpdateSwapCharacterUI(false);
+        // A season may have ended, or the hero screen may ask for a hero, since the page was last shown.
+        if (BattlePassModel.obtainedCharacterId != "" || !GetLimitedCharacters().SequenceEqual(m_limitedCharacters))
+            UpdateSwapCharacterUI(false);
     }
 
     // A pack for good leaves once bought.
