@@ -68,6 +68,19 @@ public class BattlePassTests
     }
 
     [Fact]
+    public void The_hero_presentation_closes_by_its_button_only_once_it_has_played()
+    {
+        using var game = Start();
+        Open(game).Click("level-row[0]/premium").Wait(0.5f);
+        Assert.Equal(Strings.Get("BATTLE_PASS_PREMIUM") + "\n$9.99", game.Text("pass-hero/premium"));
+
+        game.Click("pass-hero/close");
+        Assert.True(game.IsShown("pass-hero"));
+        game.Wait(1).Click("pass-hero/close");
+        Assert.False(game.IsShown("pass-hero"));
+    }
+
+    [Fact]
     public void A_claimed_quest_adds_points_once_and_sinks_below_the_others()
     {
         using var game = Start();
