@@ -57,7 +57,7 @@ public static partial class ConfigLoader
         HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
         // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
         HandOver<AlchemyConfig>("alchemy/alchemy", AlchemyModel.Init),
-        // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
+        HandOver<BattlePassConfig>("quests/pass", BattlePassBridge.Init),
         // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
         HandOver<RingConfig>("gear/rings", RingModel.Init),

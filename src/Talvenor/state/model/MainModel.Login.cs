@@ -35,7 +35,7 @@ public static partial class MainModel
         if (loginNewDay) RenewDay();
         if (loginNewWeek) RenewWeek();
         if (loginNewMonth) RenewMonth();
-        // TODO(battle-pass): if (loginNewDay) ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.WeeklyLogin, 1);
+        if (loginNewDay) ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.WeeklyLogin, 1);
     }
 
     static void CheckLogin()
@@ -64,7 +64,7 @@ public static partial class MainModel
         AlchemyController.RenewAlchemy();
         // TODO(event-login): EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
-        // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
+        BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();
         VipSweepModel.RenewDailyBonuses();
         AstrologyModel.RenewDailyObserver();
@@ -78,7 +78,7 @@ public static partial class MainModel
     static void RenewWeek()
     {
         IAPManager.RenewWeeklyProduct();
-        // TODO(battle-pass): BattlePassBridge.RenewQuestWeeklyBattlePass();
+        BattlePassBridge.RenewQuestWeeklyBattlePass();
     }
 
     static void RenewMonth()

@@ -65,8 +65,9 @@ public sealed class CharacterCollectionEffect : Panel
         if (!m_canClose) return;
         SoundManager.PlayClick();
         this.KillTweens();
-        // TODO(battle-pass): keep the flag while BattlePassModel.isShowed, and call ModuleBridge.CloseCollectCharacterEffect()
-        Active = MainModel.hasCustomZonePopupDisplayed = false;
+        Active = false;
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
+        ModuleBridge.CloseCollectCharacterEffect();
         if (IAPManager.tempFirstPurchase) CharacterController.ShowFirstPurchase();
     }
 }
