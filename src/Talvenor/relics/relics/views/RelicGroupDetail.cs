@@ -66,14 +66,14 @@ public sealed class RelicGroupDetail : Panel
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),
-                new Spacer().Grow(),
-                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption),
-                new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))).Grow(),
+                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption).Margin(top: 24),
+                new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))),
             new Row(30,
                 m_buttonEquip.Size(260, 130).OnClick(EquipOnclick),
                 m_buttonUnowned,
                 m_buttonEnhance.Size(340, 130),
-                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center))
+                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center),
+            new Spacer().Grow())
             .Closable(CloseOnclick);
         this.With(sheet, m_panelInfo, m_panelPromotion);
         WhileAlive(RelicController.upgradeRelicEvent, OnUpgradeItemRelic);
