@@ -25,4 +25,22 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.False(TreasureModel.IsCollection(charms.treasureGroups[2]));
         Assert.Contains(game.Texts("notice"), text => text == "Not enough Copper Offering");
     }
+
+    [Fact]
+    public void In_spanish_a_treasure_is_named_in_spanish_and_an_unowned_group_shows_its_first_treasure_locked()
+    {
+        Strings.Locale = 1;
+        var charms = TreasureModel.config.treasureGroups[2];
+        Assert.DoesNotContain(charms.treasureGroups, TreasureModel.IsCollection);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f);
+        var slot = game.Find<TreasureGroupSlot>("treasure/group-charms");
+        Assert.True(slot.lockIcon.Active && slot.preview.Active && slot.preview.Grey);
+        Assert.Same(TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!.icon, slot.preview.Sprite);
+
+        game.Click("treasure/group-charms").Wait(0.3f);
+        var first = TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!;
+        Assert.NotEqual(first.treasureName, first.LocalizedName);
+        Assert.Contains(first.LocalizedName, game.Texts("group-detail"));
+    }
 }

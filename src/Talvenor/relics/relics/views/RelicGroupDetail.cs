@@ -137,7 +137,7 @@ public sealed class RelicGroupDetail : Panel
         m_buttonEquip.Caption.Key = isEquipped ? "WORD_EQUIPPED" : "WORD_EQUIP";
         m_buttonUnowned.Active = !collected;
         m_buttonUnowned.Text = ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned");
-        m_textNameRelic.Text = relic.relicName;
+        m_textNameRelic.Text = relic.LocalizedName;
         m_textLevel.Text = collected
             ? $"<color=#FFFFFF>{RelicTexts.Level(level)}</color>"
             : $"<color=red>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
@@ -260,7 +260,7 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
         m_buttonPanelPromotion.Interactable = affordable;
         m_buttonPanelPromotion.Grey = !affordable;
         m_textLevelStar.Text = $"{stars + 1}";
-        m_textNamePromotion.Text = data.relicName;
+        m_textNamePromotion.Text = data.LocalizedName;
         m_textPromotionDescription.Text =
             $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: <color=green>Lv {level} <sprite name=\"arrow_horizontal\"> {next}</color>";
         m_textPromotionEnhanceMaterial.Text = $"<sprite name=\"{RelicGroupDetail.TearIcon}\"> {SaveText.Write(price)}";

@@ -65,8 +65,10 @@ public sealed class TreasureData
     [ContentId("treasure")] public required string treasureId;
     [TextKey] public required string languageId;
 
-    /// <summary>A proper name, shown as it is in every language.</summary>
+    /// <summary>The English name, also the fallback when the string tables lack <see cref="nameKey"/>.</summary>
     public required string treasureName;
+
+    [TextKey] public required string nameKey;
 
     public required Sprite icon;
     public string treasureDescription = "";
@@ -75,6 +77,8 @@ public sealed class TreasureData
 
     public string LocalizedDescriptionString =>
         GameUtils.GetLocalizedValueByKey(languageId) is { Length: > 0 } text ? text : treasureDescription;
+
+    public string LocalizedName => GameUtils.GetLocalizedValueByKey(nameKey) is { Length: > 0 } name ? name : treasureName;
 
     List<TreasureTextAsset> rows => statsContainer.treasureStats;
 
