@@ -20,8 +20,8 @@ public sealed class LootPopupTests
         game.Click("bar/castle");
 
         Assert.Equal(LootModel.config.unlock.isMet, game.IsShown("CastleSelection/looting") && !game.IsShown("looting/lock"));
-        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("card-mine/lock/condition"));
-        game.Click("card-mine/lock").Wait(0.5f);
+        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("astrology/lock/condition"));
+        game.Click("astrology/lock").Wait(0.5f);
         Assert.False(game.IsShown<PopupLoot>());
 
         game.Click("CastleSelection/looting").Wait(0.5f);
@@ -158,7 +158,11 @@ public sealed class CastleTests
         LootController.PlaceCharacter(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!, CharacterModel.defaultCharacter.characterID);
         var area = LootModel.GetArea(LootAreaName.Area1);
         LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap - area.amount);
+        // The castle's other places keep quiet, so that the dot is the storage's.
+        AlchemyModel.ClaimDailyElixir();
+        foreach (var type in new[] { ResourceType.CardPickaxeTicket, ResourceType.MineCube, ResourceType.Elixir }) Holdings.SetBalance(type, 0);
         var scene = GameScene.current!;
+        game.Step();
         Assert.False(scene.dots.IsOn(BarDot.Castle));
 
         game.Wait(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.timePerSeconds + 1).Click("bar/castle");
