@@ -25,4 +25,21 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.False(TreasureModel.IsCollection(charms.treasureGroups[2]));
         Assert.Contains(game.Texts("notice"), text => text == "Not enough Copper Offering");
     }
+
+    [Fact]
+    public void In_spanish_a_treasure_keeps_its_own_name_and_an_unowned_group_shows_its_first_treasure_locked()
+    {
+        Strings.Locale = 1;
+        var charms = TreasureModel.config.treasureGroups[2];
+        Assert.DoesNotContain(charms.treasureGroups, TreasureModel.IsCollection);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f);
+        var slot = game.Find<TreasureGroupSlot>("treasure/group-charms");
+        Assert.True(slot.lockIcon.Active && slot.preview.Active && slot.preview.Grey);
+        Assert.Same(TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!.icon, slot.preview.Sprite);
+
+        game.Click("treasure/group-charms").Wait(0.3f);
+        var first = TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!;
+        Assert.Contains(first.treasureName, game.Texts("group-detail"));
+    }
 }

@@ -8,6 +8,7 @@ sealed class Diary(TestGame game, bool traces)
     readonly List<(string Name, Func<bool> IsReached)> m_ahead =
     [
         ("first upgrade", () => MainModel.mainCharacterStatsLevel[PlayerStats.ATK] > 0),
+        ("first relic promotion", () => RelicModel.promotes.Value.Values.Any(count => count > 0)),
         .. from type in Enum.GetValues<SummonType>()
            select ($"first {type} summon", (Func<bool>)(() => MainModel.summonAmount[type] > 0)),
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys

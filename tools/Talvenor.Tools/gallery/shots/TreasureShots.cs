@@ -14,14 +14,24 @@ sealed class TreasureShots : ShotList
             game.Find<PopupTreasure>().InforDetailOnClick(game.Find<PopupTreasure>().selected, 0);
             game.Wait(0.3f);
         }),
-        new("castle", Saves.LateGame, game => game.Click("bar/castle"), Settle: 1.2f),
+        // With offerings in hand, so that the entry shows its upgrade badge.
+        new("castle", Saves.LateGame, game =>
+        {
+            Offerings();
+            game.Click("bar/castle");
+        }, Settle: 1.2f),
     ];
 
-    static TestGame Open(TestGame game)
+    static void Offerings()
     {
         Holdings.SetBalance(ResourceType.GoldOffering, 12);
         Holdings.SetBalance(ResourceType.SilverOffering, 180);
         Holdings.SetBalance(ResourceType.CopperOffering, 2400);
+    }
+
+    static TestGame Open(TestGame game)
+    {
+        Offerings();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
         return game.Wait(0.5f);
     }

@@ -1,11 +1,15 @@
 namespace Talvenor.Tools;
 
-/// <summary>Finds a relic whenever the Forks allow, then raises the equipped relics that can grow.</summary>
+/// <summary>Finds a relic whenever the Forks allow, then raises the equipped relics that can grow, and promotes them for Tears.</summary>
 sealed class RelicChore : Chore
 {
     protected override float RestSeconds => 300;
 
-    protected override bool IsDue => RelicModel.HasFindableRelic() || Growing().Any();
+    protected override bool IsDue => RelicModel.HasFindableRelic() || Growing().Any() || Promotable().Any();
+
+    static IEnumerable<RelicGroup> Promotable() => RelicModel.config.relicGroups.Where(group =>
+        RelicModel.GetOutfitRelicId(group.relicGroupId) is { Length: > 0 } id
+        && RelicModel.HasPromotion(id) is (true, var resource, var price) && MainModel.GetResource(resource) >= price);
 
     static IEnumerable<RelicGroup> Growing()
     {
@@ -24,6 +28,12 @@ sealed class RelicChore : Chore
             Tap("relic-tab/find");
             Game.WaitFor("popup-collection-relic/ok");
             Tap("popup-collection-relic/ok");
+        }
+        foreach (var group in Promotable().Take(1).ToList())
+        {
+            Tap($"relic-tab/slot-{group.relicGroupName.ToLowerInvariant()}", "relic-group/promote", "promotion/confirm");
+            Game.WaitFor("popup-promotion-relic/ok");
+            Tap("popup-promotion-relic/ok", "relic-group/close");
         }
         foreach (var group in Growing().Take(2).ToList())
         {

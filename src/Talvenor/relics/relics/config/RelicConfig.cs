@@ -83,8 +83,10 @@ public sealed class RelicData
 {
     [ContentId("relic")] public required string relicId;
 
-    /// <summary>A proper name, the same in every language.</summary>
+    /// <summary>The English name, also the fallback when the string tables lack <see cref="nameKey"/>.</summary>
     public required string relicName;
+
+    [TextKey] public required string nameKey;
 
     public required Sprite icon;
     public required RelicTextAssetContainer statsContainer;
@@ -95,6 +97,8 @@ public sealed class RelicData
     public List<RelicImpactSkill> impactSkills = [];
     public List<RelicImpactCompanion> impactCompanions = [];
     public List<RelicImpactEnemy> impactEnemys = [];
+
+    public string LocalizedName => GameUtils.GetLocalizedValueByKey(nameKey) is { Length: > 0 } name ? name : relicName;
 
     List<RelicTextAsset> rows => statsContainer.relicStats;
 

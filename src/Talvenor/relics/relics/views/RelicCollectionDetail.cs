@@ -71,7 +71,7 @@ public sealed class RelicCollectionItemDetail : Image
         this.Padding(20, 14).With(
             new Row(20,
                 new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), Kit.Shade(0.55f).Named("black-mask").Hidden(collected)),
-                new Column(6, Kit.PaperValue(34).Saying(data?.relicName ?? "").Named("relic-name").Left(), description).Grow()),
+                new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("relic-name").Left(), description).Grow()),
             Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.TopRight, -10, -10).Hidden(!equipped));
     }
 }

@@ -66,14 +66,14 @@ public sealed class RelicGroupDetail : Panel
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),
-                new Spacer().Grow(),
-                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption),
-                new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))).Grow(),
+                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption).Margin(top: 24),
+                new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))),
             new Row(30,
                 m_buttonEquip.Size(260, 130).OnClick(EquipOnclick),
                 m_buttonUnowned,
                 m_buttonEnhance.Size(340, 130),
-                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center))
+                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center),
+            new Spacer().Grow())
             .Closable(CloseOnclick);
         this.With(sheet, m_panelInfo, m_panelPromotion);
         WhileAlive(RelicController.upgradeRelicEvent, OnUpgradeItemRelic);
@@ -137,7 +137,7 @@ public sealed class RelicGroupDetail : Panel
         m_buttonEquip.Caption.Key = isEquipped ? "WORD_EQUIPPED" : "WORD_EQUIP";
         m_buttonUnowned.Active = !collected;
         m_buttonUnowned.Text = ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned");
-        m_textNameRelic.Text = relic.relicName;
+        m_textNameRelic.Text = relic.LocalizedName;
         m_textLevel.Text = collected
             ? $"<color=#FFFFFF>{RelicTexts.Level(level)}</color>"
             : $"<color=red>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
@@ -260,7 +260,7 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
         m_buttonPanelPromotion.Interactable = affordable;
         m_buttonPanelPromotion.Grey = !affordable;
         m_textLevelStar.Text = $"{stars + 1}";
-        m_textNamePromotion.Text = data.relicName;
+        m_textNamePromotion.Text = data.LocalizedName;
         m_textPromotionDescription.Text =
             $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: <color=green>Lv {level} <sprite name=\"arrow_horizontal\"> {next}</color>";
         m_textPromotionEnhanceMaterial.Text = $"<sprite name=\"{RelicGroupDetail.TearIcon}\"> {SaveText.Write(price)}";

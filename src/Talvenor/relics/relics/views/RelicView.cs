@@ -214,7 +214,7 @@ public sealed class PopupCollectionRelic : SecondZonePopup
     {
         if (RelicModel.GetRelicData(relicId) is not { } data) return;
         m_icon.Sprite = data.icon;
-        m_name.Text = data.relicName;
+        m_name.Text = data.LocalizedName;
         m_description.Text = RelicTexts.Description(relicId);
         m_animator.Fire("IsNewRelic");
         m_sound = SoundManager.PlaySound("relic_find");

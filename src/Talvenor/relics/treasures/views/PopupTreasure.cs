@@ -122,6 +122,10 @@ public sealed class PopupTreasure : SecondZonePopup
             slot.notiFirst.Active = !TreasureModel.boughtTreasure;
             slot.mask.Active = equipped == "";
             slot.active.Active = equipped != "";
+            // An empty group still shows what it holds, greyed, and a lock until one of its treasures is bought.
+            slot.preview.Active = equipped == "";
+            slot.preview.Sprite = group.treasureGroups.Count > 0 ? config.GetTreasureData(group.treasureGroups[0])?.icon : null;
+            slot.lockIcon.Active = !group.treasureGroups.Exists(TreasureModel.IsCollection);
             slot.upgrade.Active = group.treasureGroups.Exists(id => TreasureModel.IsCollection(id) && TreasureModel.IsUpgradeTreasure(id));
             if (equipped != "") slot.icon.Sprite = config.GetTreasureData(equipped)?.icon;
         }
@@ -330,10 +334,12 @@ public sealed class PopupTreasure : SecondZonePopup
     }
 }
 
-/// <summary>A group on the treasure screen: its equipped treasure, or a mask, and its marks.</summary>
+/// <summary>A group on the treasure screen: its equipped treasure, or its first one greyed under a mask, and its marks.</summary>
 public sealed class TreasureGroupSlot : Button
 {
+    public readonly Image preview = Kit.Icon(null, 112).Named("preview").Set(it => it.Grey = true);
     public readonly Image mask = Kit.Icon("relic_lock_mask", 130).Named("mask");
+    public readonly Image lockIcon = Kit.Icon("icon_lock", 56).Named("lock");
     public readonly Image icon = Kit.Icon(null, 120).Named("icon");
     public readonly Widget active = new Widget("active").Fill();
     public readonly Image upgrade = Kit.Icon("icon_up", 44).Named("upgrade").At(Anchor.TopRight, -2, -2);
@@ -343,7 +349,7 @@ public sealed class TreasureGroupSlot : Button
     {
         Name = $"group-{group.treasureGroupName.ToLowerInvariant()}";
         this.Size(170, 210).With(new Column(4,
-            new Widget().Size(150).With(mask, active.With(icon), upgrade, notiFirst),
+            new Widget().Size(150).With(preview, mask, lockIcon, active.With(icon), upgrade, notiFirst),
             Kit.Value(28).Saying(group.LocalizedNameString).Named("group-name")).AlignChildren(Anchor.Center));
     }
 }
