@@ -11,7 +11,8 @@ public sealed partial class PopupAstrology : SecondZonePopup
     /// <summary>A constellation's stars in the overview, as a share of their size when focused.</summary>
     public const float SmallerConstellationScale = 0.1f;
 
-    const float SkyWidth = 2300, SkyHeight = 5600, BarWidth = 430, BarHeight = 29;
+    // Tall enough that the sky opens on two constellations clear of the observe buttons, and the last can rise above them.
+    const float SkyWidth = 2300, SkyHeight = 7140, BarWidth = 430, BarHeight = 29;
     const float StartScrollDrop = 0.06f;
     const int AdObservationsPerDay = 2;
 
