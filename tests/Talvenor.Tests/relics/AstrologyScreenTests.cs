@@ -63,6 +63,23 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
+    public void Counts_above_their_limit_read_as_counts_and_levels_read_as_elsewhere()
+    {
+        SetFree(3);
+        Assert.Equal("3/4", Open().Text("astrology/observations"));
+        Holdings.SetBalance(ResourceType.CrystalBall, 40);
+        Assert.Equal("43", game.Wait(0.2f).Text("astrology/observations"));
+
+        Complete("lantern");
+        var skill = (EquippableItem)config.allStars[0].eligibles[0];
+        var (_, remaining, cost, _) = skill.CheckEnhanceable();
+        GameController.CollectEquippableItem(skill.itemID, cost * 5 - remaining);
+        game.Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        Assert.Equal($"{cost}/{cost}", game.Text("star-equipment/candidate[0]/bar/amount"));
+        Assert.Equal($"Lv {skill.level + 1}", game.Text("star-equipment/candidate[0]/level"));
+    }
+
+    [Fact]
     public void A_held_item_moves_to_another_star_only_when_the_warning_is_answered_yes()
     {
         Complete("lantern");

@@ -91,11 +91,10 @@ public sealed class AstrologyObserveChanceDisplay : Widget
                 $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {option.value}h",
             ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)
                 + $" ×{option.value}",
-            _ => Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)),
+            // As a tag, so that the paper deepens the light rarity colours until they read.
+            _ => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)}>"
+                + Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)) + "</color>",
         };
-        m_nameText.Color = option.observerType == ObserverType.DiscoverStar
-            ? ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)
-            : Palette.Ink;
         m_rateText.Text = rate.ToString("0.00", CultureInfo.InvariantCulture) + "%";
         return this;
     }

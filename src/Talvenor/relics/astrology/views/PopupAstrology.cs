@@ -195,8 +195,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_observeMultiple.Caption.Text = observe.Replace("/0/", $"x{m_multipleObserveValue}");
         m_observeOnce.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} 1";
         m_observeMultiple.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} {m_multipleObserveValue}";
-        m_observeAd.Detail.Text = $"{Kit.adIcon}{m_remainAdPerDay}/{AdObservationsPerDay}";
-        m_totalText.Text = $"{GameUtils.DoubleToString(total, 0)}/{AstrologyModel.dailyObserverFree}";
+        m_observeAd.Detail.Text = Kit.adIcon + GameUtils.CountOfLimit(m_remainAdPerDay, AdObservationsPerDay);
+        // Crystal balls lift the count above the daily free ones, and then it reads as a plain count.
+        m_totalText.Text = GameUtils.CountOfLimit((int)Math.Min(total, int.MaxValue), AstrologyModel.dailyObserverFree);
         m_firstNotice.Active = AstrologyModel.observeTime < 1;
     }
 

@@ -88,7 +88,7 @@ public sealed class StarEquipmentCharacter : StarEquipmentSelecter
         m_iconCharacterType.Sprite = heroes.GetCharacterTypeIcon(hero.fragmentType);
         m_nameText.Text = hero.GetName();
         m_avatar.Sprite = hero.GetAvatarIcon();
-        m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", hero.level));
+        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", hero.level));
         m_levelText.Color = LevelColor(hero.level >= onStar.levelCondition);
         m_promoteLevelText.Text = hero.promoteLevel > 0 ? $"+{hero.promoteLevel}" : "";
         m_lockObject.Active = !hero.isCollected;
@@ -116,8 +116,8 @@ public sealed class StarEquipmentItem : StarEquipmentSelecter
         m_cell.Locked = !collected;
         m_cell.Bar.Value = isMax ? 1 : collected && needed > 0 ? Math.Clamp(owned / (float)needed, 0, 1) : 0;
         m_cell.Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(canEnhance && collected);
-        m_cell.Bar.Label.Text = isMax ? Strings.Get("ITEM_MAX") : $"{owned}/{needed}";
-        m_cell.Level.Text = collected ? $"LV.{level + 1}" : "";
+        m_cell.Bar.Label.Text = isMax ? Strings.Get("ITEM_MAX") : GameUtils.ProgressText(owned, needed);
+        m_cell.Level.Text = collected ? Strings.Get("WORD_LEVEL_SHORT", ("level", level + 1)) : "";
         m_cell.Level.Color = LevelColor(level >= onStar.levelCondition - 1);
         base.Init(item, onStar);
     }
