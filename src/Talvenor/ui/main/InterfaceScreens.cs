@@ -23,7 +23,6 @@ sealed class InterfaceScreens : FeatureScreens
         scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);
         foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
 
-        // TODO(astrology): BarDot.CastleNews while no observation is left
         WatchEquipment(scene.dots);
     }
 
