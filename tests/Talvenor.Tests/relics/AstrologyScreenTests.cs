@@ -80,6 +80,21 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
+    public void The_castle_marks_astrology_while_a_found_star_could_take_something_not_for_observations_left()
+    {
+        SetFree(4);
+        AstrologyController.UpdateObseverTime(1);
+        game.Click("bar/castle").Wait(0.3f);
+        Assert.False(game.IsShown("castle-selection/astrology/dot"));
+
+        AstrologyController.DiscoverStar(config.allStars[0].starID);
+        Assert.True(game.Wait(0.2f).IsShown("castle-selection/astrology/dot"));
+        AstrologyController.EquipItemOnStar(config.allStars[0].starID, AstrologyModel.IdOf(
+            config.allStars[0].eligibles.First(eligible => AstrologyModel.CanEquip(config.allStars[0], eligible))));
+        Assert.False(game.Wait(0.2f).IsShown("castle-selection/astrology/dot"));
+    }
+
+    [Fact]
     public void A_held_item_moves_to_another_star_only_when_the_warning_is_answered_yes()
     {
         Complete("lantern");

@@ -17,10 +17,10 @@ sealed class AstrologyCastleEntry : CastleEntry
     public override SecondZonePopupType popup => SecondZonePopupType.Astrology;
     public override Unlock unlock => AstrologyModel.config.unlock;
 
-    public override bool HasNoti() => AstrologyModel.HasStarAvailableToEquip() || AstrologyModel.totalObservations > 0;
+    public override bool HasNoti() => AstrologyModel.HasStarAvailableToEquip();
 
     public override bool HasNotice() => AstrologyModel.awaitsFirstObservation;
 
     public override EventBase[] changes =>
-        [AstrologyController.updateObserveTimeEvent, AstrologyController.updateItemOnStarEvent, GameController.updateResourceEvent];
+        [AstrologyController.updateObserveTimeEvent, AstrologyController.updateItemOnStarEvent, AstrologyController.discoverStarEvent];
 }
