@@ -151,5 +151,15 @@ public class CardMineTests
         Assert.False(target.isReady);
         Assert.True(game.Find<CardSelecter>("castle-card/card-0-0").isReady);
     }
-}
 
+    [Fact]
+    public void The_tutorials_are_handed_the_first_card_and_the_close_button()
+    {
+        using var game = TestGame.Start();
+        var handed = new Dictionary<int, string?>();
+        GameController.updateReferenceTutorialEvent.Subscribe((index, objects) => handed[index] = (objects[0] as Node)?.Name);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        Assert.Equal(("card-0-0", "close", "close"), (handed[13], handed[14], handed[17]));
+    }
+}
