@@ -127,11 +127,14 @@ public class AlchemyTests
 
         game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}").Wait(1);
         Assert.Equal(last.GetName(), game.Text("alchemy/craft/name"));
+        Assert.Equal($"{last.fragmentCondition}/{last.fragmentCondition}", game.Text("alchemy/craft/cost/fragments"));
 
         game.Click("alchemy/craft/craft").Click("alchemy-craft-confirm/confirm").Wait(1);
         Assert.True(last.isCollected);
         Assert.Equal(0, MainModel.GetResource(last.fragmentType));
         Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));
+        // Owned, the hero needs nothing more: no cost is shown, rather than a red "/0".
+        Assert.False(game.IsShown("alchemy/craft/cost"));
     }
 
     [Fact]

@@ -151,5 +151,39 @@ public class CardMineTests
         Assert.False(target.isReady);
         Assert.True(game.Find<CardSelecter>("castle-card/card-0-0").isReady);
     }
-}
 
+    [Fact]
+    public void The_tutorials_are_handed_the_first_card_and_the_close_button()
+    {
+        using var game = TestGame.Start();
+        var handed = new Dictionary<int, string?>();
+        GameController.updateReferenceTutorialEvent.Subscribe((index, objects) => handed[index] = (objects[0] as Node)?.Name);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        Assert.Equal(("card-0-0", "close", "close"), (handed[13], handed[14], handed[17]));
+    }
+
+    [Theory]
+    [InlineData(0, false, null)]   // no research bonus: no second text, and membership alone adds nothing
+    [InlineData(0, true, null)]
+    [InlineData(25, false, 2)]     // 10 × 1.25
+    [InlineData(25, true, 4)]      // and the members' 20 % on top
+    public void Ore_gains_the_research_bonus_and_the_members_share_on_top(int researchPercent, bool member, int? bonus)
+    {
+        using var game = TestGame.Start();
+        GameController.UpdateBonusStats(StatsSource.Research, PlayerStats.ResearchOreObtain, researchPercent);
+        VipSweepModel.startVipSweep = member ? Clock.UtcNow.AddDays(1).Ticks : 0;
+        Assert.Equal(20, VipSweepModel.config.dailyBonus.bonusMining);
+        Assert.Equal(bonus, CastleController.GetOreBonus(10));
+    }
+
+    [Fact]
+    public void Flips_count_for_the_battle_pass_too()
+    {
+        using var game = TestGame.Start();
+        List<string> raised = [];
+        BattlePassController.updateCollectionQuestEvent.Subscribe(raised.Add);
+        CastleController.ReportFlips(7);
+        Assert.Equal([BattlePassModel.config.GetQuestBattlePassByType(QuestBattlePassType.FlipCard)!.questId], raised);
+    }
+}

@@ -103,4 +103,15 @@ public class ResearchTests
         Assert.Equal(1000 - Root.GetCost(-1), MainModel.GetResource(ResourceType.MineCube));
         Assert.True(game.IsShown("research/enhancing"));
     }
+
+    [Fact]
+    public void The_tutorials_are_handed_the_enhance_and_close_buttons()
+    {
+        using var game = TestGame.Start();
+        var handed = new Dictionary<int, string?>();
+        GameController.updateReferenceTutorialEvent.Subscribe((index, objects) => handed[index] = (objects[0] as Node)?.Name);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.WaitFor("research/enhance").Wait(0.5f);
+        Assert.Equal(("enhance", "close"), (handed[15], handed[16]));
+    }
 }

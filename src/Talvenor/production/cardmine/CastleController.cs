@@ -6,9 +6,6 @@ public static class CastleController
     /// <summary>Draws before the chest gives up looking for a weapon the player has.</summary>
     public const int M_LIMIT_RANDOM_COLLECTION_ITEM_CHEST = 1000;
 
-    // TODO(vip-sweep): VipSweepModel.config.dailyBonus.bonusMining, the members' extra ore in percent
-    const float bonusMining = 0;
-
     public static readonly Event<int, int, Vector2> handleFlipCardEvent = new();
     public static readonly Event<int, int> chooseCardEvent = new();
     public static readonly Event exitChooseCardEvent = new();
@@ -64,7 +61,7 @@ public static class CastleController
     public static void ReportFlips(int count)
     {
         CastleBridge.UpdateQuestCollection(QuestPropertyType.FlipCard, count);
-        // TODO(battle-pass): ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count)
+        ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count);
         // TODO(event-diary): EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.FlipCard, count)
         // TODO(event-grow-up): EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.FlipCard, count)
     }
@@ -85,7 +82,9 @@ public static class CastleController
         double research = MainModel.totalStats[PlayerStats.ResearchOreObtain];
         if (research <= 1) return null;
         int bonus = (int)Math.Floor(research * value) - value;
-        if (VipSweepModel.hasBoughtVipSweep) bonus += (int)MathF.Floor(bonusMining / 100f * value);
+        // The members' extra ore, in percent, only ever on top of research's.
+        if (VipSweepModel.hasBoughtVipSweep)
+            bonus += (int)MathF.Floor(VipSweepModel.config.dailyBonus.bonusMining / 100f * value);
         return bonus;
     }
 

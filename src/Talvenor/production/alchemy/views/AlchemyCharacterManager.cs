@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class AlchemyCharacterManager : Widget
 {
     readonly List<Character> m_characters = CharacterModel.characterConfig.GetAlchemyCharacters();
-    const float PageWidth = 300, ViewWidth = 900, CurrentScale = 1, NeighbourScale = 0.55f;
+    const float PageWidth = 300, ViewWidth = 900, CurrentScale = 1, NeighbourScale = 0.55f, NeighbourAlpha = 0.4f;
 
     readonly List<AlchemyCharacterItemUI> m_items = [];
     readonly ScrollView m_scroll;
@@ -12,6 +12,7 @@ public sealed class AlchemyCharacterManager : Widget
     readonly Image m_characterRarityIcon = new Image().Named("rarity").Size(90);
     readonly Image m_fragmentIcon = new Image().Named("fragment").Size(72);
     readonly Label m_fragmentCostText = Kit.Value(38).Named("fragments");
+    readonly Widget m_fragmentCost;
     readonly KitButton m_buttonCraft = Kit.Button("craft", "ALCHEMY_CRAFT").Size(320, 120);
     readonly AlchemyCharacterSelection m_characterSelection;
     readonly AlchemyCraftConfirm m_confirmCraft = new();
@@ -20,6 +21,7 @@ public sealed class AlchemyCharacterManager : Widget
 
     public AlchemyCharacterManager()
     {
+        m_fragmentCost = Kit.Pill(new Row(12, m_fragmentIcon, m_fragmentCostText)).Named("cost");
         m_characterSelection = new AlchemyCharacterSelection(m_characters, page => m_scroll!.GoToPage(page));
         m_items.AddRange(m_characters.Select((hero, index) => new AlchemyCharacterItemUI(hero, index, PageWidth)));
         // Room on both sides, so that the first and last heroes can come to the middle too.
@@ -37,7 +39,7 @@ public sealed class AlchemyCharacterManager : Widget
                 Kit.IconButton("next", "icon_right").OnClick(NextOnClick)).Width(860).AlignSelf(Anchor.Center),
             m_scroll.AlignSelf(Anchor.Center),
             new Row(16, m_characterRarityIcon, m_name).AlignSelf(Anchor.Center),
-            Kit.Pill(new Row(12, m_fragmentIcon, m_fragmentCostText)).AlignSelf(Anchor.Center),
+            m_fragmentCost.AlignSelf(Anchor.Center),
             m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Margin(top: 16),
             m_characterSelection, m_confirmCraft);
     }
@@ -62,7 +64,10 @@ public sealed class AlchemyCharacterManager : Widget
         WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Select());
     }
 
-    /// <summary>The hero in the middle is the one shown, and stands larger than its neighbours.</summary>
+    /// <summary>
+    /// The hero in the middle is the one shown; its neighbours stand smaller and faded, as the next pages, so that
+    /// they don't read as a second hero of this page.
+    /// </summary>
     void OnChangePage(int page)
     {
         if (page == m_currentPage) return;
@@ -71,7 +76,9 @@ public sealed class AlchemyCharacterManager : Widget
         foreach (var item in m_items)
         {
             item.KillTweens();
-            item.TweenScale(item.ItemIndex == page ? CurrentScale : NeighbourScale, 0.5f);
+            bool current = item.ItemIndex == page;
+            item.TweenScale(current ? CurrentScale : NeighbourScale, 0.5f);
+            item.TweenAlpha(current ? 1 : NeighbourAlpha, 0.5f);
         }
     }
 
@@ -96,7 +103,9 @@ public sealed class AlchemyCharacterManager : Widget
         m_name.Text = hero.GetName();
         m_characterRarityIcon.Sprite = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
         m_fragmentIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType);
-        m_fragmentCostText.Text = $"{balance}/{(owned ? 0 : hero.fragmentCondition)}";
+        // An owned hero needs nothing more, so its cost is not shown at all rather than read as "/0".
+        m_fragmentCost.Active = !owned;
+        m_fragmentCostText.Text = $"{balance}/{hero.fragmentCondition}";
         m_fragmentCostText.Color = m_canCraft ? Color.White : new Color(1, 0, 0, 1);
         m_buttonCraft.Grey = !m_canCraft;
     }
@@ -124,7 +133,7 @@ public sealed class AlchemyCharacterItemUI : Widget
     {
         (Character, ItemIndex) = (hero, index);
         this.Named($"hero-page-{index}").Size(width, 540).With(m_figure.At(0, -200), m_claimedObject.At(Anchor.Bottom, y: 20));
-        Scale = new Vector2(0.55f);
+        (Scale, Alpha) = (new Vector2(0.55f), 0.4f);
         m_figure.Show(hero);
     }
 

@@ -7,14 +7,15 @@ namespace Talvenor;
 public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 {
     readonly TabBar m_tabs = new TabBar(
-        new("shop", "ALCHEMY_TAB_SHOP"), new("craft", "ALCHEMY_TAB_CRAFT"),
-        new("brew", "ALCHEMY_TAB_BREW"), new("exchange", "ALCHEMY_TAB_EXCHANGE")).Named("tabs");
+        new AlchemyTab("shop", "ALCHEMY_TAB_SHOP"), new AlchemyTab("craft", "ALCHEMY_TAB_CRAFT"),
+        new AlchemyTab("brew", "ALCHEMY_TAB_BREW"), new AlchemyTab("exchange", "ALCHEMY_TAB_EXCHANGE")).Named("tabs");
     readonly Widget[] m_tabContents;
     readonly Label m_elixirText = Kit.Value(40).Named("elixir");
-    readonly Label m_availableElixirText = Kit.Value(34).Named("available");
-    readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(280, 110);
-    readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
-    readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
+    readonly Label m_availableElixirText = Kit.Value(32).Named("available");
+    // Narrow enough to leave the day's elixir its full size beside them.
+    readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(230, 110);
+    readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
+    readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
     double m_availableElixir;
 
@@ -30,10 +31,10 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     protected override Widget Build() => Kit.DarkDialog("ALCHEMY_TITLE", Close,
         Kit.Card(new Row(20,
-            Kit.Icon("icon_elixir", 84), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
+            Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
             m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
             m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
-        m_tabs.AlignSelf(Anchor.Center),
+        m_tabs.Width(940).AlignSelf(Anchor.Center),
         new Widget().Named("pages").Size(940, 1180).With(m_tabContents.Select(page => page.Fill().Hidden())),
         m_firstPack, m_secondPack).Width(1000);
 
@@ -146,6 +147,26 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     {
         SoundManager.PlayClick();
         m_secondPack.Open();
+    }
+}
+
+/// <summary>A tab of the alchemy popup: its page's icon before the caption, grown on the chosen tab.</summary>
+public sealed class AlchemyTab : Tab
+{
+    readonly Image m_icon;
+
+    public AlchemyTab(string name, string captionKey) : base(name, captionKey)
+    {
+        Caption.FontSize = 30;
+        m_icon = this.Padding(64, 6, 10, 6).Add(Kit.Icon($"alchemy_tab_{name}", 56).Named("icon").At(Anchor.Left, x: 8));
+        m_icon.Scale = new(0.8f);
+    }
+
+    protected override void OnSwitched()
+    {
+        base.OnSwitched();
+        m_icon.KillTweens();
+        m_icon.TweenScale(IsOn ? 1.15f : 0.8f, IsOn ? 0.3f : 0.25f);
     }
 }
 

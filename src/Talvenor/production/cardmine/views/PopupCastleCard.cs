@@ -115,8 +115,10 @@ public sealed class PopupCastleCard : SecondZonePopup
 
     protected override void OnOpenComplete()
     {
-        CastleBridge.UpdateReferenceTutorial(14, [panel]);
-        CastleBridge.UpdateReferenceTutorial(17, [panel]);
+        // The tutorials that lead back out point at the X, not at the whole board.
+        var close = panel.FindByName("close")!;
+        CastleBridge.UpdateReferenceTutorial(14, [close]);
+        CastleBridge.UpdateReferenceTutorial(17, [close]);
     }
 
     void InitCard()

@@ -19,8 +19,9 @@ public sealed class ResearchNodeUI : Button
         Node = node;
         m_maxLevel = node.maxLevel;
         m_icon = Kit.Icon(node.GetIcon(), 110).Named("icon").At(0, 14);
-        this.Named(node.name).Size(NodeSize).With(m_icon, m_process.Dock(Anchor.Bottom).Margin(10, 0).Nudge(0, -14),
-            m_iconClock, m_outline, m_noti);
+        // The outline goes beneath the level bar, which would otherwise hide the selected node's count.
+        this.Named(node.name).Size(NodeSize).With(m_icon, m_outline, m_process.Dock(Anchor.Bottom).Margin(10, 0).Nudge(0, -14),
+            m_iconClock, m_noti);
         this.OnClick(() =>
         {
             SoundManager.PlayClick();

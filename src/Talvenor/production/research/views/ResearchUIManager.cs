@@ -74,7 +74,8 @@ public sealed class ResearchUIManager : SecondZonePopup
     protected override void OnOpenComplete()
     {
         ResearchBridge.UpdateReferenceTutorial(15, [m_enhanceButton]);
-        ResearchBridge.UpdateReferenceTutorial(16, [panel]);
+        // The tutorial that leads back out points at the X, not at the whole screen.
+        ResearchBridge.UpdateReferenceTutorial(16, [panel.FindByName("close")!]);
     }
 
     void OnSelect(ResearchNode node)
