@@ -186,6 +186,19 @@ public class BattlePassTests
     }
 
     [Fact]
+    public void Cards_turned_in_the_card_mine_count_for_the_flip_quest()
+    {
+        using var game = Start();
+        var flip = config.GetQuestBattlePassByType(QuestBattlePassType.FlipCard)!;
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 10);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+
+        game.WaitFor("castle-card/card-1-2").Wait(0.3f).Click("castle-card/card-1-2").Wait(1.2f);
+
+        Assert.Equal(1, GetCollectionQuestBattlePass(Pass, flip.questId));
+    }
+
+    [Fact]
     public void A_report_of_a_type_without_a_quest_is_ignored()
     {
         using var game = Start();

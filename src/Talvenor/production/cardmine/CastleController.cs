@@ -64,7 +64,7 @@ public static class CastleController
     public static void ReportFlips(int count)
     {
         CastleBridge.UpdateQuestCollection(QuestPropertyType.FlipCard, count);
-        // TODO(battle-pass): ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count)
+        ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count);
         // TODO(event-diary): EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.FlipCard, count)
         // TODO(event-grow-up): EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.FlipCard, count)
     }
