@@ -167,6 +167,27 @@ public class BattlePassTests
     }
 
     [Fact]
+    public void Two_passes_ended_at_once_reveal_their_rewards_one_after_the_other()
+    {
+        using var game = Start();
+        foreach (string pass in new[] { Pass, "season-2" })
+        {
+            StartSeason(config.GetSeasonBattlePass(pass)!, Clock.UtcNow.Date.AddDays(-40));
+            UpdateProgressLevel(pass, 20);
+        }
+        double gems = MainModel.totalGem;
+
+        game.NextDay().Wait(1);
+        for (int taps = 0; taps < 6 && game.IsShown("pass-reveal/panel"); taps++) game.Click("pass-reveal/panel").Wait(1);
+
+        Assert.Equal(gems + 2 * 100, MainModel.totalGem);
+        Assert.Empty(CheckPassRewardBattlePass(Pass));
+        Assert.Empty(CheckPassRewardBattlePass("season-2"));
+        Assert.False(game.IsShown("pass-reveal/panel"));
+        Assert.True(IsSeasonInActive(Pass));
+    }
+
+    [Fact]
     public void An_owed_reward_claimed_in_the_open_panel_is_not_granted_again()
     {
         using var game = Start();
@@ -183,6 +204,19 @@ public class BattlePassTests
 
         Assert.Equal(gems + 100, MainModel.totalGem);
         Assert.False(game.IsShown("pass-reveal/panel"));
+    }
+
+    [Fact]
+    public void Cards_turned_in_the_card_mine_count_for_the_flip_quest()
+    {
+        using var game = Start();
+        var flip = config.GetQuestBattlePassByType(QuestBattlePassType.FlipCard)!;
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 10);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+
+        game.WaitFor("castle-card/card-1-2").Wait(0.3f).Click("castle-card/card-1-2").Wait(1.2f);
+
+        Assert.Equal(1, GetCollectionQuestBattlePass(Pass, flip.questId));
     }
 
     [Fact]

@@ -85,7 +85,10 @@ public sealed class BattlePassButtonView : FeatureButton
     {
         m_revealing = true;
         yield return Wait.Frames(3);
-        yield return Wait.Until(() => !MainModel.hasFirstZonePopupDisplayed && !MainModel.hasSecondZonePopupDisplayed);
+        // Passes share one reveal panel: a second chain started meanwhile would take over its callback and strand the first.
+        var reveal = World.Root.Find<BattlePassRewardPassUI>();
+        yield return Wait.Until(() => !MainModel.hasFirstZonePopupDisplayed && !MainModel.hasSecondZonePopupDisplayed
+            && reveal is not { isRevealing: true });
         ShowNextReward();
     }
 

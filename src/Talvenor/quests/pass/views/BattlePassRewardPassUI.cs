@@ -33,6 +33,9 @@ public sealed class BattlePassRewardPassUI : Widget
         WhileAlive(World.Current.Quitting, () => Finish());
     }
 
+    /// <summary>A reveal has begun and not yet called back.</summary>
+    public bool isRevealing => m_callBack != null;
+
     void OnShow(string battlePassId, OwedReward entry, Action callBack)
     {
         m_callBack = callBack;

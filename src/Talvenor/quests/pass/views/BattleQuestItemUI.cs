@@ -32,7 +32,7 @@ public sealed class BattleQuestItemUI : Image
             [QuestTimeBattlePass.Daily] = config.GetTitleLanguage(KeyTitleBattlePass.ConstDailyQuest, "Daily Quest"),
             [QuestTimeBattlePass.Weekly] = config.GetTitleLanguage(KeyTitleBattlePass.ConstWeeklyQuest, "Weekly Quest"),
         };
-        m_completeMission = new KitButton(ButtonLook.Confirm).Named("claim").Size(230, 110);
+        m_completeMission = new KitButton(ButtonLook.Confirm).Named("claim").Size(230, 96);
         m_completeMission.Caption.Key = "BATTLE_PASS_CLAIM";
         m_completeMission.Caption.Active = true;
         m_completeMission.With(m_textCompleteReward.At(Anchor.Bottom, y: -30).Hidden()).OnClick(ClaimQuestOnclick);

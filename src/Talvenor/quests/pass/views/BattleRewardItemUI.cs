@@ -79,6 +79,8 @@ public sealed class BattleRewardItemUI : Widget
             cell.ShowInfomation();
             return;
         }
+        // A cell that cannot be taken clicks in its own information instead.
+        SoundManager.PlayClick();
         SoundManager.PlaySound("pass_claim");
         var status = GetStatusRewardBattlePass(currentBattlePassId, m_level).With(m_battlePassType, true);
         BattlePassController.UpdateRewardBattlePasses(currentBattlePassId, m_level, status);
