@@ -6,9 +6,6 @@ public static class CastleController
     /// <summary>Draws before the chest gives up looking for a weapon the player has.</summary>
     public const int M_LIMIT_RANDOM_COLLECTION_ITEM_CHEST = 1000;
 
-    // TODO(vip-sweep): VipSweepModel.config.dailyBonus.bonusMining, the members' extra ore in percent
-    const float bonusMining = 0;
-
     public static readonly Event<int, int, Vector2> handleFlipCardEvent = new();
     public static readonly Event<int, int> chooseCardEvent = new();
     public static readonly Event exitChooseCardEvent = new();
@@ -85,7 +82,9 @@ public static class CastleController
         double research = MainModel.totalStats[PlayerStats.ResearchOreObtain];
         if (research <= 1) return null;
         int bonus = (int)Math.Floor(research * value) - value;
-        if (VipSweepModel.hasBoughtVipSweep) bonus += (int)MathF.Floor(bonusMining / 100f * value);
+        // A member's extra ore, in percent, comes only on top of research's.
+        if (VipSweepModel.hasBoughtVipSweep)
+            bonus += (int)MathF.Floor(VipSweepModel.config.dailyBonus.bonusMining / 100f * value);
         return bonus;
     }
 
