@@ -60,6 +60,22 @@ public class CardMineTests
     }
 
     [Fact]
+    public void A_member_gets_the_extra_ore_of_the_membership_on_top_of_research()
+    {
+        using var game = TestGame.Start();
+        VipSweepModel.startVipSweep = 0;
+        Assert.Null(CastleController.GetOreBonus(10));
+        GameController.UpdateBonusStats(StatsSource.Research, PlayerStats.ResearchOreObtain, 25);
+        Assert.Equal(1.25, MainModel.totalStats[PlayerStats.ResearchOreObtain], 6);
+        Assert.Equal(2, CastleController.GetOreBonus(10));
+
+        VipSweepModel.startVipSweep = long.MaxValue;
+        float extra = VipSweepModel.config.dailyBonus.bonusMining;
+        Assert.True(extra > 0);
+        Assert.Equal(2 + (int)MathF.Floor(extra / 100f * 10), CastleController.GetOreBonus(10));
+    }
+
+    [Fact]
     public void A_pickaxe_spent_on_a_card_turns_it_and_counts_for_the_quests()
     {
         using var game = TestGame.Start();

@@ -117,6 +117,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_loot_packs_are_sold_on_the_packs_tab_once_looting_opens_one_after_the_other()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        int looting = Unlock.Named("looting").conditionValue;
+        QuestModel.totalQuestCompleted = looting - 1;
+        Open(game, "packs");
+        Assert.False(game.IsShown("loot-pack"));
+
+        QuestModel.totalQuestCompleted = looting;
+        game.Back().Click("bar/summon").Click("tabs/packs");
+        Buy(game, "loot-pack");
+        Assert.True(LootModel.firstBonusPurchased);
+        Assert.True(game.IsShown("loot-pack"));
+        Buy(game, "loot-pack");
+        Assert.True(LootModel.secondBonusPurchased);
+        Assert.False(game.IsShown("loot-pack"));
+    }
+
+    [Fact]
     public void A_diamond_pack_pays_its_first_bonus_once()
     {
         using var game = TestGame.Start(Saves.LateGame);

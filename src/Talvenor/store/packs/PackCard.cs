@@ -5,7 +5,8 @@ namespace Talvenor;
 /// <summary>A pack on a shop page: its picture, its name with the purchases left, its contents and its buy button.</summary>
 public sealed class PackCard : Image
 {
-    const float CellSize = 88;
+    // Four cells fill what the picture and the button leave of a card's width.
+    const float CellSize = 96;
 
     /// <param name="picture">In place of the pack's art, such as a hero that the page lets the player choose.</param>
     public PackCard(PackData data, IProductSeller seller, Func<bool>? pageAllows = null, Widget? picture = null) : base("panel_card")
@@ -33,7 +34,8 @@ public sealed class PackCard : Image
                 picture ?? new Image(data.art).Named("art").Size(220, 220),
                 new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }).Grow(),
                 button.AlignSelf(Anchor.Center)),
-            data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).At(Anchor.TopLeft, -8, 8) : null);
+            // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
+            data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopLeft, 12, -10) : null);
     }
 
     public PackData data { get; }
@@ -59,6 +61,15 @@ public sealed class PackCard : Image
         foreach (var collector in collectors) yield return collector;
     }
 
-    static ItemRewardResource Cell(ResourceType type, double amount) =>
-        new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
+    // A card's cells are small: an amount is kept inside its cell, where five digits no longer fit, so those take the
+    // short form sooner than in a large cell.
+    const double SmallestShortened = 10_000;
+
+    static ItemRewardResource Cell(ResourceType type, double amount)
+    {
+        var cell = new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
+        cell.Amount.At(Anchor.BottomRight, -6, 8).Width(CellSize - 12).Align = Anchor.Right;
+        if (amount >= SmallestShortened) cell.Amount.Text = GameUtils.AmountText(GameUtils.DoubleToString(amount));
+        return cell;
+    }
 }

@@ -4,7 +4,9 @@ namespace Talvenor;
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;
-    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f).Size(250, 290);
+    // Drawn at the size its name plate needs, then scaled into the card's picture, so that a long name stays inside.
+    const float FigureScale = 0.7f;
+    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f / FigureScale).Size(250 / FigureScale, 290 / FigureScale);
     readonly KitButton m_buttonSwapCharacter;
     readonly PanelSwapCharacter m_panelSwapCharacter;
     List<string> m_limitedCharacters = [];
@@ -18,7 +20,7 @@ public sealed class ShopSpecialManager : PackPage
         Add(new VipSweepPackUI());
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
-            new Column(8, m_figure, m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
+            new Column(8, new Widget().Size(250, 290).With(m_figure.Set(it => it.Scale = new(FigureScale))), m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
         m_panelSwapCharacter = new PanelSwapCharacter(ChooseCharacter);
         Add(m_panelSwapCharacter);
     }

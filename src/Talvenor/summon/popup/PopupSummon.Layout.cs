@@ -33,7 +33,8 @@ public sealed partial class PopupSummon
         [
             new("summons", "SUMMON_TAB_SUMMONS", "nav_summon", m_summonScroll),
             new("packs", "SUMMON_TAB_PACKS", "summon_tab_packs",
-                PagesOf(new ShopLimitedPacks(), new DailyProductManager(), new WeeklyProductManager(), new MonthlyProductManager())),
+                PagesOf(new ShopLimitedPacks(), new PackLootStorageInShop(), new DailyProductManager(), new WeeklyProductManager(),
+                    new MonthlyProductManager())),
             new("gems", "SUMMON_TAB_GEMS", "summon_tab_gems", PagesOf(new ShopGemManager())),
             new("special", "SUMMON_TAB_SPECIAL", "summon_tab_special", PagesOf(new ShopSpecialManager())),
             new("premium", "SUMMON_TAB_PREMIUM", "summon_tab_premium", premium),

@@ -7,6 +7,7 @@ sealed class StoreShots : ShotList
         new("packs", Saves.LateGame, game => Tab(game, "packs")),
         new("daily", Saves.LateGame, game => Focus(Tab(game, "packs"), "daily")),
         new("weekly", Saves.LateGame, game => Focus(Tab(game, "packs"), "weekly")),
+        new("loot-pack", Saves.LateGame, game => Focus(Tab(game, "packs"), "loot-pack")),
         new("gems", Saves.MidGame, game => Tab(game, "gems")),
         new("gems-claimed", Saves.MidGame, game => Tab(game, "gems").Click("free-gem")),
         new("special", Saves.LateGame, game => Tab(game, "special")),

@@ -180,7 +180,7 @@ public sealed class AlchemyPackOffer : InnerPanel
     {
         m_pack = pack;
         m_button = new IAPProductUI(seller, "buy") { periodicType = PeriodicType.Once, maxProductPerDuration = 1 };
-        m_button.Init(productId, $"CONST_IAP_ALCHEMY_{pack}");
+        m_button.Init(productId, pack == 1 ? "CONST_ALCHEMY_PACKAGE" : "CONST_ALCHEMY_KING");
         m_button.title = Strings.Get($"ALCHEMY_PACK_{pack}_TITLE");
     }
 

@@ -65,16 +65,19 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
 }
 
 /// <summary>The shop's offer of the loot packs, one after the other, hidden for good once both are owned.</summary>
-// TODO(store): a shop page places it
-public sealed class PackLootStorageInShop : Image, IProductSeller
+// Only its frame hides, so the offer is checked again each time the shop page shows it, as when looting unlocks.
+public sealed class PackLootStorageInShop : Widget, IProductSeller
 {
     readonly LootPackContents m_contents = new();
     readonly IAPProductUI m_buttonBuy;
+    readonly Image m_frame;
 
-    public PackLootStorageInShop() : base("loot_pack_frame_1")
+    public PackLootStorageInShop()
     {
         m_buttonBuy = LootPacks.BuyButton(this);
-        this.Named("loot-pack").Width(960).Padding(40).With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)));
+        m_frame = new Image("loot_pack_frame_1").Named("loot-pack").Width(960).Padding(40)
+            .With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)));
+        this.Named("loot-pack-offer").With(m_frame);
     }
 
     protected override void OnShown()
@@ -85,11 +88,11 @@ public sealed class PackLootStorageInShop : Image, IProductSeller
 
     void UpdateUI()
     {
-        Active = LootModel.unlocked && LootPacks.offered is not null;
+        m_frame.Active = LootModel.unlocked && LootPacks.offered is not null;
         if (LootPacks.offered is not { } product) return;
         bool second = LootPacks.isSecond(product);
         m_contents.Show(second);
-        Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        m_frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
         LootPacks.Bind(m_buttonBuy, product);
     }
 

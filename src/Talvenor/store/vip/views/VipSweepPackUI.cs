@@ -16,14 +16,15 @@ public sealed class VipSweepPackUI : Image, IProductSeller
     {
         var buyButton = BuyButton = new IAPProductUI(this, "buy").Size(300, 110);
         m_rotation = new Image("vip_frame_gold").Named("reward").Size(200).With(m_icon, m_amountText.At(Anchor.Bottom, 0, 10));
-        m_timeLine = Kit.Pill(Kit.Icon("icon_clock", 44), m_textTime).Named("time-line");
-        m_replay = Kit.Pill(Kit.Icon("icon_tick", 44), m_textApplied).Named("replay");
+        m_timeLine = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 44), m_textTime)).Named("time-line");
+        m_replay = Kit.Pill(new Row(10, Kit.Icon("icon_tick", 44), m_textApplied)).Named("replay");
         this.Named("vip-pack").Size(960, 340).Padding(300, 30, 30, 30).With(
             m_rotation.At(Anchor.Left, 50, 0),
             new Column(12,
                 Kit.Text("VIP_MEMBERSHIP", 46).Named("title").Left(),
                 Kit.Text("VIP_PACK_DESCRIPTION", 30).Named("description").Left().Wrapped(),
-                new Row(16, m_timeLine, m_replay).AlignSelf(Anchor.Left),
+                // One above the other: the time left takes most of the line in Spanish.
+                new Column(8, m_timeLine, m_replay).AlignChildren(Anchor.Left).AlignSelf(Anchor.Left),
                 buyButton.AlignSelf(Anchor.Right)));
     }
 
