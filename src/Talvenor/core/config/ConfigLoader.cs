@@ -48,7 +48,7 @@ public static partial class ConfigLoader
         // TODO(relics): RelicConfig to RelicBridge.Init
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
         HandOver<EventDiaryConfig>("events/diary", EventDiaryModel.Init),
-        Keep<EventLoginDataConfig>("events/three-weeks-login", config => EventLoginModel.dataConfig = config),
+        HandOver<EventLoginDataConfig>("events/three-weeks-login", EventLoginModel.Init),
         Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
         Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
         // TODO(card-mine): CardConfig to CastleModel.Init

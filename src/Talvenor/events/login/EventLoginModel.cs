@@ -17,7 +17,7 @@ public static class EventLoginModel
     /// <summary>What a claim has granted and still owes, in gems or coins; paid at the OK close, or the next time the game starts.</summary>
     static readonly SavedList<string> m_owed = new("event-login-owed");
 
-    public static EventLoginDataConfig dataConfig { get; set; } = null!;
+    public static EventLoginDataConfig dataConfig { get; private set; } = null!;
     public static EventLoginSeasonConfig? seasonConfig { get; private set; }
     public static bool IsValidEvent { get; private set; }
     public static DateTime dateEndEvent { get; private set; }
@@ -27,6 +27,13 @@ public static class EventLoginModel
     public static string seasonNameCurrent => m_seasonNameCurrent.Value;
     public static EventStatus eventStatus => m_eventStatus.Value;
     public static bool EventDone => loginTimes >= EventLoginConstant.CLAIMS;
+
+    /// <summary>A claim whose popup was never closed with OK, because the game ended first, is paid as the game starts.</summary>
+    public static void Init(EventLoginDataConfig config)
+    {
+        dataConfig = config;
+        if (hasOwed) PayOwed();
+    }
 
     public static void UpdateEventStatus(EventStatus status) => m_eventStatus.Value = status;
 

@@ -68,10 +68,8 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
             if (cumulative >= 0) Run(m_listItemCumulative[cumulative].IChecked());
             yield return Wait.For(m_listItemDay[day].IChecked());
         }
-        m_buttonOk.Active = true;
+        m_buttonOk.Active = m_canClose = true;
         m_buttonOk.PopIn(0.3f);
-        yield return Wait.Seconds(0.3f);
-        m_canClose = true;
     }
 
     IEnumerable<Wait> ICountdown()
