@@ -9,7 +9,7 @@ public sealed class EventDiaryQuestItemUI : Image
     readonly Label m_textIconQuestStatus = Kit.Value(48).Named("status");
     readonly ProgressBar m_processValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
-    readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").At(Anchor.Right, -90, 0).Hidden();
+    readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").At(Anchor.Left, 34, 0).Hidden();
 
     public EventDiaryQuestItemUI(int day, DayDiaryQuestData quest) : base("panel_card")
     {
@@ -56,6 +56,7 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Caption.Key = claimed ? "CONST_CLAIMED" : "CONST_CLAIM_REWARDS";
         m_buttonClaim.Dot.Active = HasReward && !claimed;
         m_tickComplete.Active = claimed;
+        m_textIconQuestStatus.Active = !claimed;
         Alpha = claimed ? 0.6f : 1;
     }
 

@@ -11,7 +11,7 @@ public sealed class Login7DaysView : Panel
     readonly Login7DayCell[] m_days;
     readonly Widget m_day7;
     readonly HeroFigure m_hero = new(1.3f);
-    readonly Image m_day7Mark = new Image("login_stamp").Size(180).Named("mark").At(260, -40).Hidden();
+    readonly Image m_day7Mark = new Image("login_stamp").Size(130).Named("mark").At(Anchor.TopRight, -20, -20).Hidden();
     readonly KitButton m_buttonOK = Kit.Button("ok", "CONST_OK").Width(360);
     bool m_isWaitClaim, m_opened;
 
@@ -21,7 +21,7 @@ public sealed class Login7DaysView : Panel
         m_days = [.. rows.Take(Login7DaysConfig.Days - 1).Select((row, index) => new Login7DayCell(row, index))];
         var last = rows[^1];
         m_day7 = new Image("login_day7_panel").Named("day-7").Size(900, 400).With(
-            Kit.Text(DayTitle(last.loginDay), 40, Palette.Gold).Named("title").At(Anchor.Top, y: -20),
+            Kit.Value(40, Palette.Gold).Named("title").Saying(DayTitle(last.loginDay)).At(Anchor.Top, y: -16),
             m_hero.At(-230, -170),
             Kit.Value(32).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(460, 200).At(120, 0),
             m_day7Mark);
@@ -134,21 +134,21 @@ public sealed class Login7DaysView : Panel
 /// <summary>One of days 1 to 6.</summary>
 sealed class Login7DayCell : Image
 {
-    readonly Particles m_effect = new("login_glow");
+    readonly Particles m_effect = new("login_glow") { PlaysWhenShown = false };
 
     public Login7DayCell(Login7DaysData row, int index) : base("login_day_cell")
     {
         Sprite icon = row.reward == LoginReward.Weapon && ConfigLoader.gearConfig.GetWeapon(row.weaponId) is { } weapon
             ? weapon.itemIcon : "spin_gem_pile";
         this.Named($"day-{index + 1}").Size(280, 300).With(
-            Kit.Text(Login7DaysView.DayTitle(row.loginDay), 32, Palette.Gold).Named("title").At(Anchor.Top, y: -14),
+            Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
             Kit.Icon(icon, 128).Named("icon").At(0, 20),
             Kit.Value(28).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(250, 70).At(Anchor.Bottom, y: 14),
             m_effect,
             mark);
     }
 
-    public Image mark { get; } = new Image("login_stamp").Size(150).Named("mark").At(0, 10).Hidden();
+    public Image mark { get; } = new Image("login_stamp").Size(100).Named("mark").At(Anchor.TopRight, -8, -44).Hidden();
 
     public void Mark(bool claimed)
     {
