@@ -33,6 +33,8 @@ public sealed class EventManager : Component
         WhileAlive(GameController.winBattleEvent, OnWinBattle);
         // TODO(angry-giant): failBattleEvent in AngryGiantNewbie opens its league and starts the normal mode
         // TODO(looting): LootController.levelUpLootingEvent reports ReachLooting, level + 1
+        // TODO(card-mine): a flip reports UsePickaxe, UseDrill or UseBomb and FlipCard to the diary, and FlipCard to grow-up
+        // TODO(flying-chest): a claimed chest reports OpenFlyingChest; TODO(blessing): each blessing reports RecieveBlessing
         WhileAlive(EventLoginController.renewLoginDayEvent, OnRenewLoginDay);
     }
 
