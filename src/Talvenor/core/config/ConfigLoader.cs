@@ -47,18 +47,18 @@ public static partial class ConfigLoader
         HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
         HandOver<RelicConfig>("relics/relics", RelicBridge.Init),
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
-        // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
-        // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
+        HandOver<EventDiaryConfig>("events/diary", EventDiaryModel.Init),
+        HandOver<EventLoginDataConfig>("events/three-weeks-login", EventLoginModel.Init),
         Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
         Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
         HandOver<CardConfig>("cardmine/cards", CastleModel.Init),
         HandOver<Research>("research/research", ResearchModel.Init),
         HandOver<CharacterConfig>("heroes/heroes", CharacterModel.Init),
         HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
-        // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
         HandOver<AlchemyConfig>("alchemy/alchemy", AlchemyModel.Init),
         HandOver<BattlePassConfig>("quests/pass", BattlePassBridge.Init),
-        // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
+        Keep<Login7DaysConfig>("events/login-7-days", config => Login7DaysModel.config = config),
+        HandOver<EventGrowUpConfig>("events/grow-up", EventGrowUpModel.Init),
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),

@@ -50,7 +50,6 @@ public static class QuestBridge
     {
         QuestModel.questSummons[summonIndex] += value;
         DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.Summon, value);
-        // TODO(event-diary): for indexes 0 to 2, EventDiaryController.UpdateProcessQuest(10 + summonIndex, value)
         QuestBattlePassType? passType = summonIndex switch
         {
             0 => QuestBattlePassType.SummonGear,
@@ -59,6 +58,8 @@ public static class QuestBridge
             _ => null,
         };
         if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, value);
+        if (summonIndex is >= 0 and <= 2)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.SummonGear + summonIndex, value);
         GameController.UpdateProgressQuest();
     }
 
@@ -70,7 +71,6 @@ public static class QuestBridge
             DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.BossRush, 1);
         if ((PlayMode)dungeonIndex is PlayMode.GoldRush)
             DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.GoldRush, 1);
-        // TODO(event-diary): for indexes 1 to 4, EventDiaryController.UpdateProcessQuest(13 + dungeonIndex, 1)
         QuestBattlePassType? passType = (PlayMode)dungeonIndex switch
         {
             PlayMode.BossRush => QuestBattlePassType.ClearBossRush,
@@ -80,6 +80,8 @@ public static class QuestBridge
             _ => null,
         };
         if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, 1);
+        if (dungeonIndex is >= 1 and <= 4)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds + dungeonIndex, 1);
         GameController.UpdateProgressQuest();
     }
 

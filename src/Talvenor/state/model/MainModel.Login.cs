@@ -60,9 +60,9 @@ public static partial class MainModel
         IAPManager.RenewDailyProduct();
         ResearchController.ResetResearchSkipWithAd();
         RenewDailyAdIAPSuggestion();
-        // TODO(login-7-days): Login7DaysController.RenewLogin7Days();
         AlchemyController.RenewAlchemy();
-        // TODO(event-login): EventLoginController.RenewLoginDay();
+        Login7DaysController.RenewLogin7Days();
+        EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
         BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();

@@ -93,9 +93,9 @@ public static partial class MainModel
     {
         InitEmptyData();
         ValidateDataBonusStats();
-        // TODO(event-diary): if (loginNewDay) EventDiaryController.UpdateDaysPassed();
         TreasureModel.Modify();
         RelicModel.Modify();
+        if (loginNewDay) EventDiaryController.UpdateDaysPassed();
         MagicItemModel.ReloadEffectData();
         ToyModel.ModifyData();
         TraitModel.ModifyData();

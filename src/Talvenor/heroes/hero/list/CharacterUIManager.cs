@@ -117,7 +117,7 @@ public sealed partial class CharacterUIManager : Panel
     static Action? RouteTo(Character hero) => hero.obtainSource switch
     {
         CharacterObtainSource.FirstPurchase => CharacterController.ShowFirstPurchase,
-        // TODO(login-7-days): LoginTime shows the seven-day login
+        CharacterObtainSource.LoginTime => Login7DaysController.ShowLogin7Days,
         CharacterObtainSource.IAPPack => () => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PacksTab),
         CharacterObtainSource.Alchemy when AlchemyModel.unlocked => () =>
         {

@@ -1,0 +1,52 @@
+namespace Talvenor.Tests;
+
+public class EventCenterTests
+{
+    [Fact]
+    public void The_button_opens_a_row_for_each_running_event_and_a_row_acts_on_its_first_tap()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(game.IsShown("main/events/new"));
+        game.Click("main/events");
+        Assert.Equal((true, EventGrowUpModel.eventStatus == EventStatus.Valid),
+            (game.IsShown("event-info/EventSevenDayDiary"), game.IsShown("event-info/EventGrowUp")));
+
+        game.DoubleClick("EventSevenDayDiary").WaitFor("event-seven-day-diary");
+        Assert.Equal(1, game.Count("event-seven-day-diary"));
+    }
+
+    [Fact]
+    public void The_button_hides_in_a_side_mode_and_returns_with_the_normal_one()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.StartMode(PlayMode.BossRush, 0);
+        game.Wait(1);
+        Assert.False(game.IsShown("main/events"));
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+        Assert.True(game.IsShown("main/events"));
+    }
+
+    [Fact]
+    public void Grow_up_opens_with_its_condition_and_only_the_current_reached_quest_pays()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.Equal(EventStatus.Valid, EventGrowUpModel.eventStatus);
+        var first = EventGrowUpModel.config.questDatas[0];
+        Assert.False(EventGrowUpController.ClaimQuest(0, default));
+        EventGrowUpController.UpdateProgressQuest(first.questType, first.requirementValue);
+        Assert.False(EventGrowUpController.ClaimQuest(1, default));
+        Assert.True(EventGrowUpController.ClaimQuest(0, default));
+        Assert.False(EventGrowUpController.ClaimQuest(0, default));
+        Assert.Equal(1, EventGrowUpModel.indexQuestCurrent);
+
+        while (EventGrowUpModel.currentQuest is { } quest)
+        {
+            EventGrowUpController.UpdateProgressQuest(quest.questType, quest.requirementValue);
+            Assert.True(EventGrowUpController.ClaimQuest(EventGrowUpModel.indexQuestCurrent, default));
+        }
+        Assert.Equal(EventStatus.Done, EventGrowUpModel.eventStatus);
+        game.Click("main/events");
+        Assert.False(game.IsShown("event-info/EventGrowUp"));
+    }
+}

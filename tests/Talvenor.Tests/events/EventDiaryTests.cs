@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Talvenor.Tests;
+
+public class EventDiaryTests
+{
+    static TestGame OpenDiary(TestGame game) =>
+        game.Click("main/events").Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests");
+
+    [Fact]
+    public void The_first_opening_starts_the_diary_on_its_first_day_and_the_ninth_day_shows_the_seventh()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds, 5);
+        Assert.Equal((false, 0), (EventDiaryModel.hasStarted, EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WatchAds)));
+
+        OpenDiary(game);
+        Assert.Equal((1, 2), (EventDiaryModel.DaysPassed, EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WeeklyLogins)));
+        Assert.Equal(0, EventDiaryModel.currentTabDayIndex);
+
+        game.Back().NextDay(8).Wait(2).Restart();
+        Assert.Equal(EventDiaryConstant.LIMIT_TAB_DAYS, EventDiaryModel.DaysPassed);
+        OpenDiary(game);
+        Assert.Equal(6, EventDiaryModel.currentTabDayIndex);
+    }
+
+    [Fact]
+    public void Receive_all_pays_every_claimable_quest_once_even_when_the_popup_closes_at_once()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenDiary(game);
+        for (int stat = 0; stat <= 6; stat++)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, 1000);
+        int claimable = EventDiaryModel.config.sevenDayQuest[0].dayQuestData.Count(quest => EventDiaryModel.IsClaimable(0, quest));
+        double gems = MainModel.totalGem;
+
+        game.DoubleClick("receive-all").Wait(0.2f);
+        game.Back().Restart();
+
+        Assert.True(claimable >= 3);
+        Assert.Equal(gems + claimable * EventDiaryModel.config.receiveAllGems, MainModel.totalGem);
+        Assert.Equal(claimable, EventDiaryModel.totalQuestCompleted);
+    }
+
+    [Fact]
+    public void Ten_claims_open_the_first_chest_which_pays_once_and_the_last_chest_brings_its_items_owned_effects()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenDiary(game);
+        var quests = EventDiaryModel.config.sevenDayQuest[0].dayQuestData;
+        foreach (var quest in quests.Take(9)) EventDiaryModel.UpdateQuestComppleted(0, quest.id);
+        Assert.False(EventDiaryModel.IsChestUnlocked(0));
+        EventDiaryModel.UpdateQuestComppleted(0, quests[9].id);
+        double gems = MainModel.totalGem;
+
+        Assert.True(EventDiaryController.ClaimChest(0));
+        Assert.False(EventDiaryController.ClaimChest(0));
+        Assert.Equal(gems + EventDiaryModel.config.chestGems, MainModel.totalGem);
+
+        foreach (var (day, index) in EventDiaryModel.config.allQuests.Select((quest, index) => (index / 10, quest)))
+            EventDiaryModel.UpdateQuestComppleted(day, index.id);
+        var weapon = ConfigLoader.gearConfig.GetWeapon(EventDiaryModel.config.orangeBox[0].id)!;
+        Assert.False(weapon.isCollected);
+        Assert.True(EventDiaryController.ClaimChest(6));
+        Assert.True(weapon.isCollected);
+        Assert.NotEqual(0, Holdings.BonusOf(StatsSource.Weapon, weapon.impactStats[0]));
+    }
+
+    [Fact]
+    public void A_report_counts_once_for_a_day_whatever_number_of_its_quests_are_open()
+    {
+        using var game = TestGame.Start();
+        var config = EventDiaryModel.config;
+        var day = config.sevenDayQuest[0];
+        day.dayQuestData.Add(new() { id = "second-ads", questType = EventDiaryQuestPropertyType.WatchAds, requirementValue = 99, rewardAmount = 1 });
+        EventDiaryModel.Init(config);
+        EventDiaryController.StartEvent();
+
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds, 1);
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.ClearStage, 7);
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.ClearStage, 3);
+
+        Assert.Equal((1, 3), (EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WatchAds),
+            EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.ClearStage)));
+    }
+
+    [Theory]
+    [InlineData("0:1-2,2-104;1:1-1", "0:1-2,2-104;1:1-1")]
+    [InlineData("0:1-2,1-9;0:1-5", "0:1-2")]
+    [InlineData("", "")]
+    public void Progress_reads_back_as_written_and_a_repeat_keeps_the_first(string text, string written) =>
+        Assert.Equal(written, EventDiaryModel.DictionaryIntoDictionaryToString(EventDiaryModel.StringToDictionaryIntoDictionary(text)));
+
+    [Theory]
+    [InlineData(-0.5, true)]
+    [InlineData(-1.5, false)]
+    [InlineData(100, true)]
+    public void The_diary_runs_until_a_second_past_its_end(double secondsLeft, bool running)
+    {
+        using var game = TestGame.Start();
+        EventDiaryController.StartEvent();
+        EventDiaryModel.UpdateEndTimeEvent((GameUtils.unixNow + secondsLeft).ToString("R", CultureInfo.InvariantCulture));
+        Assert.Equal(running, EventDiaryModel.HasEvent);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Talvenor.Tests;
+
+public class LoginCalendarTests
+{
+    /// <summary>A player for whom the seven-day login has not begun.</summary>
+    static void NewToTheLogin(TestGame game) => DeviceStore.Current.SetString(TestGame.Login7DaysKey, "0");
+
+    /// <summary>A player to whom the three-weeks login's seasons are served.</summary>
+    static void WithSeasons(TestGame game) => game.WithheldRemoteKeys.Clear();
+
+    [Fact]
+    public void A_new_day_claims_its_reward_by_itself_and_the_seventh_gives_the_hero_and_then_nothing()
+    {
+        using var game = TestGame.Create().Launch(NewToTheLogin).FinishLoading(watchLogin7Days: true);
+        Assert.Equal((0, true, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady, game.IsShown("login-7-days")));
+
+        double gems = MainModel.totalGem;
+        QuestModel.SetQuestCompleted(3);
+        GameController.questCompletedEvent.Raise();
+        game.Wait(0.5f);
+        Assert.True(game.IsShown("login-7-days"));
+        Assert.Equal((1, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady));
+        Assert.Equal(gems + Login7DaysModel.config.login7DaysDatas[0].rewardAmount, MainModel.totalGem);
+        Assert.False(game.CanClick("login-7-days/ok"));
+        game.Back().WaitUntilGone("login-7-days");
+
+        for (int day = 2; day <= Login7DaysConfig.Days; day++)
+        {
+            game.NextDay().Wait(3.5f);
+            Assert.Equal(day, Login7DaysModel.currentLogin);
+            game.Click("login-7-days/ok").WaitUntilGone("login-7-days");
+        }
+        string hero = Login7DaysModel.config.login7DaysDatas[^1].heroId;
+        Assert.True(CharacterModel.IsCharacterCollected(hero));
+        game.NextDay().Wait(3.5f);
+        Assert.Equal((7, false, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady, game.IsShown("login-7-days")));
+    }
+
+    [Fact]
+    public void A_weapon_first_had_from_the_login_brings_its_owned_effect()
+    {
+        using var game = TestGame.Start();
+        var row = Login7DaysModel.config.login7DaysDatas.First(row => row.reward == LoginReward.Weapon);
+        var weapon = ConfigLoader.gearConfig.GetWeapon(row.weaponId)!;
+        Assert.False(weapon.isCollected);
+        Login7DaysBridge.CollectionWeapon(row.weaponId, row.rewardAmount);
+        Assert.True(weapon.isCollected);
+        Assert.NotEqual(0, Holdings.BonusOf(StatsSource.Weapon, weapon.impactStats[0]));
+    }
+
+    [Theory]
+    [InlineData("2025-03-30", "A", 30)]
+    [InlineData("2025-03-31", "B", 30)]
+    [InlineData("2025-02-27", null, 0)]
+    [InlineData("2025-05-01", null, 0)]
+    public void The_running_season_is_the_first_row_within_its_thirty_days(string today, string? season, int days)
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.eventWeeklyLoginConfig = new() { data = [new("01/03/2025", "A"), new("31/03/2025", "B"), new("bad", "A")] };
+        EventLoginModel.dataConfig.seasonConfigs[0].seasonNameRemoteConfig = "A";
+        EventLoginModel.dataConfig.seasonConfigs[1].seasonNameRemoteConfig = "B";
+        game.MoveCalendar(DateTime.Parse(today, CultureInfo.InvariantCulture) - game.Clock.UtcNow.Date);
+
+        EventLoginModel.UpdateEventIsValid();
+
+        Assert.Equal(season, EventLoginModel.seasonConfig?.seasonNameRemoteConfig);
+        Assert.Equal(season is not null, EventLoginModel.IsValidEvent);
+        if (season is not null) Assert.Equal(days, (EventLoginModel.dateEndEvent - DateTime.Parse(today == "2025-03-30" ? "2025-03-01" : "2025-03-31", CultureInfo.InvariantCulture)).TotalDays);
+    }
+
+    [Fact]
+    public void A_claimed_days_gems_are_paid_once_whether_the_popup_closes_with_ok_or_the_game_ends_first()
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
+        game.WaitFor("event-three-weeks-login").Wait(1);
+        Assert.Equal((1, false, true), (EventLoginModel.loginTimes, EventLoginModel.isReadyClaim, EventLoginModel.hasOwed));
+        var day = EventLoginModel.GetDay(1)!;
+        Assert.Equal(EventLoginRewardType.Gem, day.rewardType);
+        double gems = MainModel.totalGem;
+
+        game.Wait(11).Kill().Restart(before: WithSeasons).Wait(1);
+        Assert.Equal((gems + day.rewardAmount, false), (MainModel.totalGem, EventLoginModel.hasOwed));
+        Assert.False(game.IsShown("event-three-weeks-login"));
+
+        game.Restart(TimeSpan.FromDays(1), WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
+        game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");
+        Assert.Equal(3, EventLoginModel.loginTimes);
+        gems = MainModel.totalGem;
+        game.Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
+        int cumulativeGems = EventLoginModel.GetCumulative(3)!.listRewards.Where(reward => reward.rewardType == EventLoginRewardType.Gem).Sum(reward => reward.rewardAmount);
+        Assert.Equal(gems + cumulativeGems, MainModel.totalGem);
+    }
+}
