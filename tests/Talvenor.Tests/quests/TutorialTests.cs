@@ -65,4 +65,149 @@ public class TutorialTests
         Assert.True(game.Find<ScrollView>("upgrades").WorldRect.Contains(row.WorldRect));
         AssertMaskedOn(game, "upgrades/DoubleShot/enhance");
     }
+
+    /// <summary>Taps each target in turn, masked or pointed at by the hand, and tells what they were.</summary>
+    static List<string> Follow(TestGame game, int steps, bool masked = true)
+    {
+        List<string> tapped = [];
+        for (int step = 0; step < steps; step++)
+        {
+            Widget? Target() => masked ? Mask(game) is { IsShown: true, center: { AcceptsInput: true } center } ? center : null
+                : TutorialHand(game) is { IsShown: true, Parent: Widget { AcceptsInput: true } parent } ? parent : null;
+            game.WaitUntil(() => Target() is not null, 30, $"step {step} after {string.Join(", ", tapped)}");
+            var target = Target()!;
+            Assert.Equal(masked ? 0 : 1, MainModel.battleSpeed);
+            tapped.Add(target.Name);
+            game.Wait(TutorialView.DURATION_FADE).Click(target);
+        }
+
+        return tapped;
+    }
+
+    static PointingHand TutorialHand(TestGame _) => World.Root.Find<TutorialView>(includeHidden: true)!.hand;
+
+    static TestGame AtGearTutorial()
+    {
+        var game = TestGame.Start().AtQuest(8);
+        Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
+        GameController.ShowTutorial();
+        return game;
+    }
+
+    [Fact]
+    public void The_gear_tutorial_summons_with_the_big_pack_then_equips_the_best_weapon_and_armor()
+    {
+        using var game = AtGearTutorial();
+
+        var tapped = Follow(game, 13);
+
+        Assert.Equal(["summon", "big", "close", "hero", "slot-weapon", tapped[5], "equip", "close", "slot-armor", tapped[9], "equip",
+            "close", "hero"], tapped);
+        Assert.Equal((0d, true, true), (MainModel.totalGem, MainModel.HasWeaponEqiupped(), MainModel.HasArmorEqiupped()));
+        game.Step();
+        Assert.Equal((true, false), Stats(QuestTutorialType.SummonGear));
+        Assert.False(game.IsShown<PopupCharacterEquipment>());
+
+        // The summon quest is done, and the hand alone points at its claim, which records the tutorial.
+        Assert.Equal((1f, true, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
+        Assert.NotNull(game.Find(Claim).Find<PointingHand>());
+        game.Click(Claim);
+        Assert.Equal((true, true), Stats(QuestTutorialType.SummonGear));
+        Assert.False(TutorialModel.hasTutorial);
+    }
+
+    [Fact]
+    public void As_a_hint_the_gear_tutorial_moves_the_hand_from_target_to_target_records_nothing_and_never_pauses()
+    {
+        using var game = TestGame.Start().AtQuest(8);
+        var entry = EntryOf(QuestTutorialType.SummonGear);
+        (entry.isBlackMask, entry.isPause) = (false, false);
+        Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
+        GameController.ShowTutorial();
+
+        Assert.Equal(13, Follow(game, 13, masked: false).Count);
+        Assert.Equal((false, false), Stats(QuestTutorialType.SummonGear));
+        Assert.True(MainModel.HasWeaponEqiupped() && MainModel.HasArmorEqiupped());
+        Assert.False(game.IsShown("tutorial/block-input"));
+    }
+
+    [Fact]
+    public void After_a_restart_past_the_summon_the_gear_tutorial_goes_on_at_the_hero_popup()
+    {
+        using var game = AtGearTutorial();
+        Follow(game, 2);
+        game.Restart();
+        GameController.ShowTutorial();
+
+        Assert.Equal("hero", Follow(game, 1)[0]);
+        Assert.Equal(0d, MainModel.totalGem);
+    }
+
+    [Theory]
+    [InlineData(24, 10, 7, "auto")]
+    [InlineData(35, 8, 6, "pets")]
+    public void The_skill_and_companion_tutorials_summon_equip_into_a_slot_and_close(int quest, int steps, int slotStep, string last)
+    {
+        using var game = TestGame.Start().AtQuest(quest);
+        Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
+        GameController.ShowTutorial();
+
+        var tapped = Follow(game, steps);
+
+        Assert.Equal(("summon", "big", "slot", last), (tapped[0], tapped[1], tapped[slotStep], tapped[^1]));
+        Assert.True(quest == 24 ? MainModel.HasSkillEquipped() : CompanionModel.HasCompanionEquipped());
+        game.Step();
+        Assert.Equal((1f, false), (MainModel.battleSpeed, Mask(game).IsShown));
+    }
+
+    [Theory]
+    [InlineData(28, PlayMode.BossRush)]
+    [InlineData(31, PlayMode.GoldRush)]
+    [InlineData(55, PlayMode.VillageRaid)]
+    [InlineData(63, PlayMode.DwarvenKing)]
+    public void A_free_ticket_leads_in_three_taps_into_its_mode(int quest, PlayMode mode)
+    {
+        using var game = TestGame.Start().AtQuest(quest);
+        ModeModel.modeTickets[mode] = 1;
+        GameController.ShowTutorial();
+
+        var tapped = Follow(game, 3);
+
+        Assert.Equal("modes", tapped[0]);
+        game.WaitUntil(() => MainModel.currentPlayMode == mode, 10);
+        Assert.True(TutorialModel.GetStatsTutorial(TutorialModel.config.tutorialDatas.First(data => data.questId == quest).keyTutorialId).completed);
+        Assert.Equal((1f, false), (MainModel.battleSpeed, TutorialModel.hasTutorial));
+    }
+
+    [Fact]
+    public void Five_trait_points_are_spent_in_three_taps()
+    {
+        using var game = TestGame.Start().AtQuest(62);
+        Holdings.SetBalance(ResourceType.TraitPoint, 5);
+        GameController.ShowTutorial();
+
+        Assert.Equal(["hero", "trait", "reroll"], Follow(game, 3));
+        Assert.Equal((true, true), Stats(QuestTutorialType.Trait));
+        Assert.True(MainModel.GetResource(ResourceType.TraitPoint) < 5);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_skill_slot_opens_its_screen_and_plays_its_unlock_and_a_filled_one_is_only_recorded(bool filled)
+    {
+        using var game = TestGame.Start().AtQuest(40);
+        MainModel.highestStage = 20;
+        if (filled) MainModel.EquipSkill(ConfigLoader.skillConfig.GetAllSkills()[0].itemID, 1);
+        GameController.ShowTutorial();
+
+        game.Wait(1);
+        Assert.Equal(!filled, game.IsShown("skill-tab"));
+        if (!filled) Assert.Same(game.FindAll<EquipmentSlot>("skill-tab")[1], Mask(game).center);
+        Assert.Equal(filled ? 1f : 0f, MainModel.battleSpeed);
+        game.Wait(2.5f);
+
+        Assert.Equal((true, true), Stats(QuestTutorialType.UnlockSkill, 20));
+        Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
+    }
 }

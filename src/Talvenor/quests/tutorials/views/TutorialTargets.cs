@@ -9,19 +9,19 @@ static class TutorialTargets
     // A bar popup closes by its own tile.
     public static readonly string?[] gear =
     [
-        "bar/summon", "summon/gear/big", "result/close", "bar/hero", "hub/slot-weapon", null, "weapons/equip", "weapons/close",
+        "bar/summon", "PopupSummon/gear/big", "PopupSummon/result/close", "bar/hero", "hub/slot-weapon", null, "weapons/equip", "weapons/close",
         "hub/slot-armor", null, "armors/equip", "armors/close", "bar/hero",
     ];
 
     public static readonly string?[] skill =
     [
-        "bar/summon", "summon/skill/big", "result/close", "bar/hero", "hub/tabs/skill", null, "detail/equip", "skill-tab/slots/slot",
+        "bar/summon", "PopupSummon/skill/big", "PopupSummon/result/close", "bar/hero", "hub/tabs/skill", null, "detail/equip", "skill-tab/slots/slot",
         "bar/hero", "skills/auto",
     ];
 
     public static readonly string?[] companion =
     [
-        "bar/summon", "summon/companion/big", "result/close", "bar/pets", null, "detail/equip", "slots/slot", "bar/pets",
+        "bar/summon", "PopupSummon/companion/big", "PopupSummon/result/close", "bar/pets", null, "detail/equip", "PopupCompanion/slots/slot", "bar/pets",
     ];
 
     public static readonly string?[] mode = ["bar/modes", null, null];
@@ -35,17 +35,17 @@ static class TutorialTargets
         scene.FindAll<SlottedItemPage<Companion>>(includeHidden: true).FirstOrDefault()?.slots ?? [];
 
     /// <summary>The first shown widget whose names, from the scene down, follow the path; levels may be skipped.</summary>
-    public static Widget? Find(Node scene, string? path)
+    public static Widget? Find(Node scene, string? path) => path is null ? null : Find(scene, path.Split('/'), 0);
+
+    static Widget? Find(Node node, string[] names, int depth)
     {
-        if (path is null) return null;
-        var node = scene;
-        foreach (var name in path.Split('/'))
+        foreach (var each in node.Descendants())
         {
-            var next = node.Descendants().FirstOrDefault(each => each.Name == name);
-            if (next is null) return null;
-            node = next;
+            if (each.Name != names[depth]) continue;
+            if (depth == names.Length - 1) return each as Widget;
+            if (Find(each, names, depth + 1) is { } found) return found;
         }
 
-        return node as Widget;
+        return null;
     }
 }

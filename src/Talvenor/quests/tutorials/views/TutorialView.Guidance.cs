@@ -116,55 +116,61 @@ public sealed partial class TutorialView
     }
 
     /// <summary>An empty slot that opens at this tutorial's moment; a filled one needs no show, so that is recorded.</summary>
-    EquipmentSlot? GetUnlockSlotCompanion(TutorialData data)
+    int? GetUnlockSlotCompanion(TutorialData data)
     {
-        var slot = FindSlot(data, TutorialTargets.CompanionSlots(m_scene), CompanionModel.config.GetCompanionSlotUnlockConfig,
-            CompanionModel.IsSlotAvailable);
+        var config = CompanionModel.config;
+        var slot = FindSlot(data, config.slotUnlockConfigs.Count, config.GetCompanionSlotUnlockConfig, CompanionModel.IsSlotAvailable);
         if (slot is null) Complete(data);
         return slot;
     }
 
     // Recorded like a companion slot: left open, a filled slot would hold back every later tutorial for good.
-    EquipmentSlot? GetUnlockSlotSkill(TutorialData data)
+    int? GetUnlockSlotSkill(TutorialData data)
     {
-        var slot = FindSlot(data, TutorialTargets.SkillSlots(m_scene), ConfigLoader.skillConfig.GetSkillSlotUnlockConfig,
-            MainModel.IsSkillSlotAvailable);
+        var config = ConfigLoader.skillConfig;
+        var slot = FindSlot(data, config.slotUnlockConfigs.Count, config.GetSkillSlotUnlockConfig, MainModel.IsSkillSlotAvailable);
         if (slot is null) Complete(data);
         return slot;
     }
 
-    static EquipmentSlot? FindSlot(TutorialData data, IReadOnlyList<EquipmentSlot> slots, Func<int, Unlock> unlockOf,
-        Func<int, bool> isAvailable)
+    static int? FindSlot(TutorialData data, int count, Func<int, Unlock> unlockOf, Func<int, bool> isAvailable)
     {
-        foreach (var slot in slots)
+        for (int slot = 0; slot < count; slot++)
         {
-            var unlock = unlockOf(slot.slotIndex);
+            var unlock = unlockOf(slot);
             if (unlock.conditionType != data.conditionType
                 || unlock.conditionValue != data.questId && unlock.conditionValue != data.difficulty) continue;
-            return isAvailable(slot.slotIndex) ? slot : null;
+            return isAvailable(slot) ? slot : null;
         }
 
         return null;
     }
 
-    IEnumerable<Wait> IUnlockSlotCompanion(float duration, TutorialData data, EquipmentSlot slot) =>
-        IUnlockSlot(duration, data, slot, () => GameController.FakePopupClick(PopupType.Companion));
+    IEnumerable<Wait> IUnlockSlotCompanion(float duration, TutorialData data, int slot) => IUnlockSlot(duration, data,
+        () => GameController.FakePopupClick(PopupType.Companion), () => TutorialTargets.CompanionSlots(m_scene).ElementAtOrDefault(slot));
 
-    IEnumerable<Wait> IUnlockSlotSkill(float duration, TutorialData data, EquipmentSlot slot) =>
-        IUnlockSlot(duration, data, slot, () => GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-skill"));
+    IEnumerable<Wait> IUnlockSlotSkill(float duration, TutorialData data, int slot) => IUnlockSlot(duration, data,
+        () => GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-skill"),
+        () => TutorialTargets.SkillSlots(m_scene).ElementAtOrDefault(slot));
 
-    IEnumerable<Wait> IUnlockSlot(float duration, TutorialData data, EquipmentSlot slot, Action open)
+    // The slots are built with their screen, so the slot is looked up once the screen is open.
+    IEnumerable<Wait> IUnlockSlot(float duration, TutorialData data, Action open, Func<EquipmentSlot?> slotOf)
     {
         yield return Wait.Seconds(duration);
         open();
         yield return Wait.Seconds(0.5f);
-        ShowBlackMask(slot, data.isBlackMask);
-        HideHand();
-        yield return Wait.Seconds(0.25f);
-        slot.PlayAnimUnlock();
-        yield return Wait.Seconds(2);
+        var slot = slotOf();
+        if (slot is { IsShown: true })
+        {
+            ShowBlackMask(slot, data.isBlackMask);
+            HideHand();
+            yield return Wait.Seconds(0.25f);
+            slot.PlayAnimUnlock();
+            yield return Wait.Seconds(2);
+        }
+
         GameController.UpdateTutorialCompleted(data.keyTutorialId, (true, true));
         ResumeMain();
-        ShowBlackMask(slot, false);
+        ShowBlackMask(m_blackMask, false);
     }
 }

@@ -62,6 +62,9 @@ public sealed partial class TutorialView : Widget
         };
     }
 
+    /// <summary>What points at the current target; it sits under that target while it points.</summary>
+    public PointingHand hand => m_handTutorial;
+
     /// <summary>The layer that a lifted target is given: just above the tutorial's own.</summary>
     static int liftedLayer => GameScene.TutorialLayer + SORTING_ORDER - MaskOrder;
 
@@ -150,7 +153,7 @@ public sealed partial class TutorialView : Widget
 
                 break;
             case QuestTutorialType.UnlockCompanion:
-                if (GetUnlockSlotCompanion(data) is { } companionSlot)
+                if (GetUnlockSlotCompanion(data) is int companionSlot)
                 {
                     UpdateUITutorial(data);
                     Run(IUnlockSlotCompanion(0.3f, data, companionSlot));
@@ -158,7 +161,7 @@ public sealed partial class TutorialView : Widget
 
                 break;
             case QuestTutorialType.UnlockSkill:
-                if (GetUnlockSlotSkill(data) is { } skillSlot)
+                if (GetUnlockSlotSkill(data) is int skillSlot)
                 {
                     UpdateUITutorial(data);
                     Run(IUnlockSlotSkill(0.3f, data, skillSlot));
