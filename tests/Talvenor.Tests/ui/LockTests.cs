@@ -7,7 +7,7 @@ public sealed class LockTests
     [InlineData(null, "skills/auto", "auto-cast")]
     [InlineData("bar/hero", "hub/tabs/skill", "skills")]
     [InlineData("bar/hero", "hub/tabs/relic", null)]
-    [InlineData(null, "bar/castle", null)]
+    [InlineData(null, "bar/castle", "castle")]
     public void A_lock_sounds_and_names_its_condition_only_if_that_will_open_it(string? popup, string button, string? unlock)
     {
         using var game = TestGame.Start(Saves.Fresh);

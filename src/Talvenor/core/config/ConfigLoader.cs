@@ -51,12 +51,12 @@ public static partial class ConfigLoader
         // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
         Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
         Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
-        // TODO(card-mine): CardConfig to CastleModel.Init
-        // TODO(research): Research to ResearchModel.Init
+        HandOver<CardConfig>("cardmine/cards", CastleModel.Init),
+        HandOver<Research>("research/research", ResearchModel.Init),
         HandOver<CharacterConfig>("heroes/heroes", CharacterModel.Init),
         HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
         // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
-        // TODO(alchemy): AlchemyConfig to AlchemyModel.Init
+        HandOver<AlchemyConfig>("alchemy/alchemy", AlchemyModel.Init),
         // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
         // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config

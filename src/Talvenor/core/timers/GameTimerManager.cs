@@ -14,6 +14,22 @@ public sealed class GameTimerManager : Component
         finish = GameController.ResetRemoveAd,
     };
 
+    readonly SavedCountdown m_researchTimer = new()
+    {
+        isIdle = () => !ResearchModel.HasNodeEnhancing(),
+        stepMovesStart = true,
+        getStart = () => ResearchModel.researchStartTime,
+        setStart = start => ResearchModel.researchStartTime = start,
+        getRemaining = () => ResearchModel.enhanceRemainTime,
+        setRemaining = seconds =>
+        {
+            ResearchController.SetResearchRemainTime(seconds);
+            ResearchController.UpdateEnhanceRemainTime(0);
+        },
+        tick = () => ResearchController.UpdateEnhanceRemainTime(-1),
+        finish = ResearchController.FinishCountdown,
+    };
+
     readonly Dictionary<SummonType, SavedCountdown> m_summonAdTimers =
         new[] { SummonType.Talisman, SummonType.Gear, SummonType.Skill, SummonType.Companion }.ToDictionary(type => type, AdWait);
 
@@ -25,7 +41,8 @@ public sealed class GameTimerManager : Component
 
         WhileAlive(GameController.updateRemoveAdEvent, OnRemoveAd);
         WhileAlive(GameController.countdownSummonWithAdEvent, OnSummonAdCountdown);
-        // TODO(research): restart its countdown two frames after enhanceResearchNodeEvent, and at once on skipEnhanceEvent
+        WhileAlive(ResearchController.enhanceResearchNodeEvent, (string _) => Run(RestartResearchSoon()));
+        WhileAlive(ResearchController.skipEnhanceEvent, () => m_researchTimer.Restart(this));
         WhileAlive(World.Current.PauseChanged, OnPause);
         WhileAlive(World.Current.FocusChanged, OnFocus);
         WhileAlive(World.Current.Quitting, OnQuit);
@@ -36,6 +53,14 @@ public sealed class GameTimerManager : Component
         if (secondsAdded >= 1) m_removeAdTimer.Restart(this);
     }
 
+    // A research just started waits two frames, so that its screen has shown the full time first.
+    IEnumerable<Wait> RestartResearchSoon()
+    {
+        yield return Wait.NextFrame;
+        yield return Wait.NextFrame;
+        m_researchTimer.Restart(this);
+    }
+
     void OnSummonAdCountdown(SummonType type) => m_summonAdTimers.GetValueOrDefault(type)?.Restart(this);
 
     void RestartAll()
@@ -44,7 +69,7 @@ public sealed class GameTimerManager : Component
         m_removeAdTimer.Restart(this);
         StepCalendar();
         Every(1, StepCalendar);
-        // TODO(research): restart its SavedCountdown
+        m_researchTimer.Restart(this);
         foreach (var timer in m_summonAdTimers.Values) timer.Restart(this);
     }
 
@@ -57,7 +82,7 @@ public sealed class GameTimerManager : Component
         GameController.UpdateWeeklyTimer(Until(GameUtils.EndOfWeek(now)));
         GameController.UpdateMonthlyTimer(Until(GameUtils.EndOfMonth(now)));
         // TODO(angry-giant): ModeController.UpdateSeasonalTimer(Until(GameUtils.EndOfDay(the season's end)))
-        // TODO(card-mine): CastleModel.AddCardTicketWithCharge()
+        CastleModel.AddCardTicketWithCharge();
 
         TimeSpan Until(DateTime end) => TimeSpan.FromSeconds((long)(end - now).TotalSeconds);
     }

@@ -20,6 +20,11 @@ public sealed class SavedCountdown
 
     public required Action finish { get; init; }
 
+    /// <summary>
+    /// Each second moves the saved start on by one instead of to now, so a late second never moves the moment it ends.
+    /// </summary>
+    public bool stepMovesStart { get; init; }
+
     /// <summary>While this says so, a restart only stops the countdown.</summary>
     public Func<bool>? isIdle { get; init; }
 
@@ -40,7 +45,7 @@ public sealed class SavedCountdown
         {
             yield return Wait.Seconds(1);
             tick();
-            setStart(GameUtils.unixNow);
+            setStart(stepMovesStart ? getStart() + 1 : GameUtils.unixNow);
         }
         finish();
     }

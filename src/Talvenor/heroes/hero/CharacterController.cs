@@ -47,7 +47,7 @@ public static partial class CharacterController
     public static bool CollectCharacter(string characterID)
     {
         if (!CharacterModel.CollectCharacter(characterID)) return false;
-        // TODO(alchemy): AlchemyController.UpdateElexirProduction()
+        AlchemyController.UpdateElexirProduction();
         increaseCharacterLevelEvent.Raise(characterID);
         return true;
     }

@@ -39,6 +39,7 @@ public static class HeldBonuses
             let step = CharacterModel.characterConfig.GetPromotion(hero.promoteLevel)
             select (PlayerStats.ATK, step?.GetBonusStats(hero.rarity) ?? 0),
         StatsSource.Evolution => EvolutionModel.GetHeldBonuses(),
+        StatsSource.Research => ResearchModel.GetHeldBonuses(),
         _ => [],
     };
 
@@ -53,6 +54,7 @@ public static class HeldBonuses
            where row is { isBonusMainStats: true } && Enum.IsDefined(trait.rarity)
            select (row.playerStats, row.GetValue(trait.rarity)),
         .. EvolutionModel.GetHeldFlatBonuses(),
+        .. ResearchModel.GetHeldFlatBonuses(),
     ];
 
     static IEnumerable<(PlayerStats, float)> OfItems(IEnumerable<LevelledItem> items) =>

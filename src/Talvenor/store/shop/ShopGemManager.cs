@@ -65,12 +65,19 @@ public sealed class ShopGemManager : PackPage
     }
 }
 
-/// <summary>The gem shop's limited packs: one-time packs of heroes, rings, toys, magic items, relics and gear.</summary>
-// TODO(alchemy): the two alchemy packs, recorded once and then AlchemyController.UnlockFirstPackBonus or UnlockSecondPackBonus
+/// <summary>The gem shop's limited packs: one-time packs of heroes, rings, toys, magic items, relics, gear and alchemy.</summary>
 public sealed class ShopLimitedPacks : PackPage
 {
     public ShopLimitedPacks() : base("limited", "STORE_LIMITED")
     {
         foreach (var pack in StoreShop.packs.limited) AddCard(pack);
+    }
+
+    // The grant records the pack once; an alchemy pack then raises alchemy for good.
+    protected override void Grant(PackCard card)
+    {
+        base.Grant(card);
+        if (card.data.product == AlchemyConstant.PRODUCT_FIRST_PACK) AlchemyController.UnlockFirstPackBonus();
+        else if (card.data.product == AlchemyConstant.PRODUCT_SECOND_PACK) AlchemyController.UnlockSecondPackBonus();
     }
 }

@@ -119,7 +119,12 @@ public sealed partial class CharacterUIManager : Panel
         CharacterObtainSource.FirstPurchase => CharacterController.ShowFirstPurchase,
         // TODO(login-7-days): LoginTime shows the seven-day login
         CharacterObtainSource.IAPPack => () => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PacksTab),
-        // TODO(alchemy): Alchemy, once it is unlocked, opens its tab 1
+        CharacterObtainSource.Alchemy when AlchemyModel.unlocked => () =>
+        {
+            AlchemyModel.targetTab = AlchemyConstant.TAB_CRAFT;
+            GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        }
+        ,
         // TODO(battle-pass): BattlePass shows the hero's season if that is running, or else tab 3 of the summon popup
         // TODO(angry-giant): AngryGiantNewBie, while the unlocked mode's shop has the hero, opens the league's shop
         _ => null,

@@ -1,0 +1,173 @@
+namespace Talvenor;
+
+/// <summary>Trades hero fragments of one kind for another, two for one.</summary>
+public sealed class AlchemyExchangeManager : Widget
+{
+    const int m_costPerExchange = 2;
+
+    readonly Button m_targetSlot, m_costSlot;
+    readonly Image m_targetIcon = new Image("slot_plus").Named("icon").Size(110);
+    readonly Image m_costIcon = new Image("slot_plus").Named("icon").Size(110);
+    readonly Label m_targetAmountText = Kit.Value(34).Named("amount");
+    readonly Label m_costAmountText = Kit.Value(34).Named("amount");
+    readonly Label m_exchangeValueText = Kit.Value(48).Named("quantity");
+    readonly KitButton m_buttonExchange = Kit.Button("exchange", "ALCHEMY_EXCHANGE").Size(340, 120);
+    readonly AlchemyFragmentSelection m_selection;
+    int m_targetType = -1, m_costType = -1;
+    double m_currentAmount = 1, m_min, m_max;
+    bool m_hasEnoughResource;
+
+    public AlchemyExchangeManager()
+    {
+        m_selection = new AlchemyFragmentSelection(OnChosen);
+        m_targetSlot = Slot("target", m_targetIcon, m_targetAmountText).OnClick(TargetSlotOnClick);
+        m_costSlot = Slot("cost", m_costIcon, m_costAmountText).OnClick(CostSlotOnClick);
+        this.Named("exchange").With(new Column(28,
+            new Row(40,
+                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_COST", 32), m_costSlot),
+                Kit.Icon("icon_double_arrow", 90),
+                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_TARGET", 32), m_targetSlot)).AlignSelf(Anchor.Center),
+            Kit.Text("ALCHEMY_EXCHANGE_RATE", 32).Set(text => text.Color = Palette.Dim).AlignSelf(Anchor.Center),
+            new Row(18,
+                Kit.Button("min", "ALCHEMY_MIN", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(false)),
+                Kit.IconButton("minus", "icon_minus").OnClick(() => UpdateExchangeValueOnClick(false)),
+                Kit.Pill(m_exchangeValueText).Width(220),
+                Kit.IconButton("plus", "icon_plus").OnClick(() => UpdateExchangeValueOnClick(true)),
+                Kit.Button("max", "ALCHEMY_MAX", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(true)))
+                .AlignSelf(Anchor.Center),
+            m_buttonExchange.OnClick(ExchangeOnClick).AlignSelf(Anchor.Center)).Margin(top: 60), m_selection);
+    }
+
+    static Button Slot(string name, Image icon, Label amount) =>
+        new Button("panel_well").Named(name).Size(220, 230).With(icon.At(0, 20), amount.At(Anchor.Bottom, y: 12));
+
+    protected override void OnShown()
+    {
+        WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Refresh());
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        UpdateSlot(m_targetIcon, m_targetAmountText, m_targetType);
+        UpdateSlot(m_costIcon, m_costAmountText, m_costType);
+        m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.15f : 1);
+        if (m_costType >= 0 && m_targetType >= 0) CalculateExchangeValue();
+        UpdateExchangeValueUI();
+    }
+
+    static void UpdateSlot(Image icon, Label amount, int type)
+    {
+        icon.Sprite = type >= 0 ? ConfigLoader.resourceConfig.GetIconResource((ResourceType)type) : "slot_plus";
+        icon.Color = type >= 0 ? Color.White : Color.White.WithAlpha(0.5f);
+        amount.Text = type >= 0 ? GameUtils.DoubleToString(MainModel.GetResource((ResourceType)type)) : "";
+    }
+
+    void CalculateExchangeValue()
+    {
+        m_min = 1;
+        m_max = Math.Max(1, Math.Floor(MainModel.GetResource((ResourceType)m_costType) / m_costPerExchange));
+        m_currentAmount = Math.Clamp(m_currentAmount, m_min, m_max);
+    }
+
+    void UpdateExchangeValueUI()
+    {
+        m_exchangeValueText.Text = GameUtils.DoubleToString(m_currentAmount);
+        double balance = m_costType >= 0 ? MainModel.GetResource((ResourceType)m_costType) : 0;
+        m_hasEnoughResource = m_costType >= 0 && balance >= m_currentAmount * m_costPerExchange;
+        m_buttonExchange.Grey = !m_hasEnoughResource || m_targetType < 0;
+        m_costAmountText.Text = m_costType >= 0
+            ? $"{GameUtils.DoubleToString(balance)}/{m_currentAmount * m_costPerExchange}" : "";
+        m_costAmountText.Color = balance >= m_costPerExchange ? Color.White : new Color(1, 0, 0, 1);
+    }
+
+    void TargetSlotOnClick()
+    {
+        SoundManager.PlayClick();
+        m_selection.Show(choosingTarget: true, except: -1);
+    }
+
+    void CostSlotOnClick()
+    {
+        if (m_targetType < 0)
+        {
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            return;
+        }
+        SoundManager.PlayClick();
+        m_selection.Show(choosingTarget: false, except: m_targetType);
+    }
+
+    void OnChosen(bool target, ResourceType type)
+    {
+        if (target)
+        {
+            m_targetType = (int)type;
+            // The same kind on both sides would take two and give one back.
+            if (m_costType == m_targetType) m_costType = -1;
+        }
+        else m_costType = (int)type;
+        Refresh();
+    }
+
+    void UpdateExchangeValueOnClick(bool increase)
+    {
+        SoundManager.PlayClick();
+        m_currentAmount = Math.Max(1, m_currentAmount + (increase ? 1 : -1));
+        UpdateExchangeValueUI();
+    }
+
+    void MinMaxOnClick(bool isMax)
+    {
+        SoundManager.PlayClick();
+        m_currentAmount = isMax ? m_max : m_min;
+        UpdateExchangeValueUI();
+    }
+
+    void ExchangeOnClick()
+    {
+        if (!m_hasEnoughResource || m_costType < 0 || m_targetType < 0
+            || !AlchemyController.ExchangeFragments((ResourceType)m_costType, (ResourceType)m_targetType, m_currentAmount,
+                m_costPerExchange))
+        {
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+            return;
+        }
+        SoundManager.PlayClick();
+        SoundManager.PlaySound("alchemy_exchange");
+        var target = (ResourceType)m_targetType;
+        GameController.UpdateResourceUI(target, m_targetSlot.WorldPosition, m_currentAmount, null, CurrencyEffectPosition.Zone2);
+        GameController.ShowReceiveResource([(target, m_currentAmount)]);
+        Refresh();
+    }
+}
+
+/// <summary>The four kinds of fragment to choose from, with what the player holds of each.</summary>
+public sealed class AlchemyFragmentSelection(Action<bool, ResourceType> chosen) : InnerPanel
+{
+    readonly Row m_container = new(20);
+    bool m_target;
+
+    protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_FRAGMENT", Close,
+        m_container.Named("fragments").AlignSelf(Anchor.Center)).Width(920);
+
+    public void Show(bool choosingTarget, int except)
+    {
+        m_target = choosingTarget;
+        Open();
+        m_container.DestroyChildren();
+        foreach (var type in AlchemyConstant.FRAGMENTS.Where(type => (int)type != except))
+        {
+            var amount = Kit.Value(32).Named("amount-text");
+            amount.Text = GameUtils.DoubleToString(MainModel.GetResource(type));
+            m_container.Add(new Button("panel_well").Named(type.ToString()).Size(190, 210).With(
+                Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 110).At(0, 20), amount.At(Anchor.Bottom, y: 12))
+                .OnClick(() =>
+                {
+                    SoundManager.PlayClick();
+                    chosen(m_target, type);
+                    Close();
+                }));
+        }
+    }
+}

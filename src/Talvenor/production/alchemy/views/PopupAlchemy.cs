@@ -1,0 +1,173 @@
+namespace Talvenor;
+
+/// <summary>
+/// Alchemy: the elixir against its capacity and the day's claim above four pages, the shop, hero crafting, brewing and
+/// the fragment exchange, and the two bonus packs on offer.
+/// </summary>
+public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
+{
+    readonly TabBar m_tabs = new TabBar(
+        new("shop", "ALCHEMY_TAB_SHOP"), new("craft", "ALCHEMY_TAB_CRAFT"),
+        new("brew", "ALCHEMY_TAB_BREW"), new("exchange", "ALCHEMY_TAB_EXCHANGE")).Named("tabs");
+    readonly Widget[] m_tabContents;
+    readonly Label m_elixirText = Kit.Value(40).Named("elixir");
+    readonly Label m_availableElixirText = Kit.Value(34).Named("available");
+    readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(280, 110);
+    readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
+    readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(240, 110);
+    readonly AlchemyPackOffer m_firstPack, m_secondPack;
+    double m_availableElixir;
+
+    public PopupAlchemy()
+    {
+        m_firstPack = new AlchemyPackOffer(this, 1, AlchemyConstant.PRODUCT_FIRST_PACK);
+        m_secondPack = new AlchemyPackOffer(this, 2, AlchemyConstant.PRODUCT_SECOND_PACK);
+        shop = new AlchemyShopManager(this);
+        m_tabContents = [shop, new AlchemyCharacterManager(), new AlchemyFragmentManager(), new AlchemyExchangeManager()];
+    }
+
+    public AlchemyShopManager shop { get; }
+
+    protected override Widget Build() => Kit.DarkDialog("ALCHEMY_TITLE", Close,
+        Kit.Card(new Row(20,
+            Kit.Icon("icon_elixir", 84), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
+            m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
+            m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
+        m_tabs.AlignSelf(Anchor.Center),
+        new Widget().Named("pages").Size(940, 1180).With(m_tabContents.Select(page => page.Fill().Hidden())),
+        m_firstPack, m_secondPack).Width(1000);
+
+    protected override void OnShown()
+    {
+        UpdateElexir();
+        WhileShown(m_tabs.Chosen, TabOnClick);
+        m_tabs.Index = AlchemyModel.targetTab >= 0 ? AlchemyModel.targetTab : 0;
+        AlchemyModel.targetTab = -1;
+        TabOnClick(m_tabs.Index);
+        UpdateButtonIAP();
+        TrackingManager.Impression("ALCHEMY");
+        WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => UpdateElexir());
+        WhileShown(AlchemyController.claimDailyElixirEvent, OnClaimDailyElixir);
+        WhileShown(AlchemyController.activeIAPBonusEvent, () =>
+        {
+            UpdateButtonIAP();
+            UpdateElexir();
+        });
+        WhileShown(AlchemyController.renewAlchemyEvent, UpdateElexir);
+    }
+
+    /// <summary>A pack bought here is recorded once and raises alchemy for good; the second is offered after the first.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success) return;
+        UpdateButtonIAP();
+        if (productId == AlchemyConstant.PRODUCT_FIRST_PACK)
+        {
+            IAPManager.UpdateOnceProductBought(productId);
+            AlchemyController.UnlockFirstPackBonus();
+            HideIAPPack();
+            m_secondPackOpener.Scale = Vector2.Zero;
+            m_secondPackOpener.TweenScale(1, 0.7f).Eased(Ease.OutBack);
+        }
+        else if (productId == AlchemyConstant.PRODUCT_SECOND_PACK)
+        {
+            IAPManager.UpdateOnceProductBought(productId);
+            AlchemyController.UnlockSecondPackBonus();
+            HideIAPPack();
+        }
+    }
+
+    void HideIAPPack()
+    {
+        m_firstPack.Dismiss();
+        m_secondPack.Dismiss();
+    }
+
+    void TabOnClick(int index)
+    {
+        for (int i = 0; i < m_tabContents.Length; i++) m_tabContents[i].Active = i == index;
+        if (index == 0) TrackingManager.Impression("SUMMON_TAB");
+    }
+
+    void UpdateElexir()
+    {
+        var production = AlchemyModel.elexirProduction;
+        m_elixirText.Text = $"{MainModel.GetResource(ResourceType.Elixir):0}/{production.GetElixirCapacity()}";
+        bool claimable = !AlchemyModel.elexirClaimed;
+        m_buttonClaimElexir.Active = m_availableElixirText.Active = claimable;
+        m_buttonClaimElexir.Dot.Active = claimable;
+        m_tabs.Tabs[0].Dot.Active = claimable;
+        if (!claimable) return;
+        m_availableElixir = production.GetElexirProductionAmount();
+        m_availableElixirText.Text = Strings.Get("ALCHEMY_AVAILABLE", ("amount", m_availableElixir));
+    }
+
+    void UpdateButtonIAP()
+    {
+        bool first = IAPManager.GetOnceProductBought(AlchemyConstant.PRODUCT_FIRST_PACK) > 0;
+        bool second = IAPManager.GetOnceProductBought(AlchemyConstant.PRODUCT_SECOND_PACK) > 0;
+        m_firstPackOpener.Active = !first;
+        m_secondPackOpener.Active = first && !second;
+    }
+
+    /// <summary>The day's elixir; past the capacity, the player is warned that the rest is lost.</summary>
+    void ClaimElexirOnClick()
+    {
+        if (AlchemyModel.elexirClaimed) return;
+        SoundManager.PlayClick();
+        double offered = m_availableElixir;
+        if (AlchemyModel.ClaimableElixir(offered, confirmed: false) == offered)
+        {
+            AlchemyController.ClaimDailyElixir(offered);
+            return;
+        }
+        ConfirmDialog.Ask("ALCHEMY_WARNING_TITLE", Strings.Get("ALCHEMY_WARNING_TEXT"), () =>
+        {
+            if (!AlchemyModel.elexirClaimed)
+                AlchemyController.ClaimDailyElixir(AlchemyModel.ClaimableElixir(offered, confirmed: true));
+        });
+    }
+
+    void OnClaimDailyElixir(double value)
+    {
+        SoundManager.PlaySound("alchemy_elixir_claim");
+        GameController.UpdateResourceUI(ResourceType.Elixir, m_buttonClaimElexir.WorldPosition, value, null,
+            CurrencyEffectPosition.Zone2);
+        GameController.ShowReceiveResource([(ResourceType.Elixir, value)]);
+    }
+
+    public void ShowFirstPack()
+    {
+        SoundManager.PlayClick();
+        m_firstPack.Open();
+    }
+
+    public void ShowSecondPack()
+    {
+        SoundManager.PlayClick();
+        m_secondPack.Open();
+    }
+}
+
+/// <summary>One of the two bonus packs: what it raises for good, and its price. The popup grants it.</summary>
+public sealed class AlchemyPackOffer : InnerPanel
+{
+    readonly int m_pack;
+    readonly IAPProductUI m_button;
+
+    public AlchemyPackOffer(IProductSeller seller, int pack, string productId)
+    {
+        m_pack = pack;
+        m_button = new IAPProductUI(seller, "buy") { periodicType = PeriodicType.Once, maxProductPerDuration = 1 };
+        m_button.Init(productId, $"CONST_IAP_ALCHEMY_{pack}");
+        m_button.title = Strings.Get($"ALCHEMY_PACK_{pack}_TITLE");
+    }
+
+    // The offer takes no click beside it until it has grown, so a quick second click cannot close it at once.
+    protected override float seconds => 0.3f;
+
+    protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{m_pack}_TITLE", Close,
+        new Image($"alchemy_pack_{m_pack}").Size(300).AlignSelf(Anchor.Center),
+        Kit.PaperText($"ALCHEMY_PACK_{m_pack}_TEXT", 32).Wrapped(),
+        Kit.Choices(m_button.Size(320, 120))).Width(820);
+}

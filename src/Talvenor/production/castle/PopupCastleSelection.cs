@@ -1,0 +1,35 @@
+namespace Talvenor;
+
+/// <summary>The castle of the bottom bar: one place for each idle feature, under the castle itself.</summary>
+public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
+{
+    const float SheetHeight = 1320;
+
+    /// <summary>The places, in the order that the castle shows them.</summary>
+    public static readonly CastleSlot[] slots =
+    [
+        new(SecondZonePopupType.CastleCard, "card-mine", "castle_card_mine", "CASTLE_CARD_MINE"),
+        new(SecondZonePopupType.Research, "research", "castle_research", "CASTLE_RESEARCH"),
+        new(SecondZonePopupType.Alchemy, "alchemy", "castle_alchemy", "CASTLE_ALCHEMY"),
+        new(SecondZonePopupType.Loot, "looting", "castle_looting", "CASTLE_LOOTING"),
+        new(SecondZonePopupType.Treasure, "treasure", "castle_treasure", "CASTLE_TREASURE"),
+        new(SecondZonePopupType.Astrology, "astrology", "castle_astrology", "CASTLE_ASTROLOGY"),
+    ];
+
+    Dialog m_sheet = null!;
+
+    public IReadOnlyList<CastleSelecter> selecters { get; private set; } = [];
+
+    protected override Widget Build()
+    {
+        var entries = CastleEntry.All();
+        // TODO(treasures): the treasures' CastleEntry opens Treasure and shows its equipped treasures
+        // TODO(astrology): the astrology's CastleEntry opens Astrology
+        selecters = [.. slots.Select(slot => new CastleSelecter(slot, entries.GetValueOrDefault(slot.popup)))];
+        var backdrop = new Image("castle_backdrop").Named("backdrop").Size(984, 250).AlignSelf(Anchor.Center);
+        var places = new Grid(columns: 2, gap: 26, selecters).Named("places").AlignSelf(Anchor.Center);
+        return m_sheet = Kit.Sheet("CASTLE_TITLE", SheetHeight, backdrop, places);
+    }
+
+    protected override Tween Enter() => Stretch(m_sheet);
+}

@@ -1,0 +1,189 @@
+namespace Talvenor.Tests;
+
+public class AlchemyTests
+{
+    [Fact]
+    public void A_hero_count_without_its_row_takes_the_nearest_lower_one()
+    {
+        using var game = TestGame.Start();
+        var config = AlchemyModel.alchemyConfig;
+        var rows = config.elexirProductionConfigs;
+        Assert.Equal(3, config.GetProductionConfig(3).numberOfCharacter);
+        config.elexirProductionConfigs = [.. rows.Where(row => row.numberOfCharacter != 3)];
+        Assert.Equal(2, config.GetProductionConfig(3).numberOfCharacter);
+        Assert.Equal(rows.Max(row => row.numberOfCharacter), config.GetProductionConfig(99).numberOfCharacter);
+    }
+
+    [Fact]
+    public void Packs_keep_the_better_values_whichever_comes_first()
+    {
+        using var game = TestGame.Start();
+        Assert.Equal((1f, 1f, 0, 1f), Ratios());
+        AlchemyController.UnlockSecondPackBonus();
+        AlchemyController.UnlockFirstPackBonus();
+        Assert.Equal((2f, 2f, 2, 0.25f), Ratios());
+
+        static (float, float, int, float) Ratios() => (AlchemyModel.elixirProductionRatio, AlchemyModel.elixirCapacityRatio,
+            AlchemyModel.maxRefreshPerDay, AlchemyModel.slimeStoneCostRatio);
+    }
+
+    [Theory]
+    [InlineData(100, 120, false, 120)]
+    [InlineData(950, 120, false, 0)]
+    [InlineData(950, 120, true, 50)]
+    [InlineData(1200, 120, true, 0)]
+    public void A_claim_past_the_capacity_adds_what_fits_once_agreed(double balance, double offered, bool agreed, double added)
+    {
+        using var game = TestGame.Start();
+        AlchemyModel.alchemyConfig.elexirProductionConfigs = [new(0, 120, 1000)];
+        AlchemyController.UpdateElexirProduction();
+        Holdings.SetBalance(ResourceType.Elixir, balance);
+        Assert.Equal(added, AlchemyModel.ClaimableElixir(offered, agreed));
+    }
+
+    [Fact]
+    public void A_roll_draws_copies_and_a_slot_sells_once()
+    {
+        using var game = TestGame.Start();
+        var candidates = AlchemyModel.alchemyConfig.alchemyShopSlots.SelectMany(slot => slot.sellableItems).ToList();
+        AlchemyModel.RenewShopItems();
+        Assert.All(candidates, item => Assert.Null(item.equippableItemID));
+        Assert.DoesNotContain(AlchemyModel.currentShopItems.items, candidates.Contains);
+        Assert.All(AlchemyModel.currentShopItems.items.Where(item => item.itemType == AlchemyItemType.EquippableItem),
+            item => Assert.Equal(item.itemRarity, item.GetEquippableItem()!.rarity));
+
+        int heard = 0;
+        AlchemyController.buyShopItemEvent.Subscribe(_ => heard++);
+        AlchemyController.BuyShopItem(3);
+        AlchemyController.BuyShopItem(3);
+        Assert.Equal(1, heard);
+        Assert.Equal([3], AlchemyModel.shopBoughtSlots);
+
+        AlchemyController.RenewAlchemy();
+        Assert.Empty(AlchemyModel.shopBoughtSlots);
+    }
+
+    [Fact]
+    public void The_shop_sells_for_elixir_and_a_new_day_renews_an_open_page()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, 10000);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/slot-0").Wait(0.5f);
+        var item = AlchemyModel.GetAlchemyItem(0)!;
+        double before = MainModel.GetResource(item.resourceType);
+        game.Click("alchemy/slot-0").Wait(0.5f);
+        Assert.Equal(before + item.value, MainModel.GetResource(item.resourceType));
+        Assert.Equal(10000 - item.GetCost(), MainModel.GetResource(ResourceType.Elixir));
+        Assert.True(game.IsShown("alchemy/slot-0/sold-out"));
+
+        game.NextDay().Wait(1);
+        Assert.False(game.IsShown("alchemy/slot-0/sold-out"));
+    }
+
+    [Fact]
+    public void Crafting_checks_the_fragments_at_the_confirmation()
+    {
+        using var game = TestGame.Start();
+        var hero = CharacterModel.characterConfig.GetAlchemyCharacters()[0];
+        Holdings.SetBalance(hero.fragmentType, hero.fragmentCondition - 1);
+        Assert.False(AlchemyController.CraftCharacter(hero));
+        Holdings.SetBalance(hero.fragmentType, hero.fragmentCondition);
+        Assert.True(AlchemyController.CraftCharacter(hero));
+        Assert.False(AlchemyController.CraftCharacter(hero));
+        Assert.Equal((0, true), (MainModel.GetResource(hero.fragmentType), hero.isCollected));
+    }
+
+    [Fact]
+    public void Brewing_and_exchanging_fragments()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.SlimeStone, 10);
+        double Fragments() => AlchemyConstant.FRAGMENTS.Sum(MainModel.GetResource);
+        double fragments = Fragments();
+        Assert.Equal(10, AlchemyController.BrewSlimeStones(10, 5)!.Count);
+        Assert.Equal((0, fragments + 50), (MainModel.GetResource(ResourceType.SlimeStone), Fragments()));
+        Assert.Null(AlchemyController.BrewSlimeStones(1, 5));
+
+        var (forest, sky) = (ResourceType.CharacterFragmentForest, ResourceType.CharacterFragmentSky);
+        Holdings.SetBalance(forest, 7);
+        Holdings.SetBalance(sky, 0);
+        Assert.False(AlchemyController.ExchangeFragments(forest, forest, 1, 2));
+        Assert.False(AlchemyController.ExchangeFragments(forest, sky, 4, 2));
+        Assert.True(AlchemyController.ExchangeFragments(forest, sky, 3, 2));
+        Assert.Equal((1, 3), (MainModel.GetResource(forest), MainModel.GetResource(sky)));
+    }
+
+    [Fact]
+    public void The_hero_list_turns_the_pages_to_the_hero_chosen_and_crafting_asks_first()
+    {
+        using var game = TestGame.Start();
+        var heroes = CharacterModel.characterConfig.GetAlchemyCharacters();
+        var last = heroes[^1];
+        Holdings.SetBalance(last.fragmentType, last.fragmentCondition);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/craft").Click("alchemy/tabs/craft").Wait(0.5f);
+        Assert.Equal(heroes[0].GetName(), game.Text("alchemy/craft/name"));
+
+        game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}").Wait(1);
+        Assert.Equal(last.GetName(), game.Text("alchemy/craft/name"));
+
+        game.Click("alchemy/craft/craft").Click("alchemy-craft-confirm/confirm").Wait(1);
+        Assert.True(last.isCollected);
+        Assert.Equal(0, MainModel.GetResource(last.fragmentType));
+        Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));
+    }
+
+    [Fact]
+    public void A_stock_that_cannot_be_read_is_kept_aside_and_rolled_afresh()
+    {
+        using var game = TestGame.Start();
+        ConfigLoader.cloudSave.SetValue(AlchemyConstant.KEY_ALCHEMY_CURRENT_SHOP_ITEMS, "<CurrentShopItemsContainer><items");
+
+        game.Restart();
+        Assert.Equal(AlchemyModel.alchemyConfig.alchemyShopSlots.Count, AlchemyModel.currentShopItems.items.Count);
+        Assert.Equal("<CurrentShopItemsContainer><items",
+            DeviceStore.Current.GetString(DamagedSaves.CopyKey(AlchemyConstant.KEY_ALCHEMY_CURRENT_SHOP_ITEMS, 1)));
+    }
+
+    [Fact]
+    public void A_target_of_the_cost_kind_clears_the_cost()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 9);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        Choose("exchange/target", "CharacterFragmentSky");
+        Choose("exchange/cost", "CharacterFragmentForest");
+        Assert.Equal("9/2", game.Text("exchange/cost/amount"));
+
+        Choose("exchange/target", "CharacterFragmentForest");
+        Assert.Equal("", game.Text("exchange/cost/amount"));
+        game.Click("exchange/exchange");
+        Assert.Equal(9, MainModel.GetResource(ResourceType.CharacterFragmentForest));
+
+        void Choose(string slot, string kind) => game.Click(slot).Click($"alchemy-fragment-selection/{kind}")
+            .WaitUntilGone("alchemy-fragment-selection");
+    }
+
+    [Fact]
+    public void The_first_pack_bought_in_alchemy_raises_it_and_offers_the_second()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/first-pack").Wait(0.5f);
+        Assert.False(game.IsShown("alchemy/second-pack"));
+
+        game.Click("alchemy/first-pack").Wait(0.5f).Click("alchemy-pack-offer/buy").Click("purchase/buy").Step();
+        if (game.IsShown<PanelFirstPurchaseCharacter>()) game.Back();
+        game.Wait(1);
+
+        Assert.Equal(1, IAPManager.GetOnceProductBought(AlchemyConstant.PRODUCT_FIRST_PACK));
+        Assert.Equal((2f, 1, 0.5f),
+            (AlchemyModel.elixirProductionRatio, AlchemyModel.maxRefreshPerDay, AlchemyModel.slimeStoneCostRatio));
+        Assert.False(game.IsShown("alchemy/first-pack"));
+        Assert.True(game.IsShown("alchemy/second-pack"));
+        Assert.False(game.IsShown("alchemy-pack-offer"));
+    }
+}
+

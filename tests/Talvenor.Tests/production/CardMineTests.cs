@@ -1,0 +1,155 @@
+namespace Talvenor.Tests;
+
+public class CardMineTests
+{
+    static double Pickaxes => MainModel.GetResource(ResourceType.CardPickaxeTicket);
+
+    [Theory]
+    [InlineData(58, 2000, 60, true)]    // two periods reach the limit: the recharge stops
+    [InlineData(50, 2000, 52, false)]   // two periods, the start moves on by them
+    [InlineData(50, 900, 50, false)]    // exactly one period is not yet more than one
+    [InlineData(60, 5000, 60, true)]    // at the limit the recharge stops, whatever ran
+    public void The_recharge_grants_whole_periods_up_to_the_limit(int pickaxes, int elapsed, int expected, bool stops)
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, pickaxes);
+        var start = Clock.UtcNow.AddSeconds(-elapsed);
+        CastleModel.ticketRecoveryStartTime = start;
+
+        CastleModel.AddCardTicketWithCharge();
+
+        Assert.Equal(expected, Pickaxes);
+        Assert.Equal(stops, !CastleModel.isRecharging);
+        if (!stops && expected > pickaxes) Assert.Equal(start.AddSeconds(1800), CastleModel.ticketRecoveryStartTime);
+    }
+
+    [Theory]
+    [InlineData(ResourceType.CardPickaxeTicket, 2, 2, 1)]
+    [InlineData(ResourceType.CardBombTicket, 1, 1, 5)]
+    [InlineData(ResourceType.CardBombTicket, 0, 0, 3)]
+    [InlineData(ResourceType.CardBombTicket, 0, 2, 4)]
+    [InlineData(ResourceType.CardDrillTicket, 3, 0, 7)]
+    public void A_ticket_turns_its_pattern(ResourceType ticket, int row, int column, int cells)
+    {
+        using var game = TestGame.Start();
+        var pattern = CastleController.GetPattern(ticket, row, column);
+        Assert.Equal(cells, pattern.Count);
+        Assert.Contains((row, column), pattern);
+        Assert.Equal(cells, pattern.Distinct().Count());
+        Assert.All(pattern, cell => Assert.InRange(cell.row, 0, 3));
+    }
+
+    [Fact]
+    public void Draws_walk_their_rates_and_values_follow_the_tickets_used()
+    {
+        using var game = TestGame.Start();
+        var card = new CardInfo
+        {
+            cardType = CardType.OreCude,
+            cardIcon = "icon_mine_cube",
+            rate = 100,
+            caseValues = [new(0, [new(5, 60), new(10, 40)]), new(50, [new(99, 100)])],
+        };
+        // The first row takes one chance more than its rate, the last one fewer.
+        Assert.Equal((5, 5, 10), (card.DrawValue(0, 60), card.DrawValue(49, 0), card.DrawValue(0, 61)));
+        Assert.Equal(0, card.DrawValue(0, 101));
+        Assert.Equal(99, card.DrawValue(50, 30));
+        var kinds = CastleModel.cardConfig;
+        Assert.Equal(kinds.listCards[0], kinds.DrawKind(kinds.listCards[0].rate));
+        Assert.Equal(kinds.listCards[^1], kinds.DrawKind(99));
+    }
+
+    [Fact]
+    public void A_pickaxe_spent_on_a_card_turns_it_and_counts_for_the_quests()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 10);
+        int flips = QuestModel.questCollections[QuestPropertyType.FlipCard];
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+
+        game.WaitFor("castle-card/card-1-2").Wait(0.3f).Click("castle-card/card-1-2").Wait(1.2f);
+
+        Assert.InRange(Pickaxes, 9, 12);
+        Assert.Equal(1, CastleModel.numOfTicketsUsed);
+        Assert.Equal(flips + 1, QuestModel.questCollections[QuestPropertyType.FlipCard]);
+        Assert.True(CastleModel.isRecharging);
+    }
+
+    [Fact]
+    public void With_no_drill_a_tap_spends_nothing()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardDrillTicket, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/drill").Wait(0.3f).Click("castle-card/drill").Click("castle-card/card-0-0").Wait(1);
+        Assert.Equal((0, 0), (CastleModel.numOfTicketsUsed, MainModel.GetResource(ResourceType.CardDrillTicket)));
+    }
+
+    [Fact]
+    public void An_open_board_does_not_pay_a_period_twice()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 30);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/countdown").Wait(0.5f);
+        Assert.True(CastleModel.isRecharging);
+        game.MoveCalendar(TimeSpan.FromSeconds(CastleModel.GetCardChargeTime() + 1)).Wait(2);
+        Assert.Equal(31, Pickaxes);
+    }
+
+    [Fact]
+    public void The_advertisement_shows_only_at_no_pickaxe_twice_a_day()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
+        CastleModel.cardWatchAdToday = 2;
+        Assert.False(CastleModel.canWatchAd);
+        game.NextDay().Wait(1);
+        Assert.True(CastleModel.canWatchAd);
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 1);
+        Assert.False(CastleModel.canWatchAd);
+    }
+
+    [Fact]
+    public void A_quick_flip_turns_a_card_for_each_pickaxe_and_locks_the_board_meanwhile()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 40);
+        int flips = QuestModel.questCollections[QuestPropertyType.FlipCard];
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        // A card still turning from a tap is waited for, not skipped.
+        game.Click("castle-card/card-0-0");
+        CastleController.QuickFlippingCard(5);
+        game.Wait(1);
+        game.Back().Wait(0.5f);
+        Assert.True(game.IsShown("castle-card"));
+        game.WaitUntil(() => !game.IsShown("castle-card/quick-flip-lock"), 10);
+
+        Assert.InRange(MainModel.GetResource(ResourceType.CardPickaxeTicket), 34, 34 + 15);
+        Assert.Equal(flips + 6, QuestModel.questCollections[QuestPropertyType.FlipCard]);
+        Assert.Equal(1, CastleModel.numOfTicketsUsed);
+    }
+
+    [Fact]
+    public void A_ticket_lands_on_the_card_under_the_finger_when_it_lifts()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardBombTicket, 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f).Click("castle-card/bomb");
+        var target = game.Find<CardSelecter>("castle-card/card-3-3");
+
+        game.Press("castle-card/card-0-0");
+        Input.Current.PointerMove(target.WorldPosition);
+        game.Step().Step();
+        Assert.True(game.IsShown("castle-card/card-2-3/highlight"));
+        Assert.False(game.IsShown("castle-card/card-0-1/highlight"));
+        game.Release().Wait(0.2f);
+
+        Assert.Equal(1, CastleModel.numOfTicketsUsed);
+        Assert.False(target.isReady);
+        Assert.True(game.Find<CardSelecter>("castle-card/card-0-0").isReady);
+    }
+}
+
