@@ -210,4 +210,66 @@ public class TutorialTests
         Assert.Equal((true, true), Stats(QuestTutorialType.UnlockSkill, 20));
         Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
     }
+
+    static (bool started, bool completed) SubStats(QuestTutorialType kind) =>
+        TutorialModel.GetStatsSubTutorial(TutorialModel.config.subTutorialDatas.Single(sub => sub.tutorialType == kind).subTutorialId);
+
+    static TestGame AtCardBoard(double masteryPoints)
+    {
+        var game = TestGame.Start().AtQuest(75);
+        Holdings.SetBalance(ResourceType.MineCube, 1e6);
+        Holdings.SetBalance(ResourceType.EXPShard, 10);
+        Holdings.SetBalance(ResourceType.CommonMasteryPoint, masteryPoints);
+        GameController.ShowTutorial();
+        Assert.Equal(["castle", "card-mine", "card-0-0"], Follow(game, 3));
+        Assert.Equal((true, true), Stats(QuestTutorialType.MiniCard));
+        return game;
+    }
+
+    [Fact]
+    public void From_the_card_board_the_player_is_led_to_research_and_then_to_a_common_mastery_node()
+    {
+        using var game = AtCardBoard(masteryPoints: 1e6);
+
+        Assert.Equal(["close", "research", "enhance"], Follow(game, 3));
+        Assert.Equal((true, true), SubStats(QuestTutorialType.Research));
+        Assert.NotEqual("", ResearchModel.enhancingNodeName);
+
+        Assert.Equal(["close", "hero", "mastery", "enhance"], Follow(game, 4));
+        game.Step();
+        Assert.Equal((true, true), SubStats(QuestTutorialType.Mastery));
+        Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
+    }
+
+    [Fact]
+    public void A_mastery_tap_that_enhances_nothing_hands_the_game_back_and_the_next_enhanced_node_completes_it()
+    {
+        using var game = AtCardBoard(masteryPoints: 1e6);
+        Follow(game, 3);
+        Follow(game, 3);
+        Holdings.SetBalance(ResourceType.CommonMasteryPoint, 0);
+        Follow(game, 1);
+        game.Step();
+
+        Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
+        Assert.Equal((false, false), SubStats(QuestTutorialType.Mastery));
+
+        Holdings.SetBalance(ResourceType.CommonMasteryPoint, 1e6);
+        game.Click("mastery-tab/enhance").Step();
+        Assert.Equal((true, true), SubStats(QuestTutorialType.Mastery));
+    }
+
+    [Fact]
+    public void Without_the_points_for_a_node_the_mastery_tutorial_first_levels_a_hero()
+    {
+        using var game = AtCardBoard(masteryPoints: 0);
+        Follow(game, 3);
+
+        var tapped = Follow(game, 8);
+
+        Assert.Equal(["close", "hero", "heroes", "upgrade", "close", "mastery", "enhance"], tapped.Where((_, step) => step != 3));
+        Assert.True(CharacterModel.HasUpgradedCharacter());
+        game.Step();
+        Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
+    }
 }

@@ -28,6 +28,13 @@ static class TutorialTargets
 
     public static readonly string?[] trait = ["bar/hero", "hub/tabs/trait", "trait-tab/reroll"];
 
+    public static readonly string?[] miniCard = ["bar/castle", "places/card-mine", null];
+
+    public static readonly string?[] research = [null, "bar/castle", null, "places/research", null];
+
+    public static readonly string?[] mastery =
+        [null, null, "bar/hero", "hero-tab/heroes", null, "hero-list/upgrade", "hero-list/close", "hub/tabs/mastery", "mastery-tab/enhance"];
+
     public static IReadOnlyList<EquipmentSlot> SkillSlots(Node scene) =>
         scene.Find<SkillEquipmentManager>(includeHidden: true)?.slots ?? [];
 

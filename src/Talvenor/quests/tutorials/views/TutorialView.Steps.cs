@@ -24,6 +24,19 @@ public sealed partial class TutorialView
 
     public enum StepUseItemMode { OpenCharacter, SwitchTab, ClickUseItem }
 
+    public enum StepMiniCard { OpenCastle, JoinRoom, PlayCard }
+
+    public enum StepResearch { BackChangeCharacter, OpenCastle, BackMiniCard, JoinRoom, ClickEnhance }
+
+    public enum StepMastery
+    {
+        BackResearch, BackMiniCard, OpenCharacter, OpenChangeCharacter, SelectCharacter, ClickEnhanceCharacter, BackChangeCharacter,
+        SwitchTab, ClickEnhanceMastery,
+    }
+
+    /// <summary>The end of the mastery sub tutorial, kept until a common mastery node is enhanced.</summary>
+    Action? m_cbCompleteTutorialMastery;
+
     void Start(StepSequence steps, float duration, int step) => Run(IStep(steps, duration, step));
 
     IEnumerable<Wait> IStep(StepSequence steps, float duration, int step)
@@ -51,6 +64,8 @@ public sealed partial class TutorialView
         }
 
         var lifted = SetupComponentButton(target, () => OnStepTapped(steps, step, next, nextDuration), steps.AutoClicks(step));
+        m_lifted = lifted;
+        steps.Armed(step);
         if (steps.mask)
         {
             lifted.Lift();
@@ -63,7 +78,8 @@ public sealed partial class TutorialView
     void OnStepTapped(StepSequence steps, int step, int next, float nextDuration)
     {
         if (steps.isSummon && step == 0) GameController.ActiveTutorial(0);
-        if (next < steps.count)
+        if (steps.EndsItself(step)) { }
+        else if (next < steps.count)
         {
             Start(steps, nextDuration, next);
 
@@ -79,6 +95,17 @@ public sealed partial class TutorialView
         }
 
         steps.Tapped(step);
+    }
+
+    LiftedTarget? m_lifted;
+
+    void CheatCompleteMasteryTutorial(string masteryId)
+    {
+        if (m_cbCompleteTutorialMastery is not { } complete) return;
+        HideGuidance();
+        m_lifted?.Lower();
+        m_cbCompleteTutorialMastery = null;
+        complete();
     }
 
     /// <summary>One kind's steps: its targets, waits, jumps and records.</summary>
@@ -101,6 +128,12 @@ public sealed partial class TutorialView
         public virtual bool HidesHand(int step) => false;
         public virtual void Tapped(int step) { }
         public virtual void End() { }
+
+        /// <summary>The step is on screen, waiting for its tap.</summary>
+        public virtual void Armed(int step) { }
+
+        /// <summary>A step whose tap does not lead on: the sequence ends by other means.</summary>
+        public virtual bool EndsItself(int step) => false;
 
         protected void Record(bool completed)
         {
@@ -191,6 +224,69 @@ public sealed partial class TutorialView
         public override void Tapped(int step)
         {
             if (step == (int)StepUseItemMode.ClickUseItem) Record(true);
+        }
+    }
+
+    sealed class MiniCardSteps(TutorialView view, TutorialData data)
+        : StepSequence(view, data.isBlackMask, data.keyTutorialId, view.m_buttonReferenceMiniCard, TutorialTargets.miniCard)
+    {
+        public override float nextDuration => 0.5f;
+
+        public override void Tapped(int step)
+        {
+            if (step == (int)StepMiniCard.PlayCard) Record(true);
+        }
+    }
+
+    abstract class SubSteps(TutorialView view, SubTutorialData data, Widget?[] table, string?[] paths)
+        : StepSequence(view, true, data.subTutorialId, table, paths)
+    {
+        protected void RecordSub() => GameController.UpdateSubTutorialCompleted(key, (true, true));
+    }
+
+    sealed class ResearchSteps(TutorialView view, SubTutorialData data)
+        : SubSteps(view, data, view.m_buttonReferenceResearch, TutorialTargets.research)
+    {
+        public override int Next(int step) => step == (int)StepResearch.OpenCastle ? (int)StepResearch.JoinRoom : step + 1;
+
+        public override void Tapped(int step)
+        {
+            if (step == (int)StepResearch.ClickEnhance) RecordSub();
+        }
+    }
+
+    sealed class MasterySteps(TutorialView view, SubTutorialData data)
+        : SubSteps(view, data, view.m_buttonReferenceMastery, TutorialTargets.mastery)
+    {
+        public override int Next(int step) => (StepMastery)step switch
+        {
+            StepMastery.BackResearch => (int)StepMastery.OpenCharacter,
+            StepMastery.OpenCharacter => MasteryModel.ChooseCurrentNode(MasteryTab.Common) is { } node
+                && node.GetCost() <= MainModel.GetResource(ResourceType.CommonMasteryPoint)
+                    ? (int)StepMastery.SwitchTab : (int)StepMastery.OpenChangeCharacter,
+            _ => step + 1,
+        };
+
+        public override bool EndsItself(int step) => step == (int)StepMastery.ClickEnhanceMastery;
+
+        // Shown, the last step leaves its completion for the next enhanced common node: the button's own action enhances
+        // before the tap reaches the tutorial.
+        public override void Armed(int step)
+        {
+            if (step != (int)StepMastery.ClickEnhanceMastery) return;
+            view.m_cbCompleteTutorialMastery = () =>
+            {
+                GameController.UpdateBattleSpeed(1);
+                view.m_hasShowHand = false;
+                TutorialModel.hasTutorial = false;
+                RecordSub();
+            };
+        }
+
+        // A tap that enhanced nothing (too few points) hands the game back; the completion still waits for a node.
+        public override void Tapped(int step)
+        {
+            if (step == (int)StepMastery.ClickEnhanceMastery && view.m_cbCompleteTutorialMastery is not null) view.ResumeMain();
         }
     }
 }

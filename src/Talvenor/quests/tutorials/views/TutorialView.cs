@@ -24,7 +24,8 @@ public sealed partial class TutorialView : Widget
     readonly Widget?[] m_buttonReferenceSummonGears = new Widget?[13], m_buttonReferenceSummonSkills = new Widget?[10],
         m_buttonReferenceSummonCompanions = new Widget?[8], m_buttonReferenceBossRush = new Widget?[3],
         m_buttonReferenceGoldRush = new Widget?[3], m_buttonReferenceVillageRaid = new Widget?[3],
-        m_buttonReferenceBullDemonKing = new Widget?[3], m_buttonReferenceTrait = new Widget?[3];
+        m_buttonReferenceBullDemonKing = new Widget?[3], m_buttonReferenceTrait = new Widget?[3],
+        m_buttonReferenceMiniCard = new Widget?[3], m_buttonReferenceResearch = new Widget?[5], m_buttonReferenceMastery = new Widget?[9];
 
     Widget?[] m_buttonReferenceEnhances = [];
     Widget? m_buttonClaimQuest;
@@ -57,8 +58,12 @@ public sealed partial class TutorialView : Widget
             [TutorialUIType.PlayVillageRaid] = (m_buttonReferenceVillageRaid, (int)StepPlayMode.ClickEnter),
             [TutorialUIType.BullDemonKing] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.SelectDifficulty),
             [TutorialUIType.PlayBullDemonKing] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.ClickEnter),
-            // TODO(card-mine): PlayCard, ResearchBackMiniCard and MasteryBackMiniCard, with the card board's steps
-            // TODO(research): EnhanceResearch and MasteryBackResearch, with the research and mastery sub tutorials
+            [TutorialUIType.PlayCard] = (m_buttonReferenceMiniCard, (int)StepMiniCard.PlayCard),
+            [TutorialUIType.ResearchBackMiniCard] = (m_buttonReferenceResearch, (int)StepResearch.BackMiniCard),
+            [TutorialUIType.EnhanceResearch] = (m_buttonReferenceResearch, (int)StepResearch.ClickEnhance),
+            [TutorialUIType.MasteryBackResearch] = (m_buttonReferenceMastery, (int)StepMastery.BackResearch),
+            [TutorialUIType.MasteryBackMiniCard] = (m_buttonReferenceMastery, (int)StepMastery.BackMiniCard),
+            [TutorialUIType.SelectCharacter] = (m_buttonReferenceMastery, (int)StepMastery.SelectCharacter),
         };
     }
 
@@ -83,6 +88,7 @@ public sealed partial class TutorialView : Widget
         WhileAlive(GameController.openSecondZonePopupEvent, (SecondZonePopupType type, bool _, object? _) =>
             (m_currentSecondZonePopup, m_closeSecondZonePopup) = (type, false));
         WhileAlive(GameController.closeSecondZonePopupEvent, (SecondZonePopupType _, bool _) => m_closeSecondZonePopup = true);
+        WhileAlive(MasteryController.onUpgradeCommonNodeEvent, CheatCompleteMasteryTutorial);
         WhileAlive(GameController.showTutorialEvent, OnTutorial);
         WhileAlive(GameController.showSubTutorialEvent, OnSubTutorial);
     }
@@ -102,10 +108,13 @@ public sealed partial class TutorialView : Widget
             default:
                 if (refObjects.FirstOrDefault() is Widget target
                     && m_referencePairs.TryGetValue((TutorialUIType)tutorialIndex, out var pair) && pair.index < pair.table.Length)
-                    pair.table[pair.index] = target;
+                    pair.table[pair.index] = target is Button ? target : CloseOf(target);
                 break;
         }
     }
+
+    // A room registers its whole panel for the step that leaves it: the step points at the panel's close button.
+    static Widget CloseOf(Widget panel) => panel.FindByName("close") as Widget ?? panel;
 
     // The main check runs on every coin change, so each gate stops it as early as it can.
     void OnTutorial()
@@ -168,9 +177,12 @@ public sealed partial class TutorialView : Widget
                 }
 
                 break;
+            case QuestTutorialType.MiniCard:
+                UpdateUITutorial(data);
+                Start(new MiniCardSteps(this, data), 0.5f, (int)StepMiniCard.OpenCastle);
+                break;
 
-                // TODO(relics): Relic spends forks on the first relic, once relics have their screen
-                // TODO(card-mine): MiniCard opens the castle and plays the first card
+                // TODO(relics): Relic spends forks on the first relic once relics have their screen, with its entry in the list
         }
     }
 
@@ -197,9 +209,76 @@ public sealed partial class TutorialView : Widget
         _ => m_buttonReferenceBullDemonKing,
     };
 
-    // TODO(research): the research and mastery sub tutorials, which open once the card board's tutorial is completed
+    // Sub tutorials start only while the room opened last is still open.
     void OnSubTutorial()
     {
+        if (MainModel.hasCustomZonePopupDisplayed || MainModel.hasIAPSuggestionDisplayed || m_closeSecondZonePopup) return;
+        if (TutorialModel.GetAllCurrentSubTutorials() is not { Count: > 0 } subs || m_hasShowHand) return;
+        foreach (var sub in subs)
+        {
+            var (started, _) = TutorialModel.GetStatsSubTutorial(sub.subTutorialId);
+            if (sub.tutorialType == QuestTutorialType.Research) StartResearch(sub, started);
+            else if (sub.tutorialType == QuestTutorialType.Mastery) StartMastery(sub, started);
+            if (TutorialModel.hasTutorial) return;
+        }
+    }
+
+    void StartResearch(SubTutorialData sub, bool started)
+    {
+        var root = ResearchModel.config.GetRootNode();
+        if (ResearchModel.enhancingNodeName != "" || ResearchModel.GetNodeLevel(root.name) != -1)
+        {
+            GameController.UpdateSubTutorialCompleted(sub.subTutorialId, (true, true));
+            return;
+        }
+
+        if (ModuleBridge.GetResource(ResourceType.MineCube) < ResearchModel.GetCostEnhanceRootNode() || m_closePopup
+            || m_currentSecondZonePopup != SecondZonePopupType.CastleCard) return;
+        TutorialModel.hasTutorial = true;
+        UpdateUISubTutorial(started);
+        var first = StepResearch.OpenCastle;
+        if (m_currentPopup != PopupType.CharacterEquipment)
+        {
+            first = StepResearch.BackMiniCard;
+            if (m_buttonReferenceResearch[(int)first] is null)
+            {
+                ResumeMain();
+                return;
+            }
+        }
+
+        Start(new ResearchSteps(this, sub), 0.3f, (int)first);
+    }
+
+    void StartMastery(SubTutorialData sub, bool started)
+    {
+        if (ModuleBridge.GetResource(ResourceType.EXPShard) < 1
+            || m_currentSecondZonePopup is not (SecondZonePopupType.Research or SecondZonePopupType.CastleCard)) return;
+        if (CharacterModel.HasUpgradedCharacter())
+        {
+            GameController.UpdateSubTutorialCompleted(sub.subTutorialId, (true, true));
+            return;
+        }
+
+        UpdateUISubTutorial(started);
+        var first = StepMastery.BackResearch;
+        if (m_currentSecondZonePopup == SecondZonePopupType.CastleCard)
+        {
+            first = StepMastery.BackMiniCard;
+            if (m_buttonReferenceMastery[(int)first] is null)
+            {
+                ResumeMain();
+                return;
+            }
+        }
+
+        Start(new MasterySteps(this, sub), 0.3f, (int)first);
+    }
+
+    void UpdateUISubTutorial(bool constraint)
+    {
+        m_hasShowHand = true;
+        if (!constraint) Pause();
     }
 
     public static bool HasTutorial(TutorialData data) =>
