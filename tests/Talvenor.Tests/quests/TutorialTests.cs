@@ -27,7 +27,9 @@ public class TutorialTests
         using var game = TestGame.Start();
         game.WaitUntil(() => MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(PlayerStats.ATK), 60);
         AssertMaskedOn(game, Enhance);
+        Assert.True(Mask(game).Alpha < 1);
         game.Wait(TutorialView.DURATION_FADE);
+        Assert.Equal(1, Mask(game).Alpha);
         Assert.Equal(((Widget)game.Find(Enhance)).Size + new Vector2(TutorialMask.HoleMargin), Mask(game).hole.Size);
         Assert.True(game.IsShown("tutorial/black-mask/outline"));
 

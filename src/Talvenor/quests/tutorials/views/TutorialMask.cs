@@ -47,11 +47,12 @@ public sealed class TutorialMask : Widget
         var min = ToLocal(world.Min);
         var max = ToLocal(world.Max);
         hole = Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max)).Expanded(HoleMargin / 2);
-        float halfW = Screen.Width, halfH = Screen.Height;
-        Cover(m_top, hole.Left - halfW, hole.Top, hole.Right + halfW, hole.Top + 2 * halfH);
-        Cover(m_bottom, hole.Left - halfW, hole.Bottom - 2 * halfH, hole.Right + halfW, hole.Bottom);
-        Cover(m_left, hole.Left - 2 * halfW, hole.Bottom - 2 * halfH, hole.Left, hole.Top + 2 * halfH);
-        Cover(m_right, hole.Right, hole.Bottom - 2 * halfH, hole.Right + 2 * halfW, hole.Top + 2 * halfH);
+        // Full-width bands above and below, and the two pieces beside the hole between them, so that nothing is darkened twice.
+        var screen = LocalRect.Expanded(HoleMargin);
+        Cover(m_top, screen.Left, hole.Top, screen.Right, screen.Top);
+        Cover(m_bottom, screen.Left, screen.Bottom, screen.Right, hole.Bottom);
+        Cover(m_left, screen.Left, hole.Bottom, hole.Left, hole.Top);
+        Cover(m_right, hole.Right, hole.Bottom, screen.Right, hole.Top);
         m_outline.At(hole.Center.X, hole.Center.Y).Size(hole.Width + 16, hole.Height + 16);
     }
 
