@@ -11,7 +11,7 @@ sealed class TutorialChore : Chore
 
     protected override float RestSeconds => 0;
 
-    static bool IsHeld => TutorialModel.hasTutorial || mask is { IsShown: true };
+    public static bool IsHeld => TutorialModel.hasTutorial || mask is { IsShown: true };
 
     static TutorialMask? mask => World.Root.Find<TutorialMask>(includeHidden: true);
 
