@@ -20,13 +20,28 @@ sealed class TutorialChore : Chore
         for (int step = 0; step < MostSteps && IsHeld; step++) FollowOnce(Game);
     }
 
-    /// <summary>Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds.</summary>
+    /// <summary>
+    /// Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds, or when only the
+    /// claim's hint does and the claim is out of reach, which is for the player's other ways out.
+    /// </summary>
     public static bool FollowOnce(TestGame game)
     {
         if (!IsHeld) return false;
-        if (mask is { IsShown: true, center: { AcceptsInput: true } target } && game.CanClick(target.Path)) game.Click(target);
-        else if (mask is not { IsShown: true } && QuestController.isCurrentQuestComplete && game.CanClick("quest/turn-in")) game.Click("quest/turn-in");
+        if (mask is { IsShown: true } shown)
+        {
+            if (shown.center is { AcceptsInput: true } target && game.CanClick(target.Path)) game.Click(target);
+        }
+        else if (MainModel.battleSpeed != 0)
+        {
+            // The hand alone waits at the claim, which the back key does not pass: a bar popup closes by its tile.
+            if (game.CanClick(Claim)) game.Click(Claim);
+            else if (GameScene.current?.bar is { openType: { } open } bar && bar[open].AcceptsInput) game.Click(bar[open]);
+            else return false;
+        }
+
         game.Wait(0.5f);
         return true;
     }
+
+    const string Claim = "quest/turn-in";
 }
