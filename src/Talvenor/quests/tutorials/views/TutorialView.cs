@@ -121,6 +121,8 @@ public sealed partial class TutorialView : Widget
     {
         if (MainModel.currentPlayMode != PlayMode.Normal || MainModel.hasCustomZonePopupDisplayed
             || MainModel.hasIAPSuggestionDisplayed || m_hasShowHand) return;
+        // A hint from an earlier check goes once its quest is turned in; one that still applies is shown again below.
+        HideHand();
         var data = TutorialModel.GetCurrentTutorialIgnoreCompleteQuest();
         if (data is null || !HasTutorial(data)) return;
 
