@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Talvenor.Desktop;
@@ -7,6 +9,7 @@ static class Program
     static int Main()
     {
         if (!Sdl.OpenDisplay()) return Fail("Talvenor needs a display, and none could be opened.");
+        bool restart;
         try
         {
             // The store comes first: it locks the folder, so a second copy touches neither save nor log.
@@ -19,7 +22,7 @@ static class Program
             rasteriser.Drawings.ReadAhead();
             using var host = new DesktopHost(world, store, rasteriser);
             host.Play();
-            return 0;
+            restart = world.RestartRequested;
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -29,6 +32,21 @@ static class Program
         {
             return Fail($"Talvenor needs OpenGL: {error.Message}");
         }
+
+        // Only now has the save been let go of, so the new copy does not find it locked.
+        if (restart) StartAgain();
+        return 0;
+    }
+
+    static void StartAgain()
+    {
+        string[] arguments = Environment.GetCommandLineArgs();
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
+        // Run through the dotnet host, the first argument is the game's own assembly.
+        bool hosted = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
+        foreach (string argument in arguments.Skip(hosted ? 0 : 1)) start.ArgumentList.Add(argument);
+        try { Process.Start(start)?.Dispose(); }
+        catch (Win32Exception exception) { Console.Error.WriteLine($"Talvenor could not start again: {exception.Message}"); }
     }
 
     static int Fail(string reason)

@@ -43,6 +43,9 @@ public sealed class World : IDisposable
     public double SecondsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The host should start the game again once this run has ended and let go of its save.</summary>
+    public bool RestartRequested { get; private set; }
+
     public Event<bool> PauseChanged { get; } = new();
     public Event<bool> FocusChanged { get; } = new();
     public Event Quitting { get; } = new();
@@ -79,6 +82,9 @@ public sealed class World : IDisposable
 
     /// <summary>Asks the host to end the run after this step.</summary>
     public static void RequestQuit() => Current.QuitRequested = true;
+
+    /// <summary>Asks the host to end the run after this step and then to start a new one.</summary>
+    public static void RequestRestart() => Current.QuitRequested = Current.RestartRequested = true;
 
     public void Step()
     {

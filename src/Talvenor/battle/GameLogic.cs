@@ -108,8 +108,8 @@ public sealed partial class GameLogic
         currentMode.SpawnMonsters();
         ClearAllBullets();
         GameController.UpdateLevelText(MainModel.currentPlayMode, currentMode.GetLevelText());
-        // TODO(relics): with RelicModel.isResetCoolDownSkill the condition is player.IsHPBelow instead
-        if (currentMode.isBoss) GameController.ResetCastSkill();
+        if (RelicModel.isResetCoolDownSkill ? player.IsHPBelow : currentMode.isBoss)
+            GameController.ResetCastSkill();
     }
 
     void OnEnemyKill(EnemyBase enemy)

@@ -117,4 +117,20 @@ public class HudTests
         game.Step();
         Assert.Equal(1, MainModel.battleSpeed);
     }
+
+    [Fact]
+    public void A_hit_under_a_feature_button_shows_its_number_beside_the_column()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.UpdateBattleSpeed(0);
+        var buttons = game.FindAll<ContainerFeatureUI>()
+            .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown)).ToList();
+        Assert.True(buttons.Count >= 4);
+
+        foreach (var button in buttons) BattleFieldController.instance.damageTexts.Show(button.WorldRect.Center, 1234, false);
+        var numbers = game.Step(12).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+
+        Assert.Equal(buttons.Count, numbers.Count);
+        Assert.All(numbers, number => Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(number)));
+    }
 }

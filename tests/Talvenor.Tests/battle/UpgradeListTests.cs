@@ -30,6 +30,21 @@ public class UpgradeListTests
         Assert.Equal(1, Level(PlayerStats.ATK));
     }
 
+    [Fact]
+    public void A_hold_that_runs_dry_says_so_once_where_it_hides_neither_the_quest_nor_the_list()
+    {
+        using var game = Start(coins: 60);
+        int notices = 0;
+        GameController.showNotificationEvent.Subscribe((_, _) => notices++);
+
+        game.Hold(Attack, 3);
+        Assert.Equal(1, notices);
+
+        var notice = game.Click(Attack).Wait(0.3f).Find<Widget>("notices/notice").WorldRect;
+        foreach (string used in new[] { "quest-slot/quest", "upgrades", "stage-slot" })
+            Assert.False(notice.Overlaps(game.Find<Widget>(used).WorldRect), used);
+    }
+
     [Theory]
     [InlineData(0.9f, 1)]
     [InlineData(1.48f, 1 + 10)]

@@ -12,7 +12,9 @@ public class InviteFriendTests
     {
         using var game = Quiet.Start().Click("main/invite").Click("copy");
         double gems = MainModel.totalGem;
-        Assert.Equal("TESTING", Input.Current.Clipboard.Text);
+        string code = game.Text("invite-friend/code");
+        Assert.Matches("^[A-HJ-NP-Z2-9]{8}$", code);
+        Assert.Equal(code, Input.Current.Clipboard.Text);
 
         game.Click("enter-code").Click("apply").Click("confirm/ok").WaitUntilGone("confirm");
         Assert.Equal(gems, MainModel.totalGem);
@@ -22,6 +24,18 @@ public class InviteFriendTests
         game.Kill().Restart().Click("main/invite");
         InviteFriendController.UpdateEnterCode();
         Assert.Equal((gems + 1000, false), (MainModel.totalGem, game.IsShown("enter-code")));
+        Assert.Equal(code, game.Text("invite-friend/code"));
+    }
+
+    [Fact]
+    public void Each_save_makes_a_code_of_its_own()
+    {
+        string CodeOf(int seed)
+        {
+            using var game = TestGame.Start(Saves.MidGame, seed).Click("main/invite");
+            return game.Text("invite-friend/code");
+        }
+        Assert.NotEqual(CodeOf(1), CodeOf(2));
     }
 
     [Fact]

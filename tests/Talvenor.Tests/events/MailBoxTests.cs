@@ -21,7 +21,7 @@ public class MailBoxTests
         Assert.Equal(300, MainModel.totalGem);
         game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
         Assert.Equal(500, MainModel.totalGem);
-        game.Click("road-letter/read").Click("mail-box-detail/receive").Back().Click("delete-read");
+        game.Click("road-letter/read").Click("mail-box-detail/receive").WaitUntilGone("mail-box-detail").Click("delete-read");
         Assert.True(game.IsShown("mail-box/empty"));
 
         game.NextDay().Wait(1.5f);
@@ -34,10 +34,11 @@ public class MailBoxTests
     {
         using var game = Start().Click("main/mail").Click("road-letter/read").DoubleClick("mail-box-detail/receive");
         Assert.Equal(300, MainModel.totalGem);
-        Assert.True(game.IsShown("road-letter/claimed"));
+        Assert.True(game.WaitUntilGone("mail-box-detail").IsShown("road-letter/claimed"));
 
-        game.MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
-        Assert.Contains("59 m", game.Text("road-letter/expiry"));
+        // Read again, a claimed letter stays open until its window ends.
+        game.Click("road-letter/read").MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
+        Assert.Contains("59 m", game.Text("mail-box-detail/expiry"));
         game.MoveCalendar(TimeSpan.FromHours(1)).WaitUntilGone("mail-box-detail");
 
         Assert.Equal((false, 0L), (game.IsShown("road-letter"), MailBoxModel.mailOneTimeReceived["road-letter"]));

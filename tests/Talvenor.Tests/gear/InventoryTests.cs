@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Talvenor.Tests;
 
 public class InventoryTests
@@ -36,6 +38,20 @@ public class InventoryTests
         Assert.False(game.IsShown("comparison") || game.IsShown("items/best"));
     }
 
+    [Theory]
+    [InlineData(Saves.MidGame, "weapon")]
+    [InlineData(Saves.LateGame, "weapon")]
+    [InlineData(Saves.LateGame, "armor")]
+    public void An_inventory_opens_on_whole_rows_with_the_best_choice_in_sight(Saves save, string slot)
+    {
+        using var game = Open(save, slot).Wait(0.5f);
+        var view = game.Find<ScrollView>("items").WorldRect;
+        var cells = game.FindAll<EquippableCell>("items").Select(cell => cell.WorldRect).ToList();
+
+        Assert.DoesNotContain(cells, cell => cell.Bottom < view.Top && cell.Top > view.Top);
+        Assert.True(view.Contains(game.FindAll<EquippableCell>("items").Single(cell => cell.Selected).WorldRect.Center));
+    }
+
     [Fact]
     public void A_locked_talisman_cannot_be_worn_and_its_sheet_names_its_own_stats()
     {
@@ -61,11 +77,17 @@ public class InventoryTests
 
         Assert.True(item.level > 1);
         Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
-        Assert.Equal(ItemText.Bonus(PlayerStats.ATK, before), game.Text("enhance-result/before"));
-        Assert.Equal("+" + ItemText.Percent(weapons.OwnedTotal(PlayerStats.ATK)), game.Text("enhance-result/after"));
-        game.Click("enhance-result/close");
-        Assert.Equal($"LV.{item.level + 1}", game.Text("weapons/cell[8]/level"));
+        // The bracket is the step that the arrow shows.
+        double shownBefore = Percent(game.Text("enhance-result/before")), shownAfter = Percent(game.Text("enhance-result/after"));
+        Assert.Equal(before, shownBefore, 0.01);
+        Assert.Equal(weapons.OwnedTotal(PlayerStats.ATK), shownAfter, 0.01);
+        Assert.Equal(shownAfter - shownBefore, Percent(game.Text("enhance-result/gain")), 1e-9);
+        game.WaitFor("enhance-result/close").Click("enhance-result/mask");
+        Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
+
+    static double Percent(string text) => double.Parse(
+        Regex.Match(text, @"\+([0-9.,]+)%").Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void Closing_the_fuse_screen_shows_the_level_ups_and_the_back_key_peels_one_screen_at_a_time()
@@ -75,7 +97,7 @@ public class InventoryTests
 
         game.Click("weapons/enhance-all");
         Assert.False(game.IsShown("enhance-result"));
-        game.Click("fuse-result/close");
+        game.WaitFor("fuse-result/close").Click("fuse-result/mask");
         Assert.Equal(1, game.Count("enhance-result"));
 
         game.Back();
@@ -99,7 +121,7 @@ public class InventoryTests
         int notices = 0;
         GameController.updateNotiEquippableItemEvent.Subscribe(_ => notices++);
 
-        game.Click("weapons/enhance-all").Click("fuse-result/close");
+        game.Click("weapons/enhance-all").WaitFor("fuse-result/close").Click("fuse-result/mask");
 
         Assert.False(game.IsShown("enhance-result") || game.IsShown($"weapons/cell[{last + 1}]/lock"));
         Assert.Equal(("0/3", "MAX", 1), (game.Text("portrait/bar"), game.Text($"weapons/cell[{last}]/bar"), notices));

@@ -139,7 +139,7 @@ public class RingTests
         Assert.True(RingModel.HasRing());
         game.Click("rings/dismantle").DoubleClick("confirm/ok").Wait(0.5f);
         Assert.Equal($"x{worth}", game.Text("dismantle-result/amount"));
-        game.Click("dismantle-result/ok");
+        game.Click("dismantle-result/mask");
 
         Assert.Equal((worth, worth, false), (powder, flown, RingModel.HasRing()));
     }

@@ -90,9 +90,9 @@ public class SkillTabTests
         using var game = Open();
         string damage = game.Click("skill-tab/cell[9]").Text("detail/damage");
 
-        game.Click("detail/enhance").Click("enhance-result/close");
+        game.Click("detail/enhance").WaitFor("enhance-result/close").Click("enhance-result/mask");
 
-        Assert.Equal("LV.3", game.Text("detail/portrait/level"));
+        Assert.Equal("Lv 3", game.Text("detail/portrait/level"));
         Assert.NotEqual(damage, game.Text("detail/damage"));
     }
 }

@@ -81,7 +81,7 @@ public sealed class CompanionTests
         CompanionBridge.CollectCompanion(All[0].itemID, 2000);
         int copies = All[1].amount;
 
-        game.Click("bar/pets").Click("enhance-all").WaitFor("fuse-result/close").Click("fuse-result/close")
+        game.Click("bar/pets").Click("enhance-all").WaitFor("fuse-result/close").Click("fuse-result/mask")
             .WaitFor("enhance-result/close");
 
         Assert.True(All[0].IsMaxLevel());

@@ -63,7 +63,7 @@ public class HeroTests
         SetBalance(ResourceType.Gem, 2 * Hero("suzuvi").gemCost);
         game.DoubleClick("buy");
         CharacterController.CollectCharacter("noxara");
-        game.Wait(2).Click("new-hero/close");
+        game.Wait(2).Click("new-hero/mask");
         Assert.IsType<CharacterUIManager>(UIStackManager.top);
         Assert.False(MainModel.hasCustomZonePopupDisplayed);
 

@@ -81,6 +81,15 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
+    public void Keys_beyond_the_daily_refill_read_as_a_count()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateResource(ResourceType.BossRushTicket, 1 - MainModel.GetResource(ResourceType.BossRushTicket));
+        Assert.Equal("3", game.Click("bar/modes").Text("boss-rush/tickets"));
+        Assert.Equal("3", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
+    }
+
+    [Fact]
     public void A_cleared_level_is_swept_once_for_a_ticket_item_and_quitting_keeps_the_prize()
     {
         using var game = TestGame.Start(Saves.LateGame);

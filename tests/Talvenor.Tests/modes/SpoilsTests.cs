@@ -66,6 +66,7 @@ public sealed class SpoilsTests : ModeTest
         using var game = TestGame.Start(Saves.MidGame);
         MainModel.highestStage = 140;
         (VipSweepModel.startVipSweep, ModeModel.modeSweepLevels[Room]) = (long.MaxValue, 0);
+        VipSweepModel.hasClaimVipSweep = true;
 
         OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue");
         Assert.Equal("9 4", game.Text("summary").Trim().Replace("       ", " "));

@@ -24,8 +24,11 @@ public class DailyQuestTests
 
         game.DoubleClick(FirstClaim).Click(first.Find<KitButton>()!);
 
+        // The row stays under the mouse, and sinks when the list opens again.
+        Assert.Equal((first, 200d), (game.FindAll<DailyQuestItem>()[0], MainModel.totalGem));
+        game.Back().WaitUntilGone("daily-quest-view").Click("main/daily").Wait(0.5f);
         var rows = game.FindAll<DailyQuestItem>();
-        Assert.Equal((first, true, 200d), (rows[^1], rows[^2].data.isBonus, MainModel.totalGem));
+        Assert.Equal((first.data, true), (rows[^1].data, rows[^2].data.isBonus));
         Assert.Equal("1:240;16:1", ConfigLoader.cloudSave.GetValue<string>("daily-quest-completed-quest"));
         Assert.Equal(first.data.questId, ConfigLoader.cloudSave.GetValue<string>("daily-quest-collect-quest"));
         Assert.False(game.IsShown("main/daily/dot"));
@@ -41,7 +44,7 @@ public class DailyQuestTests
         game.Click("main/daily").Click(FirstClaim);
         Assert.Equal((removed, !removed), (game.IsShown("main/daily/dot"), game.IsShown("main/daily/ad-mark")));
 
-        game.Click(FirstClaim);
+        game.Click(game.FindAll<DailyQuestItem>().Single(row => row.data.isBonus).Find<KitButton>()!);
         Assert.Equal(removed ? 600 : 200, MainModel.totalGem);
         game.Wait(5);
         Assert.Equal((600d, removed ? 0 : 1), (MainModel.totalGem, MainModel.rewardedAdWatched));

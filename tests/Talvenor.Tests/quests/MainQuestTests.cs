@@ -31,6 +31,15 @@ public class MainQuestTests
     }
 
     [Fact]
+    public void Progress_past_the_target_reads_as_the_target_reached()
+    {
+        using var game = TestGame.Start();
+        MainModel.mainCharacterStatsLevel[PlayerStats.ATK] = 6;
+        GameController.UpdateProgressQuest();
+        Assert.Equal("Enhance ATK (2/2)", game.Wait(0.2f).Text("quest/description"));
+    }
+
+    [Fact]
     public void Kills_count_from_the_start_of_each_quest_and_survive_a_restart()
     {
         using var game = TestGame.Start().AtQuest(1);
@@ -56,6 +65,20 @@ public class MainQuestTests
         }
 
         Assert.Equal("Quest 5", game.Click(Panel).Text("quest/title"));
+    }
+
+    [Theory]
+    [InlineData(600, "small")]
+    [InlineData(1600, "big")]
+    public void The_summon_quest_marks_the_pack_that_the_gems_pay_for(double gems, string marked)
+    {
+        using var game = TestGame.Start()
+            .AtQuest(80, Override($"\"questIndex\": 80, \"questProperty\": {QuestPropertyType.SummonGear:D}"));
+        GameController.UpdateTotalGem(gems - MainModel.totalGem);
+        game.Click("bar/summon").Wait(0.3f);
+
+        Assert.True(game.IsShown($"gear/{marked}/quest-mark"));
+        Assert.Equal(1, game.Count("gear/quest-mark"));
     }
 
     [Theory]
@@ -85,8 +108,10 @@ public class MainQuestTests
 
         game.Click(Panel).Wait(1);
 
-        Assert.NotNull(Reach.PointOn((Widget)game.Find("companion/big")));
-        Assert.Single(game.FindAll<PointingHand>("companion/big"));
+        // The hand points at the pack that the gems pay for.
+        string pack = MainModel.totalGem >= 1500 ? "companion/big" : "companion/small";
+        Assert.NotNull(Reach.PointOn((Widget)game.Find(pack)));
+        Assert.Single(game.FindAll<PointingHand>(pack));
     }
 
     [Fact]

@@ -152,6 +152,8 @@ public sealed class ShopTests
     public void The_limited_hero_pack_brings_the_chosen_hero_and_moves_on_to_the_next()
     {
         using var game = TestGame.Start(Saves.LateGame);
+        // With no season running, both passes' heroes are on sale.
+        BattlePassModel.StartSeason(BattlePassModel.config.GetSeasonBattlePass("season-1")!, new DateTime(2026, 1, 1));
         var page = Open(game, "special").Find<ShopSpecialManager>()!;
         var heroes = page.limitedCharacters.ToList();
         Assert.True(heroes.Count > 1);

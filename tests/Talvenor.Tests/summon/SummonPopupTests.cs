@@ -168,8 +168,8 @@ public class SummonPopupTests
         Assert.Equal((false, true), (game.IsShown("talisman/vip"), game.IsShown("talisman/ad")));
 
         VipSweepModel.UpdateTalismanSummon(2);
-        game.NextDay().Restart();
-        Assert.Equal(0, VipSweepModel.talismanSummonQuantity);
+        game.NextDay().Restart().Wait(1);
+        Assert.Equal(VipSweepModel.config.dailyBonus.summonTalismanQuantity, VipSweepModel.talismanSummonQuantity);
     }
 
     [Fact]
@@ -211,6 +211,8 @@ public class SummonPopupTests
         game.Click("slot-toy").Click("toys/cell").Click("toys/equip");
         Assert.True(MainModel.totalStats[PlayerStats.ATK] > attack);
         game.Click("toys/change-option").Click("options/change").Click("confirm/ok").Wait(1).Click("bar/hero").Wait(1);
+        Assert.True(game.IsShown("toy-iap-progress"));
+        game.Click("toy-iap-progress/close").Wait(1);
         Assert.False(MainModel.hasPopupDisplayed || ToyModel.hasNews);
 
         SetBalance(ResourceType.HeartGem, 10);

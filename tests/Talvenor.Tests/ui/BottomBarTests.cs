@@ -4,14 +4,13 @@ public class BottomBarTests
 {
     static PopupManager bar => GameScene.current!.bar;
 
-    static PopupCastleSelection castle => bar.Find<PopupCastleSelection>(includeHidden: true)!;
+    static PopupCastleSelection castlePopup => bar.Find<PopupCastleSelection>(includeHidden: true)!;
 
     static PopupCastleSelection OpenUpCastle()
     {
-        var popup = castle;
         QuestModel.totalQuestCompleted = Unlock.Named("castle").conditionValue;
         GameController.QuestCompleted();
-        return popup;
+        return castlePopup;
     }
 
     [Fact]
@@ -40,6 +39,8 @@ public class BottomBarTests
     public void A_locked_tile_names_its_condition_and_opens_for_code_once_that_is_met()
     {
         using var game = Quiet.Start(Saves.Fresh);
+        var castle = castlePopup;
+
         game.Click("bar/castle");
         Assert.Equal("Unlocks at quest 76", game.Text("notice"));
         game.WaitUntilGone("notice", limit: 1.3f);

@@ -53,8 +53,8 @@ public class DescriptionTests
     }
 
     [Theory]
-    [InlineData(3, "LV.3")]
-    [InlineData(0, "LV.1")]
+    [InlineData(3, "Lv 3")]
+    [InlineData(0, "Lv 1")]
     public void A_season_shows_a_skill_at_its_own_level_if_it_has_one(int seasonLevel, string expected)
     {
         using var game = Quiet.Start(Saves.Fresh);

@@ -6,7 +6,7 @@ public sealed class LockTests
     [InlineData(null, "main/speed", "battle-speed")]
     [InlineData(null, "skills/auto", "auto-cast")]
     [InlineData("bar/hero", "hub/tabs/skill", "skills")]
-    [InlineData("bar/hero", "hub/tabs/relic", null)]
+    [InlineData("bar/hero", "hub/tabs/relic", "relics")]
     [InlineData(null, "bar/castle", "castle")]
     public void A_lock_sounds_and_names_its_condition_only_if_that_will_open_it(string? popup, string button, string? unlock)
     {

@@ -42,7 +42,7 @@ public class SettingsTests
         Assert.Equal((0, false), (Strings.Locale, game.World.QuitRequested));
 
         game.Click("panel-language/es").Click("confirm/ok");
-        Assert.True(game.World.QuitRequested);
+        Assert.True(game.World.QuitRequested && game.World.RestartRequested);
         game.Restart();
         Assert.Equal((1, false, true), (Strings.Locale, SoundManager.IsMusicOn(), SoundManager.IsSoundOn()));
     }
@@ -89,6 +89,20 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_stack_of_panels_dims_the_screen_once_under_the_top_one()
+    {
+        using var game = OpenSettings().Click("gift-code").Wait(0.2f);
+        Redeem(game, "NOPE").Wait(0.3f);
+
+        var shades = game.FindAll<Button>().Where(mask => mask.IsShown && mask.Name == "mask" && mask.Alpha > 0).ToList();
+        Assert.Equal(game.Find<Button>("confirm/mask"), Assert.Single(shades));
+
+        game.Click("confirm/ok").WaitUntilGone("confirm").Step();
+        Assert.Equal(game.Find<Button>("coupons/mask"),
+            Assert.Single(game.FindAll<Button>(), mask => mask.IsShown && mask.Name == "mask" && mask.Alpha > 0));
+    }
+
+    [Fact]
     public void A_gift_code_pays_once_and_presents_each_reward_in_turn()
     {
         using var game = OpenSettings().Click("gift-code").Wait(0.2f);
@@ -99,13 +113,16 @@ public class SettingsTests
         game.Click("confirm/ok").WaitUntilGone("confirm");
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
-        foreach (string amount in new[] { "x500", "x2000", "x2" })
+        (string, ResourceType)[] rewards = [("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17)];
+        foreach (var (amount, type) in rewards)
         {
             Assert.Equal(amount, game.Wait(0.4f).Text("coupon-reward/amount"));
+            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(), game.Text("coupon-reward/name"));
             game.Click("coupon-reward/mask");
         }
 
-        Redeem(game.WaitUntilGone("coupon-reward"), "WELCOME");
+        // A redeemed code closes its dialog with its last reward.
+        Redeem(game.WaitUntilGone("coupons").Click("gift-code").Wait(0.2f), "WELCOME");
         Assert.Equal(Strings.Get("CONST_ERROR_COUPON_USED"), game.Text("confirm/text"));
         Assert.Equal(gems + 500, MainModel.totalGem);
         game.Restart();

@@ -44,7 +44,7 @@ static class KitSheet
 
     static ItemCell Cell(ItemRarity rarity) => new ItemCell().Show("icon_clock", rarity).Set(cell =>
     {
-        cell.Level.Text = "Lv. 12";
+        cell.Level.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", 12));
         cell.Bar.Show((int)rarity, 7);
         cell.Selected = rarity == ItemRarity.Rare;
         cell.Dot.Active = cell.Tick.Active = rarity == ItemRarity.Uncommon;

@@ -76,7 +76,7 @@ sealed partial class Monkey(Saves save, int seed)
         Note($"restart after {away}");
         // Quitting settles the rewards that are still on their way, so the totals are read after it.
         m_game.World.Quit();
-        var before = Soundness.Totals();
+        var before = Soundness.Totals(arrival: m_game.Clock.UtcNow + away);
         m_game.Kill();
         StartAgain(away);
         Soundness.CheckUnchanged(before);

@@ -56,7 +56,8 @@ static class Soundness
         }
     }
 
-    public static Dictionary<string, double> Totals()
+    /// <param name="arrival">When the game will start again; the member's daily rewards of a new day are paid at the start.</param>
+    public static Dictionary<string, double> Totals(DateTime? arrival = null)
     {
         Dictionary<string, double> totals = [];
         foreach (var stat in m_stats)
@@ -73,6 +74,14 @@ static class Soundness
             var prize = new RushReward((ResourceRushConfig)ModeModel.config.GetModeConfig(mode)!, level);
             totals[$"the balance of {prize.type}"] += prize.amount;
         }
+        // So are a member's daily rewards, which a new day renews.
+        var at = arrival ?? Clock.UtcNow;
+        bool newDay = at.Date != Clock.UtcNow.Date;
+        if (VipSweepModel.startVipSweep >= at.Ticks && (newDay || !VipSweepModel.hasClaimVipSweep))
+            foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
+                totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;
+        if (at < DiamondMembershipModel.endTimeDiamondMembership && (newDay || !DiamondMembershipModel.hasClaimDaily))
+            totals[$"the balance of {ResourceType.Diamond}"] += DiamondMembershipModel.shopConfig.diamondsDaily;
         return totals;
     }
 

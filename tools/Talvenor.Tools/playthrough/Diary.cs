@@ -8,10 +8,13 @@ sealed class Diary(TestGame game, bool traces)
     readonly List<(string Name, Func<bool> IsReached)> m_ahead =
     [
         ("first upgrade", () => MainModel.mainCharacterStatsLevel[PlayerStats.ATK] > 0),
+        ("first relic promotion", () => RelicModel.promotes.Value.Values.Any(count => count > 0)),
         .. from type in Enum.GetValues<SummonType>()
            select ($"first {type} summon", (Func<bool>)(() => MainModel.summonAmount[type] > 0)),
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
            select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
+        .. from level in (int[])[2, 5, 10, 20, 30]
+           select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];
 
     TimeSpan m_before, m_stageSince, m_longestStop;

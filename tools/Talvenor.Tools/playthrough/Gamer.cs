@@ -12,7 +12,7 @@ sealed class Gamer(TestGame game, bool watchesAds)
         new TutorialChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
         new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
-        new CastleChore(),
+        new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
     ];
 
     public TestGame Game => game;

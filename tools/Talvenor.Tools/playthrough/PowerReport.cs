@@ -16,7 +16,9 @@ static class PowerReport
         + $"\n    Summoned: {string.Join(", ", MainModel.summonAmount.Select(it => $"{it.Key} {it.Value}"))}"
         + $"\n    Levels: hero {CharacterModel.currentHero.level}, "
         + string.Join(", ", ModeModel.modeLevels.Where(it => it.Value > 0).Select(it => $"{it.Key} {it.Value}"))
-        + $", king's form {ModeModel.dwarvenLevelRecord}";
+        + $", king's form {ModeModel.dwarvenLevelRecord}"
+        + string.Concat(BattlePassModel.config.battlePassConfigs.Where(pass => BattlePassModel.IsSeasonInActive(pass.battlePassId))
+            .Select(pass => $", {pass.battlePassId} {BattlePassModel.GetCurrentLevelBattlePass(pass.battlePassId)}"));
 
     static double Factor(PlayerStats stat) => MainModel.totalStats[stat] / MainModel.stats.config.GetStatsValue(stat);
 }

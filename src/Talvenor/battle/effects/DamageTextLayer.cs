@@ -26,11 +26,40 @@ public sealed class DamageTextLayer : Node
         {
             var place = hit + offset * m_room;
             place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
+            place = ClearOfColumns(place);
             float clearance = ClearanceAt(place);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
         return best;
+    }
+
+    // The feature columns stand over the field, and a number under a button could not be read.
+    static Vector2 ClearOfColumns(Vector2 place)
+    {
+        if (GameScene.current?.main is not { } main) return place;
+        var half = m_room / 2;
+        foreach (var (column, fromLeft) in new[] { (main.leftColumn, true), (main.rightColumn, false) })
+        {
+            if (Extent(column) is not { } area) continue;
+            if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) continue;
+            place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
+        }
+        return place;
+    }
+
+    static Rect? Extent(Widget column)
+    {
+        Rect? extent = null;
+        foreach (var child in column.Children)
+        {
+            if (child is not Widget { IsShown: true } button) continue;
+            var rect = button.WorldRect;
+            extent = extent is { } known
+                ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max))
+                : rect;
+        }
+        return extent;
     }
 
     /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>

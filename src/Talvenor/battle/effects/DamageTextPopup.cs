@@ -4,7 +4,10 @@ namespace Talvenor;
 public sealed class DamageTextPopup : Node
 {
     const float PopSeconds = 0.15f, RiseSeconds = 0.25f, FadeSeconds = 0.1f;
-    const float StartScale = 0.75f, Rise = 100;
+    const float StartScale = 0.75f;
+
+    /// <summary>How far a number rises before it fades.</summary>
+    public const float Rise = 100;
 
     readonly Node m_mover;
     readonly Label m_text = Kit.Value().Named("damage").At(0, 0);

@@ -18,10 +18,10 @@ public sealed partial class Player
 
     public static double CritFactor(bool hasCrit) => hasCrit ? Stat(PlayerStats.CriticalHitDamage) / 100 + 1 : 1;
 
-    // TODO(astrology): times 1 + the shown hero's BasicAttackDamage bonus / 100, which is 0 while a companion is shown
-    /// <summary>The damage of one basic shot.</summary>
+    /// <summary>The damage of one basic shot, with what the shown hero's star adds to it.</summary>
     public double CalculateDamage(bool hasCrit) =>
         Stat(PlayerStats.ATK) * (Stat(PlayerStats.AdvanceAttack) / 100 + 1) * Stat(PlayerStats.BasicAttackDamage)
+        * (1 + AstrologyModel.GetAstrologyStats(m_character.characterID, PlayerStats.BasicAttackDamage) / 100)
         * RingModel.GetTotalStatsRing(PlayerStats.ATK) * CritFactor(hasCrit);
 
     void OnAnimationEvent(string signal)

@@ -46,6 +46,7 @@ public sealed partial class Player : Node
         WhileAlive(GameController.startBattleFieldEvent, OnStartBattleField);
         WhileAlive(GameController.joinBattleFieldEvent, OnJoinBattleField);
         WhileAlive(GameController.updateBattleSpeedEvent, UpdateAnimationTimeScale);
+        WhileAlive(RelicController.updateBonusSpeedEvent, UpdateAnimationTimeScale);
         WhileAlive(GameController.enemyKillEvent, ForgetTarget);
         WhileAlive(TreasureController.updateThrowBulletEvent, OnUpdateThrowBullet);
         FollowCharacter();
@@ -67,10 +68,11 @@ public sealed partial class Player : Node
         UpdateAnimationTimeScale();
     }
 
-    // TODO(relics): add RelicModel.bonusASPDPlayer (a season's own bonus in a season) to the attack's pace, unless paused
+    // A relic's each-wave speed adds to the attack's pace, except while the battle is paused.
     void UpdateAnimationTimeScale()
     {
-        body.Speed = MainModel.battleSpeed * (IsAttack ? (float)Stat(PlayerStats.ASPD) : 1);
+        float speed = MainModel.battleSpeed, relic = MainModel.dataSet.relics?.bonusASPDPlayer ?? 0;
+        body.Speed = IsAttack ? (speed > 0 ? relic : 0) + speed * (float)Stat(PlayerStats.ASPD) : speed;
         m_runDust.Speed = MainModel.battleSpeed;
     }
 

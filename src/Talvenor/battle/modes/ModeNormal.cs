@@ -51,7 +51,7 @@ public sealed class ModeNormal : ModeBase
         if (currentStage > MainModel.highestStage)
         {
             MainModel.highestStage = currentStage;
-            // TODO(piggy-bank): PiggyBankModel.CompleteStage(currentStage)
+            PiggyBankModel.CompleteStage(currentStage);
         }
 
         Transition(UpdateBackground);

@@ -30,7 +30,7 @@ sealed class MainUpgradeContext : IUpgradeContext
         MainModel.UpdateTotalCoin(-price);
         TrackingModel.UpdateAmountCoinEnhanceStatsInStage(price);
         MainModel.UpdateStatsLevel(stat, 1);
-        // TODO(piggy-bank): PiggyBankModel.EnhanceStats()
+        PiggyBankModel.EnhanceStats();
         int level = sheet.levels[stat];
         if (level % 100 == 0 || stat == PlayerStats.ATK && level <= 4) TrackingManager.UpgradeMainStats(stat, level);
     }

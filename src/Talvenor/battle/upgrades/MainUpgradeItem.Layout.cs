@@ -4,7 +4,7 @@ public sealed partial class MainUpgradeItem
 {
     const float RowHeight = 158;
 
-    readonly Label m_levelText = Kit.PaperText("UPGRADE_LEVEL", 32, Palette.PaperFaint).Named("level").Right();
+    readonly Label m_levelText = Kit.PaperText("WORD_LEVEL_SHORT", 32, Palette.PaperFaint).Named("level").Right();
     readonly Label m_valueText = new Label(TextStyle.Plain(50) with { Font = Font.Black }).Named("value").Left();
     readonly KitButton m_maxLevelButton = Kit.Button("max", "CONST_MAX_LEVEL", ButtonLook.Premium).Still().Size(284, 130);
     readonly Image m_light = new Image("panel_selection").Named("light").Fill(-7).Hidden();

@@ -45,7 +45,7 @@ public static partial class ConfigLoader
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
         Keep<DailyQuestConfig>("quests/daily", config => DailyQuestModel.config = config),
         HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
-        // TODO(relics): RelicConfig to RelicBridge.Init
+        HandOver<RelicConfig>("relics/relics", RelicBridge.Init),
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
         // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
         // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
@@ -57,27 +57,28 @@ public static partial class ConfigLoader
         HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
         // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
         HandOver<AlchemyConfig>("alchemy/alchemy", AlchemyModel.Init),
-        // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
+        HandOver<BattlePassConfig>("quests/pass", BattlePassBridge.Init),
         // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),
         Keep<LuckySpinConfig>("events/lucky-spin", LuckySpinModel.Init),
-        // TODO(vip-sweep): VipSweepConfig to VipSweepModel.config
+        Keep<VipSweepConfig>("store/vip-sweep", VipSweepModel.Init),
         HandOver<ToyConfig>("toys/toys", ToyModel.Init),
-        // TODO(looting): LootConfig to LootModel.Init
+        HandOver<LootConfig>("production/loot", LootModel.Init),
         Keep<EarringConfig>("gear/earrings", config => earringConfig = config),
-        // TODO(astrology): AstrologyConfig to AstrologyModel.Init
-        // TODO(treasures): TreasureConfig to TreasureModel.config
+        HandOver<AstrologyConfig>("relics/astrology", AstrologyModel.Init),
+        HandOver<TreasureConfig>("relics/treasures", config => TreasureModel.config = config),
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
         // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
-        // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init
+        HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),
         // TODO(event-shop): EventShopConfig to EventShopModel.config
         // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init
-        // TODO(piggy-bank): PiggyBankConfig to PiggyBankModel.piggyBankConfig
+        Keep<PiggyBankConfig>("store/piggy-bank", PiggyBankModel.Init),
+        Keep<PackBundleConfig>("store/pack-bundle", PackBundleModel.Init),
         // TODO(event-rush): EventRushDataConfig to EventRushModel.dataConfig
     ];
 

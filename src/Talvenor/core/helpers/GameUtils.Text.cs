@@ -20,6 +20,15 @@ public static partial class GameUtils
         $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
         + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
 
+    /// <summary>"x200": how many of a thing, in the one form that every screen uses.</summary>
+    public static string AmountText(object amount) => Strings.Get("WORD_AMOUNT", ("amount", amount));
+
+    /// <summary>"6/10"; progress past its target reads as the target reached, never as "35/11".</summary>
+    public static string ProgressText(long have, long target) => $"{Math.Clamp(have, 0, Math.Max(0, target))}/{target}";
+
+    /// <summary>"1/2" against a daily refill; gifts can lift a count above its refill, and then it reads as a count.</summary>
+    public static string CountOfLimit(int count, int limit) => count > limit ? $"{count}" : $"{count}/{limit}";
+
     public static string UnlockConditionToString(UnlockConditionType conditionType, int value) =>
         Strings.Get("CONST_UNLOCK_AT") + conditionType switch
         {

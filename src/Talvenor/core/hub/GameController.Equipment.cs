@@ -58,9 +58,9 @@ public static partial class GameController
             MainModel.EquipSkill(skillID, slot);
         else
             MainModel.UnequipSkill(skillID, slot);
-        // TODO(relics): RelicBridge.UpdateRelicWithCondition(toEquip)
-        // TODO(treasures): TreasureBridge.UpdateWithCondition(toEquip)
-        // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.Skill, null, 0)
+        RelicBridge.UpdateRelicWithCondition(toEquip);
+        TreasureBridge.UpdateWithCondition(toEquip);
+        AstrologyController.CalculateAndApplyBuff(StarConditionType.Skill, null, 0);
         MagicItemModel.UpdateEquippedSkillBonusStats(before);
         equipSkillEvent.Raise(skillID, slot, toEquip);
     }

@@ -12,8 +12,10 @@ public static partial class GameController
             || MainModel.bundleIAPData.ContainsKey(bundle.bundleID)
             || !GameUtils.CheckUnlocked(pack.conditionType, pack.conditionValue))
             return;
-        // TODO(pack-bundle): stop unless PackBundleModel.packStartTime + duration + coolDown has passed; set it to now, mark
-        // the bundle in MainModel.bundleIAPData, and run ShowPopupPackBundle(() => PackBundleModel.packStartTime)
+        if (!PackBundleModel.IsCoolDownOver()) return;
+        PackBundleModel.packStartTime = Clock.UtcNow;
+        MainModel.bundleIAPData[bundle.bundleID] = true;
+        World.Host.Run(ShowPopupPackBundle(() => PackBundleModel.packStartTime));
     }
 
     /// <summary>Whether the pack-bundle button may show. With no advertisements asked for, it always may.</summary>

@@ -17,5 +17,8 @@ public static partial class ModuleBridge
     public static void UpdateCollectDailyQuest(DailyQuestPropertyType questType, int amount) =>
         DailyQuestController.UpdateCollectDailyQuest(questType, amount);
 
-    // TODO(battle-pass): ApplyCollectionQuestBattlePass and CloseCollectCharacterEffect, to BattlePassBridge
+    public static void ApplyCollectionQuestBattlePass(QuestBattlePassType questType, int amount) =>
+        BattlePassBridge.ApplyCollectionQuest(questType, amount);
+
+    public static void CloseCollectCharacterEffect() => BattlePassBridge.CloseCollectCharacterEffect();
 }

@@ -34,9 +34,16 @@ public sealed class ResourceRewardDisplay : Panel
 
     protected override void OnAndroidBack() => CloseOnclick();
 
-    // TODO(battle-pass): leave the flag alone in both hooks while BattlePassModel.isShowed
-    protected override void OnShown() => MainModel.hasCustomZonePopupDisplayed = true;
-    protected override void OnHidden() => MainModel.hasCustomZonePopupDisplayed = false;
+    // The pass panel holds the flag while it is open.
+    protected override void OnShown()
+    {
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = true;
+    }
+
+    protected override void OnHidden()
+    {
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
+    }
 
     void OnResourceReward(ResourceRewardType type, string title, Action? complete, MaterialReward[] materialRewards)
     {

@@ -106,7 +106,8 @@ public sealed class GameTimerManager : Component
         }
         ConfigLoader.cloudSave.SaveAllToCache();
         RestartAll();
-        // TODO(looting): LootModel.UpdateDataAfterOff()
+        LootModel.UpdateDataAfterOff();
+        LootController.RefreshTimeBoost();
     }
 
     static void OnFocus(bool focused)

@@ -36,7 +36,7 @@ public sealed class InviteFriendData
     public string amountText => hero?.characterName
         ?? (rewardType is InviteFriendRewardType.IdleGold or InviteFriendRewardType.RemoveAds
             ? $"{rewardAmount} h"
-            : $"x{rewardAmount}");
+            : GameUtils.AmountText(rewardAmount));
 }
 
 public sealed record InviteFriendReward(InviteFriendRewardType rewardType, Sprite icon);

@@ -5,10 +5,11 @@ public static class InviteFriendController
     public static readonly Event updateCurrentRefsEvent = new();
     public static readonly Event<int> updateRefClaimedEvent = new();
     public static readonly Event updateEnterCodeEvent = new();
-    public static readonly Event<Sprite?, string> displayRewardEvent = new();
+    public static readonly Event<Sprite?, string, string> displayRewardEvent = new();
     public static readonly Event<string> showInfoHeroEvent = new();
 
-    public static void DisplayReward(Sprite? icon, string valueStr) => displayRewardEvent.Raise(icon, valueStr);
+    public static void DisplayReward(Sprite? icon, string valueStr, string name = "") =>
+        displayRewardEvent.Raise(icon, valueStr, name);
     public static void ShowInfoHero(string characterId) => showInfoHeroEvent.Raise(characterId);
 
     /// <summary>Counts one more invited friend.</summary>
@@ -25,7 +26,8 @@ public static class InviteFriendController
         int gems = InviteFriendModel.config.codeGems;
         GameController.UpdateTotalGem(gems);
         InviteFriendModel.UpdateEnterCode();
-        DisplayReward(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), $"x{gems}");
+        DisplayReward(
+            ConfigLoader.resourceConfig.GetIconResource(ResourceType.Gem), GameUtils.AmountText(gems), NameOf(ResourceType.Gem));
         updateEnterCodeEvent.Raise();
     }
 
@@ -66,8 +68,11 @@ public static class InviteFriendController
                 GameController.UpdateAllResource(type, amount);
                 break;
         }
-        DisplayReward(entry.icon, entry.amountText);
+        var balance = entry.rewardType == InviteFriendRewardType.IdleGold ? ResourceType.Coin : BalanceOf(entry.rewardType);
+        DisplayReward(entry.icon, entry.amountText, balance is { } shown ? NameOf(shown) : "");
     }
+
+    static string NameOf(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";
 
     static ResourceType? BalanceOf(InviteFriendRewardType type) => type switch
     {

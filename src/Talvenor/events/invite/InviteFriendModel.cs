@@ -3,15 +3,30 @@ namespace Talvenor;
 /// <summary>The referral ladder. It is kept on this device alone, and every change goes to the disk at once.</summary>
 public static class InviteFriendModel
 {
-    const string CurrentRefsKey = "invite-friend-current-ref";
+    const string CurrentRefsKey = "invite-friend-current-ref", CodeKey = "invite-friend-code";
+    const int CodeLength = 8;
+
+    // Without 0, O, 1 and I, which a friend would misread.
+    const string CodeLetters = "ABCDEFGHJKLMNPQRSTUVWXYZ23456789";
 
     static readonly SavedList<int> m_refClaimed = new("invite-friend-claimed", SavePlace.Device);
 
     public static InviteFriendConfig config { get; private set; } = null!;
     public static int currentRefs => Math.Clamp(DeviceStore.Current.GetInt(CurrentRefsKey), 0, config.inviteFriendDatas.Count);
 
-    /// <summary>Empty: there is no referral service that would give one.</summary>
-    public static string myCode => DeviceStore.Current.GetString("invite-friend-code");
+    /// <summary>This save's own code: made the first time it is asked for, then kept.</summary>
+    public static string myCode
+    {
+        get
+        {
+            string code = DeviceStore.Current.GetString(CodeKey);
+            if (code != "") return code;
+            code = string.Concat(Enumerable.Range(0, CodeLength).Select(_ => CodeLetters[Rng.Range(0, CodeLetters.Length)]));
+            DeviceStore.Current.SetString(CodeKey, code);
+            SaveData();
+            return code;
+        }
+    }
 
     public static bool enterCodeStatus => CodeEntered.Value;
 

@@ -30,7 +30,7 @@ public sealed class MainWelcomeBackContext : IWelcomeBackContext
             "coin", reward.coins, isBonus ? CostCenterItemSource.welcomeback_ad : CostCenterItemSource.welcomeback);
         GameController.GrantItems(reward.weapons.ConvertAll(weapon => (weapon.item, weapon.copies)));
         foreach (var weapon in reward.weapons) GameController.UpdateEquippableItemNotification(weapon.item);
-        // TODO(battle-pass): unless isBonus, ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.ObtainReward, 1)
+        if (!isBonus) ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.ObtainReward, 1);
         // TODO(event-diary): if isBonus, EventDiaryController.UpdateProcessQuest(ObtainWelcomeBackRewards, 1)
     }
 }

@@ -15,7 +15,8 @@ public sealed class SkillEquipmentManager : SlottedItemPage<Skill>
 
     static SkillConfig config => ConfigLoader.skillConfig;
 
-    // TODO(astrology): GetExtraOwnedEffect is AstrologyModel.GetAllSkillBonusOwnedEffect()
+    protected override float GetExtraOwnedEffect() => AstrologyModel.GetAllSkillBonusOwnedEffect();
+
     public override void Equip(Skill item, int slotIndex, bool toEquip) =>
         GameController.EquipSkill(item.itemID, slotIndex, toEquip);
 

@@ -36,8 +36,9 @@ public sealed class Companion : LevelledItem, IAttackable
     public override int GetMaxLevel() => companionStats.Count;
     public override int GetMergeCostByLevel(int level) => companionStats.At(level).mergeCost;
 
-    // TODO(astrology): plus the constellations' CompanionOnwedEffect for each of CompanionModel.GetCompanionTypes
-    public override float GetOwnedEffectByLevel(int level) => companionStats.At(level).ownedEffect;
+    /// <summary>With what the constellations give the owned effect of its types.</summary>
+    public override float GetOwnedEffectByLevel(int level) =>
+        companionStats.At(level).ownedEffect + AstrologyModel.GetConstellationBonusOfTypes(itemID, PlayerStats.CompanionOnwedEffect);
 
     public float GetAttackScale() => GetAttackScaleByLevel(level);
 

@@ -8,7 +8,6 @@ public static class CompanionController
     public static readonly Event<string> unequipCompanionEvent = new();
     public static readonly Event<string, int> updateCompanionLevelEvent = new();
 
-    // TODO(astrology): answer with AstrologyController.CalculateAndApplyBuff(StarConditionType.Companion, types, step)
     /// <summary>The types of a companion that the player put in (+1), or took out or replaced (-1).</summary>
     public static readonly Event<List<string>, int> countCompanionTypesEvent = new();
 
@@ -31,18 +30,24 @@ public static class CompanionController
 
         if (!hasInit)
         {
-            // TODO(relics): RelicBridge.UpdateRelicWithCondition(toEquip)
-            // TODO(treasures): TreasureBridge.UpdateWithCondition(toEquip)
+            RelicBridge.UpdateRelicWithCondition(toEquip);
+            TreasureBridge.UpdateWithCondition(toEquip);
             if (toEquip) TrackFirstEquip();
             MagicItemModel.UpdateEquippedCompanionTypeBonusStats(before);
-            if (outgoing != CompanionModel.None) countCompanionTypesEvent.Raise(CompanionModel.GetCompanionTypes(outgoing), -1);
-            if (toEquip) countCompanionTypesEvent.Raise(CompanionModel.GetCompanionTypes(companionId), 1);
+            if (outgoing != CompanionModel.None) CountTypes(CompanionModel.GetCompanionTypes(outgoing), -1);
+            if (toEquip) CountTypes(CompanionModel.GetCompanionTypes(companionId), 1);
         }
         equipCompanionEvent.Raise(slotIndex, companionId, toEquip);
     }
 
     public static void UpdateCompanionLevel(string companionID, int targetLevel) =>
         updateCompanionLevelEvent.Raise(companionID, targetLevel);
+
+    static void CountTypes(List<string> types, int step)
+    {
+        countCompanionTypesEvent.Raise(types, step);
+        AstrologyController.CalculateAndApplyBuff(StarConditionType.Companion, types, step);
+    }
 
     static void TrackFirstEquip()
     {

@@ -42,9 +42,14 @@ public static class CompanionModel
     public static CompanionTypeConfig? GetCompanionType(string typeID) =>
         config.companionTypes.Find(type => type.companionGuid == typeID);
 
-    // TODO(astrology): append AstrologyModel.GetAstrologyCompanionTag(companionId), unless it is empty or there already
-    /// <summary>The type ids that bonuses match against.</summary>
-    public static List<string> GetCompanionTypes(string companionId) => [.. GetCompanion(companionId)?.companionType ?? []];
+    /// <summary>The type ids that bonuses match against: its own, and the one that a star gives it.</summary>
+    public static List<string> GetCompanionTypes(string companionId)
+    {
+        List<string> types = [.. GetCompanion(companionId)?.companionType ?? []];
+        string tag = AstrologyModel.GetAstrologyCompanionTag(companionId);
+        if (tag.Length > 0 && !types.Contains(tag)) types.Add(tag);
+        return types;
+    }
 
     public static List<Companion> GetCompanionByType(string companionType) => config.GetCompanionByType(companionType);
 

@@ -62,7 +62,7 @@ public static partial class CharacterController
             if (hero.unitSkill is { } skill && skill.IsActiveSkill(hero.level)) skill.Activate();
         }
         increaseCharacterLevelEvent.Raise(characterID);
-        // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.HeroLevel, null, 0)
+        AstrologyController.CalculateAndApplyBuff(StarConditionType.HeroLevel, null, 0);
         return true;
     }
 
@@ -91,7 +91,7 @@ public static partial class CharacterController
         var oldHero = CharacterModel.currentHero;
         ToyModel.UpdateBonusStats(() => CharacterModel.ChangeCharacter(characterID));
         EvolutionModel.ReApplyBonusStats(oldHero, newHero);
-        // TODO(astrology): AstrologyController.CalculateAndApplyBuff(StarConditionType.Hero, null, 0)
+        AstrologyController.CalculateAndApplyBuff(StarConditionType.Hero, null, 0);
         changeCharacterEvent.Raise(oldHero, newHero);
     }
 }

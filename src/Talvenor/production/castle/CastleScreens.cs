@@ -2,5 +2,9 @@ namespace Talvenor;
 
 sealed class CastleScreens : FeatureScreens
 {
-    public override void Register(GameScene scene) => scene.bar.Register(new PopupCastleSelection());
+    public override void Register(GameScene scene)
+    {
+        scene.bar.Register(new PopupCastleSelection());
+        scene.Attach(new LootTicking());
+    }
 }

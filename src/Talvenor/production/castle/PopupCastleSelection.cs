@@ -23,8 +23,6 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
     protected override Widget Build()
     {
         var entries = CastleEntry.All();
-        // TODO(treasures): the treasures' CastleEntry opens Treasure and shows its equipped treasures
-        // TODO(astrology): the astrology's CastleEntry opens Astrology
         selecters = [.. slots.Select(slot => new CastleSelecter(slot, entries.GetValueOrDefault(slot.popup)))];
         var backdrop = new Image("castle_backdrop").Named("backdrop").Size(984, 250).AlignSelf(Anchor.Center);
         var places = new Grid(columns: 2, gap: 26, selecters).Named("places").AlignSelf(Anchor.Center);

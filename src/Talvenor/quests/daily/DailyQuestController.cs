@@ -40,6 +40,6 @@ public static class DailyQuestController
     {
         DailyQuestModel.UpdateCompleteQuest(questId);
         UpdateCollectDailyQuest(DailyQuestPropertyType.CompleteDailyQuest, 1);
-        // TODO(battle-pass): ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.CompleteDailyQuest, 1)
+        ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.CompleteDailyQuest, 1);
     }
 }

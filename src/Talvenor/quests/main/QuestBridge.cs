@@ -51,7 +51,14 @@ public static class QuestBridge
         QuestModel.questSummons[summonIndex] += value;
         DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.Summon, value);
         // TODO(event-diary): for indexes 0 to 2, EventDiaryController.UpdateProcessQuest(10 + summonIndex, value)
-        // TODO(battle-pass): for indexes 0 to 2, report value to SummonGear, SummonSkill or SummonCompanion
+        QuestBattlePassType? passType = summonIndex switch
+        {
+            0 => QuestBattlePassType.SummonGear,
+            1 => QuestBattlePassType.SummonSkill,
+            2 => QuestBattlePassType.SummonCompanion,
+            _ => null,
+        };
+        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, value);
         GameController.UpdateProgressQuest();
     }
 
@@ -64,7 +71,15 @@ public static class QuestBridge
         if ((PlayMode)dungeonIndex is PlayMode.GoldRush)
             DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.GoldRush, 1);
         // TODO(event-diary): for indexes 1 to 4, EventDiaryController.UpdateProcessQuest(13 + dungeonIndex, 1)
-        // TODO(battle-pass): for indexes 1 to 4, report 1 to ClearBossRush, ClearGoldRush, ClearVillageRaid or ClearBullDemonKing
+        QuestBattlePassType? passType = (PlayMode)dungeonIndex switch
+        {
+            PlayMode.BossRush => QuestBattlePassType.ClearBossRush,
+            PlayMode.GoldRush => QuestBattlePassType.ClearGoldRush,
+            PlayMode.VillageRaid => QuestBattlePassType.ClearVillageRaid,
+            PlayMode.DwarvenKing => QuestBattlePassType.ClearBullDemonKing,
+            _ => null,
+        };
+        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, 1);
         GameController.UpdateProgressQuest();
     }
 

@@ -20,7 +20,6 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     {
         (this.id, this.player, m_dataSet) = (id, player, MainModel.playedDataSet);
         skill = ConfigLoader.skillConfig.GetSkill(id) ?? throw new ArgumentException($"There is no skill \"{id}\".");
-        // TODO(astrology): keep the star's and the constellation's SkillDamage bonus; a bar's skill follows their events
         if (!castCompleted) return;
         // A skill worn in both games' bars fires only in the one being played.
         WhileAlive(GameController.castSkillEvent, id =>
@@ -46,19 +45,25 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
     /// <summary>The damage before the skill's own percent.</summary>
     public double SkillDamage()
     {
-        // TODO(relics): times 1 + (IncreaseDamage + IncreaseDuration's second value) / 100, a season's own in a season
-        // TODO(treasures): times 1 + (the skill's bonus + its bullet bonus) / 100, a season's own in a season
-        double damage = BaseDamage();
-        if (!MainModel.dataSet.hasMainItems) return damage;
+        var dataSet = MainModel.dataSet;
+        double damage = BaseDamage() * (dataSet.relics?.SkillDamageFactor(id) ?? 1) * (dataSet.treasures?.SkillDamageFactor(id) ?? 1);
+        if (!dataSet.hasMainItems) return damage;
         var ring = RingModel.GetImpactSkillBonus();
-        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100);
+        return damage * (ring.skillID == id ? ring.multiplier : 1) * (1 + MagicItemModel.GetBonusSkillDamage(id) / 100)
+            * (1 + AstrologyModel.GetAstrologyStats(id, PlayerStats.SkillDamage) / 100)
+            * (1 + AstrologyModel.GetConstellationBonusStats(id, PlayerStats.SkillDamage) / 100);
     }
 
-    // TODO(relics): a ChangeDamageSkill value of 1 or more takes the percent's place
-    public double GetSkillStats() => skill.GetAttackIn(MainModel.dataSet);
+    /// <summary>A relic may lend the skill another's attack value.</summary>
+    public double GetSkillStats() => MainModel.dataSet.relics?.ChangedAttack(id) ?? skill.GetAttackIn(MainModel.dataSet);
 
-    // TODO(relics): floor(NumberOfChild + the treasures' extra bullets) + this times max(1, floor(FallTimesMore))
-    public int GetNumberOfChild() => skill.numberOfChild;
+    /// <summary>With the relics' extra and repeated children and the treasures' extra bullets.</summary>
+    public int GetNumberOfChild()
+    {
+        var dataSet = MainModel.dataSet;
+        double bullets = dataSet.treasures?.GetBulletBonusSkill(id).bullets ?? 0;
+        return dataSet.relics?.NumberOfChild(id, skill.numberOfChild, bullets) ?? skill.numberOfChild + (int)Math.Floor(bullets);
+    }
 
     protected abstract void StartSkill();
 

@@ -40,9 +40,16 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
 
     public override SkillHit GetTotalDamage() => SkillHit.Roll(damageBase * unitSkill.GetPercentDamage() / 100);
 
-    // TODO(astrology): times the star's and the constellation's HeroUniqueSkillDamage bonus on the skill's hero
     public double SkillDamage() => BaseDamage() * MainModel.GetStatsValue(PlayerStats.HeroUniqueSkillDamage)
-        * (MainModel.dataSet.hasMainItems ? 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100 : 1);
+        * (MainModel.dataSet.hasMainItems ? 1 + MagicItemModel.GetBonusUniqueSkillDamage(id) / 100 : 1) * AstrologyFactor();
+
+    /// <summary>What the star of the skill's hero, and the constellations, add to it.</summary>
+    double AstrologyFactor()
+    {
+        if (CharacterModel.characterConfig.characters.Find(hero => hero.unitSkillId == id) is not { } hero) return 1;
+        return (1 + AstrologyModel.GetAstrologyStats(hero.characterID, PlayerStats.HeroUniqueSkillDamage) / 100)
+            * (1 + AstrologyModel.GetConstellationBonusStats(hero.characterID, PlayerStats.HeroUniqueSkillDamage) / 100);
+    }
 
     public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 

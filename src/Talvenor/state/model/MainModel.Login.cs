@@ -35,7 +35,7 @@ public static partial class MainModel
         if (loginNewDay) RenewDay();
         if (loginNewWeek) RenewWeek();
         if (loginNewMonth) RenewMonth();
-        // TODO(battle-pass): if (loginNewDay) ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.WeeklyLogin, 1);
+        if (loginNewDay) ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.WeeklyLogin, 1);
     }
 
     static void CheckLogin()
@@ -64,13 +64,13 @@ public static partial class MainModel
         AlchemyController.RenewAlchemy();
         // TODO(event-login): EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
-        // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
+        BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();
         VipSweepModel.RenewDailyBonuses();
-        // TODO(astrology): AstrologyModel.RenewDailyObserver();
+        AstrologyModel.RenewDailyObserver();
         CastleController.ResetCardWatchAdToday();
         // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
-        // TODO(diamond-membership): DiamondMembershipController.RenewDaily();
+        DiamondMembershipController.RenewDaily();
         // TODO(event-shop): EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
     }
@@ -78,7 +78,7 @@ public static partial class MainModel
     static void RenewWeek()
     {
         IAPManager.RenewWeeklyProduct();
-        // TODO(battle-pass): BattlePassBridge.RenewQuestWeeklyBattlePass();
+        BattlePassBridge.RenewQuestWeeklyBattlePass();
     }
 
     static void RenewMonth()

@@ -94,12 +94,12 @@ public static partial class MainModel
         InitEmptyData();
         ValidateDataBonusStats();
         // TODO(event-diary): if (loginNewDay) EventDiaryController.UpdateDaysPassed();
-        // TODO(treasures): TreasureModel.Modify();
-        // TODO(relics): RelicModel.Modify();
+        TreasureModel.Modify();
+        RelicModel.Modify();
         MagicItemModel.ReloadEffectData();
         ToyModel.ModifyData();
         TraitModel.ModifyData();
-        // TODO(astrology): AstrologyModel.InitEmptyConstellationData();
+        AstrologyModel.InitEmptyConstellationData();
         // TODO(blessing): BlessingModel.ModifyData();
     }
 

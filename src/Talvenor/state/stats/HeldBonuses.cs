@@ -13,8 +13,11 @@ public static class HeldBonuses
         StatsSource.Armor => OfItems(ConfigLoader.gearConfig.armors),
         StatsSource.Talisman => OfItems(ConfigLoader.talismanConfig.GetAllTalismans()),
         StatsSource.Earring => OfItems(ConfigLoader.earringConfig.earrings),
-        StatsSource.Skill => OfItems(ConfigLoader.skillConfig.GetAllSkills()),
-        StatsSource.Companion => OfItems(CompanionModel.config.GetAllCompanions()),
+        StatsSource.Skill =>
+            [.. OfItems(ConfigLoader.skillConfig.GetAllSkills()), (PlayerStats.ATK, AstrologyModel.GetAllSkillBonusOwnedEffect())],
+        StatsSource.Companion =>
+            [.. OfItems(CompanionModel.config.GetAllCompanions()), (PlayerStats.ATK, AstrologyModel.GetAllCompanionBonusOwnedEffect())],
+        StatsSource.Astrology => AstrologyModel.GetHeldBonuses(),
         StatsSource.Ring when RingModel.equippedRing is { } ring =>
         [
             (PlayerStats.ATK, ring.GetAttack()), (PlayerStats.HP, ring.GetHP()),
@@ -40,6 +43,8 @@ public static class HeldBonuses
             select (PlayerStats.ATK, step?.GetBonusStats(hero.rarity) ?? 0),
         StatsSource.Evolution => EvolutionModel.GetHeldBonuses(),
         StatsSource.Research => ResearchModel.GetHeldBonuses(),
+        StatsSource.Relic => RelicModel.GetHeldBonuses(),
+        StatsSource.Treasure => TreasureModel.GetHeldBonuses(),
         _ => [],
     };
 

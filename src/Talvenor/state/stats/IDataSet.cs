@@ -36,6 +36,11 @@ public interface IDataSet
     ISkillBarContext? skillBar => null;
     IStageContext? stage => null;
     IPetContext? pets => null;
+
+    /// <summary>The relic and treasure effects that its skills, hero and companions read; none where it has no such copy.</summary>
+    RelicEffects? relics => null;
+
+    TreasureEffects? treasures => null;
     IWelcomeBackContext? welcomeBack => null;
 }
 

@@ -33,6 +33,8 @@ public sealed class MainDataSet : IDataSet
     public IStageContext stage => field ??= new MainStageContext();
     public IPetContext pets => field ??= new MainPetContext();
     public IWelcomeBackContext welcomeBack => MainWelcomeBackContext.instance;
+    public RelicEffects relics => RelicModel.effects;
+    public TreasureEffects treasures => TreasureModel.effects;
 
     public double GetCoinPerMinute(int stage) => ConfigLoader.idleCoinRates.GetCoinPerMinute(stage);
 

@@ -79,7 +79,7 @@ public sealed class DiamondCard : Image
     public void Show(bool firstPurchased)
     {
         bool offered = !firstPurchased && data.first > 0;
-        m_baseValueText.Text = $"x{data.@base}";
+        m_baseValueText.Text = GameUtils.AmountText(data.@base);
         m_bonusValueText.Text = $"+{data.bonus}";
         m_firstPurchaseBonusText.Text = $"+{data.first}";
         m_bonusValueText.Color = offered ? Palette.PaperFaint : Palette.Ink;

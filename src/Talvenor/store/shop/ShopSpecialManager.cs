@@ -10,12 +10,12 @@ public sealed class ShopSpecialManager : PackPage
     List<string> m_limitedCharacters = [];
     int m_currentCharacterId;
 
-    // TODO(vip-sweep): the VIP sweep card: grant VipSweepModel.config.sweepRewardDatas, then VipSweepController.UpdateVipSweep
     // TODO(blessing): the auto blessing card: BlessingController.AutoBlessing, then IAPManager.UpdateOnceProductBought
     public ShopSpecialManager() : base("shop-special", "STORE_SPECIAL")
     {
         var packs = StoreShop.packs.special;
         foreach (var pack in packs.Where(pack => pack.product != IAPManager.PRODUCT_CHARACTER_LIMITED_2)) AddCard(pack);
+        Add(new VipSweepPackUI());
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
             new Column(8, m_figure, m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
@@ -23,22 +23,26 @@ public sealed class ShopSpecialManager : PackPage
         Add(m_panelSwapCharacter);
     }
 
-    /// <summary>The battle-pass heroes on sale, in the order of the hero table.</summary>
+    /// <summary>The heroes of passes whose seasons are over, in the order of the passes.</summary>
     public IReadOnlyList<string> limitedCharacters => m_limitedCharacters;
 
     public string? chosenCharacter => m_limitedCharacters.Count > 0 ? m_limitedCharacters[m_currentCharacterId] : null;
 
-    // TODO(battle-pass): only heroes of seasons that are not running; no season runs yet
-    static List<string> GetLimitedCharacters() => [.. CharacterModel.characterConfig.characters
-        .Where(hero => hero.obtainSource == CharacterObtainSource.BattlePass && !hero.isCollected)
-        .Select(hero => hero.characterID)];
+    static List<string> GetLimitedCharacters() => BattlePassModel.GetAllCharacterBattlePassEndDate();
 
-    // TODO(battle-pass): when shown, a BattlePassModel.obtainedCharacterId on sale becomes the choice, and is cleared
     protected override void OnCreated()
     {
         base.OnCreated();
         UpdateSwapCharacterUI(true);
         WhileAlive(IAPManager.updateProductBoughtEvent, _ => UpdateUnlockProducts());
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        // A season may have ended, or the hero screen may ask for a hero, since the page was last shown.
+        if (BattlePassModel.obtainedCharacterId != "" || !GetLimitedCharacters().SequenceEqual(m_limitedCharacters))
+            UpdateSwapCharacterUI(false);
     }
 
     // A pack for good leaves once bought.
@@ -50,6 +54,9 @@ public sealed class ShopSpecialManager : PackPage
     {
         m_limitedCharacters = GetLimitedCharacters();
         if (isInit || m_currentCharacterId >= m_limitedCharacters.Count) m_currentCharacterId = 0;
+        // The hero screen asks for the hero that it showed.
+        if (m_limitedCharacters.IndexOf(BattlePassModel.obtainedCharacterId) is >= 0 and var asked) m_currentCharacterId = asked;
+        BattlePassModel.obtainedCharacterId = "";
         UpdateUnlockProducts();
         if (chosenCharacter is not { } id || CharacterModel.characterConfig.GetCharacter(id) is not { } hero) return;
         m_buttonSwapCharacter.Active = m_limitedCharacters.Count > 1;

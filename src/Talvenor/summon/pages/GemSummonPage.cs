@@ -16,6 +16,9 @@ public abstract class GemSummonPage : RatedSummonPage
         bigButton.Add(m_notiCurrentQuest);
     }
 
+    // The quest points at what the player can do now: the big pack when the gems pay for it, else the small one.
+    PackButton questButton => CanBuy(packs.big) ? bigButton : smallButton;
+
     protected override void AdOnClick()
     {
         if (!SoundManager.Accept(SummonController.IsAdReady(type))) return;
@@ -37,13 +40,17 @@ public abstract class GemSummonPage : RatedSummonPage
         UpdateNotiCurrentQuest();
     }
 
-    void UpdateNotiCurrentQuest() => m_notiCurrentQuest.Active = QuestController.IsMarked(m_quest);
+    void UpdateNotiCurrentQuest()
+    {
+        if (m_notiCurrentQuest.Parent != questButton) questButton.Add(m_notiCurrentQuest);
+        m_notiCurrentQuest.Active = QuestController.IsMarked(m_quest);
+    }
 
     void OnShowHandDirectionQuest(QuestPropertyType quest, PointingHand hand)
     {
         if (quest != m_quest) return;
         FindAbove<ScrollView>()?.FocusOn(this);
-        hand.PointAt(bigButton);
+        hand.PointAt(questButton);
     }
 }
 

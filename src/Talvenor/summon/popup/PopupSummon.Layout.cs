@@ -10,11 +10,25 @@ public sealed partial class PopupSummon
     Dialog m_sheet = null!;
     TabBar m_tabs = null!;
     ScrollView m_summonScroll = null!;
+    readonly List<Widget> m_premiumPages = [];
+    ScrollView? m_premiumScroll;
+
+    /// <summary>The scene's summon popup, made by whichever feature asks for it first.</summary>
+    public static PopupSummon Of(GameScene scene) =>
+        scene.bar.Find<PopupSummon>(includeHidden: true) ?? scene.bar.Register(new PopupSummon());
+
+    /// <summary>Adds a page below the Diamond summons.</summary>
+    public void AddPremiumPage(Widget page)
+    {
+        if (m_premiumScroll is { } built) built.Content.Add(page);
+        else m_premiumPages.Add(page);
+    }
 
     protected override Widget Build()
     {
         m_summonScroll = PagesOf(new SummonGear(this), new SummonSkill(this), new SummonCompanion(this), new SummonToy(this));
-        var premium = PagesOf(new SummonTalisman(this), new SummonMagicItem(this), new ShopPremiumManager());
+        var premium = m_premiumScroll = PagesOf(new SummonTalisman(this), new SummonMagicItem(this), new ShopPremiumManager());
+        foreach (var page in m_premiumPages) premium.Content.Add(page);
         SummonTab[] tabs =
         [
             new("summons", "SUMMON_TAB_SUMMONS", "nav_summon", m_summonScroll),

@@ -17,7 +17,7 @@ public sealed class SummonAdPanel : InnerPanel
 
     public void Show(int summonAmount, int bigAmount, Sprite skin, Action confirmed)
     {
-        (m_amount.Text, m_prizes.Sprite, m_confirmed) = ($"x{summonAmount}", skin, confirmed);
+        (m_amount.Text, m_prizes.Sprite, m_confirmed) = (GameUtils.AmountText(summonAmount), skin, confirmed);
         m_next.Set("value", summonAmount + 1);
         m_max.Set("value", bigAmount);
         m_get.Caption.Set("icon-ad", Kit.adIcon);

@@ -22,9 +22,9 @@ public sealed class ResourceDisplay : Widget
                 own.changed, minChar: 1, m_width));
             return;
         }
-        // TODO(astrology): crystal balls also count AstrologyModel.remainObserverFreePerDay
+        // The free observations of the day count as crystal balls.
         Add(new BalanceCounter(ConfigLoader.resourceConfig.GetIconResource(targetResource),
-            () => MainModel.GetResource(targetResource),
+            targetResource == ResourceType.CrystalBall ? () => AstrologyModel.totalObservations : () => MainModel.GetResource(targetResource),
             targetResource == ResourceType.Gem ? GameController.updateTotalGemEvent : GameController.tweenResourceDisplayEvent,
             minChar: 1, m_width));
     }

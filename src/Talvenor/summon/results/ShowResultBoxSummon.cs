@@ -56,7 +56,7 @@ public sealed class ShowResultBoxSummon : Panel
     {
         if (!m_textClose.IsShown) return;
         SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
-        // TODO(battle-pass): ModuleBridge.CloseCollectCharacterEffect()
+        ModuleBridge.CloseCollectCharacterEffect();
         Active = false;
         var callback = m_queue.Dequeue().callback;
         if (m_queue.Count > 0) Show();

@@ -41,8 +41,8 @@ public sealed partial class SummonResult : Panel
     // Also when the popup closes over it.
     protected override void OnHidden()
     {
-        // TODO(battle-pass): keep the flag while BattlePassModel.isShowed
-        Active = MainModel.hasCustomZonePopupDisplayed = m_autoSummon = m_stoppingAuto = false;
+        Active = m_autoSummon = m_stoppingAuto = false;
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
         GameController.WaitSummonTutorial(false);
         shownChangedEvent.Raise(false);
         GameController.SummonResultComplete(m_first);

@@ -20,7 +20,6 @@ sealed class ToyScreens : FeatureScreens
 
     static void OpenFollowUps()
     {
-        // TODO(store): register the progress offer's popup, which clears the flag; until then this request opens nothing
         if (ToyModel.needToSuggestIAPProgress)
             GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
         if (ToyModel.needToShowFirstDriverBonus)

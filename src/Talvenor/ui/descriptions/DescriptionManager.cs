@@ -18,8 +18,8 @@ public sealed class DescriptionManager : Node
         WhileAlive(GameController.showEquippableDescriptionEvent, SetPanelEquippable);
         WhileAlive(GameController.showCharacterDescriptionEvent, m_panelCharacter.Init);
         WhileAlive(GameController.showToyDescriptionEvent, Add(new PanelToyInfo()).InitItem);
-        // TODO(relics): showRelicDescriptionEvent to a PanelRelicInfo
-        // TODO(treasures): showTreasureDescriptionEvent to a PanelTreasureInfo
+        // TODO(live-ops): showRelicDescriptionEvent to a PanelRelicInfo, for the season's relics
+        // TODO(live-ops): showTreasureDescriptionEvent to a PanelTreasureInfo, for the season's treasures
         // TODO(live-ops): ModeEventController.showItemDescriptionEvent to the tooltip
     }
 

@@ -14,6 +14,14 @@ public sealed class Veil : Component
 
     protected override void OnShown() => m_shown.Add(Node);
 
+    // Behind another veil a plain shade (one that holds nothing) keeps its clicks and gives up its shade, so panels
+    // stacked on panels dim the screen once, and each panel under the top one shows as it is.
+    protected override void OnUpdate()
+    {
+        if (Node is Image { Sprite: var sprite, Children.Count: 0 } && sprite == Sprite.White)
+            Node.Alpha = Covers(Node) ? 0 : 1;
+    }
+
     protected override void OnHidden() => m_shown.Remove(Node);
 
     // Their order is that of their branches under the nearest common parent.

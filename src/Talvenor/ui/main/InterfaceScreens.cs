@@ -23,8 +23,7 @@ sealed class InterfaceScreens : FeatureScreens
         scene.economy.AddTarget(ResourceType.Gem, scene.main.counters.gem.Icon);
         foreach (var ticket in EconomyDisplay.ModeTickets) scene.economy.AddTarget(ticket, scene.bar[PopupType.ModeSelection]);
 
-        // TODO(castle): BarDot.Castle and CastleNews, with astrology and treasures
-        // TODO(relics): BarDot.Equipment while a relic can be found
+        // TODO(astrology): BarDot.CastleNews while no observation is left
         WatchEquipment(scene.dots);
     }
 

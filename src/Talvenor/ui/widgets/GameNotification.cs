@@ -5,6 +5,10 @@ public sealed class GameNotification : Node
 {
     static readonly float[] m_startHeights = [-160, 160];
 
+    // In the sky over the hero, clear of the feature columns, the quest panel and the upgrade list that the player is
+    // using, and above the top of a bar popup.
+    const float RestY = 560, RestWidth = 760;
+
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 96);
     readonly Label m_itemAmount = Kit.Value(44, Palette.Gold).Named("amount");
@@ -12,7 +16,7 @@ public sealed class GameNotification : Node
 
     public GameNotification()
     {
-        m_frame = Add(new Frame("notice", m_text));
+        m_frame = Add(new Frame("notice", m_text).MaxSize(width: RestWidth));
         m_systemFrame = Add(new Frame("system-notice", m_systemText));
         m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemIcon, m_itemAmount, m_itemText)));
         WhileAlive(GameController.showNotificationEvent, OnShow);
@@ -25,7 +29,7 @@ public sealed class GameNotification : Node
     void OnShow(string content, int startPosHeight)
     {
         m_text.Text = content;
-        m_frame.Slide(m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: 0, seconds: 0.2f);
+        m_frame.Slide(RestY + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: RestY, seconds: 0.2f);
     }
 
     void OnShowSystemMessage(string message)
@@ -36,7 +40,7 @@ public sealed class GameNotification : Node
 
     void OnShowNotificationItem(Sprite icon, int amount, string message)
     {
-        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, $"x{amount}", message);
+        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, GameUtils.AmountText(amount), message);
         m_itemFrame.Slide(m_startHeights[0], to: 0, seconds: 0.2f);
     }
 

@@ -15,6 +15,9 @@ public sealed class DamagedSaveTests
         // A wait that reads as over is cleared whole.
         (Prefix + "welcome-back-display-start-time", Prefix + "welcome-back-display-countdown-time"),
         (Prefix + "welcome-back-display-countdown-time", Prefix + "welcome-back-display-start-time"),
+        // Renewed free tickets take the day's VIP refreshes with them.
+        (Prefix + "mode-ticket", Prefix + "mode-vip-sweep-ticket"),
+        (Prefix + "mode-ad-ticket", Prefix + "mode-vip-sweep-ticket"),
     ];
 
     readonly byte[] m_saveFile;

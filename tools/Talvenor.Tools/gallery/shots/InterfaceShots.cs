@@ -15,6 +15,7 @@ sealed class InterfaceShots : ShotList
             game => Settings(game).Click("settings/language").Click($"panel-language/{Strings.Locales[1 - Strings.Locale]}")),
         new("account", Saves.MidGame, game => Settings(game).Click("settings/account")),
         new("gift-code", Saves.MidGame, game => Settings(game).Click("gift-code")),
+        new("gift-code-refused", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "NOPE").Click("redeem")),
         new("gift-code-reward", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "WELCOME").Click("redeem")),
         new("cheats", Saves.MidGame, game =>
         {

@@ -25,6 +25,7 @@ sealed class SkillsShots : ShotList
         new("bar-auto", Saves.LateGame, game => game.WaitUntil(() => GameLogic.instance.player.IsAttack).Click("skills/auto")),
         new("bar-locked", Saves.Fresh, game => game.Click("skills/slot[1]")),
         .. m_active.Select(shot => OnRange($"active-{shot.Skill}", shot.Second, () => SkillRange.Cast(shot.Skill))),
+        OnRange("active-big-bang-blast", 1.62f, () => SkillRange.Cast("big_bang")),
         .. m_unique.Select(shot => OnRange($"unique-{shot.Hero}", shot.Second, () => Provoke(shot.Hero))),
     ];
 

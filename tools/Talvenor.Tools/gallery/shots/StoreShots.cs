@@ -10,11 +10,18 @@ sealed class StoreShots : ShotList
         new("gems", Saves.MidGame, game => Tab(game, "gems")),
         new("gems-claimed", Saves.MidGame, game => Tab(game, "gems").Click("free-gem")),
         new("special", Saves.LateGame, game => Tab(game, "special")),
-        new("limited-hero", Saves.LateGame, game => Focus(Tab(game, "special"), "character-limited-2")),
-        new("swap-hero", Saves.LateGame, game => Tab(game, "special").Click("swap")),
+        new("limited-hero", Saves.LateGame, game => Focus(Tab(SeasonsOver(game), "special"), "character-limited-2")),
+        new("swap-hero", Saves.LateGame, game => Tab(SeasonsOver(game), "special").Click("swap")),
         new("diamonds", Saves.LateGame, game => Focus(Tab(game, "premium"), "shop-premium")),
         new("checkout", Saves.MidGame, game => Tab(game, "gems").Click("gem-3/buy")),
     ];
+
+    // The special shop sells the heroes of passes whose seasons are over: here, both passes'.
+    static TestGame SeasonsOver(TestGame game)
+    {
+        foreach (var pass in BattlePassModel.config.battlePassConfigs) BattlePassModel.StartSeason(pass, new DateTime(2026, 1, 1));
+        return game;
+    }
 
     static TestGame Tab(TestGame game, string tab) => game.Click("bar/summon").Click($"tabs/{tab}");
 

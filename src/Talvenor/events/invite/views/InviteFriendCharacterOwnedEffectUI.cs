@@ -6,7 +6,7 @@ public sealed class InviteFriendCharacterOwnedEffectUI : CharacterOwnedEffectUI
     public InviteFriendCharacterOwnedEffectUI(CharacterBonusEffect effect) : base("frame_rare")
     {
         (Name, description.Text, note.Active) = ("effect", effect.GetDescription(), false);
-        tag.Set("level", effect.levelUnlock).Key = "HERO_LEVEL";
+        tag.Set("level", effect.levelUnlock).Key = "WORD_LEVEL_SHORT";
         Bind(effect.impactStats);
     }
 }

@@ -39,7 +39,7 @@ public sealed class PopupInviteFriend : InnerPanel
     {
         int friends = InviteFriendModel.currentRefs, most = InviteFriendModel.config.inviteFriendDatas.Count;
         (m_progress.Value, m_progress.Label.Text) = ((float)friends / most, $"{friends} / {most}");
-        m_code.Text = InviteFriendModel.myCode is "" ? Strings.Get("INVITE_NO_CODE") : InviteFriendModel.myCode;
+        m_code.Text = InviteFriendModel.myCode;
         m_enterCode.Active = !InviteFriendModel.enterCodeStatus;
     }
 

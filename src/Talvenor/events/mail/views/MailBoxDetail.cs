@@ -6,6 +6,7 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
     readonly Widget m_reward = MailParts.Reward(mail, 168).AlignSelf(Anchor.Center);
     readonly Label m_textExpires = Kit.PaperValue(34, Palette.PaperFaint).Named("expiry");
     readonly KitButton m_buttonReceive = Kit.Button("receive", "CONST_RECEIVE");
+    bool m_wasReceived;
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
@@ -19,7 +20,9 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
     protected override void OnShown()
     {
         WhileShown(MailBoxController.updateMailOneTimeReceivedEvent, Refresh);
+        WhileShown(MailBoxController.updateMailDailyReceivedEvent, Refresh);
         WhileShown(GameController.updateDailyTimerEvent, Refresh);
+        m_wasReceived = MailBoxModel.IsReceived(mail);
         Refresh();
     }
 
@@ -29,7 +32,9 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
     {
         m_buttonReceive.Grey = MailBoxModel.IsReceived(mail);
         MailParts.ShowExpiry(m_textExpires, mail);
+        // A letter whose reward was just taken has done its job; one read again stays for reading.
         if (!MailBoxModel.IsListed(mail)) Close();
+        else if (!m_wasReceived && MailBoxModel.IsReceived(mail)) Dismiss();
     }
 
     void ReceiveOnClick()

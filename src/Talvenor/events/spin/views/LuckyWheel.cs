@@ -37,6 +37,7 @@ public sealed class LuckyWheel : Image
     static Widget Slot(LuckySpinReward reward, int index)
     {
         var place = SlotRadius * Maths.Direction(90 - SlotDegrees * index);
-        return new Column(-12, Kit.Icon(reward.rewardIcon, 108), Kit.Value(38).Saying($"x{reward.value}")).At(place.X, place.Y);
+        return new Column(-12, Kit.Icon(reward.rewardIcon, 108), Kit.Value(38).Saying(GameUtils.AmountText(reward.value)))
+            .At(place.X, place.Y);
     }
 }

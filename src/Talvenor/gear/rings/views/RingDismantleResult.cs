@@ -13,7 +13,7 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
     {
         m_powder = powder;
         SoundManager.PlaySound("collect_powder");
-        m_reward.Show("icon_powder", "x" + GameUtils.DoubleToString(powder));
+        m_reward.Show("icon_powder", GameUtils.AmountText(GameUtils.DoubleToString(powder)));
         Open();
     }
 
@@ -28,5 +28,5 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
 
     protected override Widget Build() => Kit.Dialog("RING_DISMANTLED", onClose: null,
         Kit.Well(m_reward).Clipped(),
-        Kit.Choices(Kit.Button("ok", "WORD_OK").OnClick(Close))).Width(760);
+        Kit.ContinueHint()).Width(760);
 }

@@ -4,6 +4,7 @@ namespace Talvenor;
 public sealed class ItemShelf : Column
 {
     const int Columns = 5;
+    const float TopMargin = 6, RowGap = 22 + ItemCell.BarOverhang;
 
     readonly IReadOnlyList<EquippableItem> m_catalogue;
     readonly Label m_total = Kit.Value(32).Named("total").Right().Wrapped().Grow();
@@ -31,7 +32,21 @@ public sealed class ItemShelf : Column
 
     public EquippableCell? CellOf(EquippableItem? item) => cells.FirstOrDefault(cell => cell.item == item);
 
-    public void ScrollTo(EquippableCell cell) => well.Find<ScrollView>()?.FocusOn(cell);
+    /// <summary>
+    /// Opens on whole rows: at the top while the cell is in sight there, else with a row at the top from which the cell's
+    /// row can be seen whole.
+    /// </summary>
+    public void ScrollTo(EquippableCell cell)
+    {
+        int index = cells.TakeWhile(other => other != cell).Count();
+        if (well.Find<ScrollView>() is not { } view || index == cells.Count) return;
+        float pitch = cell.Size.Y + RowGap, height = view.ContentRect.Height;
+        int row = index / Columns, top = Math.Min(row, (int)(view.Range.Y / pitch));
+        bool Seen(int first) => TopMargin + (row + 1) * pitch - RowGap - first * pitch <= height;
+        if (Seen(0)) top = 0;
+        if (Seen(top)) view.Offset = new(0, top * pitch);
+        else view.FocusOn(cell);
+    }
 
     protected override void OnShown()
     {
@@ -41,8 +56,8 @@ public sealed class ItemShelf : Column
     }
 
     static Widget GridOf(IEnumerable<Node> cells) =>
-        new Widget().With(new Grid(Columns, 0, cells) { Gap = new(22, 22 + ItemCell.BarOverhang) }
-            .Margin(top: 6, bottom: ItemCell.BarOverhang));
+        new Widget().With(new Grid(Columns, 0, cells) { Gap = new(22, RowGap) }
+            .Margin(top: TopMargin, bottom: ItemCell.BarOverhang));
 
     void EnhanceAllOnClick() => ItemEnhancer.EnhanceAll(m_catalogue);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvenor;
 
 /// <summary>
@@ -36,16 +38,27 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
             .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
-        // The totals are rounded, so a small gain would not show in them.
-        float rise = after - before;
-        string gain = rise < 10 ? FormattableString.Invariant($"{rise:0.##}%") : ItemText.Percent(rise);
+        // The bracket is the difference of the two figures beside the arrow, so all three share one rounding;
+        // a small gain keeps two decimals, or it would not show at all.
+        (string beforeText, string afterText, string gain) = Figures(before, after);
         return new Row(22,
-            Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying(ItemText.Bonus(risen.Key, before))),
+            Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(risen.Key)} +{beforeText}")),
             Unseen(Kit.Icon("arrow_horizontal", 56)),
             Unseen(new Row(14,
-                Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + ItemText.Percent(after)),
+                Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + afterText),
                 Kit.PaperValue(30, Palette.PaperFaint).Named("gain").Saying($"(+{gain})"))
                 .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);
+    }
+
+    static (string before, string after, string gain) Figures(float before, float after)
+    {
+        if (after >= 1e6) return (ItemText.Percent(before), ItemText.Percent(after), ItemText.Percent(after - before));
+        int decimals = after - before < 10 ? 2 : 0;
+        double shownBefore = Math.Round(before, decimals), shownAfter = Math.Round(after, decimals);
+        string format = decimals == 0 ? "#,0" : "#,0.00";
+        return (Text(shownBefore), Text(shownAfter), Text(shownAfter - shownBefore));
+
+        string Text(double percent) => Math.Round(percent, decimals).ToString(format, CultureInfo.InvariantCulture) + "%";
     }
 
     IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>A band under an emblem, on which cells pop in one by one, and then the button that closes it.</summary>
+/// <summary>
+/// A band under an emblem, on which cells pop in one by one; then, as every result does, it closes on a click anywhere.
+/// </summary>
 public abstract class ItemResultScreen : Panel
 {
     const int Columns = 5, MostShowcased = 3;
@@ -9,7 +11,7 @@ public abstract class ItemResultScreen : Panel
     protected const float CellInterval = 0.1f, PopSeconds = 0.3f;
 
     readonly Column m_list = new Column(gap: 20).Padding(20, 24);
-    readonly KitButton m_buttonClose = Kit.Button("close", "WORD_OK").AlignSelf(Anchor.Center);
+    readonly Widget m_hintClose = Kit.ContinueHint().Named("close");
     readonly Particles m_confetti = new("confetti") { PlaysWhenShown = false };
     readonly Image m_emblem;
     readonly ScrollView m_scroll;
@@ -19,12 +21,12 @@ public abstract class ItemResultScreen : Panel
         m_emblem = new Image(emblem).Size(320, 280);
         m_scroll = new ScrollView(m_list).MaxSize(height: TallestList).Grow(0);
         this.Named(name).Fill().Hidden().With(
-            Kit.Mask().Tinted(Palette.Mask.WithAlpha(0.94f)),
+            Kit.Mask(HideWhenShown).Tinted(Palette.Mask.WithAlpha(0.94f)),
             new Column(36,
                 new Widget().Height(270).With(new Particles("rays") { Scale = new(1.5f) }, m_confetti, m_emblem),
                 new Image("banner_band").Padding(20, 84, 20, 44).With(
                     new Column(18, Kit.Well(m_scroll).Padding(6), summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
-                new Widget().Height(120).With(m_buttonClose.OnClick(Hide))).Width(Screen.Width).At(Anchor.Center));
+                new Widget().Height(120).With(m_hintClose)).Width(Screen.Width).At(Anchor.Center));
     }
 
     /// <summary>Stays in sight under the scrolling cells.</summary>
@@ -38,6 +40,12 @@ public abstract class ItemResultScreen : Panel
     }
 
     protected override void OnAndroidBack() => Hide();
+
+    // A click while the cells still pop in would hide what it was clicked to see.
+    void HideWhenShown()
+    {
+        if (m_hintClose.Active) Hide();
+    }
 
     /// <summary>Takes its place at once and unseen, so that nothing shifts while the sequence runs.</summary>
     protected static T Unseen<T>(T node) where T : Node => node.Set(it => it.Scale = Vector2.Zero);
@@ -65,7 +73,7 @@ public abstract class ItemResultScreen : Panel
         StopRoutines();
         m_list.DestroyChildren();
         m_list.With(list);
-        (m_buttonClose.Active, Active) = (false, true);
+        (m_hintClose.Active, Active) = (false, true);
         BringToFront();
         m_scroll.ScrollToStart();
         m_confetti.Restart();
@@ -88,7 +96,7 @@ public abstract class ItemResultScreen : Panel
     IEnumerable<Wait> ThenOfferClose(IEnumerable<Wait> sequence)
     {
         yield return Wait.For(sequence);
-        m_buttonClose.Active = true;
-        m_buttonClose.PopIn(PopSeconds);
+        m_hintClose.Active = true;
+        m_hintClose.PopIn(PopSeconds);
     }
 }

@@ -20,7 +20,8 @@ public interface IPetContext
 
 public sealed class MainPetContext : IPetContext
 {
-    public EventBase updateOutfitRelicEvent => RelicController.updateOutfitRelicEvent;
+    // Every change of the equipped relics' effects, an upgrade's too, so the hit counters follow the new values.
+    public EventBase updateOutfitRelicEvent => RelicController.loadOutfitRelicEvent;
     public Event<List<string>, double> throwMiniBombEvent => RelicController.throwMiniBombEvent;
 
     public IReadOnlyDictionary<string, (List<string> types, string skillId, double hits)> companionAttack =>
@@ -28,10 +29,11 @@ public sealed class MainPetContext : IPetContext
 
     public double GetStatsValue(PlayerStats stat) => MainModel.totalStats[stat];
 
-    // TODO(treasures): times 1 + TreasureModel.GetBonusATKCompanion(id) / 100
-    // TODO(astrology): times 1 + its star's CompanionDamage / 100, and 1 + the sum of its types' constellations' / 100
     public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100
-        * (1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(companion.itemID)) / 100);
+        * (1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(companion.itemID)) / 100)
+        * (1 + TreasureModel.GetBonusATKCompanion(companion.itemID) / 100)
+        * (1 + AstrologyModel.GetAstrologyStats(companion.itemID, PlayerStats.CompanionDamage) / 100)
+        * (1 + AstrologyModel.GetConstellationBonusOfTypes(companion.itemID, PlayerStats.CompanionDamage) / 100);
 
     public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
     public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);

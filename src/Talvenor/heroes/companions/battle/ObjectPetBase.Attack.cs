@@ -66,9 +66,12 @@ public sealed partial class ObjectPetBase
 
     void OnUpdateOutfitRelic()
     {
-        (m_castInfo, m_hitsCounted) = (null, 0);
+        // A counter whose relic, skill and pace stayed goes on counting.
+        var before = m_castInfo;
+        m_castInfo = null;
         foreach (var (relicId, (types, skillId, hits)) in m_context.companionAttack)
             if (companion.IsAttackByType(types)) m_castInfo ??= (relicId, skillId, (int)hits);
+        if (m_castInfo != before) m_hitsCounted = 0;
     }
 
     void OnUpdateThrowMiniBomb(List<string> companionTypes, double percentDamage)

@@ -24,7 +24,8 @@ public sealed class PopupCompanion() : Popup(PopupType.Companion)
 
         static CompanionConfig config => CompanionModel.config;
 
-        // TODO(astrology): GetExtraOwnedEffect is AstrologyModel.GetAllCompanionBonusOwnedEffect()
+        protected override float GetExtraOwnedEffect() => AstrologyModel.GetAllCompanionBonusOwnedEffect();
+
         public override void Equip(Companion item, int slotIndex, bool toEquip) =>
             CompanionBridge.EquipCompanion(slotIndex, item.itemID, toEquip);
 

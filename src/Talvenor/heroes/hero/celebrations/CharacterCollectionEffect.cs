@@ -9,12 +9,13 @@ public sealed class CharacterCollectionEffect : Panel
     readonly Widget m_captions = new Widget().Fill();
     readonly Label m_name = Kit.Value(76).Named("name");
     readonly Image m_rarityIcon = Kit.Icon(null, 104), m_frameRarity = Kit.Icon(null, 140);
-    readonly KitButton m_buttonClose = Kit.Button("close", "WORD_OK").At(0, -680);
+    readonly Widget m_buttonClose = Kit.ContinueHint().Named("close").At(0, -680);
     bool m_canClose;
 
     public CharacterCollectionEffect()
     {
         this.Named("new-hero").Fill().Hidden().Blocking().With(
+            new Button(Sprite.White).Named("mask").Tinted(Color.Clear).Still().Fill().OnClick(CloseOnClick),
             m_mask.With(new Image("hero_celebration").Size(Screen.Width, Screen.Height).At(Anchor.Center)),
             m_flash.With(new Particles("rays") { Scale = new(2.4f) }, new Particles("fireworks") { Y = 380 },
                 new Particles("hero_flash")),
@@ -23,7 +24,7 @@ public sealed class CharacterCollectionEffect : Panel
                 new Ribbon("HERO_NEW", "ribbon_gold").At(0, 690),
                 new Image("panel_night").Padding(30, 26, 60, 26).At(0, -430)
                     .With(new Row(36, m_frameRarity.With(m_rarityIcon), m_name))),
-            m_buttonClose.OnClick(CloseOnClick));
+            m_buttonClose);
         WhileAlive(CharacterController.increaseCharacterLevelEvent, characterID =>
         {
             if (CharacterModel.characterConfig.GetCharacter(characterID) is { level: 1 } hero) Show(hero);
@@ -64,8 +65,9 @@ public sealed class CharacterCollectionEffect : Panel
         if (!m_canClose) return;
         SoundManager.PlayClick();
         this.KillTweens();
-        // TODO(battle-pass): keep the flag while BattlePassModel.isShowed, and call ModuleBridge.CloseCollectCharacterEffect()
-        Active = MainModel.hasCustomZonePopupDisplayed = false;
+        Active = false;
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
+        ModuleBridge.CloseCollectCharacterEffect();
         if (IAPManager.tempFirstPurchase) CharacterController.ShowFirstPurchase();
     }
 }

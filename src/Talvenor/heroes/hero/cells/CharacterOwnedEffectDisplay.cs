@@ -15,7 +15,7 @@ public sealed class CharacterOwnedEffectDisplay : CharacterOwnedEffectUI
         if (m_ownedEffect is null) return;
         Bind(m_ownedEffect.impactStats);
         description.Text = m_ownedEffect.GetDescription();
-        tag.Set("level", m_ownedEffect.levelUnlock).Key = "HERO_LEVEL";
+        tag.Set("level", m_ownedEffect.levelUnlock).Key = "WORD_LEVEL_SHORT";
         Refresh();
     }
 

@@ -125,10 +125,22 @@ public sealed partial class CharacterUIManager : Panel
             GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
         }
         ,
-        // TODO(battle-pass): BattlePass shows the hero's season if that is running, or else tab 3 of the summon popup
+        CharacterObtainSource.BattlePass => () => ShowBattlePassOf(hero),
         // TODO(angry-giant): AngryGiantNewBie, while the unlocked mode's shop has the hero, opens the league's shop
         _ => null,
     };
+
+    // The hero's running season, or else the special shop, which sells heroes of seasons that have ended.
+    static void ShowBattlePassOf(Character hero)
+    {
+        if (hero.battlePassIds.Find(BattlePassModel.IsSeasonInActive) is { } passId)
+        {
+            BattlePassController.ShowBattlePassEvent(passId, true);
+            return;
+        }
+        BattlePassModel.obtainedCharacterId = hero.characterID;
+        GameController.FakePopupClick(PopupType.Summon, PopupSummon.SpecialTab);
+    }
 
     static string SourceKeyOf(Character hero) => hero.obtainSource switch
     {

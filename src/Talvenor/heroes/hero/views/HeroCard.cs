@@ -51,7 +51,7 @@ public sealed class HeroCard : Column
         var (gained, needed) = m_hero.CalculateExp();
         bool atCap = CharacterModel.IsCharacterReachMaxAvailableLevel(m_hero.characterID);
         m_step.Text = m_hero.promoteLevel.ToString();
-        m_level.Set("level", m_hero.level).Key = "HERO_LEVEL";
+        m_level.Set("level", m_hero.level).Key = "WORD_LEVEL_SHORT";
         m_bar.FillSprite = atCap ? Sprite.Get("bar_gold") : Sprite.Get("bar_blue");
         m_bar.Value = atCap ? 1 : needed > 0 ? (float)gained / needed : 0;
         if (atCap) m_bar.Label.Key = "CONST_MAX_LEVEL";

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class SynergyInforItem(TraitSetConfig set) : Image("panel_inset")
 {
     readonly Image m_frame = Kit.Icon(set.setIcon, 120);
-    readonly Label m_levelText = Kit.PaperText("TRAIT_SET_ROW_LEVEL").Named("level");
+    readonly Label m_levelText = Kit.PaperText("WORD_LEVEL_SHORT").Named("level");
     readonly Label[] m_valueTexts = [.. set.values.Select(_ => Kit.PaperValue(32).Named("value").Left())];
     readonly Label m_name = Kit.PaperValue(40).Saying($"<color={set.color}>{set.setName}");
 

@@ -106,7 +106,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
         SoundManager.PlayClick();
         if (!VipSweepModel.hasBoughtVipSweep)
         {
-            // TODO(vip-sweep): its offer takes this notice's place
+            // TODO(vip-sweep-offer): its offer takes this notice's place
             GameController.ShowNotification(Strings.Get("MODE_SWEEP_NEEDS_VIP"));
             GameController.SuggestIAP("product-vip-sweep");
         }

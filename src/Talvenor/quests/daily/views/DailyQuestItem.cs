@@ -16,7 +16,7 @@ public sealed class DailyQuestItem : Image
     {
         data = row;
         m_reward.Show(DailyQuestModel.GetRewardDailyQuest(row).icon, row.isBonus ? ItemRarity.Legendary : ItemRarity.Epic);
-        m_reward.Amount.Text = $"X{row.rewardAmount}";
+        m_reward.Amount.Text = GameUtils.AmountText(row.rewardAmount);
         m_buttonClaim.Look = row.isBonus ? ButtonLook.Premium : ButtonLook.Confirm;
         m_buttonClaim.Caption.Wrapped().Active = true;
         m_progressValue.Label.Key = "DAILY_COMPLETE_MARK";
@@ -38,7 +38,8 @@ public sealed class DailyQuestItem : Image
         m_progressValue.Value = (float)progress / target;
         m_textIconQuest.Text = ready ? "?" : "!";
         m_textDescription.Text =
-            DailyQuestModel.GetDailyQuestType(data).LocalizedString.Replace("{value}", $"({progress}/{target})");
+            DailyQuestModel.GetDailyQuestType(data).LocalizedString
+                .Replace("{value}", $"({GameUtils.ProgressText(progress, target)})");
         m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
         m_textDescription.Color = ready ? Palette.PaperGood : Palette.Ink;
 

@@ -13,20 +13,21 @@ public sealed class DailyQuestView : SecondZonePopup
 
     protected override void OnShown()
     {
-        WhileShown(DailyQuestController.onUpdateCollectQuestEvent, UpdateQuest);
-        WhileShown(DailyQuestController.onRenewAllDailyQuestEvent, UpdateQuest);
+        // The rows take their order when the list opens or renews; a claim must not move a row from under the mouse.
+        WhileShown(DailyQuestController.onUpdateCollectQuestEvent, () => UpdateQuest(sort: false));
+        WhileShown(DailyQuestController.onRenewAllDailyQuestEvent, () => UpdateQuest(sort: true));
         WhileShown(GameController.updateDailyTimerEvent, ShowTimeLeft);
         ShowTimeLeft(GameUtils.timeLeftToday);
-        UpdateQuest();
+        UpdateQuest(sort: true);
     }
 
-    void UpdateQuest()
+    void UpdateQuest(bool sort)
     {
         foreach (var (place, row) in DailyQuestModel.GetSortedRows().Index())
         {
             if (!m_dailyQuestItems.TryGetValue(row, out var item))
                 item = m_dailyQuestItems[row] = m_container.Add(new DailyQuestItem(row));
-            if (item.SiblingIndex != place) item.SiblingIndex = place;
+            if (sort && item.SiblingIndex != place) item.SiblingIndex = place;
             item.UpdateUI();
         }
     }

@@ -15,9 +15,10 @@ public sealed class MainSkillBarContext : ISkillBarContext
     public Unlock GetSlotUnlock(int slot) => config.GetSkillSlotUnlockConfig(slot);
     public Skill? GetSkill(int slot) => config.GetSkill(MainModel.currentSkills.ElementAtOrDefault(slot) ?? MainModel.NoSkill);
 
-    // TODO(astrology): a negative AstrologyModel.GetAstrologyStats(skill.itemID, SkillCooldown) takes that percent off
+    /// <remarks>A star's bonus is a negative percent, which it takes off.</remarks>
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
-        * Math.Clamp((float)MainModel.GetStatsValue(PlayerStats.SkillCooldown), config.leastCooldownShare, 1);
+        * Math.Clamp((float)MainModel.GetStatsValue(PlayerStats.SkillCooldown)
+            * (1 + AstrologyModel.GetAstrologyStats(skill.itemID, PlayerStats.SkillCooldown) / 100), config.leastCooldownShare, 1);
 
     public void OnEmptySlotClick()
     {

@@ -2,5 +2,6 @@ namespace Talvenor;
 
 public sealed class CouponRewardDisplay() : SingleRewardDisplay("coupon-reward")
 {
-    public void AddReward(ResourceReward reward) => Init(reward.GetIcon(), $"x{reward.value}");
+    public void AddReward(ResourceReward reward) => Init(reward.GetIcon(), GameUtils.AmountText(reward.value),
+        ConfigLoader.resourceConfig.GetResource(reward.resourceType)?.GetLocalizedName() ?? "");
 }

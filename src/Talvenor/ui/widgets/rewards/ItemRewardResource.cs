@@ -25,7 +25,7 @@ public sealed class ItemRewardResource : ItemReward
         string text = amount < SmallestAbbreviated
             ? amount.ToString("0.##", CultureInfo.InvariantCulture)
             : GameUtils.DoubleToString(amount);
-        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), $"x{text}");
+        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), GameUtils.AmountText(text));
         m_itemDescriptionHelper.SetInfoResource(resourceType);
         return this;
     }

@@ -14,8 +14,11 @@ public sealed class ReceiveResourceEffect : RewardScreen
 
     protected override void OnShown() => MainModel.hasCustomZonePopupDisplayed = true;
 
-    // TODO(battle-pass): the flag stays set while BattlePassModel.isShowed
-    protected override void OnHidden() => MainModel.hasCustomZonePopupDisplayed = false;
+    // The pass panel holds the flag while it is open.
+    protected override void OnHidden()
+    {
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
+    }
 
     void OnShow(List<(ResourceType type, double amount)> datas, string title)
     {

@@ -5,31 +5,38 @@ public abstract class SingleRewardDisplay : Panel
 {
     const float Seconds = 0.3f;
 
-    readonly Queue<(Sprite? icon, string amount)> m_rewards = [];
+    readonly Queue<(Sprite? icon, string amount, string name)> m_rewards = [];
     readonly RewardShowcase m_rewardContainer = new RewardShowcase().Width(600);
+    readonly Label m_name = Kit.Value(48).Named("name").Width(900).At(0, -250);
     Tween? m_motion;
 
     protected SingleRewardDisplay(string name) => this.Named(name).Fill().Hidden().With(
         Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.98f)),
         new Particles("fireworks") { Y = 380 },
         m_rewardContainer,
+        m_name,
         new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").At(0, 380),
         Kit.ContinueHint().At(0, -380));
 
-    public void Init(Sprite? icon, string valueStr)
+    /// <summary>When the last reward in line has been put away.</summary>
+    public Event finished { get; } = new();
+
+    /// <param name="name">What was given, under its amount; an amount alone does not say what it is of.</param>
+    public void Init(Sprite? icon, string valueStr, string name = "")
     {
-        m_rewards.Enqueue((icon, valueStr));
+        m_rewards.Enqueue((icon, valueStr, name));
         if (m_rewards.Count == 1) Present(m_rewards.Peek());
     }
 
     protected override void OnAndroidBack() => CancelOnclick();
 
-    void Present((Sprite? icon, string amount) reward)
+    void Present((Sprite? icon, string amount, string name) reward)
     {
         CancelClosing();
         Active = true;
         SoundManager.PlaySound("reward");
         m_rewardContainer.Show(reward.icon, reward.amount);
+        m_name.Text = reward.name;
         m_motion?.Kill();
         m_motion = m_rewardContainer.PopIn(Seconds);
     }
@@ -41,6 +48,10 @@ public abstract class SingleRewardDisplay : Panel
         m_rewards.Dequeue();
         if (m_rewards.TryPeek(out var next)) Present(next);
         else if (BeginClosing())
-            m_motion = m_rewardContainer.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+            m_motion = m_rewardContainer.TweenScale(0, Seconds).Eased(Ease.InBack).OnComplete(() =>
+            {
+                Active = false;
+                finished.Raise();
+            });
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class MIFusePanel : MIPanel
             : (condition.materialRarity, config.GetTypeLocalizeString(target.type));
         string material = Strings.Get("MI_MATERIAL", ("grade", GradeText(grade)), ("name", name));
         return Strings.Raw("MI_REQUIRE_MATERIAL").Replace("/0/", material + "<color=#FFFFFF>")
-            .Replace("/1/", $"x{condition.materialCount}");
+            .Replace("/1/", GameUtils.AmountText(condition.materialCount));
     }
 
     bool OnSelectFuseItem(MagicItemData data)
@@ -68,7 +68,7 @@ public sealed partial class MIFusePanel : MIPanel
         m_changeMaxLevelText.Text = Cap(target) + arrow + Cap(result);
         m_requireItemText.Text = RequireText(target, condition);
 
-        static string Cap(MagicItemData data) => Strings.Get("MI_LEVEL_CAP", ("level", data.maxLevel + 1));
+        static string Cap(MagicItemData data) => Strings.Get("WORD_LEVEL_SHORT", ("level", data.maxLevel + 1));
     }
 
     void UpdateUI()

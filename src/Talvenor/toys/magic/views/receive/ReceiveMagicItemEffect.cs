@@ -11,12 +11,14 @@ public sealed class ReceiveMagicItemEffect : RewardScreen
     public static ItemReward CoreCell(double amount, float size) =>
         new ItemReward(size) { InputEnabled = false }.Named("core").SetUI(
             ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore),
-            ItemRewardResource.FrameOf(ResourceType.MagicCore), "x" + GameUtils.DoubleToString(amount, 1));
+            ItemRewardResource.FrameOf(ResourceType.MagicCore), GameUtils.AmountText(GameUtils.DoubleToString(amount, 1)));
 
     // Shrunk as a whole, since a long list leaves no room for the level at its usual size.
     static Func<float, Widget> CellOf(MagicItemData data, int count) => size =>
         new Widget().Size(size).With(MIDisplay.Of(data).At(0, 0).Set(cell => cell.Scale = new(size / MIDisplay.UsualSize))
-            .With(count > 1 ? Kit.Value(48, Palette.Gold).Named("count").Saying($"x{count}").At(Anchor.Right, -6, -14) : null));
+            .With(count > 1
+                ? Kit.Value(48, Palette.Gold).Named("count").Saying(GameUtils.AmountText(count)).At(Anchor.Right, -6, -14)
+                : null));
 
     void OnShow(List<MagicItemData> datas, double usedCore, Action? callback)
     {

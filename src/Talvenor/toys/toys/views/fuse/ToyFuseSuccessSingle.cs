@@ -5,8 +5,11 @@ public sealed class ToyFuseSuccessSingle : ToyPanel
 {
     readonly ToyFuseSummary m_summary = new();
 
-    // The second half of a double click on Fuse must not put it away.
-    protected override bool closesOnMask => false;
+    // The second half of a double click on Fuse must not put it away, so it closes only once it stands.
+    public override void Close()
+    {
+        if (!isMoving) base.Close();
+    }
 
     public void Init(ToyData toyData)
     {
@@ -15,6 +18,6 @@ public sealed class ToyFuseSuccessSingle : ToyPanel
     }
 
     protected override Widget Build() =>
-        Kit.Dialog("ITEM_FUSED", onClose: null, m_summary, Kit.Choices(Kit.Button("close", "WORD_OK").OnClick(Close)))
+        Kit.Dialog("ITEM_FUSED", onClose: null, m_summary, Kit.ContinueHint())
             .With(new Particles("confetti"));
 }

@@ -1,0 +1,103 @@
+namespace Talvenor;
+
+/// <summary>What a loot pack holds: gems at once, larger storages and larger claims for good.</summary>
+public sealed class LootPackContents : Column
+{
+    readonly Image m_boxPack = Kit.Icon("loot_pack_1", 220).Named("box");
+    readonly Label m_textNamePack = Kit.Text("CONST_IAP_LOOT_BONUS_1", 44, Palette.Gold).Named("name");
+    readonly Label m_textGem = Kit.Value(40).Named("gems");
+    readonly Label m_textStorageSize = Kit.Text("LOOT_PACK_STORAGE", 34).Named("storage");
+    readonly Label m_textLootingRewards = Kit.Text("LOOT_PACK_REWARDS", 34).Named("rewards");
+
+    public LootPackContents() : base(14)
+    {
+        this.AlignChildren(Anchor.Center);
+        this.With(m_textNamePack, m_boxPack,
+            new Row(12, Kit.Icon("icon_gem", 56), m_textGem),
+            new Row(12, Kit.Icon("loot_storage", 56), m_textStorageSize),
+            new Row(12, Kit.Icon("icon_copper_offering", 56), m_textLootingRewards));
+    }
+
+    public void Show(bool second)
+    {
+        m_boxPack.Sprite = second ? "loot_pack_2" : "loot_pack_1";
+        m_textNamePack.Key = second ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
+        m_textGem.Text = $"x{(second ? LootPacks.SecondPackGems : LootPacks.FirstPackGems)}";
+        m_textStorageSize.Set("value", second ? 12 : 6);
+        m_textLootingRewards.Set("value", second ? "2" : "1.5");
+    }
+}
+
+/// <summary>The loot popup's offer of the pack that is on sale now.</summary>
+public sealed class LootPackPanel : InnerPanel, IProductSeller
+{
+    readonly LootPackContents m_contents = new();
+    readonly IAPProductUI m_buttonBuy;
+    readonly Image m_frame = new Image("loot_pack_frame_1").Named("pack-frame");
+
+    public LootPackPanel() => m_buttonBuy = LootPacks.BuyButton(this);
+
+    protected override Widget Build() =>
+        m_frame.Width(820).Padding(40, 40, 40, 40).At(Anchor.Center).With(
+            new Column(24, m_contents, Kit.Choices(m_buttonBuy)), Kit.CloseButton(Close).Pin(Anchor.TopRight, -10, -10));
+
+    protected override void OnShown() => UpdateUI();
+
+    void UpdateUI()
+    {
+        if (LootPacks.offered is not { } product) return;
+        bool second = LootPacks.isSecond(product);
+        m_contents.Show(second);
+        m_frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        LootPacks.Bind(m_buttonBuy, product);
+    }
+
+    /// <summary>A completed purchase; the first pack's panel then offers the second.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success || !LootController.CompletePackPurchase(productId)) return;
+        SoundManager.PlaySound("loot_purchase");
+        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
+        if (!IsShown) return;
+        if (LootPacks.offered is not null) UpdateUI();
+        else Close();
+    }
+}
+
+/// <summary>The shop's offer of the loot packs, one after the other, hidden for good once both are owned.</summary>
+// TODO(store): a shop page places it
+public sealed class PackLootStorageInShop : Image, IProductSeller
+{
+    readonly LootPackContents m_contents = new();
+    readonly IAPProductUI m_buttonBuy;
+
+    public PackLootStorageInShop() : base("loot_pack_frame_1")
+    {
+        m_buttonBuy = LootPacks.BuyButton(this);
+        this.Named("loot-pack").Width(960).Padding(40).With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)));
+    }
+
+    protected override void OnShown()
+    {
+        UpdateUI();
+        WhileShown(LootController.packGrantedEvent, (string _) => UpdateUI());
+    }
+
+    void UpdateUI()
+    {
+        Active = LootModel.unlocked && LootPacks.offered is not null;
+        if (LootPacks.offered is not { } product) return;
+        bool second = LootPacks.isSecond(product);
+        m_contents.Show(second);
+        Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        LootPacks.Bind(m_buttonBuy, product);
+    }
+
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success || !LootController.CompletePackPurchase(productId)) return;
+        SoundManager.PlaySound("loot_purchase");
+        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
+        if (IsShown) UpdateUI();
+    }
+}

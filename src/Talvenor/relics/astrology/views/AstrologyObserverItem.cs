@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>One outcome in the list of an observation's results.</summary>
+public sealed class AstrologyObserverItem : Image
+{
+    public const string CONST_OBSERVE_NEW_STAR = "CONST_OBSERVE_NEW_STAR";
+    public const string CONST_OBSERVE_OLD_STAR = "CONST_OBSERVE_OLD_STAR";
+    public const string CONST_OBSERVE_BONUS = "CONST_OBSERVE_BONUS";
+    public const string ASTROLOGY_EXP_VALUE = "ASTROLOGY_EXP_VALUE";
+    public const string CONST_OBSERVE_BONUS_DES = "CONST_OBSERVE_BONUS_DES";
+
+    /// <summary>For a star, and for anything else.</summary>
+    static readonly string[] m_frameSprite = ["astro_result_star", "astro_result_gift"];
+    static readonly string[] m_itemFrameSprites = ["frame_star_common", "frame_round_common"];
+    static readonly Color[] m_descriptionColor = [Color.Parse("#FFE9A8"), Color.Parse("#C9E7FF")];
+
+    readonly Label m_titleText = Kit.Value(38).Named("title").Left();
+    readonly Label m_descriptionText = Kit.Value(30).Named("description").Left();
+    readonly Label m_valueText = Kit.Value(40).Named("value");
+    readonly Image m_itemFrame = new Image().Named("icon-frame").Size(136);
+    readonly Image m_icon = Kit.Icon(null, 92).Named("icon");
+    readonly Image m_iconStarLevelUp = Kit.Icon("icon_arrow_up", 52).Named("level-up").At(Anchor.TopRight, -2, -2);
+
+    public AstrologyObserverItem() : base(m_frameSprite[1])
+    {
+        Name = "result";
+        this.Width(860).Height(170).Padding(22, 16).With(new Row(26,
+            m_itemFrame.With(m_icon, m_valueText.At(Anchor.Bottom, y: -6), m_iconStarLevelUp),
+            new Column(4, m_titleText, m_descriptionText).Grow()));
+    }
+
+    /// <param name="star">The star that a star outcome finds, before it is claimed.</param>
+    public AstrologyObserverItem Init(ObserverOption option, Star? star)
+    {
+        List<string> lines;
+        string exp = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", option.exp.ToString(CultureInfo.InvariantCulture));
+        bool isStar = option.observerType == ObserverType.DiscoverStar;
+        m_iconStarLevelUp.Active = false;
+        m_valueText.Text = "";
+        if (isStar && star is not null)
+        {
+            bool discovered = AstrologyModel.IsStarDiscovered(star.starID);
+            m_iconStarLevelUp.Active = discovered;
+            m_titleText.Text = Strings.Get(discovered ? CONST_OBSERVE_OLD_STAR : CONST_OBSERVE_NEW_STAR);
+            m_titleText.Color = ConfigLoader.uiConfig.GetRarityTextColor(star.starRarity);
+            lines = [star.starName, exp];
+        }
+        else
+        {
+            m_titleText.Text = Strings.Get(CONST_OBSERVE_BONUS);
+            m_titleText.Color = Color.White;
+            lines = [Strings.Get(CONST_OBSERVE_BONUS_DES), exp];
+            if (option.observerType == ObserverType.AstrologyExp)
+                lines[1] = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", (option.exp + option.value).ToString(CultureInfo.InvariantCulture));
+            if (option.observerType == ObserverType.Resource)
+                m_valueText.Text = option.value.ToString(CultureInfo.InvariantCulture) + (option.resourceType == ResourceType.Coin ? "h" : "");
+        }
+
+        int look = isStar ? 0 : 1;
+        Sprite = m_frameSprite[look];
+        m_itemFrame.Sprite = isStar && star is not null ? ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity) : m_itemFrameSprites[look];
+        m_descriptionText.Color = m_descriptionColor[look];
+        m_descriptionText.Text = string.Join("\n", lines);
+        m_icon.Sprite = option.icon;
+        return this;
+    }
+}
+
+/// <summary>One outcome and its chance, on the help's last page.</summary>
+public sealed class AstrologyObserveChanceDisplay : Widget
+{
+    readonly Image m_icon = Kit.Icon(null, 72).Named("icon");
+    readonly Label m_nameText = Kit.PaperValue(30).Named("name").Left();
+    readonly Label m_rateText = Kit.PaperValue(30).Named("rate").Right();
+
+    public AstrologyObserveChanceDisplay()
+    {
+        Name = "chance";
+        this.Height(84).With(new Row(18, new Widget().Size(84).With(m_icon), m_nameText.Grow(), m_rateText.Width(170)));
+    }
+
+    public AstrologyObserveChanceDisplay Init(ObserverOption option, float rate)
+    {
+        m_icon.Sprite = option.icon;
+        m_nameText.Text = option.observerType switch
+        {
+            ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP") + " +" + (option.exp + option.value).ToString(CultureInfo.InvariantCulture),
+            ObserverType.Resource when option.resourceType == ResourceType.Coin =>
+                $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {option.value}h",
+            ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)
+                + $" ×{option.value}",
+            _ => Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)),
+        };
+        m_nameText.Color = option.observerType == ObserverType.DiscoverStar
+            ? ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)
+            : Palette.Ink;
+        m_rateText.Text = rate.ToString("0.00", CultureInfo.InvariantCulture) + "%";
+        return this;
+    }
+}

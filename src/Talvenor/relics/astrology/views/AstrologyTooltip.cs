@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>The paged help of astrology: how it works, the level table, and the chance of each outcome.</summary>
+public sealed class AstrologyTooltip : InnerPanel
+{
+    static readonly string[] m_titleLocaleKeys = ["ASTRO_HELP_TITLE_1", "ASTRO_HELP_TITLE_2", "ASTRO_HELP_TITLE_3"];
+    static readonly string[] m_buttonLocaleKeys = ["ASTRO_HELP_NEXT", "ASTRO_HELP_NEXT", "ASTRO_HELP_DONE"];
+
+    readonly List<Widget> m_contents = [];
+    readonly KitButton m_buttonNext = Kit.Button("next", "ASTRO_HELP_NEXT", ButtonLook.Neutral);
+    Dialog m_dialog = null!;
+    int m_index;
+
+    public AstrologyTooltip() => Name = "astrology-help";
+
+    protected override float seconds => 0.3f;
+
+    protected override Widget Build()
+    {
+        var config = AstrologyModel.config;
+        m_contents.Add(new TipList(
+            ("icon_crystal_ball", "ASTRO_HELP_1"), ("astro_outcome_rare", "ASTRO_HELP_2"),
+            ("astro_plus", "ASTRO_HELP_3"), (config.constellations[0].icons[1], "ASTRO_HELP_4")).Named("page"));
+
+        var levels = new Column(8, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => LevelRow(
+            (level + 1).ToString(CultureInfo.InvariantCulture),
+            GameUtils.DoubleToString(config.GetAstrologyAtk(level), 0) + "%",
+            GameUtils.DoubleToString(config.GetAstrologyHp(level), 0) + "%").Named("level-row")));
+        m_contents.Add(new Column(10,
+            LevelRow(Strings.Get("ASTRO_HELP_LEVEL"), Strings.Get("ASTRO_HELP_ATK"), Strings.Get("ASTRO_HELP_HP")),
+            Kit.Inset(new ScrollView(levels).Height(900))).Named("page"));
+
+        float previous = 0;
+        List<Widget> chances = [];
+        foreach (var option in config.observerOptions)
+        {
+            chances.Add(new AstrologyObserveChanceDisplay().Init(option, option.appearRate - previous));
+            previous = option.appearRate;
+        }
+        m_contents.Add(Kit.Inset(new Column(6, chances)).Named("page"));
+
+        m_buttonNext.OnClick(NextOnClick);
+        m_dialog = Kit.Dialog(m_titleLocaleKeys[0], Close, [.. m_contents, Kit.Choices(m_buttonNext)]);
+        return m_dialog.Width(960);
+    }
+
+    protected override void OnShown()
+    {
+        m_index = 0;
+        ShowContent(0);
+    }
+
+    public void ShowContent(int contentIndex)
+    {
+        foreach (var (index, page) in m_contents.Index()) page.Active = index == contentIndex;
+        m_dialog.Title.Key = m_titleLocaleKeys[contentIndex];
+        m_buttonNext.Caption.Key = m_buttonLocaleKeys[contentIndex];
+    }
+
+    void NextOnClick()
+    {
+        if (m_index + 1 < m_contents.Count)
+        {
+            SoundManager.PlayClick();
+            ShowContent(++m_index);
+        }
+        else Close();
+    }
+
+    static Widget LevelRow(string level, string atk, string hp) => new Row(20,
+        Kit.PaperValue(32).Saying(level).Named("level").Grow(),
+        Kit.PaperValue(32).Saying(atk).Named("atk").Grow(),
+        Kit.PaperValue(32).Saying(hp).Named("hp").Grow()).Height(54);
+}

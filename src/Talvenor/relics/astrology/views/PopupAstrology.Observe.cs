@@ -1,0 +1,145 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+// An observation: the spin that reveals its results one by one, the claim, and the level bar that counts up.
+public sealed partial class PopupAstrology
+{
+    const string AudioDiscoverStar = "astro_star_found", AudioReceiveBonus = "astro_bonus", AudioSpin = "astro_spin";
+    const string AudioEquip = "astro_equip";
+    const float SpinHiddenY = -750, ListStartY = 680, ListEndY = 490;
+    const float SingleSpeed = 1, FirstSpeed = 2.5f, NextSpeed = 3.5f;
+
+    readonly Widget m_resultPanel = new Widget("result-panel").Fill().Hidden();
+    readonly AstrologySpin m_spin = new();
+    readonly Column m_resultItems = new Column(14).Named("results");
+    ScrollView m_resultList = null!;
+    readonly Widget m_animatedLevel = new Image("panel_night").Named("level-up").Width(760).Padding(30, 20);
+    readonly Label m_animatedLevelText = Kit.Value(48).Named("level");
+    readonly ProgressBar m_animatedBar = new ProgressBar("bar_blue", BarHeight + 13).Named("exp").Width(BarWidth);
+    readonly KitButton m_closeResultButton = Kit.Button("close-result", "ASTRO_RESULT_CLOSE");
+
+    AstrologyObservation? m_observation;
+    int m_spinCounter;
+    Tween? m_animatedLevelProgressTweener;
+
+    void BuildResultWidgets()
+    {
+        m_resultList = new ScrollView(m_resultItems.AlignSelf(Anchor.Top)).Named("result-list").Size(900, 820);
+        m_animatedLevel.With(new Row(30, new Image("astro_level_badge").Size(120).With(m_animatedLevelText), m_animatedBar));
+        m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
+        m_resultPanel.With(
+            Kit.Shade(0.8f).Fill(),
+            m_resultList.At(Anchor.Center),
+            m_spin.At(Anchor.Center),
+            m_animatedLevel.At(Anchor.Center, 0, -260),
+            m_closeResultButton.At(Anchor.Center, 0, -440));
+    }
+
+    void OnObserve(List<ObserverOption> options, bool isAd)
+    {
+        if (m_observation is not null) return;
+        m_observation = AstrologyObservation.Of(options, isAd);
+        ShowObserverResult();
+    }
+
+    void ShowObserverResult()
+    {
+        m_resultItems.DestroyChildren();
+        m_spinCounter = 0;
+        m_inputBlock.Active = true;
+        m_animatedLevel.Active = false;
+        m_closeResultButton.Active = false;
+        m_resultPanel.Active = true;
+        m_resultPanel.BringToFront();
+        m_inputBlock.BringToFront();
+
+        m_spin.KillTweens();
+        m_spin.Stop();
+        m_spin.Alpha = 1;
+        m_spin.AnchoredPosition = new(0, SpinHiddenY);
+        m_resultList.AnchoredPosition = new(0, ListStartY);
+        ActivateButtonObserve(false);
+        float speed = m_observation!.count == 1 ? SingleSpeed : FirstSpeed;
+        m_spin.TweenAnchoredY(0, 0.3f).Eased(Ease.OutBack).OnComplete(() =>
+        {
+            SoundManager.PlaySound(AudioSpin);
+            m_spin.Spin(speed);
+        });
+    }
+
+    void OnSpinComplete(string _)
+    {
+        if (m_observation is not { } observation || m_spinCounter >= observation.count) return;
+        var (option, star) = observation.results[m_spinCounter];
+        SoundManager.PlaySound(option.observerType == ObserverType.DiscoverStar ? AudioDiscoverStar : AudioReceiveBonus);
+        var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
+        item.PopIn(0.5f);
+        m_resultList.ScrollToEnd();
+
+        if (m_spinCounter + 1 < observation.count)
+        {
+            SoundManager.PlaySound(AudioSpin);
+            m_spin.Spin(NextSpeed);
+        }
+        else
+        {
+            ClaimAllObserverResults();
+            m_spin.TweenAlpha(0, 0.2f);
+            m_spin.TweenAnchoredY(SpinHiddenY, 0.2f);
+            m_resultList.TweenAnchoredY(ListEndY, 1).Eased(Ease.OutCubic);
+        }
+        m_spinCounter++;
+    }
+
+    void ClaimAllObserverResults()
+    {
+        m_observation?.Claim(m_spin.WorldPosition);
+        UpdateButtonObserver();
+    }
+
+    /// <summary>Grants and pays a draw that was not claimed yet; once.</summary>
+    void SettleObservation()
+    {
+        m_observation?.Claim(Vector2.Zero);
+        UpdateButtonObserver();
+    }
+
+    /// <summary>Counts the level bar up from the exp held before the claim.</summary>
+    void OnUpdateExp(int added)
+    {
+        m_animatedLevel.Active = true;
+        m_animatedLevel.PopIn(0.3f);
+        ShowAnimatedLevel(AstrologyModel.lastExp);
+        m_animatedLevelProgressTweener?.Kill();
+        m_animatedLevelProgressTweener = Tween.Value(this, AstrologyModel.lastExp, AstrologyModel.astrologyExp, 1,
+                value => ShowAnimatedLevel((int)MathF.Round(value)))
+            .Delay(1).Eased(Ease.Linear).OnComplete(() =>
+            {
+                UpdateProgress();
+                m_inputBlock.Active = false;
+                m_closeResultButton.KillTweens();
+                m_closeResultButton.Scale = Vector2.Zero;
+                m_closeResultButton.Active = true;
+                m_closeResultButton.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+            });
+    }
+
+    void ShowAnimatedLevel(int exp)
+    {
+        var (level, into, need) = AstrologyModel.CalculateLevelProgress(exp);
+        m_animatedLevelText.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+        ShowBar(m_animatedBar, level, into, need);
+    }
+
+    void CloseObserverResultOnClick()
+    {
+        SoundManager.PlayClick();
+        m_observation = null;
+        m_inputBlock.Active = false;
+        m_animatedLevel.Active = false;
+        m_resultPanel.Active = false;
+        UpdateButtonObserver();
+        ActivateButtonObserve(m_currentConstellation is null);
+    }
+}

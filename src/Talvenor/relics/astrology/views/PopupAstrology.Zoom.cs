@@ -1,0 +1,288 @@
+namespace Talvenor;
+
+// The three zooms (sky, constellation, star) and the controls of the star's panel.
+public sealed partial class PopupAstrology
+{
+    const float m_zoomTime = 0.5f, FadeSeconds = 0.3f, SlideSeconds = 0.5f, FocusedStarScale = 1.5f;
+
+    /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
+    static readonly Vector2 m_constellationScrollOffset = new(0, 90);
+
+    /// <summary>Where a focused star sits, above its panel.</summary>
+    static readonly Vector2 m_starScrollOffset = new(0, 430);
+
+    static readonly Vector2 DiscoveredShown = new(0, -480), DiscoveredHidden = new(0, -700);
+    static readonly Vector2 BuffShown = new(0, -690), BuffHidden = new(0, -1150);
+
+    readonly Widget m_constellationDisplay = new Widget("constellation-display").At(Anchor.Top, 0, -190);
+    readonly Image m_starDiscoveredDisplay = Kit.Pill().Named("discovered-display").At(Anchor.Center);
+    readonly Image m_constellationBuffDisplay = new Image("panel_night").Named("buff-display").At(Anchor.Center);
+    readonly Widget m_starTexts = new Widget("star-texts").Size(600, 110);
+    readonly Label m_starNameText = Kit.Value(44).Named("star-name"), m_starRarityText = Kit.Value(32).Named("star-rarity");
+    readonly KitButton m_equipButton = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
+    readonly KitButton m_removeButton = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
+    StarEquipment m_starEquipment = null!;
+
+    bool zooming;
+    ConstellationView? m_currentConstellation;
+    StarView? m_currentStarView;
+    (float offsetY, float shiftX) m_scrollPosBeforeFocusConstellation;
+    (float offsetY, float shiftX)? m_scrollPosOnConstellation;
+    string m_currenEquipmentID = "";
+    bool m_canEquipEquipment;
+    Star? m_lastEquippedStar;
+    Tween? m_scrollTween, m_titleTween;
+
+    void BuildZoomWidgets()
+    {
+        m_constellationDisplay.With(Kit.Pill(m_texts.name).Padding(50, 12));
+        m_constellationDisplay.Alpha = 0;
+        m_starDiscoveredDisplay.With(new Row(14, Kit.Text("ASTRO_DISCOVERED", 32), m_texts.discovered)).Padding(40, 12);
+        m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
+        m_starDiscoveredDisplay.Alpha = 0;
+        m_starDiscoveredDisplay.Active = false;
+        m_constellationBuffDisplay.With(m_texts.buffs).Width(940).Padding(30, 22);
+        m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
+        m_constellationBuffDisplay.Alpha = 0;
+        m_constellationBuffDisplay.Active = false;
+        m_starTexts.With(m_starNameText.At(Anchor.Center, 0, 22), m_starRarityText.At(Anchor.Center, 0, -26));
+        m_starTexts.Alpha = 0;
+
+        m_equipButton.OnClick(EquipOnClick).Width(340);
+        m_removeButton.OnClick(RemoveOnClick).Width(340);
+        m_equipButton.Active = m_removeButton.Active = false;
+        m_starEquipment = new StarEquipment(Kit.Choices(m_equipButton, m_removeButton));
+    }
+
+    void OnFocusConstellation(ConstellationView? constellation, bool zoomIn)
+    {
+        if (zooming) return;
+        if (zoomIn && constellation is not null) FocusConstellation(constellation);
+        else if (!zoomIn && m_currentConstellation is not null) ZoomOutToSky();
+    }
+
+    void FocusConstellation(ConstellationView constellation)
+    {
+        targetingConstellationSuccess.Raise(constellation, true);
+        if (m_currentConstellation is null)
+        {
+            m_scrollPosBeforeFocusConstellation = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
+            FadeGroup(m_levelDisplay, false);
+            ActivateButtonObserve(false);
+        }
+        FadeGroup(m_constellationDisplay, true);
+        BeginZoom();
+        m_exitButton.Active = false;
+        m_zoomOutButton.Active = true;
+        m_currentConstellation = constellation;
+
+        if (m_currentStarView is { } star)
+        {
+            star.KillTweens();
+            star.TweenScale(new Vector2(0.5f, 0.5f), m_zoomTime).OnComplete(() => star.Scale = Vector2.One);
+        }
+        (m_currentStarView, hasFocusStar) = (null, false);
+
+        var target = m_scrollPosOnConstellation ??= PositionCentring(constellation, m_constellationScrollOffset);
+        TweenScrollTo(target);
+        constellation.field.KillTweens();
+        constellation.field.TweenScale(1, m_zoomTime).Eased(Ease.OutCubic).OnComplete(EndZoom);
+
+        Slide(m_starDiscoveredDisplay, DiscoveredHidden, DiscoveredShown, 0.3f, show: true);
+        Slide(m_constellationBuffDisplay, BuffHidden, BuffShown, 0, show: true);
+    }
+
+    void ZoomOutToSky()
+    {
+        var constellation = m_currentConstellation!;
+        targetingConstellationSuccess.Raise(constellation, false);
+        UpdateButtonObserver();
+        ActivateButtonObserve(true);
+        FadeGroup(m_levelDisplay, true);
+        FadeGroup(m_constellationDisplay, false);
+        BeginZoom();
+        m_zoomOutButton.Active = false;
+        m_exitButton.Active = true;
+
+        m_scrollPosOnConstellation = null;
+        TweenScrollTo(m_scrollPosBeforeFocusConstellation);
+        constellation.field.KillTweens();
+        constellation.field.TweenScale(SmallerConstellationScale, m_zoomTime).Eased(Ease.OutCubic).OnComplete(() =>
+        {
+            EndZoom();
+            m_currentConstellation = null;
+        });
+        Slide(m_starDiscoveredDisplay, DiscoveredShown, DiscoveredHidden, 0, show: false);
+        Slide(m_constellationBuffDisplay, BuffShown, BuffHidden, 0, show: false);
+    }
+
+    void OnFocusStar(StarView? starView, bool zoomIn)
+    {
+        if (zooming || m_currentConstellation is null) return;
+        if (zoomIn && starView is not null) FocusStar(starView);
+        else if (!zoomIn && m_currentStarView is not null) ZoomOutOfStar();
+        else return;
+        m_starEquipment.Activate(zoomIn, starView);
+        if (!zoomIn) m_equipButton.Active = m_removeButton.Active = false;
+    }
+
+    void FocusStar(StarView starView)
+    {
+        var constellation = m_currentConstellation!;
+        BeginZoom();
+        FadeGroup(m_constellationDisplay, false);
+
+        var star = starView.star;
+        m_starNameText.Text = star.starName;
+        m_starRarityText.Text = Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(star.starRarity));
+        m_starRarityText.Color = ConfigLoader.uiConfig.GetRarityTextColor(star.starRarity);
+        starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + 60));
+        m_starTexts.Scale = new(1 / FocusedStarScale);
+        FadeGroup(m_starTexts, true);
+
+        (m_currentStarView, hasFocusStar, m_canEquipEquipment) = (starView, true, false);
+        m_equipButton.Active = m_removeButton.Active = false;
+
+        m_scrollTween?.Kill();
+        starView.KillTweens();
+        starView.TweenScale(1, m_zoomTime);
+        var field = constellation.field;
+        var start = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
+        field.KillTweens();
+        // Each step aims at where the growing star is now, and gets there as the growth ends.
+        field.TweenScale(FocusedStarScale, m_zoomTime).Eased(Ease.OutCubic).OnStep(() =>
+        {
+            float t = Maths.Clamp01((field.Scale.X - 1) / (FocusedStarScale - 1));
+            var (y, x) = PositionCentring(starView, m_starScrollOffset);
+            SetScroll((start.Item1 + (y - start.Item1) * t, start.Item2 + (x - start.Item2) * t));
+        }).OnComplete(EndZoom);
+
+        Slide(m_starDiscoveredDisplay, DiscoveredShown, DiscoveredHidden, 0, show: false);
+        Slide(m_constellationBuffDisplay, BuffShown, BuffHidden, 0, show: false);
+        ChangeTitle(constellation.constellation.constellationName);
+    }
+
+    void ZoomOutOfStar()
+    {
+        ChangeTitle(null);
+        FadeGroup(m_starTexts, false);
+        AstrologyController.FocusConstellation(m_currentConstellation, true);
+    }
+
+    void ChangeTitle(string? constellationName)
+    {
+        m_titleTween?.Kill();
+        m_titleTween = Tween.Sequence(m_title)
+            .Then(m_title.TweenScale(new Vector2(1, 0), 0.2f))
+            .Call(() =>
+            {
+                if (constellationName is null) m_title.Key = "CONST_ASTROLOGY";
+                else m_title.Text = constellationName;
+            })
+            .Then(m_title.TweenScale(Vector2.One, 0.2f));
+    }
+
+    void ZoomOutOnClick()
+    {
+        if (!SoundManager.Accept(!zooming)) return;
+        if (m_currentStarView is not null) AstrologyController.FocusStar(null, false);
+        else if (m_currentConstellation is not null) AstrologyController.FocusConstellation(null, false);
+    }
+
+    void OnSelectEquipment(DisplayableItem equipment, bool canEquip)
+    {
+        m_canEquipEquipment = canEquip && m_currentStarView is not null;
+        if (m_currentStarView is not { } starView) return;
+        m_currenEquipmentID = AstrologyModel.IdOf(equipment);
+        bool owned = equipment switch
+        {
+            Character hero => hero.isCollected,
+            EquippableItem item => MainModel.IsEquippableItemCollected(item.itemID),
+            _ => false,
+        };
+        bool holds = AstrologyModel.IsStarHasItem(starView.star.starID, m_currenEquipmentID);
+        m_removeButton.Active = holds;
+        m_equipButton.Active = !holds;
+        m_equipButton.Grey = !(owned && m_canEquipEquipment);
+    }
+
+    void EquipOnClick()
+    {
+        if (!SoundManager.Accept(m_canEquipEquipment) || m_currentStarView is not { } starView) return;
+        SoundManager.PlaySound(AudioEquip);
+        if (!AstrologyModel.IsItemEquippedOnStar(m_currenEquipmentID))
+        {
+            AstrologyController.EquipItemOnStar(starView.star.starID, m_currenEquipmentID);
+            return;
+        }
+        m_lastEquippedStar = AstrologyModel.config.GetStar(AstrologyModel.StarHasItem(m_currenEquipmentID));
+        if (m_lastEquippedStar is not { } last) return;
+        string id = m_currenEquipmentID, target = starView.star.starID;
+        string color = $"<color={ConfigLoader.uiConfig.GetRarityTextColor(last.starRarity)}>";
+        ConfirmDialog.Ask("ASTRO_REPLACE_TITLE", Strings.Get("ASTRO_REPLACE_WARNING", ("color", color), ("star-name", last.starName)), () =>
+        {
+            AstrologyController.UnequipItemOnStar(last.starID, id);
+            AstrologyController.EquipItemOnStar(target, id);
+        });
+    }
+
+    void RemoveOnClick()
+    {
+        SoundManager.PlayClick();
+        if (m_currentStarView is not { } starView) return;
+        string held = AstrologyModel.GetItemOnStar(starView.star.starID);
+        if (held.Length > 0) AstrologyController.UnequipItemOnStar(starView.star.starID, held);
+    }
+
+    void BeginZoom()
+    {
+        zooming = true;
+        m_inputBlock.Active = true;
+    }
+
+    void EndZoom()
+    {
+        zooming = false;
+        m_inputBlock.Active = false;
+    }
+
+    /// <summary>The sky's vertical offset and sideways shift that put the widget's centre at that point of the screen.</summary>
+    (float offsetY, float shiftX) PositionCentring(Widget item, Vector2 onScreen)
+    {
+        var gap = m_sky.LocalRect.Center + onScreen - m_sky.ToLocal(item.WorldPosition);
+        float halfRoom = (SkyWidth - 1080) / 2;
+        return (m_sky.Offset.Y + gap.Y, Math.Clamp(m_skyInner.AnchoredPosition.X + gap.X, -halfRoom, halfRoom));
+    }
+
+    void SetScroll((float offsetY, float shiftX) position)
+    {
+        m_sky.Offset = m_sky.Offset with { Y = position.offsetY };
+        m_skyInner.AnchoredPosition = m_skyInner.AnchoredPosition with { X = position.shiftX };
+    }
+
+    void TweenScrollTo((float offsetY, float shiftX) target)
+    {
+        m_scrollTween?.Kill();
+        var from = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
+        m_scrollTween = Tween.Value(this, 0, 1, m_zoomTime, t => SetScroll(
+            (from.Item1 + (target.offsetY - from.Item1) * t, from.Item2 + (target.shiftX - from.Item2) * t))).Eased(Ease.OutCubic);
+    }
+
+    static void FadeGroup(Widget group, bool fadeIn)
+    {
+        group.KillTweens();
+        group.TweenAlpha(fadeIn ? 1 : 0, FadeSeconds);
+        if (group.Children.FirstOrDefault(child => child.Name == "info") is { } info) info.Active = fadeIn;
+    }
+
+    /// <summary>Slides a display in or out; out of sight, it leaves the screen.</summary>
+    static void Slide(Widget display, Vector2 from, Vector2 to, float delay, bool show)
+    {
+        display.KillTweens();
+        if (show) display.Active = true;
+        if (!display.Active) return;
+        display.AnchoredPosition = from;
+        display.TweenAnchoredPosition(to, SlideSeconds).Delay(delay).Eased(Ease.OutCubic);
+        display.TweenAlpha(show ? 1 : 0, SlideSeconds).Delay(delay).OnComplete(() => display.Active = show);
+    }
+}

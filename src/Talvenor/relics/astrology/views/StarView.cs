@@ -1,0 +1,133 @@
+namespace Talvenor;
+
+/// <summary>
+/// One star of a constellation: hidden, found and empty, or holding a hero or item whose icon sits on it. Its level and
+/// notice show while its constellation is the focused one, and only then does a click focus it.
+/// </summary>
+public sealed class StarView : Button
+{
+    public const float StarSize = 150;
+
+    /// <summary>Undiscovered; discovered and empty; holding something.</summary>
+    static readonly string[] m_outerLightSprites = ["astro_light_hidden", "astro_light_found", "astro_light_held"];
+
+    /// <summary>For a found empty star, and for one holding something.</summary>
+    readonly Particles[] m_outerBlinks = [new Particles("astro_blink_found"), new Particles("astro_blink_held")];
+
+    readonly Image m_outerLight = new Image(m_outerLightSprites[0]).Named("outer-light").Size(StarSize * 1.9f);
+    readonly Image m_lock = Kit.Icon("astro_lock", 64).Named("lock");
+    readonly Image m_frame = new Image("frame_star_common").Named("frame").Size(StarSize);
+    readonly Image m_plus = Kit.Icon("astro_plus", 64).Named("plus");
+    readonly Image m_itemIcon = Kit.Icon(null, StarSize * 0.62f).Named("item");
+    readonly Label m_levelText = Kit.Value(30).Named("level");
+    readonly Image m_noti = Kit.Dot().Pin(Anchor.TopRight, -18, -18);
+    Particles? m_halo;
+    Particles? m_outerBlinker;
+    bool m_constellationFocused;
+
+    public StarView()
+    {
+        this.Named("star").Size(StarSize).With(m_outerLight, m_outerBlinks[0], m_outerBlinks[1], m_frame, m_plus, m_itemIcon, m_lock,
+            m_levelText.At(Anchor.Bottom, y: -34), m_noti);
+        foreach (var blink in m_outerBlinks) blink.Active = false;
+        m_levelText.Active = false;
+        Interactable = false;
+        this.OnClick(StarOnClick);
+    }
+
+    public Star star { get; private set; } = null!;
+    public ConstellationView constellationView { get; private set; } = null!;
+    public bool focused { get; private set; }
+
+    bool discovered => AstrologyModel.IsStarDiscovered(star.starID);
+    bool hasItem => AstrologyModel.IsStarHasItem(star.starID);
+
+    public void Init(Star starData, ConstellationView constellation)
+    {
+        (star, constellationView) = (starData, constellation);
+        m_frame.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
+        if (m_halo is null)
+        {
+            m_halo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Scale = new(0.6f) };
+            Add(m_halo).SendToBack();
+        }
+        UpdateOuterDisplay();
+        UpdateItem();
+        m_levelText.Active = false;
+        m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", AstrologyModel.GetStarLevel(star.starID)));
+        m_outerLight.Active = true;
+        m_noti.Active = AstrologyModel.StarAvailableToEquip(star.starID);
+
+        WhileAlive(PopupAstrology.targetingConstellationSuccess, OnTargetConstellation);
+        WhileAlive(AstrologyController.discoverStarEvent, OnDiscoverStar);
+        WhileAlive(AstrologyController.updateItemOnStarEvent, OnUpdateItem);
+        WhileAlive(AstrologyController.focusStarEvent, OnFocusStar);
+    }
+
+    public void UpdateOuterDisplay()
+    {
+        foreach (var blink in m_outerBlinks) blink.Active = false;
+        (int sprite, m_outerBlinker) = (discovered, hasItem) switch
+        {
+            (false, _) => (0, (Particles?)null),
+            (true, true) => (2, m_outerBlinks[1]),
+            _ => (1, m_outerBlinks[0]),
+        };
+        m_outerLight.Sprite = m_outerLightSprites[sprite];
+        ActivateOuterBlinker(!m_constellationFocused);
+    }
+
+    /// <summary>Only heroes, skills and companions have an icon to show.</summary>
+    public void UpdateItem()
+    {
+        m_lock.Active = !discovered;
+        m_frame.Color = discovered ? Color.White : new Color(0.45f, 0.45f, 0.6f);
+        string held = AstrologyModel.GetItemOnStar(star.starID);
+        DisplayableItem? holder = held.Length == 0 ? null : star.eligibles.FirstOrDefault(each => AstrologyModel.IdOf(each) == held);
+        m_itemIcon.Sprite = holder?.GetIcon();
+        m_itemIcon.Active = holder is not null;
+        m_halo?.Active = holder is not null;
+        m_plus.Alpha = holder is null && discovered ? 1 : 0;
+    }
+
+    public void ActivateOuterBlinker(bool toActive) => m_outerBlinker?.Active = toActive;
+
+    void OnTargetConstellation(ConstellationView target, bool toShow)
+    {
+        bool mine = target == constellationView;
+        m_constellationFocused = toShow && mine;
+        Interactable = m_constellationFocused;
+        m_levelText.Active = m_constellationFocused && discovered;
+        m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", AstrologyModel.GetStarLevel(star.starID)));
+        if (!mine) return;
+        m_outerLight.Active = !toShow;
+        m_noti.Active = toShow && AstrologyModel.StarAvailableToEquip(star.starID);
+        ActivateOuterBlinker(!toShow);
+    }
+
+    void OnDiscoverStar(string starID)
+    {
+        if (starID != star.starID) return;
+        UpdateOuterDisplay();
+        UpdateItem();
+        m_levelText.Active = m_constellationFocused;
+        m_levelText.Text = Strings.Get("ASTRO_STAR_LEVEL", ("level", AstrologyModel.GetStarLevel(star.starID)));
+    }
+
+    void OnUpdateItem(string starID, string itemID, bool toEquip)
+    {
+        m_noti.Active = m_constellationFocused && AstrologyModel.StarAvailableToEquip(star.starID);
+        if (starID != star.starID) return;
+        UpdateOuterDisplay();
+        UpdateItem();
+    }
+
+    void OnFocusStar(StarView? starView, bool isFocused) => focused = isFocused && starView == this;
+
+    void StarOnClick()
+    {
+        if (PopupAstrology.hasFocusStar || !m_constellationFocused) return;
+        SoundManager.PlayClick();
+        AstrologyController.FocusStar(this, true);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>Which target of a relic's effect a panel explains.</summary>
+public enum BonusTarget { None, UsageTarget, TargetImpact }
+
+/// <summary>What the relic screens say about a relic: its titles, its effect and the items that its effect names.</summary>
+public static class RelicTexts
+{
+    static RelicConfig config => RelicModel.config;
+
+    public static string Title(KeyTitleRelic key, string english) => config.GetTitleLanguage(key, english);
+
+    public static string Level(int level) => Title(KeyTitleRelic.ItemLevel, "Level {level}").Replace("{level}", $"{level}");
+
+    public static string Owned(PlayerStats stat, double value) =>
+        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.DoubleToString(value)}%";
+
+    /// <summary>The effect at the relic's present level, with its target names as links.</summary>
+    public static string Description(string relicId)
+    {
+        if (RelicModel.GetRelicData(relicId) is not { } data || RelicModel.GetRelicBonus(data.relicBonusId) is not { } bonus) return "";
+        var row = data.GetRelicStatByLevel(RelicModel.GetUpgradeLevel(relicId));
+        string text = bonus.LocalizedDescriptionString;
+        if (bonus.isUsageTarget) text = text.Replace("{usage-target}", bonus.GetTitleUsageTarget());
+        text = text.Replace("{target-impact}", bonus.GetTitleImpactTarget());
+        return string.Format(CultureInfo.InvariantCulture, text, row.x, row.y);
+    }
+
+    public static BonusTarget TargetOf(string link) => link switch
+    {
+        "usage-target" => BonusTarget.UsageTarget,
+        "target-impact" => BonusTarget.TargetImpact,
+        _ => BonusTarget.None,
+    };
+
+    /// <summary>The title and the items, each with whether it is equipped, that a target of the relic stands for.</summary>
+    public static (string title, List<(EquippableItem item, bool equipped)> items) Listing(string relicId, BonusTarget target)
+    {
+        List<(EquippableItem, bool)> items = [];
+        if (RelicModel.GetRelicData(relicId) is not { } data || RelicModel.GetRelicBonus(data.relicBonusId) is not { } bonus)
+            return ("", items);
+        var skills = ModuleBridge.GetCurrentSkill();
+        var companions = CompanionModel.currentCompanions;
+        void AddSkill(string id)
+        {
+            if (ModuleBridge.GetSkill(id) is { } skill) items.Add((skill, skills.Contains(skill.itemID)));
+        }
+        void AddType(string type)
+        {
+            foreach (var companion in CompanionModel.GetCompanionByType(type)) items.Add((companion, companions.Contains(companion.itemID)));
+        }
+        switch (target)
+        {
+            case BonusTarget.UsageTarget:
+                if (!bonus.isUsageTarget) break;
+                if (bonus.usageTarget == TargetImpactRelicType.Skill)
+                    foreach (var row in data.usageSkills.Where(row => row.usageSkillType == RelicUsageSkillType.Once)) AddSkill(row.skillId);
+                else if (bonus.usageTarget == TargetImpactRelicType.Companion)
+                    foreach (var type in data.usageCompanions.SelectMany(row => row.companionTypes)) AddType(type);
+                return (bonus.GetTitleUsageTarget(), items);
+            case BonusTarget.TargetImpact:
+                if (bonus.targetImpact == TargetImpactRelicType.Skill)
+                {
+                    foreach (var row in data.impactSkills)
+                    {
+                        if (row.impactSkillType is RelicImpactSkillType.ResetCoolDown or RelicImpactSkillType.CastRandomSkillByType) continue;
+                        AddSkill(row.impactSkillType == RelicImpactSkillType.ChangeDamageSkill ? row.changeSkillId : row.skillId);
+                    }
+                }
+                else if (bonus.targetImpact == TargetImpactRelicType.Companion)
+                {
+                    foreach (var row in data.impactCompanions)
+                    {
+                        if (row.impactCompanionType == RelicImpactCompanionType.IncreaseASPDByX)
+                        {
+                            if (CompanionModel.GetCompanion(row.companionId) is { } one) items.Add((one, companions.Contains(one.itemID)));
+                        }
+                        else if (row.impactCompanionType is RelicImpactCompanionType.IncreaseASPDWithTypeByXPercent
+                                 or RelicImpactCompanionType.IncreaseASPDWithTypeByX or RelicImpactCompanionType.ThrowMiniBombWithType)
+                        {
+                            foreach (var type in row.types) AddType(type);
+                        }
+                    }
+                }
+                return (bonus.GetTitleImpactTarget(), items);
+        }
+        return ("", items);
+    }
+}
+
+/// <summary>One skill or companion that a relic or treasure names: its frame, level, copies, lock and equipped mark.</summary>
+public sealed class RelicItemDetail : ItemCell
+{
+    public RelicItemDetail() : base(150) => (InputEnabled, Name) = (false, "item");
+
+    public RelicItemDetail Init(EquippableItem item, bool equipped)
+    {
+        Show(item.GetIcon(), item.rarity);
+        bool collected = item.isCollected;
+        var (canEnhance, count, need, _) = item.CheckEnhanceable();
+        Level.Text = $"LV.{item.level + 1}";
+        Locked = !collected;
+        Tick.Active = equipped;
+        Bar.Active = collected;
+        Bar.Value = collected && need > 0 ? (float)count / need : 0;
+        Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(collected && canEnhance);
+        Bar.Label.Text = $"{count}/{need}";
+        return this;
+    }
+}
+
+/// <summary>The panel that a link in a description opens: the target's name over its items.</summary>
+public sealed class RelicTargetPanel : InnerPanel
+{
+    readonly Grid m_containerInfo = new(columns: 5, gap: 24);
+    readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
+    readonly Label m_nothing = Kit.PaperText("RELIC_TARGET_NONE", 32, Palette.PaperCaption).Named("none").Wrapped();
+
+    public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items)
+    {
+        m_textTitle.Text = title;
+        m_containerInfo.DestroyChildren();
+        foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
+        m_nothing.Active = m_containerInfo.Children.Count == 0;
+        Open();
+    }
+
+    protected override Widget Build() =>
+        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle, Kit.Inset(new Column(16, m_containerInfo, m_nothing)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
+}

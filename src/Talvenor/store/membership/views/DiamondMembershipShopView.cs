@@ -1,0 +1,67 @@
+namespace Talvenor;
+
+/// <summary>The premium shop: a daily stock bought with Diamonds, which a member may refresh once a day for free.</summary>
+public sealed class DiamondMembershipShopView : Column
+{
+    const int Columns = 5;
+
+    readonly Label m_timeDailyText = Kit.Value(30).Named("time");
+    readonly Label m_refreshText = Kit.Value(30).Named("refresh-count");
+    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(250, 90);
+    readonly Grid m_specialItemContainer = new(columns: Columns, gap: 12);
+    readonly Grid m_regularItemContainer = new(columns: Columns, gap: 12);
+    readonly List<DiamondMembershipShopItemUI> m_regularIItems = [];
+    readonly List<DiamondMembershipShopSpecialItemUI> m_specialItems = [];
+    readonly string m_builderTime;
+
+    public DiamondMembershipShopView() : base(gap: 14)
+    {
+        m_builderTime = "<sprite anim=\"0,9,20\"> " + Strings.Raw("CONST_SALE_PERIOD");
+        m_buttonRefresh.Caption.FontSize = 32;
+        var header = new Row(16,
+            new Column(4, Kit.Text("MEMBERSHIP_SHOP_TITLE", 44).Named("title").Left(), m_timeDailyText.Left()).Grow(),
+            m_buttonRefresh.OnClick(RefreshOnClick).With(Kit.Pill(m_refreshText).Named("refresh-line").Pin(Anchor.TopRight, -6, -6)));
+        this.Named("premium-shop").Width(960).With(header,
+            Kit.Well(m_specialItemContainer).Named("special").Padding(14),
+            Kit.Well(m_regularItemContainer).Named("regular").Padding(14));
+        InitItems();
+    }
+
+    void InitItems()
+    {
+        var config = DiamondMembershipModel.shopConfig;
+        foreach (var (slot, item) in config.shopPremiumSpecialItems.Index())
+            m_specialItems.Add(m_specialItemContainer.Add(new DiamondMembershipShopSpecialItemUI().Init(item, slot).Hidden()));
+        foreach (var item in config.shopPremiumItems)
+            m_regularIItems.Add(m_regularItemContainer.Add(new DiamondMembershipShopItemUI().Init(item, config.SlotOf(item)).Hidden()));
+        WhileAlive(DiamondMembershipController.renewShopEvent, OnRenewShop);
+        WhileAlive(DiamondMembershipController.activeDiamondMenbershipEvent, OnRenewShop);
+    }
+
+    protected override void OnShown()
+    {
+        OnRenewShop();
+        OnUpdateDailyTimer(GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow);
+        foreach (var cell in m_specialItems.Where(cell => !cell.Active && cell.Config.IsUnlocked)) cell.Active = true;
+        foreach (var cell in m_regularIItems.Where(cell => !cell.Active && cell.Config.IsUnlocked)) cell.Active = true;
+        WhileShown(GameController.updateDailyTimerEvent, OnUpdateDailyTimer);
+    }
+
+    void OnUpdateDailyTimer(TimeSpan left) => m_timeDailyText.Text = m_builderTime.Replace("{time}", GameUtils.TimeToString(left.TotalSeconds));
+
+    void OnRenewShop()
+    {
+        bool member = DiamondMembershipModel.HasDiamondMembership, used = !DiamondMembershipModel.CanRefresh;
+        m_buttonRefresh.Grey = member && used;
+        m_refreshText.Parent!.Active = !(member && used);
+        m_refreshText.Text = member ? "1" : Sprite.Get("icon_diamond").Inline;
+    }
+
+    void RefreshOnClick()
+    {
+        SoundManager.PlayClick();
+        if (DiamondMembershipModel.CanRefresh) DiamondMembershipController.RefreshShop();
+        else if (!DiamondMembershipModel.HasDiamondMembership)
+            GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
+    }
+}

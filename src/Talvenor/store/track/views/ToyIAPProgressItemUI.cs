@@ -1,0 +1,137 @@
+namespace Talvenor;
+
+/// <summary>One step of a chain: its rewards and the way it is taken. Only the first step not yet claimed takes a tap.</summary>
+public sealed class ToyIAPProgressItemUI : Image, IProductSeller
+{
+    readonly Row m_rewardContainer = new(gap: 14);
+    readonly Label m_stepText = Kit.Text("TOY_TRACK_STEP", 32).Named("step-number");
+    readonly KitButton[] m_getButtons =
+    [
+        Kit.Button("free", "TOY_TRACK_FREE").Size(260, 100),
+        Kit.Button("ad", null!, ButtonLook.Premium).Size(260, 100),
+        Kit.Button("product", null!, ButtonLook.Premium).Size(260, 100),
+    ];
+    readonly Image m_outline = Kit.Selection().Named("outline");
+    readonly Image m_tagSaleOff = Kit.Icon("track_sale_tag", 110).Named("sale").At(Anchor.TopLeft, -14, 14).Hidden();
+    readonly ToyIAPProgressManager m_manager;
+    ToyIAPProgressItem m_data = null!;
+    ToyIAPProgressBundle m_bundle = null!;
+    int m_siblingIndex, m_dataIndex;
+    bool m_claimed;
+
+    public ToyIAPProgressItemUI(ToyIAPProgressManager manager) : base("track_frame_next")
+    {
+        m_manager = manager;
+        this.Named("step").Size(ToyIAPProgressManager.ItemSize.X, ToyIAPProgressManager.ItemSize.Y).Padding(20, 30, 20, 30).With(
+            new Column(16,
+                m_stepText,
+                m_rewardContainer.AlignSelf(Anchor.Center).Grow(),
+                new Widget("get").Height(100).With(m_getButtons.Select(button => button.Pin(Anchor.Center).Hidden()))),
+            m_outline, m_tagSaleOff);
+        m_getButtons[0].OnClick(GetFreeOnClick);
+        m_getButtons[1].OnClick(AdsOnClick);
+        m_getButtons[2].OnClick(BuyIAPOnClick);
+    }
+
+    public int siblingIndex => m_siblingIndex;
+    public bool isFirst => m_siblingIndex == 0;
+
+    public ToyIAPProgressItemUI Init(int siblingIndex, ToyIAPProgressItem data, ToyIAPProgressBundle bundle, int dataIndex)
+    {
+        (m_siblingIndex, m_data, m_bundle, m_dataIndex) = (siblingIndex, data, bundle, dataIndex);
+        foreach (var reward in data.GetResourceRewards())
+            m_rewardContainer.Add(new ItemRewardResource(120).SetUI(reward));
+        m_stepText.Set("step", dataIndex + 1);
+        m_getButtons[(int)data.condition].Active = true;
+        UpdateUI();
+        if (data.condition == RewardCondition.IAP) InitIAPProduct();
+        WhileAlive(ToyController.updateIAPProgressEvent, OnUpdateProgress);
+        return this;
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        m_siblingIndex = index;
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        Sprite = Sprite.Get(isFirst ? "track_frame_first" : "track_frame_next");
+        foreach (var button in m_getButtons) button.Grey = !isFirst;
+        m_outline.Active = isFirst;
+        if (m_data.condition != RewardCondition.WatchAds) return;
+        int watched = isFirst ? ToyModel.GetClaimedIAPProgressAdsWatched(m_bundle.bundleID) : 0;
+        m_getButtons[1].Caption.Active = true;
+        m_getButtons[1].Caption.Text = $"{Sprite.Get("icon_ads").Inline} {watched}/{m_data.adsCondition}";
+    }
+
+    void InitIAPProduct()
+    {
+        var button = m_getButtons[2];
+        button.Caption.Active = true;
+        button.Caption.Text = IAPManager.GetProduct(m_data.iapProductID)?.priceText ?? "0";
+        m_tagSaleOff.Active = true;
+    }
+
+    void OnUpdateProgress(string bundleID)
+    {
+        if (bundleID == m_bundle.bundleID && !IsGone) UpdateUI();
+    }
+
+    bool Refused()
+    {
+        if (isFirst && !m_claimed) return false;
+        SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
+        return true;
+    }
+
+    void GetFreeOnClick()
+    {
+        if (Refused()) return;
+        SoundManager.PlayClick();
+        ClaimRewards();
+    }
+
+    void AdsOnClick()
+    {
+        if (Refused()) return;
+        SoundManager.PlayClick();
+        AdsManager.api.ShowVideoReward(ToyIAPProgressController.Placement(m_bundle.bundleID, m_dataIndex), () =>
+        {
+            bool wasFirst = ToyIAPProgressController.IsFirstUnclaimed(m_bundle.bundleID, m_dataIndex);
+            ToyIAPProgressController.AdWatched(m_bundle, m_dataIndex);
+            if (wasFirst && !ToyIAPProgressController.IsFirstUnclaimed(m_bundle.bundleID, m_dataIndex)) Claimed();
+        });
+    }
+
+    void BuyIAPOnClick()
+    {
+        if (Refused() || IAPManager.isPurchasing) return;
+        IAPManager.BuyProduct(m_data.iapProductID, this);
+    }
+
+    /// <summary>The store answers the seller that asked, so a step is never claimed by another button's purchase.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (success && productId == m_data.iapProductID && m_data.condition == RewardCondition.IAP) ClaimRewards();
+    }
+
+    void ClaimRewards()
+    {
+        if (m_claimed || !ToyIAPProgressController.ClaimRewards(m_bundle, m_dataIndex)) return;
+        Claimed();
+    }
+
+    void Claimed()
+    {
+        m_claimed = true;
+        if (!IsGone) m_manager.MoveChain();
+    }
+
+    public void MoveTo(Vector2 position, float delay, Action? callback)
+    {
+        var tween = this.TweenAnchoredPosition(position, 0.2f).Delay(delay);
+        if (callback is not null) tween.OnComplete(callback);
+    }
+}

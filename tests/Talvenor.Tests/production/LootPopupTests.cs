@@ -1,0 +1,184 @@
+namespace Talvenor.Tests;
+
+public sealed class LootPopupTests
+{
+    static TestGame OpenLoot(TestGame game)
+    {
+        if (!game.IsShown<PopupCastleSelection>()) game.Click("bar/castle");
+        return game.Click("CastleSelection/looting").Wait(0.5f);
+    }
+
+    static TestGame PlaceHero(TestGame game) => OpenLoot(game).Click("loot-map/Area1").Click("upgrade").Wait(0.3f)
+        .Click("hero-slot").Wait(0.3f).Click("send").Wait(0.2f).Back().Wait(0.3f).Back().Wait(0.3f);
+
+    static double Copper => MainModel.GetResource(ResourceType.CopperOffering);
+
+    [Fact]
+    public void The_castle_opens_looting_and_a_locked_place_names_its_condition_and_takes_no_click()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var looting = Unlock.Named("looting");
+        QuestModel.totalQuestCompleted = looting.conditionValue - 1;
+        game.Restart().Click("bar/castle");
+
+        Assert.Equal(looting.text, game.Text("looting/lock/condition"));
+        game.Click("looting/lock").Wait(0.5f);
+        Assert.False(game.IsShown<PopupLoot>());
+
+        QuestModel.totalQuestCompleted = looting.conditionValue;
+        game.Restart().Click("bar/castle").Click("CastleSelection/looting").Wait(0.5f);
+        Assert.True(game.IsShown<PopupLoot>());
+    }
+
+    [Fact]
+    public void The_first_visit_gives_copper_once_and_spent_copper_never_comes_back()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        Assert.Equal(LootModel.StarterCopper, Copper);
+
+        game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
+        Assert.Equal(LootModel.StarterCopper - LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.GetCostUpgrade(1), Copper);
+        Holdings.SetBalance(ResourceType.CopperOffering, 0);
+        game.Back().Wait(0.3f).Back().Wait(0.5f);
+        OpenLoot(game.Restart());
+
+        Assert.Equal(0, Copper);
+    }
+
+    [Fact]
+    public void A_hero_loots_while_the_popup_is_closed_and_a_claim_pays_once_also_when_the_game_closes_first()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game).Back().Wait(0.5f);
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        Assert.Equal(CharacterModel.defaultCharacter.characterID, area.characterId);
+
+        game.Wait(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.timePerSeconds + 1);
+        Assert.Equal(area.amount, LootModel.GetStorageCurrent(LootAreaName.Area1));
+
+        OpenLoot(game).Click("loot-map/Area1/bubble").Wait(0.5f);
+        Assert.True(game.IsShown<LootRewardClaimDisplay>());
+        double before = Copper;
+        game.Restart();
+
+        Assert.Equal(before + area.amount, Copper);
+        Assert.Equal(0, LootModel.GetStorageCurrent(LootAreaName.Area1));
+        OpenLoot(game.Restart());
+        Assert.Equal(before + area.amount, Copper);
+    }
+
+    [Fact]
+    public void Each_new_looting_level_shows_after_the_claim_and_is_granted_as_it_is_tapped_away()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        var levels = LootModel.levelUpLootingConfig.levelDatas;
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: 10);
+        LootModel.UpdateAreaXpCollected(LootAreaName.Area1, levels[1].requirementXP + levels[2].requirementXP);
+        double gems = MainModel.GetResource(ResourceType.Gem);
+
+        game.Click("claim-all").Wait(0.5f);
+        Assert.False(game.IsShown<LootRewardLevelUpDisplay>());
+        game.Click("claim-display").Wait(0.6f);
+        Assert.True(game.IsShown<LootRewardLevelUpDisplay>());
+        Assert.Equal(levels[1].rewardType == LevelLootingRewardType.Gem ? 0 : -1, MainModel.GetResource(ResourceType.Gem) - gems);
+
+        game.Click("level-up-display").Wait(0.6f);
+        Assert.Equal([3], LootRewards.unclaimedLevels);
+        game.Back().Wait(0.6f).Back().Wait(0.6f);
+
+        Assert.Empty(LootRewards.unclaimedLevels);
+        Assert.Equal(levels[1].rewardAmount, MainModel.GetResource(ResourceType.Gem) - gems);
+    }
+
+    [Fact]
+    public void A_pack_is_granted_once_and_reaches_a_full_area()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap);
+        double gems = MainModel.GetResource(ResourceType.Gem);
+
+        Assert.True(LootController.CompletePackPurchase(LootConstant.FIRST_PACK));
+        Assert.False(LootController.CompletePackPurchase(LootConstant.FIRST_PACK));
+
+        Assert.Equal(LootPacks.FirstPackGems, MainModel.GetResource(ResourceType.Gem) - gems);
+        Assert.Equal(LootConstant.SECOND_PACK, LootPacks.offered);
+        Assert.True(LootModel.CheckAreaIsActive(LootAreaName.Area1));
+        game.Wait(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.timePerSeconds + 1);
+        Assert.Equal(area.cap + area.amount, LootModel.GetStorageCurrent(LootAreaName.Area1));
+    }
+
+    [Fact]
+    public void The_packs_are_bought_in_turn_from_the_loot_popup_and_then_its_button_goes()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        double gems = MainModel.GetResource(ResourceType.Gem);
+
+        game.Click("pack").Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
+        Assert.True(LootModel.firstBonusPurchased);
+        // The first purchase of a game brings its own gift first.
+        if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
+        Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
+        game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
+
+        Assert.True(LootModel.secondBonusPurchased);
+        Assert.Equal(LootPacks.FirstPackGems + LootPacks.SecondPackGems, MainModel.GetResource(ResourceType.Gem) - gems);
+        Assert.Equal(12, LootModel.storageFactor);
+        Assert.False(game.IsShown("LootPackPanel"));
+        Assert.False(game.IsShown("PopupLoot/panel/pack"));
+    }
+
+    [Fact]
+    public void The_boost_adds_an_hour_per_advertisement_up_to_three_and_halves_the_period()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        for (int hour = 1; hour <= 3; hour++) game.Click("boost").Click("watch").Wait(AdCard.Seconds + 1).Back().Wait(0.3f);
+
+        Assert.InRange(LootModel.timeBoostRemaining, 3 * 3600 - 60, 3 * 3600);
+        game.Click("boost");
+        Assert.False(game.IsShown("watch"));
+
+        var config = LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!;
+        int before = LootModel.GetStorageCurrent(LootAreaName.Area1);
+        game.Back().Wait(config.timePerSeconds / 2f + 1);
+        Assert.True(LootModel.GetStorageCurrent(LootAreaName.Area1) > before);
+    }
+}
+
+public sealed class CastleTests
+{
+    [Fact]
+    public void A_full_storage_lights_the_castle_and_its_entry_and_the_gauge_empties_with_the_claim()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        // The castle's other features keep quiet, so that its dot is looting's alone.
+        AlchemyModel.elexirClaimed = true;
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
+        Holdings.SetBalance(ResourceType.MineCube, 0);
+        game.Restart();
+        LootModel.UpgradeArea(LootAreaName.Area1);
+        LootController.PlaceCharacter(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!, CharacterModel.defaultCharacter.characterID);
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap - area.amount);
+        var scene = GameScene.current!;
+        Assert.False(scene.dots.IsOn(BarDot.Castle));
+
+        game.Wait(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.timePerSeconds + 1).Click("bar/castle");
+        Assert.True(scene.dots.IsOn(BarDot.Castle));
+        Assert.True(game.IsShown("looting/dot"));
+        long caps = LootModel.areaActiveData.Sum(entry => (long)entry.area.cap);
+        Assert.Equal($"{100.0 * area.cap / caps:F0}%", game.Text("looting/storage-gauge/percent"));
+
+        game.Click("CastleSelection/looting").Wait(0.5f).Click("claim-all").Wait(0.5f);
+
+        Assert.False(scene.dots.IsOn(BarDot.Castle));
+        game.Click("claim-display").Wait(0.5f).Back().Wait(0.5f);
+        Assert.Equal("0%", game.Text("looting/storage-gauge/percent"));
+        Assert.False(game.IsShown("looting/dot"));
+    }
+}

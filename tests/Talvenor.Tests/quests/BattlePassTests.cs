@@ -1,0 +1,200 @@
+using static Talvenor.BattlePassModel;
+
+namespace Talvenor.Tests;
+
+/// <summary>The pass as the player meets it: its button, panel, purchases and the end of a season.</summary>
+public class BattlePassTests
+{
+    const string Pass = "season-1", Button = "main/pass-season-1";
+
+    /// <summary>The feature open, on the test calendar's day, when the March season of the first pass runs.</summary>
+    static TestGame Start()
+    {
+        var game = TestGame.Start().AtQuest(48);
+        GameController.UpdateBattleSpeed(0);
+        IAPManager.firstPurchase = true;
+        return game;
+    }
+
+    static TestGame Open(TestGame game) => game.Click(Button).Wait(0.8f);
+
+    static BattleRewardItemUI Row(TestGame game, int level) =>
+        game.FindAll<BattleRewardItemUI>().Single(row => row.level == level);
+
+    [Fact]
+    public void The_first_season_starts_when_the_feature_opens_and_the_button_keeps_out_of_side_modes()
+    {
+        using var game = TestGame.Start().AtQuest(47);
+        Assert.False(IsSeasonInActive(Pass));
+
+        QuestModel.SetQuestCompleted(48);
+        GameController.QuestCompleted();
+        Assert.True(IsSeasonInActive(Pass));
+        Assert.Equal(new DateTime(2027, 4, 1), GetEndEventBattlePass(Pass));
+        game.Step(70);
+        Assert.Equal("21 d 14 h", game.Text($"{Button}/caption"));
+
+        GameController.StartMode(PlayMode.GoldRush, 0);
+        Assert.False(game.IsShown(Button));
+        game.NextDay();
+        Assert.False(game.IsShown(Button));
+        GameController.StartMode(PlayMode.Normal, 0);
+        Assert.True(game.IsShown(Button));
+    }
+
+    [Fact]
+    public void A_free_reward_pays_once_and_a_locked_one_only_tells_what_it_is()
+    {
+        using var game = Start();
+        double gems = MainModel.totalGem;
+        UpdateProgressLevel(Pass, 20);
+        Assert.True(game.Step(2).IsShown($"{Button}/dot"));
+        Open(game);
+
+        game.DoubleClick("level-row[1]/free");
+        Assert.Equal(gems + 100, MainModel.totalGem);
+        Assert.True(GetStatusRewardBattlePass(Pass, 2).normal);
+        Assert.True(game.IsShown("level-row[1]/free/tick"));
+
+        Assert.True(game.IsShown("tooltip/bubble"));
+        game.Click("tooltip/bubble").Click("level-row[2]/free");
+        Assert.False(GetStatusRewardBattlePass(Pass, 3).normal);
+        game.Click("tooltip/bubble").Click("level-row[0]/premium").Wait(2);
+        Assert.True(game.IsShown("pass-hero/name"));
+        Assert.False(CharacterModel.IsCharacterCollected("zahrim"));
+        game.Back();
+        Assert.False(game.IsShown("pass-hero"));
+        Assert.True(game.IsShown("battle-pass"));
+    }
+
+    [Fact]
+    public void The_hero_presentation_closes_by_its_button_only_once_it_has_played()
+    {
+        using var game = Start();
+        Open(game).Click("level-row[0]/premium").Wait(0.5f);
+        Assert.Equal(Strings.Get("BATTLE_PASS_PREMIUM") + "\n$9.99", game.Text("pass-hero/premium"));
+
+        game.Click("pass-hero/close");
+        Assert.True(game.IsShown("pass-hero"));
+        game.Wait(1).Click("pass-hero/close");
+        Assert.False(game.IsShown("pass-hero"));
+    }
+
+    [Fact]
+    public void A_claimed_quest_adds_points_once_and_sinks_below_the_others()
+    {
+        using var game = Start();
+        BattlePassController.ApplyCollectionQuest(QuestBattlePassType.CompleteDailyQuest, 4);
+        Open(game).Click("battle-pass/tabs/quests").Wait(0.5f);
+        var rows = game.FindAll<BattleQuestItemUI>();
+        Assert.Equal(QuestBattlePassType.CompleteDailyQuest, config.GetQuestBattlePass(rows[0].data.questId)!.questType);
+        // The weekly quests renew at the end of Saturday, with the rest of the week's allowances.
+        Assert.Equal("3 d 14 h", rows.First(row => config.GetQuestBattlePass(row.data.questId)!.questTimeBattlePass
+            == QuestTimeBattlePass.Weekly).FindByName("time") is Label { Text: var time } ? time : null);
+
+        game.DoubleClick("quest-row[0]/claim").Wait(1.5f);
+
+        Assert.Equal(8, GetProgressLevel(Pass));
+        Assert.Equal("8/20", game.Text("battle-pass/progress"));
+        Assert.Equal(rows[0], game.FindAll<BattleQuestItemUI>().OrderBy(row => row.SiblingIndex).Last());
+        Assert.False(IsCheckQuestByBattlePass(Pass));
+    }
+
+    [Fact]
+    public void Premium_adds_ten_levels_and_opens_its_track_and_plus_opens_both_without_levels()
+    {
+        using var game = Start();
+        Open(game).Click("battle-pass/buy-premium").Click("purchase/buy").Wait(6);
+        Assert.Equal((11, true, false), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumOnly(Pass), IsBoughtPremiumPlus(Pass)));
+        Assert.Equal("11", game.Text("battle-pass/level"));
+        Assert.Equal(Strings.Get("CONST_PURCHASE_COMPLETE"), game.Text("battle-pass/buy-premium"));
+
+        game.Click("battle-pass/buy-plus").Click("purchase/buy").Wait(1);
+        Assert.Equal((11, true), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumPlus(Pass)));
+        game.Click("level-row[1]/plus");
+        Assert.True(GetStatusRewardBattlePass(Pass, 2).premiumPlus);
+    }
+
+    [Fact]
+    public void Cancelling_the_chosen_magic_box_leaves_the_reward_to_be_claimed()
+    {
+        using var game = Start();
+        UpdateCurrentLevelBattlePass(Pass, 9);
+        BattlePassController.UpdateBoughtPremiumPack(Pass, (true, false), 0);
+        Open(game).Click("level-row[9]/premium").Wait(1);
+
+        game.Back().Wait(1);
+
+        Assert.False(GetStatusRewardBattlePass(Pass, 10).premium);
+        Assert.True(Row(game, 10).hasClaimReward);
+    }
+
+    [Fact]
+    public void Past_the_last_level_the_bonus_chest_opens_one_large_box_per_level()
+    {
+        using var game = Start();
+        UpdateCurrentLevelBattlePass(Pass, 31);
+        Open(game);
+        Assert.Equal("50/50", game.Text("bonus-row/chests"));
+
+        game.Click("bonus-row/chest").Wait(1);
+
+        Assert.Equal(1, GetBonusChestBattlePasses(Pass));
+        Assert.Equal("49/50", game.Text("bonus-row/chests"));
+    }
+
+    [Fact]
+    public void After_the_season_every_owed_reward_is_granted_in_turn_and_the_next_season_starts_afresh()
+    {
+        using var game = Start();
+        BattlePassController.UpdateBoughtPremiumPack(Pass, (true, false), 0);
+        UpdateStatusRewardBattlePass(Pass, 1, new(false, false, true));
+        UpdateProgressLevel(Pass, 20);
+        // The hero of the first level is owned already: its reveal goes on by itself.
+        CharacterController.CollectCharacter("zahrim");
+        game.Step(10);
+        double gems = MainModel.totalGem;
+
+        game.MoveCalendar(GetEndEventBattlePass(Pass) - Clock.UtcNow).NextDay().Wait(1);
+        Assert.True(game.IsShown("pass-reveal/panel"));
+        game.Click("pass-reveal/panel").Wait(1);
+        game.Click("pass-reveal/panel").Wait(1);
+
+        Assert.Equal(gems + 300 + 100, MainModel.totalGem);
+        Assert.Empty(CheckPassRewardBattlePass(Pass));
+        Assert.False(game.IsShown("pass-reveal/panel"));
+        Assert.True(IsSeasonInActive("season-2"));
+    }
+
+    [Fact]
+    public void An_owed_reward_claimed_in_the_open_panel_is_not_granted_again()
+    {
+        using var game = Start();
+        UpdateProgressLevel(Pass, 20);
+        Open(game);
+        // The list of what is owed is made at once; the reveal waits while another popup is open.
+        MainModel.hasFirstZonePopupDisplayed = true;
+        game.MoveCalendar(GetEndEventBattlePass(Pass) - Clock.UtcNow).NextDay().Wait(0.5f);
+        double gems = MainModel.totalGem;
+
+        game.Click("level-row[1]/free").Click("battle-pass/close");
+        MainModel.hasFirstZonePopupDisplayed = false;
+        game.Wait(1).Click("pass-reveal/panel").Wait(1);
+
+        Assert.Equal(gems + 100, MainModel.totalGem);
+        Assert.False(game.IsShown("pass-reveal/panel"));
+    }
+
+    [Fact]
+    public void A_report_of_a_type_without_a_quest_is_ignored()
+    {
+        using var game = Start();
+        config.dataBattlePass.questTypeBattlePasses.RemoveAll(kind => kind.questType == QuestBattlePassType.FlipCard);
+        List<string> raised = [];
+        BattlePassController.updateCollectionQuestEvent.Subscribe(raised.Add);
+
+        ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, 5);
+
+        Assert.Empty(raised);
+    }
+}

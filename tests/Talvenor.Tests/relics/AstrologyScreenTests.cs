@@ -1,0 +1,104 @@
+namespace Talvenor.Tests;
+
+public class AstrologyScreenTests : AstrologyTest
+{
+    TestGame Open() => game.Click("bar/castle").Click("castle-selection/astrology").Wait(0.6f);
+
+    static void SetFree(int free) => AstrologyModel.UpdateFreeObserver(free - AstrologyModel.remainObserverFreePerDay);
+
+    [Fact]
+    public void An_observation_spins_reveals_and_is_paid_by_a_free_one_before_crystal_balls()
+    {
+        Holdings.SetBalance(ResourceType.CrystalBall, 3);
+        SetFree(1);
+        Open().Click("astrology/observe").WaitFor("astrology/close-result");
+
+        Assert.Equal((3, 0, 1), ((int)MainModel.GetResource(ResourceType.CrystalBall), AstrologyModel.remainObserverFreePerDay,
+            AstrologyModel.observeTime));
+        Assert.True(AstrologyModel.IsStarDiscovered(config.allStars[0].starID));
+        Assert.Equal(1, game.Count("astrology/result"));
+        game.Click("astrology/close-result");
+        Assert.Equal("Observe x10", game.Text("astrology/observe-many/caption"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_during_the_spin_still_grants_and_pays_the_draw_once(bool quits)
+    {
+        Holdings.SetBalance(ResourceType.CrystalBall, 12);
+        SetFree(0);
+        config.observerOptions.RemoveAll(option => option.resourceType == ResourceType.CrystalBall);
+        Open().Click("astrology/observe-many").Wait(0.5f);
+        Assert.Equal(0, AstrologyModel.observeTime);
+
+        if (quits) game.Restart();
+        else game.Back().WaitUntil(() => !game.IsShown<PopupAstrology>());
+        Assert.Equal((10, 2), (AstrologyModel.observeTime, (int)MainModel.GetResource(ResourceType.CrystalBall)));
+        Assert.Equal(10, DailyQuestModel.GetCollectQuest(DailyQuestPropertyType.ObserveAstrology));
+        game.Restart();
+        Assert.Equal((10, 2), (AstrologyModel.observeTime, (int)MainModel.GetResource(ResourceType.CrystalBall)));
+    }
+
+    [Fact]
+    public void Out_of_observations_two_advertisements_pay_and_a_third_asks_for_the_offer()
+    {
+        SetFree(0);
+        List<object?> offers = [];
+        GameController.suggestIAPEvent.Subscribe(offers.Add);
+        Open();
+        Assert.False(game.IsShown("astrology/observe"));
+
+        for (int ad = 0; ad < 2; ad++)
+        {
+            game.Click("astrology/observe-ad").Wait(AdCard.Seconds + 1).WaitFor("astrology/close-result").Click("astrology/close-result");
+        }
+        Assert.Equal((2, 2), (AstrologyModel.observerWithAdCount, AstrologyModel.observeTime));
+
+        game.Click("astrology/observe-ad");
+        Assert.Equal(["product-astrology"], offers);
+        Assert.False(game.IsShown<AdCard>());
+        game.NextDay();
+        Assert.Equal((0, AstrologyModel.dailyObserverFree), (AstrologyModel.observerWithAdCount, AstrologyModel.remainObserverFreePerDay));
+    }
+
+    [Fact]
+    public void A_held_item_moves_to_another_star_only_when_the_warning_is_answered_yes()
+    {
+        Complete("lantern");
+        var skill = ConfigLoader.skillConfig.GetAllSkills().First(each => each.isCollected);
+        var (first, second) = (config.allStars[0].starID, config.allStars[1].starID);
+        AstrologyController.EquipItemOnStar(first, skill.itemID);
+
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[1]").Wait(0.8f);
+        game.Click("star-equipment/candidate[0]").Click("astrology/equip").Click("confirm/cancel");
+        Assert.Equal(first, AstrologyModel.StarHasItem(skill.itemID));
+
+        game.Click("astrology/equip").Click("confirm/ok");
+        Assert.Equal(second, AstrologyModel.StarHasItem(skill.itemID));
+        Assert.False(AstrologyModel.IsStarHasItem(first));
+        Assert.True(game.IsShown("astrology/remove"));
+
+        game.Click("astrology/remove");
+        Assert.False(AstrologyModel.IsStarHasItem(second));
+    }
+
+    [Fact]
+    public void The_sky_zooms_one_level_at_a_time_and_refuses_to_while_a_zoom_runs()
+    {
+        Complete("lantern");
+        Open().Click("astrology/constellation[0]/open");
+        Assert.False(game.CanClick("astrology/zoom-out"));
+        Assert.False(game.CanClick("astrology/star[0]"));
+
+        game.Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        Assert.True(PopupAstrology.hasFocusStar);
+        Assert.True(game.IsShown("star-equipment/candidate"));
+        game.Click("astrology/zoom-out").Wait(0.8f);
+        Assert.False(PopupAstrology.hasFocusStar);
+        Assert.True(game.IsShown("astrology/zoom-out"));
+        game.Click("astrology/zoom-out").Wait(0.8f);
+        Assert.True(game.IsShown("astrology/observe"));
+        Assert.False(game.IsShown("astrology/zoom-out"));
+    }
+}

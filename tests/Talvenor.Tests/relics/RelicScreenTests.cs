@@ -1,0 +1,73 @@
+namespace Talvenor.Tests;
+
+public sealed class RelicScreenTests : IDisposable
+{
+    readonly TestGame game = TestGame.Start(Saves.LateGame);
+
+    public void Dispose() => game.Dispose();
+
+    TestGame OpenTab()
+    {
+        PopupManager.charEquipmentTab = (int)HubTab.Relic;
+        return game.Click("bar/hero").Wait(0.4f);
+    }
+
+    [Fact]
+    public void A_find_with_the_exact_price_shows_the_relic_and_fills_its_empty_group_and_one_fork_short_asks_for_the_pack()
+    {
+        List<object?> offers = [];
+        GameController.suggestIAPEvent.Subscribe(offers.Add);
+        double price = RelicModel.GetAmountFindRelic();
+        Holdings.SetBalance(ResourceType.Fork, price - 1);
+        OpenTab().Click("relic-tab/find");
+        Assert.Equal(["product-monthly-fork"], offers);
+
+        Holdings.SetBalance(ResourceType.Fork, price);
+        string next = RelicModel.GetRandomRelic();
+        var group = RelicModel.config.GetRelicGroup(next)!;
+        bool empty = RelicModel.GetOutfitRelicId(group.relicGroupId) == "";
+        game.Click("relic-tab/find").WaitFor("popup-collection-relic/relic");
+
+        Assert.Equal(0, MainModel.GetResource(ResourceType.Fork));
+        Assert.Equal(RelicModel.currentSelect, RelicModel.collections[^1]);
+        if (empty) Assert.Equal(RelicModel.currentSelect, RelicModel.GetOutfitRelicId(group.relicGroupId));
+        game.Click("popup-collection-relic/ok").WaitUntilGone("popup-collection-relic");
+        var slot = game.FindAll<RelicGroupSlot>().First(each => each.Name == $"slot-{group.relicGroupName.ToLowerInvariant()}");
+        Assert.True(slot.unlocked);
+    }
+
+    [Fact]
+    public void A_hold_stops_at_the_promotion_step_and_a_quit_in_the_middle_keeps_every_level_paid_for()
+    {
+        var gem = RelicModel.config.relicGroups[(int)RelicGroupType.Gem];
+        string relicId = RelicModel.GetOutfitRelicId(gem.relicGroupId);
+        Holdings.SetBalance(ResourceType.Fork, 1e6);
+        OpenTab().Click("relic-tab/slot-gem").Wait(0.5f).Press("relic-group/enhance").Wait(0.6f);
+        int reached = RelicModel.GetUpgradeLevel(relicId);
+        double forks = MainModel.GetResource(ResourceType.Fork);
+        Assert.InRange(reached, 3, 10);
+
+        game.Restart();
+
+        Assert.Equal(reached, RelicModel.GetUpgradeLevel(relicId));
+        Assert.Equal(forks, MainModel.GetResource(ResourceType.Fork));
+        OpenTab().Click("relic-tab/slot-gem").Wait(0.5f).Hold("relic-group/enhance", 3);
+        Assert.Equal(RelicModel.config.relicPromoteCost[0].level, RelicModel.GetUpgradeLevel(relicId));
+        Assert.True(game.IsShown("relic-group/promote"));
+    }
+
+    [Fact]
+    public void A_promotion_pays_its_tears_and_the_result_shows_the_first_star_and_the_next_cap()
+    {
+        var potion = RelicModel.config.relicGroups[(int)RelicGroupType.Potion];
+        string relicId = RelicModel.GetOutfitRelicId(potion.relicGroupId);
+        Holdings.SetBalance(ResourceType.Tear, 2);
+        OpenTab().Click("relic-tab/slot-potion").Wait(0.5f).Click("relic-group/promote").Wait(0.5f).Click("promotion/confirm")
+            .WaitFor("popup-promotion-relic/cap");
+
+        Assert.Equal((1, 0.0), (RelicModel.GetPromotionRelic(relicId), MainModel.GetResource(ResourceType.Tear)));
+        Assert.Contains("10", game.Text("popup-promotion-relic/cap"));
+        Assert.Contains("20", game.Text("popup-promotion-relic/cap"));
+        Assert.True(game.IsShown("popup-promotion-relic/stars-1"));
+    }
+}

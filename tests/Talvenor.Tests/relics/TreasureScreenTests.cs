@@ -1,0 +1,45 @@
+namespace Talvenor.Tests;
+
+public sealed class TreasureScreenTests : IDisposable
+{
+    readonly TestGame game = TestGame.Start(Saves.LateGame);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_groups_first_purchase_equips_itself_the_second_does_not_and_a_short_purse_names_the_offering()
+    {
+        var charms = TreasureModel.config.treasureGroups[2];
+        foreach (var type in new[] { ResourceType.GoldOffering, ResourceType.SilverOffering, ResourceType.CopperOffering })
+            Holdings.SetBalance(type, 1e6);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f).Click("treasure/group-charms").Wait(0.3f).Click("group-detail/buy");
+        Assert.Equal(charms.treasureGroups[0], TreasureModel.GetOutfit(charms.treasureGroupId));
+
+        game.Click("group-detail/cell[1]").Click("group-detail/buy");
+        Assert.True(TreasureModel.IsCollection(charms.treasureGroups[1]));
+        Assert.Equal(charms.treasureGroups[0], TreasureModel.GetOutfit(charms.treasureGroupId));
+
+        Holdings.SetBalance(ResourceType.CopperOffering, 0);
+        game.Click("group-detail/cell[2]").Click("group-detail/buy");
+        Assert.False(TreasureModel.IsCollection(charms.treasureGroups[2]));
+        Assert.Contains(game.Texts("notice"), text => text == "Not enough Copper Offering");
+    }
+
+    [Fact]
+    public void In_spanish_a_treasure_keeps_its_own_name_and_an_unowned_group_shows_its_first_treasure_locked()
+    {
+        Strings.Locale = 1;
+        var charms = TreasureModel.config.treasureGroups[2];
+        Assert.DoesNotContain(charms.treasureGroups, TreasureModel.IsCollection);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f);
+        var slot = game.Find<TreasureGroupSlot>("treasure/group-charms");
+        Assert.True(slot.lockIcon.Active && slot.preview.Active && slot.preview.Grey);
+        Assert.Same(TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!.icon, slot.preview.Sprite);
+
+        game.Click("treasure/group-charms").Wait(0.3f);
+        var first = TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!;
+        Assert.Contains(first.treasureName, game.Texts("group-detail"));
+    }
+}

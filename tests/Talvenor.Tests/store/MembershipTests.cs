@@ -1,0 +1,131 @@
+namespace Talvenor.Tests;
+
+public sealed class MembershipTests
+{
+    static double diamonds => MainModel.GetResource(ResourceType.Diamond);
+
+    static TestGame OpenPremiumTab(TestGame game) => game.Click("bar/summon").Click("tabs/premium");
+
+    static void Checkout(TestGame game) => game.WaitFor("purchase/buy").Click("purchase/buy").Step();
+
+    [Fact]
+    public void The_offer_bought_over_the_shop_card_pays_once_and_a_new_day_pays_the_daily_share_shown_at_a_quiet_moment()
+    {
+        using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));
+        Assert.True(game.IsShown("membership-pack/buy"));
+        SetBalance(ResourceType.Diamond, 0);
+        IAPManager.firstPurchase = true;
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
+        game.Click("diamond-membership-suggestion/buy").Step();
+        Assert.False(game.IsShown("purchase"));
+        game.Wait(1).Click("diamond-membership-suggestion/buy");
+        Checkout(game);
+
+        Assert.Equal(2_000, diamonds);
+        game.Click("receive-resource");
+        Assert.True(DiamondMembershipModel.hasClaimDaily);
+        Assert.InRange(DiamondMembershipModel.endTimeDiamondMembership - game.Clock.UtcNow,
+            TimeSpan.FromDays(28) - TimeSpan.FromSeconds(1), TimeSpan.FromDays(28));
+        Assert.True(game.IsShown("diamond-membership-suggestion/applied"));
+        Assert.False(game.IsShown("membership-pack/buy"));
+
+        game.NextDay().Wait(2);
+        Assert.Equal(2_200, diamonds);
+        Assert.False(game.IsShown("receive-resource"));
+        game.Click("diamond-membership-suggestion/close").Wait(1).Click("bar/summon").Wait(2);
+        Assert.True(game.IsShown("receive-resource"));
+        Assert.Equal(2_200, diamonds);
+        game.Click("receive-resource").NextDay().Restart().Wait(2);
+        Assert.Equal(2_400, diamonds);
+    }
+
+    [Fact]
+    public void The_membership_lasts_to_the_second_and_a_new_purchase_restarts_it()
+    {
+        using var game = TestGame.Start();
+        DiamondMembershipController.GrantMembership();
+        var end = DiamondMembershipModel.endTimeDiamondMembership;
+
+        Assert.Equal(TimeSpan.FromDays(28), end - game.Clock.UtcNow);
+        game.Clock.UtcNow = end.AddSeconds(-1);
+        Assert.True(DiamondMembershipModel.HasDiamondMembership);
+        game.Clock.UtcNow = end;
+        Assert.False(DiamondMembershipModel.HasDiamondMembership);
+        Assert.False(DiamondMembershipModel.CanClaimDaily);
+
+        DiamondMembershipController.GrantMembership();
+        Assert.Equal(game.Clock.UtcNow.AddDays(28), DiamondMembershipModel.endTimeDiamondMembership);
+    }
+
+    [Fact]
+    public void Cells_sell_to_their_daily_limit_refuse_short_purchases_and_renew_with_the_day_or_the_free_refresh()
+    {
+        using var game = TestGame.Start();
+        var config = DiamondMembershipModel.shopConfig;
+        var fragments = config.shopPremiumItems.Find(item => item.resourceType == ResourceType.SlimeFragment)!;
+        var gear = config.shopPremiumSpecialItems.Find(item => item.itemType == ShopPremiumSpecialItemType.Gear)!;
+        int slot = config.SlotOf(fragments);
+        SetBalance(ResourceType.Diamond, fragments.price * fragments.maxPurchase + gear.price);
+        var kind = fragments.resourceToday;
+
+        for (int i = 0; i < fragments.maxPurchase; i++)
+            Assert.Equal(PremiumBuyResult.Bought, DiamondMembershipController.TryBuy(slot, fragments, default));
+        Assert.Equal(PremiumBuyResult.SoldOut, DiamondMembershipController.TryBuy(slot, fragments, default));
+        Assert.Equal(fragments.amount * fragments.maxPurchase, MainModel.GetResource(kind));
+        Assert.Equal(PremiumBuyResult.Bought, DiamondMembershipController.TryBuy(0, gear, default));
+        Assert.Equal(PremiumBuyResult.SoldOut, DiamondMembershipController.TryBuy(0, gear, default));
+        Assert.True(DiamondMembershipModel.currentGear!.isCollected);
+        Assert.Equal(0, diamonds);
+        Assert.Equal(PremiumBuyResult.NotEnoughDiamond, DiamondMembershipController.TryBuy(slot + 1, config.shopPremiumItems[1], default));
+
+        Assert.False(DiamondMembershipModel.CanRefresh);
+        DiamondMembershipController.GrantMembership();
+        DiamondMembershipController.RefreshShop();
+        Assert.Equal(0, DiamondMembershipModel.GetShopBoughtSlots(slot));
+        Assert.False(DiamondMembershipModel.CanRefresh);
+
+        SetBalance(ResourceType.Diamond, fragments.price);
+        DiamondMembershipController.TryBuy(slot, fragments, default);
+        game.NextDay();
+        Assert.Equal(0, DiamondMembershipModel.GetShopBoughtSlots(slot));
+        Assert.True(DiamondMembershipModel.CanRefresh);
+    }
+
+    [Fact]
+    public void A_gear_of_the_day_that_left_the_tables_is_drawn_again_and_a_cell_with_nothing_to_give_takes_nothing()
+    {
+        using var game = TestGame.Start();
+        var gear = DiamondMembershipModel.shopConfig.shopPremiumSpecialItems[0];
+        DiamondMembershipModel.currentGearId = "gone";
+        game.Restart();
+        Assert.Equal(ItemRarity.Legendary, DiamondMembershipModel.currentGear!.rarity);
+
+        DiamondMembershipModel.currentGearId = "gone";
+        SetBalance(ResourceType.Diamond, gear.price);
+        Assert.Equal(PremiumBuyResult.Unavailable, DiamondMembershipController.TryBuy(0, gear, default));
+        Assert.Equal(gear.price, diamonds);
+        Assert.Equal(0, DiamondMembershipModel.GetShopBoughtSlots(0));
+    }
+
+    [Fact]
+    public void The_shop_page_refreshes_for_free_once_for_a_member_and_offers_the_membership_otherwise()
+    {
+        using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));
+        var stock = DiamondMembershipModel.shopConfig.shopPremiumItems;
+        Assert.Equal(stock.Count(item => item.IsUnlocked), game.Count("premium-shop/premium-cell"));
+        game.Click("premium-shop/refresh");
+        Assert.True(game.IsShown("diamond-membership-suggestion"));
+        game.Wait(1).Back().Wait(1);
+
+        DiamondMembershipController.GrantMembership();
+        game.Click("receive-resource");
+        string gear = DiamondMembershipModel.currentGearId;
+        int drawn = Enumerable.Range(0, 20).Count(_ => DiamondMembershipModel.GetCurrentGearId() != gear);
+        game.Click("premium-shop/refresh");
+        Assert.Equal(1, DiamondMembershipModel.dailyRefreshed);
+        Assert.True(game.Find<KitButton>("premium-shop/refresh").Grey);
+        Assert.False(game.IsShown("premium-shop/refresh-line"));
+        Assert.True(drawn > 0);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Talvenor.Tests;
+
+public sealed class VipSweepTests
+{
+    [Theory]
+    [InlineData(23, 59, 60)]
+    [InlineData(0, 1, 86_340)]
+    public void The_membership_counts_from_the_start_of_the_day_of_purchase(int hour, int minute, int secondsLeft)
+    {
+        using var game = TestGame.Start();
+        VipSweepModel.config.timeRemaining = 86_400;
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddHours(hour).AddMinutes(minute);
+        VipSweepController.UpdateVipSweep();
+
+        Assert.Equal(secondsLeft, VipSweepModel.secondsLeft);
+        game.Clock.UtcNow = new DateTime(VipSweepModel.startVipSweep, DateTimeKind.Utc);
+        Assert.True(VipSweepModel.hasBoughtVipSweep);
+        game.Clock.UtcNow = game.Clock.UtcNow.AddTicks(1);
+        Assert.False(VipSweepModel.hasBoughtVipSweep);
+    }
+
+    [Fact]
+    public void A_purchase_pays_its_rewards_with_every_side_mode_key_and_the_day_s_bonus_again_once_its_panel_closes()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var config = VipSweepModel.config;
+        int keys = config.sweepRewardDatas.Single(row => row.resourceId == SweepRewardData.ModeTickets).amount;
+        int dailyKeys = config.dailyBonus.dailyBonuses.Where(row => row.resourceType == ResourceType.BossRushTicket).Sum(row => row.amount);
+        ResourceType[] tickets =
+        [
+            ResourceType.BossRushTicket, ResourceType.GoldRushTicket, ResourceType.DwarvenKingTicket,
+            ResourceType.VillageRaidTicket, ResourceType.LegionTicket,
+        ];
+        var before = tickets.Select(MainModel.GetResource).ToList();
+        double gems = MainModel.totalGem;
+        Assert.True(VipSweepModel.hasClaimVipSweep);
+        VipSweepModel.talismanSummonQuantity = 0;
+
+        VipSweepController.GrantPurchase(default);
+        game.Wait(1);
+        Assert.Equal(game.Clock.UtcNow.Date.AddSeconds(config.timeRemaining).Ticks, VipSweepModel.startVipSweep);
+        Assert.True(game.IsShown("resource-reward-display/vip"));
+        game.Click("resource-reward-display/mask").Wait(1);
+
+        Assert.Equal(config.dailyBonus.summonTalismanQuantity, VipSweepModel.talismanSummonQuantity);
+        Assert.Equal([.. before.Select((had, i) => had + keys + (i == 0 ? dailyKeys : 0))], tickets.Select(MainModel.GetResource));
+        double paidGems = config.sweepRewardDatas.Concat(config.dailyBonus.dailyBonuses)
+            .Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
+        Assert.Equal(gems + paidGems, MainModel.totalGem);
+        Assert.True(VipSweepModel.hasClaimVipSweep);
+        Assert.Null(VipSweepController.GrantDailyBonus());
+    }
+
+    [Fact]
+    public void The_daily_bonus_waits_for_a_new_day_and_a_start()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        game.NextDay().Wait(2);
+        Assert.False(VipSweepModel.hasClaimVipSweep);
+        Assert.Equal(0, VipSweepModel.talismanSummonQuantity);
+        game.Restart().Wait(2);
+
+        Assert.True(VipSweepModel.hasClaimVipSweep);
+        Assert.Equal(VipSweepModel.config.dailyBonus.summonTalismanQuantity, VipSweepModel.talismanSummonQuantity);
+        Assert.Equal(VipSweepModel.config.dailyBonus.legionFreeRefresh, ModeModel.modeVipSweepTickets[PlayMode.Legion]);
+        Assert.True(game.IsShown("resource-reward-display/cell"));
+    }
+
+    [Fact]
+    public void The_special_tab_s_card_sells_the_membership_and_then_shows_its_time_left()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        IAPManager.firstPurchase = true;
+        double gems = MainModel.totalGem;
+        game.Click("bar/summon").Click("tabs/special").Click("vip-pack/buy").WaitFor("purchase/buy").Click("purchase/buy").Step();
+
+        Assert.True(VipSweepModel.hasBoughtVipSweep);
+        double paid = VipSweepModel.config.sweepRewardDatas.Concat(VipSweepModel.config.dailyBonus.dailyBonuses)
+            .Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
+        Assert.Equal(gems + paid, MainModel.totalGem);
+        Assert.False(game.IsShown("vip-pack/buy"));
+        Assert.StartsWith("Time left: 27 d", game.Text("vip-pack/time-left"));
+    }
+}
