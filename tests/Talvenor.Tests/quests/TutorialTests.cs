@@ -181,16 +181,19 @@ public class TutorialTests
         Assert.Equal((1f, false), (MainModel.battleSpeed, TutorialModel.hasTutorial));
     }
 
-    [Fact]
-    public void Five_trait_points_are_spent_in_three_taps()
+    [Theory]
+    [InlineData(62, QuestTutorialType.Trait, ResourceType.TraitPoint, 5, "trait", "reroll")]
+    [InlineData(56, QuestTutorialType.Relic, ResourceType.Fork, 10, "relic", "find")]
+    public void A_material_in_hand_is_spent_in_three_taps(
+        int quest, QuestTutorialType kind, ResourceType material, double amount, string tab, string button)
     {
-        using var game = TestGame.Start().AtQuest(62);
-        Holdings.SetBalance(ResourceType.TraitPoint, 5);
+        using var game = TestGame.Start().AtQuest(quest);
+        Holdings.SetBalance(material, amount);
         GameController.ShowTutorial();
 
-        Assert.Equal(["hero", "trait", "reroll"], Follow(game, 3));
-        Assert.Equal((true, true), Stats(QuestTutorialType.Trait));
-        Assert.True(MainModel.GetResource(ResourceType.TraitPoint) < 5);
+        Assert.Equal(["hero", tab, button], Follow(game, 3));
+        Assert.Equal((true, true), Stats(kind));
+        Assert.True(MainModel.GetResource(material) < amount);
     }
 
     [Theory]

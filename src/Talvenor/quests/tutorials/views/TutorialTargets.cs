@@ -28,6 +28,8 @@ static class TutorialTargets
 
     public static readonly string?[] trait = ["bar/hero", "hub/tabs/trait", "trait-tab/reroll"];
 
+    public static readonly string?[] relic = ["bar/hero", "hub/tabs/relic", "relic-tab/find"];
+
     public static readonly string?[] miniCard = ["bar/castle", "places/card-mine", null];
 
     public static readonly string?[] research = [null, "bar/castle", null, "places/research", null];

@@ -24,7 +24,7 @@ public sealed partial class TutorialView : Widget
     readonly Widget?[] m_buttonReferenceSummonGears = new Widget?[13], m_buttonReferenceSummonSkills = new Widget?[10],
         m_buttonReferenceSummonCompanions = new Widget?[8], m_buttonReferenceBossRush = new Widget?[3],
         m_buttonReferenceGoldRush = new Widget?[3], m_buttonReferenceVillageRaid = new Widget?[3],
-        m_buttonReferenceBullDemonKing = new Widget?[3], m_buttonReferenceTrait = new Widget?[3],
+        m_buttonReferenceBullDemonKing = new Widget?[3], m_buttonReferenceTrait = new Widget?[3], m_buttonReferenceRelic = new Widget?[3],
         m_buttonReferenceMiniCard = new Widget?[3], m_buttonReferenceResearch = new Widget?[5], m_buttonReferenceMastery = new Widget?[9];
 
     Widget?[] m_buttonReferenceEnhances = [];
@@ -163,6 +163,16 @@ public sealed partial class TutorialView : Widget
                 }
 
                 break;
+            case QuestTutorialType.Relic:
+                if (ModuleBridge.GetResource(ResourceType.Fork) < 10) return;
+                if (RelicModel.collections.Count > 0) Complete(data);
+                else
+                {
+                    UpdateUITutorial(data);
+                    Start(new UseMaterialSteps(this, data, m_buttonReferenceRelic, TutorialTargets.relic), 0.3f, 0);
+                }
+
+                break;
             case QuestTutorialType.UnlockCompanion:
                 if (GetUnlockSlotCompanion(data) is int companionSlot)
                 {
@@ -184,7 +194,6 @@ public sealed partial class TutorialView : Widget
                 Start(new MiniCardSteps(this, data), 0.5f, (int)StepMiniCard.OpenCastle);
                 break;
 
-                // TODO(relics): Relic spends forks on the first relic once relics have their screen, with its entry in the list
         }
     }
 
