@@ -33,8 +33,10 @@ sealed class TutorialChore : Chore
         }
         else if (MainModel.battleSpeed != 0)
         {
-            // The hand alone waits at the claim, which the back key does not pass: a bar popup closes by its tile.
+            // The hand alone waits at the claim, and the back key is off: what covers the claim closes by its X or its tile.
             if (game.CanClick(Claim)) game.Click(Claim);
+            else if (UIStackManager.top?.FindByName("close") is Widget { AcceptsInput: true } close && game.CanClick(close.Path))
+                game.Click(close);
             else if (GameScene.current?.bar is { openType: { } open } bar && bar[open].AcceptsInput) game.Click(bar[open]);
             else return false;
         }
