@@ -3,10 +3,18 @@ namespace Talvenor.Tests;
 /// <summary>A fresh game in its first battle, and ways to steer that battle.</summary>
 public abstract class FieldTest : IDisposable
 {
-    protected TestGame Game { get; } = TestGame.Start().WaitUntil(() => Logic.currentMode is not null);
+    protected TestGame Game { get; } = Begin();
 
     protected static GameLogic Logic => GameLogic.instance;
     protected static Player Hero => Logic.player;
+
+    // The first tutorial would pause the battle that these tests watch.
+    static TestGame Begin()
+    {
+        var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
+        return game.WaitUntil(() => Logic.currentMode is not null);
+    }
 
     public void Dispose()
     {

@@ -65,7 +65,7 @@ public class SkillTabTests
         else game.Click("bar/hero").Click("hub/tabs/skill");
         var free = game.FindAll<EquipmentSlot>().First(slot => slot is { unlocked: true, item: null });
         var cell = game.FindAll<EquippableCell>().First(cell => cell.item!.isCollected && !cell.Tick.Active);
-        TutorialModel.hasTutorial = teaching;
+        if (teaching) Tutorials.Forget(kind == "pets" ? QuestTutorialType.SummonCompanion : QuestTutorialType.SummonSkill);
 
         game.Click(cell).Click("detail/equip");
         Assert.Equal((teaching, teaching), (game.IsShown("choosing"), free.item is null));

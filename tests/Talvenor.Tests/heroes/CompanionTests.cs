@@ -42,6 +42,7 @@ public sealed class CompanionTests
     public void Every_kind_of_pet_shoots_and_counts_hits_for_a_relic_that_was_there_first()
     {
         using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
         int casts = 0;
         RelicController.companionCastSkillEvent.Subscribe((_, _) => casts++);
         var everyType = CompanionModel.config.companionTypes.ConvertAll(type => type.companionGuid);

@@ -15,6 +15,7 @@ public sealed class ModeBalanceTests : ModeTest
     public void A_hero_on_schedule_wins_the_first_level_when_the_mode_opens(PlayMode mode, int quests, float damage, float health)
     {
         using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
         foreach (var quest in QuestChain.All().Take(quests))
         {
             if (quest.condition == QuestPropertyType.LevelComplete) MainModel.highestStage = quest.requirementValue;

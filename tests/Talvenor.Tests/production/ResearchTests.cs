@@ -42,6 +42,7 @@ public class ResearchTests
     public void A_research_runs_on_while_the_game_is_closed_and_its_result_pays_once()
     {
         using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
         double atk = Holdings.BonusOf(StatsSource.Research, PlayerStats.ATK);
         ResearchController.EnhanceResearchNode(Root.name, 3600);
         game.Wait(600);

@@ -92,6 +92,7 @@ public class ScreenWidgetTests
     {
         var network = new Network();
         using var game = TestGame.Start(before: _ => World.Provide<INetworkService>(network));
+        Tutorials.CompleteAll(game);
         GameController.UpdateBattleSpeed(2);
         Assert.False(game.Wait(6).IsShown("offline"));
 

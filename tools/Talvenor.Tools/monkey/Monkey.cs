@@ -59,6 +59,9 @@ sealed partial class Monkey(Saves save, int seed)
         for (int tries = 0; Soundness.WhatHoldsTheGame() is { } obstacle; tries++)
         {
             if (tries == TriesToGetOut) throw new HarnessException($"Nothing lifts this: {obstacle}.");
+
+            // A tutorial ignores the back key: only its target lifts it.
+            if (TutorialChore.FollowOnce(m_game)) continue;
             if (tries % 3 == 2) Press(clicks: 1, seconds: 0);
             else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
             m_game.Wait(0.4f);

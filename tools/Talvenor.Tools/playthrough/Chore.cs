@@ -25,7 +25,14 @@ abstract class Chore
         m_player = player;
         if (Game.Clock.UtcNow < m_next || !IsDue) return;
         if (StartsAtHome) player.GoHome();
-        Do();
+        try
+        {
+            Do();
+        }
+        catch (TutorialHeld)
+        {
+            // A tutorial took the screen mid-way; going home follows it, and the chore comes again on a later turn.
+        }
         player.GoHome();
         m_next = Game.Clock.UtcNow.AddSeconds(RestSeconds);
     }
@@ -43,10 +50,25 @@ abstract class Chore
     /// <summary>Clicks each in turn, at a human's pace.</summary>
     protected void Tap(params string[] paths)
     {
-        foreach (string path in paths) Game.Click(path).Wait(ReactionSeconds);
+        foreach (string path in paths)
+        {
+            StopIfHeld();
+            Game.Click(path).Wait(ReactionSeconds);
+        }
     }
 
-    protected void Tap(Widget widget) => Game.Click(widget).Wait(ReactionSeconds);
+    protected void Tap(Widget widget)
+    {
+        StopIfHeld();
+        Game.Click(widget).Wait(ReactionSeconds);
+    }
+
+    void StopIfHeld()
+    {
+        if (this is not TutorialChore && TutorialChore.IsHeld) throw new TutorialHeld();
+    }
+
+    sealed class TutorialHeld : Exception;
 
     /// <summary>Does something that may show a result or an advertisement, and returns to the panel that was on top.</summary>
     protected void AndReturn(Action action)

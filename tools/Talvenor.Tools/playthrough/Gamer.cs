@@ -9,7 +9,7 @@ sealed class Gamer(TestGame game, bool watchesAds)
     // In order of urgency.
     readonly Chore[] m_chores =
     [
-        new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
+        new TutorialChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
         new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
@@ -44,7 +44,8 @@ sealed class Gamer(TestGame game, bool watchesAds)
     {
         for (int presses = 0; presses < MostBackPresses; presses++)
         {
-            // A reward screen ignores the back key.
+            // A reward screen ignores the back key, and so does a tutorial until its target is tapped.
+            if (TutorialChore.FollowOnce(game)) continue;
             if (game.IsShown<RewardScreen>()) game.Click(game.Find<RewardScreen>());
             else if (TopPanel is { } top && top != panel) game.Back();
             else return;

@@ -31,7 +31,7 @@ public sealed partial class MainUpgradeItem : Image
     bool isAuto => m_hold.repeats > 0;
     int level => m_context.sheet.levels[m_stats];
     double price => m_table.GetRow(level)!.price;
-    bool hasEnoughMoney => price <= m_context.coins;
+    public bool hasEnoughMoney => price <= m_context.coins;
     bool canUpgrade => hasEnoughMoney && !isMaxLevel && FindUnmetCondition() is null && !m_context.IsQuestLocked(m_stats);
 
     protected override void OnShown()

@@ -38,7 +38,7 @@ public static partial class ConfigLoader
         Keep<SummonShopConfig>("summon/shop", config => SummonController.config = config),
         Keep<StoreCatalogue>("store/catalogue", IAPManager.LoadCatalogue),
         Keep<PackConfig>("store/packs", StoreShop.Init),
-        // TODO(tutorials): TutorialConfig to TutorialModel.config
+        HandOver<TutorialConfig>("quests/tutorials", TutorialModel.Init),
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         Keep<WelcomeBackConfig>("events/welcome-back", WelcomeBackModel.Init),

@@ -50,13 +50,13 @@ public static partial class GameController
 
     public static void UpdateTutorialCompleted(string keyTutorialId, (bool, bool) stats)
     {
-        // TODO(tutorials): TutorialModel.UpdateTutorialCompleted(keyTutorialId, stats)
+        TutorialModel.UpdateTutorialCompleted(keyTutorialId, stats);
         UpdateProgressQuest();
     }
 
     public static void UpdateSubTutorialCompleted(string keyTutorialId, (bool, bool) stats)
     {
-        // TODO(tutorials): TutorialModel.UpdateSubTutorialCompleted(keyTutorialId, stats)
+        TutorialModel.UpdateSubTutorialCompleted(keyTutorialId, stats);
         ShowTutorial();
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         WhileShown(m_tabs.Chosen, TabOnClick);
         WhileShown(m_summonResult.shownChangedEvent, (bool shown) => m_sheet.Active = !shown);
         WhileShown(GameController.activeTutorialEvent, OnActiveTutorial);
-        // TODO(tutorials): TutorialView.snapScrollSummonEvent 2 scrolls to the companion page
+        WhileShown(TutorialView.snapScrollSummonEvent, OnSnapScrollSummon);
 
         m_sheet.Active = true;
         UpdateTabs();
@@ -54,6 +54,13 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     void OnFakePopupClick(PopupType type, object? data)
     {
         if (type == myType && data is null && isOpen) m_tabs.Index = SummonsTab;
+    }
+
+    // The companion page lies near the end of the list, out of view when the popup opens.
+    void OnSnapScrollSummon(int page)
+    {
+        if (page == 2 && m_summonScroll.Content.FindAll<SummonCompanion>().FirstOrDefault() is { } companion)
+            m_summonScroll.FocusOn(companion);
     }
 
     void OnActiveTutorial(int tutorial)

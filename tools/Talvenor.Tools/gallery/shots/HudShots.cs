@@ -4,7 +4,12 @@ sealed class HudShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("waves", Saves.Fresh, game => game.WaitUntil(() => MainModel.currentWave == 2, 60)),
+        new("waves", Saves.Fresh, game =>
+        {
+            // The first enhance's tutorial would hold the battle.
+            Tutorials.CompleteAll(game);
+            game.WaitUntil(() => MainModel.currentWave == 2, 60);
+        }),
         new("boss-time", Saves.MidGame, game => FaceBoss(game, 160).Wait(0.5f)),
         new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
         new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),

@@ -69,7 +69,6 @@ public sealed partial class MasteryView() : Column(gap: 14)
             : Strings.Get(full ? "MASTERY_FULL" : "MASTERY_LOCKED");
     }
 
-    // TODO(tutorials): a step also advances the running tutorial
     void EnhanceOnclick()
     {
         if (m_selectNode is null || !MasteryController.EnhanceNode(m_chooseMastery, m_selectNode.name)) return;

@@ -63,7 +63,6 @@ public sealed class RelicView() : Column(gap: 20)
         GameController.OpenSecondZonePopup(SecondZonePopupType.CollectionDetailRelic);
     }
 
-    // TODO(tutorials): the relic tutorial's first find goes through here
     void FindRelicOnclick()
     {
         SoundManager.PlayClick();

@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The guided tutorials, and when each is due.</summary>
-public sealed class TutorialConfig
+public sealed class TutorialConfig : IValidated
 {
     public List<TutorialType> tutorialTypes = [];
 
@@ -9,6 +9,21 @@ public sealed class TutorialConfig
     public List<TutorialData> tutorialDatas = [];
 
     public List<SubTutorialData> subTutorialDatas = [];
+
+    // Progress is looked up by the kind's id followed by the quest count, so a key must be exactly that.
+    void IValidated.Validate()
+    {
+        foreach (var data in tutorialDatas)
+        {
+            var type = tutorialTypes.Find(type => type.id == data.tutorialId);
+            Content.Require(type?.questType == data.tutorialType, $"{data.keyTutorialId} names no type of its kind");
+            Content.Require(data.keyTutorialId == $"{data.tutorialId}{data.questId}", $"{data.keyTutorialId} is not its id and quest");
+        }
+
+        Content.Require(tutorialDatas.DistinctBy(data => data.keyTutorialId).Count() == tutorialDatas.Count, "a key is used twice");
+        Content.Require(subTutorialDatas.DistinctBy(data => data.subTutorialId).Count() == subTutorialDatas.Count,
+            "a sub tutorial key is used twice");
+    }
 }
 
 public sealed record TutorialType([ContentId("tutorial-type")] string id, QuestTutorialType questType);

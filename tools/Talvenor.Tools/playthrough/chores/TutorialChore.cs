@@ -1,0 +1,49 @@
+namespace Talvenor.Tools;
+
+/// <summary>Follows whatever a tutorial points at, as a new player does: nothing else can be tapped meanwhile.</summary>
+sealed class TutorialChore : Chore
+{
+    const int MostSteps = 40;
+
+    protected override bool IsDue => IsHeld;
+
+    protected override bool StartsAtHome => false;
+
+    protected override float RestSeconds => 0;
+
+    public static bool IsHeld => TutorialModel.hasTutorial || mask is { IsShown: true };
+
+    static TutorialMask? mask => World.Root.Find<TutorialMask>(includeHidden: true);
+
+    protected override void Do()
+    {
+        for (int step = 0; step < MostSteps && IsHeld; step++) FollowOnce(Game);
+    }
+
+    /// <summary>
+    /// Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds, or when only the
+    /// claim's hint does and the claim is out of reach, which is for the player's other ways out.
+    /// </summary>
+    public static bool FollowOnce(TestGame game)
+    {
+        if (!IsHeld) return false;
+        if (mask is { IsShown: true } shown)
+        {
+            if (shown.center is { AcceptsInput: true } target && game.CanClick(target.Path)) game.Click(target);
+        }
+        else if (MainModel.battleSpeed != 0)
+        {
+            // The hand alone waits at the claim, and the back key is off: what covers the claim closes by its X or its tile.
+            if (game.CanClick(Claim)) game.Click(Claim);
+            else if (UIStackManager.top?.FindByName("close") is Widget { AcceptsInput: true } close && game.CanClick(close.Path))
+                game.Click(close);
+            else if (GameScene.current?.bar is { openType: { } open } bar && bar[open].AcceptsInput) game.Click(bar[open]);
+            else return false;
+        }
+
+        game.Wait(0.5f);
+        return true;
+    }
+
+    const string Claim = "quest/turn-in";
+}
