@@ -43,13 +43,6 @@ public sealed class LootPopupAreaInfo : InnerPanel
 
     LootAreaConfig? m_areaConfig => LootModel.areaConfigSelected;
 
-    public override void Close()
-    {
-        if (IsClosing) return;
-        base.Close();
-        LootController.ClosePopupAreaInfo();
-    }
-
     protected override Widget Build() => Kit.Dialog(null!, Close,
         m_textTile.AlignSelf(Anchor.Center),
         new Row(12, m_iconAreaType, Kit.PaperText("LOOT_FAVOURS", 30, Palette.PaperCaption), m_textNameAreaType)
