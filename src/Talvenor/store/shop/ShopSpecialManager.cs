@@ -1,6 +1,9 @@
 namespace Talvenor;
 
-/// <summary>Advertisement removal, for good or for some days, and a hero of a battle pass that the player can no longer earn.</summary>
+/// <summary>
+/// Advertisement removal, for good or for some days, the loot packs, and a hero of a battle pass that the player can no longer
+/// earn.
+/// </summary>
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;
@@ -16,6 +19,7 @@ public sealed class ShopSpecialManager : PackPage
         var packs = StoreShop.packs.special;
         foreach (var pack in packs.Where(pack => pack.product != IAPManager.PRODUCT_CHARACTER_LIMITED_2)) AddCard(pack);
         Add(new VipSweepPackUI());
+        Add(new PackLootStorageInShop());
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
             new Column(8, m_figure, m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));

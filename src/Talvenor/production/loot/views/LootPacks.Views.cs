@@ -65,7 +65,6 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
 }
 
 /// <summary>The shop's offer of the loot packs, one after the other, hidden for good once both are owned.</summary>
-// TODO(store): a shop page places it
 public sealed class PackLootStorageInShop : Image, IProductSeller
 {
     readonly LootPackContents m_contents = new();
