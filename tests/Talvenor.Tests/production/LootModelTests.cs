@@ -224,3 +224,62 @@ public sealed class LootHeroLevelTests
             LootModel.AmountProductPerXSecondsActive(area.lootAreaName));
     }
 }
+
+public sealed class LootTickingTests
+{
+    const string Hero = "character-5";
+    static LootAreaConfig area1 => LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!;
+
+    static TestGame Producing(int storage, int amount, int cap)
+    {
+        var game = TestGame.Start(Saves.LateGame);
+        if (LootModel.GetAreaLevel(LootAreaName.Area1) == 0) LootModel.UpgradeArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, Hero, $"{GameUtils.unixNow:F0}", storage, amount, cap);
+        LootModel.UpdateAreaXpCollected(LootAreaName.Area1, -LootConfig.MaxAreaXp);
+        LootController.RestartAreaLooting();
+        return game;
+    }
+
+    [Fact]
+    public void The_period_that_fills_the_storage_runs_once_more_for_its_experience_before_the_area_reports_full()
+    {
+        using var game = Producing(0, 10, 25);
+        int period = area1.timePerSeconds, xp = area1.xPEveryTimePerSeconds;
+        int full = 0;
+        using var _ = LootController.fullStorageEvent.Subscribe(() => full++);
+
+        int[] stored = [10, 20, 25, 25];
+        for (int i = 0; i < stored.Length; i++)
+        {
+            double before = GameUtils.unixNow;
+            game.Wait(period + 0.1f);
+            Assert.Equal(stored[i], LootModel.GetStorageCurrent(LootAreaName.Area1));
+            Assert.Equal((i + 1) * xp, LootModel.GetXpCollectedInArea(LootAreaName.Area1));
+            // Each period starts when the last one ended, not a whole period after the last start.
+            Assert.InRange(LootModel.GetArea(LootAreaName.Area1).start, Math.Floor(before) + period - 1, GameUtils.unixNow);
+            Assert.Equal(i == 3 ? 1 : 0, full);
+        }
+        game.Wait(period + 0.1f);
+        Assert.Equal(4 * xp, LootModel.GetXpCollectedInArea(LootAreaName.Area1));
+    }
+
+    [Fact]
+    public void A_boost_halves_the_period_and_a_catch_up_starts_the_running_period_afresh()
+    {
+        using var game = Producing(0, 10, 1000);
+        int period = area1.timePerSeconds;
+        LootController.UpdateTimeBoostEnd(3600);
+        game.Wait(period / 2f + 0.1f);
+        Assert.Equal(10, LootModel.GetStorageCurrent(LootAreaName.Area1));
+
+        game.Wait(period / 4f);
+        Assert.InRange(LootModel.progressLootings[LootAreaName.Area1], 0.4f, 0.6f);
+        // Time away pays its periods and starts a new one now, so the half that ran is not paid again.
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, timeStart: $"{GameUtils.unixNow - period:F0}");
+        LootModel.UpdateDataAfterOff();
+        Assert.Equal(30, LootModel.GetStorageCurrent(LootAreaName.Area1));
+        game.Wait(period / 4f + 0.1f);
+        Assert.Equal(30, LootModel.GetStorageCurrent(LootAreaName.Area1));
+        Assert.InRange(LootModel.progressLootings[LootAreaName.Area1], 0.4f, 0.6f);
+    }
+}

@@ -133,6 +133,24 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void The_shop_sells_the_packs_in_turn_once_each_and_then_drops_its_offer()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        double gems = MainModel.GetResource(ResourceType.Gem);
+        game.Click("bar/summon").Click("tabs/packs");
+
+        game.Click("loot-pack/buy").Click("purchase/buy").Wait(0.5f);
+        if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
+        Assert.Equal(6, LootModel.storageFactor);
+        Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("loot-pack/name"));
+        game.Click("loot-pack/buy").Click("purchase/buy").Wait(0.5f);
+
+        Assert.Equal(12, LootModel.storageFactor);
+        Assert.Equal(LootPacks.FirstPackGems + LootPacks.SecondPackGems, MainModel.GetResource(ResourceType.Gem) - gems);
+        Assert.False(game.IsShown("loot-pack"));
+    }
+
+    [Fact]
     public void The_boost_adds_an_hour_per_advertisement_up_to_three_and_halves_the_period()
     {
         using var game = TestGame.Start(Saves.LateGame);

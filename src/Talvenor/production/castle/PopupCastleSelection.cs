@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The castle of the bottom bar: one place for each idle feature, under the castle itself.</summary>
 public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
 {
-    const float SheetHeight = 1320;
+    const float SheetHeight = 1320, OpenInset = 100, OpenSeconds = 1;
 
     /// <summary>The places, in the order that the castle shows them.</summary>
     public static readonly CastleSlot[] slots =
@@ -17,6 +17,8 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
     ];
 
     Dialog m_sheet = null!;
+    Vector2? m_restPosition;
+    float m_restHeight;
 
     public IReadOnlyList<CastleSelecter> selecters { get; private set; } = [];
 
@@ -29,5 +31,15 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
         return m_sheet = Kit.Sheet("CASTLE_TITLE", SheetHeight, backdrop, places);
     }
 
-    protected override Tween Enter() => Stretch(m_sheet);
+    /// <summary>Both edges start 100 beyond their places and settle with an overshoot.</summary>
+    protected override Tween Enter()
+    {
+        if (m_restPosition is null) (m_restPosition, m_restHeight) = (m_sheet.AnchoredPosition, m_sheet.Height);
+        var rest = m_restPosition.Value;
+        return Tween.Value(this, OpenInset, 0, OpenSeconds, inset =>
+        {
+            m_sheet.Height = m_restHeight + 2 * inset;
+            m_sheet.AnchoredPosition = rest with { Y = rest.Y - inset };
+        }).Eased(Ease.OutBack);
+    }
 }

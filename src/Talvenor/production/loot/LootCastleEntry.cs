@@ -8,7 +8,10 @@ sealed class LootCastleEntry : CastleEntry
     public override bool HasNotice() => !LootModel.GetFirstNotiStatus();
 
     public override EventBase[] changes =>
-        [LootController.claimResourceEvent, LootController.fullStorageEvent, LootController.updateCharacterAreaEvent];
+        [
+            LootController.claimResourceEvent, LootController.updateStorageCurrentEvent, LootController.fullStorageEvent,
+            LootController.updateCharacterAreaEvent,
+        ];
 
     public override Widget MakeExtra() => new LootProgressViewUI().At(Anchor.Top, y: -18);
 }

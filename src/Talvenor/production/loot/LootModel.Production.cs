@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-// Production: whole periods only, twice as fast while a boost runs, and never past the cap.
+// Time away: whole periods only, boosted seconds counting double, and never past the cap.
 public static partial class LootModel
 {
     /// <summary>Pays each producing area for the whole periods since its start, as after a time away.</summary>
@@ -22,28 +22,6 @@ public static partial class LootModel
             }
             Credit(name, areaConfig, (long)(plain / period));
         }
-    }
-
-    /// <summary>
-    /// The online step of one area: pays a period once its effective seconds reach it, boosted seconds counting double.
-    /// Returns the share of the current period that has run.
-    /// </summary>
-    public static float Produce(LootAreaName name, double now)
-    {
-        var area = GetArea(name);
-        if (!area.isActive || config.GetLootAreaConfig(name) is not { } areaConfig) return 0;
-        double period = areaConfig.timePerSeconds, done = EffectiveSeconds(area.start, now, timeBoostEnd);
-        long periods = (long)(done / period);
-        if (periods < 1) return (float)Math.Clamp(done / period, 0, 1);
-        Credit(name, areaConfig, periods);
-        return 0;
-    }
-
-    static double EffectiveSeconds(double start, double now, double boostEnd)
-    {
-        double plain = Math.Max(0, now - start);
-        double boosted = Math.Clamp(boostEnd - start, 0, plain);
-        return plain + boosted;
     }
 
     /// <summary>Adds whole periods; the unfinished part of the period is dropped and the next one starts now.</summary>

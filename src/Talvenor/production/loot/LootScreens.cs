@@ -6,7 +6,8 @@ sealed class LootScreens : FeatureScreens
     {
         scene.secondZone.Register<PopupLoot>(SecondZonePopupType.Loot);
         scene.dots.Watch(BarDot.Castle, () => LootModel.unlocked && LootModel.HasAreaFullStorage(),
-            LootController.claimResourceEvent, LootController.fullStorageEvent, LootController.updateCharacterAreaEvent,
+            LootController.claimResourceEvent, LootController.updateStorageCurrentEvent, LootController.fullStorageEvent,
+            LootController.updateCharacterAreaEvent,
             LootController.updateTimeBoostEvent);
         scene.dots.Watch(BarDot.CastleNews, () => LootModel.unlocked && LootModel.GetAreaLevel(LootAreaName.Area1) == 0,
             LootController.levelUpAreaEvent);

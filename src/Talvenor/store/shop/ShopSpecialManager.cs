@@ -1,6 +1,9 @@
 namespace Talvenor;
 
-/// <summary>Advertisement removal, for good or for some days, and a hero of a battle pass that the player can no longer earn.</summary>
+/// <summary>
+/// Advertisement removal, for good or for some days, the loot packs, and a hero of a battle pass that the player can no longer
+/// earn.
+/// </summary>
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;

@@ -16,10 +16,19 @@ sealed class CastleShots : ShotList
         new("loot-boost", Saves.LateGame, game => Loot(game).Click("boost"), Settle: 1),
         new("loot-levels", Saves.LateGame, game => Loot(game).Click("levels"), Settle: 1),
         new("loot-pack", Saves.LateGame, game => Loot(game).Click("pack"), Settle: 1),
+        new("loot-shop-pack", Saves.LateGame, game => ShopPack(game.Click("bar/summon").Click("tabs/packs")), Settle: 1),
         new("loot-tooltip", Saves.LateGame, game => Loot(game).Click("tooltip"), Settle: 1),
         new("loot-quest-reward", Saves.LateGame, game => Upgraded(game).Back().Wait(0.5f).Click("loot-quest"),
             Settle: 1),
     ];
+
+    static TestGame ShopPack(TestGame game)
+    {
+        var pack = World.Root.Find<PackLootStorageInShop>(includeHidden: true)!;
+        var scroll = pack.FindAbove<ScrollView>()!;
+        scroll.Offset = scroll.OffsetOf(pack, Anchor.Top);
+        return game;
+    }
 
     static TestGame Loot(TestGame game) => game.Click("bar/castle").Click("CastleSelection/looting").Wait(0.5f);
 

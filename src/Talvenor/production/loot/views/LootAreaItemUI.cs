@@ -12,6 +12,7 @@ public sealed class LootAreaItemUI : Button
     static readonly Sprite[] m_spriteFrameLevel = ["loot_badge_level", "loot_badge_level_max"];
 
     readonly Figure m_figure;
+    readonly Image m_place;
     readonly Widget m_lock;
     readonly Label m_textUnLock = Kit.Text("LOOT_LOCKED", 30).Named("unlock");
     readonly Image m_frameLevelArea = new Image("loot_badge_level").Named("level").Size(100, 64);
@@ -31,6 +32,7 @@ public sealed class LootAreaItemUI : Button
     {
         m_areaConfig = areaConfig;
         m_figure = new Figure(areaConfig.figure) { Y = -70, Scale = new(0.62f) };
+        m_place = new Image($"loot_place_{(int)areaConfig.lootAreaName}").Named("place").Size(240, 160).At(0, -20);
         m_lock = new Widget("lock").Fill().With(
             Kit.Icon("icon_lock", 80).At(0, 10), Kit.Tag(m_textUnLock).MaxSize(width: 250).At(Anchor.Bottom, y: -10)).Hidden();
         m_notice = Kit.Pill(Kit.Text("LOOT_FIRST_HINT", 28)).Named("hint").At(Anchor.Right, 150, 40).Hidden();
@@ -39,7 +41,7 @@ public sealed class LootAreaItemUI : Button
         m_frameCircleStatus.OnClick(ClaimOnClick);
         m_frameLevelArea.With(m_textLevelArea).At(Anchor.BottomLeft, 4, 24);
         this.Named(areaConfig.lootAreaName.ToString()).Size(250, 230).With(
-            m_frameFx, m_lightFx, m_figure, m_name, m_frameLevelArea, m_lock, m_frameCircleStatus, m_notiFirst, m_notice);
+            m_frameFx, m_lightFx, m_place, m_figure, m_name, m_frameLevelArea, m_lock, m_frameCircleStatus, m_notiFirst, m_notice);
         this.OnClick(AreaOnClick);
     }
 
@@ -90,6 +92,8 @@ public sealed class LootAreaItemUI : Button
         m_lightFx.Active = false;
         bool locked = !m_unlocked;
         (m_lock.Active, m_name.Active) = (locked && showsTexts, !locked && showsTexts);
+        // A locked place is drawn grey under its lock, its looter a ghost.
+        m_place.Grey = locked;
         m_figure.Alpha = locked ? 0.35f : 1;
         if (locked)
         {

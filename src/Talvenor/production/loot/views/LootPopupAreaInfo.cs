@@ -20,7 +20,7 @@ public sealed class LootPopupAreaInfo : InnerPanel
     readonly ItemCell m_avatar = new ItemCell(180).Named("hero-slot");
     readonly Image m_iconCharacterTypeSelect = Kit.Icon(null, 48).At(Anchor.TopRight, -4, -4);
     readonly Image m_arrowStatus = Kit.Icon("loot_arrow_up", 52).Named("arrow");
-    readonly Widget m_lock = Kit.Shade(0.7f).Named("slot-lock").With(Kit.Icon("icon_lock", 72));
+    readonly Widget m_lock = Kit.Icon("icon_lock", 80).Named("slot-lock");
     readonly Widget m_noticeEquipCharacter = Kit.Pill(Kit.Text("LOOT_EQUIP_HINT", 28)).Named("equip-hint").At(Anchor.Top, y: 56);
     readonly ButtonAuto m_buttonUpgrade;
     readonly Image m_noticeButtonUpgrade = Kit.Dot();
@@ -43,28 +43,23 @@ public sealed class LootPopupAreaInfo : InnerPanel
 
     LootAreaConfig? m_areaConfig => LootModel.areaConfigSelected;
 
-    public override void Close()
-    {
-        if (IsClosing) return;
-        base.Close();
-        LootController.ClosePopupAreaInfo();
-    }
-
     protected override Widget Build() => Kit.Dialog(null!, Close,
         m_textTile.AlignSelf(Anchor.Center),
         new Row(12, m_iconAreaType, Kit.PaperText("LOOT_FAVOURS", 30, Palette.PaperCaption), m_textNameAreaType)
             .AlignSelf(Anchor.Center),
         new Row(30,
-            m_avatar,
-            new Column(10,
-                Fact("LOOT_OUTPUT", m_iconResourcePerSecond, m_textAmountResourecePerSecond, m_arrowStatus),
-                m_textPerSeconds.Left(),
-                Fact("LOOT_STORAGE", m_iconResourceMaxStorage, m_textAmountResoureceMaxStorage, null),
-                m_textLevelCharacterUnlock.Left()).Grow()).Margin(top: 10),
+            // The hero's required level belongs to the slot that the hero fills.
+            new Column(8, m_avatar, Kit.Inset(m_textLevelCharacterUnlock).Padding(16, 4).AlignSelf(Anchor.Center)),
+            new Column(14,
+                Fact("LOOT_OUTPUT", m_iconResourcePerSecond, m_textAmountResourecePerSecond, m_arrowStatus, m_textPerSeconds),
+                Fact("LOOT_STORAGE", m_iconResourceMaxStorage, m_textAmountResoureceMaxStorage, null, null)).Grow()
+                .AlignSelf(Anchor.Center)).Margin(top: 10),
         Kit.Choices(m_buttonUpgrade, m_maxUpgrade)).Width(860);
 
-    static Widget Fact(string captionKey, Image icon, Label value, Image? arrow) => Kit.Inset(new Row(12,
-        Kit.PaperText(captionKey, 30, Palette.PaperCaption).Width(150).Left(), icon, value, arrow)).Padding(16, 8);
+    // The period stands beside the amount that it yields.
+    static Widget Fact(string captionKey, Image icon, Label value, Image? arrow, Label? period) => Kit.Inset(new Row(12,
+        Kit.PaperText(captionKey, 30, Palette.PaperCaption).Width(150).Left(), icon, value, arrow,
+        new Widget().Grow(), period?.Right())).Padding(16, 8);
 
     protected override void OnShown()
     {
@@ -111,6 +106,7 @@ public sealed class LootPopupAreaInfo : InnerPanel
         else if (hero is not null)
         {
             StopSlotAnimation();
+            m_avatar.Grey = false;
             m_avatar.Show(hero.GetAvatarIcon(), ItemRarity.Common);
             m_avatar.Sprite = CharacterModel.characterConfig.GetRarityFrame(hero.rarity);
             (m_iconCharacterTypeSelect.Active, m_arrowStatus.Active) = (true, true);
@@ -134,7 +130,10 @@ public sealed class LootPopupAreaInfo : InnerPanel
 
     void ShowEmptySlot(bool invites)
     {
-        m_avatar.ShowEmpty(invites);
+        // Before its first upgrade the slot is a greyed hollow under the lock; after it, it invites a hero.
+        m_avatar.Sprite = Sprite.Get("loot_slot_hero");
+        m_avatar.Icon.Sprite = invites ? Sprite.Get("slot_plus") : null;
+        m_avatar.Grey = !invites;
         (m_iconCharacterTypeSelect.Active, m_arrowStatus.Active) = (false, false);
         if (!invites)
         {

@@ -30,12 +30,7 @@ public sealed class UIPanZoom : Button
     public IReadOnlyList<LootAreaItemUI> areas { get; }
     public bool isZoomed => m_isZoomStatus;
 
-    protected override void OnShown()
-    {
-        WhileShown(LootController.selectAreaEvent, ZoomInAreaOnClick);
-        // However the area's panel is closed, the map comes back whole.
-        WhileShown(LootController.closePopupAreaInfoEvent, ZoomOutArea);
-    }
+    protected override void OnShown() => WhileShown(LootController.selectAreaEvent, ZoomInAreaOnClick);
 
     void ZoomInAreaOnClick(Widget rect)
     {
