@@ -1,7 +1,6 @@
 namespace Talvenor;
 
 // Tickets, levels, notices and sweeps.
-// TODO(legion): the events and operations of its heroes and options
 // TODO(angry-giant): the events of its shop and its season's timer
 public static partial class ModeController
 {

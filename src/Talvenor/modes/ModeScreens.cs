@@ -18,6 +18,11 @@ sealed class ModeScreens : FeatureScreens
         popups.Register<PopupDwarvenKingWin>(SecondZonePopupType.DwarvenKingWin);
         popups.Register<PopupSecretUndeadRoomIntro>(SecondZonePopupType.SecretUndeadRoomIntro);
         popups.Register<PopupSecretUndeadRoomWin>(SecondZonePopupType.SecretUndeadRoomWin);
+        popups.Register<PopupLegionIntro>(SecondZonePopupType.LegionIntro);
+        popups.Register<PopupLegionWin>(SecondZonePopupType.LegionWin);
+        popups.Register<PopupLegionHeroSelect>(SecondZonePopupType.LegionSelectCharacter);
+        popups.Register<PopupLegionChooseOption>(SecondZonePopupType.LegionChooseOptionCharacter);
+        scene.field.Add(new CharacterSpawner());
 
         scene.dots.Watch(BarDot.ModeNews, () => ModeModel.listedModes.Any(ModeModel.IsNew), ModeController.updateModeNoticeEvent);
         scene.dots.Watch(BarDot.ModeTickets, ModeModel.HasModeTicketRemain, ModeController.updateModeRemainNotiEvent);
