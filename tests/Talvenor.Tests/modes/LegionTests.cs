@@ -104,6 +104,8 @@ public sealed class LegionTests : ModeTest
 
         game.WaitFor("legion-win/claim");
         Assert.True(game.IsShown("legion-win/failed"));
+        Assert.Equal(RingModel.rings[^1].ring!.itemName, game.Text("legion-win/name"));
+        Assert.NotEmpty(game.Text("legion-win/name"));
         Assert.Equal((rings + 1, entries - 1, 0), (RingModel.rings.Count, ModeModel.GetEntries(Legion), ModeModel.modeLevels[PlayMode.Legion]));
         game.Click("legion-win/claim").Wait(0.5f);
         Assert.True(game.WaitUntil(game.IsShown<PopupLegionIntro>).IsShown<PopupLegionIntro>());

@@ -26,7 +26,7 @@ public sealed record LegionResult(bool complete, int level, RingData ring, int w
     static LegionResult Collect(bool complete, int level)
     {
         TrackingManager.CompleteLegion(level);
-        var ring = RingModel.currentRing ?? new RingData { ringDataID = Rng.NewGuid().ToString() };
+        var ring = RingModel.currentRing ?? new RingData { ringDataID = RingModel.NewRingDataID() };
         RingController.CollectRing(ring);
         GameController.UpdateCollectEquipableItem();
         return new(complete, level, ring, RingModel.legionCurrentWave);

@@ -19,7 +19,7 @@ sealed class LegionOptionUIItem : Button
         : base("card_legion_option")
     {
         (this.option, m_onChoose) = (option, onChoose);
-        m_textDescription.Wrap = true;
+        m_textDescription.Wrap = m_textEnhance.Wrap = true;
         m_content = new Column(14, m_textTitle, m_iconBooster.AlignSelf(Anchor.Center), m_textEnhance, m_textDescription)
             .Named("content").Padding(18, 30).AlignChildren(Anchor.Center);
         this.Named("option").Size(CardWidth, CardHeight).With(m_content, m_fade, m_handObject);

@@ -35,6 +35,8 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
     bool ringAtTop => ring.ringRarity >= (int)RingRarity.S;
     static bool isVip => VipSweepModel.hasBoughtVipSweep;
 
+    public PopupLegionChooseOption() => this.With(m_panelPreview, m_panelWarning);
+
     protected override Widget Build()
     {
         for (int i = 0; i < Points; i++) m_points.Add(new Image("icon_legion_point").Named($"point-{i}").Size(54));
@@ -53,7 +55,7 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
             new Row(20, m_iconAvatar, new Image("frame_legion_grade").Size(110).With(m_iconRarity), new Spacer(), m_buttonPreview),
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
             m_container.Height(490).AlignSelf(Anchor.Center),
-            m_panelNextOption).With(m_blockUI, m_panelPreview, m_panelWarning);
+            m_panelNextOption).With(m_blockUI);
     }
 
     protected override void OnShown()
@@ -273,7 +275,7 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
         public event Action? gaveUp;
 
         protected override Widget Build() => Kit.Dialog("LEGION_GIVE_UP_TITLE", Close,
-            Kit.PaperText("LEGION_GIVE_UP_WARNING", 34).Named("warning"),
+            Kit.PaperText("LEGION_GIVE_UP_WARNING", 34).Named("warning").Set(label => label.Wrap = true),
             Kit.Choices(Kit.Button("stay", "MODE_STAY", ButtonLook.Neutral).OnClick(Close),
                 Kit.Button("confirm", "LEGION_GIVE_UP", ButtonLook.Close).OnClick(() =>
                 {

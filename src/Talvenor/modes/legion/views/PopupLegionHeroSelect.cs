@@ -21,6 +21,8 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
 
     static RingConfig ringConfig => RingModel.ringConfig;
 
+    public PopupLegionHeroSelect() => this.With(m_panelInventoryFull);
+
     protected override Widget Build()
     {
         var formation = new Grid(3, gap: 12).Named("formation");
@@ -50,8 +52,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
             progress.AlignSelf(Anchor.Center),
             Kit.Well(new ScrollView(list.Padding(8))).Height(520),
             new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged)).AlignSelf(Anchor.Center),
-            Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)),
-            m_panelInventoryFull);
+            Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)));
     }
 
     protected override void OnShown()
@@ -173,7 +174,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         public event Action? linked;
 
         protected override Widget Build() => Kit.Dialog("LEGION_INVENTORY_FULL_TITLE", Close,
-            Kit.PaperText("LEGION_INVENTORY_FULL", 34).Named("warning"),
+            Kit.PaperText("LEGION_INVENTORY_FULL", 34).Named("warning").Set(label => label.Wrap = true),
             Kit.Choices(Kit.Button("to-rings", "LEGION_TO_RINGS").OnClick(() =>
             {
                 SoundManager.PlayClick();

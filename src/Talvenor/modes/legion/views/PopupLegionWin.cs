@@ -26,7 +26,8 @@ public sealed class PopupLegionWin : SecondZonePopup
     protected override Widget Build()
     {
         for (int i = 0; i < Points; i++) m_points.Add(new Image("icon_legion_point").Named($"point-{i}").Size(54));
-        m_ringDisplay.With(new Row(24, m_ringFrame, new Column(10, m_ringNameText, m_ringRarityIcon).AlignChildren(Anchor.Left)));
+        m_ringDisplay.With(new Row(24, m_ringFrame,
+            new Column(10, m_ringNameText.Left().Width(380), m_ringRarityIcon).AlignChildren(Anchor.Left)));
         return Kit.DarkDialog("LEGION_RESULT_TITLE", onClose: null,
             m_resultImage.AlignSelf(Anchor.Center),
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
