@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 // Tickets, levels, notices and sweeps.
-// TODO(angry-giant): the events of its shop and its season's timer
+// TODO(angry-giant): the events of its shop
 public static partial class ModeController
 {
     public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
@@ -12,6 +12,11 @@ public static partial class ModeController
     public static readonly Event<PlayMode, bool> updateModeNoticeEvent = new();
     public static readonly Event updateModeRemainNotiEvent = new();
     public static readonly Event<PlayMode, int> quickSweepDungeonEvent = new();
+
+    /// <summary>The time left in the angry giant's season, to the last tick of its final day.</summary>
+    public static readonly Event<TimeSpan> updateSeasonalTimerEvent = new();
+
+    public static void UpdateSeasonalTimer(TimeSpan left) => updateSeasonalTimerEvent.Raise(left);
 
     public static void RenewAllModeTickets() => ModeModel.RenewAllModeTickets();
     public static void UpdateModeVipSweep(PlayMode mode, int value) => ModeModel.UpdateModeVipSweep(mode, value);

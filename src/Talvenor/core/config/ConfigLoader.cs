@@ -71,7 +71,7 @@ public static partial class ConfigLoader
         // TODO(treasures): TreasureConfig to TreasureModel.config
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
-        // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
+        HandOver<AngryGiantDataConfig>("modes/angry-giant", AngryGiantModel.Init),
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         // TODO(diamond-membership): ShopPremiumConfig to DiamondMembershipModel.Init

@@ -69,7 +69,7 @@ public static partial class MainModel
         VipSweepModel.RenewDailyBonuses();
         // TODO(astrology): AstrologyModel.RenewDailyObserver();
         // TODO(card-mine): CastleController.ResetCardWatchAdToday();
-        // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
+        AngryGiantModel.RenewDailyLeagues();
         // TODO(diamond-membership): DiamondMembershipController.RenewDaily();
         // TODO(event-shop): EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
