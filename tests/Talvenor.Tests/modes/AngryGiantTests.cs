@@ -137,4 +137,23 @@ public sealed class AngryGiantTests
         AngryGiantModel.RefreshDailyUserLeague();
         Assert.Equal(3, AngryGiantModel.GetTotalLevelUserLeague(rival));
     }
+
+    [Fact]
+    public void A_first_run_joins_the_season_pays_the_first_row_and_leads_to_the_standings()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        double parts = MainModel.GetResource(ResourceType.Parts);
+
+        game.Click("main/angry-giant").Click("angry-giant-intro/enter").Wait(0.5f);
+        Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1).Click("angry-giant-win/panel").Wait(0.5f);
+
+        Assert.Equal((1, parts + Mode.GetRewards(0, 0).crystal), (AngryGiantModel.level, MainModel.GetResource(ResourceType.Parts)));
+        Assert.Equal($"{Mode.GetRewards(0, 0).trophy}", game.Text("angry-giant-view/you/cups"));
+        Assert.True(game.IsShown("angry-giant-view/enter"));
+    }
 }
