@@ -1,7 +1,6 @@
 namespace Talvenor;
 
 // Tickets, levels, notices and sweeps.
-// TODO(angry-giant): the events of its shop
 public static partial class ModeController
 {
     public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
@@ -17,6 +16,11 @@ public static partial class ModeController
     public static readonly Event<TimeSpan> updateSeasonalTimerEvent = new();
 
     public static void UpdateSeasonalTimer(TimeSpan left) => updateSeasonalTimerEvent.Raise(left);
+
+    /// <summary>The angry giant's shop changed: bought from or drawn again.</summary>
+    public static readonly Event refreshAngryGiantShopEvent = new();
+
+    public static void RefreshAngryGiantShop() => refreshAngryGiantShopEvent.Raise();
 
     public static void RenewAllModeTickets() => ModeModel.RenewAllModeTickets();
     public static void UpdateModeVipSweep(PlayMode mode, int value) => ModeModel.UpdateModeVipSweep(mode, value);

@@ -8,6 +8,8 @@ public sealed class AngryGiantTests
     static AngryGiantDataConfig Calendar(string anchor, float seconds) => new()
     {
         keyLanguages = [],
+        angryGiantSeasonalShop = AngryGiantModel.config.angryGiantSeasonalShop,
+        angryGiantDailyShops = AngryGiantModel.config.angryGiantDailyShops,
         unlock = AngryGiantModel.config.unlock,
         rankLeagues = AngryGiantModel.config.rankLeagues,
         topLeagues = AngryGiantModel.config.topLeagues,
@@ -155,5 +157,41 @@ public sealed class AngryGiantTests
         Assert.Equal((1, parts + Mode.GetRewards(0, 0).crystal), (AngryGiantModel.level, MainModel.GetResource(ResourceType.Parts)));
         Assert.Equal($"{Mode.GetRewards(0, 0).trophy}", game.Text("angry-giant-view/you/cups"));
         Assert.True(game.IsShown("angry-giant-view/enter"));
+    }
+
+    [Fact]
+    public void The_seasonal_slot_sells_the_leagues_hero_once_and_survives_a_restart()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.False(CharacterModel.IsCharacterCollected("koggle"));
+        AngryGiantModel.RenewSeasonal();
+        var (hero, _) = AngryGiantModel.angryGiantSeasonalShop;
+        Assert.Equal((AngryGiantItemType.Character, "koggle"), (hero!.itemType, hero.characterItemID));
+        Assert.Equal(AngryGiantModel.config.angryGiantDailyShops.Count, AngryGiantModel.angryGiantShop.Count);
+
+        Assert.False(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        GameController.UpdateResource(ResourceType.Parts, hero.partsCost * 2);
+        Assert.True(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        Assert.False(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        Assert.Equal(hero.partsCost, MainModel.GetResource(ResourceType.Parts));
+        Assert.True(CharacterModel.IsCharacterCollected("koggle") && AngryGiantModel.IsBuyCharacterInShop("koggle"));
+
+        game.Restart();
+        Assert.Equal(("koggle", true), (AngryGiantModel.angryGiantSeasonalShop.item?.characterItemID, AngryGiantModel.angryGiantSeasonalShop.sold));
+        AngryGiantModel.RenewSeasonal();
+        Assert.NotEqual(AngryGiantItemType.Character, AngryGiantModel.angryGiantSeasonalShop.item!.itemType);
+    }
+
+    [Fact]
+    public void Shop_refreshes_are_free_then_50_then_100_until_the_next_day()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        double gems = MainModel.totalGem;
+
+        for (int i = 0; i < 3; i++) Assert.True(AngryGiantModel.BuyRefreshShop());
+        Assert.Equal(gems - 150, MainModel.totalGem);
+        game.NextDay();
+        Assert.Equal(0, AngryGiantModel.refreshGemPrice);
     }
 }

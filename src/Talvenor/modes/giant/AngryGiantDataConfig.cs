@@ -20,6 +20,14 @@ public sealed class AngryGiantDataConfig : IValidated
     /// <summary>Seconds; a whole number of days.</summary>
     public required float totalDurationSeasonal;
 
+    public required AngryGiantShopSlot angryGiantSeasonalShop;
+    public required List<AngryGiantShopSlot> angryGiantDailyShops;
+
+    public (AngryGiantItem item, bool sold) GetItemSeasonalShop() => (angryGiantSeasonalShop.RenewSeasonItem(), false);
+
+    public Dictionary<int, (AngryGiantItem item, bool sold)> GetItemDailyShop() =>
+        angryGiantDailyShops.Select((slot, index) => (slot, index)).ToDictionary(it => it.index, it => (it.slot.RenewItem(), false));
+
     long seasonTicks => (long)totalDurationSeasonal * TimeSpan.TicksPerSecond;
 
     public List<AngryGiantTopLeague> GetTopLeague(int rank) => topLeagues.ElementAtOrDefault(rank) ?? [];
@@ -64,6 +72,9 @@ public sealed class AngryGiantDataConfig : IValidated
         Content.Require(rankLeagues.Count == leagues && topLeagues.Count == leagues, "every league needs a pool and a table");
         Content.Require(topLeagues.All(table => Enumerable.Range(1, AngryGiantModel.LIMIT_USER_LEAGUES + 1)
             .All(position => table.Exists(row => row.rank == position))), "every table needs positions 1 to 10");
+        Content.Require(angryGiantDailyShops.All(slot => slot.sellableItems.Count > 0)
+            && angryGiantSeasonalShop.sellableItems.Exists(item => item.itemType != AngryGiantItemType.Character),
+            "every shop slot needs an item, and the seasonal one an item that is not a hero");
         Content.Require(rankLeagues.All(pool => pool.totalUser <= pool.userLeagues.Count
             && pool.userLeagues.Take(pool.totalUser).Select(user => user.userName).Distinct().Count() >= AngryGiantModel.LIMIT_USER_LEAGUES
             && pool.userLeagues.All(user => Enumerable.Range(1, 3).All(day => user.GetDayLeague(day) != null))),

@@ -62,7 +62,7 @@ public static partial class AngryGiantModel
         m_endedSeasonal.Value = false;
         RenewUserLeagues();
         RenewDayTicks();
-        // TODO(angry-giant): RenewShopSlot() draws the seasonal and daily shop slots
+        RenewShopSlot();
     }
 
     public static void RenewDailyLeagues()
@@ -78,7 +78,7 @@ public static partial class AngryGiantModel
         m_userLevelLeagues.Clear();
         m_refreshCounter.Value = 0;
         m_buyTicketByGemCounter.Value = 1;
-        // TODO(angry-giant): RefreshShop() draws new daily slots
+        RefreshShop();
     }
 
     /// <summary>True once a whole season has passed since the joined one ended.</summary>

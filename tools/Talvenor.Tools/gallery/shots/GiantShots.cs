@@ -17,6 +17,7 @@ sealed class GiantShots : ShotList
         {
             Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("you/chest");
         }, Settle: 1),
+        new("shop", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("shop"), Settle: 1),
         new("tips", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("tips"), Settle: 1),
         new("season-over", Saves.LateGame, game =>
         {

@@ -121,7 +121,13 @@ public sealed partial class CharacterUIManager : Panel
         CharacterObtainSource.IAPPack => () => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PacksTab),
         // TODO(alchemy): Alchemy, once it is unlocked, opens its tab 1
         // TODO(battle-pass): BattlePass shows the hero's season if that is running, or else tab 3 of the summon popup
-        // TODO(angry-giant): AngryGiantNewBie, while the unlocked mode's shop has the hero, opens the league's shop
+        CharacterObtainSource.AngryGiantNewBie when AngryGiantModel.unlocked
+            && (AngryGiantModel.IsCharacterInSeasonal(hero.characterID) || AngryGiantModel.IsBuyCharacterInShop(hero.characterID)) => () =>
+        {
+            AngryGiantModel.hasShowStoreBuyCharacter = true;
+            GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        }
+        ,
         _ => null,
     };
 

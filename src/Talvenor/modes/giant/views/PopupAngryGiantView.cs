@@ -22,6 +22,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     readonly Label m_empty = Kit.Text("GIANT_NO_STANDINGS", 30, Palette.Dim).Named("empty");
     readonly PanelTips m_panelTips = new();
     readonly PanelRewards m_panelRewards = new();
+    readonly PopupAngryGiantShop m_panelShop = new();
+    readonly KitButton m_buttonShop = Kit.Button("shop", "GIANT_SHOP", ButtonLook.Neutral);
     string m_constTime = "";
     bool m_canEnter;
 
@@ -30,7 +32,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     static int adTickets => ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];
     static bool hasMoney => MainModel.totalGem >= AngryGiantModel.ticketGemPrice;
 
-    public PopupAngryGiantView() => this.With(m_panelTips, m_panelRewards);
+    public PopupAngryGiantView() => this.With(m_panelTips, m_panelRewards, m_panelShop);
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
@@ -41,13 +43,13 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterGem.OnClick(EnterGemOnclick);
         m_buttonLeagueEnded.OnClick(LeagueEndedOnclick);
         m_timeObject.With(new Column(4, m_timeRemainingSeasonalText, m_timeRemainingDailyText));
-        // TODO(angry-giant): the seasonal shop's button and panel join the header
+        m_buttonShop.OnClick(() => { SoundManager.PlayClick(); m_panelShop.Open(); });
         return Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
             new Row(20, m_iconLeague, new Column(8, m_titleText.Left(), m_leagueText.Left(), m_timeObject, m_leagueEndedObject)
                 .AlignChildren(Anchor.Left).Grow(), Kit.InfoButton("tips").OnClick(ShowTipsOnclick)),
             Kit.Well(new ScrollView(new Column(10, m_empty, m_container).Padding(8))).Height(760),
             new Row(12, Kit.Icon("icon_gem", 44), m_gemText).AlignSelf(Anchor.Center),
-            Kit.Choices(m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
+            Kit.Choices(m_buttonShop, m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
     }
 
     protected override void OnShown()
@@ -67,11 +69,15 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_leagueText.Text = AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague);
         UpdateUIUserLeagues();
         UpdateInfor();
+        if (!AngryGiantModel.hasShowStoreBuyCharacter) return;
+        AngryGiantModel.hasShowStoreBuyCharacter = false;
+        After(Wait.NextFrame, m_panelShop.Open);
     }
 
     protected override void OnAndroidBack()
     {
         if (m_panelTips.Active) m_panelTips.Close();
+        else if (m_panelShop.Active) m_panelShop.Close();
         else if (m_panelRewards.Active) m_panelRewards.Close();
         else Close();
     }
@@ -98,6 +104,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     {
         bool over = AngryGiantModel.IsRenewSeasonal;
         (m_buttonLeagueEnded.Active, m_leagueEndedObject.Active, m_timeObject.Active) = (over, over, !over);
+        m_buttonShop.Active = !over;
         m_buttonEnter.Active = !over && tickets > 0;
         m_buttonEnterAd.Active = !over && tickets < 1 && adTickets > 0;
         m_buttonEnterGem.Active = !over && tickets < 1;
