@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvenor.Harness;
 
 /// <summary>
@@ -58,6 +60,15 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Puts every static of the game back to its first value. The first call learns what those are.</summary>
     public static void ResetStatics() => m_statics.Value.Restore();
 
+    /// <summary>
+    /// Remote keys that the game is not given. The three-weeks login's seasons open a popup of their own each day, so
+    /// only its tests take them.
+    /// </summary>
+    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN"];
+
+    /// <summary>The seven-day login's count in the store, which a test's <c>before</c> may set to 0 to see the days.</summary>
+    public const string Login7DaysKey = "cloud-save-login-7-days";
+
     /// <summary>Starts a stopped game as a new process would, and returns before its first step.</summary>
     public TestGame Launch(Action<TestGame>? before = null)
     {
@@ -66,18 +77,25 @@ public sealed partial class TestGame : IDisposable
 
         // Each run has its own draws, or it would hand out the last run's "unique" ids again.
         m_world = new World(Clock, m_seed + m_runs++ * 1_000_003);
-        World.Provide(new DeviceStore(Folder));
+        var store = World.Provide(new DeviceStore(Folder));
+        // The seven-day login pays and shows itself on each of a new player's first days; only its own tests want that.
+        if (!store.HasKey(Login7DaysKey)) store.SetString(Login7DaysKey, Login7DaysConfig.Days.ToString(CultureInfo.InvariantCulture));
         before?.Invoke(this);
+        if (World.Find<IRemoteConfigService>() is null) World.Provide<IRemoteConfigService>(new HarnessRemoteConfig(WithheldRemoteKeys));
         GameApp.Start();
         return Checked();
     }
 
-    /// <summary>A first launch's cutscene is cut short unless it is to be watched.</summary>
-    public TestGame FinishLoading(bool watchCutscene = false)
+    /// <summary>
+    /// A first launch's cutscene is cut short unless it is to be watched, and the login calendars, which show the day's
+    /// reward by themselves, are put away unless they are to be looked at.
+    /// </summary>
+    public TestGame FinishLoading(bool watchCutscene = false, bool watchLogin7Days = false)
     {
         WaitUntil(() => World.Scene is GameScene, LoadingLimit, "the game scene");
         if (!watchCutscene) World.Root.Find<CutscenePlayer>()?.OnFinish();
-        return Step(3);
+        Step(3);
+        return watchLogin7Days ? this : this.CloseLogin7Days();
     }
 
     /// <summary>Closes the game as the player would.</summary>

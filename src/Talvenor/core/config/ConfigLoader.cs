@@ -47,18 +47,18 @@ public static partial class ConfigLoader
         HandOver<CollectionConfig>("summon/collections", CollectionModel.Init),
         // TODO(relics): RelicConfig to RelicBridge.Init
         HandOver<TraitConfig>("heroes/traits", TraitModel.Init),
-        // TODO(event-diary): EventDiaryConfig to EventDiaryModel.Init
-        // TODO(event-login): EventLoginDataConfig to EventLoginModel.dataConfig
+        HandOver<EventDiaryConfig>("events/diary", EventDiaryModel.Init),
+        Keep<EventLoginDataConfig>("events/three-weeks-login", config => EventLoginModel.dataConfig = config),
         Keep<ResourceConfig>("core/resources", config => resourceConfig = config),
         Keep<DescriptionConfig>("core/descriptions", config => descriptionConfig = config),
         // TODO(card-mine): CardConfig to CastleModel.Init
         // TODO(research): Research to ResearchModel.Init
         HandOver<CharacterConfig>("heroes/heroes", CharacterModel.Init),
         HandOver<MasteryConfig>("heroes/mastery", MasteryBridge.Init),
-        // TODO(login-7-days): Login7DaysConfig to Login7DaysModel.config
+        Keep<Login7DaysConfig>("events/login-7-days", config => Login7DaysModel.config = config),
         // TODO(alchemy): AlchemyConfig to AlchemyModel.Init
         // TODO(battle-pass): BattlePassConfig to BattlePassBridge.Init
-        // TODO(event-grow-up): EventGrowUpConfig to EventGrowUpModel.Init
+        HandOver<EventGrowUpConfig>("events/grow-up", EventGrowUpModel.Init),
         // TODO(event-guide): EventGuideConfig to EventGuideModel.config
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),

@@ -15,7 +15,7 @@ public static partial class GameController
     {
         MainModel.RewardedAdWatched();
         DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.WatchAds, 1);
-        // TODO(event-diary): EventDiaryController.UpdateProcessQuest(13, 1)
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds, 1);
         ShowIAPBundleIfNeeded();
         rewardedAdWatchedEvent.Raise();
     }

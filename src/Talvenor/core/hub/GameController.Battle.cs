@@ -85,7 +85,7 @@ public static partial class GameController
     {
         stageCompleteEvent.Raise();
         DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.ClearStage, 1);
-        // TODO(event-diary): EventDiaryController.UpdateProcessQuest(2, MainModel.currentStage)
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.ClearStage, MainModel.currentStage);
     }
 
     /// <summary>Speed 0 pauses the battle.</summary>

@@ -31,6 +31,6 @@ public sealed class MainWelcomeBackContext : IWelcomeBackContext
         GameController.GrantItems(reward.weapons.ConvertAll(weapon => (weapon.item, weapon.copies)));
         foreach (var weapon in reward.weapons) GameController.UpdateEquippableItemNotification(weapon.item);
         // TODO(battle-pass): unless isBonus, ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.ObtainReward, 1)
-        // TODO(event-diary): if isBonus, EventDiaryController.UpdateProcessQuest(ObtainWelcomeBackRewards, 1)
+        if (isBonus) EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.ObtainWelcomeBackRewards, 1);
     }
 }

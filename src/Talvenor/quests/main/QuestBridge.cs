@@ -50,7 +50,8 @@ public static class QuestBridge
     {
         QuestModel.questSummons[summonIndex] += value;
         DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.Summon, value);
-        // TODO(event-diary): for indexes 0 to 2, EventDiaryController.UpdateProcessQuest(10 + summonIndex, value)
+        if (summonIndex is >= 0 and <= 2)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.SummonGear + summonIndex, value);
         // TODO(battle-pass): for indexes 0 to 2, report value to SummonGear, SummonSkill or SummonCompanion
         GameController.UpdateProgressQuest();
     }
@@ -63,7 +64,8 @@ public static class QuestBridge
             DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.BossRush, 1);
         if ((PlayMode)dungeonIndex is PlayMode.GoldRush)
             DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.GoldRush, 1);
-        // TODO(event-diary): for indexes 1 to 4, EventDiaryController.UpdateProcessQuest(13 + dungeonIndex, 1)
+        if (dungeonIndex is >= 1 and <= 4)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds + dungeonIndex, 1);
         // TODO(battle-pass): for indexes 1 to 4, report 1 to ClearBossRush, ClearGoldRush, ClearVillageRaid or ClearBullDemonKing
         GameController.UpdateProgressQuest();
     }

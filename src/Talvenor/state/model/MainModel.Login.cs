@@ -60,9 +60,9 @@ public static partial class MainModel
         IAPManager.RenewDailyProduct();
         // TODO(research): ResearchController.ResetResearchSkipWithAd();
         RenewDailyAdIAPSuggestion();
-        // TODO(login-7-days): Login7DaysController.RenewLogin7Days();
+        Login7DaysController.RenewLogin7Days();
         // TODO(alchemy): AlchemyController.RenewAlchemy();
-        // TODO(event-login): EventLoginController.RenewLoginDay();
+        EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
         // TODO(battle-pass): BattlePassBridge.RenewQuestDailyBattlePass();
         MailBoxController.RenewAllMailDaily();

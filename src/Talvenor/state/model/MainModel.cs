@@ -93,7 +93,7 @@ public static partial class MainModel
     {
         InitEmptyData();
         ValidateDataBonusStats();
-        // TODO(event-diary): if (loginNewDay) EventDiaryController.UpdateDaysPassed();
+        if (loginNewDay) EventDiaryController.UpdateDaysPassed();
         // TODO(treasures): TreasureModel.Modify();
         // TODO(relics): RelicModel.Modify();
         MagicItemModel.ReloadEffectData();

@@ -117,7 +117,7 @@ public sealed partial class CharacterUIManager : Panel
     static Action? RouteTo(Character hero) => hero.obtainSource switch
     {
         CharacterObtainSource.FirstPurchase => CharacterController.ShowFirstPurchase,
-        // TODO(login-7-days): LoginTime shows the seven-day login
+        CharacterObtainSource.LoginTime => Login7DaysController.ShowLogin7Days,
         CharacterObtainSource.IAPPack => () => GameController.FakePopupClick(PopupType.Summon, PopupSummon.PacksTab),
         // TODO(alchemy): Alchemy, once it is unlocked, opens its tab 1
         // TODO(battle-pass): BattlePass shows the hero's season if that is running, or else tab 3 of the summon popup

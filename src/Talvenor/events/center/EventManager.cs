@@ -1,0 +1,112 @@
+namespace Talvenor;
+
+/// <summary>
+/// Lives with the game scene: turns game events into the diary's and grow-up's progress, runs the opening sequence once
+/// the scene is up, and unlocks the events whose conditions come true.
+/// </summary>
+public sealed class EventManager : Component
+{
+    readonly Unlock m_threeWeeksLogin = Unlock.Named("event-three-weeks-login");
+    readonly Unlock m_growUp = Unlock.Named("event-grow-up");
+
+    bool m_threeWeeksLoginUnlocked, m_growUpUnlocked;
+
+    /// <summary>No popup, celebration or guided tutorial is on screen.</summary>
+    public static bool isQuiet =>
+        !MainModel.hasPopupDisplayed && !MainModel.hasCustomZonePopupDisplayed && !TutorialModel.hasTutorial;
+
+    public static IEnumerable<Wait> IQuietMoment() { yield return Wait.Until(() => isQuiet); }
+
+    protected override void OnCreated()
+    {
+        EventLoginModel.UpdateEventIsValid();
+        WhileAlive(GameController.questCompletedEvent, OnQuestComplete);
+        WhileAlive(GameController.stageCompleteEvent, OnStageComplete);
+        WhileAlive(GameController.upgradeMainStatsEvent, OnUpgradeMainStatsEvent);
+        WhileAlive(GameController.updateDailyLoginEvent, OnUpdateDataQuestNewDay);
+        // TODO(research): ResearchController.increaseResearchNodeLevelEvent reports CompletedAtleast7Researches and ResearchComplete
+        // TODO(relics): RelicController.updateFindRelicEvent and upgradeRelicEvent report ObtainedAnyRelic5 and EnhanceRelic20
+        WhileAlive(CharacterController.increaseCharacterLevelEvent, OnIncreaseCharacterLevel);
+        WhileAlive(RingController.enhanceRingEvent, _ => Report(EventDiaryQuestPropertyType.Enhancering, 1));
+        WhileAlive(RingController.dismantleRingEvent, _ => Report(EventDiaryQuestPropertyType.DismantleRing, 1));
+        // TODO(treasures): TreasureController.onBuyTreasureEvent and onUpgradeTreasureEvent report ObtainedAnyTreasure and EnhanceTreasure
+        WhileAlive(GameController.winBattleEvent, OnWinBattle);
+        // TODO(angry-giant): failBattleEvent in AngryGiantNewbie opens its league and starts the normal mode
+        // TODO(looting): LootController.levelUpLootingEvent reports ReachLooting, level + 1
+        WhileAlive(EventLoginController.renewLoginDayEvent, OnRenewLoginDay);
+    }
+
+    protected override void OnFirstFrame() => Run(IOpening());
+
+    IEnumerable<Wait> IOpening()
+    {
+        Login7DaysController.EventLogin7Days();
+        yield return Wait.For(IQuietMoment());
+        // TODO(vip-sweep): VipSweepController.ClaimDailyBonusVip() lets the membership pay its daily bonus
+        m_threeWeeksLoginUnlocked = m_threeWeeksLogin.isMet;
+        if (m_threeWeeksLoginUnlocked && EventLoginModel.isReadyClaim && EventLoginModel.IsValidEvent)
+            yield return Wait.For(IShowEventLogin());
+        if (m_threeWeeksLoginUnlocked && EventLoginModel.eventStatus == EventStatus.InValid)
+            EventLoginModel.UpdateEventStatus(EventStatus.UnLocked);
+        m_growUpUnlocked = m_growUp.isMet;
+        if (m_growUpUnlocked && EventGrowUpModel.eventStatus == EventStatus.InValid)
+            EventGrowUpModel.UpdateEventStatus(EventStatus.Valid);
+        // TODO(event-guide): the guide's condition sets it Valid and calls EventGuideModel.UpdateQuestCurrent()
+    }
+
+    static IEnumerable<Wait> IShowEventLogin()
+    {
+        yield return Wait.For(IQuietMoment());
+        if (EventLoginModel.isReadyClaim && EventLoginModel.IsValidEvent)
+            GameController.OpenSecondZonePopup(SecondZonePopupType.EventLogin);
+    }
+
+    void OnQuestComplete() => CheckUnlocks();
+
+    // TODO(event-guide): every cleared stage refreshes the guide's current target while it is Valid
+    void OnStageComplete() => CheckUnlocks();
+
+    void CheckUnlocks()
+    {
+        if (!m_threeWeeksLoginUnlocked && (m_threeWeeksLoginUnlocked = m_threeWeeksLogin.isMet))
+        {
+            if (EventLoginModel.isReadyClaim && EventLoginModel.IsValidEvent) Run(IShowEventLogin());
+            if (EventLoginModel.eventStatus == EventStatus.InValid) EventLoginModel.UpdateEventStatus(EventStatus.UnLocked);
+        }
+        if (!m_growUpUnlocked && (m_growUpUnlocked = m_growUp.isMet) && EventGrowUpModel.eventStatus == EventStatus.InValid)
+            EventGrowUpModel.UpdateEventStatus(EventStatus.Valid);
+    }
+
+    void OnRenewLoginDay()
+    {
+        if (m_threeWeeksLoginUnlocked && EventLoginModel.IsValidEvent && EventLoginModel.isReadyClaim) Run(IShowEventLogin());
+    }
+
+    static void Report(EventDiaryQuestPropertyType type, int amount) => EventDiaryController.UpdateProcessQuest((int)type, amount);
+
+    static void OnUpgradeMainStatsEvent(PlayerStats stat)
+    {
+        int index = (int)stat;
+        if (index is < 0 or > 6) return;
+        Report(EventDiaryQuestPropertyType.EnhanceATK + index, MainModel.GetStatsLevel(stat));
+    }
+
+    static void OnUpdateDataQuestNewDay(bool newDay)
+    {
+        if (newDay) EventDiaryModel.UpdateDaysPassed();
+    }
+
+    static void OnIncreaseCharacterLevel(string characterID)
+    {
+        Report(EventDiaryQuestPropertyType.EnhanceHeroLevel, EventDiaryModel.highestHeroLevel);
+        if (EventGrowUpModel.config is { } config && characterID == config.characterIdTarget)
+            EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.ReachTargetHeroLevel,
+                CharacterModel.CharacterLevel(characterID));
+    }
+
+    static void OnWinBattle(PlayMode mode)
+    {
+        if (mode == PlayMode.Legion) Report(EventDiaryQuestPropertyType.TryHeroLegion, 1);
+        // TODO(angry-giant): a win in AngryGiantNewbie opens its win popup
+    }
+}

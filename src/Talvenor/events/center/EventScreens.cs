@@ -1,0 +1,34 @@
+namespace Talvenor;
+
+sealed class EventScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        var threeWeeksLogin = Unlock.Named("event-three-weeks-login");
+        scene.Attach(new EventManager());
+        scene.overlays.Add(new Login7DaysView());
+
+        EventCenter.Register(new(SecondZonePopupType.EventSevenDayDiary, "DIARY_TITLE", "event_banner_diary",
+            isShown: () => !EventDiaryModel.hasStarted || EventDiaryModel.HasEvent,
+            secondsLeft: () => EventDiaryModel.hasStarted ? EventDiaryModel.secondsLeft : null,
+            hasDot: EventDiaryModel.CheckNotiEvent, isNew: EventDiaryModel.ShowHintNewEvent));
+        EventCenter.Register(new(SecondZonePopupType.EventLogin, "LOGIN21_TITLE", "event_banner_login",
+            isShown: () => threeWeeksLogin.isMet && EventLoginModel.IsValidEvent,
+            secondsLeft: () => (EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds,
+            hasDot: () => EventLoginModel.isReadyClaim && !EventLoginModel.EventDone, isNew: EventLoginModel.ShowHintNewEvent,
+            onEnter: EventLoginModel.DoneShowHintNewEvent)
+        { title = () => EventLoginModel.seasonConfig?.localeNameKey });
+        EventCenter.Register(new(SecondZonePopupType.EventGrowUp, "GROWUP_TITLE", "event_banner_growup",
+            isShown: () => EventGrowUpModel.eventStatus == EventStatus.Valid, secondsLeft: () => null,
+            hasDot: EventGrowUpModel.CheckNoti, isNew: EventGrowUpModel.ShowHintNewEvent,
+            onEnter: EventGrowUpModel.DoneShowHintNewEvent));
+        // TODO(event-guide): the beginner guide's row, while its status is Valid and its countdown runs
+        // TODO(angry-giant): the newbie league's row, while its mode is unlocked
+
+        scene.main.rightColumn.Add(new ButtonEvent(), order: 20);
+        scene.secondZone.Register<PopupEventInfo>(SecondZonePopupType.EventInfo);
+        scene.secondZone.Register<PopupEventSevenDayDiary>(SecondZonePopupType.EventSevenDayDiary);
+        scene.secondZone.Register<PopupEventThreeWeeksLogin>(SecondZonePopupType.EventLogin);
+        scene.secondZone.Register<PopupEventGrowUp>(SecondZonePopupType.EventGrowUp);
+    }
+}

@@ -1,0 +1,164 @@
+namespace Talvenor;
+
+/// <summary>
+/// The diary: seven day tabs, the chosen day's quests, the count of claimed quests out of 70 along which seven chests
+/// open, the time left and receive-all. The first opening starts the diary.
+/// </summary>
+public sealed class PopupEventSevenDayDiary : SecondZonePopup
+{
+    readonly KitButton[] m_buttonTabDay = [.. Enumerable.Range(0, EventDiaryConstant.LIMIT_TAB_DAYS)
+        .Select(day => Kit.Button($"tab-{day + 1}", "DIARY_TAB", ButtonLook.Neutral).Size(124, 96))];
+    readonly Column m_container = new Column(14).Named("quests");
+    readonly ScrollView m_scrollRectQuest;
+    readonly ProgressBar m_processReward = new ProgressBar("bar_gold", 36).Named("progress");
+    readonly Label m_textQuestCompleted = Kit.Value(34).Named("completed");
+    readonly Label m_textTimeRemain = Kit.Value(30).Named("time");
+    readonly RewardProgressItem[] m_chests = [.. Enumerable.Range(0, EventDiaryConstant.LIMIT_TAB_DAYS).Select(index => new RewardProgressItem(index))];
+    readonly KitButton m_receiveAll = Kit.Button("receive-all", "DIARY_RECEIVE_ALL").Width(420);
+    readonly List<EventDiaryQuestItemUI> m_eventDiaryQuestItems = [];
+
+    public PopupEventSevenDayDiary() => m_scrollRectQuest = new ScrollView(m_container.Padding(14, 18));
+
+    protected override Widget Build()
+    {
+        for (int day = 0; day < m_buttonTabDay.Length; day++)
+        {
+            int chosen = day;
+            m_buttonTabDay[day].Caption.Set("day", day + 1);
+            m_buttonTabDay[day].OnClick(() => ButtonTabDayOnClick(chosen));
+        }
+        var track = new Widget("chests").Size(900, 150).With(m_processReward.Width(860).At(0, -30));
+        for (int index = 0; index < m_chests.Length; index++)
+            track.Add(m_chests[index].At(-430 + 860f * (index + 1) / m_chests.Length, 20));
+        return Kit.DarkDialog("DIARY_TITLE", Close,
+            new Row(12, Kit.Icon("icon_clock", 36), m_textTimeRemain).AlignSelf(Anchor.Center),
+            new Row(14, m_textQuestCompleted).AlignSelf(Anchor.Center),
+            track.AlignSelf(Anchor.Center),
+            new Row(8, m_buttonTabDay).AlignSelf(Anchor.Center),
+            Kit.Well(m_scrollRectQuest).Padding(6).Grow(),
+            Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).Size(1000, 1700);
+    }
+
+    protected override void OnShown()
+    {
+        TrackingManager.Impression("EVENT_DIARY");
+        EventDiaryController.StartEvent();
+        EventDiaryModel.currentTabDayIndex = -1;
+        WhileShown(EventDiaryController.updateProcessQuestEvent, OnUpdateProcessQuest);
+        WhileShown(EventDiaryController.updateDiaryQuestCompletedEvent, OnUpdateQuestCompleted);
+        WhileShown(EventDiaryController.showNotiEvent, OnShowNotiTabDay);
+        WhileShown(EventDiaryController.showRewardEvent, OnShowReward);
+        int days = EventDiaryModel.DaysPassed;
+        for (int day = 0; day < m_buttonTabDay.Length; day++)
+        {
+            m_buttonTabDay[day].Grey = day >= days;
+            m_buttonTabDay[day].Dot.Active = day < days && EventDiaryModel.CheckHasRewardTabDay(day);
+        }
+        if (days > 0) ButtonTabDayOnClick(Math.Min(days - 1, EventDiaryConstant.LIMIT_TAB_DAYS - 1), silent: true);
+        RefreshHeader();
+        Run(ICountdown());
+    }
+
+    IEnumerable<Wait> ICountdown()
+    {
+        double remaining = EventDiaryModel.secondsLeft;
+        while (true)
+        {
+            if (remaining < 0)
+            {
+                Close();
+                yield break;
+            }
+            m_textTimeRemain.Text = GameUtils.TimeToString(remaining);
+            yield return Wait.Seconds(1);
+            remaining -= 1;
+        }
+    }
+
+    void ButtonTabDayOnClick(int dayIndex) => ButtonTabDayOnClick(dayIndex, silent: false);
+
+    void ButtonTabDayOnClick(int dayIndex, bool silent)
+    {
+        if (dayIndex >= EventDiaryModel.DaysPassed) return;
+        m_scrollRectQuest.ScrollToStart();
+        if (dayIndex == EventDiaryModel.currentTabDayIndex) return;
+        if (!silent) SoundManager.PlayClick();
+        EventDiaryModel.currentTabDayIndex = dayIndex;
+        for (int day = 0; day < m_buttonTabDay.Length; day++)
+            m_buttonTabDay[day].Look = day == dayIndex ? ButtonLook.Confirm : ButtonLook.Neutral;
+        m_container.DestroyChildren();
+        m_eventDiaryQuestItems.Clear();
+        foreach (var quest in EventDiaryModel.config.sevenDayQuest[dayIndex].dayQuestData)
+            m_eventDiaryQuestItems.Add(m_container.Add(new EventDiaryQuestItemUI(dayIndex, quest)));
+        Sort();
+    }
+
+    /// <summary>Unclaimed first and, among those, the claimable ones; otherwise in the order of the day.</summary>
+    void Sort()
+    {
+        var order = m_eventDiaryQuestItems.OrderBy(cell => cell.isClaimed).ThenByDescending(cell => cell.HasReward && !cell.isClaimed).ToList();
+        for (int index = 0; index < order.Count; index++) order[index].SiblingIndex = index;
+    }
+
+    void RefreshHeader()
+    {
+        int completed = EventDiaryModel.totalQuestCompleted;
+        m_textQuestCompleted.Text = Strings.Get("DIARY_COMPLETED", ("completed", completed), ("total", EventDiaryConstant.TOTAL_QUESTS));
+        m_processReward.Value = completed / (float)EventDiaryConstant.TOTAL_QUESTS;
+        m_receiveAll.Grey = !EventDiaryModel.CheckNotiEvent();
+        foreach (var chest in m_chests) chest.UpdateUI();
+    }
+
+    void OnUpdateProcessQuest(int questType)
+    {
+        if (!m_eventDiaryQuestItems.Any(cell => (int)cell.QuestType == questType && !cell.isClaimed)) return;
+        foreach (var cell in m_eventDiaryQuestItems) cell.UpdateUI();
+        Sort();
+        RefreshHeader();
+    }
+
+    void OnUpdateQuestCompleted()
+    {
+        foreach (var cell in m_eventDiaryQuestItems) cell.UpdateUI();
+        Sort();
+        RefreshHeader();
+        int shown = EventDiaryModel.currentTabDayIndex;
+        if (shown >= 0) m_buttonTabDay[shown].Dot.Active = EventDiaryModel.CheckHasRewardTabDay(shown);
+    }
+
+    void OnShowNotiTabDay(int dayIndex)
+    {
+        if (dayIndex < m_buttonTabDay.Length) m_buttonTabDay[dayIndex].Dot.Active = true;
+        RefreshHeader();
+    }
+
+    void ReceiveAllClick()
+    {
+        if (!SoundManager.Accept(EventDiaryModel.CheckNotiEvent())) return;
+        if (EventDiaryController.ReceiveAll() == 0) return;
+        foreach (var tab in m_buttonTabDay) tab.Dot.Active = false;
+    }
+
+    /// <summary>The grant is made already; this only celebrates it.</summary>
+    void OnShowReward(TypePopupReward type, int amountItem, int value)
+    {
+        switch (type)
+        {
+            case TypePopupReward.Claim or TypePopupReward.RewardGemBonus:
+                SoundManager.PlaySound("claim");
+                GameController.ShowReceiveResource([(ResourceType.Gem, value)]);
+                break;
+            case TypePopupReward.ReceiveAll:
+                SoundManager.PlaySound("claim");
+                GameController.ShowReceiveResource([(ResourceType.Gem, (double)value * amountItem)]);
+                break;
+            case TypePopupReward.RewardOrangeBoxBonus:
+                SoundManager.PlaySound("diary_legendary");
+                var config = EventDiaryModel.config;
+                GameController.ShowReceiveItem([.. config.orangeBox
+                    .Select(entry => ItemRewardEquippable.FindItem(entry.type, entry.id)).OfType<EquippableItem>()
+                    .Select(item => (item, value))]);
+                break;
+        }
+    }
+}

@@ -1,0 +1,224 @@
+namespace Talvenor;
+
+/// <summary>
+/// The three-weeks login: the week of the next claim, which the popup makes by itself once it has appeared. The day's
+/// stamp lands, and the gems or coins that it gives fly in at the OK close.
+/// </summary>
+public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
+{
+    readonly EventLoginItemUI[] m_listItemDay = [.. Enumerable.Range(0, EventLoginConstant.DAYS_A_WEEK).Select(day => new EventLoginItemUI(day))];
+    readonly EventLoginItemCumulativeUI[] m_listItemCumulative = [.. Enumerable.Range(0, 3).Select(index => new EventLoginItemCumulativeUI(index))];
+    readonly KitButton m_buttonOk = Kit.Button("ok", "CONST_OK").Width(360);
+    readonly Label m_textBannerWeekly = Kit.Value(40).Named("week");
+    readonly Label m_textTimeRemain = Kit.Value(30).Named("time");
+    readonly Label m_textTitle = Kit.Text("LOGIN21_TITLE", 52, Palette.Gold).Named("title");
+    readonly Image m_imageBG = new Image("login_season_spring").Named("background").Fill();
+    int m_weeklyIndex;
+    bool m_canClose, m_closedWithOk;
+
+    protected override Widget Build() => new Image("panel_night").Named("event-login").Size(1000, 1580).With(
+        m_imageBG,
+        new Column(22,
+            m_textTitle,
+            Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimeRemain)).Padding(24, 8),
+            new Row(20, m_listItemCumulative).Named("cumulative"),
+            new Row(30,
+                Kit.IconButton("previous", "icon_left").OnClick(() => ChangeWeek(-1)),
+                m_textBannerWeekly,
+                Kit.IconButton("next", "icon_right").OnClick(() => ChangeWeek(1))),
+            new Grid(columns: 4, gap: 16, m_listItemDay) { CentersLastRow = true },
+            m_buttonOk.OnClick(OkOnClick)).At(0, 0));
+
+    protected override void OnShown()
+    {
+        m_canClose = m_closedWithOk = false;
+        if (EventLoginModel.seasonConfig is { } season)
+        {
+            m_textTitle.Key = season.localeNameKey;
+            m_imageBG.Sprite = season.bgSprite;
+        }
+        bool claims = EventLoginModel.isReadyClaim && !EventLoginModel.EventDone && EventLoginModel.IsValidEvent;
+        int nextClaim = EventLoginModel.loginTimes + (claims ? 1 : 0);
+        m_weeklyIndex = Math.Clamp((Math.Max(nextClaim, 1) - 1) / EventLoginConstant.DAYS_A_WEEK, 0, EventLoginConstant.WEEKS - 1);
+        m_buttonOk.Active = false;
+        int claim = claims ? EventLoginController.ClaimRewardLoginDay() : 0;
+        DrawWeek(unmarked: claim);
+        DrawCumulative(unmarked: claim);
+        Run(ICountdown());
+        Run(IOpening(claim));
+    }
+
+    protected override void OnHidden()
+    {
+        // Whatever way it closes, the claim's gems and coins are paid; only the OK close flies them in.
+        var paid = EventLoginModel.PayOwed();
+        if (!m_closedWithOk) return;
+        foreach (var (type, amount) in paid) GameController.UpdateResourceUI(type, WorldPosition, amount);
+    }
+
+    protected override void OnAndroidBack() => OkOnClick();
+
+    IEnumerable<Wait> IOpening(int claim)
+    {
+        yield return Wait.Seconds(0.3f);
+        if (claim > 0)
+        {
+            int day = (claim - 1) % EventLoginConstant.DAYS_A_WEEK;
+            var cumulative = Array.FindIndex(EventLoginConstant.CUMULATIVE_CLAIMS, mark => mark == claim);
+            if (cumulative >= 0) Run(m_listItemCumulative[cumulative].IChecked());
+            yield return Wait.For(m_listItemDay[day].IChecked());
+        }
+        m_buttonOk.Active = true;
+        m_buttonOk.PopIn(0.3f);
+        yield return Wait.Seconds(0.3f);
+        m_canClose = true;
+    }
+
+    IEnumerable<Wait> ICountdown()
+    {
+        double remaining = (EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds;
+        while (true)
+        {
+            if (remaining < 0)
+            {
+                EventLoginModel.CloseEvent();
+                Close();
+                yield break;
+            }
+            m_textTimeRemain.Text = GameUtils.TimeToString(remaining);
+            yield return Wait.Seconds(1);
+            remaining -= 1;
+        }
+    }
+
+    void ChangeWeek(int step)
+    {
+        SoundManager.PlayClick();
+        m_weeklyIndex = (m_weeklyIndex + step + EventLoginConstant.WEEKS) % EventLoginConstant.WEEKS;
+        DrawWeek(unmarked: 0);
+    }
+
+    void DrawWeek(int unmarked)
+    {
+        m_textBannerWeekly.Text = $"{m_weeklyIndex + 1}/{EventLoginConstant.WEEKS}";
+        for (int day = 0; day < m_listItemDay.Length; day++)
+        {
+            int claim = m_weeklyIndex * EventLoginConstant.DAYS_A_WEEK + day + 1;
+            m_listItemDay[day].Init(EventLoginModel.GetDay(claim), claim <= EventLoginModel.loginTimes && claim != unmarked);
+        }
+    }
+
+    void DrawCumulative(int unmarked)
+    {
+        var rewards = EventLoginModel.seasonConfig?.cumulativeRewards ?? [];
+        for (int index = 0; index < m_listItemCumulative.Length; index++)
+        {
+            var reward = rewards.ElementAtOrDefault(index);
+            m_listItemCumulative[index].Init(reward,
+                reward is not null && EventLoginModel.loginTimes >= reward.requirementTime && reward.requirementTime != unmarked);
+        }
+    }
+
+    void OkOnClick()
+    {
+        if (!m_canClose) return;
+        m_closedWithOk = true;
+        Close();
+    }
+}
+
+/// <summary>One day of the shown week.</summary>
+public sealed class EventLoginItemUI : Image
+{
+    readonly Image m_iconItem = Kit.Icon(null, 110).Named("icon");
+    readonly Label m_textRewardAmount = Kit.Value(32).Named("amount");
+    readonly Label m_textDay = Kit.Value(28, Palette.Gold).Named("day");
+    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(150).Hidden();
+    EventLoginDayData? m_dayData;
+
+    public EventLoginItemUI(int day) : base("login_day_cell")
+    {
+        this.Named($"day-{day + 1}").Size(210, 250).With(
+            m_textDay.At(Anchor.Top, y: -12), m_iconItem.At(0, 8), m_textRewardAmount.At(Anchor.Bottom, y: 14), m_mark);
+        Add(new Button().Named("info").Fill().OnClick(() =>
+        {
+            if (m_dayData is { } data) EventLoginModel.ShowRewardDescription(data.rewardType, WorldPosition);
+        }));
+    }
+
+    public void Init(EventLoginDayData? dayData, bool claimed)
+    {
+        m_dayData = dayData;
+        m_iconItem.Sprite = dayData is null ? null : EventLoginModel.GetRewardDataWithType(dayData.rewardType)?.icon;
+        m_textRewardAmount.Text = dayData is null ? "" : AmountText(dayData.rewardType, dayData.rewardAmount);
+        m_textDay.Text = Strings.Get("LOGIN7_DAY", ("day", Name![4..]));
+        m_mark.Active = claimed;
+        m_mark.Alpha = 1;
+    }
+
+    public static string AmountText(EventLoginRewardType kind, int amount) =>
+        kind == EventLoginRewardType.IdleGold ? Strings.Get("LOGIN21_HOURS", ("hours", amount)) : $"x{amount}";
+
+    public IEnumerable<Wait> IChecked() => EventLoginStamp.IStamp(this, m_mark, withSound: true);
+}
+
+/// <summary>One of the three rewards for claims in a row.</summary>
+public sealed class EventLoginItemCumulativeUI : Image
+{
+    readonly Row m_items = new Row(8).Named("items");
+    readonly Label m_requirement = Kit.Value(30, Palette.Gold).Named("requirement");
+    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(120).Hidden();
+    readonly Image m_box = new Image("login_box_spring").Named("box").Size(90).Hidden();
+    readonly int m_index;
+
+    public EventLoginItemCumulativeUI(int index) : base("login_cumulative_cell")
+    {
+        m_index = index;
+        this.Named($"cumulative-{index + 1}").Size(300, 220).With(
+            m_box.At(Anchor.TopRight, -6, -6), m_requirement.At(Anchor.Top, y: -10), m_items.At(0, -10), m_mark);
+    }
+
+    public void Init(EventLoginCumulativeReward? reward, bool completed)
+    {
+        m_items.DestroyChildren();
+        m_mark.Active = completed;
+        m_mark.Alpha = 1;
+        if (reward is null) return;
+        m_requirement.Text = Strings.Get("LOGIN21_CLAIMS", ("count", reward.requirementTime));
+        if (m_index == 2 && EventLoginModel.seasonConfig is { } season)
+        {
+            m_box.Sprite = season.bgBoxCumulativeRewardSprite;
+            m_box.Active = true;
+        }
+        foreach (var item in reward.listRewards)
+        {
+            var cell = Kit.PictureButton(item.rewardType.ToString(), EventLoginModel.GetRewardDataWithType(item.rewardType)?.icon ?? "icon_gem", 84);
+            cell.With(Kit.Value(26).Saying(EventLoginItemUI.AmountText(item.rewardType, item.rewardAmount)).At(Anchor.Bottom, y: -8));
+            cell.OnClick(() => EventLoginModel.ShowRewardDescription(item.rewardType, cell.WorldPosition));
+            m_items.Add(cell);
+        }
+    }
+
+    public IEnumerable<Wait> IChecked() => EventLoginStamp.IStamp(this, m_mark, withSound: false);
+}
+
+static class EventLoginStamp
+{
+    /// <summary>A loading circle on the cell, then the stamp lands on it.</summary>
+    public static IEnumerable<Wait> IStamp(Widget cell, Image mark, bool withSound)
+    {
+        yield return Wait.Seconds(0.5f);
+        var circle = cell.Add(new Image("login_loading").Named("loading").Size(120));
+        circle.TweenRotation(-720, 1.4f);
+        yield return Wait.Seconds(1.3f);
+        circle.Destroy();
+        mark.Active = true;
+        mark.Alpha = 0;
+        mark.TweenAlpha(1, 0.3f);
+        mark.PopIn(0.7f, from: 2);
+        cell.PunchScale(0.15f, 0.3f);
+        yield return Wait.Seconds(0.7f);
+        if (withSound) SoundManager.PlaySound("login_stamp");
+        yield return Wait.Seconds(0.5f);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Talvenor;
+
+/// <summary>
+/// The seven-day login: a day's reward is claimed by itself once the day is open and the lock is met, and the panel
+/// shows it. The hero screen opens it too, for the hero that the seventh day gives.
+/// </summary>
+public sealed class Login7DaysView : Panel
+{
+    readonly Unlock m_unlock = Unlock.Named("login-7-days");
+
+    readonly Login7DayCell[] m_days;
+    readonly Widget m_day7;
+    readonly HeroFigure m_hero = new(1.3f);
+    readonly Image m_day7Mark = new Image("login_stamp").Size(180).Named("mark").At(260, -40).Hidden();
+    readonly KitButton m_buttonOK = Kit.Button("ok", "CONST_OK").Width(360);
+    bool m_isWaitClaim, m_opened;
+
+    public Login7DaysView()
+    {
+        var rows = Login7DaysModel.config.login7DaysDatas;
+        m_days = [.. rows.Take(Login7DaysConfig.Days - 1).Select((row, index) => new Login7DayCell(row, index))];
+        var last = rows[^1];
+        m_day7 = new Image("login_day7_panel").Named("day-7").Size(900, 400).With(
+            Kit.Text(DayTitle(last.loginDay), 40, Palette.Gold).Named("title").At(Anchor.Top, y: -20),
+            m_hero.At(-230, -170),
+            Kit.Value(32).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(460, 200).At(120, 0),
+            m_day7Mark);
+        if (CharacterModel.characterConfig.GetCharacter(last.heroId) is { } hero) m_hero.Show(hero);
+
+        this.Named("login-7-days").Fill().Hidden().With(
+            Kit.Mask(),
+            Kit.Dialog("LOGIN7_TITLE", null,
+                new Grid(columns: 3, gap: 20, m_days),
+                m_day7.AlignSelf(Anchor.Center),
+                Kit.Choices(m_buttonOK.OnClick(OkOnClick))).Width(980));
+
+        WhileAlive(Login7DaysController.onShowLogin7DaysEvent, OnShowFromHero);
+        WhileAlive(Login7DaysController.onClaimRewardEvent, OnClaimReward);
+        WhileAlive([Login7DaysController.onRenewDayEvent, .. Unlock.changes], TryClaim);
+    }
+
+    public static string DayTitle(LoginDays day) => Strings.Get("LOGIN7_DAY", ("day", (int)day + 1));
+
+    protected override void OnAndroidBack()
+    {
+        m_opened = false;
+        OkOnClick();
+    }
+
+    protected override void OnHidden()
+    {
+        foreach (var cell in m_days) cell.StopEffect();
+    }
+
+    void TryClaim()
+    {
+        if (m_unlock.isMet && Login7DaysModel.isRewardReady && !Active) Login7DaysController.ClaimRewardLogin7Days();
+    }
+
+    void OnShowFromHero()
+    {
+        Redraw();
+        m_buttonOK.Active = true;
+        m_opened = false;
+        ShowPanel();
+    }
+
+    void OnClaimReward()
+    {
+        if (Login7DaysModel.currentDataReward is null) return;
+        Redraw(unmarked: Login7DaysModel.currentLogin - 1);
+        m_buttonOK.Active = false;
+        m_isWaitClaim = m_opened = true;
+        ShowPanel();
+        StopRoutines();
+        Run(IClaim(Login7DaysModel.currentLogin - 1));
+    }
+
+    /// <summary>The marks follow the claims made so far; the day being claimed gets its mark by the animation.</summary>
+    void Redraw(int unmarked = -1)
+    {
+        for (int index = 0; index < m_days.Length; index++)
+            m_days[index].Mark(index < Login7DaysModel.currentLogin && index != unmarked);
+        m_day7Mark.Active = Login7DaysModel.currentLogin >= Login7DaysConfig.Days && unmarked != Login7DaysConfig.Days - 1;
+        m_day7Mark.Alpha = 1;
+    }
+
+    IEnumerable<Wait> IClaim(int day)
+    {
+        yield return Wait.While(() => m_isWaitClaim);
+        var cell = day < m_days.Length ? m_days[day] : null;
+        cell?.StartEffect();
+        yield return Wait.Seconds(2);
+        SoundManager.PlaySound("login_stamp");
+        Widget mark = cell?.mark ?? m_day7Mark;
+        mark.Active = true;
+        mark.Alpha = 0;
+        mark.TweenAlpha(1, 0.5f);
+        mark.PopIn(0.5f, from: 2);
+        yield return Wait.Seconds(1);
+        if (m_opened)
+        {
+            m_buttonOK.Active = true;
+            m_buttonOK.PunchScale(0.15f, 0.3f);
+        }
+        m_opened = false;
+    }
+
+    void ShowPanel()
+    {
+        if (Active) return;
+        MainModel.hasCustomZonePopupDisplayed = true;
+        BringToFront();
+        Active = true;
+        this.Scale = new(0.8f);
+        this.TweenScale(1, 0.4f).OnComplete(() => m_isWaitClaim = false);
+    }
+
+    void OkOnClick()
+    {
+        if (m_opened || !Active) return;
+        m_opened = true;
+        SoundManager.PlayClick();
+        Active = false;
+        MainModel.hasCustomZonePopupDisplayed = false;
+        if (Login7DaysModel.currentDataReward is not { } row) return;
+        Login7DaysModel.currentDataReward = null;
+        if (row.reward == LoginReward.Hero) Login7DaysBridge.ShowInformationCharacter(row.heroId);
+        else if (row.reward == LoginReward.Gem)
+            Login7DaysBridge.ShowEffectResource(ResourceType.Gem, WorldPosition, row.rewardAmount, null);
+    }
+}
+
+/// <summary>One of days 1 to 6.</summary>
+sealed class Login7DayCell : Image
+{
+    readonly Particles m_effect = new("login_glow");
+
+    public Login7DayCell(Login7DaysData row, int index) : base("login_day_cell")
+    {
+        Sprite icon = row.reward == LoginReward.Weapon && ConfigLoader.gearConfig.GetWeapon(row.weaponId) is { } weapon
+            ? weapon.itemIcon : "spin_gem_pile";
+        this.Named($"day-{index + 1}").Size(280, 300).With(
+            Kit.Text(Login7DaysView.DayTitle(row.loginDay), 32, Palette.Gold).Named("title").At(Anchor.Top, y: -14),
+            Kit.Icon(icon, 128).Named("icon").At(0, 20),
+            Kit.Value(28).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(250, 70).At(Anchor.Bottom, y: 14),
+            m_effect,
+            mark);
+    }
+
+    public Image mark { get; } = new Image("login_stamp").Size(150).Named("mark").At(0, 10).Hidden();
+
+    public void Mark(bool claimed)
+    {
+        mark.Active = claimed;
+        mark.Alpha = 1;
+    }
+
+    public void StartEffect() => m_effect.Restart();
+
+    public void StopEffect() => m_effect.Stop();
+}
