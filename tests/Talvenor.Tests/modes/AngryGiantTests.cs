@@ -146,7 +146,7 @@ public sealed class AngryGiantTests
         using var game = TestGame.Start(Saves.LateGame);
         double parts = MainModel.GetResource(ResourceType.Parts);
 
-        game.Click("main/angry-giant").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
         Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
         game.WaitUntil(() =>
         {

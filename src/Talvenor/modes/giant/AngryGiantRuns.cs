@@ -19,14 +19,18 @@ public static class AngryGiantRuns
         GameController.StartMode(PlayMode.Normal, -1);
     }
 
+    /// <summary>The league's row of the event center, which owns its red dot.</summary>
+    public static EventCenterRow Row() => new(SecondZonePopupType.AngryGiantNewbieIntro, "MODE_ANGRY_GIANT", "banner_angry_giant",
+        isShown: () => AngryGiantModel.unlocked, secondsLeft: () => SeasonLeft().TotalSeconds,
+        hasDot: () => AngryGiantModel.IsNewSeasonalNotice, isNew: () => AngryGiantModel.unlocked && !AngryGiantModel.isNewModeEvent,
+        onEnter: () => AngryGiantModel.isNewModeEvent = true)
+    { opens = Entrance };
+
     /// <summary>The intro for a newcomer, a free first run or a season whose result was seen; the league view otherwise.</summary>
-    public static void Open()
-    {
-        AngryGiantModel.isNewModeEvent = true;
-        bool intro = AngryGiantModel.IsFirstPlayMode || AngryGiantModel.IsFreeTicket && !AngryGiantModel.IsRenewSeasonal
-            || AngryGiantModel.endedSeasonal;
-        GameController.OpenSecondZonePopup(intro ? SecondZonePopupType.AngryGiantNewbieIntro : SecondZonePopupType.AngryGiantNewbieLeague);
-    }
+    public static SecondZonePopupType Entrance() =>
+        AngryGiantModel.IsFirstPlayMode || AngryGiantModel.IsFreeTicket && !AngryGiantModel.IsRenewSeasonal || AngryGiantModel.endedSeasonal
+            ? SecondZonePopupType.AngryGiantNewbieIntro
+            : SecondZonePopupType.AngryGiantNewbieLeague;
 
     public static void Start()
     {

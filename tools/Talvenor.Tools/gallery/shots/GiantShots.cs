@@ -4,7 +4,7 @@ sealed class GiantShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("intro", Saves.LateGame, game => game.Click("main/angry-giant")),
+        new("intro", Saves.LateGame, game => game.Click("main/events").Click("AngryGiantNewbieIntro")),
         new("win", Saves.LateGame, game => Win(game), Settle: 1.5f),
         new("league", Saves.LateGame, game =>
         {
@@ -37,7 +37,7 @@ sealed class GiantShots : ShotList
 
     static TestGame Win(TestGame game)
     {
-        game.Click("main/angry-giant").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
         return game.WaitUntil(() =>
         {
             GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);

@@ -9,7 +9,5 @@ sealed class GiantScreens : FeatureScreens
         popups.Register<PopupAngryGiantWin>(SecondZonePopupType.AngryGiantNewbieWin);
         popups.Register<PopupAngryGiantView>(SecondZonePopupType.AngryGiantNewbieLeague);
         popups.Register<PopupAngryGiantLeagueEnded>(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
-        scene.main.leftColumn.Add(new ButtonAngryGiant(), order: 60);
-        scene.overlays.Add(new AngryGiantRunEnd());
     }
 }
