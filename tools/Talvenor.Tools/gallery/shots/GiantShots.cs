@@ -4,6 +4,7 @@ sealed class GiantShots : ShotList
 {
     public override Shot[] Shots =>
     [
+        new("event-center", Saves.LateGame, game => game.Click("main/events"), Settle: 1),
         new("intro", Saves.LateGame, game => game.Click("main/events").Click("AngryGiantNewbieIntro")),
         new("win", Saves.LateGame, game => Win(game), Settle: 1.5f),
         new("league", Saves.LateGame, game =>
@@ -11,7 +12,7 @@ sealed class GiantShots : ShotList
             Win(game).Wait(1.5f).Click("angry-giant-win/panel");
             game.MoveCalendar(TimeSpan.FromHours(3));
             GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
-            game.Wait(0.5f).Click("main/angry-giant");
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro");
         }, Settle: 1),
         new("chest", Saves.LateGame, game =>
         {
@@ -24,14 +25,14 @@ sealed class GiantShots : ShotList
             Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
             GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
             game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
-            game.Wait(0.5f).Click("main/angry-giant");
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro");
         }, Settle: 1),
         new("league-ended", Saves.LateGame, game =>
         {
             Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
             GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
             game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
-            game.Wait(0.5f).Click("main/angry-giant").Click("league-ended");
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro").Click("league-ended");
         }, Settle: 1),
     ];
 
