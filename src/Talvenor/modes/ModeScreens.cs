@@ -22,6 +22,10 @@ sealed class ModeScreens : FeatureScreens
         popups.Register<PopupLegionWin>(SecondZonePopupType.LegionWin);
         popups.Register<PopupLegionHeroSelect>(SecondZonePopupType.LegionSelectCharacter);
         popups.Register<PopupLegionChooseOption>(SecondZonePopupType.LegionChooseOptionCharacter);
+        popups.Register<PopupAngryGiantIntro>(SecondZonePopupType.AngryGiantNewbieIntro);
+        popups.Register<PopupAngryGiantWin>(SecondZonePopupType.AngryGiantNewbieWin);
+        popups.Register<PopupAngryGiantView>(SecondZonePopupType.AngryGiantNewbieLeague);
+        popups.Register<PopupAngryGiantLeagueEnded>(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
         scene.field.Add(new CharacterSpawner());
 
         scene.dots.Watch(BarDot.ModeNews, () => ModeModel.listedModes.Any(ModeModel.IsNew), ModeController.updateModeNoticeEvent);
