@@ -9,7 +9,6 @@ public static partial class ModeController
     /// <summary>The share of the present bar that is left, which may be below 0.</summary>
     public static readonly Event<float> updateHealthBarModeDemonKingEvent = new(), updateHealthBarModeAngryGiantEvent = new();
 
-    // TODO(legion): raise this when a run sets out
     /// <summary>The heroes of a legion run, who fight without companions.</summary>
     public static readonly Event<List<string>> renewLegionCharacterEvent = new();
 

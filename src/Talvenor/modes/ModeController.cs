@@ -1,8 +1,6 @@
 namespace Talvenor;
 
 // Tickets, levels, notices and sweeps.
-// TODO(legion): the events and operations of its heroes and options
-// TODO(angry-giant): the events of its shop and its season's timer
 public static partial class ModeController
 {
     public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
@@ -13,6 +11,16 @@ public static partial class ModeController
     public static readonly Event<PlayMode, bool> updateModeNoticeEvent = new();
     public static readonly Event updateModeRemainNotiEvent = new();
     public static readonly Event<PlayMode, int> quickSweepDungeonEvent = new();
+
+    /// <summary>The time left in the angry giant's season, to the last tick of its final day.</summary>
+    public static readonly Event<TimeSpan> updateSeasonalTimerEvent = new();
+
+    public static void UpdateSeasonalTimer(TimeSpan left) => updateSeasonalTimerEvent.Raise(left);
+
+    /// <summary>The angry giant's shop changed: bought from or drawn again.</summary>
+    public static readonly Event refreshAngryGiantShopEvent = new();
+
+    public static void RefreshAngryGiantShop() => refreshAngryGiantShopEvent.Raise();
 
     public static void RenewAllModeTickets() => ModeModel.RenewAllModeTickets();
     public static void UpdateModeVipSweep(PlayMode mode, int value) => ModeModel.UpdateModeVipSweep(mode, value);

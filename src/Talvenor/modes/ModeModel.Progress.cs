@@ -57,10 +57,7 @@ public static partial class ModeModel
     public static int GetEntries(PlayModeConfig mode) =>
         (int)MainModel.GetResource(mode.ticketResourceType) + modeVipSweepTickets[mode.playMode] + modeTickets[mode.playMode];
 
-    // TODO(legion): it opens by its unlock like the others, once it has its popups
-    public static bool IsPlayable(PlayModeConfig mode) => mode.playMode != PlayMode.Legion;
-
-    public static bool IsOpen(PlayModeConfig mode) => IsPlayable(mode) && mode.unlock.isMet;
+    public static bool IsOpen(PlayModeConfig mode) => mode.unlock.isMet;
 
     /// <summary>Open, but never entered. Only the late modes announce themselves; quests lead to the others.</summary>
     public static bool IsNew(PlayModeConfig mode) => IsOpen(mode) && mode.playMode switch

@@ -18,6 +18,15 @@ sealed class ModeScreens : FeatureScreens
         popups.Register<PopupDwarvenKingWin>(SecondZonePopupType.DwarvenKingWin);
         popups.Register<PopupSecretUndeadRoomIntro>(SecondZonePopupType.SecretUndeadRoomIntro);
         popups.Register<PopupSecretUndeadRoomWin>(SecondZonePopupType.SecretUndeadRoomWin);
+        popups.Register<PopupLegionIntro>(SecondZonePopupType.LegionIntro);
+        popups.Register<PopupLegionWin>(SecondZonePopupType.LegionWin);
+        popups.Register<PopupLegionHeroSelect>(SecondZonePopupType.LegionSelectCharacter);
+        popups.Register<PopupLegionChooseOption>(SecondZonePopupType.LegionChooseOptionCharacter);
+        popups.Register<PopupAngryGiantIntro>(SecondZonePopupType.AngryGiantNewbieIntro);
+        popups.Register<PopupAngryGiantWin>(SecondZonePopupType.AngryGiantNewbieWin);
+        popups.Register<PopupAngryGiantView>(SecondZonePopupType.AngryGiantNewbieLeague);
+        popups.Register<PopupAngryGiantLeagueEnded>(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
+        scene.field.Add(new CharacterSpawner());
 
         scene.dots.Watch(BarDot.ModeNews, () => ModeModel.listedModes.Any(ModeModel.IsNew), ModeController.updateModeNoticeEvent);
         scene.dots.Watch(BarDot.ModeTickets, ModeModel.HasModeTicketRemain, ModeController.updateModeRemainNotiEvent);

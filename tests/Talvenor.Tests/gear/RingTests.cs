@@ -25,11 +25,11 @@ public class RingTests
     }
 
     [Fact]
-    public void The_empty_panel_does_not_send_the_player_to_a_legion_that_cannot_be_played()
+    public void The_empty_panel_sends_the_player_to_the_legion_that_forges_rings()
     {
         using var game = OpenPanel(TestGame.Start(Saves.Fresh));
 
-        Assert.Equal(Strings.Get("RING_NOT_YET"), game.WaitFor("nothing").Find<Label>("nothing").Text);
+        Assert.Equal(Strings.Get("RING_NONE"), game.WaitFor("nothing").Find<Label>("nothing").Text);
     }
 
     [Fact]

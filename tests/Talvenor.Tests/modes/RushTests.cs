@@ -148,7 +148,7 @@ public sealed class RushTests : ModeTest
         OpenIntro(game, Boss);
 
         Assert.Equal((false, true), (game.IsShown("boss-rush/lock"), game.IsShown("gold-rush/lock")));
-        Assert.Equal(Strings.Get("BAR_COMING_SOON"), game.Text("legion/condition"));
+        Assert.Equal(RichText.Strip(Unlock.Named("legion").text), game.Text("legion/condition"));
         Assert.False(game.IsShown("next") || game.IsShown("sweep"));
     }
 

@@ -44,7 +44,8 @@ public sealed class ModeLegion : SideMode
         GameLogic.instance.ClearAllBullets();
     }
 
-    // TODO(legion): OnWaveCleared applies the option picked last, by ModeController.UpdateChooseOptionRing()
+    /// <summary>A ring option picked before the wave joins the ring now that it is over.</summary>
+    protected override void OnWaveCleared() => ModeController.UpdateChooseOptionRing();
 
     /// <summary>The popup starts the next wave.</summary>
     protected override void StartNextWave()
@@ -53,12 +54,8 @@ public sealed class ModeLegion : SideMode
         GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED);
     }
 
-    protected override void OnWon() => Transition(() =>
-    {
-        GameController.WinBattle(PlayMode);
-        if (RingModel.currentRing is { } ring) RingController.CollectRing(ring);
-        GameController.UpdateCollectEquipableItem();
-    });
+    /// <summary>The run's row stores the ring before it opens the result.</summary>
+    protected override void OnWon() => Transition(() => GameController.WinBattle(PlayMode));
 
     protected override void OnLost()
     {

@@ -71,7 +71,7 @@ public static partial class ConfigLoader
         HandOver<TreasureConfig>("relics/treasures", config => TreasureModel.config = config),
         HandOver<TrackingConfig>("core/tracking", TrackingBrige.Init),
         HandOver<InviteFriendConfig>("events/invite", InviteFriendModel.Init),
-        // TODO(angry-giant): AngryGiantDataConfig to AngryGiantModel.config
+        HandOver<AngryGiantDataConfig>("modes/angry-giant", AngryGiantModel.Init),
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),

@@ -81,7 +81,7 @@ public sealed class GameTimerManager : Component
         GameController.UpdateDailyTimer(Until(GameUtils.EndOfDay(now)));
         GameController.UpdateWeeklyTimer(Until(GameUtils.EndOfWeek(now)));
         GameController.UpdateMonthlyTimer(Until(GameUtils.EndOfMonth(now)));
-        // TODO(angry-giant): ModeController.UpdateSeasonalTimer(Until(GameUtils.EndOfDay(the season's end)))
+        ModeController.UpdateSeasonalTimer(Until(GameUtils.EndOfDay(AngryGiantModel.config.GetDateFinishSeasonal())));
         CastleModel.AddCardTicketWithCharge();
 
         TimeSpan Until(DateTime end) => TimeSpan.FromSeconds((long)(end - now).TotalSeconds);

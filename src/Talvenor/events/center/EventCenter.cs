@@ -30,4 +30,7 @@ public sealed record EventCenterRow(
 {
     /// <summary>Changes the title, for an event whose seasons each have a name.</summary>
     public Func<string?>? title { get; init; }
+
+    /// <summary>Chooses the popup at the tap, for an event whose way in depends on its state; <see cref="popup"/> by default.</summary>
+    public Func<SecondZonePopupType>? opens { get; init; }
 }

@@ -31,7 +31,7 @@ public sealed class EventManager : Component
         WhileAlive(RingController.dismantleRingEvent, _ => Report(EventDiaryQuestPropertyType.DismantleRing, 1));
         // TODO(treasures): TreasureController.onBuyTreasureEvent and onUpgradeTreasureEvent report ObtainedAnyTreasure and EnhanceTreasure
         WhileAlive(GameController.winBattleEvent, OnWinBattle);
-        // TODO(angry-giant): failBattleEvent in AngryGiantNewbie opens its league and starts the normal mode
+        WhileAlive(GameController.failBattleEvent, (PlayMode mode) => { if (mode == PlayMode.AngryGiantNewbie) AngryGiantRuns.Fail(); });
         // TODO(looting): LootController.levelUpLootingEvent reports ReachLooting, level + 1
         // TODO(card-mine): a flip reports UsePickaxe, UseDrill or UseBomb and FlipCard to the diary, and FlipCard to grow-up
         // TODO(flying-chest): a claimed chest reports OpenFlyingChest; TODO(blessing): each blessing reports RecieveBlessing
@@ -109,6 +109,6 @@ public sealed class EventManager : Component
     static void OnWinBattle(PlayMode mode)
     {
         if (mode == PlayMode.Legion) Report(EventDiaryQuestPropertyType.TryHeroLegion, 1);
-        // TODO(angry-giant): a win in AngryGiantNewbie opens its win popup
+        if (mode == PlayMode.AngryGiantNewbie) AngryGiantRuns.Win();
     }
 }

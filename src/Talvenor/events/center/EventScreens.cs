@@ -23,7 +23,7 @@ sealed class EventScreens : FeatureScreens
             hasDot: EventGrowUpModel.CheckNoti, isNew: EventGrowUpModel.ShowHintNewEvent,
             onEnter: EventGrowUpModel.DoneShowHintNewEvent));
         // TODO(event-guide): the beginner guide's row, while its status is Valid and its countdown runs
-        // TODO(angry-giant): the newbie league's row, while its mode is unlocked
+        EventCenter.Register(AngryGiantRuns.Row());
 
         scene.main.rightColumn.Add(new ButtonEvent(), order: 20);
         scene.secondZone.Register<PopupEventInfo>(SecondZonePopupType.EventInfo);

@@ -19,12 +19,21 @@ public static partial class RingModel
     {
         currentRing = new()
         {
-            ringDataID = Rng.NewGuid().ToString(),
+            ringDataID = NewRingDataID(),
             ringRarity = Math.Clamp(startRarity, (int)RingRarity.E, (int)RingRarity.S),
             ringLevel = startLevel,
         };
         m_totalStatsRing.Clear();
         hasLastOption = false;
+    }
+
+    /// <summary>An id that no owned ring has, since collecting skips a ring whose id is taken.</summary>
+    public static string NewRingDataID()
+    {
+        string id;
+        do id = Rng.NewGuid().ToString();
+        while (FindRing(id) != null);
+        return id;
     }
 
     public static bool IncreaseRingGrade()

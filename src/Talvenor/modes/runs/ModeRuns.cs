@@ -12,21 +12,35 @@ public static class ModeRuns
             ResourceRushConfig rush => WinRush(rush, level),
             DwarvenKingConfig king => WinDwarvenKing(king),
             SecretUndeadRoomConfig => WinUndeadRoom(level),
+            LegionConfig => LegionResult.Win(level),
             _ => null,
         });
     }
 
-    // TODO(legion): a ring being forged is collected, costs an entry and is shown in the win popup first
+    /// <summary>A legion run still keeps its ring, so it costs an entry and shows the ring before the intro returns.</summary>
     public static void Fail(PlayModeConfig mode)
     {
         SoundManager.PlaySound("mode_defeat");
+        if (mode is LegionConfig)
+        {
+            var result = LegionResult.Fail(ModeModel.currentDifficultyMode);
+            ModeController.UpdateModeTicket(mode.playMode, -1);
+            GameController.OpenSecondZonePopup(mode.popupWin, data: result);
+        }
         GameController.OpenSecondZonePopup(mode.popupIntro);
         GameController.StartMode(PlayMode.Normal, -1);
     }
 
-    // TODO(legion): its sweep is played through, from the choice of heroes
+    /// <summary>A legion's sweep is still chosen and picked through; only its waves are skipped.</summary>
     public static void Sweep(PlayModeConfig mode, int difficulty)
     {
+        if (mode is LegionConfig)
+        {
+            (ModeModel.quickSweepLegion, ModeModel.currentLevelLegion) = (true, difficulty);
+            GameController.CloseSecondZonePopup(mode.popupIntro);
+            GameController.OpenSecondZonePopup(SecondZonePopupType.LegionSelectCharacter);
+            return;
+        }
         ModeModel.currentDifficultyMode = difficulty;
         if (mode is DwarvenKingConfig)
             ModeModel.currentDwarvenResult = (ModeModel.dwarvenDamageRecord, ModeModel.dwarvenLevelRecord);

@@ -69,7 +69,7 @@ public static partial class MainModel
         VipSweepModel.RenewDailyBonuses();
         AstrologyModel.RenewDailyObserver();
         CastleController.ResetCardWatchAdToday();
-        // TODO(angry-giant): AngryGiantModel.RenewDailyLeagues();
+        AngryGiantModel.RenewDailyLeagues();
         DiamondMembershipController.RenewDaily();
         // TODO(event-shop): EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();

@@ -30,10 +30,30 @@ sealed class ModeChore : Chore
         Tap($"second-zone/{EntryButton(mode)}");
         SitThroughAd();
         Await(() => MainModel.hasSecondZonePopupDisplayed);
+        if (mode is LegionConfig) return FightLegion();
         if (Game.IsShown<ModeIntroPopup>()) return false;
         Await(() => Game.CanClick("second-zone/claim") || Game.CanClick("second-zone/continue"));
         Tap(Game.CanClick("second-zone/claim") ? "second-zone/claim" : "second-zone/continue");
         return true;
+    }
+
+    /// <summary>The legion picks its options by itself; each offer shows that the run goes on.</summary>
+    bool FightLegion()
+    {
+        Await(Game.IsShown<PopupLegionHeroSelect>);
+        if (RingModel.IsFull())
+        {
+            m_retryAt[PlayMode.Legion] = DateTime.MaxValue;
+            Game.Back();
+            return true;
+        }
+        if (!ModeModel.hasAutoSelectOptionsLegion) Tap("legion-hero-select/auto");
+        Tap("legion-hero-select/enter");
+        while (!Game.CanClick("legion-win/claim")) Await(() => Game.CanClick("legion-win/claim") || Game.IsShown<PopupLegionChooseOption>());
+        bool complete = Game.IsShown("legion-win/complete");
+        Tap("legion-win/claim");
+        if (!complete) Await(Game.IsShown<PopupLegionIntro>);
+        return complete;
     }
 
     PlayModeConfig? Next() => ModeModel.listedModes

@@ -21,8 +21,6 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     List<RingEquipmentItem> m_items = [];
     RingData? m_selected;
 
-    static bool canForge => ModeModel.IsPlayable(ModeModel.config.GetModeConfig(PlayMode.Legion)!);
-
     protected override Widget[] BuildRows()
     {
         m_dismantleSheet = Add(new RingDismantleAll(ConfirmDismantleOnClick).Named("dismantle-sheet"));
@@ -77,7 +75,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         foreach (var cell in m_items)
             (cell.Show(cell.ringData).Selected, cell.Tick.Active) = (cell.ringData == m_selected, cell.ringData.isEquipped);
         (m_selectedView.Active, m_emptyView.Active) = (m_selected != null, m_selected is null);
-        m_nothingSelected.Key = m_items.Count > 0 ? "RING_SELECT" : canForge ? "RING_NONE" : "RING_NOT_YET";
+        m_nothingSelected.Key = m_items.Count > 0 ? "RING_SELECT" : "RING_NONE";
         m_count.Text = (RingModel.IsFull() ? "<color=#FF2B00>" : "")
             + $"{RingModel.rings.Count}<color=#FFFFFF>/{RingModel.ringConfig.maxRingAmount}";
         m_dismantleAll.Active = m_items.Exists(cell => !cell.ringData.isEquipped);

@@ -126,7 +126,13 @@ public sealed partial class CharacterUIManager : Panel
         }
         ,
         CharacterObtainSource.BattlePass => () => ShowBattlePassOf(hero),
-        // TODO(angry-giant): AngryGiantNewBie, while the unlocked mode's shop has the hero, opens the league's shop
+        CharacterObtainSource.AngryGiantNewBie when AngryGiantModel.unlocked
+            && (AngryGiantModel.IsCharacterInSeasonal(hero.characterID) || AngryGiantModel.IsBuyCharacterInShop(hero.characterID)) => () =>
+        {
+            AngryGiantModel.hasShowStoreBuyCharacter = true;
+            GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        }
+        ,
         _ => null,
     };
 

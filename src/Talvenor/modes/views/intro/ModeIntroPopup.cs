@@ -29,6 +29,9 @@ public abstract class ModeIntroPopup : SecondZonePopup
 
     protected virtual void OnEntered() { }
 
+    /// <summary>What entering does once its ticket or advertisement is settled.</summary>
+    protected virtual void Begin() => GameController.StartMode(playMode, level);
+
     protected sealed override Widget Build()
     {
         m_buttons.enter.OnClick(EnterOnClick);
@@ -96,7 +99,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     void Enter()
     {
         SoundManager.PlaySound("mode_enter");
-        GameController.StartMode(playMode, level);
+        Begin();
         OnEntered();
         Dismiss();
     }

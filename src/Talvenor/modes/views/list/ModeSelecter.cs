@@ -63,7 +63,7 @@ sealed class ModeSelecter : Image
         bool open = ModeModel.IsOpen(m_mode);
         m_buttons.Refresh();
         (m_buttons.Active, m_tickets.Active, m_lock.Active) = (open, open, !open);
-        m_lock.Condition.Text = ModeModel.IsPlayable(m_mode) ? m_mode.unlock.text : Strings.Get("BAR_COMING_SOON");
+        m_lock.Condition.Text = m_mode.unlock.text;
         (m_tickets.Amount.Text, m_buttons.enterAd.Detail.Text) = (m_buttons.entriesText, m_buttons.adTicketsText);
 
         m_notice.Active = ModeModel.IsNew(m_mode);

@@ -1,0 +1,50 @@
+namespace Talvenor;
+
+/// <summary>How an angry giant run ends. A won run is booked at once; its popup only shows what it paid.</summary>
+public static class AngryGiantRuns
+{
+    public static void Win()
+    {
+        if (GameLogic.instance.currentMode is not ModeAngryGiantNewbie run) return;
+        var (trophy, crystal) = AngryGiantModel.WinRun(run.rank, run.level, run.CanUpgradeLevel);
+        SoundManager.PlaySound("giant_reward");
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieWin, data: new GiantWin(trophy, crystal));
+        GameController.StartMode(PlayMode.Normal, -1);
+    }
+
+    /// <summary>A free run that fell short costs nothing and leads back to the league.</summary>
+    public static void Fail()
+    {
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        GameController.StartMode(PlayMode.Normal, -1);
+    }
+
+    /// <summary>The league's row of the event center, which owns its red dot.</summary>
+    public static EventCenterRow Row() => new(SecondZonePopupType.AngryGiantNewbieIntro, "MODE_ANGRY_GIANT", "banner_angry_giant",
+        isShown: () => AngryGiantModel.unlocked, secondsLeft: () => SeasonLeft().TotalSeconds,
+        hasDot: () => AngryGiantModel.IsNewSeasonalNotice, isNew: () => AngryGiantModel.unlocked && !AngryGiantModel.isNewModeEvent,
+        onEnter: () => AngryGiantModel.isNewModeEvent = true)
+    { opens = Entrance };
+
+    /// <summary>The intro for a newcomer, a free first run or a season whose result was seen; the league view otherwise.</summary>
+    public static SecondZonePopupType Entrance() =>
+        AngryGiantModel.IsFirstPlayMode || AngryGiantModel.IsFreeTicket && !AngryGiantModel.IsRenewSeasonal || AngryGiantModel.endedSeasonal
+            ? SecondZonePopupType.AngryGiantNewbieIntro
+            : SecondZonePopupType.AngryGiantNewbieLeague;
+
+    public static void Start()
+    {
+        GameController.FakePopupClick(PopupType.ModeSelection);
+        GameController.StartMode(PlayMode.AngryGiantNewbie, -1);
+    }
+
+    /// <summary>"{0} d {1} h" with a day or more to go, else "{0} h {1} m".</summary>
+    public static string TimeLeft(TimeSpan left) => left.TotalDays >= 1
+        ? $"{(int)left.TotalDays} d {left.Hours} h"
+        : $"{left.Hours} h {left.Minutes} m";
+
+    public static TimeSpan SeasonLeft() =>
+        TimeSpan.FromSeconds((long)(GameUtils.EndOfDay(AngryGiantModel.config.GetDateFinishSeasonal()) - Clock.UtcNow).TotalSeconds);
+}
+
+public sealed record GiantWin(int trophy, int crystal);

@@ -1,0 +1,40 @@
+namespace Talvenor;
+
+/// <summary>One member of the standings: medal or number, name, trophies, and where the position leads.</summary>
+sealed class ItemLeagueUI : Image
+{
+    static readonly string[] Chests = ["icon_mega_summon_box", "icon_large_summon_box", "icon_summon_box"];
+
+    public ItemLeagueUI(string name, int position, Action<int> openChest) : base("panel_card")
+    {
+        bool isPlayer = name == AngryGiantModel.NAME_PLAYER_IN_LEAGUES;
+        var status = AngryGiantModel.GetLeagueStatus(position);
+        int next = Math.Clamp(AngryGiantModel.rankLeague + (int)status, 0, (int)AngryGiantRank.Diamond);
+        Widget rank = position <= 3
+            ? Kit.Icon($"giant_medal_{position}", 80).Named("medal")
+            : Kit.Value(40).Saying($"{position}").Named("position").Width(80);
+        var mark = Kit.Icon(status switch { LeagueStatus.Up => "icon_up", LeagueStatus.Down => "icon_down", _ => "icon_minus" }, 48)
+            .Named(status switch { LeagueStatus.Up => "up", LeagueStatus.Down => "down", _ => "stay" });
+        Widget? chest = AngryGiantModel.GetLeagueReward(position) is [_, ..] && position <= Chests.Length
+            ? Kit.PictureButton("chest", Chests[position - 1], 88).OnClick(() => openChest(position))
+            : null;
+        this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8).With(new Row(16,
+            rank, Kit.Icon(GiantLook.League(next), 64).Named("league"),
+            Kit.Value(34, isPlayer ? Palette.Gold : null).Saying(name).Named("name").Left().Grow(),
+            Kit.Icon("icon_giant_trophy", 48), Kit.Value(34).Saying($"{AngryGiantModel.GetTrophyUserLeague(name)}").Named("cups").Width(110),
+            mark, chest ?? new Spacer(88)));
+        if (isPlayer) Color = Color.Hex(0xffe9a8);
+    }
+}
+
+static class GiantLook
+{
+    public static Sprite League(int rank) => Sprite.Get(rank switch
+    {
+        1 => "giant_league_bronze",
+        2 => "giant_league_silver",
+        3 => "giant_league_gold",
+        4 => "giant_league_diamond",
+        _ => "giant_league_tin",
+    });
+}

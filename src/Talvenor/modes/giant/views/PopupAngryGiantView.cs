@@ -1,0 +1,205 @@
+namespace Talvenor;
+
+/// <summary>
+/// The league: level, league and time left, the standings, and the ways into a run. Opening it is what moves the
+/// rivals on, since it grants their level-ups that are due. After the season only the result can be taken.
+/// </summary>
+public sealed class PopupAngryGiantView : SecondZonePopup
+{
+    readonly Column m_container = new Column(10).Named("standings");
+    readonly Label m_titleText = Kit.Value(40, Palette.Gold).Named("title");
+    readonly Label m_leagueText = Kit.Value(36).Named("league");
+    readonly Label m_timeRemainingSeasonalText = Kit.Value(30, Palette.Dim).Named("season-left");
+    readonly Label m_timeRemainingDailyText = Kit.Value(30, Palette.Dim).Named("day-left");
+    readonly Label m_gemText = Kit.Value(32).Named("gems");
+    readonly Image m_iconLeague = Kit.Icon(null, 120).Named("league-icon");
+    readonly KitButton m_buttonEnter = Kit.Button("enter", "GIANT_ENTER");
+    readonly KitButton m_buttonEnterAd = Kit.Button("enter-ad", "GIANT_ENTER_AD", ButtonLook.Premium);
+    readonly KitButton m_buttonEnterGem = Kit.Button("enter-gem", "GIANT_ENTER_GEM", ButtonLook.Premium);
+    readonly KitButton m_buttonLeagueEnded = Kit.Button("league-ended", "GIANT_LEAGUE_ENDED");
+    readonly Widget m_timeObject = new Widget("time");
+    readonly Label m_leagueEndedObject = Kit.Text("GIANT_SEASON_OVER", 34, Palette.Gold).Named("season-over");
+    readonly Label m_empty = Kit.Text("GIANT_NO_STANDINGS", 30, Palette.Dim).Named("empty");
+    readonly PanelTips m_panelTips = new();
+    readonly PanelRewards m_panelRewards = new();
+    readonly PopupAngryGiantShop m_panelShop = new();
+    readonly KitButton m_buttonShop = Kit.Button("shop", "GIANT_SHOP", ButtonLook.Neutral);
+    string m_constTime = "";
+    bool m_canEnter;
+
+    static AngryGiantConfig modeConfig => (AngryGiantConfig)ModeModel.config.GetModeConfig(PlayMode.AngryGiantNewbie)!;
+    static int tickets => ModeModel.modeTickets[PlayMode.AngryGiantNewbie];
+    static int adTickets => ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];
+    static bool hasMoney => MainModel.totalGem >= AngryGiantModel.ticketGemPrice;
+
+    public PopupAngryGiantView() => this.With(m_panelTips, m_panelRewards, m_panelShop);
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    protected override Widget Build()
+    {
+        m_buttonEnter.OnClick(EnterOnclick);
+        m_buttonEnterAd.OnClick(EnterAdOnclick);
+        m_buttonEnterGem.OnClick(EnterGemOnclick);
+        m_buttonLeagueEnded.OnClick(LeagueEndedOnclick);
+        m_timeObject.With(new Column(4, m_timeRemainingSeasonalText, m_timeRemainingDailyText));
+        m_buttonShop.OnClick(() => { SoundManager.PlayClick(); m_panelShop.Open(); });
+        return Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
+            new Row(20, m_iconLeague, new Column(8, m_titleText.Left(), m_leagueText.Left(), m_timeObject, m_leagueEndedObject)
+                .AlignChildren(Anchor.Left).Grow(), Kit.InfoButton("tips").OnClick(ShowTipsOnclick)),
+            Kit.Well(new ScrollView(new Column(10, m_empty, m_container).Padding(8))).Height(760),
+            new Row(12, Kit.Icon("icon_gem", 44), m_gemText).AlignSelf(Anchor.Center),
+            Kit.Choices(m_buttonShop, m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
+    }
+
+    protected override void OnShown()
+    {
+        m_constTime = AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstTimeRemaining, "Sale Period: {time} left");
+        OnTimeRemainingSeasonal(AngryGiantRuns.SeasonLeft());
+        OnTimeRemainingDaily(GameUtils.timeLeftToday);
+        WhileShown(GameController.updateResourceEvent, (ResourceType type, double _) =>
+        {
+            if (type is ResourceType.Gem or ResourceType.AngryGiantTicket) UpdateInfor();
+        });
+        WhileShown(GameController.updateTotalGemEvent, (double _) => UpdateInfor());
+        WhileShown(ModeController.updateSeasonalTimerEvent, OnTimeRemainingSeasonal);
+        WhileShown(GameController.updateDailyTimerEvent, OnTimeRemainingDaily);
+        m_iconLeague.Sprite = GiantLook.League(AngryGiantModel.rankLeague);
+        m_titleText.Text = $"{AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstAngryGiantNew, "Angry Giant Newbie")} LV{AngryGiantModel.level}";
+        m_leagueText.Text = AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague);
+        UpdateUIUserLeagues();
+        UpdateInfor();
+        if (!AngryGiantModel.hasShowStoreBuyCharacter) return;
+        AngryGiantModel.hasShowStoreBuyCharacter = false;
+        After(Wait.NextFrame, m_panelShop.Open);
+    }
+
+    protected override void OnAndroidBack()
+    {
+        if (m_panelTips.Active) m_panelTips.Close();
+        else if (m_panelShop.Active) m_panelShop.Close();
+        else if (m_panelRewards.Active) m_panelRewards.Close();
+        else Close();
+    }
+
+    void OnTimeRemainingSeasonal(TimeSpan left) =>
+        m_timeRemainingSeasonalText.Text = m_constTime.Replace("{time}", AngryGiantRuns.TimeLeft(left));
+
+    void OnTimeRemainingDaily(TimeSpan left) =>
+        m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", $"{left.Hours} h {left.Minutes} m");
+
+    /// <summary>Members without trophies are left out, and the positions count only those shown.</summary>
+    void UpdateUIUserLeagues()
+    {
+        m_container.DestroyChildren();
+        AngryGiantModel.RefreshTrophyUserLeague();
+        int position = 1;
+        foreach (var name in AngryGiantModel.GetTopRankUserLeagues())
+            if (AngryGiantModel.GetTrophyUserLeague(name) > 0)
+                m_container.Add(new ItemLeagueUI(name, position++, OpenChestOnclick));
+        m_empty.Active = position == 1;
+    }
+
+    void UpdateInfor()
+    {
+        bool over = AngryGiantModel.IsRenewSeasonal;
+        (m_buttonLeagueEnded.Active, m_leagueEndedObject.Active, m_timeObject.Active) = (over, over, !over);
+        m_buttonShop.Active = !over;
+        m_buttonEnter.Active = !over && tickets > 0;
+        m_buttonEnterAd.Active = !over && tickets < 1 && adTickets > 0;
+        m_buttonEnterGem.Active = !over && tickets < 1;
+        m_buttonEnter.Detail.Text = $"{tickets}/{modeConfig.ticketRenewPerDay}";
+        m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
+        m_buttonEnterGem.Detail.Text = $"<color={(hasMoney ? "white" : "red")}>{AngryGiantModel.ticketGemPrice}";
+        m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 0);
+    }
+
+    void ShowTipsOnclick()
+    {
+        SoundManager.PlayClick();
+        m_panelTips.Open();
+    }
+
+    void LeagueEndedOnclick()
+    {
+        if (m_canEnter) return;
+        m_canEnter = true;
+        SoundManager.PlayClick();
+        Dismiss();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
+    }
+
+    void EnterOnclick()
+    {
+        if (m_canEnter) return;
+        m_canEnter = true;
+        SoundManager.PlaySound("mode_enter");
+        Dismiss();
+        AngryGiantRuns.Start();
+    }
+
+    void EnterAdOnclick()
+    {
+        if (m_canEnter) return;
+        AdsManager.api.ShowVideoReward("WATCH_AD_MODE_BOSSRUSH", () =>
+        {
+            if (m_canEnter) return;
+            m_canEnter = true;
+            ModeController.UpdateModeAdTicket(PlayMode.AngryGiantNewbie, -1);
+            ModeController.UpdateModeTicket(PlayMode.AngryGiantNewbie, 1);
+            SoundManager.PlaySound("mode_enter");
+            Dismiss();
+            AngryGiantRuns.Start();
+        });
+    }
+
+    void EnterGemOnclick()
+    {
+        if (m_canEnter) return;
+        SoundManager.PlaySound("mode_enter");
+        if (!AngryGiantModel.BuyTicketByGem())
+        {
+            GameController.Refuse(Strings.Get("GIANT_NOT_ENOUGH_GEM"));
+            return;
+        }
+        m_canEnter = true;
+        Dismiss();
+        AngryGiantRuns.Start();
+    }
+
+    void OpenChestOnclick(int position)
+    {
+        SoundManager.PlayClick();
+        m_panelRewards.Show(AngryGiantModel.GetLeagueReward(position));
+    }
+
+    sealed class PanelTips : InnerPanel
+    {
+        protected override Widget Build() => Kit.Dialog("GIANT_TIPS_TITLE", Close,
+            Tip("GIANT_TIP_RUNS"), Tip("GIANT_TIP_RIVALS"), Tip("GIANT_TIP_SEASON"));
+
+        static Label Tip(string key) => Kit.PaperText(key, 32).Named("tip").Left().Set(label => label.Wrap = true);
+
+        protected override void OnShown()
+        {
+            int index = 0;
+            foreach (var tip in Children.OfType<Widget>().SelectMany(child => child.FindAll<Label>()).Where(label => label.Name == "tip"))
+                tip.PopIn(0.3f, from: 0).Delay(0.15f * index++);
+        }
+    }
+
+    sealed class PanelRewards : InnerPanel
+    {
+        readonly Row m_containers = new Row(20).Named("rewards");
+
+        protected override Widget Build() => Kit.Dialog("GIANT_CHEST_TITLE", Close, m_containers.AlignSelf(Anchor.Center));
+
+        public void Show(List<(ResourceType type, double amount)> rewards)
+        {
+            Open();
+            m_containers.DestroyChildren();
+            foreach (var (type, amount) in rewards)
+                m_containers.Add(new ItemRewardResource(136).SetUI(type, amount));
+        }
+    }
+}

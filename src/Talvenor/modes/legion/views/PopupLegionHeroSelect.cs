@@ -1,0 +1,185 @@
+namespace Talvenor;
+
+/// <summary>
+/// The heroes of a legion run: the current hero leads, up to eight follow in the order picked. Starting forges a new ring,
+/// so a full ring inventory holds the run back.
+/// </summary>
+public sealed class PopupLegionHeroSelect : SecondZonePopup
+{
+    public const int LIMIT_SLOT_HERO = 9;
+    const float PlaceSize = 190, FigureScale = 0.42f;
+
+    readonly List<LegionCharacterUIItem> m_legionCharacterUIItems = [];
+    readonly List<LegionPlace> m_characters = [];
+    readonly List<Image> m_childProgress = [];
+    readonly Label m_textTotalCharacter = Kit.Value(40).Named("total");
+    readonly Label m_bonusText = Kit.Value(30, Palette.Gold).Named("bonus");
+    readonly Toggle m_toggle = Kit.Switch("auto");
+    readonly PanelInventoryFull m_panelInventoryFull = new();
+    List<string> current = [];
+    bool m_ready;
+
+    static RingConfig ringConfig => RingModel.ringConfig;
+
+    public PopupLegionHeroSelect() => this.With(m_panelInventoryFull);
+
+    protected override Widget Build()
+    {
+        var formation = new Grid(3, gap: 12).Named("formation");
+        for (int slot = 0; slot < LIMIT_SLOT_HERO; slot++)
+        {
+            int index = slot;
+            var place = new LegionPlace(slot);
+            m_characters.Add(place.OnClick(() => ChooseCharacter(index)));
+            formation.Add(place);
+        }
+
+        var progress = new Row(8).Named("progress");
+        for (int slot = 0; slot < LIMIT_SLOT_HERO; slot++)
+        {
+            var mark = new Image("panel_pill").Named($"mark-{slot}").Size(64, 36).Tinted(Palette.Dim);
+            m_childProgress.Add(mark);
+            progress.Add(mark.With(Kit.Value(24).Saying($"{slot + 1}")));
+        }
+
+        var list = new Grid(4, gap: 14).Named("heroes");
+        foreach (var hero in CharacterModel.characterConfig.GetCharacters(false))
+            m_legionCharacterUIItems.Add(list.Add(new LegionCharacterUIItem(hero, false)));
+
+        return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
+            new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText)
+                .Width(260).AlignChildren(Anchor.Center)),
+            progress.AlignSelf(Anchor.Center),
+            Kit.Well(new ScrollView(list.Padding(8))).Height(520),
+            new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged)).AlignSelf(Anchor.Center),
+            Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)));
+    }
+
+    protected override void OnShown()
+    {
+        m_toggle.IsOn = ModeModel.hasAutoSelectOptionsLegion;
+        WhileShown(ModeController.legionSelectCharacterEvent, OnUpdateSelectCharacter);
+        string leader = CharacterModel.currentCharacter;
+        current = ModeModel.currentCharacterSelectLegion;
+        if (current is not [var first, ..] || first != leader)
+            current = ModeModel.LegionFor(ModeModel.historyCharacterSelectLegion, leader);
+        // A hero may have been lost to a reset since the last run.
+        current.RemoveAll(id => CharacterModel.characterConfig.GetCharacter(id) is null);
+        ModeModel.currentCharacterSelectLegion = current;
+        foreach (var row in m_legionCharacterUIItems) row.Select(current.Contains(row.characterId));
+        UpdateShowCharacter();
+        m_panelInventoryFull.linked += LinkToRingOnclick;
+        m_ready = true;
+    }
+
+    void UpdateShowCharacter()
+    {
+        for (int i = 0; i < m_characters.Count; i++)
+            m_characters[i].Show(i < current.Count ? CharacterModel.characterConfig.GetCharacter(current[i]) : null);
+        m_textTotalCharacter.Text = $"{current.Count}/{LIMIT_SLOT_HERO}";
+        UpdateProgress();
+    }
+
+    void UpdateProgress()
+    {
+        for (int i = 0; i < m_childProgress.Count; i++)
+            m_childProgress[i].Color = i < current.Count ? Palette.Gold : Palette.Dim;
+        var (grade, level) = GetBonusByCharacter();
+        m_bonusText.Text = Strings.Get("LEGION_BONUS", ("grade", grade), ("level", level));
+    }
+
+    void OnUpdateSelectCharacter(string characterId)
+    {
+        if (current.Count > 0 && current[0] == characterId) return;
+        bool added = !current.Remove(characterId);
+        if (added)
+        {
+            if (current.Count >= LIMIT_SLOT_HERO) return;
+            current.Add(characterId);
+        }
+        ModeModel.currentCharacterSelectLegion = current;
+        UpdateShowCharacter();
+        m_legionCharacterUIItems.Find(row => row.characterId == characterId)?.Select(added);
+    }
+
+    void ChooseCharacter(int slotIndex)
+    {
+        if (slotIndex >= current.Count) return;
+        SoundManager.PlayClick();
+        if (slotIndex == 0) return;
+        string id = current[slotIndex];
+        current.RemoveAt(slotIndex);
+        ModeModel.currentCharacterSelectLegion = current;
+        UpdateShowCharacter();
+        m_legionCharacterUIItems.Find(row => row.characterId == id)?.Select(false);
+    }
+
+    (int grade, int level) GetBonusByCharacter()
+    {
+        var bonus = ModeModel.GetBonusByCharacter(ringConfig.ringBonusByCharacters, current.Count);
+        // TODO(vip-sweep): while the membership lasts, its daily legion bonus adds a grade or levels here
+        return bonus;
+    }
+
+    void EnterOnclick()
+    {
+        SoundManager.PlayClick();
+        if (RingModel.IsFull())
+        {
+            m_panelInventoryFull.Open();
+            return;
+        }
+        var (grade, level) = GetBonusByCharacter();
+        ModeController.RenewLegionCharacters(current);
+        RingController.CreateNewRing(grade, level + ModeModel.currentLevelLegion + 1);
+        ModeController.PlayModeHeroLegion(ModeModel.currentLevelLegion);
+    }
+
+    void OnToggleChanged(bool on)
+    {
+        if (m_ready) ModeModel.hasAutoSelectOptionsLegion = on;
+    }
+
+    void LinkToRingOnclick()
+    {
+        Dismiss();
+        GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-ring");
+    }
+
+    /// <summary>A place of the formation: lit blue under a hero, yellow and inviting when free.</summary>
+    sealed class LegionPlace : Button
+    {
+        readonly Image m_lightBlue = Image.Solid(Color.Hex(0x5cc8ff).WithAlpha(0.35f)).Named("light-blue").Fill(6);
+        readonly Image m_lightYellow = Image.Solid(Palette.Gold.WithAlpha(0.25f)).Named("light-yellow").Fill(6);
+        readonly Widget m_character = new Widget("character").Fill();
+        readonly Image m_empty = Kit.Icon("slot_plus", 72).Named("ic-char");
+
+        public LegionPlace(int slot) : base("panel_well") =>
+            this.Named($"place-{slot}").Size(PlaceSize).With(m_lightBlue, m_lightYellow, m_character, m_empty);
+
+        public void Show(Character? hero)
+        {
+            (m_lightBlue.Active, m_lightYellow.Active, m_empty.Active) = (hero != null, hero == null, hero == null);
+            m_character.DestroyChildren();
+            if (hero is null) return;
+            var figure = m_character.Add(new Figure(hero.GetSkin(), hero.GetWeaponSkin())
+            { Y = -PlaceSize / 2 + 14, Scale = new(FigureScale) });
+            figure.Play(hero.animationIdle, loop: true);
+        }
+    }
+
+    /// <summary>The warning that a run's ring would not fit, with the way to the rings.</summary>
+    sealed class PanelInventoryFull : InnerPanel
+    {
+        public event Action? linked;
+
+        protected override Widget Build() => Kit.Dialog("LEGION_INVENTORY_FULL_TITLE", Close,
+            Kit.PaperText("LEGION_INVENTORY_FULL", 34).Named("warning").Set(label => label.Wrap = true),
+            Kit.Choices(Kit.Button("to-rings", "LEGION_TO_RINGS").OnClick(() =>
+            {
+                SoundManager.PlayClick();
+                Dismiss();
+                linked?.Invoke();
+            })));
+    }
+}

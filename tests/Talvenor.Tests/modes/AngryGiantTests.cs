@@ -1,0 +1,197 @@
+namespace Talvenor.Tests;
+
+/// <summary>The angry giant league: its calendar, runs, rivals and the end of a season.</summary>
+public sealed class AngryGiantTests
+{
+    static AngryGiantConfig Mode => (AngryGiantConfig)ModeModel.config.GetModeConfig(PlayMode.AngryGiantNewbie)!;
+
+    static AngryGiantDataConfig Calendar(string anchor, float seconds) => new()
+    {
+        keyLanguages = [],
+        angryGiantSeasonalShop = AngryGiantModel.config.angryGiantSeasonalShop,
+        angryGiantDailyShops = AngryGiantModel.config.angryGiantDailyShops,
+        unlock = AngryGiantModel.config.unlock,
+        rankLeagues = AngryGiantModel.config.rankLeagues,
+        topLeagues = AngryGiantModel.config.topLeagues,
+        dateAngryGiant = anchor,
+        totalDurationSeasonal = seconds,
+    };
+
+    [Theory]
+    [InlineData("2027-03-10", "2027-03-08", "2027-03-15")]
+    [InlineData("2027-03-15", "2027-03-08", "2027-03-15")]
+    [InlineData("2027-03-16", "2027-03-15", "2027-03-22")]
+    [InlineData("2027-03-08", "2027-03-01", "2027-03-08")]
+    public void A_seasons_first_day_still_belongs_to_the_season_before(string today, string start, string finish)
+    {
+        using var game = TestGame.Start();
+        game.Clock.UtcNow = DateTime.Parse(today).ToUniversalTime().Date.AddHours(9);
+        var config = Calendar("01/03/2027", 604_800);
+
+        Assert.Equal((DateTime.Parse(start), DateTime.Parse(finish)),
+            (config.GetDateStartSeasonal(), config.GetDateFinishSeasonal()));
+        Assert.Equal(0, config.GetTotalSeasonal(config.GetDateStartSeasonal().Ticks));
+        Assert.Equal(2, config.GetTotalSeasonal(config.GetDateStartSeasonal().AddDays(-14).Ticks));
+    }
+
+    [Fact]
+    public void A_season_of_no_length_is_refused_at_load()
+    {
+        using var game = TestGame.Start();
+        Assert.ThrowsAny<Exception>(() => ((IValidated)Calendar("01/03/2027", 0)).Validate());
+        ((IValidated)AngryGiantModel.config).Validate();
+    }
+
+    [Fact]
+    public void A_level_0_run_is_free_and_an_early_end_pays_the_row_below()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        int entries = ModeModel.GetEntries(Mode);
+
+        Assert.Equal(Mode.GetRewards(0, 0), AngryGiantModel.WinRun(0, 0, cleared: true));
+        Assert.Equal((1, entries), (AngryGiantModel.level, ModeModel.GetEntries(Mode)));
+
+        AngryGiantModel.level = 3;
+        double parts = MainModel.GetResource(ResourceType.Parts);
+        var (trophy, crystal) = AngryGiantModel.WinRun(0, 3, cleared: false);
+        Assert.Equal(Mode.GetRewards(0, 2), (trophy, crystal));
+        Assert.Equal((3, entries - 1, parts + crystal), (AngryGiantModel.level, ModeModel.GetEntries(Mode), MainModel.GetResource(ResourceType.Parts)));
+        Assert.Equal(Mode.GetRewards(0, 0).trophy + trophy, AngryGiantModel.GetTrophyUserLeague("You"));
+    }
+
+    [Fact]
+    public void Gem_entries_cost_more_each_time_until_the_next_day()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        double gems = MainModel.totalGem;
+
+        for (int i = 0; i < 3; i++) Assert.True(AngryGiantModel.BuyTicketByGem());
+        Assert.Equal(gems - 600, MainModel.totalGem);
+        game.NextDay();
+        Assert.Equal(100, AngryGiantModel.ticketGemPrice);
+    }
+
+    [Theory]
+    [InlineData(true, AngryGiantRank.Silver)]
+    [InlineData(false, AngryGiantRank.Bronze)]
+    public void Missing_a_whole_season_costs_a_league(bool resultShown, AngryGiantRank after)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.rankLeague = (int)AngryGiantRank.Gold;
+        AngryGiantModel.RenewSeasonal();
+        game.NextDay(3);
+        if (resultShown) AngryGiantModel.SettleEndedSeasonal();
+        AngryGiantModel.rankLeague = (int)AngryGiantRank.Gold;
+        game.NextDay(4);
+
+        Assert.Equal((int)after, AngryGiantModel.rankLeague);
+        Assert.False(AngryGiantModel.IsRenewSeasonal);
+    }
+
+    [Fact]
+    public void The_end_of_a_season_moves_the_league_and_pays_at_once_and_only_once()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.rankLeague = (int)AngryGiantRank.Tin;
+        AngryGiantModel.RenewSeasonal();
+        Assert.Null(AngryGiantModel.SettleEndedSeasonal());
+        AngryGiantModel.UpdateTrophyUserLeague("You", 1_000_000);
+        var season = AngryGiantModel.config.GetDateFinishSeasonal();
+        game.Clock.UtcNow = season;
+        Assert.Null(AngryGiantModel.SettleEndedSeasonal());
+        game.Clock.UtcNow = season.AddDays(1);
+        double gems = MainModel.totalGem;
+
+        var ended = AngryGiantModel.SettleEndedSeasonal()!;
+
+        Assert.Equal((1, LeagueStatus.Up, (int)AngryGiantRank.Bronze), (ended.position, ended.status, AngryGiantModel.rankLeague));
+        Assert.Equal(gems + AngryGiantModel.config.GetTopLeague(0)[0].gem, MainModel.totalGem);
+        Assert.Null(AngryGiantModel.SettleEndedSeasonal());
+        Assert.Equal((int)AngryGiantRank.Bronze, AngryGiantModel.rankLeague);
+    }
+
+    [Fact]
+    public void Rivals_level_up_on_their_schedule_and_you_lead_a_tie()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        var names = AngryGiantModel.GetTopRankUserLeagues();
+        Assert.Equal(["You", .. AngryGiantModel.userLeagues.Keys.Skip(1)], names);
+        Assert.Equal(10, names.Count);
+
+        int day = AngryGiantModel.FindDayLeaderBoard();
+        string rival = names[1];
+        var schedule = AngryGiantModel.config.GetRankLeagues(AngryGiantModel.rankLeague)!.GetUser(rival)!.GetDayLeague(day)!;
+        schedule.ticks = [12, 3000, 4000];
+        var joined = game.Clock.UtcNow;
+
+        int LevelsAt(double seconds)
+        {
+            game.Clock.UtcNow = joined.AddSeconds(seconds);
+            AngryGiantModel.RefreshTrophyUserLeague();
+            return AngryGiantModel.GetTotalLevelUserLeague(rival);
+        }
+
+        Assert.Equal([0, 1, 1, 2], new[] { LevelsAt(11), LevelsAt(12), LevelsAt(3011), LevelsAt(3012) });
+        Assert.Equal(Mode.GetRewards(0, 0).trophy + Mode.GetRewards(0, 1).trophy, AngryGiantModel.GetTrophyUserLeague(rival));
+        AngryGiantModel.RefreshDailyUserLeague();
+        Assert.Equal(3, AngryGiantModel.GetTotalLevelUserLeague(rival));
+    }
+
+    [Fact]
+    public void A_first_run_joins_the_season_pays_the_first_row_and_leads_to_the_standings()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        double parts = MainModel.GetResource(ResourceType.Parts);
+
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1).Click("angry-giant-win/panel").Wait(0.5f);
+
+        Assert.Equal((1, parts + Mode.GetRewards(0, 0).crystal), (AngryGiantModel.level, MainModel.GetResource(ResourceType.Parts)));
+        Assert.Equal($"{Mode.GetRewards(0, 0).trophy}", game.Text("angry-giant-view/you/cups"));
+        Assert.True(game.IsShown("angry-giant-view/enter"));
+    }
+
+    [Fact]
+    public void The_seasonal_slot_sells_the_leagues_hero_once_and_survives_a_restart()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.False(CharacterModel.IsCharacterCollected("koggle"));
+        AngryGiantModel.RenewSeasonal();
+        var (hero, _) = AngryGiantModel.angryGiantSeasonalShop;
+        Assert.Equal((AngryGiantItemType.Character, "koggle"), (hero!.itemType, hero.characterItemID));
+        Assert.Equal(AngryGiantModel.config.angryGiantDailyShops.Count, AngryGiantModel.angryGiantShop.Count);
+
+        Assert.False(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        GameController.UpdateResource(ResourceType.Parts, hero.partsCost * 2);
+        Assert.True(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        Assert.False(AngryGiantModel.BuyShopSlot(-1, Vector2.Zero));
+        Assert.Equal(hero.partsCost, MainModel.GetResource(ResourceType.Parts));
+        Assert.True(CharacterModel.IsCharacterCollected("koggle") && AngryGiantModel.IsBuyCharacterInShop("koggle"));
+
+        game.Restart();
+        Assert.Equal(("koggle", true), (AngryGiantModel.angryGiantSeasonalShop.item?.characterItemID, AngryGiantModel.angryGiantSeasonalShop.sold));
+        AngryGiantModel.RenewSeasonal();
+        Assert.NotEqual(AngryGiantItemType.Character, AngryGiantModel.angryGiantSeasonalShop.item!.itemType);
+    }
+
+    [Fact]
+    public void Shop_refreshes_are_free_then_50_then_100_until_the_next_day()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        double gems = MainModel.totalGem;
+
+        for (int i = 0; i < 3; i++) Assert.True(AngryGiantModel.BuyRefreshShop());
+        Assert.Equal(gems - 150, MainModel.totalGem);
+        game.NextDay();
+        Assert.Equal(0, AngryGiantModel.refreshGemPrice);
+    }
+}

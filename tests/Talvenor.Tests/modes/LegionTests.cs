@@ -1,0 +1,127 @@
+namespace Talvenor.Tests;
+
+/// <summary>The hero legion: choosing the heroes, drawing the options, and what a run leaves behind.</summary>
+public sealed class LegionTests : ModeTest
+{
+    static LegionConfig Legion => (LegionConfig)Config(PlayMode.Legion);
+
+    [Theory]
+    [InlineData("", "A", "A")]
+    [InlineData("A,B,C,D", "C", "C,A,B,D")]
+    [InlineData("A,B,C,D", "E", "E,B,C,D")]
+    [InlineData("A,B,C,D", "A", "A,B,C,D")]
+    public void A_new_leader_takes_the_place_of_the_old_one(string history, string leader, string legion)
+    {
+        var last = history.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(legion.Split(','), ModeModel.LegionFor(last, leader));
+    }
+
+    [Theory]
+    [InlineData(5, 1, 0)]
+    [InlineData(6, 2, 0)]
+    [InlineData(9, 2, 5)]
+    public void The_size_of_the_legion_adds_grades_and_levels_to_the_ring(int heroes, int grade, int level)
+    {
+        RingBonusByCharacter[] rows =
+        [
+            new(RingOptionType.GradeIncrease, 3, 1), new(RingOptionType.GradeIncrease, 6, 1), new(RingOptionType.RingLevel, 9, 5),
+            new(RingOptionType.BonusStats, 1, 7),
+        ];
+        Assert.Equal((grade, level), ModeModel.GetBonusByCharacter(rows, heroes));
+    }
+
+    [Fact]
+    public void Offers_hold_distinct_options_and_no_grade_increase_for_a_ring_at_the_top()
+    {
+        using var game = TestGame.Start();
+        var offer = new LegionOffer(RingModel.ringConfig);
+        var rings = RingModel.ringConfig.ringOptions;
+        int grade = rings.FindIndex(option => option.optionType == RingOptionType.GradeIncrease);
+
+        Assert.Equal(grade, offer.TakeOption(3, refresh: false, ringAtTop: false, guaranteeGrade: true, () => true)[0]);
+        for (int draw = 0; draw < 200; draw++)
+        {
+            var numbers = offer.TakeOption(3, refresh: false, ringAtTop: true, guaranteeGrade: true, () => Rng.Range(0, 2) == 0);
+            var picked = numbers.Where(number => number < rings.Count).Select(number => rings[number]).ToList();
+            Assert.Equal(3, numbers.Distinct().Count());
+            Assert.DoesNotContain(picked, option => option.optionType == RingOptionType.GradeIncrease);
+            Assert.Equal(picked.Count, picked.Select(option => (option.optionType, option.impactStats)).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void A_pool_too_small_for_the_offer_gives_what_it_has()
+    {
+        using var game = TestGame.Start();
+        var config = RingModel.ringConfig;
+        var offer = new LegionOffer(config);
+        int kinds = config.ringOptions.Select(option => (option.optionType, option.impactStats)).Distinct().Count();
+
+        var numbers = offer.TakeOption(kinds + 5, refresh: false, ringAtTop: false, guaranteeGrade: false, () => true);
+
+        Assert.Equal(Math.Min(kinds + 5, kinds + config.ringBattleOptions.Count), numbers.Count);
+    }
+
+    static TestGame StartRun(TestGame game, string button)
+    {
+        MainModel.highestStage = Unlock.Named("legion").conditionValue;
+        OpenIntro(game, PlayMode.Legion).Click($"second-zone/{button}").Wait(0.5f);
+        return game.Click("legion-hero-select/enter").Wait(0.5f);
+    }
+
+    [Fact]
+    public void A_swept_run_picks_fifteen_times_forges_a_ring_and_opens_five_levels()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        ModeModel.hasAutoSelectOptionsLegion = true;
+        ModeModel.UpdateModeSweepLevel(PlayMode.Legion, 0);
+        int rings = RingModel.rings.Count, entries = ModeModel.GetEntries(Legion);
+        var boxes = new List<ResourceType>();
+        using var _ = GameController.showResultBoxSummonEvent.Subscribe((ResourceType box, Action? _) => boxes.Add(box));
+
+        StartRun(game, "sweep");
+        game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
+
+        Assert.True(game.IsShown("legion-win/complete"));
+        Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
+        Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
+        Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
+        game.DoubleClick("legion-win/claim").Wait(1);
+        Assert.Equal([ResourceType.SummonBox], boxes);
+        Assert.Null(RingModel.currentRing);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+    }
+
+    [Fact]
+    public void Giving_up_keeps_the_ring_spends_a_key_and_returns_to_the_intro_without_a_level()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        int rings = RingModel.rings.Count, entries = ModeModel.GetEntries(Legion);
+
+        StartRun(game, "enter").WaitFor("legion-choose-option/option");
+        Assert.Equal(1, game.Count("legion-choose-option/option"));
+        game.Click("legion-choose-option/give-up").Click("confirm").Wait(0.5f);
+
+        game.WaitFor("legion-win/claim");
+        Assert.True(game.IsShown("legion-win/failed"));
+        Assert.Equal(RingModel.rings[^1].ring!.itemName, game.Text("legion-win/name"));
+        Assert.NotEmpty(game.Text("legion-win/name"));
+        Assert.Equal((rings + 1, entries - 1, 0), (RingModel.rings.Count, ModeModel.GetEntries(Legion), ModeModel.modeLevels[PlayMode.Legion]));
+        game.Click("legion-win/claim").Wait(0.5f);
+        Assert.True(game.WaitUntil(game.IsShown<PopupLegionIntro>).IsShown<PopupLegionIntro>());
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+    }
+
+    [Fact]
+    public void A_full_ring_inventory_holds_the_run_back_with_a_way_to_the_rings()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        while (!RingModel.IsFull()) RingController.CollectRing(new RingData { ringDataID = Guid.NewGuid().ToString() });
+
+        StartRun(game, "enter");
+
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        game.Click("to-rings").Wait(0.5f);
+        Assert.True(game.IsShown<PopupCharacterEquipment>());
+    }
+}

@@ -1,0 +1,48 @@
+namespace Talvenor.Tools;
+
+sealed class GiantShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("event-center", Saves.LateGame, game => game.Click("main/events"), Settle: 1),
+        new("intro", Saves.LateGame, game => game.Click("main/events").Click("AngryGiantNewbieIntro")),
+        new("win", Saves.LateGame, game => Win(game), Settle: 1.5f),
+        new("league", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel");
+            game.MoveCalendar(TimeSpan.FromHours(3));
+            GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro");
+        }, Settle: 1),
+        new("chest", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("you/chest");
+        }, Settle: 1),
+        new("shop", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("shop"), Settle: 1),
+        new("tips", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("tips"), Settle: 1),
+        new("season-over", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+            GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
+            game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro");
+        }, Settle: 1),
+        new("league-ended", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+            GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
+            game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro").Click("league-ended");
+        }, Settle: 1),
+    ];
+
+    static TestGame Win(TestGame game)
+    {
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        return game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120);
+    }
+}
