@@ -11,7 +11,7 @@ public sealed class DiamondMembershipPackUI : Image, IProductSeller
     public DiamondMembershipPackUI() : base("membership_card")
     {
         m_productUI = new IAPProductUI(this, "buy").Size(300, 110);
-        m_applied = Kit.Pill(Kit.Icon("icon_tick", 48), Kit.Text("MEMBERSHIP_APPLIED", 34).Named("applied-text")).Named("applied");
+        m_applied = Kit.Pill(new Row(10, Kit.Icon("icon_tick", 48), Kit.Text("MEMBERSHIP_APPLIED", 34).Named("applied-text"))).Named("applied");
         var config = DiamondMembershipModel.shopConfig;
         this.Named("membership-pack").Width(960).MinSize(height: 360).Padding(300, 30, 30, 30).With(
             Kit.Icon("membership_emblem", 240).At(Anchor.Left, 40, 0),

@@ -5,7 +5,7 @@ public sealed class PopupDiamondMembershipSuggestion : SecondZonePopup, IProduct
 {
     readonly Label m_textTimeRemaining = Kit.Value(34).Named("time-left");
     readonly KitButton m_buttonBuy = Kit.Button("buy", "MEMBERSHIP_BUY", ButtonLook.Premium).Size(420, 130);
-    readonly Widget m_buttonApplied = Kit.Pill(Kit.Icon("icon_tick", 52), Kit.Text("MEMBERSHIP_APPLIED", 38)).Named("applied");
+    readonly Widget m_buttonApplied = Kit.Pill(new Row(10, Kit.Icon("icon_tick", 52), Kit.Text("MEMBERSHIP_APPLIED", 38))).Named("applied");
     readonly List<Widget> m_objects = [];
     Widget m_frameTime = null!;
     bool m_canClose;
@@ -18,7 +18,7 @@ public sealed class PopupDiamondMembershipSuggestion : SecondZonePopup, IProduct
     protected override Widget Build()
     {
         var config = DiamondMembershipModel.shopConfig;
-        m_frameTime = Kit.Pill(Kit.Icon("icon_clock", 44), m_textTimeRemaining).Named("time-frame").AlignSelf(Anchor.Center);
+        m_frameTime = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 44), m_textTimeRemaining)).Named("time-frame").AlignSelf(Anchor.Center);
         m_objects.AddRange([
             new Image("membership_banner").Named("banner").Size(820, 320).AlignSelf(Anchor.Center),
             Offer("at-once", config.diamondsAtOnce, config.keyDiamondIssueAtOne),

@@ -23,7 +23,7 @@ public sealed class ToyIAPProgressManager : Column
     {
         m_contentContainer = new ScrollView(m_itemContainer.With(m_lineContainer)).Named("track-scroll").Height(1000);
         this.Named("track-page").Width(900).AlignChildren(Anchor.Center).With(
-            new Row(20, m_nameText.Left().Grow(), Kit.Pill(Kit.Icon("icon_clock", 40), m_timerText)),
+            new Row(20, m_nameText.Left().Grow(), Kit.Pill(new Row(10, Kit.Icon("icon_clock", 40), m_timerText))),
             m_completedObject, m_contentContainer);
     }
 

@@ -16,8 +16,8 @@ public sealed class VipSweepPackUI : Image, IProductSeller
     {
         var buyButton = BuyButton = new IAPProductUI(this, "buy").Size(300, 110);
         m_rotation = new Image("vip_frame_gold").Named("reward").Size(200).With(m_icon, m_amountText.At(Anchor.Bottom, 0, 10));
-        m_timeLine = Kit.Pill(Kit.Icon("icon_clock", 44), m_textTime).Named("time-line");
-        m_replay = Kit.Pill(Kit.Icon("icon_tick", 44), m_textApplied).Named("replay");
+        m_timeLine = Kit.Pill(m_textTime).Named("time-line");
+        m_replay = Kit.Pill(m_textApplied).Named("replay");
         this.Named("vip-pack").Size(960, 340).Padding(300, 30, 30, 30).With(
             m_rotation.At(Anchor.Left, 50, 0),
             new Column(12,
