@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;
-    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f).Size(250, 290);
+    readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f, tagScale: 0.7f).Size(250, 290);
     readonly KitButton m_buttonSwapCharacter;
     readonly PanelSwapCharacter m_panelSwapCharacter;
     List<string> m_limitedCharacters = [];
