@@ -57,7 +57,7 @@ public class ResearchTests
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
         game.WaitFor("research-result-panel");
         Assert.Equal(atk + Root.GetImpactValue(0), Holdings.BonusOf(StatsSource.Research, PlayerStats.ATK), 3);
-        game.Click("research-result-panel/continue").WaitUntilGone("research-result-panel").Back().Wait(1);
+        game.Click("research-result-panel/mask").WaitUntilGone("research-result-panel").Back().Wait(1);
 
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
         game.Wait(1);

@@ -136,6 +136,9 @@ public class BattlePassTests
         UpdateCurrentLevelBattlePass(Pass, 31);
         Open(game);
         Assert.Equal("50/50", game.Text("bonus-row/chests"));
+        // Chests still waiting fill the bar, and its points stop at the level's end.
+        int perLevel = GetExpIncreaseLevel(Pass);
+        Assert.Equal((2, $"{perLevel}/{perLevel}"), (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
 
         game.Click("bonus-row/chest").Wait(1);
 

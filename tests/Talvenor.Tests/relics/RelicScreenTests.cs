@@ -31,7 +31,7 @@ public sealed class RelicScreenTests : IDisposable
         Assert.Equal(0, MainModel.GetResource(ResourceType.Fork));
         Assert.Equal(RelicModel.currentSelect, RelicModel.collections[^1]);
         if (empty) Assert.Equal(RelicModel.currentSelect, RelicModel.GetOutfitRelicId(group.relicGroupId));
-        game.Click("popup-collection-relic/ok").WaitUntilGone("popup-collection-relic");
+        game.Wait(0.3f).Click("popup-collection-relic/continue").WaitUntilGone("popup-collection-relic");
         var slot = game.FindAll<RelicGroupSlot>().First(each => each.Name == $"slot-{group.relicGroupName.ToLowerInvariant()}");
         Assert.True(slot.unlocked);
     }
@@ -66,8 +66,11 @@ public sealed class RelicScreenTests : IDisposable
             .WaitFor("popup-promotion-relic/cap");
 
         Assert.Equal((1, 0.0), (RelicModel.GetPromotionRelic(relicId), MainModel.GetResource(ResourceType.Tear)));
-        Assert.Contains("10", game.Text("popup-promotion-relic/cap"));
+        Assert.Contains("Lv 10", game.Text("popup-promotion-relic/cap"));
         Assert.Contains("20", game.Text("popup-promotion-relic/cap"));
         Assert.True(game.IsShown("popup-promotion-relic/stars-1"));
+
+        // A result closes on a click anywhere, as every other result does.
+        game.Wait(0.3f).Click("popup-promotion-relic/continue").WaitUntilGone("popup-promotion-relic");
     }
 }

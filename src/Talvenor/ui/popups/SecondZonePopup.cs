@@ -11,6 +11,9 @@ public abstract class SecondZonePopup : Panel
 
     protected Widget panel { get; private set; } = null!;
 
+    /// <summary>While it grows or shrinks.</summary>
+    protected bool isMoving => m_motion is { IsActive: true };
+
     internal Action<bool>? requestClose { get; set; }
 
     /// <summary>Gets the request's data, if it had any: after <c>OnShown</c> and before the first frame.</summary>

@@ -44,7 +44,7 @@ sealed class CastleChore : Chore
 
     void Research()
     {
-        if (Game.IsShown("research-result-panel")) Tap("research-result-panel/continue");
+        if (Game.IsShown("research-result-panel")) Tap("research-result-panel/mask");
         // The screen picks a node of the furthest row; any that can start is taken instead.
         foreach (var node in Game.FindAll<ResearchNodeUI>().Where(node => ResearchModel.CanEnhance(node.Node)).Take(1))
         {

@@ -26,14 +26,15 @@ sealed class RelicChore : Chore
         if (RelicModel.HasFindableRelic())
         {
             Tap("relic-tab/find");
-            Game.WaitFor("popup-collection-relic/ok");
-            Tap("popup-collection-relic/ok");
+            // A result takes its click once it has grown.
+            Game.WaitFor("popup-collection-relic/continue").Wait(0.3f);
+            Tap("popup-collection-relic/continue");
         }
         foreach (var group in Promotable().Take(1).ToList())
         {
             Tap($"relic-tab/slot-{group.relicGroupName.ToLowerInvariant()}", "relic-group/promote", "promotion/confirm");
-            Game.WaitFor("popup-promotion-relic/ok");
-            Tap("popup-promotion-relic/ok", "relic-group/close");
+            Game.WaitFor("popup-promotion-relic/continue").Wait(0.3f);
+            Tap("popup-promotion-relic/continue", "relic-group/close");
         }
         foreach (var group in Growing().Take(2).ToList())
         {

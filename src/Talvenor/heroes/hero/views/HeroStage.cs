@@ -10,11 +10,13 @@ public sealed class HeroStage : Image
     readonly Particles m_promoted = new("hero_promoted") { Active = false };
     Character? m_hero;
 
-    public HeroStage(float heroScale)
+    /// <param name="tagScale">Below 1 for a small stage, whose tag would otherwise spill over its neighbours.</param>
+    public HeroStage(float heroScale, float tagScale = 1)
     {
         figure = new HeroFigure(heroScale).At(Anchor.Bottom, y: FeetHeight);
         figure.Add(m_promoted).SendToBack();
-        this.Named("stage").With(figure, Kit.Pill(new Row(14, m_rarity, m_name, m_type)).Padding(18, 4).At(Anchor.Top, y: -18));
+        this.Named("stage").With(figure, Kit.Pill(new Row(14, m_rarity, m_name, m_type)).Padding(18, 4).At(Anchor.Top, y: -18)
+            .Set(tag => tag.Scale = new Vector2(tagScale)));
     }
 
     public HeroFigure figure { get; }

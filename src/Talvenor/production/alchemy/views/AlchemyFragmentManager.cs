@@ -116,7 +116,7 @@ public sealed class AlchemyBrewResult : InnerPanel
         foreach (var type in m_rewards)
         {
             var cell = new ItemCell(150).Named("fragment");
-            cell.Show(ConfigLoader.resourceConfig.GetIconResource(type), ItemRarity.Rare).Amount.Text = $"x{m_perStone}";
+            cell.Show(ConfigLoader.resourceConfig.GetIconResource(type), ItemRarity.Rare).Amount.Text = GameUtils.AmountText(m_perStone);
             m_rewardContainer.Add(cell);
             cell.PopIn(0.3f);
             yield return Wait.Seconds(0.05f);

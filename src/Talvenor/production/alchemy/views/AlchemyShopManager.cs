@@ -70,7 +70,7 @@ public sealed class AlchemyShopManager : Widget
         m_boughtNoti.Active = true;
         m_boughtNoti.AnchoredPosition = Vector2.Zero;
         m_boughtIcon.Sprite = icon;
-        m_boughtValueText.Text = $"x{amount}";
+        m_boughtValueText.Text = GameUtils.AmountText(amount);
         m_boughtNoti.TweenAnchoredY(700, 0.5f).OnComplete(() =>
             m_hideNotiCoroutine = After(Wait.Seconds(1), () => m_boughtNoti.Active = false));
     }
@@ -116,7 +116,7 @@ public sealed class AlchemyShopItemUI : Button
         m_item = item;
         m_cell.Show(item.GetIcon(), item.GetEquippableItem()?.rarity ?? ItemRarity.Common);
         if (AlchemyModel.alchemyConfig.GetFrame(item) is { } frame) m_cell.Sprite = frame;
-        m_cell.Amount.Text = $"x{item.value}";
+        m_cell.Amount.Text = GameUtils.AmountText(item.value);
         UpdateSoldOut();
         UpdateCostText();
     }

@@ -36,7 +36,7 @@ public sealed class CardQuickFlipping : InnerPanel
     protected override void OnShown()
     {
         m_currentCardTickets = m_selectedTicketNumber = (int)CastleModel.GetCardTicket(ResourceType.CardPickaxeTicket);
-        m_textCardNumber.Text = $"x{m_currentCardTickets}";
+        m_textCardNumber.Text = GameUtils.AmountText(m_currentCardTickets);
         UpdateUI();
     }
 

@@ -140,8 +140,8 @@ public sealed class PopupCastleCard : SecondZonePopup
         CastleModel.UpdateRecharge();
         UpdateCountdown();
         m_watchAdButton.Active = CastleModel.canWatchAd;
-        m_currentAmountFlipText.Text =
-            $"{CastleModel.GetCardTicket(ResourceType.CardPickaxeTicket):0}/{CastleModel.GetPickaxeLimit():0}";
+        m_currentAmountFlipText.Text = GameUtils.CountOfLimit(
+            (int)CastleModel.GetCardTicket(ResourceType.CardPickaxeTicket), (int)CastleModel.GetPickaxeLimit());
     }
 
     void UpdateCountdown()

@@ -1,16 +1,16 @@
 namespace Talvenor;
 
-/// <summary>A level completed: the node, and what it now gives.</summary>
+/// <summary>A level completed: the node, and what it now gives. As every result does, it closes on a click anywhere.</summary>
 public sealed class ResearchResultPanel : InnerPanel
 {
     readonly Image m_icon = new Image().Named("icon").Size(140);
     readonly Label m_name = Kit.PaperValue(44).Named("name");
     readonly Label m_description = Kit.PaperValue(36).Named("description").Wrapped();
 
-    protected override Widget Build() => Kit.Dialog("RESEARCH_RESULT_TITLE", Close,
+    protected override Widget Build() => Kit.Dialog("RESEARCH_RESULT_TITLE", onClose: null,
         new Image("research_frame_max").Size(180).AlignSelf(Anchor.Center).With(m_icon),
         m_name.AlignSelf(Anchor.Center), m_description,
-        Kit.Choices(Kit.Button("continue", "RESEARCH_RESULT_CONTINUE").OnClick(Close))).Width(760);
+        Kit.ContinueHint()).Width(760);
 
     public void Show(ResearchNode node, int level)
     {

@@ -10,7 +10,7 @@ public sealed class BattleBonusRewardItemUI : Widget
     readonly Image m_fxLight = Kit.Icon("pass_cell_glow", 300).Named("glow").Hidden();
     readonly Figure m_animationChest = new Figure("pass_bonus_chest") { Y = -60 };
     readonly Button m_chest = new Button().Named("chest").Size(240, 220);
-    readonly ProgressBar m_processBar = new("bar_gold", 46);
+    readonly ProgressBar m_processBar = new ProgressBar("bar_gold", 46).Named("points");
     readonly Label m_textAmountChest = Kit.Value(34, Palette.Gold).Named("chests");
     readonly Label m_textTooltip = Kit.Value(28, Palette.Dim).Named("tooltip").Set(label => label.Wrap = true);
     int m_bonusChest, m_claimsLeft;
@@ -49,7 +49,7 @@ public sealed class BattleBonusRewardItemUI : Widget
         float points = m_unlock ? GetProgressLevel(id) + m_bonusChest * perLevel : 0;
         m_claimsLeft = m_unlock ? m_bonusChest - Math.Max(current - max, 0) + cap : cap;
         m_processBar.Value = Math.Min(1, points / perLevel);
-        m_processBar.Label.Text = $"{points}/{perLevel}";
+        m_processBar.Label.Text = GameUtils.ProgressText((long)points, perLevel);
         m_textAmountChest.Text = $"{Math.Clamp(m_claimsLeft, 0, cap)}/{cap}";
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;

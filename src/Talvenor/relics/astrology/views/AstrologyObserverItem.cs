@@ -90,7 +90,7 @@ public sealed class AstrologyObserveChanceDisplay : Widget
             ObserverType.Resource when option.resourceType == ResourceType.Coin =>
                 $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {option.value}h",
             ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)
-                + $" ×{option.value}",
+                + " " + GameUtils.AmountText(option.value),
             // As a tag, so that the paper deepens the light rarity colours until they read.
             _ => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)}>"
                 + Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)) + "</color>",

@@ -190,9 +190,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_observeAd.Grey = m_remainAdPerDay < 1;
 
         string observe = Strings.Get("OBSERVE_BUTTON");
-        m_observeOnce.Caption.Text = observe.Replace("/0/", "x1");
-        m_observeAd.Caption.Text = observe.Replace("/0/", "x1");
-        m_observeMultiple.Caption.Text = observe.Replace("/0/", $"x{m_multipleObserveValue}");
+        m_observeOnce.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(1));
+        m_observeAd.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(1));
+        m_observeMultiple.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(m_multipleObserveValue));
         m_observeOnce.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} 1";
         m_observeMultiple.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} {m_multipleObserveValue}";
         m_observeAd.Detail.Text = Kit.adIcon + GameUtils.CountOfLimit(m_remainAdPerDay, AdObservationsPerDay);

@@ -261,8 +261,7 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
         m_buttonPanelPromotion.Grey = !affordable;
         m_textLevelStar.Text = $"{stars + 1}";
         m_textNamePromotion.Text = data.LocalizedName;
-        m_textPromotionDescription.Text =
-            $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: <color=green>Lv {level} <sprite name=\"arrow_horizontal\"> {next}</color>";
+        m_textPromotionDescription.Text = RelicTexts.CapStep(level, next);
         m_textPromotionEnhanceMaterial.Text = $"<sprite name=\"{RelicGroupDetail.TearIcon}\"> {SaveText.Write(price)}";
     }
 
@@ -274,7 +273,7 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
 }
 
 /// <summary>The relic just promoted: its new star and the level cap it opened.</summary>
-public sealed class PopupPromotionRelic : SecondZonePopup
+public sealed class PopupPromotionRelic : ResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 220).Named("relic");
     readonly Label m_textDescription = Kit.PaperValue(36).Named("cap");
@@ -295,8 +294,8 @@ public sealed class PopupPromotionRelic : SecondZonePopup
             m_conainterStars.PunchScale(0.3f, 0.5f);
             Particles.Spawn("relic_promoted", m_icon);
         });
-        return Kit.Dialog("RELIC_PROMOTED", CloseOnlick, m_conainterStars, new Widget().Height(260).With(m_icon), m_textDescription,
-            Kit.Choices(Kit.Button("ok", "WORD_OK").OnClick(CloseOnlick)));
+        return Kit.Dialog("RELIC_PROMOTED", onClose: null, m_conainterStars, new Widget().Height(260).With(m_icon), m_textDescription,
+            Kit.ContinueHint());
     }
 
     protected override void OnShown() => UpdateUI(RelicModel.currentSelect);
@@ -315,19 +314,10 @@ public sealed class PopupPromotionRelic : SecondZonePopup
         if (level == next) next = config.GetMaxLevelUpgradeRelic(relicId);
         if (m_conainterStars.Children.Count > 0)
             m_conainterStars.Children[Math.Clamp(stars - 1, 0, m_conainterStars.Children.Count - 1)].Active = true;
-        m_textDescription.Text =
-            $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: <color=green>LV {level} <sprite name=\"arrow_horizontal\"> {next}</color>";
+        m_textDescription.Text = RelicTexts.CapStep(level, next);
         m_icon.Sprite = RelicModel.GetRelicData(relicId)?.icon;
         m_animator.Fire("IsPromotionRelic");
         m_sound = SoundManager.PlaySound("relic_promotion");
     }
 
-    protected override void OnAndroidBack() => CloseOnlick();
-
-    void CloseOnlick()
-    {
-        if (IsClosing) return;
-        SoundManager.PlayClick();
-        Close();
-    }
 }

@@ -12,7 +12,12 @@ public static class RelicTexts
 
     public static string Title(KeyTitleRelic key, string english) => config.GetTitleLanguage(key, english);
 
-    public static string Level(int level) => Title(KeyTitleRelic.ItemLevel, "Level {level}").Replace("{level}", $"{level}");
+    public static string Level(int level) => Title(KeyTitleRelic.ItemLevel, "Lv {level}").Replace("{level}", $"{level}");
+
+    /// <summary>"Max Level: Lv 20 → 30", the cap that a promotion opens.</summary>
+    public static string CapStep(int level, int next) =>
+        $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: "
+        + $"<color=green>{Strings.Get("WORD_LEVEL_SHORT", ("level", level))} <sprite name=\"arrow_horizontal\"> {next}</color>";
 
     public static string Owned(PlayerStats stat, double value) =>
         $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.DoubleToString(value)}%";
@@ -100,7 +105,7 @@ public sealed class RelicItemDetail : ItemCell
         Show(item.GetIcon(), item.rarity);
         bool collected = item.isCollected;
         var (canEnhance, count, need, _) = item.CheckEnhanceable();
-        Level.Text = $"LV.{item.level + 1}";
+        Level.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", item.level + 1));
         Locked = !collected;
         Tick.Active = equipped;
         Bar.Active = collected;

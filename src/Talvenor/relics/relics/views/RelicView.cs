@@ -177,7 +177,7 @@ public sealed class RelicGroupSlot : Button
 }
 
 /// <summary>The relic just found, shown as it comes out of hiding.</summary>
-public sealed class PopupCollectionRelic : SecondZonePopup
+public sealed class PopupCollectionRelic : ResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 260).Named("relic");
     readonly Image m_rays = new Image("fx_glow") { Alpha = 0 };
@@ -196,9 +196,9 @@ public sealed class PopupCollectionRelic : SecondZonePopup
             m_rays.TweenAlpha(0.9f, 0.3f);
             Particles.Spawn("relic_found", m_icon);
         });
-        return Kit.Dialog("RELIC_NEW", CloseOnlick,
+        return Kit.Dialog("RELIC_NEW", onClose: null,
             new Widget().Height(340).With(m_rays.Size(640), m_icon), m_name, m_description,
-            Kit.Choices(Kit.Button("ok", "WORD_OK").OnClick(CloseOnlick)));
+            Kit.ContinueHint());
     }
 
     protected override void OnShown() => UpdateUI(RelicModel.currentSelect);
@@ -219,12 +219,4 @@ public sealed class PopupCollectionRelic : SecondZonePopup
         m_sound = SoundManager.PlaySound("relic_find");
     }
 
-    protected override void OnAndroidBack() => CloseOnlick();
-
-    void CloseOnlick()
-    {
-        if (IsClosing) return;
-        SoundManager.PlayClick();
-        Close();
-    }
 }

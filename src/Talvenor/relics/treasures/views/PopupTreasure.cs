@@ -195,7 +195,7 @@ public sealed class PopupTreasure : SecondZonePopup
         m_icon.Grey = !isOwned;
         m_titleTreasureText.Text = data.treasureName;
         m_levelTreasureText.Text = isOwned
-            ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Level {level}").Replace("{level}", $"{level}")}</color>"
+            ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Lv {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ui.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
         m_descriptionText.Text = TreasureTexts.Description(m_currentSelected);
         m_onwedEffectATKText.Text = Strings.Get("TREASURE_OWNED_ATK").Replace("{0}", TreasureTexts.Owned(row.ownedAtk));

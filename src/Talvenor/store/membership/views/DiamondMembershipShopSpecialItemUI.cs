@@ -27,7 +27,7 @@ public sealed class DiamondMembershipShopSpecialItemUI : Column
         WhileAlive(DiamondMembershipController.buyItemEvent, OnBuyItem);
         WhileAlive(DiamondMembershipController.renewShopEvent, Refresh);
         WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
-        m_frame.Amount.Text = $"x{data.amount}";
+        m_frame.Amount.Text = GameUtils.AmountText(data.amount);
         m_buttonBuy.Caption.Text = PremiumCellParts.PriceText(data.price);
         Refresh();
         return this;

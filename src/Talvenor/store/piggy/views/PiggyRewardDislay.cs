@@ -26,8 +26,8 @@ public sealed class PiggyRewardDislay : Column
         var type = (ResourceType)data.rewardType;
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityRectangleFrame(data.rewardRarity);
         m_cell.Icon.Sprite = ConfigLoader.resourceConfig.GetIconResource(type);
-        m_cell.Amount.Text = $"x{data.value}";
-        levelText.Text = $"LV {data.level}";
+        m_cell.Amount.Text = GameUtils.AmountText(data.value);
+        levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", data.level));
         return this;
     }
 
