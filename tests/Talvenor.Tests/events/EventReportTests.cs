@@ -73,3 +73,28 @@ public class EventReportTests
         }
     }
 }
+
+public class EventGrowUpGoToTests
+{
+    [Theory]
+    [InlineData(EventGrowUpQuestPropertyType.FlipCard, "castle-card")]
+    [InlineData(EventGrowUpQuestPropertyType.ResearchComplete, "places/research")]
+    public void A_tap_on_an_unfinished_quest_leads_to_the_screen_where_it_is_done(EventGrowUpQuestPropertyType type, string screen)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        // The tap leads nowhere until the first research is done.
+        if (!ResearchModel.isRootResearched) ResearchController.IncreaseResearchNodeLevel(ResearchModel.config.GetRootNode().name, 1);
+        var quests = EventGrowUpModel.config.questDatas;
+        int target = quests.FindIndex(quest => quest.questType == type && !EventGrowUpModel.IsReached(quest));
+        while (EventGrowUpModel.indexQuestCurrent < target)
+        {
+            var quest = EventGrowUpModel.currentQuest!;
+            if (!EventGrowUpModel.IsReached(quest)) EventGrowUpModel.UpdateProgressQuest(quest.questType, quest.requirementValue);
+            Assert.True(EventGrowUpController.ClaimQuest(EventGrowUpModel.indexQuestCurrent, default));
+        }
+        Assert.True(CharacterModel.HasUpgradedCharacter());
+
+        game.Click("main/events").Click("EventGrowUp").WaitFor($"quest-{target + 1}").Wait(0.5f);
+        game.Click($"quest-{target + 1}/description").WaitFor(screen).WaitUntilGone($"quest-{target + 1}");
+    }
+}
