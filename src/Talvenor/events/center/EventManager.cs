@@ -24,16 +24,17 @@ public sealed class EventManager : Component
         WhileAlive(GameController.stageCompleteEvent, OnStageComplete);
         WhileAlive(GameController.upgradeMainStatsEvent, OnUpgradeMainStatsEvent);
         WhileAlive(GameController.updateDailyLoginEvent, OnUpdateDataQuestNewDay);
-        // TODO(research): ResearchController.increaseResearchNodeLevelEvent reports CompletedAtleast7Researches and ResearchComplete
-        // TODO(relics): RelicController.updateFindRelicEvent and upgradeRelicEvent report ObtainedAnyRelic5 and EnhanceRelic20
+        WhileAlive(ResearchController.increaseResearchNodeLevelEvent, OnIncreaseResearchNode);
+        WhileAlive(RelicController.updateFindRelicEvent, OnFindRelic);
+        WhileAlive(RelicController.upgradeRelicEvent, OnUpgradeRelic);
         WhileAlive(CharacterController.increaseCharacterLevelEvent, OnIncreaseCharacterLevel);
         WhileAlive(RingController.enhanceRingEvent, _ => Report(EventDiaryQuestPropertyType.Enhancering, 1));
         WhileAlive(RingController.dismantleRingEvent, _ => Report(EventDiaryQuestPropertyType.DismantleRing, 1));
-        // TODO(treasures): TreasureController.onBuyTreasureEvent and onUpgradeTreasureEvent report ObtainedAnyTreasure and EnhanceTreasure
+        WhileAlive(TreasureController.onBuyTreasureEvent, _ => Report(EventDiaryQuestPropertyType.ObtainedAnyTreasure, TreasureModel.collections.Count));
+        WhileAlive(TreasureController.onUpgradeTreasureEvent, OnEnhanceTreasure);
         WhileAlive(GameController.winBattleEvent, OnWinBattle);
         WhileAlive(GameController.failBattleEvent, (PlayMode mode) => { if (mode == PlayMode.AngryGiantNewbie) AngryGiantRuns.Fail(); });
-        // TODO(looting): LootController.levelUpLootingEvent reports ReachLooting, level + 1
-        // TODO(card-mine): a flip reports UsePickaxe, UseDrill or UseBomb and FlipCard to the diary, and FlipCard to grow-up
+        WhileAlive(LootController.levelUpLootingEvent, level => Report(EventDiaryQuestPropertyType.ReachLooting, level + 1));
         // TODO(flying-chest): a claimed chest reports OpenFlyingChest; TODO(blessing): each blessing reports RecieveBlessing
         WhileAlive(EventLoginController.renewLoginDayEvent, OnRenewLoginDay);
     }
@@ -96,6 +97,28 @@ public sealed class EventManager : Component
     static void OnUpdateDataQuestNewDay(bool newDay)
     {
         if (newDay) EventDiaryModel.UpdateDaysPassed();
+    }
+
+    static void OnIncreaseResearchNode(string _)
+    {
+        int completed = ResearchModel.GetAmountResearchCompleted();
+        Report(EventDiaryQuestPropertyType.CompletedAtleast7Researches, completed);
+        EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.ResearchComplete, completed);
+    }
+
+    static void OnFindRelic(string? relicId)
+    {
+        if (relicId is not null) Report(EventDiaryQuestPropertyType.ObtainedAnyRelic5, RelicModel.collections.Count);
+    }
+
+    static void OnUpgradeRelic(string? relicId)
+    {
+        if (relicId is not null) Report(EventDiaryQuestPropertyType.EnhanceRelic20, 1);
+    }
+
+    static void OnEnhanceTreasure(string? treasureId)
+    {
+        if (treasureId is not null) Report(EventDiaryQuestPropertyType.EnhanceTreasure, 1);
     }
 
     static void OnIncreaseCharacterLevel(string characterID)

@@ -93,10 +93,10 @@ public static class EventDiaryModel
     {
         if (!HasEvent) return;
         DaysPassed = ComputeDaysPassed();
-        // TODO(treasures): ObtainedAnyTreasure = the number of treasures owned
-        // TODO(looting): ReachLooting = LootModel.levelLootingCurrent + 1
-        // TODO(relics): ObtainedAnyRelic5 = the number of relics collected
-        // TODO(research): CompletedAtleast7Researches = ResearchModel.GetAmountResearchCompleted()
+        UpdateProcessQuest((int)EventDiaryQuestPropertyType.ObtainedAnyTreasure, TreasureModel.collections.Count);
+        UpdateProcessQuest((int)EventDiaryQuestPropertyType.ReachLooting, LootModel.levelLootingCurrent + 1);
+        UpdateProcessQuest((int)EventDiaryQuestPropertyType.ObtainedAnyRelic5, RelicModel.collections.Count);
+        UpdateProcessQuest((int)EventDiaryQuestPropertyType.CompletedAtleast7Researches, ResearchModel.GetAmountResearchCompleted());
         UpdateProcessQuest((int)EventDiaryQuestPropertyType.ClearStage, MainModel.currentStage);
         UpdateProcessQuest((int)EventDiaryQuestPropertyType.EnhanceHeroLevel, highestHeroLevel);
         UpdateProcessQuest((int)EventDiaryQuestPropertyType.WeeklyLogins, 1);

@@ -29,8 +29,7 @@ public static class EventGrowUpModel
         {
             map[(int)EventGrowUpQuestPropertyType.FlipCard] = 0;
             map[(int)EventGrowUpQuestPropertyType.ReachTargetHeroLevel] = CharacterModel.CharacterLevel(config.characterIdTarget);
-            // TODO(research): ResearchComplete starts from ResearchModel.GetAmountResearchCompleted()
-            map[(int)EventGrowUpQuestPropertyType.ResearchComplete] = 0;
+            map[(int)EventGrowUpQuestPropertyType.ResearchComplete] = ResearchModel.GetAmountResearchCompleted();
         });
     }
 

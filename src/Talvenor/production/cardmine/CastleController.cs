@@ -62,14 +62,28 @@ public static class CastleController
     {
         CastleBridge.UpdateQuestCollection(QuestPropertyType.FlipCard, count);
         ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count);
-        // TODO(event-diary): EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.FlipCard, count)
-        // TODO(event-grow-up): EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.FlipCard, count)
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.FlipCard, count);
+        EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.FlipCard, count);
     }
 
     /// <summary>The diary's count of a ticket used, before its cards turn.</summary>
     public static void ReportTicketUsed(ResourceType ticket)
     {
-        // TODO(event-diary): UsePickaxe, UseBomb or UseDrill + 1 by the ticket
+        EventDiaryQuestPropertyType? type = ticket switch
+        {
+            ResourceType.CardPickaxeTicket => EventDiaryQuestPropertyType.UsePickaxe,
+            ResourceType.CardDrillTicket => EventDiaryQuestPropertyType.UseDrill,
+            ResourceType.CardBombTicket => EventDiaryQuestPropertyType.UseBomb,
+            _ => null,
+        };
+        if (type is { } used) EventDiaryController.UpdateProcessQuest(used, 1);
+    }
+
+    /// <summary>A quick flip turns one card for each pickaxe it spends.</summary>
+    public static void ReportQuickFlip(int count)
+    {
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.UsePickaxe, count);
+        ReportFlips(count);
     }
 
     public static CardInfo? DrawKind() => CastleModel.cardConfig.DrawKind(Rng.Range(0, 100));

@@ -34,8 +34,6 @@ public static class ResearchController
         if (research.IsNodeMaxLevel(nodeName) && research.GetAllChildren(node).Any(research.IsNodeUnlocked))
             ResearchModel.UpdateHighestGen(node.m_generation + 1);
         ResearchBridge.UpdateQuestCollection(QuestPropertyType.ResearchComplete, 1);
-        // TODO(event-diary): the diary's research quest reads GetAmountResearchCompleted on this event
-        // TODO(event-grow-up): so does the grow-up event's ResearchComplete
         increaseResearchNodeLevelEvent.Raise(nodeName);
     }
 

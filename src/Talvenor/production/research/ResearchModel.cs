@@ -47,6 +47,8 @@ public static class ResearchModel
     /// <summary>-1 for a node never researched.</summary>
     public static int GetNodeLevel(string nodeName) => m_nodeLevels[nodeName];
 
+    public static bool isRootResearched => GetNodeLevel(config.GetRootNode().name) != -1;
+
     /// <summary>Raises a node below its maximum level, and empties the research slot.</summary>
     public static bool IncreaseResearchLevel(string nodeName, int additiveValue)
     {

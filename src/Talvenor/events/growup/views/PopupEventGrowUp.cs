@@ -69,8 +69,12 @@ public sealed class PopupEventGrowUp : SecondZonePopup
             case EventGrowUpQuestPropertyType.ReachTargetHeroLevel:
                 GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-character");
                 break;
-                // TODO(research): ResearchComplete opens the castle's research
-                // TODO(card-mine): FlipCard opens the card mine (CastleCard)
+            case EventGrowUpQuestPropertyType.ResearchComplete:
+                GameController.FakePopupClick(PopupType.Castle);
+                break;
+            case EventGrowUpQuestPropertyType.FlipCard:
+                GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard);
+                break;
         }
     }
 }
@@ -137,8 +141,7 @@ public sealed class EventGrowUpQuestUI : Button
 
     void GoToDoQuestOnClick()
     {
-        if (hasReward || !CharacterModel.HasUpgradedCharacter()) return;
-        // TODO(research): also nothing until the root of the research tree is researched
+        if (hasReward || !CharacterModel.HasUpgradedCharacter() || !ResearchModel.isRootResearched) return;
         Interactable = false;
         m_popup.GoTo(m_configQuest.questType);
     }

@@ -294,8 +294,7 @@ public sealed class PopupCastleCard : SecondZonePopup
             }
             if (count < amount) yield return Wait.Seconds(1);
         }
-        CastleController.ReportFlips(count);
-        // TODO(event-diary): UsePickaxe + count as well
+        CastleController.ReportQuickFlip(count);
         yield return Wait.Seconds(0.5f);
         m_lockInputQuickFlipping.Color = Color.Black.WithAlpha(0.64705884f);
         m_lockInputQuickFlipping.Active = false;
