@@ -38,6 +38,7 @@ public static partial class ConfigLoader
         Keep<SummonShopConfig>("summon/shop", config => SummonController.config = config),
         Keep<StoreCatalogue>("store/catalogue", IAPManager.LoadCatalogue),
         Keep<PackConfig>("store/packs", StoreShop.Init),
+        Keep<OfferConfig>("offers/offers", OfferModel.Init),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
         // TODO(blessing): BlessingConfig to BlessingModel.Init
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),

@@ -83,8 +83,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     {
         if (m_buttons.adTickets < 1)
         {
-            // TODO(key-pack): the key pack takes this notice's place
-            GameController.Refuse(Strings.Get("MODE_NO_TICKETS"));
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             ModeController.NotEnoughKey(playMode);
             return;
         }
