@@ -40,7 +40,7 @@ public static partial class ConfigLoader
         Keep<PackConfig>("store/packs", StoreShop.Init),
         Keep<OfferConfig>("offers/offers", OfferModel.Init),
         // TODO(tutorials): TutorialConfig to TutorialModel.config
-        // TODO(blessing): BlessingConfig to BlessingModel.Init
+        Keep<BlessingConfig>("offers/blessing", BlessingModel.Init),
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         Keep<WelcomeBackConfig>("events/welcome-back", WelcomeBackModel.Init),
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),
