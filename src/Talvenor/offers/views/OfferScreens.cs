@@ -7,5 +7,6 @@ sealed class OfferScreens : FeatureScreens
         new KeyDailyPack1Suggestion(), new KeyDailyPack2Suggestion(), new KeyDailyPack3Suggestion(),
         new MonthlyBullKingSuggestion(), new MonthlyForkSuggestion(), new PromotionPackSuggestion(),
         new RingEssencePackSuggestion(), new WeeklyAccessorySuggestion(), new WeeklyDrillSuggestion(),
-        new WeeklyMineCubeSuggestion(), new WeeklySecretUndeadSuggestion(), new WeeklyTraitSuggestion());
+        new WeeklyMineCubeSuggestion(), new WeeklySecretUndeadSuggestion(), new WeeklyTraitSuggestion(),
+        new VipSweepSuggestion(), new PremiumPassPackSuggestion());
 }

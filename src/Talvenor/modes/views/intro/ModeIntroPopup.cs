@@ -105,8 +105,6 @@ public abstract class ModeIntroPopup : SecondZonePopup
         SoundManager.PlayClick();
         if (!VipSweepModel.hasBoughtVipSweep)
         {
-            // TODO(vip-sweep-offer): its offer takes this notice's place
-            GameController.ShowNotification(Strings.Get("MODE_SWEEP_NEEDS_VIP"));
             GameController.SuggestIAP("product-vip-sweep");
         }
         else if (hasQuickSweep && m_buttons.entries >= 1) Sweep();
