@@ -27,11 +27,11 @@ public sealed class FlyingChestTests
     public void The_chest_flies_after_its_wait_and_leaves_after_its_lifetime()
     {
         using var game = Quiet.Start(Saves.LateGame);
-        var chest = game.Find<FlyingChest>("flying-chest");
+        var chest = game.Find<FlyingChest>("sky-chest");
         Assert.False(chest.flying);
         game.Wait(RemoteConfig.flyingChestDuration + 0.5f);
         Assert.True(chest.flying);
-        Assert.True(game.CanClick("flying-chest"));
+        Assert.True(game.CanClick("sky-chest"));
         game.Wait(RemoteConfig.flyingChestLifeTime + 8);
         Assert.False(chest.flying);
     }

@@ -32,7 +32,7 @@ sealed class OfferShots : ShotList
         }, Settle: 1),
         new("flying-chest", Saves.LateGame, game =>
         {
-            game.Find<FlyingChest>("main/flying-chest").Fly();
+            game.Find<FlyingChest>("main/sky-chest").Fly();
             game.Wait(2);
         }, Settle: 0.2f),
         new("flying-chest-gems", Saves.LateGame, game => Chest(game, FlyingChestType.Gem, 800), Settle: 1),

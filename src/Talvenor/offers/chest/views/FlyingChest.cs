@@ -21,7 +21,7 @@ public sealed class FlyingChest : Button
 
     public FlyingChest()
     {
-        this.Named("flying-chest").Size(160, 150).Pin(Anchor.TopLeft).With(m_chest.Pin(Anchor.Center));
+        this.Named("sky-chest").Size(160, 150).Pin(Anchor.TopLeft).With(m_chest.Pin(Anchor.Center));
         m_speed = m_baseSpeed;
         m_startFromRight = startPos.X > rightPos.X;
         AnchoredPosition = startPos;

@@ -31,7 +31,7 @@ static class PremiumCellParts
         switch (result)
         {
             case PremiumBuyResult.SoldOut when icon is not null:
-                GameController.ShowNotificationItem(icon, item.amount, Strings.Get("CONST_PURCHASE_COMPLETE"));
+                GameController.ShowNotificationItem(icon, item.amount, Strings.Get("MEMBERSHIP_SOLD_OUT_TODAY"));
                 break;
             case PremiumBuyResult.NotEnoughDiamond:
                 GameController.ShowNotification(Strings.Get(config.keyNotEnoughDiamond));
