@@ -94,6 +94,9 @@ public sealed partial class TestGame : IDisposable
     {
         WaitUntil(() => World.Scene is GameScene, LoadingLimit, "the game scene");
         if (!watchCutscene) World.Root.Find<CutscenePlayer>()?.OnFinish();
+        // The offers that raise themselves at a start would cover what a test is about; a test of them sets their rows.
+        RemoteConfig.iapShowSuggestLoginConfig = new();
+        RemoteConfig.watchAdsGetKey = new();
         Step(3);
         return watchLogin7Days ? this : this.CloseLogin7Days();
     }

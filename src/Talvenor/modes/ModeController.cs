@@ -5,7 +5,7 @@ public static partial class ModeController
 {
     public static readonly Event<PlayMode> updateModeTicketEvent = new(), updateModeLevelEvent = new();
 
-    // TODO(key-pack): the key packs answer this
+    /// <summary>The key packs answer it, each for the modes it serves.</summary>
     public static readonly Event<PlayMode> notEnoughKeyEvent = new();
 
     public static readonly Event<PlayMode, bool> updateModeNoticeEvent = new();

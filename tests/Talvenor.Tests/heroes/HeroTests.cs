@@ -82,6 +82,7 @@ public class HeroTests
         SetBalance(ResourceType.Tear, steps[0].tear - 1);
         OpenList(game).Click("promote").Click("confirm");
         Assert.Equal(0, hero.promoteLevel);
+        game.Wait(1).Back().Wait(1); // the promotion pack's offer
 
         SetBalance(ResourceType.Tear, steps[0].tear);
         game.Click("confirm");

@@ -104,13 +104,16 @@ public class BattlePassTests
     public void Premium_adds_ten_levels_and_opens_its_track_and_plus_opens_both_without_levels()
     {
         using var game = Start();
-        Open(game).Click("battle-pass/buy-premium").Click("purchase/buy").Wait(6);
+        Open(game).Click("battle-pass/buy-premium").Wait(1).Click("premium-pass-pack-suggestion/premium").Click("purchase/buy").Wait(6);
         Assert.Equal((11, true, false), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumOnly(Pass), IsBoughtPremiumPlus(Pass)));
         Assert.Equal("11", game.Text("battle-pass/level"));
         Assert.Equal(Strings.Get("CONST_PURCHASE_COMPLETE"), game.Text("battle-pass/buy-premium"));
 
-        game.Click("battle-pass/buy-plus").Click("purchase/buy").Wait(1);
+        double gems = MainModel.totalGem, clockwork = MainModel.GetResource(ResourceType.Clockwork);
+        game.Click("battle-pass/buy-plus").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);
         Assert.Equal((11, true), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumPlus(Pass)));
+        Assert.Equal((gems + 20000, clockwork + 200), (MainModel.totalGem, MainModel.GetResource(ResourceType.Clockwork)));
+        Assert.False(game.Wait(1).IsShown("premium-pass-pack-suggestion"));
         game.Click("level-row[1]/plus");
         Assert.True(GetStatusRewardBattlePass(Pass, 2).premiumPlus);
     }

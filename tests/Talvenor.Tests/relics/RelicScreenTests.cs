@@ -21,6 +21,7 @@ public sealed class RelicScreenTests : IDisposable
         Holdings.SetBalance(ResourceType.Fork, price - 1);
         OpenTab().Click("relic-tab/find");
         Assert.Equal(["product-monthly-fork"], offers);
+        game.Wait(1).Back().Wait(1);
 
         Holdings.SetBalance(ResourceType.Fork, price);
         string next = RelicModel.GetRandomRelic();

@@ -183,7 +183,8 @@ public class SummonPopupTests
         game.Click("tabs/premium").Click("talisman/vip");
         Assert.Equal(["product-vip-sweep"], offers);
         Assert.False(game.IsShown("result"));
-        game.Click("summon/first-purchase");
+        Assert.True(game.Wait(1).IsShown("vip-sweep-suggestion/buy"));
+        game.Back().Wait(1).Click("summon/first-purchase");
         Assert.True(game.Find<KitButton>("first-purchase/receive").Grey);
         game.Back();
 

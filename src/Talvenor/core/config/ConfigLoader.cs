@@ -39,7 +39,8 @@ public static partial class ConfigLoader
         Keep<StoreCatalogue>("store/catalogue", IAPManager.LoadCatalogue),
         Keep<PackConfig>("store/packs", StoreShop.Init),
         HandOver<TutorialConfig>("quests/tutorials", TutorialModel.Init),
-        // TODO(blessing): BlessingConfig to BlessingModel.Init
+        Keep<OfferConfig>("offers/offers", OfferModel.Init),
+        Keep<BlessingConfig>("offers/blessing", BlessingModel.Init),
         Keep<WelcomeBackCoinRateConfig>("battle/idle-coins", config => idleCoinRates = config),
         Keep<WelcomeBackConfig>("events/welcome-back", WelcomeBackModel.Init),
         HandOver<PlayModeLoader>("modes/modes", ModeModel.Init),

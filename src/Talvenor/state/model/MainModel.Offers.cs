@@ -5,7 +5,7 @@ public static partial class MainModel
 {
     static readonly Saved<bool> m_dailyGemClaimed = new("daily-gem-claimed");
     static readonly Saved<long> m_tickLastBoughtIAP = new("last-bought-iap-product");
-    static readonly Saved<string> m_timeLastOpenSuggetLogin = new("time-last-open-suggest-login");
+    static readonly Saved<string> m_timeLastOpenSuggetLogin = new("time-last-open-suggest-login", "0");
     static readonly Saved<int> m_dailyCardAdWatched = new("product-daily-card-ad-watched");
     static readonly Saved<int> m_weeklyDrillAdWatched = new("product-weekly-drill-ad-watched");
     static readonly Saved<int> m_dailyBombAdWatched = new("product-daily-bomb-ad-watched");

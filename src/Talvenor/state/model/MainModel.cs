@@ -100,7 +100,7 @@ public static partial class MainModel
         ToyModel.ModifyData();
         TraitModel.ModifyData();
         AstrologyModel.InitEmptyConstellationData();
-        // TODO(blessing): BlessingModel.ModifyData();
+        BlessingModel.ModifyData();
     }
 
     /// <summary>Adds the entries that a new or an older save lacks.</summary>

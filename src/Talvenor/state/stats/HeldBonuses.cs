@@ -45,6 +45,7 @@ public static class HeldBonuses
         StatsSource.Research => ResearchModel.GetHeldBonuses(),
         StatsSource.Relic => RelicModel.GetHeldBonuses(),
         StatsSource.Treasure => TreasureModel.GetHeldBonuses(),
+        StatsSource.Blessing => BlessingModel.GetHeldBonuses(),
         _ => [],
     };
 

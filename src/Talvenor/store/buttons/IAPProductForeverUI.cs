@@ -21,8 +21,7 @@ public sealed class IAPProductForeverUI : Image, IProductSeller
             new Row(24, name.Grow(), buy.AlignSelf(Anchor.Center)));
         m_textPrice.Text = m_product?.priceText ?? "";
         m_title = Strings.Raw(localeNameKey).Replace("/0/", "").Trim();
-        // TODO(blessing): sell the auto blessing once BlessingController.AutoBlessing exists
-        Active = m_product is not null && !IAPManager.IsBought(productId) && productId != IAPManager.PRODUCT_AUTO_BLESSING;
+        Active = m_product is not null && !IAPManager.IsBought(productId);
     }
 
     public void BuyOnClick()
@@ -39,6 +38,11 @@ public sealed class IAPProductForeverUI : Image, IProductSeller
             GameController.UpdateTotalGem(ForeverGems);
             GameController.ShowReceiveResource([(ResourceType.Gem, ForeverGems)]);
             TrackingManager.ResourceSourceCostCenterV2("gem", ForeverGems, CostCenterItemSource.iap_otherpack);
+        }
+        else if (productId == IAPManager.PRODUCT_AUTO_BLESSING)
+        {
+            BlessingController.AutoBlessing();
+            IAPManager.UpdateOnceProductBought(productId);
         }
         Active = false;
     }

@@ -59,8 +59,6 @@ public sealed class SummonTalisman : RatedSummonPage
             Summon(packs.big.amount, allowContinue: true);
             return;
         }
-        // TODO(vip-sweep-offer): its offer takes this notice's place, and the button loses its lock
-        GameController.ShowNotification(Strings.Get("SUMMON_NEEDS_VIP"));
         GameController.SuggestIAP("product-vip-sweep");
     }
 

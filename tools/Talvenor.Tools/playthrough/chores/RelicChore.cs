@@ -39,7 +39,8 @@ sealed class RelicChore : Chore
         foreach (var group in Growing().Take(2).ToList())
         {
             Tap($"relic-tab/slot-{group.relicGroupName.ToLowerInvariant()}");
-            Game.Hold("relic-group/enhance", 1.5f);
+            // Holding on past the last Fork brings the Fork pack's offer, which the player closes.
+            AndReturn(() => Game.Hold("relic-group/enhance", 1.5f));
             Tap("relic-group/close");
         }
     }

@@ -101,10 +101,12 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
 
     void EnhanceOnClick()
     {
-        if (m_selected!.CheckEnhanceable() is not (true, var cost, _))
+        var (canEnhance, cost, isMax) = m_selected!.CheckEnhanceable();
+        if (!canEnhance)
         {
             SoundManager.PlayRefusal();
-            GameController.SuggestIAP(PowderOffer);
+            // Only a lack of powder is offered a pack; a ring at the top has nothing to buy.
+            if (!isMax) GameController.SuggestIAP(PowderOffer);
             return;
         }
         SoundManager.PlayClick();

@@ -86,8 +86,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     {
         if (m_buttons.adTickets < 1)
         {
-            // TODO(key-pack): the key pack takes this notice's place
-            GameController.Refuse(Strings.Get("MODE_NO_TICKETS"));
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             ModeController.NotEnoughKey(playMode);
             return;
         }
@@ -109,8 +108,6 @@ public abstract class ModeIntroPopup : SecondZonePopup
         SoundManager.PlayClick();
         if (!VipSweepModel.hasBoughtVipSweep)
         {
-            // TODO(vip-sweep-offer): its offer takes this notice's place
-            GameController.ShowNotification(Strings.Get("MODE_SWEEP_NEEDS_VIP"));
             GameController.SuggestIAP("product-vip-sweep");
         }
         else if (hasQuickSweep && m_buttons.entries >= 1) Sweep();

@@ -55,7 +55,6 @@ public sealed class CardSelecter : Button
             return;
         }
         SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-        // TODO(offers): the card, bomb and drill packs answer these
         GameController.SuggestIAP(ticket switch
         {
             ResourceType.CardDrillTicket => "product-weekly-drill",

@@ -251,8 +251,7 @@ public sealed class PopupCastleCard : SecondZonePopup
     {
         if (!VipSweepModel.hasBoughtVipSweep)
         {
-            // TODO(offers): the membership's offer answers this, in place of the notice
-            GameController.Refuse(Strings.Get("CARD_QUICK_FLIP_MEMBERS"));
+            SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             GameController.SuggestIAP("product-vip-sweep");
             return;
         }

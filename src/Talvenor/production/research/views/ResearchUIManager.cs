@@ -158,7 +158,7 @@ public sealed class ResearchUIManager : SecondZonePopup
             SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
             if (m_selected is { } short_ && !ResearchModel.HasNodeEnhancing()
                 && short_.GetCost(ResearchModel.GetNodeLevel(short_.name)) > MainModel.GetResource(ResourceType.MineCube))
-                GameController.SuggestIAP(ResearchConstant.OFFER_MINE_CUBE); // TODO(offers): the weekly cube pack answers it
+                GameController.SuggestIAP(ResearchConstant.OFFER_MINE_CUBE);
             return;
         }
         SoundManager.PlaySound("research_start");

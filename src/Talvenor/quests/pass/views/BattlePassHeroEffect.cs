@@ -14,7 +14,6 @@ public sealed class BattlePassHeroEffect : Panel
     readonly Image m_rarityIcon = Kit.Icon(null, 104), m_frameRarity = Kit.Icon(null, 140);
     readonly KitButton m_buttonPremiumPass = new KitButton(ButtonLook.Premium).Named("premium").Size(420, 130).At(-230, -700);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_CLOSE", ButtonLook.Neutral).Size(360, 130).At(230, -700);
-    readonly BattlePassPremiumSeller m_seller = new();
     string m_battlePassId = "";
     bool m_canClose;
 
@@ -76,8 +75,7 @@ public sealed class BattlePassHeroEffect : Panel
     void PremiumPassOnclick()
     {
         SoundManager.PlayClick();
-        // TODO(offers): the premium pass offer opens here with the hero's pass
-        m_seller.Buy(m_battlePassId, plus: false);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS);
     }
 
     void CloseOnClick()

@@ -26,7 +26,6 @@ public sealed class BattlePassView : Panel
     readonly BattlePassTabUI m_tabQuest = new BattlePassTabUI(BattlePassTabUIType.Quest).Hidden();
     readonly Figure m_bagFigure = new Figure("pass_bag") { Scale = Vector2.Zero }.Named("bag");
     readonly FlyingIcons m_points = new();
-    readonly BattlePassPremiumSeller m_seller = new();
     readonly Widget m_bag;
     Routine? m_levelAnimation;
     int m_currentLevel, m_processValue, m_shownLevel;
@@ -298,14 +297,13 @@ public sealed class BattlePassView : Panel
 
     void PremiumPassOnclick(bool plus)
     {
-        // TODO(offers): the premium pass offer shows the level-1 rewards of both paid tracks before it sells them
         if (plus ? IsBoughtPremiumPlus(currentBattlePassId) : IsBoughtPremiumOnly(currentBattlePassId))
         {
             GameController.Refuse(Strings.Get("CONST_PURCHASE_COMPLETE"));
             return;
         }
         SoundManager.PlayClick();
-        m_seller.Buy(currentBattlePassId, plus);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS);
     }
 
     void CloseOnclick()

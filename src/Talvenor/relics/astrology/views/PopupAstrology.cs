@@ -226,7 +226,6 @@ public sealed partial class PopupAstrology : SecondZonePopup
         if (m_remainAdPerDay < 1)
         {
             SoundManager.PlayRefusal();
-            // TODO(offers): the astrology pack's suggestion answers this offer key
             GameController.SuggestIAP(AstrologyConstant.ASTROLOGY_OFFER);
             return;
         }

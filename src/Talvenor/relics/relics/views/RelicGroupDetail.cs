@@ -181,7 +181,6 @@ public sealed class RelicGroupDetail : Panel
         Particles.Spawn("relic_enhance", m_icon);
     }
 
-    // TODO(offers): the monthly Fork pack's suggestion answers this key
     static void OnEnoughMaterial() => GameController.SuggestIAP("product-monthly-fork");
 
     void OnUpgradeItemRelic(string relicId)

@@ -70,7 +70,6 @@ public sealed class RelicView() : Column(gap: 20)
         string relicId = RelicModel.GetRandomRelic();
         if (price > MainModel.GetResource(ResourceType.Fork))
         {
-            // TODO(offers): the monthly Fork pack's suggestion answers this key
             GameController.SuggestIAP("product-monthly-fork");
             return;
         }

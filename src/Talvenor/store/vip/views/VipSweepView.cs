@@ -20,8 +20,7 @@ public sealed class VipSweepView : GatedFeatureButton
             VipSweepController.UpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
     }
 
-    // TODO(vip-sweep-offer): GameController.SuggestIAP("product-vip-sweep") opens its offer; until then the shop's card
-    protected override void Open() => GameController.FakePopupClick(PopupType.Summon, PopupSummon.SpecialTab);
+    protected override void Open() => GameController.SuggestIAP(IAPSuggestionName.PRODUCT_VIP_SWEEP);
 
     static void OnRenewDailyBonuses()
     {

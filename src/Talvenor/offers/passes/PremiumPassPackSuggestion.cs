@@ -1,0 +1,158 @@
+namespace Talvenor;
+
+/// <summary>
+/// Sells the current battle pass's premium track (ten levels at once) and its premium plus track (gems and materials
+/// besides), with the level-1 rewards of both. The pass screen waits for it before it celebrates a purchase.
+/// </summary>
+public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
+{
+    const int PlusGems = 20000;
+    static readonly (ResourceType type, int amount)[] PlusMaterials =
+        [(ResourceType.EXPShard, 500), (ResourceType.Tear, 100), (ResourceType.HeartGem, 100), (ResourceType.Clockwork, 200)];
+
+    readonly KitButton m_buttonPremium = Kit.Button("premium", "PASS_OFFER_PREMIUM", ButtonLook.Premium).Size(400, 130);
+    readonly KitButton m_buttonPremiumPlus = Kit.Button("premium-plus", "PASS_OFFER_PREMIUM_PLUS", ButtonLook.Premium).Size(400, 130);
+    readonly Image m_heroIcon = Kit.Icon(null, 170).Named("hero-icon");
+    readonly Image m_toyIcon = Kit.Icon(null, 130).Named("toy-icon");
+    readonly Image m_frameToy = new Image("frame_rare").Named("toy-frame").Size(160);
+    readonly Label m_textToyOption = Kit.PaperValue(28).Named("toy-option").Wrapped();
+    readonly List<Widget> m_objects = [];
+    readonly StoreProduct? m_productPremimuPass = IAPManager.GetProduct(BattlePassConstant.PRODUCT_PREMIUM_PASS);
+    readonly StoreProduct? m_productPremimuPassPlus = IAPManager.GetProduct(BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS);
+    string m_battlePassId = "", m_requestedPassId = "";
+    ToyBPRewardConfig? m_toy;
+    bool m_canClose;
+
+    public PremiumPassPackSuggestion()
+    {
+        this.Named("PremiumPassPackSuggestion");
+        WhileAlive(GameController.suggestIAPEvent, OnSuggestIAP);
+    }
+
+    protected override bool closesOnMask => false;
+
+    protected override Widget Build()
+    {
+        var toy = new Button().Named("toy").Size(160).With(m_frameToy.Pin(Anchor.Center), m_toyIcon.Pin(Anchor.Center)).OnClick(ShowToyDescription);
+        m_objects.AddRange([
+            Kit.Inset(new Row(24, Kit.Well(m_heroIcon.Pin(Anchor.Center)).Size(200),
+                new Column(8, Kit.PaperText("PASS_OFFER_PREMIUM_NOTE").Wrapped()).Grow(), m_buttonPremium.OnClick(BuyPremiumPassOnclick)
+                    .AlignSelf(Anchor.Center))).Named("premium-row"),
+            Kit.Inset(new Row(24, toy,
+                new Column(8, Kit.PaperText("PASS_OFFER_PLUS_NOTE").Wrapped(), m_textToyOption).Grow(),
+                m_buttonPremiumPlus.OnClick(BuyPremiumPassPlusOnclick).AlignSelf(Anchor.Center))).Named("plus-row"),
+        ]);
+        return Kit.Dialog("PASS_OFFER_TITLE", Close, m_objects).Width(1000);
+    }
+
+    void OnSuggestIAP(object? data)
+    {
+        if (data is not string key || key != IAPSuggestionName.PRODUCT_PREMIUM_PASS) return;
+        Open();
+        m_battlePassId = BattlePassModel.currentBattlePassId;
+        BattlePassModel.hasProgressBoughtPremium = true;
+        if (string.IsNullOrEmpty(m_battlePassId))
+        {
+            Hide();
+            return;
+        }
+        UpdateUI();
+        Run(IScaleObjects());
+    }
+
+    bool boughtPremium => BattlePassModel.IsBoughtPremiumOnly(m_battlePassId);
+    bool boughtPremiumPlus => BattlePassModel.IsBoughtPremiumPlus(m_battlePassId);
+
+    void UpdateUI()
+    {
+        var row = BattlePassModel.config.GetBlockBattlePassRewardData(m_battlePassId, 1);
+        m_toy = row?.premiumPlus.config as ToyBPRewardConfig;
+        m_frameToy.Active = m_textToyOption.Active = m_toy is not null;
+        if (m_toy is { } toy)
+        {
+            m_frameToy.Sprite = ConfigLoader.GetItemRarityFrame((ItemRarity)toy.rarity);
+            var buffs = ToyModel.toyConfig.toyBuffDataContainer.datas;
+            m_textToyOption.Text = toy.option >= 0 && toy.option < buffs.Count
+                ? Strings.Raw("CONST_PREMIUM_PASS_NOTE_EXCLUSIVE_ACCESSORY_OPTION").Replace("/0/",
+                    $"[{buffs[toy.option].baseValue}% {ConfigLoader.mainStatsConfig.GetStatsName(buffs[toy.option].impactStats)}]")
+                : "";
+        }
+        m_heroIcon.Sprite = row?.premium.Icon;
+        m_toyIcon.Sprite = row?.premiumPlus.Icon;
+        string icon = row?.premium.Icon is { } sprite ? sprite.Inline : "";
+        m_buttonPremium.Caption.Text = Price(boughtPremium, icon, m_productPremimuPass);
+        m_buttonPremiumPlus.Caption.Text = Price(boughtPremiumPlus, icon, m_productPremimuPassPlus);
+    }
+
+    static string Price(bool bought, string icon, StoreProduct? product) =>
+        bought ? Strings.Get("CONST_PURCHASE_COMPLETE") : product is null ? icon : $"{icon} {product.priceText}".Trim();
+
+    IEnumerable<Wait> IScaleObjects()
+    {
+        m_canClose = false;
+        foreach (var part in m_objects) part.Scale = Vector2.Zero;
+        foreach (var part in m_objects.Where(part => part.Active))
+        {
+            part.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+            yield return Wait.Seconds(0.1f);
+        }
+        yield return Wait.Seconds(0.2f);
+        m_canClose = true;
+    }
+
+    void BuyPremiumPassOnclick() => Buy(BattlePassConstant.PRODUCT_PREMIUM_PASS, boughtPremium);
+    void BuyPremiumPassPlusOnclick() => Buy(BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS, boughtPremiumPlus);
+
+    void Buy(string productId, bool bought)
+    {
+        if (bought || !SoundManager.Accept(!IAPManager.isPurchasing)) return;
+        // The pass is fixed with the request, so that a purchase that completes after the offer closed pays it.
+        m_requestedPassId = m_battlePassId;
+        IAPManager.BuyProduct(productId, this);
+    }
+
+    void ShowToyDescription()
+    {
+        if (!m_canClose || m_toy is not { } toy) return;
+        SoundManager.PlayClick();
+        GameController.ShowToyDescription(toy.heroId, (ItemRarity)toy.rarity, toy.option);
+    }
+
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (!success || m_requestedPassId == "") return;
+        var from = IsShown ? WorldPosition : Vector2.Zero;
+        if (productId == BattlePassConstant.PRODUCT_PREMIUM_PASS)
+            BattlePassController.UpdateBoughtPremiumPack(m_requestedPassId, (true, false), BattlePassConstant.PREMIUM_PASS_LEVELS);
+        else if (productId == BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS)
+        {
+            PackGrant.GrantGems(PlusGems, from, CostCenterItemSource.iap_battlepass_premium_plus);
+            foreach (var (type, amount) in PlusMaterials) GameController.GrantResource(type, amount, from);
+            BattlePassController.UpdateBoughtPremiumPack(m_requestedPassId, (false, true), 0);
+        }
+        else return;
+        m_requestedPassId = "";
+        if (!IsShown) return;
+        UpdateUI();
+        Close();
+    }
+
+    public override void Close()
+    {
+        if (!m_canClose) return;
+        SoundManager.PlayClick();
+        Hide();
+    }
+
+    void Hide()
+    {
+        m_canClose = false;
+        Dismiss();
+    }
+
+    protected override void OnHidden()
+    {
+        m_battlePassId = "";
+        BattlePassModel.hasProgressBoughtPremium = false;
+    }
+}

@@ -1,0 +1,121 @@
+namespace Talvenor;
+
+/// <summary>
+/// The VIP membership's offer over every popup: what a purchase gives, what each day gives, and once a member the time
+/// left. Its face follows the membership also while it is hidden, and it closes at any time.
+/// </summary>
+public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
+{
+    readonly IAPProductUI m_product;
+    readonly Label m_titleMembershipText = Kit.PaperValue(44).Named("title");
+    readonly Label m_timeRemainingText = Kit.Value(32).Named("time-left");
+    readonly Label m_appliedText = Kit.Value(34).Named("applied-text");
+    readonly List<Widget> m_items = [];
+    Widget m_issuedObject = null!, m_applyText = null!, m_frameTimer = null!, m_buttonBuy = null!;
+    string m_constTimeRemaining = "Time Remaining: {time}";
+
+    public VipSweepSuggestion()
+    {
+        this.Named("VipSweepSuggestion");
+        m_product = new IAPProductUI(this, "buy").Size(380, 120);
+        WhileAlive(GameController.suggestIAPEvent, OnSuggestIAP);
+        WhileAlive(VipSweepController.updateVipSweepEvent, UpdateUI);
+        WhileAlive(VipSweepController.updateCustomTimerEvent, OnUpdateCustomTimer);
+    }
+
+    static VipSweepConfig config => VipSweepModel.config;
+
+    protected override bool closesOnMask => false;
+
+    protected override Widget Build()
+    {
+        m_issuedObject = Kit.Inset(new Grid(4, 12, config.sweepRewardDatas.Select(Cell))).Named("issued");
+        var daily = config.dailyBonus;
+        m_applyText = Kit.Pill(Kit.Icon("icon_tick", 52), m_appliedText).Named("applied").AlignSelf(Anchor.Center);
+        m_frameTimer = Kit.Pill(Kit.Icon("icon_clock", 44), m_timeRemainingText).Named("timer").AlignSelf(Anchor.Center);
+        m_buttonBuy = m_product.AlignSelf(Anchor.Center);
+        m_items.AddRange([
+            new Image("reward_vip_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center),
+            m_titleMembershipText,
+            m_issuedObject,
+            Kit.Inset(new Column(10,
+                new Grid(4, 12, daily.dailyBonuses.Select(Cell)),
+                Kit.PaperValue(30).Named("mining").Wrapped().Saying(string.Format(Title(KeyTitleVipSweep.ConstMining,
+                    "<color=#AEFF69>{0}%</color> more Stone Pickaxes when flipping cards"), daily.bonusMining)),
+                Kit.PaperValue(30).Named("refresh").Saying(string.Format(Title(KeyTitleVipSweep.ConstRefresh, "Free Refresh +{0}"),
+                    daily.legionFreeRefresh)),
+                Kit.PaperValue(30).Named("ring-level").Saying(string.Format(Title(KeyTitleVipSweep.ConstRingLevel,
+                    "Ring Level <color=#AEFF69>+{0}</color>"), daily.legionRingBonus.value)))).Named("daily"),
+            new Widget("buttons").Height(130).With(m_buttonBuy.Pin(Anchor.Center), m_applyText.Pin(Anchor.Center)),
+            m_frameTimer,
+        ]);
+        return Kit.Dialog("VIP_MEMBERSHIP", Close, m_items).Width(960);
+    }
+
+    static string Title(KeyTitleVipSweep key, string fallback) => config.GetTitleLanguage(key, fallback);
+
+    static Widget Cell(SweepRewardData row) => new Image(row.iconFrame).Named("cell").Size(150).With(
+        Kit.Icon(row.icon, 110).Named("icon").Pin(Anchor.Center), Kit.Value(30).Named("value").At(Anchor.Bottom, y: 6).Saying($"x{row.amount}"));
+
+    void OnSuggestIAP(object? data)
+    {
+        if (data is not string key || key != IAPSuggestionName.PRODUCT_VIP_SWEEP) return;
+        Open();
+        MainModel.hasIAPSuggestionDisplayed = true;
+        m_constTimeRemaining = Title(KeyTitleVipSweep.ConstTimeRemaining, "Time Remaining: {time}");
+        m_product.Init(VipSweepController.PRODUCT_ID);
+        UpdateUI();
+        if (VipSweepModel.hasBoughtVipSweep) OnUpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
+        Run(IScaleItem());
+    }
+
+    void UpdateUI()
+    {
+        if (m_items.Count == 0) return;
+        bool member = VipSweepModel.hasBoughtVipSweep;
+        (m_applyText.Active, m_frameTimer.Active, m_issuedObject.Active, m_buttonBuy.Active) = (member, member, !member, !member);
+        m_applyText.Scale = Vector2.One;
+        string title = Title(KeyTitleVipSweep.ConstVIPMembership, "VIP Membership");
+        m_titleMembershipText.Text = member ? title : $"{title}: 28d";
+        m_timeRemainingText.Text = "";
+        m_appliedText.Text = Title(KeyTitleVipSweep.Applied, "Applied");
+    }
+
+    void OnUpdateCustomTimer(TimeSpan left)
+    {
+        string value = left.TotalDays < 1
+            ? Strings.Get("VIP_HOURS_MINUTES", ("h", left.Hours), ("m", left.Minutes))
+            : Strings.Get("VIP_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours));
+        m_timeRemainingText.Text = m_constTimeRemaining.Replace("{time}", value);
+    }
+
+    IEnumerable<Wait> IScaleItem()
+    {
+        foreach (var item in m_items)
+        {
+            item.KillTweens();
+            item.Scale = Vector2.Zero;
+        }
+        foreach (var item in m_items.Where(item => item.Active))
+        {
+            item.TweenScale(1, 0.35f).Eased(Ease.OutBack);
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    public override void Close()
+    {
+        if (IsClosing || !IsShown) return;
+        SoundManager.PlayClick();
+        StopRoutines();
+        Dismiss();
+    }
+
+    protected override void OnHidden() => MainModel.hasIAPSuggestionDisplayed = false;
+
+    /// <summary>The offer stays open and turns to its member's face.</summary>
+    public void OnPurchaseResult(string productId, bool success)
+    {
+        if (success && productId == VipSweepController.PRODUCT_ID) VipSweepController.GrantPurchase(WorldPosition);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Talvenor.Tests;
+
+public sealed class FlyingChestTests
+{
+    [Theory]
+    [InlineData("400", "1200", 400, 1200)]
+    [InlineData("450", "1250", 400, 1200)]
+    [InlineData("lots", "1200", 400, 1200)]
+    [InlineData("1200", "400", 400, 1200)]
+    public void Gems_come_in_hundreds_between_the_bounds(string low, string high, int min, int max)
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.flyingChestGemReward = [low, high];
+        MainModel.flyingChestSkillCooldownRemainTime = 5;
+        var gems = Enumerable.Range(0, 300).Select(_ => FlyingChestModel.Draw())
+            .Where(draw => draw.type == FlyingChestType.Gem).Select(draw => draw.value).ToList();
+        Assert.NotEmpty(gems);
+        Assert.All(gems, value => Assert.True(value % 100 == 0 && value >= min && value <= max, $"{value}"));
+        Assert.Contains(min, gems);
+        Assert.Contains(max, gems);
+        Assert.DoesNotContain(Enumerable.Range(0, 100).Select(_ => FlyingChestModel.Draw().type), type => type == FlyingChestType.Blessing);
+        Assert.Equal(ConfigLoader.mainStatsConfig.GetStatsPrice(PlayerStats.ATK) * 75,
+            Enumerable.Range(0, 100).Select(_ => FlyingChestModel.Draw()).First(draw => draw.type == FlyingChestType.Gold).value);
+    }
+
+    [Fact]
+    public void The_chest_flies_after_its_wait_and_leaves_after_its_lifetime()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var chest = game.Find<FlyingChest>("sky-chest");
+        Assert.False(chest.flying);
+        game.Wait(RemoteConfig.flyingChestDuration + 0.5f);
+        Assert.True(chest.flying);
+        Assert.True(game.CanClick("sky-chest"));
+        game.Wait(RemoteConfig.flyingChestLifeTime + 8);
+        Assert.False(chest.flying);
+    }
+
+    [Fact]
+    public void The_popup_grants_what_it_shows_even_when_a_new_flight_draws_another_reward()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        MainModel.removeAdForever = true;
+        MainModel.flyingChestData = ((int)FlyingChestType.Gem, 700);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.FlyingChest);
+        game.WaitFor("second-zone/claim");
+        Assert.Equal("700", game.Text("second-zone/Gem/text"));
+        MainModel.flyingChestData = ((int)FlyingChestType.Blessing, 600);
+        double gems = MainModel.totalGem, cooldown = Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown);
+
+        game.Click("second-zone/claim").Wait(1);
+
+        Assert.Equal(gems + 700, MainModel.totalGem);
+        Assert.Equal(cooldown, Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown));
+        Assert.Equal(0, MainModel.flyingChestSkillCooldownRemainTime);
+    }
+
+    [Fact]
+    public void A_buff_shortens_cooldowns_for_ten_minutes_a_second_extends_it_and_a_restart_keeps_it()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        MainModel.removeAdForever = true;
+        double before = Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown);
+        PopupFlyingChest.claimFlyingChestEvent.Raise(FlyingChestType.Blessing);
+        Assert.Equal(600, MainModel.flyingChestSkillCooldownRemainTime);
+        Assert.Equal(before - 40, Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown), 3);
+
+        game.Wait(100);
+        PopupFlyingChest.claimFlyingChestEvent.Raise(FlyingChestType.Blessing);
+        Assert.InRange(MainModel.flyingChestSkillCooldownRemainTime, 1098, 1101);
+        Assert.Equal(before - 40, Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown), 3);
+
+        game.Restart();
+        Assert.Equal(before - 40, Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown), 3);
+        game.Wait(MainModel.flyingChestSkillCooldownRemainTime + 2);
+        Assert.Equal(0, MainModel.flyingChestSkillCooldownRemainTime);
+        Assert.Equal(before, Holdings.BonusOf(StatsSource.Blessing, PlayerStats.SkillCooldown), 3);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Talvenor.Tests;
+
+public sealed class SuggestListTests
+{
+    static void Rows(params IAPShowSuggestLogin[] rows) => RemoteConfig.iapShowSuggestLoginConfig = new() { data = [.. rows] };
+
+    [Fact]
+    public void The_first_row_decides_that_the_list_is_due_and_the_last_which_packs_it_shows()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        int stage = MainModel.currentStage;
+        Rows(new(stage, stage) { pack_group = [1] }, new(0, stage + 5) { pack_group = [5, 2, 0, 4] });
+        MainModel.timeLastOpenSuggetLogin = "0";
+        Assert.True(SuggestList.IsLoginDue());
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
+        game.Wait(1);
+        var popup = game.Find<PopupSuggestOpen>();
+        Assert.Equal([IAPManager.PRODUCT_REMOVE_AD_FOREVER, IAPManager.PRODUCT_RELIC_MONTHLY_1, IAPManager.PRODUCT_CHARACTER_LIMITED_1],
+            popup.chosen.Select(card => card.data.product));
+        Assert.False(game.IsShown("suggest-open/key-monthly-1"));
+        Assert.False(SuggestList.IsLoginDue());
+        MainModel.timeLastOpenSuggetLogin = "not a time";
+        Assert.False(SuggestList.IsLoginDue());
+    }
+
+    [Fact]
+    public void A_purchase_from_the_defeat_list_is_reported_from_it_until_it_closes_by_any_way()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        RemoteConfig.iapShowSuggestLoseConfig = new() { data = [new(0, 99999, IAPManager.PRODUCT_KEY_MONTHLY_1)] };
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLose, playAnim: false);
+        game.Wait(2);
+        Assert.Equal("iap_suggest_lose", TrackingManager.placementIAPLoginLose);
+        double gems = MainModel.totalGem, keys = MainModel.GetResource(ResourceType.LegionTicket);
+
+        game.Click("suggest-lose/key-monthly-1/buy").Click("purchase/buy").Step();
+        Assert.Equal(gems + 20000, MainModel.totalGem);
+        Assert.Equal(keys + 10, MainModel.GetResource(ResourceType.LegionTicket));
+        game.Back().Wait(1);
+
+        game.Click("suggest-lose/Upgrade").Wait(1);
+        Assert.False(game.IsShown("suggest-lose"));
+        Assert.NotEqual("iap_suggest_lose", TrackingManager.placementIAPLoginLose);
+    }
+
+    [Fact]
+    public void Every_third_defeat_asks_for_the_defeat_list()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        int asked = 0;
+        using var _ = GameController.showSuggestLoseEvent.Subscribe(() => asked++);
+        for (int i = 0; i < 9; i++) GameController.UpdateTimesDiedInModeNormal();
+        Assert.Equal(3, asked);
+    }
+}

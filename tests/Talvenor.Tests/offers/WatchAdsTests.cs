@@ -1,0 +1,70 @@
+namespace Talvenor.Tests;
+
+public sealed class WatchAdsTests
+{
+    static WatchAdsGetHero Row(string hero, int ads = 2, string start = "2020-01-01", string end = "2035-12-31") =>
+        new(UnlockConditionType.Difficulty, 0, ads, start, end, hero);
+
+    [Fact]
+    public void The_earliest_row_in_force_offers_its_hero_until_it_is_claimed_then_the_next_takes_over()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        MainModel.removeAdForever = true;
+        var missing = CharacterModel.characterConfig.characters.Where(hero => !hero.isCollected).Select(hero => hero.characterID).ToList();
+        RemoteConfig.watchAdsGetHeroConfig = new()
+        {
+            data = [Row(missing[0], start: "2040-01-01"), Row(missing[0], end: "2021-01-01"), Row("nobody"), Row(missing[0]), Row(missing[1])],
+        };
+        Assert.Equal(missing[0], WatchAdsGetHeroModel.CheckRemote());
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.WatchAdsGetHero);
+        game.WaitFor("watch-ads-get-hero/watch").Click("watch-ads-get-hero/watch").Click("watch-ads-get-hero/watch");
+        Assert.Equal($"{missing[0]}:2", WatchAdsGetHeroModel.watchAdsData);
+        game.Click("watch-ads-get-hero/watch").Wait(1);
+
+        Assert.True(CharacterModel.IsCharacterCollected(missing[0]));
+        Assert.Equal(1, WatchAdsGetHeroModel.quantityReceived);
+        Assert.Null(WatchAdsGetHeroModel.CheckRemote()); // an ad-free player gets one hero this way
+        MainModel.removeAdForever = false;
+        Assert.Equal(missing[1], WatchAdsGetHeroModel.CheckRemote());
+    }
+
+    [Fact]
+    public void A_count_belongs_to_its_own_hero_only()
+    {
+        using var game = TestGame.Start();
+        WatchAdsGetHeroModel.watchAdsData = "character-15:4";
+        Assert.Equal(0, WatchAdsGetHeroModel.GetCount("character-1"));
+        Assert.Equal("character-1:0", WatchAdsGetHeroModel.watchAdsData);
+        WatchAdsGetHeroModel.SaveCount("character-1", 3);
+        Assert.Equal(3, WatchAdsGetHeroModel.GetCount("character-1"));
+    }
+
+    [Fact]
+    public void A_player_without_keys_gets_a_window_whose_rows_give_their_rewards_until_sold_out()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        Assert.Empty(IAPManager.productBought);
+        MainModel.removeAdForever = true;
+        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        Holdings.SetBalance(ResourceType.BossRushTicket, 0);
+        ModeModel.modeTickets[PlayMode.BossRush] = 0;
+        ModeModel.modeVipSweepTickets[PlayMode.BossRush] = 0;
+
+        Assert.Equal((true, true), WatchAdsGetKeyModel.CheckToShow());
+        Assert.Equal((true, false), WatchAdsGetKeyModel.CheckToShow());
+        GameController.OpenSecondZonePopup(SecondZonePopupType.WatchAdsGetKey);
+        game.WaitFor("watch-ads-get-key/row-0/watch");
+        for (int i = 0; i < 4; i++) { game.Click("watch-ads-get-key/row-0/watch").Wait(1); if (game.IsShown("receive-resource")) game.Click("receive-resource").Wait(0.5f); }
+
+        Assert.Equal(6, MainModel.GetResource(ResourceType.BossRushTicket));
+        Assert.Equal("Sold out", game.Text("watch-ads-get-key/row-0/watch/caption"));
+
+        Holdings.SetBalance(ResourceType.BossRushTicket, 0);
+        game.Clock.UtcNow += TimeSpan.FromSeconds(3600 + 60);
+        Assert.Equal((false, false), WatchAdsGetKeyModel.CheckToShow());
+        game.Clock.UtcNow += TimeSpan.FromSeconds(7200);
+        Assert.Equal((true, true), WatchAdsGetKeyModel.CheckToShow());
+        Assert.Equal(0, WatchAdsGetKeyModel.GetAdsCountSlots(0));
+    }
+}
