@@ -27,10 +27,13 @@ public static partial class ModeModel
     public static List<int> historyOptionLegion { get; set; } = [];
 
     /// <summary>The bonus that a legion of so many heroes gives the ring: grades, then levels.</summary>
-    public static (int grade, int level) GetBonusByCharacter(IEnumerable<RingBonusByCharacter> rows, int heroes)
+    /// <param name="membership">The VIP sweep membership's daily bonus while it lasts; it needs no count of heroes.</param>
+    public static (int grade, int level) GetBonusByCharacter(IEnumerable<RingBonusByCharacter> rows, int heroes,
+        RingBonusByCharacter? membership = null)
     {
         int grade = 0, level = 0;
-        foreach (var row in rows.Where(row => row.characterCountCondition <= heroes))
+        var earned = rows.Where(row => row.characterCountCondition <= heroes);
+        foreach (var row in membership is null ? earned : earned.Append(membership))
         {
             if (row.optionType == RingOptionType.GradeIncrease) grade += row.value;
             else if (row.optionType == RingOptionType.RingLevel) level += row.value;

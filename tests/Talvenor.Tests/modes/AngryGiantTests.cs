@@ -110,6 +110,13 @@ public sealed class AngryGiantTests
         Assert.Equal(gems + AngryGiantModel.config.GetTopLeague(0)[0].gem, MainModel.totalGem);
         Assert.Null(AngryGiantModel.SettleEndedSeasonal());
         Assert.Equal((int)AngryGiantRank.Bronze, AngryGiantModel.rankLeague);
+
+        // The hero screen can still open the standings; their league-ended button then leads to the intro.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(0.5f).Click("angry-giant-view/league-ended").Wait(0.5f);
+        Assert.True(game.IsShown<PopupAngryGiantIntro>());
+        Assert.False(game.IsShown<PopupAngryGiantLeagueEnded>());
+        Assert.Equal((int)AngryGiantRank.Bronze, AngryGiantModel.rankLeague);
     }
 
     [Fact]

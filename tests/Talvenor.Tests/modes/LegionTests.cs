@@ -17,17 +17,22 @@ public sealed class LegionTests : ModeTest
     }
 
     [Theory]
-    [InlineData(5, 1, 0)]
-    [InlineData(6, 2, 0)]
-    [InlineData(9, 2, 5)]
-    public void The_size_of_the_legion_adds_grades_and_levels_to_the_ring(int heroes, int grade, int level)
+    [InlineData(5, false, 1, 0)]
+    [InlineData(6, false, 2, 0)]
+    [InlineData(9, false, 2, 5)]
+    [InlineData(1, true, 0, 2)]
+    [InlineData(9, true, 2, 7)]
+    public void The_size_of_the_legion_and_the_membership_add_grades_and_levels_to_the_ring(
+        int heroes, bool member, int grade, int level)
     {
         RingBonusByCharacter[] rows =
         [
             new(RingOptionType.GradeIncrease, 3, 1), new(RingOptionType.GradeIncrease, 6, 1), new(RingOptionType.RingLevel, 9, 5),
             new(RingOptionType.BonusStats, 1, 7),
         ];
-        Assert.Equal((grade, level), ModeModel.GetBonusByCharacter(rows, heroes));
+        // The membership's bonus counts whatever the size of the legion.
+        var membership = member ? new RingBonusByCharacter(RingOptionType.RingLevel, 9, 2) : null;
+        Assert.Equal((grade, level), ModeModel.GetBonusByCharacter(rows, heroes, membership));
     }
 
     [Fact]

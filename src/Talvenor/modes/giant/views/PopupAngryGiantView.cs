@@ -126,7 +126,10 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_canEnter = true;
         SoundManager.PlayClick();
         Dismiss();
-        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
+        // A result already taken is not settled again: the player joins the running season instead.
+        GameController.OpenSecondZonePopup(AngryGiantModel.endedSeasonal
+            ? SecondZonePopupType.AngryGiantNewbieIntro
+            : SecondZonePopupType.AngryGiantNewbieLeagueEnded);
     }
 
     void EnterOnclick()

@@ -116,9 +116,8 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
 
     (int grade, int level) GetBonusByCharacter()
     {
-        var bonus = ModeModel.GetBonusByCharacter(ringConfig.ringBonusByCharacters, current.Count);
-        // TODO(vip-sweep): while the membership lasts, its daily legion bonus adds a grade or levels here
-        return bonus;
+        return ModeModel.GetBonusByCharacter(ringConfig.ringBonusByCharacters, current.Count,
+            VipSweepModel.hasBoughtVipSweep ? VipSweepModel.config.dailyBonus.legionRingBonus : null);
     }
 
     void EnterOnclick()
