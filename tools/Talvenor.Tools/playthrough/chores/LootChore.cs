@@ -65,6 +65,9 @@ sealed class LootChore : Chore
                 Game.Back().Wait(0.4f);
             }
             Game.Back().Wait(0.4f);
+            // The map stays zoomed on the area until it is tapped, and the next area may lie off the view.
+            if (World.Root.Find<UIPanZoom>() is { isZoomed: true } map) Tap(map);
+            Game.Wait(0.4f);
         }
     }
 }
