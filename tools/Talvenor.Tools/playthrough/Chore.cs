@@ -53,6 +53,7 @@ abstract class Chore
         foreach (string path in paths)
         {
             StopIfHeld();
+            DismissOffers();
             Game.Click(path).Wait(ReactionSeconds);
         }
     }
@@ -60,8 +61,19 @@ abstract class Chore
     protected void Tap(Widget widget)
     {
         StopIfHeld();
+        DismissOffers();
         Game.Click(widget).Wait(ReactionSeconds);
     }
+
+    // Offers and pack lists raise themselves after defeats, at logins and on empty purses; a player who buys nothing
+    // closes them and goes on.
+    void DismissOffers()
+    {
+        for (int i = 0; i < 4 && IsOfferShown(); i++) Game.Back().Wait(ReactionSeconds);
+    }
+
+    static bool IsOfferShown() =>
+        World.Root.Find<PackSuggestion>() is { IsShown: true } || World.Root.Find<SuggestListPopup>() is { IsShown: true };
 
     void StopIfHeld()
     {

@@ -35,7 +35,6 @@ public sealed class EventManager : Component
         WhileAlive(GameController.winBattleEvent, OnWinBattle);
         WhileAlive(GameController.failBattleEvent, (PlayMode mode) => { if (mode == PlayMode.AngryGiantNewbie) AngryGiantRuns.Fail(); });
         WhileAlive(LootController.levelUpLootingEvent, level => Report(EventDiaryQuestPropertyType.ReachLooting, level + 1));
-        // TODO(flying-chest): a claimed chest reports OpenFlyingChest; TODO(blessing): each blessing reports RecieveBlessing
         WhileAlive(EventLoginController.renewLoginDayEvent, OnRenewLoginDay);
     }
 

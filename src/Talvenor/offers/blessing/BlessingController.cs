@@ -48,7 +48,7 @@ public static class BlessingController
         {
             if (BlessingModel.GetTimer(type) > 0) continue;
             UpdateBlessingAd(type, 1);
-            // TODO(event-diary): EventDiaryController.UpdateProcessQuest(RecieveBlessing, 1)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.RecieveBlessing, 1);
         }
         activeAutoBlessingEvent.Raise();
     }

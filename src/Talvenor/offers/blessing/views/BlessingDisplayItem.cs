@@ -89,7 +89,7 @@ public sealed class BlessingDisplayItem : Image
         AdsManager.api.ShowVideoReward(Placement(m_blessingID), () =>
         {
             BlessingController.UpdateBlessingAd(m_blessingID, 1);
-            // TODO(event-diary): EventDiaryController.UpdateProcessQuest(RecieveBlessing, 1)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.RecieveBlessing, 1);
         });
     }
 
@@ -97,7 +97,7 @@ public sealed class BlessingDisplayItem : Image
     {
         SoundManager.PlayClick();
         BlessingController.ClaimFreeBlessing(m_blessingID);
-        // TODO(event-diary): EventDiaryController.UpdateProcessQuest(RecieveBlessing, 1)
+        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.RecieveBlessing, 1);
     }
 
     static string Placement(BlessingType type) => type switch

@@ -79,7 +79,7 @@ public sealed class BlessingRunner : Widget
         if (BlessingModel.autoBlessing)
         {
             BlessingController.UpdateBlessingAd(type, 1);
-            // TODO(event-diary): EventDiaryController.UpdateProcessQuest(RecieveBlessing, 1)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.RecieveBlessing, 1);
         }
         else lookEvent.Raise(type, BlessingLook.Off);
     }

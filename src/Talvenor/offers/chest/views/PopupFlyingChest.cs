@@ -79,7 +79,7 @@ public sealed class PopupFlyingChest : SecondZonePopup
                     break;
             }
             claimFlyingChestEvent.Raise(m_rewardType);
-            // TODO(event-diary): EventDiaryController.UpdateProcessQuest(OpenFlyingChest, 1)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.OpenFlyingChest, 1);
             Close();
         });
     }
