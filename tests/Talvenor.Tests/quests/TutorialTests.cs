@@ -216,6 +216,22 @@ public class TutorialTests
         Assert.Equal((1f, false, false), (MainModel.battleSpeed, TutorialModel.hasTutorial, Mask(game).IsShown));
     }
 
+    // A slot that opens by stage before its feature does keeps its show until the feature's screen exists.
+    [Theory]
+    [InlineData(QuestTutorialType.UnlockSkill, 20, 24)]
+    [InlineData(QuestTutorialType.UnlockCompanion, 40, 35)]
+    public void A_slot_reached_before_its_feature_waits_for_the_feature(QuestTutorialType kind, int stage, int featureQuest)
+    {
+        using var game = TestGame.Start().AtQuest(featureQuest - 1);
+        MainModel.highestStage = stage;
+        if (kind == QuestTutorialType.UnlockCompanion)
+            TutorialModel.UpdateTutorialCompleted(EntryOf(QuestTutorialType.UnlockSkill, 20).keyTutorialId, (true, true));
+        GameController.ShowTutorial();
+        game.Wait(3);
+        Assert.Equal((false, false), Stats(kind, stage));
+        Assert.Equal((1f, false), (MainModel.battleSpeed, TutorialModel.hasTutorial));
+    }
+
     static (bool started, bool completed) SubStats(QuestTutorialType kind) =>
         TutorialModel.GetStatsSubTutorial(TutorialModel.config.subTutorialDatas.Single(sub => sub.tutorialType == kind).subTutorialId);
 

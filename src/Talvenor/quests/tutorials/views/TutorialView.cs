@@ -173,7 +173,9 @@ public sealed partial class TutorialView : Widget
                 }
 
                 break;
+            // A slot can open by stage before its feature: its show waits for the screen it plays on.
             case QuestTutorialType.UnlockCompanion:
+                if (!ConfigLoader.gameConfig.IsFeatureUnlocked(GameFeature.Companion)) return;
                 if (GetUnlockSlotCompanion(data) is int companionSlot)
                 {
                     UpdateUITutorial(data);
@@ -182,6 +184,7 @@ public sealed partial class TutorialView : Widget
 
                 break;
             case QuestTutorialType.UnlockSkill:
+                if (!ConfigLoader.gameConfig.IsFeatureUnlocked(GameFeature.Skill)) return;
                 if (GetUnlockSlotSkill(data) is int skillSlot)
                 {
                     UpdateUITutorial(data);
