@@ -62,11 +62,28 @@ sealed partial class Monkey(Saves save, int seed)
 
             // A tutorial ignores the back key: only its target lifts it.
             if (TutorialChore.FollowOnce(m_game)) continue;
+            // The legion's choice ignores it too, and waits for a pick: giving up ends the run.
+            if (tries % 3 == 1 && GiveUpTheLegion()) continue;
             if (tries % 3 == 2) Press(clicks: 1, seconds: 0);
             else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
             m_game.Wait(0.4f);
             if (m_game.World.QuitRequested) Restart();
             Soundness.CheckBackKey();
+        }
+    }
+
+    bool GiveUpTheLegion()
+    {
+        if (World.Root.Find<PopupLegionChooseOption>() is not { IsShown: true, IsClosing: false }) return false;
+        try
+        {
+            if (!m_game.IsShown("PopupLegionChooseOption/PanelWarning")) m_game.Click("PopupLegionChooseOption/give-up").Wait(0.4f);
+            m_game.Click("PopupLegionChooseOption/PanelWarning/confirm").Wait(0.4f);
+            return true;
+        }
+        catch (HarnessException)
+        {
+            return false;
         }
     }
 
