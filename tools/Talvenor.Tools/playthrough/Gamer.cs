@@ -9,10 +9,11 @@ sealed class Gamer(TestGame game, bool watchesAds)
     // In order of urgency.
     readonly Chore[] m_chores =
     [
-        new TutorialChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
+        new TutorialChore(), new RushChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
         new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
+        new GuideChore(),
     ];
 
     public TestGame Game => game;
