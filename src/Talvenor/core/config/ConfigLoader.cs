@@ -76,8 +76,12 @@ public static partial class ConfigLoader
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),
-        // TODO(event-shop): EventShopConfig to EventShopModel.config
-        // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init
+        Keep<EventShopConfig>("liveops/event-shop", EventShopModel.Init),
+        new(() =>
+        {
+            var asset = LiveOpsConfig.Load();
+            return () => LiveOpsModel.Init(asset);
+        }, isKept: true),
         Keep<PiggyBankConfig>("store/piggy-bank", PiggyBankModel.Init),
         Keep<PackBundleConfig>("store/pack-bundle", PackBundleModel.Init),
         Keep<EventRushDataConfig>("events/rush", EventRushModel.Init),
