@@ -222,7 +222,7 @@ public sealed class EventGuideQuestUI : Image
         {
             m_maskLockQuest.Active = true;
             m_fxLight.Active = m_noti.Active = false;
-            m_iconLockPremium.Active = quest.isRewardPremium;
+            m_iconLockPremium.Active = true;
             m_lineProgress.Color = m_colors[2];
         }
         m_fxLight.KillTweens();
