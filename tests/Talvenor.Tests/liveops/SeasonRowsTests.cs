@@ -7,23 +7,21 @@ public class SeasonRowsTests
 {
     const string Attack = "season-upgrades/atk/enhance";
 
-    // As the season button will: bind the season, play its data set and show its screen.
     internal static TestGame Enter(TestGame game, string eventName = "FrostCrown", double coins = 0)
     {
-        ModeEventController.StartEvent(eventName);
-        MainModel.season = ModeEventModel.dataSet;
-        GameController.StartMode(PlayMode.LiveOpsEvent, -1);
+        // The calendar may not be running it on the test's day; a season never started is entered all the same.
+        ModeEventModel.StartSeason(eventName);
+        ModeEventController.EnterSeason(eventName);
+        game.Wait(1.4f);
         GameController.UpdateBattleSpeed(0);
-        ModeEventModel.UpdateTotalCoin(coins - ModeEventModel.totalCoin);
-        GameScene.current!.season.Active = true;
+        ModeEventController.UpdateTotalCoin(coins - ModeEventModel.totalCoin);
         return game.Step();
     }
 
-    static void Leave()
+    static void Leave(TestGame game)
     {
-        GameScene.current!.season.Active = false;
-        GameController.StartMode(PlayMode.Normal, -1);
-        MainModel.season = null;
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
     }
 
     [Fact]
@@ -53,7 +51,7 @@ public class SeasonRowsTests
         Assert.Contains("Lv 10", game.Text("season-upgrades/critical-hit-damage/lock"));
         Assert.False(game.CanClick("season-upgrades/critical-hit-damage/enhance"));
 
-        Leave();
+        Leave(game);
         Assert.Equal(coins, MainModel.totalCoin);
         Assert.Equal(levels, MainModel.mainCharacterStatsLevel.Value);
         Assert.Equal(12, new SeasonDataSet(LiveOpsModel.config.GetEvent("FrostCrown")!).stats.levels[ATK]);
@@ -64,11 +62,11 @@ public class SeasonRowsTests
     {
         using var game = TestGame.Start();
         Enter(game, coins: 1e6).Click(Attack);
-        Leave();
+        Leave(game);
 
         Enter(game, "EmberTide", coins: 1e6);
         Assert.Equal("Lv 1", game.Text("season-upgrades/atk/level"));
-        Leave();
+        Leave(game);
 
         Enter(game, "FrostCrown");
         Assert.Equal("Lv 2", game.Text("season-upgrades/atk/level"));
@@ -84,11 +82,12 @@ public class SeasonBarTests
     [Fact]
     public void The_bar_holds_the_seasons_skills_in_order_and_casts_them_only_in_the_season()
     {
-        using var game = TestGame.Start().ClearField();
+        using var game = TestGame.Start();
         var skill = SkillNamed("arrow_storm");
-        SeasonRowsTests.Enter(game);
+        SeasonRowsTests.Enter(game).ClearField();
         GameController.UpdateBattleSpeed(1);
         ModeEventModel.currentSkills[skill.itemID] = 1;
+        ModeEventModel.AutoCastSkill(false);
         var bar = game.Find<EventSkillDisplayManager>();
         bar.Init();
         game.Step();
@@ -120,9 +119,9 @@ public class SeasonBarTests
     [Fact]
     public void A_second_cut_of_a_cooldown_shortens_it_again()
     {
-        using var game = TestGame.Start().ClearField();
+        using var game = TestGame.Start();
         var skill = SkillNamed("arrow_storm");
-        SeasonRowsTests.Enter(game);
+        SeasonRowsTests.Enter(game).ClearField();
         ModeEventModel.currentSkills[skill.itemID] = 1;
         ModeEventModel.AutoCastSkill(false);
         var slot = game.Find<EventSkillDisplayManager>().bar.items[0];

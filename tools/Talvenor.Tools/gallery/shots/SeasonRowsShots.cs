@@ -4,7 +4,7 @@ sealed class SeasonRowsShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("rows", Saves.MidGame, game => Enter(game, "FrostCrown", coins: 30)),
+        new("rows", Saves.MidGame, game => Enter(game, "FrostCrown", coins: 30), Settle: 1.1f),
         new("bought", Saves.MidGame, game => Enter(game, "FrostCrown", coins: 5000, skills: 2).Click("season-upgrades/atk/enhance"),
             Settle: 0.4f),
         new("locked", Saves.MidGame, game =>
@@ -20,17 +20,16 @@ sealed class SeasonRowsShots : ShotList
         }, Settle: 0.35f),
     ];
 
-    // As the season button will: bind the season, play its data set and show its screen.
     static TestGame Enter(TestGame game, string eventName, double coins, int skills = 0)
     {
-        ModeEventController.StartEvent(eventName);
+        // The calendar may not be running it on the test's day; a season never started is entered all the same.
+        ModeEventModel.StartSeason(eventName);
+        ModeEventController.EnterSeason(eventName);
+        game.Wait(1.4f);
         foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Take(skills)) ModeEventModel.currentSkills[skill.itemID] = 1;
-        MainModel.season = ModeEventModel.dataSet;
-        GameController.StartMode(PlayMode.LiveOpsEvent, -1);
-        ModeEventModel.UpdateTotalCoin(coins - ModeEventModel.totalCoin);
-        // The doors will hide the main screen; until they are built, the shot does.
-        GameScene.current!.main.Active = GameScene.current.bar.Active = false;
-        GameScene.current.season.Active = true;
+        GameScene.current!.season.Find<EventSkillDisplayManager>()!.Init();
+        GameController.UpdateBattleSpeed(0);
+        ModeEventController.UpdateTotalCoin(coins - ModeEventModel.totalCoin);
         return game.Step();
     }
 }

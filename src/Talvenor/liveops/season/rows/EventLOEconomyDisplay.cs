@@ -4,11 +4,10 @@ namespace Talvenor;
 /// The season's coin counter, and the icons of the season's gains that fly to their counters. It listens only while shown,
 /// and calls a flight's callback when its first icon lands.
 /// </summary>
-public sealed class EventLOEconomyDisplay : Widget
+public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
 {
     readonly FlyingIcons m_icons;
     readonly Dictionary<EventResourceType, Node> m_destinations = [];
-    SeasonDataSet? m_builtFor;
 
     /// <param name="icons">The layer that the icons fly in.</param>
     public EventLOEconomyDisplay(FlyingIcons icons) : base("season-economy")
@@ -28,18 +27,13 @@ public sealed class EventLOEconomyDisplay : Widget
     /// <summary>At each entry: the season's coin icon and balance.</summary>
     public void Init()
     {
-        m_builtFor = ModeEventModel.dataSet;
         coin.Icon.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.Coin)?.icon;
         // Shown again, it reads the season's balance.
         coin.Active = false;
         coin.Active = true;
     }
 
-    protected override void OnShown()
-    {
-        if (m_builtFor != ModeEventModel.dataSet) Init();
-        WhileShown(ModeEventController.updateResourceUiEvent, Fly);
-    }
+    protected override void OnShown() => WhileShown(ModeEventController.updateResourceUiEvent, Fly);
 
     /// <summary>How many icons a gain flies: coins a few, another resource one each up to 3, else a few.</summary>
     public static int CountIcons(EventResourceType type, double value)

@@ -1,10 +1,8 @@
 namespace Talvenor;
 
 /// <summary>The season's skill bar: the main game's bar over the season's skills, each slot set up anew at each entry.</summary>
-public sealed class EventSkillDisplayManager : Widget
+public sealed class EventSkillDisplayManager : Widget, ISeasonScreenPart
 {
-    SeasonDataSet? m_builtFor;
-
     public EventSkillDisplayManager() : base("season-skills")
     {
         bar = Add(new SkillDisplayManager(EventSkillBarContext.instance));
@@ -13,14 +11,5 @@ public sealed class EventSkillDisplayManager : Widget
 
     public SkillDisplayManager bar { get; }
 
-    public void Init()
-    {
-        m_builtFor = ModeEventModel.dataSet;
-        bar.Init();
-    }
-
-    protected override void OnShown()
-    {
-        if (m_builtFor != ModeEventModel.dataSet) Init();
-    }
+    public void Init() => bar.Init();
 }

@@ -4,10 +4,9 @@ namespace Talvenor;
 /// The season's stat rows: the main game's list over the season's table, levels and coins. The rows are made anew at each
 /// entry, since every season has its own table.
 /// </summary>
-public sealed class EventUpgradeManager : Widget
+public sealed class EventUpgradeManager : Widget, ISeasonScreenPart
 {
     MainUpgradeManager? m_list;
-    SeasonDataSet? m_builtFor;
 
     public EventUpgradeManager() : base("season-upgrades") => this.Fill();
 
@@ -16,15 +15,8 @@ public sealed class EventUpgradeManager : Widget
 
     public void Init()
     {
-        if (ModeEventModel.dataSet is not { } season) return;
-        m_builtFor = season;
+        if (ModeEventModel.dataSet is null) return;
         if (m_list is null) m_list = Add(new MainUpgradeManager(EventUpgradeContext.instance).Fill());
         else m_list.Init();
-    }
-
-    // The screen may be shown for an entry before anyone has set it up.
-    protected override void OnShown()
-    {
-        if (m_builtFor != ModeEventModel.dataSet) Init();
     }
 }

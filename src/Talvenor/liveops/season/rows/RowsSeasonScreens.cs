@@ -5,12 +5,12 @@ sealed class RowsSeasonScreens : SeasonScreens
 {
     public override void Register(EventScreen screen)
     {
-        screen.upgrades.Add(new EventUpgradeManager());
-        screen.skillBar.Add(new EventSkillDisplayManager());
+        screen.ui.Register(screen.upgrades.Add(new EventUpgradeManager()), order: 10);
+        screen.ui.Register(screen.skillBar.Add(new EventSkillDisplayManager()), order: 40);
         // Over the counters and the controls, under the popups.
         var icons = screen.Add(new FlyingIcons());
         icons.SiblingIndex = screen.popups.SiblingIndex;
-        screen.header.Add(new EventLOEconomyDisplay(icons));
+        screen.ui.Register(screen.header.Add(new EventLOEconomyDisplay(icons)), order: 60);
         screen.overField.Add(new AttackChangeEffect(() => ModeEventModel.dataSet));
     }
 }
