@@ -88,3 +88,52 @@ public sealed class SeasonPlayTests
         Assert.DoesNotContain(pet.skin, BattleFieldController.instance.player.body.Skins);
     }
 }
+
+/// <summary>The shared panels in their season form.</summary>
+public sealed class SeasonPanelTests
+{
+    [Fact]
+    public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f).Click("season-menu").Wait(0.4f);
+
+        var settings = game.Find<PopupSettings>();
+        Assert.True(settings.IsInside(GameScene.current!.season.secondZone));
+        Assert.Equal("panel_dialog_season", settings.Find<Dialog>()!.Sprite!.Name);
+        Assert.True(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        game.Back().Wait(0.4f);
+        Assert.False(game.IsShown<PopupSettings>());
+        Assert.False(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f).Click("menu").Wait(0.4f);
+        Assert.Equal("panel_dialog", game.Find<PopupSettings>().Find<Dialog>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        double coins = MainModel.totalCoin;
+
+        var cheat = GameScene.current!.overlays.Children.OfType<PopupCheat>().First();
+        cheat.Open();
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("main-game"));
+        game.Type("season-amount", "250").Click("set-season-resource");
+        game.Type("season-stage", "12").Type("season-quest", "0").Click("set-season-stage");
+        Assert.Equal((250d, 12, 12, coins), (ModeEventModel.totalCoin, ModeEventModel.currentStage, ModeEventModel.highestStage,
+            MainModel.totalCoin));
+
+        ModeEventController.ShowDescription(EventResourceType.ThrowTicket, Vector2.Zero);
+        game.Wait(0.3f);
+        Assert.Contains("Throw Ticket", game.Texts());
+    }
+}
