@@ -12,10 +12,11 @@ public sealed class EventLOResourceDisplay : Widget
     readonly Event m_tween = new();
     readonly BalanceCounter m_counter;
 
-    public EventLOResourceDisplay(EventResourceType resourceType, float width = 250)
+    /// <param name="minChar">1 writes amounts out up to 999,999.</param>
+    public EventLOResourceDisplay(EventResourceType resourceType, float width = 250, int minChar = 0)
     {
         m_resourceType = resourceType;
-        m_counter = Add(new BalanceCounter(null, () => ModeEventModel.GetResource(resourceType), m_tween, minChar: 1, width));
+        m_counter = Add(new BalanceCounter(null, () => ModeEventModel.GetResource(resourceType), m_tween, minChar, width));
         Name = "season-resource";
     }
 
