@@ -16,6 +16,7 @@ public sealed partial class PopupCheat
     readonly TextField m_fieldEventResource = Field("season-amount", "CHEAT_AMOUNT");
     readonly TextField m_fieldEventStage = Field("season-stage", "CHEAT_STAGE");
     readonly TextField m_fieldEventQuest = Field("season-quest", "CHEAT_QUEST");
+    readonly GameFeatureInputTest m_featureInputs = new();
     Column m_panelNormal = null!, m_panelEventLO = null!;
 
     protected override Widget Build() =>
@@ -32,7 +33,9 @@ public sealed partial class PopupCheat
             new Column(22,
                 Section("CHEAT_SEASON_RESOURCE", m_eventResourceSelecter,
                     Line("set-season-resource", EventResourceCheat, m_fieldEventResource)),
-                Section("CHEAT_SEASON_PROGRESS", Line("set-season-stage", EventStageCheat, m_fieldEventStage, m_fieldEventQuest)))
+                Section("CHEAT_SEASON_PROGRESS", Line("set-season-stage", EventStageCheat, m_fieldEventStage, m_fieldEventQuest)),
+                Kit.Choices(Kit.Button("feature-inputs", "CHEAT_INPUT_TITLE", ButtonLook.Neutral).Width(420)
+                    .OnClick(SoundManager.PlayClick).OnClick(m_featureInputs.Open)))
             .Named("season").Into(out m_panelEventLO).Hidden())
         .Width(1000);
 

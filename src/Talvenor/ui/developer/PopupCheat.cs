@@ -40,6 +40,8 @@ public sealed partial class PopupCheat : InnerPanel
         QuestModel.SetQuestCompleted(quest);
     }
 
+    public PopupCheat() => Add(m_featureInputs);
+
     protected override void OnShown()
     {
         bool season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;

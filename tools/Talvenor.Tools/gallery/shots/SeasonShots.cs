@@ -29,6 +29,12 @@ sealed class SeasonShots : ShotList
             Enter(game, "FrostCrown");
             GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
         }, Settle: 0.6f),
+        new("feature-inputs", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown");
+            GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
+            game.Wait(0.3f).Click("feature-inputs");
+        }, Settle: 0.6f),
     ];
 
     static TestGame Enter(TestGame game, string season)

@@ -12,7 +12,7 @@ public interface ISeasonScreenPart
 /// Sets up the season's screen parts whenever the season's mode starts, catches the leaderboard's rivals up for the time
 /// away, and then moves fifty of them at a time while the season is played.
 /// </summary>
-public sealed class LiveOpsUIManager : Node
+public sealed partial class LiveOpsUIManager : Node
 {
     const string You = "You";
     const int RivalsPerPass = 50, MaxPasses = 10, PassesPerTimer = 5, OldestTicks = 1000;
@@ -39,7 +39,6 @@ public sealed class LiveOpsUIManager : Node
     {
         m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
         WhileAlive(GameController.startModeEvent, OnStartMode);
-        WhileAlive(ModeEventController.sortLeaderboardEvent, OnSortLeaderboard);
     }
 
     void OnStartMode(PlayMode playMode, int difficulty) => ActivateUI(playMode == PlayMode.LiveOpsEvent);
@@ -59,9 +58,9 @@ public sealed class LiveOpsUIManager : Node
 
         m_active = true;
         m_allPlayers.Clear();
-        ModeEventController.ReadBoardNames(m_allPlayers);
+        ReadBoardNames(m_allPlayers);
         foreach (var (_, part) in m_parts) Log.Guard(part.Init);
-        ModeEventController.UpdatePlayerStages(CatchUp());
+        UpdatePlayerStages(CatchUp());
         m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
     }
 
@@ -102,6 +101,19 @@ public sealed class LiveOpsUIManager : Node
             .Select(pair => (pair.name, Rng.Range((int)low, (int)high)))];
     }
 
+    /// <summary>The board's names in board order, "You" among them; the leaderboard's file reads them.</summary>
+    partial void ReadBoardNames(List<string> names);
+
+    /// <summary>The leaderboard's file moves the rivals, ranks and saves the board.</summary>
+    partial void MoveRivals(List<(string name, int stages)> gains);
+
+    // Every move of the rivals, the catch-up included, arms the timer again.
+    void UpdatePlayerStages(List<(string name, int stages)> gains)
+    {
+        MoveRivals(gains);
+        OnSortLeaderboard();
+    }
+
     void OnSortLeaderboard()
     {
         if (!m_active) return;
@@ -115,6 +127,6 @@ public sealed class LiveOpsUIManager : Node
     {
         yield return Wait.Seconds(seconds);
         m_timer = null;
-        ModeEventController.UpdatePlayerStages(Draw());
+        UpdatePlayerStages(Draw());
     }
 }
