@@ -37,6 +37,8 @@ public sealed class SeasonPlayTests
         // Four waves and a boss win the stage; every kill pays the season's coins.
         FightUntil(game, () => ModeEventModel.currentStage == 1);
         Assert.Equal((1, 0), (ModeEventModel.highestStage, ModeEventModel.currentWave));
+        // A kill is paid when its coin lands on the counter: two legs of at most a second each.
+        game.Wait(2.1f);
         double perKill = ModeEventModel.currentConfig!.coinStageConfig.GetCoinPerUnit(0);
         Assert.True(ModeEventModel.totalCoin >= 41 * perKill, $"{ModeEventModel.totalCoin} coins");
         FightUntil(game, () => ModeEventModel.currentStage == 2);
