@@ -122,7 +122,10 @@ public sealed partial class GameLogic
                 QuestBridge.UpdateQuestKillEnemy();
                 GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
                 break;
-            // TODO(live-ops): a season's kill counts for its quests and flies its own coin
+            case PlayMode.LiveOpsEvent:
+                EventQuestModel.UpdateQuestKillEnemy();
+                // TODO(live-ops): a season's kill flies its own coin
+                break;
             case PlayMode.SecretUndeadRoom:
                 ModeController.UpdateKillSecretUndeadRoom(enemy.Center, m_currentEnemyamount);
                 break;
