@@ -9,8 +9,10 @@ static class SeasonPlay
     {
         Assert.True(ModeEventModel.StartSeason(season));
         ModeEventController.StartEvent(season);
+        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
-        return Dismiss(game.Step());
+        // Buttons follow the mode and the clock, which ticks once a second.
+        return Dismiss(game.Wait(1.1f));
     }
 
     /// <summary>Closes the reward panels that stand over the screen.</summary>

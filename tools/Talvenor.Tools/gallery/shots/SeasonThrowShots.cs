@@ -27,12 +27,32 @@ sealed class SeasonThrowShots : ShotList
             ModeEventModel.UpdateStatsLevel((PlayerStats)quest.questParam, quest.questRequire);
             ModeEventController.UpgradeMainStats((PlayerStats)quest.questParam, 0);
         }, Settle: 1),
+        new("shop", Saves.LateGame, game =>
+        {
+            IAPManager.UpdateEventLiveOpsSeasonProductBought("FrostCrown", EventLOOffers.Packs[0].productId, 2);
+            Open(Enter(game), EventLOSecondZonePopupType.Shop);
+        }, Settle: 1),
+        new("defeat", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestLose), Settle: 1.5f),
+        new("start-offer", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestStart), Settle: 1),
+        new("welcome-back", Saves.LateGame, game =>
+        {
+            Enter(game).Wait(1.1f);
+            ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 3 * 3600;
+            Open(game, EventLOSecondZonePopupType.WelcomeBack);
+        }, Settle: 1),
     ];
+
+    static void Open(TestGame game, EventLOSecondZonePopupType type)
+    {
+        for (int i = 0; i < 5 && game.IsShown("receive-resource"); i++) game.Click("receive-resource").Wait(0.5f);
+        ModeEventController.OpenSecondZonePopup(type, false);
+    }
 
     static TestGame Enter(TestGame game)
     {
         ModeEventModel.StartSeason("FrostCrown");
         ModeEventController.StartEvent("FrostCrown");
+        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
         return game.Step();
     }
