@@ -44,6 +44,9 @@ public sealed class EventScreen : Widget
     public Widget popups { get; } = new("season-popups");
 
     public EventLOSecondZoneManager secondZone { get; } = new();
+
+    /// <summary>The tab buttons with their popups; features give it their tabs.</summary>
+    public EventLOPopupManager bar { get; } = new();
 }
 
 /// <summary>
