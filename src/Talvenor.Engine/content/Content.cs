@@ -13,6 +13,9 @@ public static class Content
     /// <inheritdoc cref="ContentFolder.Load{T}"/>
     public static T Load<T>(string path) => Folder.Load<T>(path);
 
+    /// <inheritdoc cref="ContentFolder.LoadMerged{T}"/>
+    public static T LoadMerged<T>(string folder) => Folder.LoadMerged<T>(folder);
+
     /// <inheritdoc cref="ContentFolder.Files"/>
     public static IReadOnlyList<string> Files(string folder, string pattern) => Folder.Files(folder, pattern);
 

@@ -18,6 +18,9 @@ public class ContentFolder(string root)
     /// <exception cref="ContentException">With the file and the place of what is wrong.</exception>
     public T Load<T>(string path) => ValueReader.Read<T>(Document(path), Ids);
 
+    /// <summary>Reads every JSON file of a folder as one record, so that each part of a large asset can have its own file.</summary>
+    public T LoadMerged<T>(string folder) => ValueReader.Read<T>(ContentNode.Merge(Files(folder, "*.json").Select(Document), folder), Ids);
+
     public ContentNode Document(string path) => m_documents.GetOrAdd(path, file => ContentNode.Parse(ReadText(file), file));
 
     /// <summary>The paths of the matching files at any depth, sorted; none if the folder is missing.</summary>

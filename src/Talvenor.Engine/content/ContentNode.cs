@@ -103,6 +103,26 @@ public sealed class ContentNode
         }
     }
 
+    /// <summary>
+    /// One record made of the fields of several, as if written in one file; each field still names its own file in errors.
+    /// </summary>
+    public static ContentNode Merge(IEnumerable<ContentNode> records, string origin)
+    {
+        var merged = new ContentNode(ContentKind.Record, null, null, origin, 1);
+        var fields = new List<ContentNode>();
+        var names = new HashSet<string>();
+        foreach (var record in records)
+        {
+            foreach (var field in record.Expect(ContentKind.Record).Children)
+            {
+                if (!names.Add(field.Name!)) throw field.Error($"\"{field.Name}\" is written in another file of {origin} too");
+                fields.Add(field);
+            }
+        }
+        merged.Children = [.. fields];
+        return merged;
+    }
+
     /// <summary>A node that stands for this one in an expanded table, and reports this one's place.</summary>
     internal ContentNode Derive(ContentKind kind, string? text = null, double number = 0, ContentNode[]? children = null) =>
         new(kind, m_parent, Name, m_file, m_line) { Source = Source, m_text = text, Number = number, Children = children ?? [] };

@@ -77,7 +77,11 @@ public static partial class ConfigLoader
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),
         // TODO(event-shop): EventShopConfig to EventShopModel.config
-        // TODO(live-ops): LiveOpsConfig to LiveOpsModel.Init
+        new(() =>
+        {
+            var asset = LiveOpsConfig.Load();
+            return () => LiveOpsModel.Init(asset);
+        }, isKept: true),
         Keep<PiggyBankConfig>("store/piggy-bank", PiggyBankModel.Init),
         Keep<PackBundleConfig>("store/pack-bundle", PackBundleModel.Init),
         // TODO(event-rush): EventRushDataConfig to EventRushModel.dataConfig

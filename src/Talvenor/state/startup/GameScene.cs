@@ -13,7 +13,7 @@ public sealed class GameScene : Node
         FlyingIcons lowIcons = new(), highIcons = new();
         economy = Attach(new EconomyDisplay(lowIcons, highIcons));
         dots = Attach(new BarDots(bar));
-        this.With(field, main, lowIcons, bar, secondZone, overlays, highIcons, rewards, descriptions, notices, tutorial, dialogs);
+        this.With(field, main, lowIcons, bar, secondZone, season, overlays, highIcons, rewards, descriptions, notices, tutorial, dialogs);
         Add(new SceneTransition().Lifted(FadeLayer));
     }
 
@@ -25,6 +25,9 @@ public sealed class GameScene : Node
     public MainScreen main { get; } = new();
     public PopupManager bar { get; } = new();
     public SecondZoneManager secondZone { get; } = new();
+
+    /// <summary>The live-ops season's screen, over the main game's while a season is played.</summary>
+    public EventScreen season { get; } = new();
 
     /// <summary>Offers, results and celebrations, which wait hidden for their event and cover both kinds of popup.</summary>
     public Widget overlays { get; } = Layer("overlays");

@@ -1,0 +1,30 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season's popup queue, driven by <see cref="ModeEventController"/>: one popup at a time, each queued request keeping
+/// its animation, and a request whose data is <see cref="FORCESHOW"/> opening at once over the one that is up. No mask.
+/// </summary>
+public sealed class EventLOSecondZoneManager : PopupQueue<EventLOSecondZonePopupType>
+{
+    public const string FORCESHOW = "force-show";
+
+    public EventLOSecondZoneManager() : base("season-second-zone", hasMask: false)
+    {
+        WhileAlive(ModeEventController.openSecondZonePopupEvent,
+            (type, playAnim, data) => OnOpenPopup(type, playAnim, data, forceShow: data is FORCESHOW));
+        WhileAlive(ModeEventController.closeSecondZonePopupEvent, OnClosePopup);
+    }
+
+    protected override void RequestClose(EventLOSecondZonePopupType type, bool anim) =>
+        ModeEventController.CloseSecondZonePopup(type, anim);
+
+    protected override void OnDisplayedChanged(bool displayed)
+    {
+        bool mainTabOpen = ModeEventModel.hasFirstZonePopupDisplayed;
+        ModeEventModel.hasSecondZonePopupDisplayed = displayed;
+        if (!mainTabOpen)
+            GameController.AdjustBattleVolume(displayed ? GameConstant.BATTLE_VOLUME_LOWER : GameConstant.BATTLE_VOLUME_DEFAULT);
+    }
+
+    protected override void OnDestroyed() => ModeEventModel.hasSecondZonePopupDisplayed = false;
+}

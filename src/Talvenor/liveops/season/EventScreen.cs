@@ -1,0 +1,71 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season's screen over its battle field, shown while a season is played in place of the main screen. Features put
+/// their views into its slots through a <see cref="SeasonScreens"/> of their own.
+/// </summary>
+public sealed class EventScreen : Widget
+{
+    public EventScreen() : base("season-screen")
+    {
+        this.Fill().Hidden();
+        this.With(
+            overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
+                stage.Size(560, 170).At(Anchor.Top, y: -128),
+                leftColumn.At(Anchor.TopLeft, 28, -150),
+                rightColumn.At(Anchor.TopRight, -28, -150)),
+            header.At(Anchor.TopLeft, 18, -18),
+            new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
+                new Column(skillBar.Height(172), upgrades.Grow())),
+            bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
+            popups.Fill(),
+            secondZone);
+    }
+
+    /// <summary>As large as the field.</summary>
+    public Widget overField { get; } = new("season-over-field");
+
+    /// <summary>The level display, between the columns.</summary>
+    public Widget stage { get; } = new("season-stage-slot");
+
+    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight);
+
+    /// <summary>The counters and the power, along the top.</summary>
+    public Row header { get; } = new(14) { Name = "season-header" };
+
+    public Widget skillBar { get; } = new("season-skill-slot");
+    public Widget upgrades { get; } = new("season-upgrade-slot");
+
+    /// <summary>The tab buttons and the close button.</summary>
+    public Widget bottomBar { get; } = new("season-bottom-bar");
+
+    /// <summary>The main popups of the tabs, under the second zone.</summary>
+    public Widget popups { get; } = new("season-popups");
+
+    public EventLOSecondZoneManager secondZone { get; } = new();
+}
+
+/// <summary>
+/// Puts one feature's views into the season's screen. Every subclass is found and asked once for each new screen, in the
+/// order of their names, like <see cref="FeatureScreens"/>.
+/// </summary>
+public abstract class SeasonScreens
+{
+    /// <summary>Runs while the scene is built, before any view in it is shown.</summary>
+    public abstract void Register(EventScreen screen);
+
+    internal static IEnumerable<SeasonScreens> All() => typeof(SeasonScreens).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(SeasonScreens)) && !type.IsAbstract)
+        .OrderBy(type => type.Name, StringComparer.Ordinal)
+        .Select(type => (SeasonScreens)Activator.CreateInstance(type)!);
+}
+
+/// <summary>Adds the season's screen to the scene, and lets every season feature fill it.</summary>
+sealed class LiveOpsScreens : FeatureScreens
+{
+    public override void Register(GameScene scene)
+    {
+        foreach (var screens in SeasonScreens.All()) Log.Guard(() => screens.Register(scene.season));
+    }
+}
