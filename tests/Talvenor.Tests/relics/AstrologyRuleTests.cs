@@ -263,4 +263,23 @@ public class AstrologyRuleTests : AstrologyTest
         Assert.Contains(CharacterModel.characterConfig.GetCharacter("wendel")!.GetName(), buff.GetDescription());
         Assert.All(config.constellations.SelectMany(each => each.buffs), each => Assert.DoesNotContain("/", each.GetDescription()));
     }
+
+    [Theory]
+    [InlineData(0, "Vigor Draught equipped")]
+    [InlineData(1, "Trago de vigor equipada")]
+    public void A_buff_on_a_relic_names_the_relic_in_the_players_language(int locale, string expected)
+    {
+        Strings.Locale = locale;
+        var buff = new ConstellationBuff
+        {
+            buffID = "test",
+            impactStats = PlayerStats.ATK,
+            bonusValue = 5,
+            descriptionLocaleKey = "BUFF_RELIC_ITEM",
+            impactedItemType = StarConditionType.Relic,
+            impactedItemIds = ["3e1c26d3-23ef-423e-a848-f808f54d35bf"],
+        };
+        Assert.StartsWith(expected, buff.GetDescription());
+        Assert.DoesNotContain("/", buff.GetDescription());
+    }
 }

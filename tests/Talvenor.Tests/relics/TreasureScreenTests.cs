@@ -42,4 +42,22 @@ public sealed class TreasureScreenTests : IDisposable
         var first = TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!;
         Assert.Contains(first.treasureName, game.Texts("group-detail"));
     }
+
+    [Fact]
+    public void The_arrows_step_from_the_opened_groups_pick_not_from_the_last_groups()
+    {
+        var groups = TreasureModel.config.treasureGroups;
+        var (blades, crowns) = (groups[0], groups[1]);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        var popup = game.Find<PopupTreasure>("treasure");
+        game.Wait(0.5f).Click("treasure/group-blades").Wait(0.3f).Click($"group-detail/cell[{blades.treasureGroups.Count - 1}]");
+        Assert.Equal(blades.treasureGroups[^1], popup.selected);
+
+        game.Click("group-detail/close").Wait(0.3f).Click("treasure/group-crowns").Wait(0.3f);
+        Assert.Equal(crowns.treasureGroups[0], popup.selected);
+        game.Click("group-detail/next");
+        Assert.Equal(crowns.treasureGroups[1], popup.selected);
+        game.Click("group-detail/previous").Click("group-detail/previous");
+        Assert.Equal(crowns.treasureGroups[^1], popup.selected);
+    }
 }

@@ -87,4 +87,51 @@ public class DataSetTests
         Assert.Equal(levels, MainModel.mainCharacterStatsLevel.Value);
         Assert.Equal(1, new TinySeason(skill.itemID, 0).stats.levels[ATK]);
     }
+
+    // A season's bar: one slot, made while the main game is played, as the season's screen is.
+    sealed class TinyBar(Skill skill) : ISkillBarContext
+    {
+        public bool isActive => MainModel.IsPlayed(dataSet);
+        public int slotCount => 1;
+        public int dataSet => 1;
+        public bool marksEmptySlots => false;
+        public Unlock autoUnlock => new(UnlockConditionType.Difficulty, 0);
+        public bool autoCast { get; set; }
+        public Event<string, int, bool> equipSkillEvent { get; } = new();
+        public Event<float> cooldownPaceEvent { get; } = new();
+        public bool IsSlotUnlocked(int slot) => true;
+        public Unlock GetSlotUnlock(int slot) => autoUnlock;
+        public Skill? GetSkill(int slot) => skill;
+        public float GetCooldown(Skill skill) => 10;
+        public void OnEmptySlotClick() { }
+    }
+
+    [Fact]
+    public void A_bar_made_before_its_season_is_played_casts_only_in_that_season()
+    {
+        using var game = TestGame.Start().ClearField();
+        var skill = SkillNamed("arrow_storm");
+        var mainCaster = skill.CreateCaster(GameLogic.instance.player, castCompleted: true)!;
+        var bar = GameScene.current!.overlays.Add(new SkillDisplayManager(new TinyBar(skill)));
+        game.Step();
+        Assert.Same(skill, bar.items[0].skill);
+
+        double Hits(PlayerSkill answering)
+        {
+            var dummy = AddDummy(100);
+            GameController.CastSkill(skill.itemID);
+            game.Wait(7);
+            double hits = (dummy.MaxHealth - dummy.Health) / (answering.SkillDamage() * answering.GetSkillStats() / 100);
+            PoolManager.ReleaseEnemyBase(dummy);
+            GameLogic.instance.enemies.Remove(dummy);
+            return Math.Round(hits, 1);
+        }
+
+        Assert.Equal(6, Hits(mainCaster));
+        Play(new TinySeason(skill.itemID, coins: 0));
+        bar.Init();
+        var seasonCaster = game.FindAll<PlayerSkill>().Single(caster => caster != mainCaster && caster.id == skill.itemID);
+        Assert.Equal(6, Hits(seasonCaster));
+        Play(null);
+    }
 }

@@ -52,18 +52,32 @@ public sealed class VipSweepTests
     }
 
     [Fact]
-    public void The_daily_bonus_waits_for_a_new_day_and_a_start()
+    public void The_daily_bonus_waits_for_a_new_day_and_a_start_and_then_for_a_quiet_screen_and_is_paid_once()
     {
         using var game = Quiet.Start(Saves.LateGame);
+        double dailyGems = VipSweepModel.config.dailyBonus.dailyBonuses.Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
+        Assert.True(dailyGems > 0);
         game.NextDay().Wait(2);
         Assert.False(VipSweepModel.hasClaimVipSweep);
         Assert.Equal(0, VipSweepModel.talismanSummonQuantity);
-        game.Restart().Wait(2);
+        double gems = MainModel.totalGem;
+
+        // A guided step holds the screen at the start: the bonus waits until it ends.
+        game.Quit().Launch(_ => TutorialModel.hasTutorial = true).FinishLoading().Wait(2);
+        Assert.False(VipSweepModel.hasClaimVipSweep);
+        Assert.Equal(gems, MainModel.totalGem);
+        TutorialModel.hasTutorial = false;
+        game.Wait(1);
 
         Assert.True(VipSweepModel.hasClaimVipSweep);
+        Assert.Equal(gems + dailyGems, MainModel.totalGem);
         Assert.Equal(VipSweepModel.config.dailyBonus.summonTalismanQuantity, VipSweepModel.talismanSummonQuantity);
         Assert.Equal(VipSweepModel.config.dailyBonus.legionFreeRefresh, ModeModel.modeVipSweepTickets[PlayMode.Legion]);
         Assert.True(game.IsShown("resource-reward-display/cell"));
+
+        game.Restart().Wait(2);
+        Assert.Equal(gems + dailyGems, MainModel.totalGem);
+        Assert.False(game.IsShown("resource-reward-display/cell"));
     }
 
     [Fact]

@@ -102,3 +102,57 @@ public class PopupQueueTests
         Assert.Null(queue.shownType);
     }
 }
+
+public class PopupQueueOptionTests
+{
+    // Writes down what it was told, and whether it was on the back-key stack by then.
+    sealed class Diary : SecondZonePopup
+    {
+        public static readonly List<string> notes = [];
+
+        protected override Widget Build() => Kit.Dialog("WORD_SETTING", Close, new Widget().Size(400));
+        public override void Init(object data) => notes.Add($"init {data} stacked={UIStackManager.top == this}");
+        protected override void OnShown() => notes.Add("shown");
+        protected override void OnOpenComplete() => notes.Add("grown");
+    }
+
+    sealed class OptionQueue(bool seasonal) : PopupQueue<SecondZonePopupType>("option-zone", hasMask: !seasonal,
+        initsBeforeShown: seasonal, completesOpen: !seasonal)
+    {
+        protected override void OnCreated() => Register<Diary>(SecondZonePopupType.Setting);
+        public void Open(object? data) => OnOpenPopup(SecondZonePopupType.Setting, true, data, IsForceShow(data));
+        protected override void RequestClose(SecondZonePopupType type, bool anim) => OnClosePopup(type, anim);
+        protected override void OnDisplayedChanged(bool displayed) { }
+    }
+
+    [Theory]
+    [InlineData(false, "shown|init 7 stacked=True|grown")]
+    [InlineData(true, "init 7 stacked=False|shown")]
+    public void A_season_queue_hands_the_data_over_first_and_sends_no_open_complete(bool seasonal, string expected)
+    {
+        using var game = Quiet.Start();
+        Diary.notes.Clear();
+        var queue = GameScene.current!.overlays.Add(new OptionQueue(seasonal));
+
+        queue.Open(7);
+        game.Wait(0.5f);
+
+        Assert.Equal(expected, string.Join("|", Diary.notes));
+    }
+
+    [Fact]
+    public void Force_show_data_opens_a_second_popup_at_once_and_is_handed_over()
+    {
+        using var game = Quiet.Start();
+        Diary.notes.Clear();
+        var queue = GameScene.current!.overlays.Add(new OptionQueue(seasonal: true));
+
+        queue.Open(null);
+        queue.Open(PopupQueue<SecondZonePopupType>.ForceShow);
+        queue.Open(null);
+        game.Wait(0.5f);
+
+        Assert.Equal(2, game.FindAll<Diary>().Count);
+        Assert.Contains($"init {PopupQueue<SecondZonePopupType>.ForceShow} stacked=False", Diary.notes);
+    }
+}

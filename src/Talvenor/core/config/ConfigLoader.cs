@@ -76,7 +76,7 @@ public static partial class ConfigLoader
         HandOver<EvolutionConfig>("heroes/evolution", EvolutionModel.Init),
         HandOver<MagicItemConfig>("toys/magic-items", MagicItemModel.Init),
         HandOver<ShopPremiumConfig>("store/membership", DiamondMembershipModel.Init),
-        // TODO(event-shop): EventShopConfig to EventShopModel.config
+        Keep<EventShopConfig>("liveops/event-shop", EventShopModel.Init),
         new(() =>
         {
             var asset = LiveOpsConfig.Load();

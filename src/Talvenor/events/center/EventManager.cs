@@ -44,7 +44,7 @@ public sealed class EventManager : Component
     {
         Login7DaysController.EventLogin7Days();
         yield return Wait.For(IQuietMoment());
-        // TODO(vip-sweep): VipSweepController.ClaimDailyBonusVip() lets the membership pay its daily bonus
+        VipSweepController.ClaimDailyBonusVip();
         m_threeWeeksLoginUnlocked = m_threeWeeksLogin.isMet;
         if (m_threeWeeksLoginUnlocked && EventLoginModel.isReadyClaim && EventLoginModel.IsValidEvent)
             yield return Wait.For(IShowEventLogin());

@@ -67,7 +67,8 @@ public static partial class AstrologyModel
     /// <summary>Unlocked and never observed, which the castle's dot points out.</summary>
     public static bool awaitsFirstObservation => unlocked && observeTime < 1;
 
-    static bool inLiveOps => MainModel.currentDataSet != 0;
+    // The stars shine on the main game alone.
+    static bool inLiveOps => MainModel.playedDataSet != 0;
 
     public static void Init(AstrologyConfig astrologyConfig)
     {

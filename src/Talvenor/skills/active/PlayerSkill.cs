@@ -29,6 +29,9 @@ public abstract class PlayerSkill(SkillTemplate template) : SkillObject
         WhileAlive(GameController.activateNormalBattleFieldEvent, OnActivateNormalBattleField);
     }
 
+    /// <summary>For a bar made before its data set is played: it answers the cast event only while that one is.</summary>
+    public void BindTo(int dataSet) => m_dataSet = dataSet;
+
     public void Cast(string id)
     {
         if (id != this.id) return;

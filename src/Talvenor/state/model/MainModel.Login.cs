@@ -71,7 +71,7 @@ public static partial class MainModel
         CastleController.ResetCardWatchAdToday();
         AngryGiantModel.RenewDailyLeagues();
         DiamondMembershipController.RenewDaily();
-        // TODO(event-shop): EventShopController.RenewDaily();
+        EventShopController.RenewDaily();
         // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
     }
 

@@ -28,6 +28,12 @@ public interface IDataSet
     /// <summary>Its level in a skill, from 1; 0 for one that it doesn't hold.</summary>
     int GetSkillLevel(string skillId) => currentSkills.GetValueOrDefault(skillId);
 
+    /// <summary>A press of its stat rows has ended: the stat, and whether it was a tap. None where it has no rows.</summary>
+    Event<PlayerStats, bool>? upgradeFinishedEvent => null;
+
+    /// <summary>A percent bonus of its sheet has changed: the stat and the signed change.</summary>
+    Event<PlayerStats, float>? bonusChangedEvent => null;
+
     /// <summary>This one is being played.</summary>
     bool isPlaying => ReferenceEquals(MainModel.dataSet, this);
 

@@ -27,6 +27,9 @@ public sealed class MainDataSet : IDataSet
         new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
     ];
 
+    public Event<PlayerStats, bool> upgradeFinishedEvent => GameController.finishMainStatsUpgradeEvent;
+    public Event<PlayerStats, float> bonusChangedEvent => GameController.updateBonusStatsEvent;
+
     // Made when a screen first asks, after the configuration has loaded.
     public IUpgradeContext upgrades => field ??= new MainUpgradeContext();
     public ISkillBarContext skillBar => field ??= new MainSkillBarContext();

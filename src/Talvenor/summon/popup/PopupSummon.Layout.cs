@@ -11,6 +11,7 @@ public sealed partial class PopupSummon
     TabBar m_tabs = null!;
     ScrollView m_summonScroll = null!;
     readonly List<Widget> m_premiumPages = [];
+    readonly List<ExtraTab> m_extraTabs = [];
     ScrollView? m_premiumScroll;
 
     /// <summary>The scene's summon popup, made by whichever feature asks for it first.</summary>
@@ -23,6 +24,14 @@ public sealed partial class PopupSummon
         if (m_premiumScroll is { } built) built.Content.Add(page);
         else m_premiumPages.Add(page);
     }
+
+    /// <summary>
+    /// Adds a tab after the store's, with its own lock and the panels that its page opens. Only while the scene is built.
+    /// </summary>
+    public void AddTab(SummonTab tab, Func<bool> unlocked, Func<string> lockText, params Widget[] overlays) =>
+        m_extraTabs.Add(new(tab, unlocked, lockText, overlays));
+
+    sealed record ExtraTab(SummonTab tab, Func<bool> unlocked, Func<string> lockText, Widget[] overlays);
 
     protected override Widget Build()
     {
@@ -38,6 +47,7 @@ public sealed partial class PopupSummon
             new("gems", "SUMMON_TAB_GEMS", "summon_tab_gems", PagesOf(new ShopGemManager())),
             new("special", "SUMMON_TAB_SPECIAL", "summon_tab_special", PagesOf(new ShopSpecialManager())),
             new("premium", "SUMMON_TAB_PREMIUM", "summon_tab_premium", premium),
+            .. m_extraTabs.Select(extra => extra.tab),
         ];
         foreach (var (index, tab) in tabs.Index()) WhileAlive(tab.Refused, () => TellLock(tab, index));
         tabs[SummonsTab].Add(m_summonAdsNoti);
@@ -49,7 +59,8 @@ public sealed partial class PopupSummon
             Kit.Well(tabs.Select(tab => tab.page)).Padding(6).Grow(),
             m_tabs = new TabBar(tabs));
         m_sheet.Body.Gap = 14;
-        return new Widget().Fill().With(m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo);
+        return new Widget().Fill().With([m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo,
+            .. m_extraTabs.SelectMany(extra => extra.overlays)]);
     }
 
     static ScrollView PagesOf(params Widget[] pages) =>

@@ -4,18 +4,32 @@ namespace Talvenor;
 /// Shows popups one at a time and in the order in which they were asked for, over a mask if it has one. A popup that is
 /// forced shows at once, over the one that is up.
 /// </summary>
+/// <remarks>
+/// A season's queue differs by options: no mask, the data handed over before the popup is shown (and so before it
+/// enters the back-key stack), and no open-complete call.
+/// </remarks>
 public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 {
+    /// <summary>Request data that asks a queue which allows it to force the popup over the one that is up.</summary>
+    public const string ForceShow = "force-show";
+
     readonly Dictionary<TType, Func<SecondZonePopup>> m_slots = [];
     readonly Queue<PopupData> m_queue = [];
     readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
     readonly Button? m_mask;
+    readonly bool m_initsBeforeShown, m_completesOpen;
     bool m_displayed;
 
-    protected PopupQueue(string name, bool hasMask = true) : base(name)
+    /// <param name="initsBeforeShown">A popup gets its data before it is built and shown, not after.</param>
+    /// <param name="completesOpen">A popup hears when it has grown to its size.</param>
+    protected PopupQueue(string name, bool hasMask = true, bool initsBeforeShown = false, bool completesOpen = true) : base(name)
     {
         if (hasMask) m_mask = Add(Kit.Mask().Hidden());
+        (m_initsBeforeShown, m_completesOpen) = (initsBeforeShown, completesOpen);
     }
+
+    /// <summary>Whether a request's data is the one that forces its popup over the one that is up.</summary>
+    protected static bool IsForceShow(object? data) => data is ForceShow;
 
     /// <summary>The popup on top that is shown or closing.</summary>
     public TType? shownType => m_shown.Count == 0 ? null : m_shown[^1].type;
@@ -60,9 +74,10 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         var popup = m_slots[type]();
         m_shown.Add((type, popup));
         popup.requestClose = anim => RequestClose(type, anim);
+        if (m_initsBeforeShown && data is not null) Log.Guard(() => popup.Init(data));
         Add(popup);
-        if (data is not null && popup is { IsShown: true, IsClosing: false }) Log.Guard(() => popup.Init(data));
-        if (playAnim && popup is { IsShown: true, IsClosing: false }) popup.GrowIn();
+        if (!m_initsBeforeShown && data is not null && popup is { IsShown: true, IsClosing: false }) Log.Guard(() => popup.Init(data));
+        if (playAnim && popup is { IsShown: true, IsClosing: false }) popup.GrowIn(m_completesOpen);
     }
 
     void Closed(SecondZonePopup popup)

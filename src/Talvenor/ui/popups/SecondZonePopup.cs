@@ -16,7 +16,10 @@ public abstract class SecondZonePopup : Panel
 
     internal Action<bool>? requestClose { get; set; }
 
-    /// <summary>Gets the request's data, if it had any: after <c>OnShown</c> and before the first frame.</summary>
+    /// <summary>
+    /// Gets the request's data, if it had any: after <c>OnShown</c> and before the first frame, or before it is built where
+    /// its queue hands data over first.
+    /// </summary>
     public virtual void Init(object data) { }
 
     /// <summary>Closes with a click's sound; for the X and the back key.</summary>
@@ -45,9 +48,10 @@ public abstract class SecondZonePopup : Panel
 
     protected sealed override void OnBuild() => (panel = Add(Build().Named("panel"))).SendToBack();
 
-    internal void GrowIn()
+    internal void GrowIn(bool completes = true)
     {
-        m_motion = panel.PopIn(Seconds, from: StartScale).OnComplete(OnOpenComplete);
+        m_motion = panel.PopIn(Seconds, from: StartScale);
+        if (completes) m_motion.OnComplete(OnOpenComplete);
     }
 
     internal void Leave(bool anim, Action gone)

@@ -19,7 +19,8 @@ sealed class UpgradeChore : Chore
     protected override void Do()
     {
         var rows = Game.Find<MainUpgradeManager>().items;
-        for (int clicks = 0; clicks < MostClicks && Wanted() is { } stat; clicks++)
+        // A stage reached between two clicks may start a tutorial that takes the screen.
+        for (int clicks = 0; clicks < MostClicks && !TutorialChore.IsHeld && Wanted() is { } stat; clicks++)
             Game.Click(rows[HudConfig.current.upgrades.rows.IndexOf(stat)].buttonEnhance).Wait(ClickSeconds);
     }
 

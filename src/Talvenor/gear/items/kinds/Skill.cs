@@ -55,11 +55,13 @@ public sealed class Skill : LevelledItem
 
     /// <summary>Puts the skill's object beside a unit, ready to be cast. The caller destroys it.</summary>
     /// <param name="castCompleted">See <see cref="PlayerSkill.Init"/>.</param>
-    public PlayerSkill? CreateCaster(Node player, bool castCompleted)
+    /// <param name="dataSet">The number of the data set whose bar it sits in; the one being played by default.</param>
+    public PlayerSkill? CreateCaster(Node player, bool castCompleted, int? dataSet = null)
     {
         if (skillPrefab?.Create() is not { } caster) return null;
         caster.Position = player.Position;
         player.Parent!.Add(caster).Init(itemID, player, castCompleted);
+        if (dataSet is { } number) caster.BindTo(number);
         return caster;
     }
 

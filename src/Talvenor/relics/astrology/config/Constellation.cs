@@ -63,7 +63,7 @@ public sealed class ConstellationBuff
             case StarConditionType.Hero: text.Replace("/hero-rarity/", characterRarity.ToString()); break;
             case StarConditionType.Companion: text.Replace("/companion-type/", CompanionTypeName(first)); break;
             case StarConditionType.Skill: text.Replace("/skill-name/", SkillName(first)); break;
-                // TODO(relics): "/relic-name/" with RelicModel.GetRelicData(first).relicName; no buff aims at a relic yet
+            case StarConditionType.Relic: text.Replace("/relic-name/", RelicModel.GetRelicData(first)?.LocalizedName ?? ""); break;
         }
 
         string condition = conditionItemIds.FirstOrDefault() ?? "";

@@ -26,7 +26,7 @@ public sealed class RelicGroupDetail : Panel
     ButtonAuto m_buttonEnhance = null!;
     List<string> m_relicIds = [];
     string m_relicGroupId = "", m_selectRelic = "";
-    int m_indexSelect;
+    readonly ItemCursor m_cursor = new();
 
     public RelicGroupDetail() => m_panelPromotion = new RelicPromotionPanel(PromotionOnclick).Named("promotion");
 
@@ -87,13 +87,13 @@ public sealed class RelicGroupDetail : Panel
 
     public void ShowDetailGroupRelic(string groupId)
     {
-        (m_indexSelect, m_relicIds) = (0, []);
-        if (RelicModel.GetRelicGroup(groupId) is not { } group) return;
+        m_relicIds = [];
+        m_cursor.Reset(m_relicIds);
+        if (RelicModel.GetRelicGroup(groupId) is not { } group || group.relicGroups.Count == 0) return;
         m_textTitleGroup.Text = $"- {group.LocalizedNameString} -";
         (m_relicGroupId, m_relicIds) = (group.relicGroupId, group.relicGroups);
-        string equipped = RelicModel.GetOutfitRelicId(groupId);
-        if (equipped != "" && m_relicIds.Contains(equipped)) m_indexSelect = m_relicIds.IndexOf(equipped);
-        m_selectRelic = m_relicIds[m_indexSelect];
+        m_cursor.Reset(m_relicIds, RelicModel.GetOutfitRelicId(groupId));
+        m_selectRelic = m_cursor.Current;
         UpdateDetail();
     }
 
@@ -155,20 +155,14 @@ public sealed class RelicGroupDetail : Panel
 
     public static string TearIcon => ConfigLoader.resourceConfig.GetIconResource(ResourceType.Tear)?.Name ?? "";
 
-    void NextOnclick(int step)
-    {
-        SoundManager.PlayClick();
-        m_indexSelect += step;
-        m_indexSelect = m_indexSelect < 0 ? m_relicIds.Count - 1 : m_indexSelect % m_relicIds.Count;
-        m_selectRelic = m_relicIds[m_indexSelect];
-        UpdateDetail();
-    }
+    void NextOnclick(int step) => MoveTo(m_cursor.Step(step));
 
-    void PickRelicOnclick(int index)
+    void PickRelicOnclick(int index) => MoveTo(m_cursor.Pick(index));
+
+    void MoveTo(string relicId)
     {
         SoundManager.PlayClick();
-        m_indexSelect = index;
-        m_selectRelic = m_relicIds[index % m_relicIds.Count];
+        m_selectRelic = relicId;
         UpdateDetail();
     }
 

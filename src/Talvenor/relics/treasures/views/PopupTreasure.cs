@@ -36,7 +36,7 @@ public sealed class PopupTreasure : SecondZonePopup
     List<TreasureGroup> m_groupConfig = [];
     List<string> m_treasureIds = [];
     string m_currentSelected = "", m_currentGroupId = "";
-    int m_selected;
+    readonly ItemCursor m_cursor = new();
     bool m_enoughGoldCost, m_enoughSilverCost, m_enoughCopperCost;
 
     static TreasureConfig config => TreasureModel.config;
@@ -144,24 +144,18 @@ public sealed class PopupTreasure : SecondZonePopup
     public void SelectTreasureGroup(string treasureGroupId)
     {
         m_currentGroupId = treasureGroupId;
-        string equipped = TreasureModel.GetOutfit(treasureGroupId);
-        m_currentSelected = equipped != "" ? equipped : m_treasureIds.FirstOrDefault() ?? "";
+        m_cursor.Reset(m_treasureIds, TreasureModel.GetOutfit(treasureGroupId));
+        m_currentSelected = m_cursor.Current;
     }
 
-    void NextOnclick(int step)
-    {
-        SoundManager.PlayClick();
-        m_selected += step;
-        m_selected = m_selected < 0 ? m_treasureIds.Count - 1 : m_selected % m_treasureIds.Count;
-        m_currentSelected = m_treasureIds[m_selected];
-        UpdateDetailGroupUI();
-    }
+    void NextOnclick(int step) => MoveTo(m_cursor.Step(step));
 
-    void PickOnclick(int index)
+    void PickOnclick(int index) => MoveTo(m_cursor.Pick(index));
+
+    void MoveTo(string treasureId)
     {
         SoundManager.PlayClick();
-        m_selected = index;
-        m_currentSelected = m_treasureIds[index % m_treasureIds.Count];
+        m_currentSelected = treasureId;
         UpdateDetailGroupUI();
     }
 

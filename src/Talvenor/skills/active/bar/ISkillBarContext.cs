@@ -8,6 +8,9 @@ public interface ISkillBarContext
 
     int slotCount { get; }
 
+    /// <summary>The number of the data set whose skills these are, which alone may cast them.</summary>
+    int dataSet => 0;
+
     /// <summary>An open, empty slot wears a dot that invites a skill in; a season's bar has none.</summary>
     bool marksEmptySlots => true;
     Unlock autoUnlock { get; }

@@ -54,13 +54,16 @@ public sealed partial class SkillDisplayItem : ItemCell
         Refresh();
     }
 
+    /// <summary>Takes the skill of its slot anew, for a bar whose data set has just been entered.</summary>
+    public void Init() => TakeSkill();
+
     void TakeSkill()
     {
         CheckUnlock();
         if (!m_unlocked) return;
         m_skillCaster?.Destroy();
         skill = m_context.GetSkill(m_slotIndex);
-        m_skillCaster = skill?.CreateCaster(GameLogic.instance.player, castCompleted: true);
+        m_skillCaster = skill?.CreateCaster(GameLogic.instance.player, castCompleted: true, m_context.dataSet);
         Reset();
         Refresh();
     }

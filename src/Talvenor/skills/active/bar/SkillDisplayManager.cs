@@ -17,6 +17,13 @@ public sealed class SkillDisplayManager : Widget
 
     public IReadOnlyList<SkillDisplayItem> items => m_items;
 
+    /// <summary>On entering the data set: every slot takes its skill anew, and the auto button shows its flag.</summary>
+    public void Init()
+    {
+        ShowAuto();
+        foreach (var item in m_items) item.Init();
+    }
+
     public void AutoCastSkill()
     {
         if (!m_context.isActive || !m_context.autoCast || GameLogic.instance.IsDead) return;

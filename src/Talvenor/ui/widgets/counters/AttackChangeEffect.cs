@@ -26,16 +26,25 @@ public sealed class AttackChangeEffect : Widget
         m_lastValue = power;
         // A mode can change what the power is made of; its first change is counted from its start.
         WhileAlive(GameController.startModeEvent, (PlayMode _, int _) => m_lastValue = power);
-        WhileAlive(GameController.finishMainStatsUpgradeEvent, (PlayerStats stat, bool force) =>
-        {
-            if (stat is PlayerStats.ATK or PlayerStats.AdvanceAttack) Show(force);
-        });
-        WhileAlive(GameController.updateBonusStatsEvent, OnBonus);
+        if (m_dataSet.upgradeFinishedEvent is { } finished)
+            WhileAlive(finished, (PlayerStats stat, bool force) =>
+            {
+                if (stat is PlayerStats.ATK or PlayerStats.AdvanceAttack) Show(force);
+            });
+        if (m_dataSet.bonusChangedEvent is { } bonus) WhileAlive(bonus, OnBonus);
         // A season's sheet has no flat bonuses to announce.
         if (m_dataSet.stats.flatBonuses is not null) WhileAlive(GameController.updateBonusMainStatsEvent, OnBonus);
     }
 
-    protected override void OnHidden() => m_bg.Active = false;
+    // A banner cut short is over: the next change must not wait for it.
+    protected override void OnHidden()
+    {
+        m_showRoutine?.Stop();
+        m_showRoutine = null;
+        m_bg.KillTweens();
+        m_text.KillTweens();
+        m_bg.Active = false;
+    }
 
     void OnBonus(PlayerStats stat, float _)
     {

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>A cell of the ticket shop: today's item with its amount, a price button and a sold-out stamp.</summary>
+public sealed class EventShopItemUI : Column
+{
+    readonly ItemCell m_frame;
+    readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, 84);
+    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(170, 120).At(Anchor.Top, 0, -40).Hidden();
+    EventShopItem m_config = null!;
+    int m_tabIndex, m_slotIndex;
+
+    public EventShopItemUI() : base(gap: 8)
+    {
+        m_frame = new ItemCell(160).Named("item").OnClick(ItemOnClick);
+        m_buttonBuy.Caption.FontSize = 32;
+        m_buttonBuy.Caption.Active = true;
+        m_buttonBuy.OnClick(BuyOnClick);
+        this.Named("ticket-cell").Width(200).AlignChildren(Anchor.Center).With(m_frame, m_buttonBuy, m_soldOutObject);
+    }
+
+    public EventShopItem Config => m_config;
+
+    bool m_enoughMoney => MainModel.GetResource(m_config.costType) >= m_config.costValue;
+
+    public EventShopItemUI Init(EventShopItem data, int tabIndex, int slotIndex)
+    {
+        (m_config, m_tabIndex, m_slotIndex) = (data, tabIndex, slotIndex);
+        m_frame.Sprite = data.GetFrame();
+        m_frame.Amount.Text = GameUtils.AmountText(data.amount);
+        m_buttonBuy.Caption.Text = $"{EventShopModel.GetCostTypeSpriteAsset(tabIndex)} {data.costValue.ToString("0.##", CultureInfo.InvariantCulture)}";
+        ShowPicture();
+        m_soldOutObject.Active = EventShopModel.IsSlotBought(tabIndex, slotIndex);
+        ShowPriceColor();
+        WhileAlive(EventShopController.buyItemEvent, OnBuyItem);
+        WhileAlive(EventShopController.renewShopEvent, OnRenewShop);
+        WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
+        return this;
+    }
+
+    // A cell with no item of the day shows an empty frame.
+    void ShowPicture() => m_frame.Icon.Sprite = m_config.GetIcon(m_tabIndex, m_slotIndex);
+
+    void ShowPriceColor() => m_buttonBuy.Caption.Color = m_enoughMoney ? Color.White : Palette.Short;
+
+    void OnBuyItem(int tabIndex, int slotIndex)
+    {
+        if (tabIndex == m_tabIndex && slotIndex == m_slotIndex) m_soldOutObject.Active = true;
+    }
+
+    void OnRenewShop()
+    {
+        ShowPicture();
+        m_soldOutObject.Active = false;
+    }
+
+    void OnUpdateResource(ResourceType type, double delta)
+    {
+        if (type == m_config.costType) ShowPriceColor();
+    }
+
+    void BuyOnClick()
+    {
+        var icon = m_config.GetIcon(m_tabIndex, m_slotIndex);
+        var result = EventShopController.TryBuy(m_tabIndex, m_slotIndex, m_frame.WorldPosition);
+        if (result == EventShopBuyResult.Bought)
+        {
+            SoundManager.PlayClick();
+            return;
+        }
+        SoundManager.PlayRefusal();
+        switch (result)
+        {
+            case EventShopBuyResult.SoldOut when icon is not null:
+                GameController.ShowNotificationItem(icon, m_config.amount, Strings.Get("CONST_PURCHASE_COMPLETE"));
+                break;
+            case EventShopBuyResult.NotEnoughTicket:
+                GameController.ShowNotification(Strings.Get(EventShopModel.config.keyNotEnoughTicket));
+                break;
+            case EventShopBuyResult.NoItem:
+                GameController.ShowNotification(Strings.Get("EVENT_SHOP_NOTHING_TODAY"));
+                break;
+        }
+    }
+
+    void ItemOnClick()
+    {
+        if (EventShopModel.GetItem(m_config.itemType, m_tabIndex, m_slotIndex) is not { } item)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
+        SoundManager.PlayClick();
+        GameController.ShowEquippableDescription(item.itemID, m_config.itemType, -1);
+    }
+}
