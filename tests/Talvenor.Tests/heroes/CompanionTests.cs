@@ -3,7 +3,7 @@ namespace Talvenor.Tests;
 public sealed class CompanionTests
 {
     static IReadOnlyList<Companion> All => CompanionModel.config.GetAllCompanions();
-    static string?[] Pets => [.. CompanionSpawner.instance.pets.Select(pet => pet?.companion.itemID)];
+    static string?[] Pets => [.. CompanionSpawner.instance.pets.Select(pet => pet?.companion?.itemID)];
 
     [Fact]
     public void Companions_are_equipped_replaced_and_removed_and_their_pets_follow()

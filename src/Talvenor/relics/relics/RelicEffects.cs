@@ -106,6 +106,22 @@ public sealed class RelicEffects(string suffix = "")
             + baseCount * (times >= 2 ? (int)times : 1);
     }
 
+    /// <summary>Every table empty, as a season starts.</summary>
+    public void Reset()
+    {
+        everyBattle = ("", "");
+        battleEachWave = ("", 0, 0);
+        isResetCoolDownSkill = false;
+        reduceCoolDownSkill = 0;
+        battleCastSkill.Clear();
+        bonusCompanions.Clear();
+        throwMiniBombCompanions.Clear();
+        companionAttack.Clear();
+        bonusSkills.Clear();
+        conditionalStats.Clear();
+        bonusASPDPlayer = 0;
+    }
+
     /// <summary>Empties the tables that a fix-up builds again from the equipped relics.</summary>
     public void ClearRebuilt()
     {

@@ -46,6 +46,18 @@ public sealed class TreasureEffects(string suffix = "")
         set => m_bulletBonusSkill.Value = value;
     }
 
+    /// <summary>Every table empty, as a season starts.</summary>
+    public void Reset()
+    {
+        throwBullets.Clear();
+        battleCastSkill.Clear();
+        bonusCompanions.Clear();
+        bonusStatsFromCompanions.Clear();
+        bonusStatsLevels.Clear();
+        bonusSkills.Clear();
+        bulletBonusSkill = ("", 0, 0);
+    }
+
     public (double value1, double value2) GetBonusSkill(string skillId, int statIndex)
     {
         foreach (var (skill, kind, value1, value2) in bonusSkills.Values)

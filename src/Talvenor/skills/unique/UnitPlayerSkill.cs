@@ -53,8 +53,9 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
 
     public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 
-    // TODO(live-ops): in a season, add each partner's CalculateDamage(false)
-    public double CalculateTotalPartnerDamage() => dataSet == 0 ? CompanionDamage() : config.basePartnerDamage;
+    /// <summary>In a season, the base and one hit of each partner on its field.</summary>
+    public double CalculateTotalPartnerDamage() =>
+        dataSet == 0 ? CompanionDamage() : ModeEventModel.TotalPartnerDamage(config.basePartnerDamage);
 
     protected abstract void StartSkill();
 

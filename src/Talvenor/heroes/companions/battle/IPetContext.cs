@@ -16,6 +16,26 @@ public interface IPetContext
 
     void ReportShot();
     void CompanionCastSkill(string relicId, string skillId);
+
+    /// <summary>Where it shoots from and how fast its shots fly; a hero partner takes the season's template.</summary>
+    PetTemplate GetTemplate(Companion companion) => CompanionModel.config.petTemplates[companion.companionPrefab];
+
+    PetTemplate? heroTemplate => null;
+
+    /// <summary>Shots per attack event; a season rolls its triple and double shots.</summary>
+    int ShotsPerAttack() => 1;
+
+    /// <summary>What a critical hit multiplies by.</summary>
+    double CriticalFactor() => GetStatsValue(PlayerStats.CriticalHitDamage) / 100;
+
+    /// <summary>Whether a pet keeps a living target rather than take the nearest at every shot.</summary>
+    bool KeepsTarget(PlayMode playMode) => playMode == PlayMode.Normal;
+
+    /// <summary>The damage of one hit, or null for the main game's formula.</summary>
+    double? GetDamage(ObjectPetBase pet) => null;
+
+    /// <summary>The attack clip's pace, or null for the main game's.</summary>
+    float? GetAttackSpeed(ObjectPetBase pet) => null;
 }
 
 public sealed class MainPetContext : IPetContext

@@ -18,25 +18,24 @@ public sealed partial class ObjectPetBase
 
     Vector2 shootPoint => Position + m_template.shootPoint;
     double criticalHitChange => m_context.GetStatsValue(PlayerStats.CriticalHitChance);
-    double criticalHitDamage => m_context.GetStatsValue(PlayerStats.CriticalHitDamage);
 
     /// <summary>The damage of one hit.</summary>
-    public double PetDamage() =>
-        m_context.GetStatsValue(PlayerStats.ATK) * m_context.GetDamageFactor(companion)
+    public double PetDamage() => m_context.GetDamage(this) ??
+        m_context.GetStatsValue(PlayerStats.ATK) * m_context.GetDamageFactor(companion!)
         * (1 + m_context.GetStatsValue(PlayerStats.AdvanceAttack) / 100)
         * m_context.GetStatsValue(PlayerStats.CompanionBasicAttack);
 
     void OnAnimationEvent(string signal)
     {
         if (signal != M_EVENT_ATTACK) return;
-        m_context.ReportShot();
-        Attack();
+        if (companion is not null) m_context.ReportShot();
+        for (int shots = m_context.ShotsPerAttack(); shots > 0; shots--) Attack();
     }
 
     void Attack()
     {
         if (Aim() is var (point, seconds))
-            PoolManager.SpawnBulletObject(companion.bulletSample).Fly(shootPoint, point, seconds, m_onBulletArrival);
+            PoolManager.SpawnBulletObject(attacker.GetBulletPrefab()).Fly(shootPoint, point, seconds, m_onBulletArrival);
     }
 
     (Vector2 point, float seconds)? Aim()
@@ -54,7 +53,7 @@ public sealed partial class ObjectPetBase
         ShootCastSkill();
         if (m_target is null || GameLogic.instance.IsDead) return;
         bool critical = GameUtils.GetRandomPercent(criticalHitChange);
-        m_target.TakeDamage(critical ? criticalHitDamage / 100 * damage : damage, critical);
+        m_target.TakeDamage(critical ? m_context.CriticalFactor() * damage : damage, critical);
     }
 
     void ShootCastSkill()
@@ -69,14 +68,16 @@ public sealed partial class ObjectPetBase
         // A counter whose relic, skill and pace stayed goes on counting.
         var before = m_castInfo;
         m_castInfo = null;
-        foreach (var (relicId, (types, skillId, hits)) in m_context.companionAttack)
-            if (companion.IsAttackByType(types)) m_castInfo ??= (relicId, skillId, (int)hits);
+        // Hero partners count no hits.
+        if (companion is not null)
+            foreach (var (relicId, (types, skillId, hits)) in m_context.companionAttack)
+                if (companion.IsAttackByType(types)) m_castInfo ??= (relicId, skillId, (int)hits);
         if (m_castInfo != before) m_hitsCounted = 0;
     }
 
     void OnUpdateThrowMiniBomb(List<string> companionTypes, double percentDamage)
     {
-        if (!companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
+        if (companion is null || !companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
         var tile = BattleFieldController.instance.currentBattleField;
         var bomb =
             tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>A companion on the field, standing on its origin. It runs, rests and shoots when the hero does.</summary>
+/// <summary>
+/// A companion, or a season's hero partner, on the field, standing on its origin. It runs, rests and shoots when the hero does.
+/// </summary>
 public sealed partial class ObjectPetBase : Node
 {
     const string AnimIdle = "idle", AnimRun = "run", AnimAttack = "attack", M_EVENT_ATTACK = "attack";
@@ -11,26 +13,46 @@ public sealed partial class ObjectPetBase : Node
     readonly IPetContext m_context;
     readonly PetTemplate m_template;
 
+    readonly string m_animIdle = AnimIdle, m_animRun = AnimRun, m_animAttack = AnimAttack;
+
     public ObjectPetBase(Companion companion, IPetContext context) : base("pet")
     {
-        (this.companion, m_context) = (companion, context);
-        m_template = CompanionModel.config.petTemplates[companion.companionPrefab];
+        (this.companion, m_context, attacker) = (companion, context, companion);
+        m_template = context.GetTemplate(companion);
         m_onBulletArrival = () => DealDamageToTarget(PetDamage());
+        m_chooseTarget = context.KeepsTarget(MainModel.currentPlayMode);
         figure = Add(new Figure(companion.skin) { Scale = new(FieldScale) });
     }
 
-    public Companion companion { get; }
+    /// <summary>A hero beside a season's companion: its own figure and clips, and the season's template.</summary>
+    public ObjectPetBase(Character hero, IPetContext context, float scale) : base("pet")
+    {
+        (this.hero, m_context, attacker) = (hero, context, hero);
+        m_template = context.heroTemplate ?? throw new ArgumentException("This game has no hero partners.", nameof(context));
+        m_onBulletArrival = () => DealDamageToTarget(PetDamage());
+        m_chooseTarget = context.KeepsTarget(MainModel.currentPlayMode);
+        (m_animIdle, m_animRun, m_animAttack) = (hero.animationIdle, hero.animationRun, hero.animationAttack);
+        figure = Add(new Figure(Sprite.Get(hero.GetSkin()), Sprite.Get(hero.GetWeaponSkin())) { Scale = new(scale) });
+    }
+
+    /// <summary>None for a hero partner.</summary>
+    public Companion? companion { get; }
+
+    public Character? hero { get; }
+    public IAttackable attacker { get; }
     public Figure figure { get; }
 
-    float aspd => companion.attackSpeed * Math.Max((float)m_context.GetStatsValue(PlayerStats.CompanionASPD), 1);
-    bool isAttacking => figure.Clip == AnimAttack;
+    float aspd => m_context.GetAttackSpeed(this)
+        ?? companion!.attackSpeed * Math.Max((float)m_context.GetStatsValue(PlayerStats.CompanionASPD), 1);
+
+    bool isAttacking => figure.Clip == m_animAttack;
 
     protected override void OnShown()
     {
         WhileShown(figure.Signalled, OnAnimationEvent);
         WhileShown(GameController.changeBattleFieldEvent, OnBattleFieldChange);
         WhileShown(GameController.startBattleFieldEvent, OnBattleFieldChangeComplete);
-        WhileShown(GameController.joinBattleFieldEvent, (bool attack) => Play(attack ? AnimAttack : AnimIdle));
+        WhileShown(GameController.joinBattleFieldEvent, (bool attack) => Play(attack ? m_animAttack : m_animIdle));
         WhileShown(GameController.updateBattleSpeedEvent, OnBattleSpeedChanged);
         WhileShown(GameController.updateBonusStatsEvent, OnBattleSpeedChanged);
         WhileShown(GameController.startModeEvent, OnStartMode);
@@ -41,9 +63,9 @@ public sealed partial class ObjectPetBase : Node
         OnUpdateOutfitRelic();
         Play(GameLogic.instance.player.CurrentState switch
         {
-            Player.State.Attack => AnimAttack,
-            Player.State.Run => AnimRun,
-            _ => AnimIdle,
+            Player.State.Attack => m_animAttack,
+            Player.State.Run => m_animRun,
+            _ => m_animIdle,
         });
     }
 
@@ -62,13 +84,13 @@ public sealed partial class ObjectPetBase : Node
     void OnBattleFieldChange()
     {
         m_target = null;
-        Play(AnimRun);
+        Play(m_animRun);
     }
 
     void OnBattleFieldChangeComplete()
     {
-        if (!isAttacking) Play(AnimIdle);
+        if (!isAttacking) Play(m_animIdle);
     }
 
-    void OnStartMode(PlayMode playMode, int difficulty) => (m_target, m_chooseTarget) = (null, playMode == PlayMode.Normal);
+    void OnStartMode(PlayMode playMode, int difficulty) => (m_target, m_chooseTarget) = (null, m_context.KeepsTarget(playMode));
 }

@@ -55,8 +55,7 @@ public abstract class HeroCheerPanel : Panel
     protected void ShowUnlock(Character character, Sprite icon, string gain)
     {
         SoundManager.PlaySound("hero_unlock");
-        // TODO(live-ops): in a season, the level is that of the season's hero
-        Show(character, Strings.Get("HERO_LEVEL_AND_NAME", ("level", character.level), ("name", character.characterName)),
+        Show(character, Strings.Get("HERO_LEVEL_AND_NAME", ("level", ModeEventModel.LevelInPlay(character)), ("name", character.characterName)),
             icon, gain);
     }
 

@@ -23,13 +23,13 @@ public sealed class CharacterOwnedEffectDisplay : CharacterOwnedEffectUI
     {
         base.OnShown();
         WhileShown(CharacterController.increaseCharacterLevelEvent, Refresh);
+        WhileShown(ModeEventController.increaseCharacterLevelEvent, _ => Refresh());
     }
 
     void Refresh()
     {
         if (m_character is null || m_ownedEffect is null) return;
-        // TODO(live-ops): in a season, compare with the level of its hero or partner, and follow that level's event
-        bool locked = m_character.level < m_ownedEffect.levelUnlock;
+        bool locked = ModeEventModel.LevelInPlay(m_character) < m_ownedEffect.levelUnlock;
         ShowLocked(locked);
         tagPlate.Active = locked;
         note.Set("level", m_ownedEffect.levelUnlock).Key = locked ? "HERO_EFFECT_LOCKED" : "HERO_EFFECT_APPLIES";

@@ -23,7 +23,11 @@ public sealed class CharacterSkillOwnedEffectDisplay : Image
         Refresh();
     }
 
-    protected override void OnShown() => WhileShown(CharacterController.increaseCharacterLevelEvent, Refresh);
+    protected override void OnShown()
+    {
+        WhileShown(CharacterController.increaseCharacterLevelEvent, Refresh);
+        WhileShown(ModeEventController.increaseCharacterLevelEvent, _ => Refresh());
+    }
 
     void Refresh()
     {
@@ -31,6 +35,6 @@ public sealed class CharacterSkillOwnedEffectDisplay : Image
         m_icon.Sprite = skill.icon;
         m_description.Text = skill.LocalizedDescriptionString;
         m_levelUnlock.Set("level", skill.levelUnlock);
-        m_lock.Active = !skill.IsUnlock(m_character.level);
+        m_lock.Active = !skill.IsUnlock(ModeEventModel.LevelInPlay(m_character));
     }
 }

@@ -1,18 +1,37 @@
 namespace Talvenor;
 
+/// <summary>Whose relics a collector acts for: the main game's, or a season's, each on its own battle field.</summary>
+public sealed record RelicCollectorSource(
+    string name, Func<RelicEffects> effects, bool onNormalField, EventBase rebuildEvent, Event<string, string> companionCastSkillEvent,
+    Action<List<string>, double> throwMiniBomb)
+{
+    public static RelicCollectorSource main { get; } = new("relic-collector", () => RelicModel.effects, true,
+        RelicController.loadOutfitRelicEvent, RelicController.companionCastSkillEvent, RelicController.ThrowMiniBombSkill);
+}
+
 /// <summary>
 /// Beside the battle field: makes and holds the skills that equipped relics cast, and casts them at the right moments. What it
-/// holds is rebuilt from the saved effects whenever they change; an entry whose values stayed keeps its running loop.
+/// holds is rebuilt from the saved effects whenever they change; an entry whose values stayed keeps its running loop. It acts
+/// only while its own battle field is shown.
 /// </summary>
-public sealed class RelicCollector() : Node("relic-collector")
+public sealed class RelicCollector : Node
 {
+    readonly RelicCollectorSource m_source;
+
+    public RelicCollector(RelicCollectorSource? source = null) : base((source ?? RelicCollectorSource.main).name)
+    {
+        m_source = source ?? RelicCollectorSource.main;
+        m_isActive = m_source.onNormalField;
+    }
+
     readonly Dictionary<string, (string skillId, PlayerSkill skill, string made)> m_companionCastSkills = [];
     readonly Dictionary<string, (string skillId, PlayerSkill skill)> m_everyCastSkills = [];
     readonly Dictionary<string, (LoopCastSkill holder, string made)> m_battleCastSkills = [];
     (double speed, bool made) m_speedMade;
-    bool m_isActive = true;
+    LoopBuffSpeedRelic? m_speedBuff;
+    bool m_isActive;
 
-    static RelicEffects effects => RelicModel.effects;
+    RelicEffects effects => m_source.effects();
     static Player? player => BattleFieldController.instance?.player;
 
     protected override void OnCreated()
@@ -20,8 +39,8 @@ public sealed class RelicCollector() : Node("relic-collector")
         WhileAlive(GameController.startBattleFieldEvent, OnStartBattleField);
         WhileAlive(GameController.castSkillEvent, OnCastSkill);
         WhileAlive(GameController.activateNormalBattleFieldEvent, OnActiveNormalBattleField);
-        WhileAlive(RelicController.loadOutfitRelicEvent, OnLoadOutfitRelic);
-        WhileAlive(RelicController.companionCastSkillEvent, OnCompanionCastSkill);
+        WhileAlive(m_source.rebuildEvent, OnLoadOutfitRelic);
+        WhileAlive(m_source.companionCastSkillEvent, OnCompanionCastSkill);
     }
 
     protected override void OnFirstFrame() => OnLoadOutfitRelic();
@@ -35,8 +54,9 @@ public sealed class RelicCollector() : Node("relic-collector")
         UpdateBattleEachWave();
     }
 
-    void OnActiveNormalBattleField(bool isActive)
+    void OnActiveNormalBattleField(bool normalShown)
     {
+        bool isActive = normalShown == m_source.onNormalField;
         m_isActive = isActive;
         if (isActive)
         {
@@ -46,19 +66,26 @@ public sealed class RelicCollector() : Node("relic-collector")
         ClearEveryCastSkill();
         ClearCompanionCastSkill();
         ClearBattleCastSkill();
-        player?.Get<LoopBuffSpeedRelic>()?.Destroy();
-        m_speedMade = default;
+        DropSpeed();
+    }
+
+    // Only its own: the other field's collector may have given the hero one already.
+    void DropSpeed()
+    {
+        m_speedBuff?.Destroy();
+        (m_speedBuff, m_speedMade) = (null, default);
     }
 
     void OnStartBattleField(bool isBossWave)
     {
+        if (!m_isActive) return;
         foreach (var (id, skill) in m_everyCastSkills.Values.ToList()) skill.Cast(id);
     }
 
     void OnCastSkill(string skillId)
     {
         if (!m_isActive || !MainModel.IsSkillEquipped(skillId) || effects.throwMiniBombCompanions.Count == 0) return;
-        foreach (var (types, value) in effects.throwMiniBombCompanions.Values.ToList()) RelicController.ThrowMiniBombSkill(types, value);
+        foreach (var (types, value) in effects.throwMiniBombCompanions.Values.ToList()) m_source.throwMiniBomb(types, value);
     }
 
     void OnCompanionCastSkill(string relicId, string skillId)
@@ -125,15 +152,14 @@ public sealed class RelicCollector() : Node("relic-collector")
         var (relicId, _, value) = effects.battleEachWave;
         if (string.IsNullOrEmpty(relicId))
         {
-            hero.Get<LoopBuffSpeedRelic>()?.Destroy();
-            m_speedMade = default;
+            DropSpeed();
             return;
         }
         // A rebuild with the same speed would rest it for 8 s for nothing.
-        if (m_speedMade == (value, true) && hero.Get<LoopBuffSpeedRelic>() is not null) return;
-        hero.Get<LoopBuffSpeedRelic>()?.Destroy();
-        var buff = hero.Attach(new LoopBuffSpeedRelic(effects) { m_speed = (float)value });
-        buff.StartWait();
+        if (m_speedMade == (value, true) && m_speedBuff is { IsGone: false }) return;
+        DropSpeed();
+        m_speedBuff = hero.Attach(new LoopBuffSpeedRelic(effects) { m_speed = (float)value });
+        m_speedBuff.StartWait();
         m_speedMade = (value, true);
     }
 

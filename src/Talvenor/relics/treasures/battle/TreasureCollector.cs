@@ -1,21 +1,36 @@
 namespace Talvenor;
 
+/// <summary>Whose treasures a collector acts for: the main game's, or a season's, each on its own battle field.</summary>
+public sealed record TreasureCollectorSource(string name, Func<TreasureEffects> effects, bool onNormalField, EventBase rebuildEvent)
+{
+    public static TreasureCollectorSource main { get; } =
+        new("treasure-collector", () => TreasureModel.effects, true, TreasureController.onLoadOutfitEvent);
+}
+
 /// <summary>
 /// Beside the battle field: one loop for each entry of the equipped treasures' cast and throw tables. A loop is built anew when
-/// its entry's values change, so an upgrade reaches the battle at once; an entry that stayed keeps its rhythm.
+/// its entry's values change, so an upgrade reaches the battle at once; an entry that stayed keeps its rhythm. It acts only
+/// while its own battle field is shown.
 /// </summary>
-public sealed class TreasureCollector() : Node("treasure-collector")
+public sealed class TreasureCollector : Node
 {
     readonly Dictionary<string, (LoopCastSkill holder, string made)> m_battleCastSkills = [];
     readonly Dictionary<string, (Node holder, string made)> m_throwBullets = [];
-    bool m_isActive = true;
+    readonly TreasureCollectorSource m_source;
+    bool m_isActive;
 
-    static TreasureEffects effects => TreasureModel.effects;
+    public TreasureCollector(TreasureCollectorSource? source = null) : base((source ?? TreasureCollectorSource.main).name)
+    {
+        m_source = source ?? TreasureCollectorSource.main;
+        m_isActive = m_source.onNormalField;
+    }
+
+    TreasureEffects effects => m_source.effects();
     static Player? player => BattleFieldController.instance?.player;
 
     protected override void OnCreated()
     {
-        WhileAlive(TreasureController.onLoadOutfitEvent, OnLoadOutfit);
+        WhileAlive(m_source.rebuildEvent, OnLoadOutfit);
         WhileAlive(GameController.activateNormalBattleFieldEvent, OnActiveNormalBattleField);
     }
 
@@ -28,8 +43,9 @@ public sealed class TreasureCollector() : Node("treasure-collector")
         UpdateThrowBullet();
     }
 
-    void OnActiveNormalBattleField(bool isActive)
+    void OnActiveNormalBattleField(bool normalShown)
     {
+        bool isActive = normalShown == m_source.onNormalField;
         m_isActive = isActive;
         if (isActive) OnLoadOutfit();
         else

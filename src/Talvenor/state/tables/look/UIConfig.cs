@@ -17,6 +17,9 @@ public sealed class UIConfig : IValidated
     /// <summary>A mode without a list of its own uses the normal mode's.</summary>
     public required Dictionary<PlayMode, List<BackgroundSprites>> backgrounds;
 
+    /// <summary>A season's offered hero card: not picked, then picked.</summary>
+    public List<Sprite> eventLOHeroSelecterFrames = [];
+
     public Sprite GetRarityFrame(ItemRarity rarity) => GetRarityUIConfig(rarity).frame;
     public Sprite GetRarityCircleFrame(ItemRarity rarity) => GetRarityUIConfig(rarity).circleFrame;
     public Sprite GetRarityHexagonFrame(ItemRarity rarity) => GetRarityUIConfig(rarity).hexagonFrame;

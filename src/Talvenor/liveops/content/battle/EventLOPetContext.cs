@@ -1,0 +1,53 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season that its partners fight for: its totals, its relic and treasure tables, two or three shots an attack, a crit of
+/// 1 + its damage in hundredths, a target kept while it lives, and its own damage formula.
+/// </summary>
+public sealed class EventLOPetContext : IPetContext
+{
+    public EventBase updateOutfitRelicEvent => ModeEventController.equipRelicEvent;
+    public Event<List<string>, double> throwMiniBombEvent => ModeEventController.throwMiniBombEvent;
+
+    public IReadOnlyDictionary<string, (List<string> types, string skillId, double hits)> companionAttack =>
+        ModeEventModel.relicEffects.companionAttack.Value;
+
+    public PetTemplate? heroTemplate => ModeEventModel.currentConfig?.heroPartnerTemplate;
+
+    public double GetStatsValue(PlayerStats stat) => MainModel.GetStatsValue(stat);
+
+    public double GetDamageFactor(Companion companion) => AttackScale(companion) / 100
+        * (1 + ModeEventModel.GetBonusATKCompanionTreasure(companion.itemID) / 100);
+
+    public void ReportShot() => ModeEventController.UpdateCooldownSkill((float)ModeEventModel.relicEffects.reduceCoolDownSkill);
+
+    public void CompanionCastSkill(string relicId, string skillId) => ModeEventController.CompanionCastSkill(relicId, skillId);
+
+    public int ShotsPerAttack() =>
+        1 + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.TripleShot)) ? 1 : 0)
+        + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.DoubleShot)) ? 1 : 0);
+
+    public double CriticalFactor() => 1 + GetStatsValue(PlayerStats.CriticalHitDamage) / 100;
+
+    public bool KeepsTarget(PlayMode playMode) => true;
+
+    public double? GetDamage(ObjectPetBase pet) => CalculateDamage(pet, hasCrit: false);
+
+    public float? GetAttackSpeed(ObjectPetBase pet) => pet.companion is { } companion
+        ? companion.attackSpeed * Math.Max(1, (float)GetStatsValue(PlayerStats.CompanionASPD))
+          + ModeEventModel.GetBonusCompanionRelic(ModeEventModel.GetCompanionTypes(companion.itemID))
+        : 1;
+
+    /// <summary>A partner's hit, which the hero's unique skills also add up.</summary>
+    public double CalculateDamage(ObjectPetBase pet, bool hasCrit)
+    {
+        double c = hasCrit ? CriticalFactor() : 1, atk = GetStatsValue(PlayerStats.ATK);
+        if (pet.hero is { } hero) return c * atk * (ModeEventModel.currentConfig?.GetHeroPartnerBonusStats(ModeEventModel.GetPartnerLevel(hero.characterID)) ?? 0);
+        if (pet.companion is not { } companion) return 0;
+        return c * atk * AttackScale(companion) / 100 * (1 + ModeEventModel.GetBonusATKCompanionTreasure(companion.itemID) / 100);
+    }
+
+    // At the level that the season holds; single precision as the table is.
+    static float AttackScale(Companion companion) =>
+        companion.companionStats.ElementAtOrDefault(ModeEventModel.GetPartnerLevel(companion.itemID) - 1)?.attackScale ?? 0;
+}

@@ -1,0 +1,103 @@
+namespace Talvenor;
+
+/// <summary>The bonus tab: hero sets in a season whose partners are heroes, card combos in the others.</summary>
+public sealed class EventLOTabBonusHelper : Widget
+{
+    readonly EventLOBonusHeroManager m_bonus1 = new();
+    readonly EventLOCardBonusManager m_bonus2 = new();
+
+    public EventLOTabBonusHelper() : base("bonus-tab") => this.With(m_bonus1.Fill(), m_bonus2.Fill());
+
+    protected override void OnShown()
+    {
+        bool heroSets = ModeEventModel.currentConfig?.partnersAreHeroes == true;
+        m_bonus1.Active = heroSets;
+        m_bonus2.Active = !heroSets;
+    }
+}
+
+/// <summary>The card combos claimed this season, their total, and the deal for a bonus ticket.</summary>
+public sealed class EventLOCardBonusManager : Widget
+{
+    readonly Column m_container = new(12) { Name = "claimed" };
+    readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
+    readonly Label m_ticketText = Kit.Value(32).Named("tickets");
+    readonly Image m_iconBonusTicket = new Image("icon_season_bonus").Size(52);
+
+    public EventLOCardBonusManager() : base("card-panel") => this.With(new Column(16,
+        new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
+        m_bonusStatsText,
+        new ScrollView(m_container).Height(760),
+        new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), Kit.Button("deal", "CARD_DEAL").OnClick(BonusOnClick))).Padding(24));
+
+    protected override void OnShown()
+    {
+        m_container.DestroyChildren();
+        foreach (var combo in ModeEventModel.GetCardComboDatas()) m_container.Add(new EventLOCardComboItemUI(combo));
+        UpdateTotal();
+        UpdateTicket();
+        m_iconBonusTicket.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.BonusTicket)?.icon ?? m_iconBonusTicket.Sprite;
+        WhileShown(ModeEventController.updateResourceEvent, (type, _) => { if (type == EventResourceType.BonusTicket) UpdateTicket(); });
+        WhileShown(ModeEventController.claimCardComboEvent, combo =>
+        {
+            m_container.Add(new EventLOCardComboItemUI(combo));
+            UpdateTotal();
+        });
+    }
+
+    void UpdateTotal() => m_bonusStatsText.Text =
+        $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{SaveText.Write(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}%</color>";
+
+    void UpdateTicket()
+    {
+        double tickets = ModeEventModel.GetResource(EventResourceType.BonusTicket);
+        m_ticketText.Text = $"{GameUtils.DoubleToString(tickets)}/1";
+        m_ticketText.Color = EventLOText.PriceColor(tickets >= 1);
+    }
+
+    public void BonusOnClick()
+    {
+        if (ModeEventModel.GetResource(EventResourceType.BonusTicket) < 1)
+        {
+            EventLOText.RefuseShort(EventResourceType.BonusTicket);
+            return;
+        }
+        SoundManager.PlayClick();
+        if (!ModeEventModel.HasGetCardCombo())
+        {
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor);
+            ModeEventModel.SetHasGetCardCombo(true);
+        }
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+    }
+
+    public void CardComboInforOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor);
+    }
+}
+
+/// <summary>One claimed combination: its name, bonus and cards.</summary>
+public sealed class EventLOCardComboItemUI : Image
+{
+    public EventLOCardComboItemUI(EventLOCardComboData comboData) : base("frame_wide_common")
+    {
+        Name = "claimed-combo";
+        var config = ModeEventModel.currentConfig;
+        var row = config?.GetCardComboConfig(comboData.ComboType);
+        var rarity = row?.rarity ?? ItemRarity.Common;
+        Sprite = ConfigLoader.uiConfig.GetRarityRectangleFrame(rarity);
+        float effect = config is null ? 0 : comboData.Bonus(config);
+        var cards = new Row(6);
+        foreach (var card in comboData.Cards)
+        {
+            var small = config?.cardSuitSprites.GetValueOrDefault(card.Suit)?.small;
+            cards.Add(new Image(small).Size(60, 84).With(Kit.PaperValue(26).Saying(card.RankToString()).At(Anchor.TopLeft, 6, -2)));
+        }
+        this.Height(120).Padding(20, 12).With(new Row(16,
+            Kit.Pill(Kit.Value(30).Saying(Strings.Get(row?.nameLocaleKey))).Set(pill => pill.Sprite = ConfigLoader.uiConfig.GetRarityCapsuleFrame(rarity)),
+            Kit.Value(30).Saying($"{EventLOText.StatName(PlayerStats.ATK)} +{SaveText.Write(effect)}%").Grow(),
+            cards));
+    }
+}

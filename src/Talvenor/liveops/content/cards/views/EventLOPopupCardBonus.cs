@@ -1,0 +1,212 @@
+namespace Talvenor;
+
+/// <summary>
+/// Seven dealt cards with their best combination lit, an exchange of two (the first one ever free, then diamonds) and the
+/// claim. A hand closed without a claim is dealt again next time; an exchange is drawn and kept as it is paid.
+/// </summary>
+public sealed class EventLOPopupCardBonus : SecondZonePopup
+{
+    const int HandSize = 7, ExchangeCost = 20;
+
+    readonly Row m_hand = new(12) { Name = "hand" };
+    readonly List<EventLOCardBonusItemUI> m_cardUIs = [];
+    readonly Deck m_deck = new();
+    readonly Label m_textNameCombo = Kit.PaperValue(44).Named("combo-name");
+    readonly Label m_textEffectCombo = Kit.PaperValue(36).Named("combo-effect");
+    readonly Label m_textDesCombo = Kit.PaperValue(30, Palette.PaperCaption).Named("combo-description").Wrapped();
+    readonly Widget m_controls;
+    readonly Widget m_exchangePanel;
+    readonly Label m_textCountExchange = Kit.PaperValue(34).Named("exchange-count");
+    readonly Label m_textCostExchange = Kit.Value(30).Named("exchange-cost");
+    readonly KitButton m_buttonExchange;
+    EventLOCardComboType m_currentComboType;
+    List<int> m_currentComboIndex = [];
+    bool m_claimed, m_dealt;
+
+    public EventLOPopupCardBonus()
+    {
+        for (int i = 0; i < HandSize; i++) m_cardUIs.Add(new EventLOCardBonusItemUI(this, i));
+        m_hand.With(m_cardUIs);
+        m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).OnClick(ExchangeOnClick);
+        m_buttonExchange.With(m_textCostExchange.Dock(Anchor.Bottom).Margin(bottom: -40));
+        m_exchangePanel = new Column(16,
+            Kit.PaperText("CARD_EXCHANGE_TITLE"), m_textCountExchange,
+            Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).OnClick(CloseExchangeOnClick), m_buttonExchange))
+            .Named("exchange-panel").Hidden();
+        m_controls = new Column(12,
+            m_textNameCombo.AlignSelf(Anchor.Center), m_textEffectCombo.AlignSelf(Anchor.Center), m_textDesCombo,
+            Kit.Choices(Kit.Button("exchange-open", "CARD_EXCHANGE_OPEN", ButtonLook.Neutral).OnClick(OpenExchangeOnClick),
+                Kit.Button("claim", "CARD_CLAIM").OnClick(OkOnclick))).Named("controls");
+    }
+
+    bool AreCardsIdle => m_dealt && m_cardUIs.TrueForAll(card => !card.IsMoving);
+    bool enoughCost => !ModeEventModel.HasUsedFreeCardExchange() || MainModel.GetResource(ResourceType.Diamond) >= ExchangeCost;
+    bool canExchange => ModeEventModel.GetCardExchangeCount() > 1 && enoughCost;
+
+    protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
+        new Row(8, new Spacer().Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
+        m_hand.AlignSelf(Anchor.Center).Height(260),
+        m_controls, m_exchangePanel).Width(1060);
+
+    protected override void OnShown()
+    {
+        WhileShown(ModeEventController.cardExchangeCountEvent, UpdateExchangeLook);
+        WhileShown(GameController.updateResourceEvent, (type, _) => { if (type == ResourceType.Diamond) UpdateExchangeLook(); });
+        if (m_dealt) return;
+        m_deck.Shuffle();
+        Run(IDeal());
+    }
+
+    IEnumerable<Wait> IDeal()
+    {
+        m_controls.Scale = Vector2.Zero;
+        yield return Wait.Seconds(0.25f);
+        foreach (var card in m_cardUIs)
+        {
+            card.InitData(m_deck.Draw(card.Index, false));
+            card.DoMove(0);
+            yield return Wait.Seconds(0.1f);
+        }
+        m_dealt = true;
+        yield return Wait.Until(() => AreCardsIdle);
+        UpdateCardComboUI();
+        foreach (int i in m_currentComboIndex.Order())
+        {
+            m_cardUIs[i].DoAnimInCombo();
+            yield return Wait.Seconds(0.125f);
+        }
+        m_controls.PopIn(0.15f);
+    }
+
+    void UpdateCardComboUI()
+    {
+        if (ModeEventModel.currentConfig is not { } config) return;
+        List<EventLOCardBonusData> hand = [.. m_cardUIs.Select(card => card.CardData!)];
+        (m_currentComboType, m_currentComboIndex) = ModeEventModel.EvaluateCombo(hand);
+        var row = config.GetCardComboConfig(m_currentComboType);
+        m_textNameCombo.Text = Strings.Get(row?.nameLocaleKey);
+        float effect = m_currentComboType == EventLOCardComboType.HighCard
+            ? m_currentComboIndex.Count > 0 ? (int)hand[m_currentComboIndex[0]].Rank : 0
+            : row?.effect ?? 0;
+        m_textEffectCombo.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#23781f>+{SaveText.Write(effect)}%</color>";
+        m_textDesCombo.Text = Strings.Get(row?.descriptionLocaleKey);
+        ModeEventModel.UpdateCachedCardCombo(new(m_currentComboType, hand));
+    }
+
+    public void OpenExchangeOnClick()
+    {
+        if (!AreCardsIdle || m_claimed) return;
+        SoundManager.PlayClick();
+        ModeEventModel.ResetCardExchangeCount();
+        UpdateExchangeLook();
+        foreach (var card in m_cardUIs) card.inExchange = true;
+        m_controls.Active = false;
+        m_exchangePanel.Active = true;
+    }
+
+    void UpdateExchangeLook()
+    {
+        m_textCountExchange.Text = $"({ModeEventModel.GetCardExchangeCount()}/2)";
+        m_buttonExchange.Look = canExchange ? ButtonLook.Premium : ButtonLook.Unavailable;
+        m_textCostExchange.Text = ModeEventModel.HasUsedFreeCardExchange() ? ExchangeCost.ToString() : Strings.Get("CONST_FREE");
+        m_textCostExchange.Color = EventLOText.PriceColor(enoughCost);
+    }
+
+    public void ExchangeOnClick()
+    {
+        if (!enoughCost)
+        {
+            EventLOText.RefuseShort(ResourceType.Diamond);
+            return;
+        }
+        if (!canExchange || !AreCardsIdle || m_claimed)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
+        SoundManager.PlayClick();
+        if (ModeEventModel.HasUsedFreeCardExchange()) GameController.UpdateResource(ResourceType.Diamond, -ExchangeCost, true);
+        else ModeEventModel.SetHasUsedFreeCardExchange(true);
+        // Drawn and kept with the payment, so leaving during the flips cannot bring the old cards back.
+        var selected = m_cardUIs.Where(card => card.IsSelected).ToList();
+        foreach (var card in selected) m_deck.Add(card.CardData!);
+        m_deck.Shuffle();
+        List<(EventLOCardBonusItemUI card, EventLOCardBonusData drawn)> swaps = [.. selected.Select(card => (card, m_deck.Draw(card.Index, true)!))];
+        foreach (var (card, drawn) in swaps) card.InitData(drawn);
+        foreach (var card in m_cardUIs) card.UpdateInCombo(false);
+        UpdateCardComboUI();
+        Run(IExchange(swaps));
+    }
+
+    IEnumerable<Wait> IExchange(List<(EventLOCardBonusItemUI card, EventLOCardBonusData drawn)> swaps)
+    {
+        foreach (var (card, drawn) in swaps)
+        {
+            card.DoExchange(drawn);
+            yield return Wait.Seconds(0.1f);
+        }
+        yield return Wait.Until(() => AreCardsIdle);
+        foreach (int i in m_currentComboIndex.Order())
+        {
+            m_cardUIs[i].UpdateInCombo(true);
+            yield return Wait.Seconds(0.125f);
+        }
+    }
+
+    public void CloseExchangeOnClick()
+    {
+        if (!AreCardsIdle) return;
+        SoundManager.PlayClick();
+        foreach (var card in m_cardUIs) card.DoMoveBack();
+        m_exchangePanel.Active = false;
+        m_controls.Active = true;
+    }
+
+    /// <summary>One claim per opening, and only with a ticket.</summary>
+    public void OkOnclick()
+    {
+        if (!AreCardsIdle || m_claimed || IsClosing) return;
+        var claimed = new EventLOCardComboData(m_currentComboType, [.. m_currentComboIndex.Select(i => m_cardUIs[i].CardData!)]);
+        if (!ModeEventController.ClaimCardCombo(claimed))
+        {
+            EventLOText.RefuseShort(EventResourceType.BonusTicket);
+            return;
+        }
+        m_claimed = true;
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+    }
+
+    public void InfoOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, data: EventLOSecondZoneManager.FORCESHOW);
+    }
+
+    public void CloseOnClick()
+    {
+        if (!AreCardsIdle && m_dealt) return;
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+    }
+
+    protected override void OnAndroidBack()
+    {
+        if (m_exchangePanel.Active) CloseExchangeOnClick();
+        else CloseOnClick();
+    }
+}
+
+/// <summary>The rules of the card combos.</summary>
+public sealed class EventLOPopupCardComboInfor : SecondZonePopup
+{
+    protected override Widget Build() => Kit.Dialog("CARD_RULES_TITLE", CloseOnClick, Kit.PaperText("CARD_RULES_TEXT").Wrapped()).Width(860);
+
+    public void CloseOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor);
+    }
+
+    protected override void OnAndroidBack() => CloseOnClick();
+}

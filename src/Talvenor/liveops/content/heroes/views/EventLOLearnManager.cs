@@ -1,0 +1,196 @@
+namespace Talvenor;
+
+/// <summary>
+/// The learn tab: the next items of the path as cards. A card buys every item up to it, one after another, and the path
+/// slides on after each; a new item is announced, an upgrade shows the level-up panel, and a new hero opens the pick.
+/// </summary>
+public sealed class EventLOLearnManager : Widget
+{
+    const int CardCount = 5;
+    const float ShrinkSeconds = 0.3f, SlideSeconds = 0.05f, SettleSeconds = 0.5f;
+
+    readonly List<EventLOLearnItem> m_items = [];
+    const float Gap = 18;
+
+    readonly Row m_row = new(Gap) { Name = "path" };
+    readonly Label m_stepText = Kit.Value(32).Named("steps");
+    readonly Image m_nextIcon = new Image("icon_season_unknown_hero").Size(64).Named("next-icon");
+    readonly EventLOLevelUpPanel m_levelUp;
+    List<LearnItemData> m_remains = [];
+    bool m_canBuyItem = true, m_hasNewItem, m_hasNewHero, m_inFastMode;
+    Routine? m_run;
+
+    public EventLOLearnManager() : base("learn-tab")
+    {
+        m_levelUp = new EventLOLevelUpPanel(CloseLevelUpEffect);
+        for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
+        m_row.With(m_items);
+        this.With(new Column(24,
+                new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.InfoButton().OnClick(FeatureInforOnClick)),
+                m_row.AlignSelf(Anchor.Center),
+                new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center)).Padding(24),
+            m_levelUp.Fill());
+    }
+
+    public bool CanBuyItem => m_canBuyItem;
+
+    /// <summary>The level-up panel is showing.</summary>
+    public bool inAnim => m_levelUp.Active;
+
+    protected override void OnShown()
+    {
+        LayOut();
+        m_canBuyItem = true;
+        CloseLevelUpEffect();
+        CalculateStepToNewItem();
+        WhileShown(ModeEventController.buyLearnItemEvent, OnBuyLearnItem);
+        WhileShown(ModeEventController.buyHeroLearnItemEvent, OnBuyHeroLearnItem);
+        WhileShown(ModeEventController.updateLearnItemLevelEvent, OnUpdateLearnItemLevel);
+        WhileShown(ModeEventController.closeSecondZonePopupEvent, OnCloseSecondZonePopup);
+        WhileShown(ModeEventController.updateResourceEvent, (type, _) => { if (type == EventResourceType.LearnTicket) Refresh(); });
+    }
+
+    protected override void OnHidden()
+    {
+        // A run cut short leaves the path as far as it was paid.
+        m_run?.Stop();
+        m_canBuyItem = true;
+    }
+
+    void LayOut()
+    {
+        var items = ModeEventModel.currentConfig?.learnItems.items ?? [];
+        m_remains = [.. items.Skip(ModeEventModel.collectedLearnItem)];
+        for (int i = 0; i < m_items.Count; i++) m_items[i].Init(m_remains.ElementAtOrDefault(i), i);
+    }
+
+    void Refresh()
+    {
+        foreach (var item in m_items) item.UpdateInfo();
+    }
+
+    public void CloseLevelUpEffect() => m_levelUp.Hide();
+
+    public void FeatureInforOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnFeatureInfor);
+    }
+
+    public void BuyItem(int index)
+    {
+        if (!m_canBuyItem) return;
+        m_run = Run(IBuyPower(index));
+    }
+
+    IEnumerable<Wait> IBuyPower(int index)
+    {
+        m_canBuyItem = false;
+        m_inFastMode = index > 1;
+        for (int step = 0; step <= index; step++)
+        {
+            if (m_items[0].data is null) break;
+            m_items[0].TryToBuy();
+            if (m_hasNewHero)
+            {
+                // Buying stays closed until the hero is claimed and the path has moved on.
+                yield break;
+            }
+            yield return Wait.For(IMoveNext(resetBuyable: false));
+            yield return Wait.Until(() => !m_hasNewItem && !inAnim);
+        }
+        yield return Wait.NextFrame;
+        m_canBuyItem = true;
+        CloseLevelUpEffect();
+    }
+
+    /// <summary>The head card's purchase: a new hero opens the pick, anything else is bought at once.</summary>
+    public void TryToBuy(EventLOLearnItem card)
+    {
+        if (card.data is not { } item) return;
+        m_hasNewItem = item.isNew;
+        if (item.isHero && item.isNew)
+        {
+            m_hasNewHero = true;
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnHeroSelection, data: item);
+            return;
+        }
+        m_hasNewHero = false;
+        if (item.isHero) ModeEventController.BuyHeroLearnItem(item, null);
+        else ModeEventController.BuyLearnItem(item);
+    }
+
+    void OnBuyLearnItem(LearnItemData item)
+    {
+        m_hasNewItem = item.isNew;
+        if (item.isNew && !item.isHero)
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked, data: new NewLearnItemData(item, null));
+        CalculateStepToNewItem();
+    }
+
+    void OnBuyHeroLearnItem(LearnItemData item, Character? hero)
+    {
+        if (hero is null) return;
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked, data: new NewLearnItemData(item, hero));
+        CalculateStepToNewItem();
+        m_hasNewHero = false;
+        m_run = Run(IMoveNext(resetBuyable: true));
+    }
+
+    void OnUpdateLearnItemLevel(string id, int oldLevel, int newLevel, LearnItemData item)
+    {
+        if (newLevel <= 1) return;
+        Character? hero = item.isHero ? CharacterModel.characterConfig.GetCharacter(id) : null;
+        m_levelUp.Show(item, oldLevel, newLevel, hero, m_inFastMode);
+    }
+
+    void OnCloseSecondZonePopup(EventLOSecondZonePopupType type, bool anim)
+    {
+        if (type == EventLOSecondZonePopupType.LearnNewItemUnlocked) m_hasNewItem = false;
+        // A pick closed without a claim leaves the path where it is, open for another try.
+        if (type == EventLOSecondZonePopupType.LearnHeroSelection && m_hasNewHero)
+        {
+            m_hasNewHero = false;
+            m_hasNewItem = false;
+            m_canBuyItem = true;
+        }
+    }
+
+    IEnumerable<Wait> IMoveNext(bool resetBuyable)
+    {
+        var head = m_items[0];
+        head.TweenScale(0, ShrinkSeconds);
+        for (int i = 1; i < m_items.Count; i++)
+        {
+            float delay = i < 4 ? 0.08f * i : 0.05f * i;
+            var card = m_items[i];
+            Tween.Delayed(card, delay, () => card.TweenAnchoredPosition(new Vector2(-(card.Width + Gap), 0), SlideSeconds));
+        }
+        yield return Wait.Seconds(SettleSeconds);
+        foreach (var card in m_items) card.AnchoredPosition = Vector2.Zero;
+        LayOut();
+        var last = m_items[^1];
+        if (last.data is not null) last.PopIn(ShrinkSeconds);
+        if (resetBuyable)
+        {
+            yield return Wait.Seconds(0.1f);
+            m_canBuyItem = true;
+        }
+    }
+
+    void CalculateStepToNewItem()
+    {
+        var items = ModeEventModel.currentConfig?.learnItems.items ?? [];
+        int start = ModeEventModel.collectedLearnItem;
+        var unbought = items.Skip(start).ToList();
+        int offset = unbought.FindIndex(item => item.level == 1);
+        int steps = offset >= 0 ? offset + 1 : unbought.Count;
+        m_nextIcon.Active = offset >= 0;
+        if (offset >= 0)
+            m_nextIcon.Sprite = unbought[offset].isHero ? ModeEventModel.currentConfig!.unknownCharacterIcon : unbought[offset].icon;
+        m_stepText.Text = steps < 1 ? "" : Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", steps));
+    }
+}
+
+/// <summary>What the new-item announcement shows: the item, and the hero that it brought.</summary>
+public sealed record NewLearnItemData(LearnItemData itemData, Character? character);

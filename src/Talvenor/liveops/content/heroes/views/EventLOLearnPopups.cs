@@ -1,0 +1,69 @@
+namespace Talvenor;
+
+/// <summary>A new item of the learn path: its picture and kind.</summary>
+public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
+{
+    readonly Image m_frame = new Image("frame_learn_partner").Size(168, 232);
+    readonly Image m_icon = new Image("icon_season_unknown_hero").Size(112);
+    readonly Label m_title = Kit.PaperValue(48).Named("title");
+    readonly Label m_name = Kit.PaperValue(36, Palette.PaperCaption).Named("item-name");
+
+    public override void Init(object data)
+    {
+        if (data is not NewLearnItemData(var item, var hero))
+        {
+            Dismiss(false);
+            return;
+        }
+        m_icon.Sprite = item.isHero && hero is not null ? hero.itemIcon : item.icon;
+        m_frame.Sprite = item.frameSprite;
+        m_title.Text = Strings.Get(item.itemTypeLocaleKey);
+        m_name.Text = hero?.GetName() ?? Strings.Get(item.itemName);
+        Particles.Spawn("learn-new-item", this, m_frame.WorldPosition);
+    }
+
+    protected override Widget Build() => Kit.Dialog("LEARN_TAB_TITLE", onClose: null,
+        m_title.AlignSelf(Anchor.Center),
+        Kit.Well(new Widget("item").Size(168, 232).With(m_frame, m_icon)).AlignSelf(Anchor.Center),
+        m_name.AlignSelf(Anchor.Center),
+        Kit.Choices(Kit.Button("ok", "LEARN_NEW_ITEM_OK").OnClick(CloseOnClick))).Width(760);
+
+    public void CloseOnClick()
+    {
+        if (IsClosing) return;
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked);
+    }
+
+    protected override void OnAndroidBack() => CloseOnClick();
+}
+
+/// <summary>What the learn path is for.</summary>
+public sealed class EventLOLearnFeatureInfor : SecondZonePopup
+{
+    protected override Widget Build() => Kit.Dialog("LEARN_INFO_TITLE", CloseOnClick,
+        Kit.PaperText("LEARN_INFO_TEXT").Wrapped()).Width(860);
+
+    public void CloseOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.LearnFeatureInfor);
+    }
+
+    protected override void OnAndroidBack() => CloseOnClick();
+}
+
+/// <summary>What the hero tree shows.</summary>
+public sealed class EventLOTreeDescription : SecondZonePopup
+{
+    protected override Widget Build() => Kit.Dialog("TREE_INFO_TITLE", CloseOnClick,
+        Kit.PaperText("TREE_INFO_TEXT").Wrapped()).Width(860);
+
+    public void CloseOnClick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor);
+    }
+
+    protected override void OnAndroidBack() => CloseOnClick();
+}

@@ -1,0 +1,211 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season's main character: its figure, level and experience, and the upgrade that turns one shard into experience per
+/// press, repeating while held. Once the player stops, the level's attack bonus is brought in line, also when the popup hides.
+/// </summary>
+public sealed class EventLOPopupChar : EventLOPopup
+{
+    const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f, SyncSeconds = 0.05f, ShrinkSeconds = 0.25f;
+    const int MaxLevel = 100, ShardExperience = 50;
+
+    readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
+    readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
+    readonly Label m_name = Kit.Value(44).Named("name"), m_level = Kit.Value(40).Named("level");
+    readonly ProgressBar m_bar = new ProgressBar("bar_blue", 48).Named("experience");
+    readonly Label m_petEffectText = Kit.Value(34).Named("companion-effect");
+    readonly Column m_heroEffects = new(12) { Name = "hero-effects" };
+    readonly List<CharacterOwnedEffectDisplay> m_ownedEffects = [];
+    readonly CharacterSkillOwnedEffectDisplay m_skillDisplay = new();
+    readonly KitButton m_upgrade, m_max;
+    readonly Label m_shardText = Kit.Value(32).Named("shards");
+    readonly Image m_costIcon = new Image("icon_season_shard").Size(44);
+    readonly Image m_mark = Kit.Dot();
+    readonly PanelActiveBonusEffect m_bonusPanel = new();
+    readonly PanelActiveSkillEffect m_skillPanel = new();
+    readonly HoldButton m_hold;
+    Character? m_currentChar;
+    Figure? m_figure;
+    Routine? m_sync;
+
+    public EventLOPopupChar() : base("season-hero")
+    {
+        m_upgrade = Kit.Button("upgrade", "HERO_POPUP_UPGRADE");
+        m_upgrade.With(m_mark, new Row(6, m_costIcon, m_shardText).Dock(Anchor.Bottom).Margin(bottom: -44));
+        m_max = Kit.Button("max", "CONST_MAX_LEVEL", ButtonLook.Unavailable).Hidden();
+        m_hold = m_upgrade.Attach(new HoldButton(m_upgrade, UpgradeOnClick)
+        {
+            holdSeconds = HoldSeconds,
+            repeatSeconds = RepeatSeconds,
+            mayRepeat = HasShard,
+            ended = StopAuto,
+        });
+    }
+
+    protected override Widget Build() => new Image("panel_dialog").Named("season-hero-panel").Width(1000).Padding(36).Blocking()
+        .AlignSelf(Anchor.Center).With(new Column(18,
+            new Row(14, m_rarityIcon, m_name.Grow(), m_level),
+            m_figureSlot.AlignSelf(Anchor.Center),
+            m_bar.Height(48),
+            m_petEffectText.AlignSelf(Anchor.Center),
+            m_heroEffects.With(m_skillDisplay),
+            Kit.Choices(m_upgrade.Width(360), m_max.Width(360)).Margin(top: 20, bottom: 50)),
+            m_bonusPanel, m_skillPanel);
+
+    static ModeEventConfig? config => ModeEventModel.currentConfig;
+
+    /// <summary>(ExperienceAcquisition / 100 + 1) × 50, cut to a whole number.</summary>
+    public static int ExperiencePerShard() =>
+        (int)((MainModel.GetStatsValue(PlayerStats.ExperienceAcquisition) / 100 + 1) * ShardExperience);
+
+    static bool HasShard() => ModeEventModel.GetResource(EventResourceType.ExpShard) > 0;
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        WhileShown(ModeEventController.increaseCharacterLevelEvent, _ => OnLevelUp());
+        WhileShown(ModeEventController.increaseCharacterExpEvent, () => UpdateProgressBar(anim: true));
+        WhileShown(ModeEventController.activateCharacterSkillEffectEvent, skill =>
+        {
+            StopAuto();
+            if (m_currentChar is not null) m_skillPanel.Init(m_currentChar, skill);
+        });
+        WhileShown(ModeEventController.activateCharacterBonusEffectEvent, effect =>
+        {
+            StopAuto();
+            if (m_currentChar is not null) m_bonusPanel.Init(m_currentChar, effect);
+        });
+        WhileShown(ModeEventController.updateResourceEvent, (type, _) => { if (type == EventResourceType.ExpShard) UpdateUpgradeLook(); });
+        SetUpFigure();
+        UpdateButtons();
+    }
+
+    // Hiding ends the hold too, and the level's attack is settled all the same.
+    protected override void OnHidden()
+    {
+        m_hold.Stop();
+        SyncStats();
+    }
+
+    void SetUpFigure()
+    {
+        if (config is not { } season) return;
+        m_costIcon.Sprite = season.GetResource(EventResourceType.ExpShard)?.icon ?? m_costIcon.Sprite;
+        m_currentChar = CharacterModel.characterConfig.GetCharacter(season.mainAttackerID);
+        m_figure?.Destroy();
+        m_ownedEffects.ForEach(display => display.Destroy());
+        m_ownedEffects.Clear();
+        if (m_currentChar is { } hero)
+        {
+            m_figure = m_figureSlot.Add(new Figure(Sprite.Get(hero.GetSkin()), Sprite.Get(hero.GetWeaponSkin())) { Position = new(0, -170) });
+            m_figure.Play(hero.animationIdle, loop: true);
+            m_rarityIcon.Sprite = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
+            m_rarityIcon.Active = true;
+            m_name.Text = hero.characterName;
+            m_petEffectText.Active = false;
+            m_heroEffects.Active = true;
+            for (int i = 0; i < hero.ownedEffects.Count; i++)
+            {
+                var display = m_heroEffects.Add(new CharacterOwnedEffectDisplay());
+                display.Init(hero, i);
+                m_ownedEffects.Add(display);
+            }
+            m_skillDisplay.Init(hero);
+        }
+        else if (ModeEventModel.FindCompanion(season.mainAttackerID) is { } companion)
+        {
+            m_figure = m_figureSlot.Add(new Figure(companion.skin) { Position = new(0, -120), Scale = new(1.6f) });
+            m_figure.Play("idle", loop: true);
+            m_rarityIcon.Active = false;
+            m_name.Text = companion.itemName;
+            m_heroEffects.Active = false;
+            m_petEffectText.Active = true;
+            m_petEffectText.Text = EffectText(ModeEventModel.GetBonusStats(StatsSource.Mastery, PlayerStats.ATK));
+        }
+        m_level.Text = LevelText();
+        UpdateProgressBar(anim: false);
+    }
+
+    static string EffectText(float percent) =>
+        $"{EventLOText.StatName(PlayerStats.ATK)} <color=#A2F939>+{GameUtils.FloatToString(percent, 0)}%</color>";
+
+    static string LevelText() => Strings.Get("WORD_LEVEL_SHORT", ("level", ModeEventModel.CharacterLevel()));
+
+    void UpdateButtons()
+    {
+        bool atTop = ModeEventModel.CharacterLevel() >= MaxLevel;
+        m_upgrade.Active = !atTop;
+        m_max.Active = atTop;
+        if (atTop) m_hold.Stop();
+        else UpdateUpgradeLook();
+    }
+
+    void UpdateUpgradeLook()
+    {
+        double shards = ModeEventModel.GetResource(EventResourceType.ExpShard);
+        m_shardText.Text = $"{GameUtils.DoubleToString(shards, 1)}/1";
+        m_shardText.Color = EventLOText.PriceColor(shards > 0);
+        m_mark.Active = shards > 0;
+    }
+
+    /// <summary>One shard: its experience, then as many single levels as that reaches.</summary>
+    public void UpgradeOnClick()
+    {
+        if (config is not { } season) return;
+        if (!HasShard())
+        {
+            m_hold.Stop();
+            EventLOText.RefuseShort(EventResourceType.ExpShard);
+            return;
+        }
+        SoundManager.PlaySound("season_exp_gain");
+        Particles.Spawn("season-exp-gain", this, m_upgrade.WorldPosition);
+        ModeEventController.IncreaseCharacterExp(ExperiencePerShard());
+        ModeEventController.UpdateResource(EventResourceType.ExpShard, -1, true);
+        int steps = ModeEventModel.LevelFromExp(season.levelProgression, ModeEventModel.CharacterExp()) - ModeEventModel.CharacterLevel();
+        m_upgrade.PunchScale(0.08f, 0.2f);
+        for (int i = 0; i < steps; i++)
+            if (!ModeEventController.IncreaseCharacterLevel(season.mainAttackerID, 1)) break;
+    }
+
+    void StopAuto()
+    {
+        m_hold.Stop();
+        m_sync?.Stop();
+        if (IsShown) m_sync = After(Wait.Seconds(SyncSeconds), SyncStats);
+    }
+
+    /// <summary>The (Mastery, ATK) bonus becomes the level row's own.</summary>
+    void SyncStats()
+    {
+        m_sync?.Stop();
+        if (config?.levelProgression.ElementAtOrDefault(ModeEventModel.CharacterLevel()) is not { } row || ModeEventModel.dataSet is null) return;
+        float now = ModeEventModel.GetBonusStats(StatsSource.Mastery, PlayerStats.ATK);
+        if (row.ownedEffect != now) ModeEventController.UpdateBonusStats(StatsSource.Mastery, PlayerStats.ATK, row.ownedEffect - now);
+    }
+
+    void OnLevelUp()
+    {
+        SoundManager.PlaySound("season_level_up");
+        Particles.Spawn("season-level-up", this, m_figureSlot.WorldPosition);
+        this.KillTweens();
+        m_level.Text = LevelText();
+        if (m_currentChar is null && config?.levelProgression.ElementAtOrDefault(ModeEventModel.CharacterLevel()) is { } row)
+            m_petEffectText.Text = EffectText(row.ownedEffect);
+        UpdateProgressBar(anim: false);
+        UpdateButtons();
+    }
+
+    void UpdateProgressBar(bool anim)
+    {
+        if (config is not { } season) return;
+        int level = ModeEventModel.CharacterLevel();
+        var (current, needed) = ModeEventModel.CalculateExp(season.levelProgression, ModeEventModel.CharacterExp(), level);
+        bool atTop = level >= MaxLevel;
+        m_bar.Label.Text = atTop ? Strings.Get("CONST_MAX_LEVEL") : $"{current}/{needed}";
+        float fill = atTop ? 1 : needed <= 0 ? 0 : Math.Clamp((float)current / needed, 0, 1);
+        this.KillTweens();
+        if (anim && fill < m_bar.Value) Tween.Value(this, m_bar.Value, fill, ShrinkSeconds, value => m_bar.Value = value);
+        else m_bar.Value = fill;
+    }
+}

@@ -1,0 +1,234 @@
+namespace Talvenor;
+
+// The season's own relics: what it owns at which level, one equipped per group, and the effect tables that its battle reads.
+public static partial class ModeEventModel
+{
+    static readonly SeasonMap<string, int> m_ownedRelics = new("mode-event-current-relics-");
+
+    // The level at which each equipped relic's effects went in, so that exactly those come out when it is replaced.
+    static readonly SeasonMap<string, int> m_outfitRelicLevels = new("mode-event-outfit-level-relic-");
+
+    static readonly SeasonMap<string, string> m_outfits = new("outfit-relic-");
+
+    static SavedMap<string, int> m_currentRelics => m_ownedRelics.map;
+    static SavedMap<string, int> m_outfitLevels => m_outfitRelicLevels.map;
+
+    /// <summary>The season's relic effect tables, under keys that end in "-" and the event's name.</summary>
+    public static RelicEffects relicEffects
+    {
+        get
+        {
+            if (m_relicEffects is { } held && held.suffix == "-" + season) return held.effects;
+            var effects = new RelicEffects("-" + season);
+            m_relicEffects = ("-" + season, effects);
+            LoadRelicSpeed();
+            return effects;
+        }
+    }
+
+    static (string suffix, RelicEffects effects)? m_relicEffects;
+
+    /// <summary>Relic group → the relic equipped in it.</summary>
+    public static SavedMap<string, string> outfits => m_outfits.map;
+
+    public static SavedMap<string, int> currentRelics => m_currentRelics;
+
+    /// <summary>Added to the hero's attack pace in the season, in place of the main game's relic speed.</summary>
+    public static float relicBonusASPDPlayer { get => relicEffects.bonusASPDPlayer; set => relicEffects.bonusASPDPlayer = value; }
+
+    static RelicConfig relicConfig => RelicModel.config;
+
+    public static RelicData? GetRelicData(string relicId) => relicConfig.GetRelicData(relicId);
+
+    public static int GetRelicLevel(string relicId) => currentRelics.GetValueOrDefault(relicId);
+
+    /// <summary>The each-wave speed is not saved: it follows the saved each-wave entry whenever a season is entered.</summary>
+    public static void LoadRelicSpeed()
+    {
+        var (relicId, _, value) = relicEffects.battleEachWave;
+        relicBonusASPDPlayer = string.IsNullOrEmpty(relicId) ? 0 : (float)value;
+    }
+
+    public static (PlayerStats stat, double value)[] GetRelicOwnedEffect(string relicId, bool plus)
+    {
+        int s = plus ? 1 : -1;
+        var row = GetRelicData(relicId)?.GetRelicStatByLevel(GetRelicLevel(relicId)) ?? RelicTextAsset.Zero;
+        return [(PlayerStats.ATK, s * row.ownedAtk), (PlayerStats.HP, s * row.ownedHp)];
+    }
+
+    public static void EquipRelic(string relicId)
+    {
+        m_currentRelics[relicId] = 1;
+        UpdateOutfitRelic(relicId);
+    }
+
+    /// <summary>Puts the relic into its group's slot; the relic it replaces keeps only its owned effect.</summary>
+    public static void UpdateOutfitRelic(string relicId)
+    {
+        if (relicConfig.GetRelicGroup(relicId) is not { } group) return;
+        if (outfits.TryGetValue(group.relicGroupId, out var old) && old.Length > 0) UpdateBonusStatsOutfitRelic(old, false);
+        outfits[group.relicGroupId] = relicId;
+        UpdateBonusStatsOutfitRelic(relicId, true);
+    }
+
+    public static void UpdateCollectionRelic(string relicId) => ModeEventController.UpdateRelicBonusStats(GetRelicOwnedEffect(relicId, true));
+
+    /// <summary>Moves the owned effect to the new level; the equipped effects keep the level they went in at.</summary>
+    public static void UpgradeRelic(string relicId, int level)
+    {
+        var before = GetRelicOwnedEffect(relicId, false);
+        m_currentRelics[relicId] = Math.Clamp(level, 1, Math.Max(1, relicConfig.GetMaxLevelUpgradeRelic(relicId)));
+        var after = GetRelicOwnedEffect(relicId, true);
+        ModeEventController.UpdateRelicBonusStats([.. after.Zip(before, (now, old) => (now.stat, now.value + old.value))]);
+    }
+
+    public static (double value1, double value2) GetBonusSkillRelic(string skillId, int impactType) =>
+        relicEffects.GetBonusSkill(skillId, (RelicImpactSkillType)impactType);
+
+    public static float GetBonusCompanionRelic(IReadOnlyCollection<string> companionTypes) =>
+        relicEffects.bonusCompanions.Count == 0 ? 0 : relicEffects.GetBonusCompanion(companionTypes);
+
+    /// <summary>A partner's own types, then the one that a star gives it.</summary>
+    public static List<string> GetCompanionTypes(string partnerId) => CompanionModel.GetCompanionTypes(partnerId);
+
+    /// <summary>The equipped effect of one relic: its table entries and stat pairs, then the two passes over all owned relics.</summary>
+    public static void UpdateBonusStatsOutfitRelic(string relicId, bool plus)
+    {
+        if (GetRelicData(relicId) is not { } data || relicConfig.GetRelicBonus(data.relicBonusId) is not { } bonus) return;
+        // Withdrawn at the level it went in at, which an upgrade since does not change.
+        int level = plus ? GetRelicLevel(relicId) : m_outfitLevels.TryGetValue(relicId, out int applied) ? applied : GetRelicLevel(relicId);
+        if (plus) m_outfitLevels[relicId] = level;
+        else m_outfitLevels.Remove(relicId);
+        var row = data.GetRelicStatByLevel(level);
+        double s = plus ? 1 : -1;
+        List<(PlayerStats, double)> pairs = [];
+        if (!bonus.isUsageTarget)
+        {
+            switch (bonus.targetImpact)
+            {
+                case TargetImpactRelicType.Player:
+                    foreach (var (i, impact) in data.impactPlayers.Index())
+                    {
+                        if (impact.relicImpactPlayerType == RelicImpactPlayerType.BattleEachWave)
+                        {
+                            relicEffects.battleEachWave = (plus ? relicId : "", (int)impact.stat, s * row.x);
+                            relicBonusASPDPlayer = plus ? (float)row.x : 0;
+                        }
+                        else if (i < 2) pairs.Add((impact.stat, s * (i == 0 ? row.x : row.y)));
+                    }
+                    break;
+                case TargetImpactRelicType.Skill:
+                    foreach (var impact in data.impactSkills) UpdateSkillTable(relicId, impact, row, plus);
+                    break;
+                case TargetImpactRelicType.Companion:
+                    foreach (var impact in data.impactCompanions)
+                    {
+                        var table = impact.impactCompanionType switch
+                        {
+                            RelicImpactCompanionType.IncreaseASPDWithTypeByX => relicEffects.bonusCompanions,
+                            RelicImpactCompanionType.ThrowMiniBombWithType => relicEffects.throwMiniBombCompanions,
+                            _ => null,
+                        };
+                        if (impact.impactCompanionType == RelicImpactCompanionType.IncreaseATK) pairs.Add((PlayerStats.CompanionDamage, s * row.x));
+                        if (table is null) continue;
+                        if (!plus) table.Remove(relicId);
+                        else if (!table.ContainsKey(relicId)) table[relicId] = ([.. impact.types], row.x);
+                    }
+                    break;
+                case TargetImpactRelicType.Enemy:
+                    foreach (var impact in data.impactEnemys)
+                        if (impact.impactEnemyType == RelicImpactEnemyType.DecreaseATK) pairs.Add((PlayerStats.DecreaseEnemyDamage, -s * row.x));
+                    break;
+            }
+        }
+        ModeEventController.UpdateRelicBonusStats([.. pairs]);
+        UpdateBonusCompaninonRelic(plus);
+        UpdateBonusSkillsRelic(plus);
+    }
+
+    static void UpdateSkillTable(string relicId, RelicImpactSkill impact, RelicTextAsset row, bool plus)
+    {
+        var effects = relicEffects;
+        switch (impact.impactSkillType)
+        {
+            case RelicImpactSkillType.CastOnceSkill:
+                effects.everyBattle = plus ? (relicId, impact.skillId) : ("", "");
+                break;
+            case RelicImpactSkillType.ResetCoolDown:
+                effects.isResetCoolDownSkill = plus;
+                break;
+            case RelicImpactSkillType.CoolDownSeconds:
+                effects.reduceCoolDownSkill = plus ? row.x : 0;
+                break;
+            case RelicImpactSkillType.CastRandomSkillByType:
+                // The season draws among the mythic skills that the player has.
+                List<string> mythic = [.. ConfigLoader.skillConfig.GetSkillByRarity(ItemRarity.Mythic)
+                    .Where(skill => MainModel.IsEquippableItemCollected(skill.itemID)).Select(skill => skill.itemID)];
+                if (!plus) effects.battleCastSkill.Remove(relicId);
+                else if (mythic.Count > 0 && !effects.battleCastSkill.ContainsKey(relicId)) effects.battleCastSkill[relicId] = (mythic, row.x);
+                break;
+            case RelicImpactSkillType.CastSkillByXSecond:
+                if (!plus) effects.battleCastSkill.Remove(relicId);
+                else if (!effects.battleCastSkill.ContainsKey(relicId)) effects.battleCastSkill[relicId] = ([impact.skillId], row.x);
+                break;
+            case RelicImpactSkillType.ChangeDamageSkill:
+                if (!plus) effects.bonusSkills.Remove(relicId);
+                else if (!effects.bonusSkills.ContainsKey(relicId))
+                    effects.bonusSkills[relicId] = (impact.skillId, 8, RelicBridge.GetDamageBySkill(impact.changeSkillId), 0);
+                break;
+            case RelicImpactSkillType.NumberOfChild or RelicImpactSkillType.FallTimesMore
+                or RelicImpactSkillType.IncreaseDamage or RelicImpactSkillType.IncreaseDuration:
+                if (!plus) effects.bonusSkills.Remove(relicId);
+                else if (!effects.bonusSkills.ContainsKey(relicId))
+                    effects.bonusSkills[relicId] = (impact.skillId, (int)impact.impactSkillType, row.x, row.y);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The partners' attack speed from every owned relic whose partner needs are met. It takes out what it put in before and
+    /// puts in what holds now, so a passing relic counts once however often relics come and go.
+    /// </summary>
+    public static void UpdateBonusCompaninonRelic(bool plus)
+    {
+        if (config.partnersAreHeroes) return;
+        var held = relicEffects.conditionalStats;
+        List<(PlayerStats, double)> changes = [.. held.Select(entry => (PlayerStats.CompanionASPD, -entry.Value))];
+        Dictionary<string, double> added = [];
+        foreach (var relicId in currentRelics.Keys.ToList())
+        {
+            if (GetRelicData(relicId) is not { } data || relicConfig.GetRelicBonus(data.relicBonusId) is not { targetImpact: TargetImpactRelicType.Companion })
+                continue;
+            if (!PartnersMeet(data)) continue;
+            double x = data.GetRelicStatByLevel(GetRelicLevel(relicId)).x;
+            foreach (var impact in data.impactCompanions.Where(impact => impact.impactCompanionType == RelicImpactCompanionType.IncreaseASPDByXPercent))
+            {
+                added[relicId] = added.GetValueOrDefault(relicId) + x;
+                changes.Add((PlayerStats.CompanionASPD, x));
+            }
+        }
+        held.Value = added;
+        ModeEventController.UpdateRelicBonusStats([.. changes]);
+    }
+
+    /// <summary>Each usage row needs its number of partners that have one of its types; a partner counts once per row.</summary>
+    static bool PartnersMeet(RelicData data) => data.usageCompanions.TrueForAll(usage =>
+        partnerIds.Count(id => GetCompanionTypes(id).Any(usage.companionTypes.Contains)) >= usage.requirementValue);
+
+    /// <summary>The partners' relic casts of every owned relic; only missing entries are added.</summary>
+    public static void UpdateBonusSkillsRelic(bool plus)
+    {
+        foreach (var relicId in currentRelics.Keys.ToList())
+        {
+            if (GetRelicData(relicId) is not { } data || relicConfig.GetRelicBonus(data.relicBonusId) is not { targetImpact: TargetImpactRelicType.Skill })
+                continue;
+            double x = data.GetRelicStatByLevel(GetRelicLevel(relicId)).x;
+            foreach (var impact in data.impactSkills.Where(impact => impact.impactSkillType == RelicImpactSkillType.CastOnceSkill))
+            {
+                if (!plus) relicEffects.companionAttack.Remove(relicId);
+                else if (!relicEffects.companionAttack.ContainsKey(relicId))
+                    relicEffects.companionAttack[relicId] = ([.. data.usageCompanions.SelectMany(usage => usage.companionTypes)], impact.skillId, x);
+            }
+        }
+    }
+}

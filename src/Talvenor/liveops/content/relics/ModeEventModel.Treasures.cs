@@ -1,0 +1,167 @@
+namespace Talvenor;
+
+// The season's own treasures: owned at a level, all of them in effect, never withdrawn.
+public static partial class ModeEventModel
+{
+    static readonly SeasonMap<string, int> m_ownedTreasures = new("mode-event-current-treasures-");
+
+    static SavedMap<string, int> m_currentTreasures => m_ownedTreasures.map;
+
+    /// <summary>The season's treasure effect tables, under keys that end in "-" and the event's name.</summary>
+    public static TreasureEffects treasureEffects => m_treasureEffects?.suffix == "-" + season ? m_treasureEffects.Value.effects
+        : (m_treasureEffects = ("-" + season, new TreasureEffects("-" + season))).Value.effects;
+
+    static (string suffix, TreasureEffects effects)? m_treasureEffects;
+
+    public static SavedMap<string, int> currentTreasures => m_currentTreasures;
+
+    static TreasureConfig treasureConfig => TreasureModel.config;
+
+    public static int GetTreasureLevel(string treasureId) => currentTreasures.GetValueOrDefault(treasureId);
+
+    public static (PlayerStats stat, double value)[] GetTreasureOwnedEffect(string treasureId, bool plus)
+    {
+        int s = plus ? 1 : -1;
+        var row = treasureConfig.GetTreasureData(treasureId)?.GetStatByLevel(GetTreasureLevel(treasureId)) ?? TreasureTextAsset.Zero;
+        return [(PlayerStats.ATK, s * row.ownedAtk), (PlayerStats.HP, s * row.ownedHp)];
+    }
+
+    public static void EquipTreasure(string treasureId)
+    {
+        m_currentTreasures[treasureId] = 1;
+        ModeEventController.UpdateTreasureBonusStats(GetTreasureOwnedEffect(treasureId, true));
+        UpdateBonusStatsOutfitTreasure(treasureId, true, 0);
+    }
+
+    public static void UpgradeTreasure(string treasureId, int level)
+    {
+        int oldLevel = GetTreasureLevel(treasureId);
+        var before = GetTreasureOwnedEffect(treasureId, false);
+        m_currentTreasures[treasureId] = Math.Clamp(level, 1, Math.Max(1, treasureConfig.GetMaxLevelUpgradeTreasure(treasureId)));
+        var after = GetTreasureOwnedEffect(treasureId, true);
+        ModeEventController.UpdateTreasureBonusStats([.. after.Zip(before, (now, old) => (now.stat, now.value + old.value))]);
+        UpdateBonusStatsOutfitTreasure(treasureId, true, oldLevel);
+    }
+
+    public static (double value1, double value2) GetBonusSkillTreasure(string skillId, int type) => treasureEffects.GetBonusSkill(skillId, type);
+
+    public static (double bullets, double percent) GetBulletBonusSkillTreasure(string skillId) => treasureEffects.GetBulletBonusSkill(skillId);
+
+    public static double GetBonusATKCompanionTreasure(string companionId) => treasureEffects.GetBonusATKCompanion(companionId);
+
+    /// <summary>
+    /// The immediate effect of a treasure, then the two passes. After an upgrade from <paramref name="fromLevel"/> only the
+    /// difference of the two stored levels' values is added, so a jump pays in full and an upgrade at the top adds nothing.
+    /// </summary>
+    public static void UpdateBonusStatsOutfitTreasure(string treasureId, bool plus, int fromLevel)
+    {
+        if (treasureConfig.GetTreasureData(treasureId) is not { } data || treasureConfig.GetTreasureBonus(data.treasureBonusId) is not { } bonus)
+            return;
+        var row = data.GetStatByLevel(GetTreasureLevel(treasureId));
+        var before = fromLevel >= 1 ? data.GetStatByLevel(fromLevel) : TreasureTextAsset.Zero;
+        float s = plus ? 1 : -1;
+        List<(PlayerStats, double)> pairs = [];
+        if (bonus.immediatelyBonus == TreasureBonusType.Hero)
+        {
+            var hero = bonus.treasureImmediately.hero;
+            switch (hero.heroType)
+            {
+                case TreasureHeroType.ShootFireBall or TreasureHeroType.ThrowWeapon:
+                    var kind = hero.heroType == TreasureHeroType.ShootFireBall ? ThrowBullet.ShootFireBall : ThrowBullet.ThrowWeapon;
+                    if (!plus) treasureEffects.throwBullets.Remove(treasureId);
+                    else if (!treasureEffects.throwBullets.ContainsKey(treasureId))
+                        treasureEffects.throwBullets[treasureId] = ("", (int)kind, row.x, hero.duration);
+                    break;
+                case TreasureHeroType.None:
+                    if ((float)row.x != 0 && hero.stats.Count > 0) pairs.Add((hero.stats[0], s * (row.x - before.x)));
+                    if ((float)row.y != 0 && hero.stats.Count > 1) pairs.Add((hero.stats[1], s * (row.y - before.y)));
+                    if (hero.stats.Count > 1 && hero.stats[1] == PlayerStats.ASPD && fromLevel < 1) pairs.Add((PlayerStats.ASPD, s * -0.99f));
+                    break;
+            }
+        }
+        ModeEventController.UpdateTreasureBonusStats([.. pairs]);
+        UpdateBonusCompaninonTreasure(plus);
+        UpdateBonusSkillsTreasure(plus);
+    }
+
+    /// <summary>The effects of owned treasures that depend on the partners; only a season whose partners are companions has them.</summary>
+    public static void UpdateBonusCompaninonTreasure(bool plus)
+    {
+        if (config.partnersAreHeroes) return;
+        var effects = treasureEffects;
+        foreach (var treasureId in currentTreasures.Keys.ToList())
+        {
+            if (treasureConfig.GetTreasureData(treasureId) is not { } data) continue;
+            if (treasureConfig.GetTreasureBonus(data.treasureBonusId) is not { } bonus) return;
+            if (bonus.targetBonus != TreasureBonusType.Companion || !bonus.treasureTarget.companion.condition) continue;
+            var target = bonus.treasureTarget.companion;
+            int count = partnerIds.Count(id => id != CompanionModel.None && GetCompanionTypes(id).Contains(target.companionGroupId));
+            bool met = count >= target.amountCompanion;
+            var row = data.GetStatByLevel(GetTreasureLevel(treasureId));
+            List<(PlayerStats, double)> pairs = [];
+            switch (bonus.impactBonus)
+            {
+                case TreasureBonusType.Hero when bonus.treasureImpact.hero.heroType == TreasureHeroType.None:
+                    if (plus && met && !effects.bonusStatsFromCompanions.ContainsKey(treasureId))
+                    {
+                        List<(int, int)> remembered = [];
+                        foreach (var stat in bonus.treasureImpact.hero.stats)
+                        {
+                            int m = stat is PlayerStats.ATK or PlayerStats.SkillDamage ? count : 1;
+                            pairs.Add((stat, row.x * m));
+                            remembered.Add(((int)stat, m));
+                        }
+                        effects.bonusStatsFromCompanions[treasureId] = remembered;
+                    }
+                    else if (!plus && effects.bonusStatsFromCompanions.TryGetValue(treasureId, out var added))
+                    {
+                        foreach (var (stat, m) in added) pairs.Add(((PlayerStats)stat, -row.x * m));
+                        effects.bonusStatsFromCompanions.Remove(treasureId);
+                    }
+                    break;
+                case TreasureBonusType.Hero when bonus.treasureImpact.hero.heroType is TreasureHeroType.ThrowShuriken or TreasureHeroType.ShootGlowBall:
+                    var kind = bonus.treasureImpact.hero.heroType == TreasureHeroType.ShootGlowBall ? ThrowBullet.ThrowGlowBall : ThrowBullet.ThrowShuriken;
+                    if (!plus || !met) effects.throwBullets.Remove(treasureId);
+                    else if (!effects.throwBullets.ContainsKey(treasureId))
+                        effects.throwBullets[treasureId] = ("", (int)kind, row.x, bonus.treasureImpact.hero.duration);
+                    break;
+                case TreasureBonusType.Companion when bonus.treasureImpact.companion.companionType == TreasureCompanionType.ATK:
+                    if (!plus || !met) effects.bonusCompanions.Remove(treasureId);
+                    else if (!effects.bonusCompanions.ContainsKey(treasureId)) effects.bonusCompanions[treasureId] = (target.companionGroupId, row.x);
+                    break;
+                case TreasureBonusType.Skill:
+                    var skill = bonus.treasureImpact.skill;
+                    if (skill.skillType == TreasureSkillType.Cast)
+                    {
+                        if (!plus || !met) effects.battleCastSkill.Remove(treasureId);
+                        else if (!effects.battleCastSkill.ContainsKey(treasureId))
+                        {
+                            double seconds = skill.hasSeconds ? row.x
+                                : skill.duration > 0 ? skill.duration
+                                : ModuleBridge.GetSkill(skill.skillId)?.GetTimeCooldown() ?? 0;
+                            effects.battleCastSkill[treasureId] = ([skill.skillId], seconds);
+                        }
+                    }
+                    else if (skill.skillType == TreasureSkillType.BulletAndATK)
+                        effects.bulletBonusSkill = plus && met ? (skill.skillId, row.x, row.y) : ("", 0, 0);
+                    break;
+            }
+            ModeEventController.UpdateTreasureBonusStats([.. pairs]);
+        }
+    }
+
+    /// <summary>The immediate skill bonuses of owned treasures, each added once.</summary>
+    public static void UpdateBonusSkillsTreasure(bool plus)
+    {
+        foreach (var treasureId in currentTreasures.Keys.ToList())
+        {
+            if (treasureConfig.GetTreasureData(treasureId) is not { } data
+                || treasureConfig.GetTreasureBonus(data.treasureBonusId) is not { immediatelyBonus: TreasureBonusType.Skill } bonus) continue;
+            var row = data.GetStatByLevel(GetTreasureLevel(treasureId));
+            var skill = bonus.treasureImmediately.skill;
+            if (!plus || treasureEffects.bonusSkills.ContainsKey(treasureId)) continue;
+            if (skill.skillType == TreasureSkillType.ATKAndASPD) treasureEffects.bonusSkills[treasureId] = (skill.skillId, 0, row.x, row.y);
+            else if (skill.skillType == TreasureSkillType.ATK) treasureEffects.bonusSkills[treasureId] = (skill.skillId, 0, row.x, 0);
+        }
+    }
+}

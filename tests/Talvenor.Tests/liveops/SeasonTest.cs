@@ -1,0 +1,33 @@
+namespace Talvenor.Tests;
+
+/// <summary>A mid game inside a freshly started season; Frost Crown runs on the harness's first day.</summary>
+public abstract class SeasonTest : IDisposable
+{
+    protected const string Frost = "FrostCrown", Ember = "EmberTide";
+
+    protected readonly TestGame game = TestGame.Start(Saves.MidGame);
+
+    protected SeasonTest() => GameController.UpdateBattleSpeed(0);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Starts the season (moving the calendar into its month when it is not running) and binds it.</summary>
+    protected ModeEventConfig Enter(string eventName)
+    {
+        if (ModeEventModel.GetRunningSpan(eventName, Clock.UtcNow) is null) game.MoveCalendar(new DateTime(2027, 4, 5, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow);
+        Assert.True(ModeEventModel.StartSeason(eventName));
+        ModeEventController.StartEvent(eventName);
+        return ModeEventModel.currentConfig!;
+    }
+
+    protected static float Bonus(StatsSource source, PlayerStats stat) => ModeEventModel.GetBonusStats(source, stat);
+
+    protected static void Tickets(EventResourceType type, double amount) =>
+        ModeEventModel.UpdateResource(type, amount - ModeEventModel.GetResource(type));
+
+    protected static LearnItemData Item(ModeEventConfig config, string itemID) => config.learnItems.items.Find(item => item.itemID == itemID)!;
+}
