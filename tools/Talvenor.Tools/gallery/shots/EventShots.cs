@@ -43,6 +43,16 @@ sealed class EventShots : ShotList
         }, Settle: 1.6f),
         new("grow-up", Saves.LateGame, game => game.Click("main/events").Click("EventGrowUp"), Settle: 1),
         new("guide", Saves.MidGame, game => Guide(game), Settle: 1.5f),
+        new("guide-ahead", Saves.MidGame, game =>
+        {
+            // With every free milestone taken, the list turns to the current one and the locked ones after it.
+            game.WaitUntil(() => EventGuideModel.eventStatus == EventStatus.Valid, 10, "the guide opens");
+            GameController.StageCompleted();
+            for (int index = 0; index <= EventGuideModel.indexQuestCurrent; index++) EventGuideController.ClaimQuest(index, default, default);
+            game.Wait(0.5f);
+            while (game.IsShown("summon-box")) game.WaitFor("summon-box/click-to-close", 30).ClickAt(Vector2.Zero).Wait(0.5f);
+            game.Click("main/events").Click("EventGuide").WaitFor("event-guide/quests");
+        }, Settle: 1.5f),
         new("guide-late", Saves.LateGame, game =>
         {
             Guide(game);

@@ -10,7 +10,7 @@ public sealed class PopupEventGuide : SecondZonePopup
 
     readonly Column m_containerQuestItem = new Column(14).Named("quests");
     readonly ScrollView m_scrollRectQuest;
-    readonly Image m_iconCurrentQuest = Kit.Icon("guide_current", 72).Named("current").Hidden();
+    readonly Image m_iconCurrentQuest = Kit.Icon("guide_current", 56).Named("current").Hidden();
     readonly Label m_textQuestCompleted = Kit.Value(34).Named("completed");
     readonly Label m_textTimeRemain = Kit.Value(30).Named("time");
     readonly Widget m_timeHolder;
@@ -105,11 +105,11 @@ public sealed class PopupEventGuide : SecondZonePopup
 
     void OnGetIconCurrentQuest(Widget cell)
     {
-        cell.Add(m_iconCurrentQuest.At(Anchor.Left, -30, 0));
+        cell.Add(m_iconCurrentQuest.At(Anchor.TopLeft, 0, -2));
         m_iconCurrentQuest.Active = true;
         m_iconCurrentQuest.KillTweens();
         m_iconCurrentQuest.AnchoredPosition = Vector2.Zero;
-        m_iconCurrentQuest.TweenAnchoredPosition(new Vector2(14, 0), 0.5f).Loops(-1, yoyo: true);
+        m_iconCurrentQuest.TweenAnchoredPosition(new Vector2(10, 0), 0.5f).Loops(-1, yoyo: true);
     }
 
     void OnAnimCompleted(string clip)
@@ -153,7 +153,7 @@ public sealed class EventGuideQuestUI : Image
     readonly Image m_lineProgress = new Image("panel_white").Named("line").Size(10, 196);
     readonly Button m_boxRewardItem;
     readonly Image m_iconReward;
-    readonly Image m_tickClaimed = Kit.Icon("icon_tick", 64).Named("tick").At(Anchor.BottomRight, -4, 4).Hidden();
+    readonly Image m_tickClaimed = Kit.Icon("icon_tick", 80).Named("tick").Hidden();
     readonly Image m_iconLockPremium = Kit.Icon("icon_lock", 48).Named("premium-lock").At(Anchor.TopLeft, 4, -4).Hidden();
     readonly Image m_framePremium = new Image("guide_frame_premium").Named("premium-frame").Fill(-8).Hidden();
     readonly Image m_noti = Kit.Icon("dot", 44).Named("noti").Pin(Anchor.TopRight, -6, -6).Hidden();

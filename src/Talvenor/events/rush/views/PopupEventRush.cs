@@ -20,7 +20,8 @@ public sealed class PopupEventRush : SecondZonePopup
 
     public PopupEventRush()
     {
-        var config = EventRushModel.currentConfig!;
+        // The button names the event before it opens the popup; the first event stands in for a stray opening.
+        var config = EventRushModel.currentConfig ??= EventRushModel.dataConfig.configs[0];
         m_tabContents = [new EventRushQuestView(config), new EventRushLeaderBoardView(), new EventRushTopRankView(), new EventRushRewardView(),
             new EventRushShopView(config)];
         m_tabIcons = [.. m_tabNames.Select((name, index) => new Button().Named($"tab-{name}").Size(140, 120).With(
