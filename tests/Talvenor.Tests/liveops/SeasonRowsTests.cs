@@ -9,8 +9,8 @@ public class SeasonRowsTests
 
     internal static TestGame Enter(TestGame game, string eventName = "FrostCrown", double coins = 0)
     {
-        // The calendar may not be running it on the test's day; a season never started is entered all the same.
-        ModeEventModel.StartSeason(eventName);
+        // Ember Tide does not run on the first day; a season never started is entered all the same.
+        SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
         game.Wait(1.4f);
         GameController.UpdateBattleSpeed(0);

@@ -22,8 +22,8 @@ sealed class SeasonRowsShots : ShotList
 
     static TestGame Enter(TestGame game, string eventName, double coins, int skills = 0)
     {
-        // The calendar may not be running it on the test's day; a season never started is entered all the same.
-        ModeEventModel.StartSeason(eventName);
+        // Ember Tide does not run on the first day; a season never started is entered all the same.
+        SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
         game.Wait(1.4f);
         foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Take(skills)) ModeEventModel.currentSkills[skill.itemID] = 1;
