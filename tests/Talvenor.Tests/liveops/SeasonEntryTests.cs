@@ -4,15 +4,8 @@ public class SeasonEntryTests
 {
     const string Frost = "FrostCrown", Ember = "EmberTide";
 
-    /// <summary>With the calendar: on the test calendar's 10 March the Frost Crown runs, and the late save is past the unlock.</summary>
-    static TestGame WithSeasons()
-    {
-        var game = TestGame.Start(Saves.LateGame, before: game => game.WithheldRemoteKeys.Remove("EVENT_LIVE_OPS_SEASON"));
-        // The doors cover the switch of fields; where they are missing, the switch happens at once.
-        if (GameController.eventTransitionEvent.Count == 0)
-            GameController.eventTransitionEvent.Subscribe((float _, Action? covered) => covered?.Invoke());
-        return game;
-    }
+    /// <summary>On the test calendar's 10 March the Frost Crown runs, and the late save is past the season unlock.</summary>
+    static TestGame WithSeasons() => TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
 
     /// <param name="endsInDays">When not null, the Frost Crown's row is moved so that the season ends that many days after today.</param>
     static TestGame StartSeason(out ModeEventConfig season, int? endsInDays = null)
@@ -21,9 +14,16 @@ public class SeasonEntryTests
         if (endsInDays is { } days)
             RemoteConfig.eventLiveOpsSeasonRemote = [new(Frost, Clock.UtcNow.Date.AddDays(days - 30).ToString("MM/dd", System.Globalization.CultureInfo.InvariantCulture), 30)];
         game.WaitFor("event-live-ops-start-season");
-        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
+        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season").Wait(1.4f);
         season = ModeEventModel.currentConfig!;
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
         return game;
+    }
+
+    static void Leave(TestGame game)
+    {
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
     }
 
     [Fact]
@@ -54,6 +54,7 @@ public class SeasonEntryTests
     {
         using var game = StartSeason(out _);
         ModeEventModel.highestStage = 7;
+        Leave(game);
         GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Frost);
         game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
         Assert.Equal(7, ModeEventModel.highestStage);
@@ -67,7 +68,7 @@ public class SeasonEntryTests
         ModeEventModel.highestStage = 20;
         ModeEventController.UpdateStageGuideQuestClaimed(0);
         ModeEventModel.currentRank = 3;
-        GameController.StartMode(PlayMode.Normal, -1);
+        Leave(game);
         game.MoveCalendar(TimeSpan.FromDays(3)).Wait(2);
         while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(1);
 

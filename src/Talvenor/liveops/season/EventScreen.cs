@@ -6,21 +6,30 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventScreen : Widget
 {
+    const float SkillBarHeight = 172, StageWidth = 560, StageHeight = 170;
+
     public EventScreen() : base("season-screen")
     {
         this.Fill().Hidden();
         this.With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
-                stage.Size(560, 170).At(Anchor.Top, y: -128),
+                stage.Size(StageWidth, StageHeight).At(Anchor.Top, y: -128).With(
+                    new LevelDisplay(stageContext).Dock(Anchor.Top)),
                 leftColumn.At(Anchor.TopLeft, 28, -150),
                 rightColumn.At(Anchor.TopRight, -28, -150)),
             header.At(Anchor.TopLeft, 18, -18),
-            new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
-                new Column(skillBar.Height(172), upgrades.Grow())),
+            new Image("panel_season").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
+                new Column(skillBar.Height(SkillBarHeight), upgrades.Grow())),
             bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
+            speedSlot.Fill(),
+            fade,
             popups.Fill(),
-            secondZone);
+            secondZone,
+            ui);
     }
+
+    /// <summary>What the season's stage display and boss button read.</summary>
+    public IStageContext stageContext { get; } = new SeasonStageContext();
 
     /// <summary>As large as the field.</summary>
     public Widget overField { get; } = new("season-over-field");
@@ -47,6 +56,31 @@ public sealed class EventScreen : Widget
 
     /// <summary>The tab buttons with their popups; features give it their tabs.</summary>
     public EventLOPopupManager bar { get; } = new();
+
+    /// <summary>Sets up the parts at each entry; register a part with its order.</summary>
+    public LiveOpsUIManager ui { get; } = new();
+
+    /// <summary>The black fade of a stage change, at the battle speed it began with.</summary>
+    public SceneTransition fade { get; } = new(ModeEventController.onSceneTransitionEvent, followsSpeed: false);
+
+    /// <summary>Holds the main screen's speed button while a season is played; it sits where it sat there.</summary>
+    readonly Widget speedSlot = new("season-speed-slot");
+
+    internal GameSpeedManager? speedButton { get; private set; }
+
+    internal void CarrySpeedButton(GameSpeedManager button)
+    {
+        speedButton = button;
+        speedSlot.Add(button);
+        button.SendToBack();
+    }
+
+    internal void ReturnSpeedButton(GameSpeedManager button, Widget main)
+    {
+        main.Add(button);
+        button.BringToFront();
+        speedButton = null;
+    }
 }
 
 /// <summary>
@@ -64,11 +98,14 @@ public abstract class SeasonScreens
         .Select(type => (SeasonScreens)Activator.CreateInstance(type)!);
 }
 
-/// <summary>Adds the season's screen to the scene, and lets every season feature fill it.</summary>
+/// <summary>Adds the season's doors to the scene, and lets every season feature fill the season's screen.</summary>
 sealed class LiveOpsScreens : FeatureScreens
 {
+    const int DoorLayer = 250;
+
     public override void Register(GameScene scene)
     {
+        scene.Add(new EventLOTransition(scene).Lifted(DoorLayer));
         foreach (var screens in SeasonScreens.All()) Log.Guard(() => screens.Register(scene.season));
     }
 }

@@ -31,6 +31,9 @@ public static partial class ModeEventController
     public static readonly Event<string> endSeasonEvent = new();
     public static readonly Event<EventResourceType, Vector2> showItemDescriptionEvent = new();
 
+    /// <summary>The rivals have moved; the season's screen arms the rivals' timer again.</summary>
+    public static readonly Event sortLeaderboardEvent = new();
+
     // ---- Season and battle ----
 
     public static void StartEvent(string eventName)
@@ -45,6 +48,26 @@ public static partial class ModeEventController
         endSeasonEvent.Raise(eventName);
     }
 
+    /// <summary>Binds the season and plays it, behind the doors. The season must have been started.</summary>
+    public static void EnterSeason(string eventName)
+    {
+        StartEvent(eventName);
+        GameController.EventTransition(TransitionSeconds, () =>
+        {
+            GameController.StartMode(PlayMode.LiveOpsEvent, -1);
+            GameController.ActivateNormalBattleField(false);
+        });
+    }
+
+    /// <summary>Back to the main game behind the doors; the season keeps where it stood.</summary>
+    public static void LeaveSeason() => GameController.EventTransition(TransitionSeconds, () =>
+    {
+        GameController.StartMode(PlayMode.Normal, -1);
+        GameController.ActivateNormalBattleField(true);
+    });
+
+    const float TransitionSeconds = 1;
+
     public static void StageCompleted() => stageCompleteEvent.Raise();
 
     public static void SceneTransition(float duration, Action? callBack) => onSceneTransitionEvent.Raise(duration, callBack);
@@ -54,6 +77,21 @@ public static partial class ModeEventController
 
     // The leaderboard's file moves the entry, re-ranks and saves; without a leaderboard nothing moves.
     static partial void MoveUserOnBoard(int stage);
+
+    /// <summary>Each listed rival gains its stages, in list order; then the board is ranked and saved, and the timer re-armed.</summary>
+    public static void UpdatePlayerStages(List<(string name, int stages)> gains)
+    {
+        MovePlayersOnBoard(gains);
+        sortLeaderboardEvent.Raise();
+    }
+
+    // The leaderboard's file: the gains, the ranks, the player's rank and its announcement, the save.
+    static partial void MovePlayersOnBoard(List<(string name, int stages)> gains);
+
+    /// <summary>The board's names in board order, "You" among them.</summary>
+    public static void ReadBoardNames(List<string> names) => ReadBoard(names);
+
+    static partial void ReadBoard(List<string> names);
 
     /// <summary>Counts a death; every n-th raises the lose suggestion, every one when n is 0.</summary>
     public static void UpdateTimesDied()
@@ -87,8 +125,12 @@ public static partial class ModeEventController
 
     public static void TweenResourceDisplay(EventResourceType type) => tweenResourceDisplayEvent.Raise(type);
 
-    public static void UpdateResourceUI(EventResourceType type, Vector2 startPosition, double value, Action? callBack) =>
-        updateResourceUiEvent.Raise(type, startPosition, value, callBack);
+    /// <summary>With no counter to fly to, whatever waits for the arrival happens at once.</summary>
+    public static void UpdateResourceUI(EventResourceType type, Vector2 startPosition, double value, Action? callBack)
+    {
+        if (updateResourceUiEvent.Count == 0) callBack?.Invoke();
+        else updateResourceUiEvent.Raise(type, startPosition, value, callBack);
+    }
 
     public static void UpgradeMainStats(PlayerStats stat, int addedLevels)
     {

@@ -77,6 +77,7 @@ public static partial class ModeEventModel
         ForceUpdateData();
         dataSet = currentConfig is null ? null : new SeasonDataSet(currentConfig);
         dataSet?.stats.Load();
+        MainModel.season = dataSet;
     }
 
     /// <summary>The per-season values follow <see cref="refConfig"/> by themselves; what derives from them hears of it here.</summary>

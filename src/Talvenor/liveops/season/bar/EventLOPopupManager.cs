@@ -39,7 +39,8 @@ public sealed class EventLOPopupManager : Widget
 
     public EventLOPopupManager()
     {
-        m_maskPopup = Kit.Mask(() => TabOnClick(m_currentTab)).Named("tab-mask").Hidden();
+        // Over the screen but not the bar, so that another button switches tabs in one tap.
+        m_maskPopup = Kit.Mask(() => TabOnClick(m_currentTab)).Named("tab-mask").Fill(0, 0, 0, Kit.BottomBarHeight).Hidden();
         var bar = new Row(12).Named("bar");
         for (int index = 0; index < TAB_COUNT; index++)
         {
@@ -167,11 +168,7 @@ public sealed class EventLOPopupManager : Widget
         m_currentTab = -1;
         ClearSuggestLose();
         m_secondZone?.CloseAll();
-        GameController.EventTransition(1, () =>
-        {
-            GameController.StartMode(PlayMode.Normal, -1);
-            GameController.ActivateNormalBattleField(true);
-        });
+        ModeEventController.LeaveSeason();
     }
 
     IEnumerable<Wait> Countdown()

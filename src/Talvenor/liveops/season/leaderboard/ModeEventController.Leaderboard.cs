@@ -2,7 +2,6 @@ namespace Talvenor;
 
 public static partial class ModeEventController
 {
-    public static readonly Event sortLeaderboardEvent = new();
     public static readonly Event<int, int> updateUserRankEvent = new();
     public static readonly Event<string, int, int> updatePlayerRankEvent = new();
 
@@ -12,13 +11,14 @@ public static partial class ModeEventController
         Regroup();
     }
 
-    /// <summary>The rivals moved on; a name listed twice gains twice.</summary>
-    public static void UpdatePlayerStages(IEnumerable<(string name, int added)> gains)
+    // The rivals moved on; a name listed twice gains twice.
+    static partial void MovePlayersOnBoard(List<(string name, int stages)> gains)
     {
         foreach (var (name, added) in gains) ModeEventModel.UpdatePlayerData(name, added);
         Regroup();
-        sortLeaderboardEvent.Raise();
     }
+
+    static partial void ReadBoard(List<string> names) => names.AddRange(ModeEventModel.leaderboardUsers.Keys);
 
     public static void UpdateUserRank(int oldRank, int newRank)
     {

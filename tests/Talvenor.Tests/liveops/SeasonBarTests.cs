@@ -1,0 +1,91 @@
+namespace Talvenor.Tests;
+
+public class SeasonBarTests
+{
+    const string Frost = "FrostCrown";
+
+    /// <summary>The Frost Crown runs on the test calendar's 10 March; started before its offer comes, it is only entered.</summary>
+    static TestGame Enter()
+    {
+        var game = TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
+        Assert.True(ModeEventModel.StartSeason(Frost));
+        ModeEventController.EnterSeason(Frost);
+        return game.Wait(1.4f);
+    }
+
+    sealed class StandInPopup : SecondZonePopup
+    {
+        protected override Widget Build() => Kit.Dialog("LIVE_OPS_SEASONS_TITLE", Close, Kit.Text("LIVE_OPS_NO_SEASON", 30)).Width(800);
+    }
+
+    [Fact]
+    public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
+    {
+        using var game = Enter();
+        game.Click("event-bar/guide");
+        Assert.True(game.IsShown("stage-guide"));
+        Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
+
+        game.Click("event-bar/collection");
+        Assert.Equal((false, true), (game.IsShown("stage-guide"), game.IsShown("season-popups/collection")));
+
+        game.Click("event-bar/collection");
+        Assert.False(game.IsShown("season-popups/collection"));
+        Assert.False(ModeEventModel.hasFirstZonePopupDisplayed);
+    }
+
+    [Fact]
+    public void Leaving_closes_the_tab_and_the_seasons_popups_empties_their_queue_and_drops_a_waiting_lose_offer()
+    {
+        using var game = Enter();
+        var zone = GameScene.current!.season.secondZone;
+        foreach (var type in new[] { EventLOSecondZonePopupType.Setting, EventLOSecondZonePopupType.Leaderboard, EventLOSecondZonePopupType.SuggestLose })
+            zone.Register(type, () => new StandInPopup());
+        game.Click("event-bar/guide");
+        ModeEventController.showSuggestLoseEvent.Raise();     // waits for the tab to close
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard);
+        game.Wait(0.5f);
+
+        game.Find<EventLOPopupManager>().CloseOnClick();
+        game.Wait(1.4f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.Equal(0, game.Count("stand-in-popup"));
+        Assert.False(ModeEventModel.hasPopupDisplayed);
+        Assert.Equal(GameConstant.BATTLE_VOLUME_DEFAULT, MainModel.battleVolume);
+
+        // Back in the season, nothing queued comes back, and a new defeat signal is heard.
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(2);
+        Assert.Equal(0, game.Count("stand-in-popup"));
+        ModeEventController.showSuggestLoseEvent.Raise();
+        game.Wait(0.5f);
+        Assert.Equal(1, game.Count("stand-in-popup"));
+    }
+
+    [Fact]
+    public void A_passed_quest_is_claimed_once_into_the_main_game_and_an_item_quest_without_its_item_stays()
+    {
+        using var game = Enter();
+        ModeEventModel.InitStageGuideEquippableItemTarget(Frost, (EquippableItemType)9);   // no such kind: no item drawn
+        ModeEventModel.highestStage = 20;                                                 // quests 0 to 5 are passed
+        ModeEventController.StageCompleted();
+        Assert.True(game.IsShown("event-bar/guide/dot"));
+
+        double coins = MainModel.totalCoin;
+        game.Click("event-bar/guide").Click("stage-guide/quest-0");
+        Assert.Equal(coins + 50_000, MainModel.totalCoin);
+        Assert.True(ModeEventModel.IsStageGuideQuestClaimed(0));
+        game.Wait(1).Back().Wait(1);
+
+        var itemQuest = game.Find<EventLOStageGuideItemUI>("stage-guide/quest-5");
+        Assert.Equal(EventLOQuestStatus.Unlocked, itemQuest.status);
+        Assert.False(game.IsShown("stage-guide/quest-5/reward-icon"));
+        Assert.DoesNotContain(ModeEventModel.currentConfig!.stateGuideQuestDatas[5], ModeEventModel.GetRewardEndSeason());
+
+        for (int quest = 0; quest < 5; quest++) ModeEventController.UpdateStageGuideQuestClaimed(quest);
+        Assert.Equal([0, 1, 2, 3, 4], ModeEventModel.stageGuideQuestClaimed[Frost]);
+        Assert.False(ModeEventModel.CheckNotiStageGuide());
+        Assert.Equal((6, 3), (ModeEventModel.stageGuideQuestProcessingIndex, ModeEventModel.GetStageGuideQuestRequire()));
+    }
+}
