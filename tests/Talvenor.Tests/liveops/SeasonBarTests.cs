@@ -21,13 +21,23 @@ public class SeasonBarTests
     [Fact]
     public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
     {
-        using var game = Enter();
+        using var game = TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
+        var bar = GameScene.current!.season.bar;
+        Assert.False(bar.collection.hasPages);
+        bar.collection.RegisterPage("LIVE_OPS_TAB_COLLECTION", new Widget("first-page"));
+        bar.collection.RegisterPage("LIVE_OPS_TAB_HERO", new Widget("second-page"));
+        Assert.True(ModeEventModel.StartSeason(Frost));
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(1.4f);
+
         game.Click("event-bar/guide");
         Assert.True(game.IsShown("stage-guide"));
         Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
 
         game.Click("event-bar/collection");
-        Assert.Equal((false, true), (game.IsShown("stage-guide"), game.IsShown("season-popups/collection")));
+        Assert.Equal((false, true), (game.IsShown("stage-guide"), game.IsShown("season-popups/collection/first-page")));
+        game.Click("collection/page-1");
+        Assert.Equal((false, true), (game.IsShown("collection/first-page"), game.IsShown("collection/second-page")));
 
         game.Click("event-bar/collection");
         Assert.False(game.IsShown("season-popups/collection"));

@@ -115,4 +115,27 @@ public class SeasonEntryTests
         Assert.DoesNotContain(EventLOSeasonList.Rows(Clock.UtcNow), row => row.config.eventName == Ember);
         Assert.Equal([Ember], EventLOSeasonList.Expired(Clock.UtcNow));
     }
+
+    [Fact]
+    public void A_rank_below_1_reads_as_no_place_with_the_last_icon_and_row_and_only_a_change_is_announced()
+    {
+        using var game = StartSeason(out var season);
+        var board = season.leaderboardConfig;
+        foreach (int rank in new[] { -1, 0 })
+        {
+            Assert.Equal(board.rankIconSprites[^1], board.GetRankIcon(rank));
+            Assert.Equal(board.rankConfigs[^1].rewards, board.GetRewards(rank));
+            Assert.Equal("-", EventLOLeaderboardConfig.RankText(rank));
+        }
+        Assert.Equal((board.rankIconSprites[0], board.rankIconSprites[^1]), (board.GetRankIcon(1), board.GetRankIcon(500)));
+        Assert.Equal(board.userBasicFrameSprite, board.GetRankFrame(board.rankFrameSprites.Length, isUser: true));
+        Assert.Null(board.GetRewardDecor(board.rewardDecorSprites.Length + 1));
+
+        var heard = new List<(int, int)>();
+        using var _ = ModeEventController.updateUserRankEvent.Subscribe((old, now) => heard.Add((old, now)));
+        ModeEventController.UpdateUserRank(5, 5);
+        ModeEventController.UpdateUserRank(5, 3);
+        Assert.Equal([(5, 3)], heard);
+        Assert.Equal(3, ModeEventModel.CurrentRank());
+    }
 }

@@ -20,6 +20,14 @@ sealed class SeasonEntryShots : ShotList
         game.WaitFor("event-live-ops-start-season");
     }
 
+    /// <summary>The running season that is not started offers itself a second after the start.</summary>
+    static TestGame PastOffers(TestGame game)
+    {
+        game.Wait(1.2f);
+        while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(0.6f);
+        return game;
+    }
+
     static void Guide(TestGame game, string season, int highest)
     {
         Calendar();
@@ -39,7 +47,7 @@ sealed class SeasonEntryShots : ShotList
         {
             Calendar();
             ModeEventModel.StartSeason(Ember);
-            game.Wait(1.2f).Click("main/live-ops").WaitFor("event-live-ops-information");
+            PastOffers(game).Click("main/live-ops").WaitFor("event-live-ops-information");
         }, Settle: 1.2f),
         new("season-reward", Saves.LateGame, game =>
         {
@@ -48,15 +56,10 @@ sealed class SeasonEntryShots : ShotList
             ModeEventModel.SetRefConfig(Frost);
             ModeEventModel.highestStage = 30;
             ModeEventModel.currentRank = 5;
-            game.MoveCalendar(TimeSpan.FromDays(3)).Wait(1.2f);
-            game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").WaitFor("season-reward/claim");
+            game.MoveCalendar(TimeSpan.FromDays(3));
+            PastOffers(game).Click("main/live-ops").Click("event-live-ops-information/FrostCrown").WaitFor("season-reward/claim");
         }, Settle: 1),
         new("stage-guide", Saves.LateGame, game => Guide(game, Frost, 20), Settle: 1.2f),
         new("stage-guide-companion", Saves.LateGame, game => Guide(game, Ember, 0), Settle: 1.2f),
-        new("collection", Saves.LateGame, game =>
-        {
-            Guide(game, Frost, 3);
-            game.Click("event-bar/collection");
-        }, Settle: 1),
     ];
 }

@@ -95,6 +95,8 @@ public sealed class EventLOPopupManager : Widget
 
     protected override void OnShown()
     {
+        // The collection waits for its first page.
+        m_mainButtons[TAB_COLLECTION].Active = m_collection.hasPages;
         Run(CheckShowSuggestStartEvent());
         UpdateNotis();
         m_eventTimer?.Stop();
