@@ -7,26 +7,21 @@ public class SeasonBarTests
     /// <summary>The Frost Crown runs on the test calendar's 10 March; started before its offer comes, it is only entered.</summary>
     static TestGame Enter()
     {
-        var game = TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
-        Assert.True(ModeEventModel.StartSeason(Frost));
+        var game = TestGame.Start(Saves.LateGame);
+        Assert.True(SeasonCalendar.Start(Frost));
         ModeEventController.EnterSeason(Frost);
         return game.Wait(1.4f);
-    }
-
-    sealed class StandInPopup : SecondZonePopup
-    {
-        protected override Widget Build() => Kit.Dialog("LIVE_OPS_SEASONS_TITLE", Close, Kit.Text("LIVE_OPS_NO_SEASON", 30)).Width(800);
     }
 
     [Fact]
     public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
     {
-        using var game = TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
+        using var game = TestGame.Start(Saves.LateGame);
         var bar = GameScene.current!.season.bar;
         Assert.False(bar.collection.hasPages);
         bar.collection.RegisterPage("LIVE_OPS_TAB_COLLECTION", new Widget("first-page"));
         bar.collection.RegisterPage("LIVE_OPS_TAB_HERO", new Widget("second-page"));
-        Assert.True(ModeEventModel.StartSeason(Frost));
+        Assert.True(SeasonCalendar.Start(Frost));
         ModeEventController.EnterSeason(Frost);
         game.Wait(1.4f);
 
@@ -48,29 +43,30 @@ public class SeasonBarTests
     public void Leaving_closes_the_tab_and_the_seasons_popups_empties_their_queue_and_drops_a_waiting_lose_offer()
     {
         using var game = Enter();
-        var zone = GameScene.current!.season.secondZone;
-        foreach (var type in new[] { EventLOSecondZonePopupType.Setting, EventLOSecondZonePopupType.Leaderboard, EventLOSecondZonePopupType.SuggestLose })
-            zone.Register(type, () => new StandInPopup());
+        var asked = new List<EventLOSecondZonePopupType>();
+        using var _ = ModeEventController.openSecondZonePopupEvent.Subscribe((type, _, _) => asked.Add(type));
         game.Click("event-bar/guide");
         ModeEventController.showSuggestLoseEvent.Raise();     // waits for the tab to close
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);
-        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);   // waits for the first
         game.Wait(0.5f);
+        Assert.True(ModeEventModel.hasSecondZonePopupDisplayed);
 
         game.Find<EventLOPopupManager>().CloseOnClick();
         game.Wait(1.4f);
         Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
-        Assert.Equal(0, game.Count("stand-in-popup"));
+        Assert.Null(GameScene.current!.season.secondZone.shownType);
         Assert.False(ModeEventModel.hasPopupDisplayed);
         Assert.Equal(GameConstant.BATTLE_VOLUME_DEFAULT, MainModel.battleVolume);
 
-        // Back in the season, nothing queued comes back, and a new defeat signal is heard.
+        // Back in the season, nothing that waited comes back, and a new defeat signal is heard at once.
+        asked.Clear();
         ModeEventController.EnterSeason(Frost);
         game.Wait(2);
-        Assert.Equal(0, game.Count("stand-in-popup"));
+        Assert.Null(GameScene.current.season.secondZone.shownType);
         ModeEventController.showSuggestLoseEvent.Raise();
         game.Wait(0.5f);
-        Assert.Equal(1, game.Count("stand-in-popup"));
+        Assert.Contains(EventLOSecondZonePopupType.SuggestLose, asked);
     }
 
     [Fact]

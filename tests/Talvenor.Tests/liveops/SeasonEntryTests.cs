@@ -5,7 +5,12 @@ public class SeasonEntryTests
     const string Frost = "FrostCrown", Ember = "EmberTide";
 
     /// <summary>On the test calendar's 10 March the Frost Crown runs, and the late save is past the season unlock.</summary>
-    static TestGame WithSeasons() => TestGame.Start(Saves.LateGame, before: TestGame.TakeSeasonCalendar);
+    static TestGame WithSeasons()
+    {
+        var game = TestGame.Start(Saves.LateGame);
+        SeasonCalendar.Ship();
+        return game;
+    }
 
     /// <param name="endsInDays">When not null, the Frost Crown's row is moved so that the season ends that many days after today.</param>
     static TestGame StartSeason(out ModeEventConfig season, int? endsInDays = null)

@@ -20,7 +20,7 @@ public sealed class SeasonPlayTests
     [Fact]
     public void A_season_is_fought_on_its_own_stages_and_coins_and_leaves_the_main_game_as_it_was()
     {
-        using var game = TestGame.Start(Saves.MidGame, before: TestGame.TakeSeasonCalendar);
+        using var game = TestGame.Start(Saves.MidGame);
         game.Wait(1);
         var (stage, highest, coins) = (MainModel.currentStage, MainModel.highestStage, MainModel.totalCoin);
         var levels = MainModel.mainCharacterStatsLevel.Value.ToDictionary();
@@ -62,7 +62,7 @@ public sealed class SeasonPlayTests
     [Fact]
     public void The_companion_season_fights_with_its_companion_and_the_doors_swap_the_screens_at_the_middle()
     {
-        using var game = TestGame.Start(Saves.MidGame, before: TestGame.TakeSeasonCalendar);
+        using var game = TestGame.Start(Saves.MidGame);
         game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
         Assert.True(SeasonCalendar.Start("EmberTide"));
         var speed = game.Find<GameSpeedManager>();

@@ -11,14 +11,16 @@ public static partial class ModeEventController
         Regroup();
     }
 
-    // The rivals moved on; a name listed twice gains twice.
-    static partial void MovePlayersOnBoard(List<(string name, int stages)> gains)
+    /// <summary>The board was sorted after the rivals moved; its screen reorders its rows.</summary>
+    public static readonly Event sortLeaderboardEvent = new();
+
+    /// <summary>The rivals moved on; a name listed twice gains twice.</summary>
+    public static void UpdatePlayerStages(List<(string name, int stages)> gains)
     {
         foreach (var (name, added) in gains) ModeEventModel.UpdatePlayerData(name, added);
         Regroup();
+        sortLeaderboardEvent.Raise();
     }
-
-    static partial void ReadBoard(List<string> names) => names.AddRange(ModeEventModel.leaderboardUsers.Keys);
 
     public static void UpdateUserRank(int oldRank, int newRank)
     {
