@@ -47,8 +47,8 @@ public class SeasonEntryTests
         Assert.True(ModeEventModel.IsSeasonStarted(Frost));
         var board = ModeEventModel.leaderboardUsers;
         Assert.Equal(80, board.Count);
-        Assert.Equal(EventLOLeaderboardConfig.USER_NAME, board.Keys.First());
-        Assert.All(board.Values, count => Assert.Equal(0, count));
+        Assert.Equal(0, board[EventLOLeaderboardConfig.USER_NAME]);     // the rivals may have moved on at the entry
+        Assert.DoesNotContain(board.Keys, name => name.IndexOfAny([':', ';']) >= 0);
         // The late save is at main stage 400: the rule of stage 300 gives an epic weapon.
         var item = ConfigLoader.gearConfig.GetWeapon(ModeEventModel.GetStageGuideEquippableItemTarget());
         Assert.Equal(ItemRarity.Epic, item?.rarity);
@@ -109,6 +109,10 @@ public class SeasonEntryTests
         using var game = WithSeasons();
         game.MoveCalendar(new DateTime(2027, 12, 20, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow).Wait(2);
         Assert.True(ModeEventModel.StartSeason(Ember));
+        // A new board: "You" first, then 79 rivals, all at 0.
+        Assert.Equal(80, ModeEventModel.leaderboardUsers.Count);
+        Assert.Equal(EventLOLeaderboardConfig.USER_NAME, ModeEventModel.leaderboardUsers.Keys.First());
+        Assert.All(ModeEventModel.leaderboardUsers.Values, count => Assert.Equal(0, count));
 
         game.MoveCalendar(TimeSpan.FromDays(14));
         var rows = EventLOSeasonList.Rows(Clock.UtcNow);

@@ -98,7 +98,7 @@ public sealed class EventLOSeasonItemUI : Button
         m_popup.Dismiss();
         if (m_hasStarted)
         {
-            PopupEventLiveOpsStartSeason.EnterSeason(eventName);
+            ModeEventController.EnterSeason(eventName);
             return;
         }
         ModeEventModel.SetRefConfig(eventName);

@@ -17,6 +17,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly ScrollView m_scrollRect, m_scrollRank;
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
+    bool m_entering;
 
     public PopupEventLiveOpsStartSeason() =>
         (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
@@ -91,7 +92,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
 
     void StartSeasonOnClick()
     {
-        if (m_config is not { } config || IsClosing) return;
+        if (m_config is not { } config || IsClosing || m_entering) return;
         // A season already started is only entered.
         if (!ModeEventModel.StartSeason(config.eventName))
         {
@@ -99,19 +100,13 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             return;
         }
         SoundManager.PlayClick();
-        EnterSeason(config.eventName, () => Dismiss());
-    }
-
-    /// <summary>Binds the season and switches the field to it under the doors.</summary>
-    public static void EnterSeason(string eventName, Action? covered = null)
-    {
-        ModeEventController.StartEvent(eventName);
-        GameController.EventTransition(1, () =>
+        m_entering = true;
+        // It closes behind the doors, when the season's mode starts.
+        WhileShown(GameController.startModeEvent, (PlayMode mode, int _) =>
         {
-            GameController.StartMode(PlayMode.LiveOpsEvent, -1);
-            GameController.ActivateNormalBattleField(false);
-            covered?.Invoke();
+            if (mode == PlayMode.LiveOpsEvent) Dismiss(false);
         });
+        ModeEventController.EnterSeason(config.eventName);
     }
 
     void CloseOnClick() => Close();
