@@ -4,13 +4,11 @@ public class SeasonEntryTests
 {
     const string Frost = "FrostCrown", Ember = "EmberTide";
 
-    /// <summary>With the calendar: on the test calendar's 10 March the Frost Crown runs, and the late save is past the unlock.</summary>
+    /// <summary>On the test calendar's 10 March the Frost Crown runs, and the late save is past the season unlock.</summary>
     static TestGame WithSeasons()
     {
-        var game = TestGame.Start(Saves.LateGame, before: game => game.WithheldRemoteKeys.Remove("EVENT_LIVE_OPS_SEASON"));
-        // The doors cover the switch of fields; where they are missing, the switch happens at once.
-        if (GameController.eventTransitionEvent.Count == 0)
-            GameController.eventTransitionEvent.Subscribe((float _, Action? covered) => covered?.Invoke());
+        var game = TestGame.Start(Saves.LateGame);
+        SeasonCalendar.Ship();
         return game;
     }
 
@@ -21,9 +19,16 @@ public class SeasonEntryTests
         if (endsInDays is { } days)
             RemoteConfig.eventLiveOpsSeasonRemote = [new(Frost, Clock.UtcNow.Date.AddDays(days - 30).ToString("MM/dd", System.Globalization.CultureInfo.InvariantCulture), 30)];
         game.WaitFor("event-live-ops-start-season");
-        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
+        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season").Wait(1.4f);
         season = ModeEventModel.currentConfig!;
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
         return game;
+    }
+
+    static void Leave(TestGame game)
+    {
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
     }
 
     [Fact]
@@ -42,8 +47,8 @@ public class SeasonEntryTests
         Assert.True(ModeEventModel.IsSeasonStarted(Frost));
         var board = ModeEventModel.leaderboardUsers;
         Assert.Equal(80, board.Count);
-        Assert.Equal(EventLOLeaderboardConfig.USER_NAME, board.Keys.First());
-        Assert.All(board.Values, count => Assert.Equal(0, count));
+        Assert.Equal(0, board[EventLOLeaderboardConfig.USER_NAME]);     // the rivals may have moved on at the entry
+        Assert.DoesNotContain(board.Keys, name => name.IndexOfAny([':', ';']) >= 0);
         // The late save is at main stage 400: the rule of stage 300 gives an epic weapon.
         var item = ConfigLoader.gearConfig.GetWeapon(ModeEventModel.GetStageGuideEquippableItemTarget());
         Assert.Equal(ItemRarity.Epic, item?.rarity);
@@ -54,6 +59,7 @@ public class SeasonEntryTests
     {
         using var game = StartSeason(out _);
         ModeEventModel.highestStage = 7;
+        Leave(game);
         GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Frost);
         game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
         Assert.Equal(7, ModeEventModel.highestStage);
@@ -67,7 +73,7 @@ public class SeasonEntryTests
         ModeEventModel.highestStage = 20;
         ModeEventController.UpdateStageGuideQuestClaimed(0);
         ModeEventModel.currentRank = 3;
-        GameController.StartMode(PlayMode.Normal, -1);
+        Leave(game);
         game.MoveCalendar(TimeSpan.FromDays(3)).Wait(2);
         while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(1);
 
@@ -103,6 +109,10 @@ public class SeasonEntryTests
         using var game = WithSeasons();
         game.MoveCalendar(new DateTime(2027, 12, 20, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow).Wait(2);
         Assert.True(ModeEventModel.StartSeason(Ember));
+        // A new board: "You" first, then 79 rivals, all at 0.
+        Assert.Equal(80, ModeEventModel.leaderboardUsers.Count);
+        Assert.Equal(EventLOLeaderboardConfig.USER_NAME, ModeEventModel.leaderboardUsers.Keys.First());
+        Assert.All(ModeEventModel.leaderboardUsers.Values, count => Assert.Equal(0, count));
 
         game.MoveCalendar(TimeSpan.FromDays(14));
         var rows = EventLOSeasonList.Rows(Clock.UtcNow);
@@ -113,5 +123,28 @@ public class SeasonEntryTests
         game.MoveCalendar(TimeSpan.FromDays(10));
         Assert.DoesNotContain(EventLOSeasonList.Rows(Clock.UtcNow), row => row.config.eventName == Ember);
         Assert.Equal([Ember], EventLOSeasonList.Expired(Clock.UtcNow));
+    }
+
+    [Fact]
+    public void A_rank_below_1_reads_as_no_place_with_the_last_icon_and_row_and_only_a_change_is_announced()
+    {
+        using var game = StartSeason(out var season);
+        var board = season.leaderboardConfig;
+        foreach (int rank in new[] { -1, 0 })
+        {
+            Assert.Equal(board.rankIconSprites[^1], board.GetRankIcon(rank));
+            Assert.Equal(board.rankConfigs[^1].rewards, board.GetRewards(rank));
+            Assert.Equal("-", EventLOLeaderboardConfig.RankText(rank));
+        }
+        Assert.Equal((board.rankIconSprites[0], board.rankIconSprites[^1]), (board.GetRankIcon(1), board.GetRankIcon(500)));
+        Assert.Equal(board.userBasicFrameSprite, board.GetRankFrame(board.rankFrameSprites.Length, isUser: true));
+        Assert.Null(board.GetRewardDecor(board.rewardDecorSprites.Length + 1));
+
+        var heard = new List<(int, int)>();
+        using var _ = ModeEventController.updateUserRankEvent.Subscribe((old, now) => heard.Add((old, now)));
+        ModeEventController.UpdateUserRank(5, 5);
+        ModeEventController.UpdateUserRank(5, 3);
+        Assert.Equal([(5, 3)], heard);
+        Assert.Equal(3, ModeEventModel.CurrentRank());
     }
 }

@@ -40,6 +40,8 @@ public sealed class EventLOPopupCollection : EventLOPopup
         foreach (var change in changes) WhileAlive(change, UpdateNotis);
     }
 
+    public bool hasPages => m_tabContents.Count > 0;
+
     /// <summary>Whether a page has something to do: the collection button's dot.</summary>
     public bool HasNoti() => m_tabDots.Any(dot => dot is not null && dot());
 

@@ -39,7 +39,8 @@ public sealed class EventLOPopupManager : Widget
 
     public EventLOPopupManager()
     {
-        m_maskPopup = Kit.Mask(() => TabOnClick(m_currentTab)).Named("tab-mask").Hidden();
+        // Over the screen but not the bar, so that another button switches tabs in one tap.
+        m_maskPopup = Kit.Mask(() => TabOnClick(m_currentTab)).Named("tab-mask").Fill(0, 0, 0, Kit.BottomBarHeight).Hidden();
         var bar = new Row(12).Named("bar");
         for (int index = 0; index < TAB_COUNT; index++)
         {
@@ -94,6 +95,8 @@ public sealed class EventLOPopupManager : Widget
 
     protected override void OnShown()
     {
+        // The collection waits for its first page.
+        m_mainButtons[TAB_COLLECTION].Active = m_collection.hasPages;
         Run(CheckShowSuggestStartEvent());
         UpdateNotis();
         m_eventTimer?.Stop();
@@ -167,11 +170,7 @@ public sealed class EventLOPopupManager : Widget
         m_currentTab = -1;
         ClearSuggestLose();
         m_secondZone?.CloseAll();
-        GameController.EventTransition(1, () =>
-        {
-            GameController.StartMode(PlayMode.Normal, -1);
-            GameController.ActivateNormalBattleField(true);
-        });
+        ModeEventController.LeaveSeason();
     }
 
     IEnumerable<Wait> Countdown()

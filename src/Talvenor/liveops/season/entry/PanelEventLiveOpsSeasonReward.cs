@@ -19,16 +19,15 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     readonly Row m_topRankRewardContainer = new Row(16).Named("rank-rewards");
     readonly Column m_eventRewardContent;
     readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
-    readonly ScrollView m_scrollRectReward;
+    readonly ScrollView m_scrollRectReward, m_scrollGuide;
     ModeEventConfig? m_config;
 
     public PanelEventLiveOpsSeasonReward()
     {
-        m_eventRewardContent = new Column(10, Kit.PaperText("LIVE_OPS_GUIDE_REWARDS", 30).Named("guide-title"),
-            m_eventRewardContainer).AlignChildren(Anchor.Left);
-        m_scrollRectReward = new ScrollView(new Row(40,
-            new Column(10, m_textRankingReward, m_topRankRewardContainer).AlignChildren(Anchor.Left),
-            m_eventRewardContent).Padding(10), Axes.Horizontal);
+        m_scrollRectReward = new ScrollView(m_topRankRewardContainer.Padding(6), Axes.Horizontal);
+        m_scrollGuide = new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal);
+        m_eventRewardContent = new Column(8, Kit.PaperText("LIVE_OPS_GUIDE_REWARDS", 30).Named("guide-title"),
+            m_scrollGuide.Height(166)).AlignChildren(Anchor.Left);
         this.Named("season-reward");
     }
 
@@ -38,7 +37,9 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         m_textEventName.AlignSelf(Anchor.Center),
         new Row(20, m_frameRanking.With(m_textRanking), Kit.PaperText("LIVE_OPS_FINAL_RANK", 36).Named("final-rank"))
             .AlignSelf(Anchor.Center),
-        Kit.Inset(m_scrollRectReward.Height(260)),
+        Kit.Inset(new Column(14,
+            new Column(8, m_textRankingReward, m_scrollRectReward.Height(166)).AlignChildren(Anchor.Left),
+            m_eventRewardContent)),
         Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(400, 130).OnClick(ReceiveRewardOnClick).AlignSelf(Anchor.Center))
         .Width(940);
 
@@ -65,6 +66,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     {
         yield return Wait.RealSeconds(0.01f);
         m_scrollRectReward.ScrollToStart();
+        m_scrollGuide.ScrollToStart();
     }
 
     static ItemReward GuideCell(EventLOStageGuideQuestData quest)
@@ -72,8 +74,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         if (quest.itemType == EventLOStageGuideRewardType.EquippableItem)
             return new ItemRewardEquippable(150).SetUI(quest.equippableItemType, ModeEventModel.GetStageGuideEquippableItemTarget(),
                 quest.rewardValue);
-        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, quest.rewardValue);
-        return cell.SetUI(quest.GetIcon(), quest.GetFrame(), GameUtils.DoubleToString(quest.rewardValue));
+        return PopupEventLiveOpsStartSeason.ResourceCell(quest, quest.rewardValue);
     }
 
     void ClearAllItems()

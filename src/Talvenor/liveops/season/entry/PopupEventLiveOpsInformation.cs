@@ -54,10 +54,11 @@ public sealed class EventLOSeasonItemUI : Button
         m_maskEnd = new Image("live_ops_season_ended").Named("ended").Fill().Hidden().With(
             new Column(6, Kit.Text(config.eventNameLocaleKey, 48).Named("name-ended"),
                 Kit.Text("LIVE_OPS_SEASON_CLAIM", 32, Palette.Gold).Named("claim")).At(Anchor.Center));
-        this.Named(config.eventName).Size(900, 300).With(
-            new Image(config.bannerItemSeason).Fill(),
-            new Column(8, Kit.Text(config.eventNameLocaleKey, 52).Named("name"), Kit.Pill(m_textTimeRemaining))
-                .AlignChildren(Anchor.Left).At(Anchor.Left, 40, 0),
+        this.Named(config.eventName).Size(880, 220).With(
+            new Image(config.bannerItemSeason).Mode(ImageMode.Stretch).Fill(),
+            // The banner leaves its right part for the name and the time left.
+            new Column(10, Kit.Text(config.eventNameLocaleKey, 36).Named("name").Wrapped(), Kit.Pill(m_textTimeRemaining))
+                .Width(290).At(Anchor.Right, -10, 0),
             m_maskEnd).OnClick(EnterOnClick);
     }
 
@@ -97,7 +98,7 @@ public sealed class EventLOSeasonItemUI : Button
         m_popup.Dismiss();
         if (m_hasStarted)
         {
-            PopupEventLiveOpsStartSeason.EnterSeason(eventName);
+            ModeEventController.EnterSeason(eventName);
             return;
         }
         ModeEventModel.SetRefConfig(eventName);

@@ -14,23 +14,24 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
     readonly Row m_topRankRewardContainer = new Row(16).Named("rank-rewards");
-    readonly ScrollView m_scrollRect;
+    readonly ScrollView m_scrollRect, m_scrollRank;
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
+    bool m_entering;
 
     public PopupEventLiveOpsStartSeason() =>
-        m_scrollRect = new ScrollView(new Row(40,
-            RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_eventRewardContainer),
-            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_topRankRewardContainer)).Padding(10), Axes.Horizontal);
+        (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
+            new ScrollView(m_topRankRewardContainer.Padding(6), Axes.Horizontal));
 
-    static Column RewardBlock(string titleKey, Row cells) =>
-        new Column(10, Kit.PaperText(titleKey, 30).Named("title"), cells).AlignChildren(Anchor.Left);
+    static Column RewardBlock(string titleKey, ScrollView cells) =>
+        new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.Height(166)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
         m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
             m_textEventName.At(Anchor.Bottom, y: 40)),
         m_textDescription,
-        Kit.Inset(m_scrollRect.Height(250)),
+        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_scrollRect),
+            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),
         m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
 
     public override void Init(object data)
@@ -49,6 +50,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     {
         if (m_config is null) Dismiss();
         m_scrollRect.ScrollToStart();
+        m_scrollRank.ScrollToStart();
     }
 
     void Bind(ModeEventConfig? config)
@@ -80,15 +82,17 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         return [.. order.Select(type => sums[type])];
     }
 
-    static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
+    /// <summary>The cell shows the guide's own frame for the resource.</summary>
+    public static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
     {
         var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount);
-        return cell.SetUI(quest.GetIcon(), quest.GetFrame(), GameUtils.DoubleToString(amount));
+        if (quest.GetFrame() is { } frame) cell.Sprite = frame;
+        return cell;
     }
 
     void StartSeasonOnClick()
     {
-        if (m_config is not { } config || IsClosing) return;
+        if (m_config is not { } config || IsClosing || m_entering) return;
         // A season already started is only entered.
         if (!ModeEventModel.StartSeason(config.eventName))
         {
@@ -96,19 +100,13 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             return;
         }
         SoundManager.PlayClick();
-        EnterSeason(config.eventName, () => Dismiss());
-    }
-
-    /// <summary>Binds the season and switches the field to it under the doors.</summary>
-    public static void EnterSeason(string eventName, Action? covered = null)
-    {
-        ModeEventController.StartEvent(eventName);
-        GameController.EventTransition(1, () =>
+        m_entering = true;
+        // It closes behind the doors, when the season's mode starts.
+        WhileShown(GameController.startModeEvent, (PlayMode mode, int _) =>
         {
-            GameController.StartMode(PlayMode.LiveOpsEvent, -1);
-            GameController.ActivateNormalBattleField(false);
-            covered?.Invoke();
+            if (mode == PlayMode.LiveOpsEvent) Dismiss(false);
         });
+        ModeEventController.EnterSeason(config.eventName);
     }
 
     void CloseOnClick() => Close();

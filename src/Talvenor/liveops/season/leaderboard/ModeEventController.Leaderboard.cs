@@ -2,7 +2,6 @@ namespace Talvenor;
 
 public static partial class ModeEventController
 {
-    public static readonly Event sortLeaderboardEvent = new();
     public static readonly Event<int, int> updateUserRankEvent = new();
     public static readonly Event<string, int, int> updatePlayerRankEvent = new();
 
@@ -12,8 +11,11 @@ public static partial class ModeEventController
         Regroup();
     }
 
+    /// <summary>The board was sorted after the rivals moved; its screen reorders its rows.</summary>
+    public static readonly Event sortLeaderboardEvent = new();
+
     /// <summary>The rivals moved on; a name listed twice gains twice.</summary>
-    public static void UpdatePlayerStages(IEnumerable<(string name, int added)> gains)
+    public static void UpdatePlayerStages(List<(string name, int stages)> gains)
     {
         foreach (var (name, added) in gains) ModeEventModel.UpdatePlayerData(name, added);
         Regroup();
