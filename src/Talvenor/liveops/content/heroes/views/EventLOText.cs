@@ -16,4 +16,8 @@ static class EventLOText
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
+
+    /// <summary>A page's dark sheet over the lower screen, which takes the clicks that land on it.</summary>
+    public static Image Sheet(Widget content) => new Image("panel_night").Named("sheet").Blocking().Padding(28)
+        .Size(1040, 1300).At(Anchor.Bottom, y: Kit.BottomBarHeight).With(content);
 }
