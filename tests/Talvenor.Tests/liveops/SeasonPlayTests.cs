@@ -86,3 +86,148 @@ public sealed class SeasonPlayTests
         Assert.DoesNotContain(pet.skin, BattleFieldController.instance.player.body.Skins);
     }
 }
+
+/// <summary>The shared panels in their season form.</summary>
+public sealed class SeasonPanelTests
+{
+    [Fact]
+    public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f).Click("season-menu").Wait(0.4f);
+
+        var settings = game.Find<PopupSettings>();
+        Assert.True(settings.IsInside(GameScene.current!.season.secondZone));
+        Assert.Equal("panel_dialog_season", settings.Find<Dialog>()!.Sprite!.Name);
+        Assert.True(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        game.Back().Wait(0.4f);
+        Assert.False(game.IsShown<PopupSettings>());
+        Assert.False(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f).Click("menu").Wait(0.4f);
+        Assert.Equal("panel_dialog", game.Find<PopupSettings>().Find<Dialog>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        double coins = MainModel.totalCoin;
+
+        var cheat = GameScene.current!.overlays.Children.OfType<PopupCheat>().First();
+        cheat.Open();
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("main-game"));
+        game.Type("season-amount", "250").Click("set-season-resource");
+        game.Type("season-stage", "12").Type("season-quest", "0").Click("set-season-stage");
+        Assert.Equal((250d, 12, 12, coins), (ModeEventModel.totalCoin, ModeEventModel.currentStage, ModeEventModel.highestStage,
+            MainModel.totalCoin));
+
+        ModeEventController.ShowDescription(EventResourceType.ThrowTicket, Vector2.Zero);
+        game.Wait(0.3f);
+        Assert.Contains("Throw Ticket", game.Texts());
+    }
+}
+
+/// <summary>What the main screen leaves behind while a season is played, and the season's stage fade.</summary>
+public sealed class SeasonScreenTests
+{
+    [Fact]
+    public void The_main_screen_bar_and_pets_stand_idle_in_a_season_and_come_back_after()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Wait(1);
+        var pets = CompanionSpawner.instance.pets.Where(pet => pet is not null).ToList();
+        Assert.NotEmpty(pets);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+
+        var scene = GameScene.current!;
+        Assert.False(scene.main.IsShown || scene.bar.IsShown);
+        Assert.All(pets, pet => Assert.False(pet!.IsShown));
+        Assert.Same(ModeEventModel.dataSet, MainModel.dataSet);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.True(scene.main.IsShown && scene.bar.IsShown);
+        Assert.All(pets, pet => Assert.True(pet!.IsShown));
+        Assert.Same(MainModel.mainDataSet, MainModel.dataSet);
+    }
+
+    [Fact]
+    public void A_stage_fade_keeps_the_battle_speed_that_it_began_with()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        var fade = GameScene.current!.season.fade;
+        bool covered = false;
+
+        GameController.UpdateBattleSpeed(2);
+        ModeEventController.SceneTransition(0.2f, () => covered = true);
+        game.Wait(0.05f);
+        GameController.UpdateBattleSpeed(1);
+        game.Wait(0.07f);
+        Assert.True(covered);
+        game.Wait(0.1f);
+        Assert.True(fade.IsShown);
+        game.Wait(0.12f);
+        Assert.False(fade.IsShown);
+    }
+}
+
+/// <summary>The season's own popup queue.</summary>
+public sealed class SeasonSecondZoneTests
+{
+    sealed class Note : SecondZonePopup
+    {
+        public object? data;
+
+        public override void Init(object data) => this.data = data;
+
+        protected override Widget Build() => Kit.Dialog("INFO_TITLE", Close);
+    }
+
+    [Fact]
+    public void Requests_wait_their_turn_unless_forced_and_the_battle_is_quiet_while_any_is_up()
+    {
+        using var game = TestGame.Start();
+        var zone = GameScene.current!.season.secondZone;
+        List<Note> made = [];
+        zone.Register(EventLOSecondZonePopupType.Shop, () => made.AddAndReturn(new Note()));
+        zone.Register(EventLOSecondZonePopupType.CardComboInfor, () => made.AddAndReturn(new Note()));
+        GameScene.current.season.Active = true;
+
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop, true, "first");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop, false, "second");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, true, EventLOSecondZoneManager.FORCESHOW);
+        game.Wait(0.3f);
+        Assert.Equal(2, made.Count);
+        Assert.Equal((0.2f, true), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
+
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
+        Assert.Equal(2, made.Count);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Shop, false);
+        Assert.Equal("second", made[^1].data);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Shop, false);
+        Assert.Equal((1f, false), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
+    }
+}
+
+static class ListExtensions
+{
+    public static T AddAndReturn<T>(this List<T> list, T item)
+    {
+        list.Add(item);
+        return item;
+    }
+}

@@ -18,14 +18,22 @@ public sealed class EventScreen : Widget
                 leftColumn.At(Anchor.TopLeft, 28, -150),
                 rightColumn.At(Anchor.TopRight, -28, -150)),
             header.At(Anchor.TopLeft, 18, -18),
+            Kit.IconButton("season-menu", "icon_menu", size: 88).At(Anchor.TopRight, -18, -30).OnClick(SettingOnclick),
             new Image("panel_season").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
                 new Column(skillBar.Height(SkillBarHeight), upgrades.Grow())),
+            new Image("panel_season").Named("season-bar-board").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             speedSlot.Fill(),
             fade,
             popups.Fill(),
             secondZone,
             ui);
+    }
+
+    static void SettingOnclick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);
     }
 
     /// <summary>What the season's stage display and boss button read.</summary>
@@ -103,6 +111,10 @@ sealed class LiveOpsScreens : FeatureScreens
     public override void Register(GameScene scene)
     {
         scene.Add(new EventLOTransition(scene).Lifted(DoorLayer));
+        var season = scene.season;
+        season.secondZone.Register<PopupSettings>(EventLOSecondZonePopupType.Setting);
+        if (scene.overlays.Children.OfType<PopupCheat>().FirstOrDefault() is { } cheats)
+            season.overField.Add(new CheatSequence(cheats.Open).Size(810, 100).At(Anchor.TopLeft, 140, -16));
         foreach (var screens in SeasonScreens.All()) Log.Guard(() => screens.Register(scene.season));
     }
 }

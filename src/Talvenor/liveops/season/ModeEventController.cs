@@ -31,9 +31,6 @@ public static partial class ModeEventController
     public static readonly Event<string> endSeasonEvent = new();
     public static readonly Event<EventResourceType, Vector2> showItemDescriptionEvent = new();
 
-    /// <summary>The rivals have moved; the season's screen arms the rivals' timer again.</summary>
-    public static readonly Event sortLeaderboardEvent = new();
-
     // ---- Season and battle ----
 
     public static void StartEvent(string eventName)
@@ -77,21 +74,6 @@ public static partial class ModeEventController
 
     // The leaderboard's file moves the entry, re-ranks and saves; without a leaderboard nothing moves.
     static partial void MoveUserOnBoard(int stage);
-
-    /// <summary>Each listed rival gains its stages, in list order; then the board is ranked and saved, and the timer re-armed.</summary>
-    public static void UpdatePlayerStages(List<(string name, int stages)> gains)
-    {
-        MovePlayersOnBoard(gains);
-        sortLeaderboardEvent.Raise();
-    }
-
-    // The leaderboard's file: the gains, the ranks, the player's rank and its announcement, the save.
-    static partial void MovePlayersOnBoard(List<(string name, int stages)> gains);
-
-    /// <summary>The board's names in board order, "You" among them.</summary>
-    public static void ReadBoardNames(List<string> names) => ReadBoard(names);
-
-    static partial void ReadBoard(List<string> names);
 
     /// <summary>Counts a death; every n-th raises the lose suggestion, every one when n is 0.</summary>
     public static void UpdateTimesDied()

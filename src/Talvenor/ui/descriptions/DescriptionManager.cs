@@ -21,7 +21,14 @@ public sealed class DescriptionManager : Node
         // Only the season's screens ask for these, and they fill only while the season is played.
         WhileAlive(GameController.showRelicDescriptionEvent, Add(new PanelRelicInfo()).Init);
         WhileAlive(GameController.showTreasureDescriptionEvent, Add(new PanelTreasureInfo()).Init);
-        // TODO(live-ops): ModeEventController.showItemDescriptionEvent to the tooltip
+        WhileAlive(ModeEventController.showItemDescriptionEvent, OnShowSeasonResourceDescription);
+    }
+
+    // A season's resource is named and drawn by the season being played.
+    void OnShowSeasonResourceDescription(EventResourceType type, Vector2 pos)
+    {
+        if (ModeEventModel.currentConfig?.GetResource(type) is { } row)
+            m_panelDefault.Show(row.icon, row.GetLocalizedName(), row.GetLocalizedDescription(), pos);
     }
 
     void OnShowItemDescription(ResourceType type, Vector2 pos)

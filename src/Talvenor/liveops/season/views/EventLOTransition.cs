@@ -20,9 +20,10 @@ public sealed class EventLOTransition : Widget
         m_scene = scene;
         m_logo.Scale = Vector2.Zero;
         m_logo.Alpha = 0;
+        // Each door rests just outside its edge, so that sliding half the screen's width shuts it.
         this.Fill().With(m_transitionMask.With(
-            m_left.Size(DoorWidth, Screen.Height).At(Anchor.Left, -DoorWidth),
-            m_right.Size(DoorWidth, Screen.Height).At(Anchor.Right, DoorWidth),
+            new Widget("left-rest").Size(DoorWidth, Screen.Height).At(Anchor.Left, -DoorWidth).With(m_left.Fill()),
+            new Widget("right-rest").Size(DoorWidth, Screen.Height).At(Anchor.Right, DoorWidth).With(m_right.Fill()),
             m_logo));
         WhileAlive(GameController.eventTransitionEvent, OnEventTransition);
     }

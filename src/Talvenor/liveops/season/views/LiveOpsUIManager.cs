@@ -12,7 +12,7 @@ public interface ISeasonScreenPart
 /// Sets up the season's screen parts whenever the season's mode starts, catches the leaderboard's rivals up for the time
 /// away, and then moves fifty of them at a time while the season is played.
 /// </summary>
-public sealed class LiveOpsUIManager : Node
+public sealed partial class LiveOpsUIManager : Node
 {
     const string You = "You";
     const int RivalsPerPass = 50, MaxPasses = 10, PassesPerTimer = 5, OldestTicks = 1000;
@@ -39,7 +39,6 @@ public sealed class LiveOpsUIManager : Node
     {
         m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
         WhileAlive(GameController.startModeEvent, OnStartMode);
-        WhileAlive(ModeEventController.sortLeaderboardEvent, OnSortLeaderboard);
     }
 
     void OnStartMode(PlayMode playMode, int difficulty) => ActivateUI(playMode == PlayMode.LiveOpsEvent);
@@ -59,38 +58,39 @@ public sealed class LiveOpsUIManager : Node
 
         m_active = true;
         m_allPlayers.Clear();
-        ModeEventController.ReadBoardNames(m_allPlayers);
+        ReadBoardNames(m_allPlayers);
         foreach (var (_, part) in m_parts) Log.Guard(part.Init);
-        ModeEventController.UpdatePlayerStages(CatchUp());
+        UpdatePlayerStages(CatchUp());
         m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
     }
 
-    /// <summary>
-    /// The rivals' gains for the time the season was not played: from its start when it was started in this run and not
-    /// yet entered, else from the later of the last pause and the last leaving, so re-entering does not pay twice.
-    /// </summary>
     List<(string name, int stages)> CatchUp()
     {
-        var season = ModeEventModel.currentConfig;
-        if (season is null) return [];
-        var from = ModeEventModel.GetDateStartSeason(season.eventName);
-        if (m_startedSeasons.Contains(season.eventName) && MainModel.tickLastPlaying > OldestTicks)
-        {
-            from = new DateTime(MainModel.tickLastPlaying, DateTimeKind.Utc);
-            if (m_lastLeft > from) from = m_lastLeft.Value;
-        }
-
-        var (_, upper) = LiveOpsModel.config.updatePlayerStageRandomTime;
-        return Passes((Clock.UtcNow - from).TotalSeconds, upper);
+        if (ModeEventModel.currentConfig is not { } season) return [];
+        var from = CatchUpFrom(ModeEventModel.GetDateStartSeason(season.eventName), m_startedSeasons.Contains(season.eventName),
+            MainModel.tickLastPlaying, m_lastLeft);
+        int passes = PassCount((Clock.UtcNow - from).TotalSeconds, LiveOpsModel.config.updatePlayerStageRandomTime.y);
+        List<(string, int)> gains = [];
+        for (int pass = 0; pass < passes; pass++) gains.AddRange(Draw());
+        return gains;
     }
 
-    /// <summary>⌊seconds ÷ the timer's longest wait ÷ 5⌋ passes, at most 10, of fifty rivals each.</summary>
-    public List<(string name, int stages)> Passes(double seconds, float longestWait)
+    /// <summary>
+    /// Where the rivals' catch-up counts from: the season's start when it was started in this run and not yet entered,
+    /// else the later of the last pause and the last leaving, so that entering again does not pay the rivals twice.
+    /// </summary>
+    public static DateTime CatchUpFrom(DateTime seasonStart, bool startedBefore, long lastPlayingTicks, DateTime? lastLeft)
+    {
+        if (!startedBefore || lastPlayingTicks <= OldestTicks) return seasonStart;
+        var from = new DateTime(lastPlayingTicks, DateTimeKind.Utc);
+        return lastLeft > from ? lastLeft.Value : from;
+    }
+
+    /// <summary>⌊seconds ÷ the timer's longest wait ÷ 5⌋ passes of fifty rivals, at most 10; none for a wait of 0.</summary>
+    public static int PassCount(double seconds, float longestWait)
     {
         double passes = longestWait > 0 ? Math.Floor(seconds / longestWait / PassesPerTimer) : 0;
-        List<(string, int)> gains = [];
-        for (int pass = 0; pass < Math.Min(passes, MaxPasses); pass++) gains.AddRange(Draw());
-        return gains;
+        return passes < 1 ? 0 : (int)Math.Min(passes, MaxPasses);
     }
 
     List<(string name, int stages)> Draw()
@@ -99,6 +99,19 @@ public sealed class LiveOpsUIManager : Node
         return [.. m_allPlayers.Where(name => name != You)
             .Select(name => (name, key: Rng.Value)).OrderBy(pair => pair.key).Take(RivalsPerPass)
             .Select(pair => (pair.name, Rng.Range((int)low, (int)high)))];
+    }
+
+    /// <summary>The board's names in board order, "You" among them; the leaderboard's file reads them.</summary>
+    partial void ReadBoardNames(List<string> names);
+
+    /// <summary>The leaderboard's file moves the rivals, ranks and saves the board.</summary>
+    partial void MoveRivals(List<(string name, int stages)> gains);
+
+    // Every move of the rivals, the catch-up included, arms the timer again.
+    void UpdatePlayerStages(List<(string name, int stages)> gains)
+    {
+        MoveRivals(gains);
+        OnSortLeaderboard();
     }
 
     void OnSortLeaderboard()
@@ -114,6 +127,6 @@ public sealed class LiveOpsUIManager : Node
     {
         yield return Wait.Seconds(seconds);
         m_timer = null;
-        ModeEventController.UpdatePlayerStages(Draw());
+        UpdatePlayerStages(Draw());
     }
 }

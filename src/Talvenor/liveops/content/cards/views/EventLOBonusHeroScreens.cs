@@ -111,11 +111,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
         for (int i = 0; i < slots; i++)
         {
             var hero = CharacterModel.characterConfig.GetCharacter(partners.ElementAtOrDefault(i));
-            m_heroDisplays.Add(new ItemCell(110).Named($"partner-{i}").Set(cell =>
-            {
-                if (hero is null) cell.ShowEmpty(invites: false);
-                else cell.Icon.Sprite = hero.itemIcon;
-            }));
+            m_heroDisplays.Add(new HeroDisplay().Named($"partner-{i}").Set(display => display.Init(hero)).Size(130));
         }
         if (ModeEventModel.currentAvailableBonusHeroes.datas.Count > 0) ShowOffers();
         else MakeOffers();
