@@ -204,18 +204,19 @@ public sealed class SeasonSecondZoneTests
         var zone = GameScene.current!.season.secondZone;
         List<Note> made = [];
         zone.Register(EventLOSecondZonePopupType.Shop, () => made.AddAndReturn(new Note()));
-        zone.Register(EventLOSecondZonePopupType.CardComboInfor, () => made.AddAndReturn(new Note()));
         GameScene.current.season.Active = true;
 
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop, true, "first");
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop, false, "second");
+        // The card rules are a season popup of their own; forced, they open over the first note.
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, true, EventLOSecondZoneManager.FORCESHOW);
         game.Wait(0.3f);
-        Assert.Equal(2, made.Count);
+        Assert.Single(made);
+        Assert.True(game.IsShown<EventLOPopupCardComboInfor>());
         Assert.Equal((0.2f, true), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
 
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
-        Assert.Equal(2, made.Count);
+        Assert.Single(made);
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Shop, false);
         Assert.Equal("second", made[^1].data);
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Shop, false);

@@ -111,7 +111,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
         for (int i = 0; i < slots; i++)
         {
             var hero = CharacterModel.characterConfig.GetCharacter(partners.ElementAtOrDefault(i));
-            m_heroDisplays.Add(new HeroDisplay().Named($"partner-{i}").Set(display => display.Init(hero)).Size(130));
+            m_heroDisplays.Add(new HeroDisplay().Named($"partner-{i}").Set(display => display.Init(hero)));
         }
         if (ModeEventModel.currentAvailableBonusHeroes.datas.Count > 0) ShowOffers();
         else MakeOffers();
