@@ -26,7 +26,7 @@ public sealed class SeasonPlayTests
         var levels = MainModel.mainCharacterStatsLevel.Value.ToDictionary();
         double attack = MainModel.GetStatsValue(PlayerStats.ATK);
 
-        Assert.True(ModeEventModel.StartSeason(Season));
+        Assert.True(SeasonCalendar.Start(Season));
         Enter(game);
         Assert.IsType<ModeEvent>(GameLogic.instance.currentMode);
         Assert.True(GameScene.current!.season.IsShown);
@@ -52,7 +52,7 @@ public sealed class SeasonPlayTests
         Assert.InRange(MainModel.currentStage, Math.Max(0, stage - 1), stage + 1);
 
         // A second start only enters: the season is where it was left.
-        Assert.True(ModeEventModel.StartSeason(Season));
+        Assert.True(SeasonCalendar.Start(Season));
         game.Restart();
         Enter(game);
         Assert.Equal(2, ModeEventModel.currentStage);
@@ -64,7 +64,7 @@ public sealed class SeasonPlayTests
     {
         using var game = TestGame.Start(Saves.MidGame);
         game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
-        Assert.True(ModeEventModel.StartSeason("EmberTide"));
+        Assert.True(SeasonCalendar.Start("EmberTide"));
         var speed = game.Find<GameSpeedManager>();
 
         ModeEventController.EnterSeason("EmberTide");
@@ -94,7 +94,7 @@ public sealed class SeasonPanelTests
     public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f).Click("season-menu").Wait(0.4f);
 
@@ -116,7 +116,7 @@ public sealed class SeasonPanelTests
     public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         double coins = MainModel.totalCoin;
@@ -146,7 +146,7 @@ public sealed class SeasonScreenTests
         game.Wait(1);
         var pets = CompanionSpawner.instance.pets.Where(pet => pet is not null).ToList();
         Assert.NotEmpty(pets);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
 
@@ -166,7 +166,7 @@ public sealed class SeasonScreenTests
     public void A_stage_fade_keeps_the_battle_speed_that_it_began_with()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         var fade = GameScene.current!.season.fade;

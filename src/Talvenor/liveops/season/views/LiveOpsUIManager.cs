@@ -24,7 +24,13 @@ public sealed partial class LiveOpsUIManager : Node
     DateTime? m_lastLeft;
     bool m_active;
 
-    public LiveOpsUIManager() : base("season-ui-manager") { }
+    // Made with the scene, though the season's screen is first shown at the first entry: the seasons started before
+    // then are told apart from those started in this run.
+    public LiveOpsUIManager() : base("season-ui-manager")
+    {
+        m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
+        WhileAlive(GameController.startModeEvent, OnStartMode);
+    }
 
     /// <summary>Parts are set up in rising order: upgrades 10, quests 20, stage 30, skills 40, boss 50, coins 60, partners 70.</summary>
     public void Register(ISeasonScreenPart part, int order)
@@ -34,12 +40,6 @@ public sealed partial class LiveOpsUIManager : Node
     }
 
     public bool isActive => m_active;
-
-    protected override void OnCreated()
-    {
-        m_startedSeasons = [.. ModeEventModel.seasonsStarted.Keys];
-        WhileAlive(GameController.startModeEvent, OnStartMode);
-    }
 
     void OnStartMode(PlayMode playMode, int difficulty) => ActivateUI(playMode == PlayMode.LiveOpsEvent);
 
