@@ -7,6 +7,7 @@ sealed class SeasonHeroShots : ShotList
 
     static void Play(TestGame game, string season)
     {
+        SeasonCalendar.Ship();
         if (ModeEventModel.GetRunningSpan(season, Clock.UtcNow) is null)
             game.MoveCalendar(new DateTime(2027, 4, 5, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow);
         ModeEventModel.StartSeason(season);
