@@ -20,7 +20,7 @@ public sealed class SeasonPlayTests
     [Fact]
     public void A_season_is_fought_on_its_own_stages_and_coins_and_leaves_the_main_game_as_it_was()
     {
-        using var game = TestGame.Start(Saves.MidGame);
+        using var game = SeasonGame.Start(Saves.MidGame);
         game.Wait(1);
         var (stage, highest, coins) = (MainModel.currentStage, MainModel.highestStage, MainModel.totalCoin);
         var levels = MainModel.mainCharacterStatsLevel.Value.ToDictionary();
@@ -64,7 +64,7 @@ public sealed class SeasonPlayTests
     [Fact]
     public void The_companion_season_fights_with_its_companion_and_the_doors_swap_the_screens_at_the_middle()
     {
-        using var game = TestGame.Start(Saves.MidGame);
+        using var game = SeasonGame.Start(Saves.MidGame);
         game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
         Assert.True(ModeEventModel.StartSeason("EmberTide"));
         var speed = game.Find<GameSpeedManager>();
@@ -95,7 +95,7 @@ public sealed class SeasonPanelTests
     [Fact]
     public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
     {
-        using var game = TestGame.Start(Saves.MidGame);
+        using var game = SeasonGame.Start(Saves.MidGame);
         Assert.True(ModeEventModel.StartSeason("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f).Click("season-menu").Wait(0.4f);
@@ -117,7 +117,7 @@ public sealed class SeasonPanelTests
     [Fact]
     public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
     {
-        using var game = TestGame.Start(Saves.MidGame);
+        using var game = SeasonGame.Start(Saves.MidGame);
         Assert.True(ModeEventModel.StartSeason("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
