@@ -62,9 +62,9 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>
     /// Remote keys that the game is not given. The three-weeks login's seasons open a popup of their own each day, and
-    /// a rush season its start popup, so only their tests take them.
+    /// a rush season and the live-ops calendar their start popups, so only their tests take them.
     /// </summary>
-    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_RUSH_SEASON"];
+    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_RUSH_SEASON", "EVENT_LIVE_OPS_SEASON"];
 
     /// <summary>The seven-day login's count in the store, which a test's <c>before</c> may set to 0 to see the days.</summary>
     public const string Login7DaysKey = "cloud-save-login-7-days";

@@ -87,7 +87,7 @@ public static partial class IAPManager
         updatePeriodicPackBoughtEvent.Raise(PeriodicType.Once);
     }
 
-    // TODO(live-ops): the caller passes the running season's ModeEventModel.currentConfig.eventName
+    /// <summary>The caller passes the running season's event name.</summary>
     public static void UpdateEventLiveOpsSeasonProductBought(string eventName, string packID, int value) =>
         CountInSeason(m_eventLiveOpsSeasonProductBought, eventName, packID, value);
 

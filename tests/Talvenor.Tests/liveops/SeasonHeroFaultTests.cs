@@ -23,7 +23,9 @@ public class SeasonHeroFaultTests : SeasonTest
     {
         var config = Play(Ember);
         Tickets(EventResourceType.LearnTicket, 100);
-        HeroSeasonPages.learn.Active = true;
+        var bar = GameScene.current!.season.bar;
+        bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        bar.collection.OpenTab(HeroSeasonPages.learn.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(HeroSeasonPages.learn));
         game.Step();
 
         // The head of the path is the first hero partner: the pick opens and nothing is paid yet.

@@ -10,7 +10,19 @@ public class SeasonHeroScreenTests : SeasonTest
         return config;
     }
 
-    static void Show(Widget page) => page.Active = true;
+
+    // A page opens as players open it: the collection's tab, then the page's own tab.
+    static void Show(Widget page)
+    {
+        var bar = GameScene.current!.season.bar;
+        if (page == HeroSeasonPages.heroTab)
+        {
+            bar.TabOnClick(EventLOPopupManager.TAB_HERO);
+            return;
+        }
+        bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        bar.collection.OpenTab(page.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(page));
+    }
 
     [Fact]
     public void A_card_costs_every_item_up_to_it_and_buys_them_one_after_another()
@@ -100,7 +112,7 @@ public class SeasonHeroScreenTests : SeasonTest
         game.Step();
         game.Press("season-hero/upgrade");
         game.Wait(0.5f);
-        HeroSeasonPages.heroTab.Active = false;
+        GameScene.current!.season.bar.TabOnClick(EventLOPopupManager.TAB_HERO);
         game.Step();
         int level = ModeEventModel.CharacterLevel();
         Assert.True(level > 1);

@@ -21,7 +21,7 @@ public sealed class SeasonModeTests
 
     static (TestGame game, ModeEvent mode) Enter()
     {
-        var game = TestGame.Start();
+        var game = SeasonGame.Start();
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         return (game, (ModeEvent)GameLogic.instance.currentMode!);
@@ -82,7 +82,7 @@ public sealed class SeasonModeTests
     [InlineData(-2, new[] { 2, 4, 6, 8 })]
     public void The_lose_suggestion_comes_every_nth_death_and_at_every_death_with_zero(int every, int[] deaths)
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         RemoteConfig.countShowSuggestLoseEventLiveOps = every;
         ModeEventModel.timesDiedInMode = 0;
         List<int> heard = [];

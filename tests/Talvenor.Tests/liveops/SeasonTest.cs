@@ -5,7 +5,7 @@ public abstract class SeasonTest : IDisposable
 {
     protected const string Frost = "FrostCrown", Ember = "EmberTide";
 
-    protected readonly TestGame game = TestGame.Start(Saves.MidGame);
+    protected readonly TestGame game = SeasonGame.Start(Saves.MidGame);
 
     protected SeasonTest() => GameController.UpdateBattleSpeed(0);
 

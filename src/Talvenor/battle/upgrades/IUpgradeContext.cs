@@ -12,6 +12,9 @@ public interface IUpgradeContext
     /// <summary>Seconds between the purchases of a hold, once it repeats.</summary>
     float repeatSeconds => 0.05f;
 
+    /// <summary>Played at every batch bought; none plays the main game's pair, a plain one for a tap and a rising one in a hold.</summary>
+    string? upgradeSound => null;
+
     /// <summary>Whether the first-upgrade tutorial points at its rows.</summary>
     bool hasTutorial => true;
 

@@ -69,7 +69,7 @@ public sealed partial class MainUpgradeItem
 
     void Celebrate()
     {
-        SoundManager.PlaySound(isAuto ? "upgrade_step" : "upgrade");
+        SoundManager.PlaySound(m_context.upgradeSound ?? (isAuto ? "upgrade_step" : "upgrade"));
         m_light.Active = true;
         m_bounce?.Kill();
         m_bounce = buttonEnhance.PunchScale(0.06f, 0.12f, swings: 1);

@@ -1,9 +1,11 @@
 namespace Talvenor;
 
 /// <summary>A wait saved as its start and its length. It reads the clock, so it also runs while the game is closed.</summary>
-public sealed class SavedWait(string startKey, string lengthKey)
+public sealed class SavedWait(Saved<double> start, Saved<double> length)
 {
-    readonly Saved<double> m_start = new(startKey), m_length = new(lengthKey);
+    public SavedWait(string startKey, string lengthKey) : this(new Saved<double>(startKey), new Saved<double>(lengthKey)) { }
+
+    readonly Saved<double> m_start = start, m_length = length;
 
     public bool isRunning => remaining > 0;
 

@@ -19,6 +19,12 @@ public interface IWelcomeBackContext
     /// <summary>A wait that ran out while the game was closed opens the popup at the start.</summary>
     bool opensByItself => true;
 
+    /// <summary>Whether its game is the one played, so that its times may be read and written.</summary>
+    bool isPlayed => true;
+
+    /// <summary>The sound of the main claim.</summary>
+    string claimSound => "claim";
+
     /// <summary>The total of the AbsenceReward stat, in percent.</summary>
     double absenceReward { get; }
 

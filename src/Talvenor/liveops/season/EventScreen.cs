@@ -86,6 +86,9 @@ public sealed class EventScreen : Widget
         button.BringToFront();
         speedButton = null;
     }
+
+    /// <summary>The tab buttons with their popups; features give it their tabs.</summary>
+    public EventLOPopupManager bar { get; } = new();
 }
 
 /// <summary>

@@ -72,7 +72,7 @@ public static partial class MainModel
         AngryGiantModel.RenewDailyLeagues();
         DiamondMembershipController.RenewDaily();
         EventShopController.RenewDaily();
-        // TODO(live-ops): ModeEventModel.RenewDailyThrowTicket();
+        ModeEventModel.RenewDailyThrowTicket();
     }
 
     static void RenewWeek()

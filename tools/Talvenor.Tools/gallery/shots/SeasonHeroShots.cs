@@ -33,8 +33,14 @@ sealed class SeasonHeroShots : ShotList
 
     static void Page(TestGame game, Widget page)
     {
-        page.Active = true;
-        game.Step();
+        var bar = GameScene.current!.season.bar;
+        if (page == HeroSeasonPages.heroTab) bar.TabOnClick(EventLOPopupManager.TAB_HERO);
+        else
+        {
+            bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+            bar.collection.OpenTab(page.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(page));
+        }
+        game.Wait(0.6f);
     }
 
     public override Shot[] Shots =>

@@ -14,8 +14,8 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
         m_game = game;
         game.OnPopupClosed(this, StartHiding);
         // A button that was showing has no wait saved. Its new one counts from the last play, so an absence uses it up.
-        if (isUnlocked && game.times.hasPeriod)
-            game.times.display.Resume(game.hideSeconds, elapsed: MainModel.GetLastTimePlay());
+        if (isUnlocked && game.isPlayed && game.times.hasPeriod)
+            game.times.display?.Resume(game.hideSeconds, elapsed: MainModel.GetLastTimePlay());
         Follow(GameController.updateDailyTimerEvent);
         if (m_showing && game.opensByItself) World.Host.Run(IOpenByItself());
     }
@@ -27,13 +27,13 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
 
     protected override void Refresh()
     {
-        if (isUnlocked && !m_showing)
+        if (isUnlocked && !m_showing && m_game.isPlayed)
         {
             var wait = m_game.times.display;
             WelcomeBackController.StartFirstPeriod(m_game);
-            wait.Resume(m_game.hideSeconds);
-            m_showing = !wait.isRunning;
-            if (m_showing) wait.Clear();
+            wait?.Resume(m_game.hideSeconds);
+            m_showing = wait is not { isRunning: true };
+            if (m_showing) wait?.Clear();
         }
         base.Refresh();
     }
@@ -41,7 +41,7 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
     void StartHiding()
     {
         m_showing = false;
-        m_game.times.display.Clear();
+        m_game.times.display?.Clear();
         Refresh();
     }
 

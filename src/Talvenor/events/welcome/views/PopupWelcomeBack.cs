@@ -63,7 +63,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
         if (m_mainRewardClaimed) return;
         m_mainRewardClaimed = m_buttonClaim.Grey = true;
         SoundManager.PlayClick();
-        SoundManager.PlaySound("claim");
+        SoundManager.PlaySound(m_game.claimSound);
         WelcomeBackController.Claim(m_game, m_reward);
         if (hasBonus) m_obtainBonusPanel.Open();
         else Dismiss();

@@ -23,10 +23,7 @@ sealed class LiveOpsHeroesScreens : FeatureScreens
     }
 }
 
-/// <summary>
-/// The hero tab and the collection's pages of the season, with their dots: the season's bottom bar shows them as its hero
-/// tab and its collection pages.
-/// </summary>
+/// <summary>The season's hero tab and its collection pages (learn, tree, bonus), with their dots.</summary>
 public static class HeroSeasonPages
 {
     public static EventLOPopupChar heroTab { get; private set; } = null!;
@@ -49,7 +46,8 @@ public static class HeroSeasonPages
     internal static void Attach(EventScreen screen)
     {
         (heroTab, learn, tree, bonus) = (new(), new(), new(), new());
-        // TODO(entry): the bottom bar's hero tab and collection pages take these; until then they wait, hidden, over the field.
-        foreach (var page in new Widget[] { heroTab, learn, tree, bonus }) screen.popups.Add(page.Hidden());
+        screen.bar.RegisterTab(EventLOPopupManager.TAB_HERO, heroTab, HeroDot, ModeEventController.increaseCharacterLevelEvent);
+        foreach (var (titleKey, page, dot) in pages)
+            screen.bar.collection.RegisterPage(titleKey, page, dot, ModeEventController.buyLearnItemEvent, ModeEventController.buyHeroLearnItemEvent);
     }
 }

@@ -11,7 +11,7 @@ public interface ISkillBarContext
     /// <summary>The number of the data set whose skills these are, which alone may cast them.</summary>
     int dataSet => 0;
 
-    /// <summary>An open, empty slot wears a dot that invites a skill in; a season's bar has none.</summary>
+    /// <summary>An open, empty slot wears a plus and a dot that invite a skill in; a season's bar has neither.</summary>
     bool marksEmptySlots => true;
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }

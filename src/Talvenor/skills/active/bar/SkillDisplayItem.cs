@@ -70,7 +70,7 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     void Refresh()
     {
-        if (skill is null) ShowEmpty(invites: m_unlocked);
+        if (skill is null) ShowEmpty(invites: m_unlocked && m_context.marksEmptySlots);
         else Show(skill.GetIcon(), skill.rarity);
         Locked = !m_unlocked;
         Dot.Active = m_context.marksEmptySlots && m_unlocked && skill is null;

@@ -8,39 +8,66 @@ public sealed class AttackChangeEffect : Widget
     readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Size(760, 104).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
-    readonly IDataSet m_dataSet;
+    readonly Func<IDataSet?> m_source;
+    readonly bool m_followsShown;
+    IDataSet? m_dataSet;
     double m_lastValue;
     Routine? m_showRoutine;
 
-    /// <param name="dataSet">Whose attack power it announces; the main game's by default.</param>
-    public AttackChangeEffect(IDataSet? dataSet = null) : base("attack-change")
+    /// <param name="dataSet">Whose attack power it announces, for as long as it lives; the main game's by default.</param>
+    public AttackChangeEffect(IDataSet? dataSet = null) : this(() => dataSet ?? MainModel.mainDataSet, followsShown: false) { }
+
+    /// <summary>For a screen whose data set is made anew at each entry: it follows the one given while it is shown.</summary>
+    public AttackChangeEffect(Func<IDataSet?> dataSet) : this(dataSet, followsShown: true) { }
+
+    AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown) : base("attack-change")
     {
-        m_dataSet = dataSet ?? MainModel.mainDataSet;
+        (m_source, m_followsShown) = (dataSet, followsShown);
         this.At(Anchor.Top, y: -310).With(m_bg.With(m_effect, m_text));
     }
 
-    double power => m_dataSet.stats.attackPower;
+    double power => m_dataSet?.stats.attackPower ?? 0;
 
     protected override void OnCreated()
     {
-        m_lastValue = power;
+        if (m_followsShown) return;
+        m_dataSet = m_source();
+        Follow(m_dataSet!, whileShown: false);
+    }
+
+    protected override void OnShown()
+    {
+        if (!m_followsShown) return;
+        var dataSet = m_source();
+        // A new entry: its first change is counted from here.
+        if (dataSet != m_dataSet) (m_dataSet, m_lastValue) = (dataSet, dataSet?.stats.attackPower ?? 0);
+        if (dataSet is not null) Follow(dataSet, whileShown: true);
+    }
+
+    void Follow(IDataSet dataSet, bool whileShown)
+    {
+        if (!whileShown) m_lastValue = power;
         // A mode can change what the power is made of; its first change is counted from its start.
-        WhileAlive(GameController.startModeEvent, (PlayMode _, int _) => m_lastValue = power);
-        if (m_dataSet.upgradeFinishedEvent is { } finished)
-            WhileAlive(finished, (PlayerStats stat, bool force) =>
+        On(GameController.startModeEvent, (_, _) => m_lastValue = power);
+        if (dataSet.upgradeFinishedEvent is { } finished)
+            On(finished, (stat, force) =>
             {
                 if (stat is PlayerStats.ATK or PlayerStats.AdvanceAttack) Show(force);
             });
-        if (m_dataSet.bonusChangedEvent is { } bonus) WhileAlive(bonus, OnBonus);
+        if (dataSet.bonusChangedEvent is { } bonus) On(bonus, OnBonus);
         // A season's sheet has no flat bonuses to announce.
-        if (m_dataSet.stats.flatBonuses is not null) WhileAlive(GameController.updateBonusMainStatsEvent, OnBonus);
+        if (dataSet.stats.flatBonuses is not null) On(GameController.updateBonusMainStatsEvent, OnBonus);
+
+        void On<T1, T2>(Event<T1, T2> raised, Action<T1, T2> handler)
+        {
+            if (whileShown) WhileShown(raised, handler);
+            else WhileAlive(raised, handler);
+        }
     }
 
-    // A banner cut short is over: the next change must not wait for it.
+    // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.
     protected override void OnHidden()
     {
-        m_showRoutine?.Stop();
-        m_showRoutine = null;
         m_bg.KillTweens();
         m_text.KillTweens();
         m_bg.Active = false;

@@ -17,7 +17,6 @@ static class EventLOText
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
-    /// <summary>A page's dark sheet over the lower screen, which takes the clicks that land on it.</summary>
-    public static Image Sheet(Widget content) => new Image("panel_night").Named("sheet").Blocking().Padding(28)
-        .Size(1040, 1300).At(Anchor.Bottom, y: Kit.BottomBarHeight).With(content);
+    /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
+    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(8).With(content);
 }

@@ -1,0 +1,55 @@
+using System.Globalization;
+
+namespace Talvenor;
+
+/// <summary>A diamond item of the season's shop: a season resource, or hours of season coins, for Diamonds, without limit.</summary>
+public sealed class EventLOShopItemDiamondUI : Column
+{
+    readonly ItemCell m_icon = new ItemCell(150).Named("item");
+    readonly Label m_amountText;
+    readonly Label m_priceText = Kit.Value(32).Named("price");
+    readonly EventLOShopDiamondItem m_item;
+
+    public EventLOShopItemDiamondUI(EventLOShopDiamondItem item) : base(gap: 8)
+    {
+        m_item = item;
+        m_amountText = m_icon.Amount;
+        var buy = new KitButton(ButtonLook.Premium).Named("buy").Size(190, 84).OnClick(BuyOnClick).With(m_priceText);
+        this.Named("diamond-item").Width(200).AlignChildren(Anchor.Center).With(m_icon, buy);
+        m_icon.OnClick(() =>
+        {
+            SoundManager.PlayClick();
+            ModeEventController.ShowDescription(m_item.rewardType, m_icon.WorldPosition);
+        });
+    }
+
+    bool m_enoughMoney => MainModel.GetResource(ResourceType.Diamond) >= m_item.price;
+
+    protected override void OnCreated()
+    {
+        m_icon.Show(EventLOOffers.SeasonIcon(m_item.rewardType), ItemRarity.Epic);
+        m_amountText.Text = m_item.rewardType == EventResourceType.IdleReward
+            ? Strings.Get("LIVE_OPS_OFFER_HOURS", ("value", m_item.rewardValue))
+            : GameUtils.AmountText(m_item.rewardValue);
+        m_priceText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", "<sprite name=\"icon_diamond\">", m_item.price);
+        Recolour();
+        WhileAlive(GameController.updateResourceEvent, (ResourceType type, double _) =>
+        {
+            if (type == ResourceType.Diamond) Recolour();
+        });
+    }
+
+    void Recolour() => m_priceText.Color = m_enoughMoney ? Color.White : Palette.Short;
+
+    void BuyOnClick()
+    {
+        if (!EventLOOffers.BuyDiamondItem(m_item, out double granted))
+        {
+            SoundManager.PlayRefusal();
+            GameController.ShowNotification(Strings.Get(DiamondMembershipModel.shopConfig.keyNotEnoughDiamond));
+            return;
+        }
+        SoundManager.PlayClick();
+        if (m_icon.Icon.Sprite is { } icon) GameController.ShowReceiveSomething([(icon, granted)]);
+    }
+}

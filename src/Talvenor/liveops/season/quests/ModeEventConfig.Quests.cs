@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public sealed partial class ModeEventConfig
+{
+    public required EventQuestConfig eventQuestConfig;
+}

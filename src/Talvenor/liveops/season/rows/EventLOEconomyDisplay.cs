@@ -1,0 +1,64 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season's coin counter, and the icons of the season's gains that fly to their counters. It listens only while shown,
+/// and calls a flight's callback when its first icon lands.
+/// </summary>
+public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
+{
+    readonly FlyingIcons m_icons;
+    readonly Dictionary<EventResourceType, Node> m_destinations = [];
+
+    /// <param name="icons">The layer that the icons fly in.</param>
+    public EventLOEconomyDisplay(FlyingIcons icons) : base("season-economy")
+    {
+        m_icons = icons;
+        coin = Add(new BalanceCounter(null, () => ModeEventModel.totalCoin, ModeEventController.updateTotalCoinEvent).Named("coin"));
+        this.Size(coin.Width, coin.Height);
+    }
+
+    public BalanceCounter coin { get; }
+
+    static EventLOEconomyConfig config => LiveOpsModel.config.economyDisplay;
+
+    /// <summary>Where a resource's icons land when no counter of it is shown.</summary>
+    public void AddTarget(EventResourceType type, Node destination) => m_destinations[type] = destination;
+
+    /// <summary>At each entry: the season's coin icon and balance.</summary>
+    public void Init()
+    {
+        coin.Icon.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.Coin)?.icon;
+        // Shown again, it reads the season's balance.
+        coin.Active = false;
+        coin.Active = true;
+    }
+
+    protected override void OnShown() => WhileShown(ModeEventController.updateResourceUiEvent, Fly);
+
+    /// <summary>How many icons a gain flies: coins a few, another resource one each up to 3, else a few.</summary>
+    public static int CountIcons(EventResourceType type, double value)
+    {
+        if (type == EventResourceType.Coin) return (int)Rng.Range(config.coinAmountRange.X, config.coinAmountRange.Y);
+        int count = (int)value;
+        return count >= 4 ? (int)Rng.Range(config.amountRange.X, config.amountRange.Y) : count;
+    }
+
+    void Fly(EventResourceType type, Vector2 startPosition, double value, Action? callBack)
+    {
+        if (config.GetConfig(type) is not { } settings) return;
+        int count = CountIcons(type, value);
+        var icon = ModeEventModel.currentConfig?.GetResource(type)?.icon;
+        var end = Destination(type).WorldPosition;
+        for (int i = 0; i < count; i++)
+        {
+            float seconds = Rng.Range(config.flyTime.X, config.flyTime.Y);
+            var spread = startPosition + Rng.InsideUnitCircle * config.positionRadius;
+            m_icons.Launch(new(icon, config.iconSize, startPosition, spread, end, seconds, seconds, settings.audioClip.Name, true),
+                i == 0 ? callBack : null);
+        }
+    }
+
+    Node Destination(EventResourceType type) =>
+        type == EventResourceType.Coin ? coin.Icon
+        : EventLOResourceDisplay.Shown(type) ?? m_destinations.GetValueOrDefault(type) ?? coin.Icon;
+}

@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>
+/// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
+/// stars in the cool-down. It casts only in the season's mode, and its skills answer only while the season is played.
+/// </summary>
+sealed class EventSkillBarContext : ISkillBarContext
+{
+    static readonly Unlock m_open = new(UnlockConditionType.Difficulty, 0);
+
+    public static EventSkillBarContext instance { get; } = new();
+
+    public bool isActive => MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+    public int slotCount => LiveOpsModel.config.skillSlotCount;
+    public int dataSet => ModeModel.config.GetPlayModeDataSet(PlayMode.LiveOpsEvent);
+    public bool marksEmptySlots => false;
+    public Unlock autoUnlock => m_open;
+    public bool autoCast { get => ModeEventModel.autoCastSkill; set => ModeEventModel.AutoCastSkill(value); }
+
+    // TODO(live-ops-heroes): a skill gained mid-season takes its slot at once (ModeEventController.equipSkillEvent)
+    public Event<string, int, bool> equipSkillEvent { get; } = new();
+
+    // TODO(live-ops-heroes): a companion partner's hits hasten the cool-downs (ModeEventController.updateCooldownSkillEvent)
+    public Event<float> cooldownPaceEvent { get; } = new();
+
+    public bool IsSlotUnlocked(int slot) => true;
+    public Unlock GetSlotUnlock(int slot) => m_open;
+
+    public Skill? GetSkill(int slot) =>
+        ModeEventModel.dataSet is null ? null
+        : ModeEventModel.currentSkills.Keys.ElementAtOrDefault(slot) is { } id ? ConfigLoader.skillConfig.GetSkill(id) : null;
+
+    /// <summary>The main game's level of the skill sets its base; the season's cool-down stat shortens it.</summary>
+    public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
+        * Math.Clamp((float)ModeEventModel.GetTotalStats(PlayerStats.SkillCooldown), ConfigLoader.skillConfig.leastCooldownShare, 1);
+
+    public void OnEmptySlotClick() { }
+}

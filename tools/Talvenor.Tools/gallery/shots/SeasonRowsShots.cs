@@ -1,0 +1,35 @@
+namespace Talvenor.Tools;
+
+sealed class SeasonRowsShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("rows", Saves.MidGame, game => Enter(game, "FrostCrown", coins: 30), Settle: 1.1f),
+        new("bought", Saves.MidGame, game => Enter(game, "FrostCrown", coins: 5000, skills: 2).Click("season-upgrades/atk/enhance"),
+            Settle: 0.4f),
+        new("locked", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown", coins: 0, skills: 1).Find<ScrollView>("season-upgrades").ScrollToEnd();
+            game.Step();
+        }),
+        new("flight", Saves.MidGame, game =>
+        {
+            Enter(game, "EmberTide", coins: 120, skills: 3);
+            ModeEventController.UpdateResourceUI(EventResourceType.Coin, new(200, 500), 0, null);
+            ModeEventController.UpdateResourceUI(EventResourceType.LearnTicket, new(0, 300), 3, null);
+        }, Settle: 0.35f),
+    ];
+
+    static TestGame Enter(TestGame game, string eventName, double coins, int skills = 0)
+    {
+        // The calendar may not be running it on the test's day; a season never started is entered all the same.
+        ModeEventModel.StartSeason(eventName);
+        ModeEventController.EnterSeason(eventName);
+        game.Wait(1.4f);
+        foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Take(skills)) ModeEventModel.currentSkills[skill.itemID] = 1;
+        GameScene.current!.season.Find<EventSkillDisplayManager>()!.Init();
+        GameController.UpdateBattleSpeed(0);
+        ModeEventController.UpdateTotalCoin(coins - ModeEventModel.totalCoin);
+        return game.Step();
+    }
+}
