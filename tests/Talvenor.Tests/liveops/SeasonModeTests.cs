@@ -84,7 +84,7 @@ public sealed class SeasonModeTests
     [InlineData(-2, new[] { 2, 4, 6, 8 })]
     public void The_lose_suggestion_comes_every_nth_death_and_at_every_death_with_zero(int every, int[] deaths)
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         RemoteConfig.countShowSuggestLoseEventLiveOps = every;
         ModeEventModel.timesDiedInMode = 0;
         List<int> heard = [];

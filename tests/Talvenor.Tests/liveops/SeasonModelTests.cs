@@ -9,7 +9,7 @@ public sealed class SeasonModelTests
 
     static TestGame StartAt(DateTime now, List<EventLiveOpsSeasonRemote> calendar)
     {
-        var game = TestGame.Start();
+        var game = SeasonGame.Start();
         game.Clock.UtcNow = now;
         RemoteConfig.eventLiveOpsSeasonRemote = [.. calendar];
         return game;
@@ -59,7 +59,7 @@ public sealed class SeasonModelTests
     [Fact]
     public void Each_season_keeps_its_own_values_and_a_season_never_started_reads_empty()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         ModeEventController.StartEvent(Season);
         ModeEventModel.currentStage = 7;
         ModeEventController.UpdateResource(EventResourceType.LearnTicket, 3);
@@ -80,7 +80,7 @@ public sealed class SeasonModelTests
     [Fact]
     public void A_total_multiplies_the_bonuses_of_every_source_and_coins_never_go_below_zero()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         ModeEventController.StartEvent(Season);
         double hp = ModeEventModel.GetTotalStats(HP);
 
@@ -103,7 +103,7 @@ public sealed class SeasonModelTests
     [Fact]
     public void The_coin_of_a_kill_follows_the_season_stage_and_past_the_table_pays_its_last_row()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         ModeEventController.StartEvent(Season);
         var table = ModeEventModel.currentConfig!.coinStageConfig;
         Assert.Equal(table.GetCoinPerUnit(0), ModeEventModel.GetCoinPerEnemy(0));

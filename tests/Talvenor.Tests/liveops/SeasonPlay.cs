@@ -7,7 +7,7 @@ static class SeasonPlay
 
     public static TestGame Enter(TestGame game, string season = Running)
     {
-        Assert.True(ModeEventModel.StartSeason(season));
+        Assert.True(SeasonCalendar.Start(season));
         ModeEventController.StartEvent(season);
         MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
@@ -31,4 +31,13 @@ static class SeasonPlay
     }
 
     public static double Balance(EventResourceType type) => ModeEventModel.GetResource(type);
+}
+
+/// <summary>A game that is given the season calendar, which the harness withholds from other tests.</summary>
+static class SeasonGame
+{
+    public const string CalendarKey = "EVENT_LIVE_OPS_SEASON";
+
+    public static TestGame Start(Saves save = Saves.Fresh) =>
+        TestGame.Start(save, before: game => game.WithheldRemoteKeys.Remove(CalendarKey));
 }

@@ -27,7 +27,7 @@ public class SeasonRowsTests
     [Fact]
     public void The_rows_spend_season_coins_on_season_levels_and_leave_the_main_game_alone()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         var (coins, levels) = (MainModel.totalCoin, MainModel.mainCharacterStatsLevel.Value.ToDictionary());
         var finished = new List<(PlayerStats, bool)>();
         ModeEventController.finishMainStatsUpgradeEvent.Subscribe((stat, tap) => finished.Add((stat, tap)));
@@ -60,7 +60,7 @@ public class SeasonRowsTests
     [Fact]
     public void Each_entry_rebuilds_the_rows_for_the_season_played()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         Enter(game, coins: 1e6).Click(Attack);
         Leave(game);
 
@@ -82,7 +82,7 @@ public class SeasonBarTests
     [Fact]
     public void The_bar_holds_the_seasons_skills_in_order_and_casts_them_only_in_the_season()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         var skill = SkillNamed("arrow_storm");
         SeasonRowsTests.Enter(game).ClearField();
         GameController.UpdateBattleSpeed(1);
@@ -119,7 +119,7 @@ public class SeasonBarTests
     [Fact]
     public void A_second_cut_of_a_cooldown_shortens_it_again()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         var skill = SkillNamed("arrow_storm");
         SeasonRowsTests.Enter(game).ClearField();
         ModeEventModel.currentSkills[skill.itemID] = 1;
@@ -146,7 +146,7 @@ public class SeasonCounterTests
     [Fact]
     public void A_gain_flies_its_icons_and_only_the_first_to_land_pays()
     {
-        using var game = TestGame.Start().ClearField();
+        using var game = SeasonGame.Start().ClearField();
         SeasonRowsTests.Enter(game);
         int paid = 0;
 
@@ -168,7 +168,7 @@ public class SeasonCounterTests
     [Fact]
     public void The_counters_count_to_the_seasons_balances_when_told()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         SeasonRowsTests.Enter(game);
         var tickets = GameScene.current!.season.header.Add(new EventLOResourceDisplay(EventResourceType.ThrowTicket).Named("tickets"));
         game.Step();
@@ -188,7 +188,7 @@ public class SeasonCounterTests
     [Fact]
     public void The_banner_shows_the_seasons_attack_and_one_cut_short_by_hiding_is_over()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         SeasonRowsTests.Enter(game, coins: 1e6);
         var banner = game.Find<AttackChangeEffect>("season-screen");
         string Shown() => banner.Find<Label>()!.Text;

@@ -5,7 +5,7 @@ public abstract class SeasonTest : IDisposable
 {
     protected const string Frost = "FrostCrown", Ember = "EmberTide";
 
-    protected readonly TestGame game = TestGame.Start(Saves.MidGame);
+    protected readonly TestGame game = SeasonGame.Start(Saves.MidGame);
 
     protected SeasonTest() => GameController.UpdateBattleSpeed(0);
 
@@ -18,8 +18,9 @@ public abstract class SeasonTest : IDisposable
     /// <summary>Starts the season (moving the calendar into its month when it is not running) and binds it.</summary>
     protected ModeEventConfig Enter(string eventName)
     {
+        SeasonCalendar.Ship();
         if (ModeEventModel.GetRunningSpan(eventName, Clock.UtcNow) is null) game.MoveCalendar(new DateTime(2027, 4, 5, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow);
-        Assert.True(ModeEventModel.StartSeason(eventName));
+        Assert.True(SeasonCalendar.Start(eventName));
         ModeEventController.StartEvent(eventName);
         return ModeEventModel.currentConfig!;
     }

@@ -6,7 +6,7 @@ public sealed class FeatureInputTests
     [Fact]
     public void The_draw_that_avoids_values_spreads_evenly_over_the_others()
     {
-        using var game = TestGame.Start();
+        using var game = SeasonGame.Start();
         var counts = new int[10];
         for (int draw = 0; draw < 8000; draw++) counts[GameFeatureInputTest.RandomAvoiding(10, [2, 5])!.Value]++;
         Assert.Equal(0, counts[2] + counts[5]);
@@ -28,8 +28,8 @@ public sealed class FeatureInputTests
     [Fact]
     public void It_adds_to_a_season_resource()
     {
-        using var game = TestGame.Start(Saves.MidGame);
-        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        using var game = SeasonGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();

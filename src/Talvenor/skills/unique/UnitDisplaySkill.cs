@@ -44,8 +44,8 @@ public sealed class UnitDisplaySkill : Node
     {
         WhileAlive(CharacterController.castSkillEvent, skillId => ReadyToCast &= !IsOwn(skillId));
         WhileAlive(CharacterController.skillCastCompleteEvent, OnSkillCastComplete);
-        // TODO(live-ops): also ModeEventController.activateCharacterSkillEffectEvent
         WhileAlive(CharacterController.activateCharacterSkillEffectEvent, OnUnlockCharacterSkill);
+        WhileAlive(ModeEventController.activateCharacterSkillEffectEvent, OnUnlockCharacterSkill);
         WhileAlive(GameController.startBattleFieldEvent, () =>
         {
             if (m_config is { isAutoCast: true }) CastSkill();

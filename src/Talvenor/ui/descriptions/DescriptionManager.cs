@@ -18,8 +18,9 @@ public sealed class DescriptionManager : Node
         WhileAlive(GameController.showEquippableDescriptionEvent, SetPanelEquippable);
         WhileAlive(GameController.showCharacterDescriptionEvent, m_panelCharacter.Init);
         WhileAlive(GameController.showToyDescriptionEvent, Add(new PanelToyInfo()).InitItem);
-        // TODO(live-ops): showRelicDescriptionEvent to a PanelRelicInfo, for the season's relics
-        // TODO(live-ops): showTreasureDescriptionEvent to a PanelTreasureInfo, for the season's treasures
+        // Only the season's screens ask for these, and they fill only while the season is played.
+        WhileAlive(GameController.showRelicDescriptionEvent, Add(new PanelRelicInfo()).Init);
+        WhileAlive(GameController.showTreasureDescriptionEvent, Add(new PanelTreasureInfo()).Init);
         WhileAlive(ModeEventController.showItemDescriptionEvent, OnShowSeasonResourceDescription);
     }
 

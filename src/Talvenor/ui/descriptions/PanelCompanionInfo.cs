@@ -5,11 +5,11 @@ public sealed class PanelCompanionInfo() : ItemInfoPanel("COMPANION_DETAIL")
 {
     readonly CompanionFacts m_facts = new();
 
-    // TODO(live-ops): a forceLevel of -1 shows the level that the season holds
-    /// <param name="forceLevel">The season level to show, from 1.</param>
+    /// <param name="forceLevel">The season level to show, from 1; −1 for the level that the season holds.</param>
     public void InitItem(string itemID, int forceLevel)
     {
         if (CompanionModel.GetCompanion(itemID) is not { } companion) return;
+        if (inSeason && forceLevel == -1) forceLevel = ModeEventModel.GetPartnerLevel(itemID);
         bool seasonView = inSeason && forceLevel >= 1;
         int level = OpenOn(companion, seasonView ? forceLevel : 0);
         m_facts.Show(companion, seasonView ? companion.GetAttackValueByLevel(level) : companion.GetAttackValue());

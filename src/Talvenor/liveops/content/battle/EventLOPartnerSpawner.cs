@@ -1,21 +1,12 @@
 namespace Talvenor;
 
 /// <summary>Stands one attacker on the season's field for each owned partner, in the order they were gained.</summary>
-public sealed class EventLOPartnerSpawner : Node
+public sealed class EventLOPartnerSpawner : Node, ISeasonScreenPart
 {
     readonly EventLOPetContext m_context = new();
     ObjectPetBase?[] m_slots = [];
 
-    public EventLOPartnerSpawner() : base("partner-spawner")
-    {
-        instance = this;
-        // The season's field shows its partners; the main field has its own companions.
-        WhileAlive(GameController.activateNormalBattleFieldEvent, normalShown =>
-        {
-            if (!normalShown && ModeEventModel.currentConfig is not null) Init();
-            else RemoveAll();
-        });
-    }
+    public EventLOPartnerSpawner() : base("partner-spawner") => instance = this;
 
     public static EventLOPartnerSpawner? instance { get; private set; }
 
@@ -24,6 +15,7 @@ public sealed class EventLOPartnerSpawner : Node
     /// <summary>On entering the season: every owned partner in its slot.</summary>
     public void Init()
     {
+        if (ModeEventModel.currentConfig is null) return;
         RemoveAll();
         m_slots = new ObjectPetBase?[config.partnerPositions.Count];
         ModeEventModel.currentAttackers = [];
@@ -77,6 +69,9 @@ public sealed class EventLOPartnerSpawner : Node
         foreach (var pet in m_slots)
             if (pet?.hero?.characterID == partnerId) SetUpUniqueSkill(pet);
     }
+
+    /// <summary>On leaving the season: the main field keeps its own companions.</summary>
+    public void Disable() => RemoveAll();
 
     void RemoveAll()
     {

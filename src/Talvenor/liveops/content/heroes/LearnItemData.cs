@@ -29,6 +29,8 @@ public sealed class LearnItemData : IValidated
     public int itemIndex;
 
     [TextKey] public string itemName = "";
+
+    public string GetItemName() => Strings.Get(itemName);
     [TextKey] public string itemTypeLocaleKey = "";
 
     public const string Partner = "partner", SkillKind = "skill", Relic = "relic", Treasure = "treasure";

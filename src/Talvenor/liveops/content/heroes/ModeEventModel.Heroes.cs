@@ -80,6 +80,18 @@ public static partial class ModeEventModel
         return played.partnersAreHeroes ? GetPartnerLevel(hero.characterID) : CharacterLevel();
     }
 
+    /// <summary>
+    /// A hero's level in a season's description: the one asked for, else the one it holds; for a partner, a level past its
+    /// table shows as the table's highest, never as a missing row.
+    /// </summary>
+    public static int LevelShown(Character hero, int forceLevel)
+    {
+        int level = forceLevel >= 0 ? forceLevel : LevelInPlay(hero);
+        var rows = currentConfig?.heroPartnerProgression.datas;
+        if (currentConfig?.partnersAreHeroes != true || rows is not { Count: > 0 } || rows.Exists(row => row.level == level)) return level;
+        return Math.Min(level, rows.Max(row => row.level));
+    }
+
     public static int GetPartnerLevel(string partnerID) => currentPartners.GetValueOrDefault(partnerID);
 
     public static int GetSkillLevel(string skillID) => currentSkills.GetValueOrDefault(skillID);

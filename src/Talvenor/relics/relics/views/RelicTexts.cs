@@ -23,10 +23,13 @@ public static class RelicTexts
         $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.DoubleToString(value)}%";
 
     /// <summary>The effect at the relic's present level, with its target names as links.</summary>
-    public static string Description(string relicId)
+    public static string Description(string relicId) => DescriptionAt(relicId, RelicModel.GetUpgradeLevel(relicId));
+
+    /// <summary>The effect at a given level, such as a season's.</summary>
+    public static string DescriptionAt(string relicId, int level)
     {
         if (RelicModel.GetRelicData(relicId) is not { } data || RelicModel.GetRelicBonus(data.relicBonusId) is not { } bonus) return "";
-        var row = data.GetRelicStatByLevel(RelicModel.GetUpgradeLevel(relicId));
+        var row = data.GetRelicStatByLevel(level);
         string text = bonus.LocalizedDescriptionString;
         if (bonus.isUsageTarget) text = text.Replace("{usage-target}", bonus.GetTitleUsageTarget());
         text = text.Replace("{target-impact}", bonus.GetTitleImpactTarget());

@@ -377,7 +377,10 @@ public static class TreasureTexts
         value < 1000 ? ((float)value).ToString(CultureInfo.InvariantCulture) : GameUtils.DoubleToString(value);
 
     /// <summary>The description at the treasure's level, with its slots' names in place.</summary>
-    public static string Description(string treasureId)
+    public static string Description(string treasureId) => DescriptionAt(treasureId, TreasureModel.GetUpgradeLevel(treasureId));
+
+    /// <summary>The description at a given level, such as a season's.</summary>
+    public static string DescriptionAt(string treasureId, int level)
     {
         if (config.GetTreasureData(treasureId) is not { } data) return "";
         string text = data.LocalizedDescriptionString;
@@ -387,7 +390,7 @@ public static class TreasureTexts
             text = Fill(text, "{impact}", bonus.impactBonus, bonus.treasureImpact);
             text = Fill(text, "{immediately}", bonus.immediatelyBonus, bonus.treasureImmediately);
         }
-        var row = data.GetStatByLevel(TreasureModel.GetUpgradeLevel(treasureId));
+        var row = data.GetStatByLevel(level);
         return string.Format(CultureInfo.InvariantCulture, text, (float)row.x, (float)row.y);
     }
 

@@ -7,11 +7,10 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
 
-    public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(new Column(16,
+    public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
         Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText,
         new ScrollView(m_container).Height(760),
-        new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), Kit.Button("pick", "BONUS_HERO_PICK").OnClick(BonusOnClick)))
-        .Padding(24));
+        new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), Kit.Button("pick", "BONUS_HERO_PICK").OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
@@ -112,11 +111,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
         for (int i = 0; i < slots; i++)
         {
             var hero = CharacterModel.characterConfig.GetCharacter(partners.ElementAtOrDefault(i));
-            m_heroDisplays.Add(new ItemCell(110).Named($"partner-{i}").Set(cell =>
-            {
-                if (hero is null) cell.ShowEmpty(invites: false);
-                else cell.Icon.Sprite = hero.itemIcon;
-            }));
+            m_heroDisplays.Add(new HeroDisplay().Named($"partner-{i}").Set(display => display.Init(hero)));
         }
         if (ModeEventModel.currentAvailableBonusHeroes.datas.Count > 0) ShowOffers();
         else MakeOffers();

@@ -24,11 +24,11 @@ public sealed class EventLOCardBonusManager : Widget
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly Image m_iconBonusTicket = new Image("icon_season_bonus").Size(52);
 
-    public EventLOCardBonusManager() : base("card-panel") => this.With(new Column(16,
+    public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
         new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
         m_bonusStatsText,
         new ScrollView(m_container).Height(760),
-        new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), Kit.Button("deal", "CARD_DEAL").OnClick(BonusOnClick))).Padding(24));
+        new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), Kit.Button("deal", "CARD_DEAL").OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {

@@ -5,8 +5,8 @@ public sealed class EventLOCardBonusItemUI : Button
 {
     const float TurnSeconds = 0.05f, SelectLift = 60;
 
-    readonly Image m_frameSuit = new Image("season_card_back").Size(150, 210);
-    readonly Label m_rank = Kit.PaperValue(44).Named("rank");
+    readonly Image m_frameSuit = new Image("season_card_back").Size(124, 174);
+    readonly Label m_rank = Kit.PaperValue(38).Named("rank").Size(64, 50);
     readonly Image m_shine = new Image("season_card_glow").Named("shine").Hidden();
     readonly EventLOPopupCardBonus m_popup;
     Tween? m_motion;
@@ -16,7 +16,7 @@ public sealed class EventLOCardBonusItemUI : Button
         m_popup = popup;
         Index = index;
         Name = "card";
-        this.Size(150, 210).With(m_shine.Fill(-10), m_frameSuit, m_rank.At(Anchor.TopLeft, 14, -8)).OnClick(ChoseOnClick);
+        this.Size(124, 174).With(m_shine.Fill(-10), m_frameSuit, m_rank.At(Anchor.TopLeft, 2, -4)).OnClick(ChoseOnClick);
     }
 
     public int Index { get; }

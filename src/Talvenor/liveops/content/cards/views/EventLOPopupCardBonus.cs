@@ -8,7 +8,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 {
     const int HandSize = 7, ExchangeCost = 20;
 
-    readonly Row m_hand = new(12) { Name = "hand" };
+    readonly Row m_hand = new(8) { Name = "hand" };
     readonly List<EventLOCardBonusItemUI> m_cardUIs = [];
     readonly Deck m_deck = new();
     readonly Label m_textNameCombo = Kit.PaperValue(44).Named("combo-name");
@@ -45,7 +45,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 
     protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
         new Row(8, new Spacer().Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
-        m_hand.AlignSelf(Anchor.Center).Height(260),
+        m_hand.AlignSelf(Anchor.Center).Height(230),
         m_controls, m_exchangePanel).Width(1060);
 
     protected override void OnShown()

@@ -170,7 +170,7 @@ public sealed class EventLOLearnHeroSelecter : Widget
     {
         m_index = index;
         m_hint = Kit.Pill(m_hintText).Named("hint").Hidden();
-        this.With(new Button("hero-card-button").Size(280, 420).OnClick(onClick).With(
+        this.With(new Button(null) { Name = "hero-card-button" }.Size(280, 420).OnClick(onClick).With(
             m_light.Fill(-10), m_outline.Fill(-6), m_frame,
             new Column(8, m_figureSlot, new Row(8, m_fragmentIcon, m_name).AlignSelf(Anchor.Center)).Padding(12),
             m_selectedTag.At(Anchor.TopLeft, 6, -6), m_bestTag.At(Anchor.TopRight, -6, -6), m_hint.At(Anchor.Bottom, 0, -30),

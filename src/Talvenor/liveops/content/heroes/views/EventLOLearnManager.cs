@@ -25,10 +25,10 @@ public sealed class EventLOLearnManager : Widget
         m_levelUp = new EventLOLevelUpPanel(CloseLevelUpEffect);
         for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
         m_row.With(m_items);
-        this.With(new Column(24,
+        this.With(EventLOText.Sheet(new Column(24,
                 new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.InfoButton().OnClick(FeatureInforOnClick)),
                 m_row.AlignSelf(Anchor.Center),
-                new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center)).Padding(24),
+                new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center))),
             m_levelUp.Fill());
     }
 

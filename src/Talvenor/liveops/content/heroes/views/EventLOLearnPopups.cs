@@ -18,7 +18,7 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
         m_icon.Sprite = item.isHero && hero is not null ? hero.itemIcon : item.icon;
         m_frame.Sprite = item.frameSprite;
         m_title.Text = Strings.Get(item.itemTypeLocaleKey);
-        m_name.Text = hero?.GetName() ?? Strings.Get(item.itemName);
+        m_name.Text = hero?.GetName() ?? item.GetItemName();
         Particles.Spawn("learn-new-item", this, m_frame.WorldPosition);
     }
 

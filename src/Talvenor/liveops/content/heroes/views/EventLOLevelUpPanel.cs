@@ -34,7 +34,7 @@ public sealed class EventLOLevelUpPanel : Widget
         m_oldLevel.Text = EventLOLearnItem.LevelText(oldLevel);
         m_newLevel.Text = EventLOLearnItem.LevelText(newLevel);
         m_icon.Sprite = hero?.itemIcon ?? item.icon;
-        m_name.Text = hero?.GetName() ?? Strings.Get(item.itemName);
+        m_name.Text = hero?.GetName() ?? item.GetItemName();
         m_frame.Sprite = item.frameSprite;
         Active = true;
         m_box.Scale = Vector2.One;

@@ -15,6 +15,7 @@ public sealed class EventLOPopupChar : EventLOPopup
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 48).Named("experience");
     readonly Label m_petEffectText = Kit.Value(34).Named("companion-effect");
     readonly Column m_heroEffects = new(12) { Name = "hero-effects" };
+    readonly Row m_effectRow = new(10) { Name = "owned-effects" };
     readonly List<CharacterOwnedEffectDisplay> m_ownedEffects = [];
     readonly CharacterSkillOwnedEffectDisplay m_skillDisplay = new();
     readonly KitButton m_upgrade, m_max;
@@ -48,7 +49,7 @@ public sealed class EventLOPopupChar : EventLOPopup
             m_figureSlot.AlignSelf(Anchor.Center),
             m_bar.Height(48),
             m_petEffectText.AlignSelf(Anchor.Center),
-            m_heroEffects.With(m_skillDisplay),
+            m_heroEffects.With(m_skillDisplay, m_effectRow.AlignSelf(Anchor.Center)),
             Kit.Choices(m_upgrade.Width(360), m_max.Width(360)).Margin(top: 20, bottom: 50)),
             m_bonusPanel, m_skillPanel);
 
@@ -106,7 +107,7 @@ public sealed class EventLOPopupChar : EventLOPopup
             m_heroEffects.Active = true;
             for (int i = 0; i < hero.ownedEffects.Count; i++)
             {
-                var display = m_heroEffects.Add(new CharacterOwnedEffectDisplay());
+                var display = m_effectRow.Add(new CharacterOwnedEffectDisplay());
                 display.Init(hero, i);
                 m_ownedEffects.Add(display);
             }

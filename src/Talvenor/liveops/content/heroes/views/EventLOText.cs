@@ -16,4 +16,7 @@ static class EventLOText
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
+
+    /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
+    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(8).With(content);
 }

@@ -19,11 +19,11 @@ public sealed class EventLOTreeManager : Widget
             for (int i = 0; i < RowLength; i++) slots.Add(new EventLOTreeItem());
             return new Column(8, title, new Row(10, slots));
         }
-        this.With(new Column(18,
+        this.With(EventLOText.Sheet(new Column(18,
             new Row(12, Kit.Text("TREE_TITLE", 44).Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
             new Row(10, Kit.Text("TREE_ATTACK", 34), m_attackText),
             Row(m_partnerTitleText, m_partners), Row(Kit.Text("TREE_SKILLS", 34), m_skills),
-            Row(Kit.Text("TREE_RELICS", 34), m_relics), Row(Kit.Text("TREE_TREASURES", 34), m_treasures)).Padding(24));
+            Row(Kit.Text("TREE_RELICS", 34), m_relics), Row(Kit.Text("TREE_TREASURES", 34), m_treasures))));
     }
 
     protected override void OnShown()

@@ -1,0 +1,122 @@
+namespace Talvenor.Tests;
+
+public class SeasonHeroScreenTests : SeasonTest
+{
+    ModeEventConfig Play(string eventName)
+    {
+        var config = Enter(eventName);
+        ModeEventController.EnterSeason(eventName);
+        game.Wait(1.4f);
+        return config;
+    }
+
+
+    // A page opens as players open it: the collection's tab, then the page's own tab.
+    static void Show(Widget page)
+    {
+        var bar = GameScene.current!.season.bar;
+        if (page == HeroSeasonPages.heroTab)
+        {
+            bar.TabOnClick(EventLOPopupManager.TAB_HERO);
+            return;
+        }
+        bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        bar.collection.OpenTab(page.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(page));
+    }
+
+    [Fact]
+    public void A_card_costs_every_item_up_to_it_and_buys_them_one_after_another()
+    {
+        var config = Play(Frost);
+        var items = config.learnItems.items;
+        (items[0].cost, items[1].cost, items[2].cost) = (3, 4, 5);
+        Tickets(EventResourceType.LearnTicket, 10);
+        Show(HeroSeasonPages.learn);
+        game.Step();
+
+        Assert.Equal(["3", "7", "12"], Enumerable.Range(0, 3).Select(i => game.Text($"learn-item[{i}]/cost")));
+        Assert.Equal([Color.White, Color.White, Palette.Bad], Enumerable.Range(0, 3).Select(i => game.Find<Label>($"learn-item[{i}]/cost").Color));
+
+        game.Click("learn-tab/learn-item[1]/buy");
+        // Each new item is announced, and the run waits for the announcement to close before the next.
+        for (int bought = 1; bought <= 2; bought++)
+        {
+            game.WaitFor("EventLOLearnNewItemUnlock/ok");
+            Assert.Equal(bought, ModeEventModel.collectedLearnItem);
+            game.Click("EventLOLearnNewItemUnlock/ok").WaitUntilGone("EventLOLearnNewItemUnlock");
+        }
+        game.WaitUntil(() => HeroSeasonPages.learn.CanBuyItem, limit: 10);
+        Assert.Equal(3, ModeEventModel.GetResource(EventResourceType.LearnTicket));
+        Assert.Equal([config.companions[0].itemID], ModeEventModel.partnerIds);
+        Assert.Single(ModeEventModel.currentSkills);
+        Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
+    }
+
+    [Fact]
+    public void A_partner_stands_beside_the_hero_and_its_shots_count_for_the_partner_damage()
+    {
+        var config = Play(Frost);
+        ModeEventController.EquipPartner(config.companions[0].itemID, 0);
+        game.Step();
+        var pet = Assert.Single(ModeEventModel.currentAttackers!);
+        Assert.Same(config.companions[0], pet.companion);
+        Assert.True(pet.IsShown);
+        double hit = EventLOPartnerSpawner.instance!.CalculateDamage(pet, false);
+        Assert.True(hit > 0);
+        Assert.Equal(1000 + hit, ModeEventModel.TotalPartnerDamage(1000));
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.False(pet.IsShown);
+    }
+
+    [Fact]
+    public void A_hero_partner_shoots_in_a_companion_season()
+    {
+        Play(Ember);
+        ModeEventController.EquipPartner("briala", 0);
+        game.Step();
+        var pet = Assert.Single(ModeEventModel.currentAttackers!);
+        Assert.Equal("briala", pet.hero?.characterID);
+        Assert.Equal(ModeEventModel.currentConfig!.GetHeroPartnerBonusStats(1) * MainModel.GetStatsValue(PlayerStats.ATK),
+            EventLOPartnerSpawner.instance!.CalculateDamage(pet, false), 3);
+    }
+
+    [Fact]
+    public void A_double_claim_grants_one_combo_and_spends_one_ticket()
+    {
+        Play(Frost);
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+        game.WaitUntil(() => game.IsShown<EventLOPopupCardBonus>() && game.FindAll<EventLOCardBonusItemUI>().Count == 7
+            && ModeEventModel.GetCachedCardCombo() is not null && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
+        game.Wait(1);
+        var hand = ModeEventModel.GetCachedCardCombo();
+        Assert.NotNull(hand);
+        Assert.Equal(7, hand.Cards.Count);
+
+        game.DoubleClick("controls/claim");
+        game.Wait(1);
+        Assert.Single(ModeEventModel.GetCardComboDatas());
+        Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
+        Assert.Null(ModeEventModel.GetCachedCardCombo());
+    }
+
+    [Fact]
+    public void Hiding_the_hero_popup_settles_the_levels_attack()
+    {
+        var config = Play(Frost);
+        ModeEventModel.UpdateResource(EventResourceType.ExpShard, 40);
+        Show(HeroSeasonPages.heroTab);
+        game.Step();
+        game.Press("season-hero/upgrade");
+        game.Wait(0.5f);
+        GameScene.current!.season.bar.TabOnClick(EventLOPopupManager.TAB_HERO);
+        game.Step();
+        int level = ModeEventModel.CharacterLevel();
+        Assert.True(level > 1);
+        Assert.Equal(config.levelProgression[level].ownedEffect, Bonus(StatsSource.Mastery, PlayerStats.ATK));
+        Assert.Equal(50, EventLOPopupChar.ExperiencePerShard());
+    }
+}
