@@ -8,13 +8,14 @@ public sealed partial class GameLogic
 
     static GameLogic? m_instance;
 
-    readonly Action m_payKill;
+    readonly Action m_payKill, m_paySeasonKill;
     int m_currentEnemyamount;
     double m_enemyCoin;
 
     GameLogic()
     {
         m_payKill = PayKill;
+        m_paySeasonKill = PaySeasonKill;
         GameController.startModeEvent.Subscribe(OnStartMode);
         GameController.winBattleEvent.Subscribe(OnWinBattle);
         GameController.triggerSpawnerEvent.Subscribe((enemyDatas, _) => OnTriggerSpawner(enemyDatas));
@@ -58,7 +59,7 @@ public sealed partial class GameLogic
 
     public void UpdateEnemyCoin()
     {
-        // TODO(live-ops): in a season, the rate of its own coin table
+        // A season reads its own table at each kill, on its own stage.
         if (MainModel.currentPlayMode != PlayMode.Normal) return;
         var table = RemoteConfig.coinStageRemoteConfig;
         m_enemyCoin = RemoteConfig.coinStageCustomRemoteConfig.GetCoinPerUnit(MainModel.currentStage);
@@ -75,18 +76,26 @@ public sealed partial class GameLogic
         ModeModel.currentDifficultyMode = currentMode is ModeNormal or ModeAngryGiantNewbie ? -1 : difficulty;
         if (currentMode is SideMode { trackingName: { } name }) TrackingManager.LevelStartCostCenterV2(name, difficulty);
 
-        int background = currentMode is SideMode
-            ? ModeModel.GetCurrentBackgroundIndex(difficulty, playMode)
-            : DifficultyModel.GetCurrentBackgroundIndex(MainModel.currentStage);
-        GameController.ChangeBackground(ConfigLoader.uiConfig.GetBackgroundSprite(background, playMode));
+        if (currentMode is ModeEvent season)
+        {
+            ClearAllSkills();
+            GameController.ChangeBackground(ModeEvent.GetBackground(season.config, season.currentStage));
+        }
+        else
+        {
+            int background = currentMode is SideMode
+                ? ModeModel.GetCurrentBackgroundIndex(difficulty, playMode)
+                : DifficultyModel.GetCurrentBackgroundIndex(MainModel.currentStage);
+            GameController.ChangeBackground(ConfigLoader.uiConfig.GetBackgroundSprite(background, playMode));
+        }
 
         // The legion sets out once its first option is chosen.
         if (playMode != PlayMode.Legion) GameController.ChangeBattleField();
     }
 
-    // TODO(live-ops): LiveOpsEvent builds ModeEvent, clears all skills and takes its background from the season's stages
     static ModeBase CreateMode(PlayMode playMode, int difficulty) => ModeModel.config.GetModeConfig(playMode) switch
     {
+        _ when playMode == PlayMode.LiveOpsEvent && ModeEventModel.currentConfig is { } season => new ModeEvent(season),
         BossRushConfig config => new ModeBossRush(config, difficulty),
         GoldRushConfig config => new ModeGoldRush(config, difficulty),
         VillageRaidConfig config => new ModeVillageRaid(config, difficulty),
@@ -123,8 +132,8 @@ public sealed partial class GameLogic
                 GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
                 break;
             case PlayMode.LiveOpsEvent:
-                EventQuestModel.UpdateQuestKillEnemy();
-                // TODO(live-ops): a season's kill flies its own coin
+                CountSeasonQuestKill();
+                ModeEventController.UpdateResourceUI(EventResourceType.Coin, enemy.Center, 0, m_paySeasonKill);
                 break;
             case PlayMode.SecretUndeadRoom:
                 ModeController.UpdateKillSecretUndeadRoom(enemy.Center, m_currentEnemyamount);

@@ -44,7 +44,7 @@ public sealed partial class Player
             PoolManager.PlayParticle("muzzle", ShootPosition);
         }
 
-        var bullet = visible ? PoolManager.SpawnBulletObject(m_character.GetBulletPrefab()) : PoolManager.SpawnBulletEmpty();
+        var bullet = visible ? PoolManager.SpawnBulletObject(attacker.GetBulletPrefab()) : PoolManager.SpawnBulletEmpty();
         bullet.Fly(ShootPosition, point, seconds, m_onBulletArrival);
     }
 

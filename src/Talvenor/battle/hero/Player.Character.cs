@@ -3,45 +3,83 @@ namespace Talvenor;
 public sealed partial class Player
 {
     const float RunToIdleSeconds = 0.3f;
+    const string CompanionAttack = "attack", CompanionRun = "run";
 
     readonly UnitDisplaySkill m_displaySkill = new();
     Character m_character = CharacterModel.currentHero;
 
-    // TODO(live-ops): a season's upgrades play the upgrade effect too
+    /// <summary>Shown instead of a hero in a season whose main fighter is a companion.</summary>
+    Companion? m_companion;
+
+    string m_animationAttack = "", m_animationIdle = "", m_animationRun = "";
+
+    /// <summary>Whoever is shown, which gives the bullet.</summary>
+    IAttackable attacker => (IAttackable?)m_companion ?? m_character;
+
     void FollowCharacter()
     {
         WhileAlive(CharacterController.changeCharacterEvent, InitCharacter);
         WhileAlive(EvolutionController.nodeCompletedEvent, OnEvolutionNodeCompleted);
+        // A season's upgrades play the same effect; the event is the season's alone, so it is heard only there.
+        WhileAlive(ModeEventController.upgradeMainStatsEvent, _ => OnUpdateMainStatsEvent());
     }
 
     void OnEvolutionNodeCompleted(string nodeName, EvolutionType type)
     {
-        if (type == EvolutionType.Awaken) Dress();
+        if (type == EvolutionType.Awaken && m_companion is null) Dress();
     }
 
-    // TODO(live-ops): a season shows its main attacker, which may be a companion
-    /// <summary>Shows the hero in play, which takes over the last one's state and health.</summary>
+    /// <summary>
+    /// Shows the fighter in play: the chosen hero, or in a season its main fighter, hero or companion. The new one takes
+    /// over the last one's state and health.
+    /// </summary>
     void InitCharacter()
     {
-        var lastBullet = m_character.GetBulletPrefab();
-        m_character = CharacterModel.currentHero;
-        if (lastBullet != m_character.GetBulletPrefab()) GameController.ClearBulletPool(lastBullet.Name);
-        Dress();
-        m_displaySkill.Host(m_character.unitSkill, this, m_character.level);
+        var lastBullet = attacker.GetBulletPrefab();
+        var season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent ? ModeEventModel.currentConfig : null;
+        m_companion = season is { mainCharacterType: EventCharacterType.Companion }
+            ? CompanionModel.config.GetCompanion(season.mainAttackerID)
+            : null;
 
-        body.SetBlend(m_character.animationRun, m_character.animationIdle, RunToIdleSeconds);
+        if (m_companion is { } pet)
+        {
+            body.SetSkins(pet.skin);
+            body.Scale = new(pet.eventLOFigureSize);
+            (m_animationAttack, m_animationIdle, m_animationRun) = (CompanionAttack, CompanionRun, CompanionRun);
+            // A companion has no unique skill.
+            m_displaySkill.Host(null, this, 0);
+        }
+        else
+        {
+            m_character = season is null ? CharacterModel.currentHero
+                : CharacterModel.characterConfig.GetCharacter(season.mainAttackerID) ?? CharacterModel.currentHero;
+            body.Scale = Vector2.One;
+            Dress();
+            (m_animationAttack, m_animationIdle, m_animationRun) =
+                (m_character.animationAttack, m_character.animationIdle, m_character.animationRun);
+            int level = m_character.level;
+            if (season is not null) ReadSeasonHeroLevel(ref level);
+            m_displaySkill.Host(m_character.unitSkill, this, level);
+        }
+
+        if (lastBullet != attacker.GetBulletPrefab()) GameController.ClearBulletPool(lastBullet.Name);
+        body.SetBlend(m_animationRun, m_animationIdle, RunToIdleSeconds);
+        UpdateAnimationTimeScale();
         if (!IsDead && body.Clip != ClipOf(CurrentState)) Enter(CurrentState);
     }
+
+    /// <summary>The season's own level of its main hero; its heroes' file gives it.</summary>
+    static partial void ReadSeasonHeroLevel(ref int level);
 
     void Dress() => body.SetSkins(m_character.GetSkin(), m_character.GetWeaponSkin());
 
     string ClipOf(State state) => state switch
     {
-        State.Run => m_character.animationRun,
-        State.Attack => m_character.animationAttack,
+        State.Run => m_animationRun,
+        State.Attack => m_animationAttack,
 
         // The legion's next hero takes over at once, and the end of a death clip would report a second death.
         State.Dead when MainModel.currentPlayMode != PlayMode.Legion => M_ANIM_DEAD,
-        _ => m_character.animationIdle,
+        _ => m_animationIdle,
     };
 }

@@ -108,8 +108,10 @@ public sealed partial class Player : Node
     void OnChangeBattleField()
     {
         // A wave that starts while the hero is still falling must not find it without health.
-        // TODO(live-ops): a season asks its own wave and boss wait
-        if (IsDead || MainModel.currentWave is 0 or ModeNormal.BossWave && !MainModel.waitBossWave) Revive();
+        bool season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+        int wave = season ? ModeEventModel.currentWave : MainModel.currentWave;
+        bool waiting = season ? ModeEventModel.waitBossWave : MainModel.waitBossWave;
+        if (IsDead || wave is 0 or ModeNormal.BossWave && !waiting) Revive();
         m_target = null;
         Enter(State.Run);
         UpdateRange();

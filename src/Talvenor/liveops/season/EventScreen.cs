@@ -6,21 +6,38 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventScreen : Widget
 {
+    const float SkillBarHeight = 172, StageWidth = 560, StageHeight = 170;
+
     public EventScreen() : base("season-screen")
     {
         this.Fill().Hidden();
         this.With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
-                stage.Size(560, 170).At(Anchor.Top, y: -128),
+                stage.Size(StageWidth, StageHeight).At(Anchor.Top, y: -128).With(
+                    new LevelDisplay(stageContext).Dock(Anchor.Top)),
                 leftColumn.At(Anchor.TopLeft, 28, -150),
                 rightColumn.At(Anchor.TopRight, -28, -150)),
             header.At(Anchor.TopLeft, 18, -18),
-            new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
-                new Column(skillBar.Height(172), upgrades.Grow())),
+            Kit.IconButton("season-menu", "icon_menu", size: 88).At(Anchor.TopRight, -18, -30).OnClick(SettingOnclick),
+            new Image("panel_season").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
+                new Column(skillBar.Height(SkillBarHeight), upgrades.Grow())),
+            new Image("panel_season").Named("season-bar-board").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
+            speedSlot.Fill(),
+            fade,
             popups.Fill(),
-            secondZone);
+            secondZone,
+            ui);
     }
+
+    static void SettingOnclick()
+    {
+        SoundManager.PlayClick();
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);
+    }
+
+    /// <summary>What the season's stage display and boss button read.</summary>
+    public IStageContext stageContext { get; } = new SeasonStageContext();
 
     /// <summary>As large as the field.</summary>
     public Widget overField { get; } = new("season-over-field");
@@ -44,6 +61,31 @@ public sealed class EventScreen : Widget
     public Widget popups { get; } = new("season-popups");
 
     public EventLOSecondZoneManager secondZone { get; } = new();
+
+    /// <summary>Sets up the parts at each entry; register a part with its order.</summary>
+    public LiveOpsUIManager ui { get; } = new();
+
+    /// <summary>The black fade of a stage change, at the battle speed it began with.</summary>
+    public SceneTransition fade { get; } = new(ModeEventController.onSceneTransitionEvent, followsSpeed: false);
+
+    /// <summary>Holds the main screen's speed button while a season is played; it sits where it sat there.</summary>
+    readonly Widget speedSlot = new("season-speed-slot");
+
+    internal GameSpeedManager? speedButton { get; private set; }
+
+    internal void CarrySpeedButton(GameSpeedManager button)
+    {
+        speedButton = button;
+        speedSlot.Add(button);
+        button.SendToBack();
+    }
+
+    internal void ReturnSpeedButton(GameSpeedManager button, Widget main)
+    {
+        main.Add(button);
+        button.BringToFront();
+        speedButton = null;
+    }
 }
 
 /// <summary>
@@ -61,11 +103,18 @@ public abstract class SeasonScreens
         .Select(type => (SeasonScreens)Activator.CreateInstance(type)!);
 }
 
-/// <summary>Adds the season's screen to the scene, and lets every season feature fill it.</summary>
+/// <summary>Adds the season's doors to the scene, and lets every season feature fill the season's screen.</summary>
 sealed class LiveOpsScreens : FeatureScreens
 {
+    const int DoorLayer = 250;
+
     public override void Register(GameScene scene)
     {
+        scene.Add(new EventLOTransition(scene).Lifted(DoorLayer));
+        var season = scene.season;
+        season.secondZone.Register<PopupSettings>(EventLOSecondZonePopupType.Setting);
+        if (scene.overlays.Children.OfType<PopupCheat>().FirstOrDefault() is { } cheats)
+            season.overField.Add(new CheatSequence(cheats.Open).Size(810, 100).At(Anchor.TopLeft, 140, -16));
         foreach (var screens in SeasonScreens.All()) Log.Guard(() => screens.Register(scene.season));
     }
 }

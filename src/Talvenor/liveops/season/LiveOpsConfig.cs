@@ -16,6 +16,12 @@ public sealed partial class LiveOpsConfig
     /// <summary>The folders of the seasons under <see cref="SeasonsFolder"/>, in the order the game lists them.</summary>
     public required List<string> seasonFolders;
 
+    /// <summary>The rivals' timer waits between these seconds, the upper excluded.</summary>
+    public required FloatRange updatePlayerStageRandomTime;
+
+    /// <summary>A rival's gain per move, in stages, the upper excluded.</summary>
+    public FloatRange updatePlayerStageRange = new(1, 5);
+
     [JsonIgnore] public List<ModeEventConfig> liveOpsEventConfigs { get; private set; } = [];
 
     public UnlockConditionType modeEventConditionType => unlock.conditionType;
@@ -36,3 +42,6 @@ public sealed partial class LiveOpsConfig
         return config;
     }
 }
+
+/// <summary>Two ends, written as [x, y].</summary>
+public readonly record struct FloatRange(float x, float y);

@@ -45,6 +45,26 @@ public static partial class ModeEventController
         endSeasonEvent.Raise(eventName);
     }
 
+    /// <summary>Binds the season and plays it, behind the doors. The season must have been started.</summary>
+    public static void EnterSeason(string eventName)
+    {
+        StartEvent(eventName);
+        GameController.EventTransition(TransitionSeconds, () =>
+        {
+            GameController.StartMode(PlayMode.LiveOpsEvent, -1);
+            GameController.ActivateNormalBattleField(false);
+        });
+    }
+
+    /// <summary>Back to the main game behind the doors; the season keeps where it stood.</summary>
+    public static void LeaveSeason() => GameController.EventTransition(TransitionSeconds, () =>
+    {
+        GameController.StartMode(PlayMode.Normal, -1);
+        GameController.ActivateNormalBattleField(true);
+    });
+
+    const float TransitionSeconds = 1;
+
     public static void StageCompleted() => stageCompleteEvent.Raise();
 
     public static void SceneTransition(float duration, Action? callBack) => onSceneTransitionEvent.Raise(duration, callBack);
@@ -87,8 +107,12 @@ public static partial class ModeEventController
 
     public static void TweenResourceDisplay(EventResourceType type) => tweenResourceDisplayEvent.Raise(type);
 
-    public static void UpdateResourceUI(EventResourceType type, Vector2 startPosition, double value, Action? callBack) =>
-        updateResourceUiEvent.Raise(type, startPosition, value, callBack);
+    /// <summary>With no counter to fly to, whatever waits for the arrival happens at once.</summary>
+    public static void UpdateResourceUI(EventResourceType type, Vector2 startPosition, double value, Action? callBack)
+    {
+        if (updateResourceUiEvent.Count == 0) callBack?.Invoke();
+        else updateResourceUiEvent.Raise(type, startPosition, value, callBack);
+    }
 
     public static void UpgradeMainStats(PlayerStats stat, int addedLevels)
     {

@@ -77,6 +77,7 @@ public static partial class ModeEventModel
         ForceUpdateData();
         dataSet = currentConfig is null ? null : new SeasonDataSet(currentConfig);
         dataSet?.stats.Load();
+        MainModel.season = dataSet;
     }
 
     /// <summary>The per-season values follow <see cref="refConfig"/> by themselves; what derives from them hears of it here.</summary>
@@ -267,9 +268,8 @@ public static partial class ModeEventModel
     /// <summary>The coins of one kill at a stage: past the table the last row, never below 0.</summary>
     public static double GetCoinPerEnemy(int stage)
     {
-        if (currentConfig?.coinStageConfig is not { } table) return 0;
-        double coins = table.GetCoinPerUnit(stage);
-        if (coins < 0 && table.data is [.., var last]) coins = table.GetCoinPerUnit(last.end_stage);
+        if (currentConfig?.coinStageConfig is not { data: [.., var last] } table) return 0;
+        double coins = table.GetCoinPerUnit(Math.Min(stage, last.end_stage));
         return Math.Max(0, coins);
     }
 

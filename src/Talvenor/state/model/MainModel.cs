@@ -36,7 +36,7 @@ public static partial class MainModel
     /// <summary>0 in the main game; anything else while <see cref="season"/> is being played.</summary>
     public static int currentDataSet;
 
-    // TODO(live-ops): set this when a season is entered
+    /// <summary>The season last entered; it is played while <see cref="currentDataSet"/> is not 0.</summary>
     public static IDataSet? season;
 
     /// <summary>The main game's data set, which the static names of this class are the face of.</summary>

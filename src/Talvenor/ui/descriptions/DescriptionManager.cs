@@ -20,7 +20,14 @@ public sealed class DescriptionManager : Node
         WhileAlive(GameController.showToyDescriptionEvent, Add(new PanelToyInfo()).InitItem);
         // TODO(live-ops): showRelicDescriptionEvent to a PanelRelicInfo, for the season's relics
         // TODO(live-ops): showTreasureDescriptionEvent to a PanelTreasureInfo, for the season's treasures
-        // TODO(live-ops): ModeEventController.showItemDescriptionEvent to the tooltip
+        WhileAlive(ModeEventController.showItemDescriptionEvent, OnShowSeasonResourceDescription);
+    }
+
+    // A season's resource is named and drawn by the season being played.
+    void OnShowSeasonResourceDescription(EventResourceType type, Vector2 pos)
+    {
+        if (ModeEventModel.currentConfig?.GetResource(type) is { } row)
+            m_panelDefault.Show(row.icon, row.GetLocalizedName(), row.GetLocalizedDescription(), pos);
     }
 
     void OnShowItemDescription(ResourceType type, Vector2 pos)

@@ -1,7 +1,6 @@
 namespace Talvenor;
 
-/// <summary>A few lines about a topic, such as the rules of a side mode.</summary>
-// TODO(live-ops): the season's frame while it is played
+/// <summary>A few lines about a topic, such as the rules of a side mode; in the season's frame while one is played.</summary>
 public sealed class PanelDescriptionInfo : InnerPanel
 {
     readonly Image m_icon = Kit.Icon(null, 160);
@@ -11,6 +10,7 @@ public sealed class PanelDescriptionInfo : InnerPanel
     public void Init(DescriptionData descriptionData)
     {
         Open();
+        SeasonLook.Dress(m_dialog);
         m_icon.Sprite = descriptionData.icon;
         (m_dialog.Title.Key, m_textDescription.Key) = (descriptionData.localeNameKey, descriptionData.localeDescriptionKey);
     }

@@ -2,8 +2,10 @@ using System.Globalization;
 
 namespace Talvenor;
 
-/// <summary>The developers' panel. A button whose fields do not hold numbers does nothing.</summary>
-// TODO(live-ops): in the season, show its resources, stage and quest instead
+/// <summary>
+/// The developers' panel. A button whose fields do not hold numbers does nothing. In a season it edits the season's
+/// resources, stage and quests instead.
+/// </summary>
 public sealed partial class PopupCheat : InnerPanel
 {
     const float SlowestSpeed = 1, FastestSpeed = 3;
@@ -37,6 +39,34 @@ public sealed partial class PopupCheat : InnerPanel
         MainModel.currentStage = stage;
         QuestModel.SetQuestCompleted(quest);
     }
+
+    public PopupCheat() => Add(m_featureInputs);
+
+    protected override void OnShown()
+    {
+        bool season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+        (m_panelNormal.Active, m_panelEventLO.Active) = (!season, season);
+    }
+
+    void EventResourceCheat()
+    {
+        if (!TryRead(m_fieldEventResource, out double amount)) return;
+        var type = Chosen<EventResourceType>(m_eventResourceSelecter);
+        if (type == EventResourceType.Coin) ModeEventController.UpdateTotalCoin(amount);
+        else ModeEventController.UpdateResource(type, amount, true);
+    }
+
+    void EventStageCheat()
+    {
+        if (!TryRead(m_fieldEventStage, out int stage) || !TryRead(m_fieldEventQuest, out int quest) || stage < 0 || quest < 0)
+            return;
+        ModeEventModel.currentStage = stage;
+        ModeEventModel.highestStage = stage;
+        SetSeasonQuestsCompleted(quest);
+    }
+
+    /// <summary>The season quests' file sets the count of quests done.</summary>
+    static partial void SetSeasonQuestsCompleted(int quest);
 
     void CheatSummonAmount()
     {

@@ -22,6 +22,9 @@ public sealed class Dialog : Image
     public Column Body { get; }
     public Label Title => m_ribbon.Title;
 
+    /// <summary>Dresses the frame and its ribbon in another look, such as a season's, or back.</summary>
+    public void Restyle(Sprite frame, Sprite ribbon) => (Sprite, m_ribbon.Sprite) = (frame, ribbon);
+
     /// <summary>Gives a sheet an X. It sits further in than a dialog's, as a sheet is as wide as the screen.</summary>
     public Dialog Closable(Action onClose) => this.Set(sheet => sheet.AddClose(onClose, -56, -18));
 

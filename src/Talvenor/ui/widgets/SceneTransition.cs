@@ -5,12 +5,14 @@ public sealed class SceneTransition : Image
 {
     Tween? m_fadeIn;
 
-    /// <param name="requests">The event that asks for a fade: the main field's by default, or a season's doors.</param>
-    public SceneTransition(Event<float, Action?>? requests = null) : base(Sprite.White)
+    /// <param name="requests">The event that asks for a fade: the main field's by default, or a season's.</param>
+    /// <param name="followsSpeed">Whether a change of battle speed changes the pace of a fade under way; a season's keeps
+    /// the pace that it began with.</param>
+    public SceneTransition(Event<float, Action?>? requests = null, bool followsSpeed = true) : base(Sprite.White)
     {
         this.Named("fade").Tinted(Color.Black).Fill().Hidden();
         WhileAlive(requests ?? GameController.onSceneTransitionEvent, Fade);
-        WhileAlive(GameController.updateBattleSpeedEvent, (float speed) => m_fadeIn?.Speed = speed);
+        if (followsSpeed) WhileAlive(GameController.updateBattleSpeedEvent, (float speed) => m_fadeIn?.Speed = speed);
     }
 
     /// <summary>Fades to black at battle speed, runs the callback, and fades back.</summary>

@@ -1,9 +1,13 @@
 namespace Talvenor;
 
-/// <summary>Sound, language, account, gift codes and the community link.</summary>
-// TODO(live-ops): the season registers this in its own queue, and gives it its own frame and ribbon
+/// <summary>
+/// Sound, language, account, gift codes and the community link. A season opens it in its own popup queue, which it then
+/// closes through, and it wears the season's frame and ribbon there.
+/// </summary>
 public sealed class PopupSettings : SecondZonePopup
 {
+    Dialog m_dialog = null!;
+
     readonly PanelLanguage m_panelLanguage = new();
     readonly PanelAccount m_panelAccount = new();
     readonly PopupCoupons m_panelCoupons = new();
@@ -29,10 +33,14 @@ public sealed class PopupSettings : SecondZonePopup
                 Entry("gift-code", "icon_gift", "COUPON_TITLE", m_panelCoupons.Open).Hidden(!RemoteConfig.activateGiftCode),
                 Entry("account", "icon_link", "ACCOUNT_TITLE", m_panelAccount.Open).Hidden(!RemoteConfig.activateLogInAccount))
             { CentersLastRow = true }.Margin(0, 8),
-            PlayerId())
+            PlayerId()).Into(out m_dialog)
         .With(m_ramadanDecor, new CheatSequence(m_cheat.Open).Size(600, 100).Pin(Anchor.Top));
 
-    protected override void OnShown() => ShowRamadan(true);
+    protected override void OnShown()
+    {
+        SeasonLook.Dress(m_dialog);
+        ShowRamadan(true);
+    }
 
     void ShowRamadan(bool show)
     {

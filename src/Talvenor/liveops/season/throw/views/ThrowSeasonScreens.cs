@@ -6,6 +6,7 @@ sealed class ThrowSeasonScreens : SeasonScreens
     public override void Register(EventScreen screen)
     {
         screen.popups.Add(new EventLOPopupThrow().Hidden());
-        screen.overField.Add(new EventQuestView().Dock(Anchor.Bottom).Margin(bottom: 16));
+        var quests = screen.overField.Add(new EventQuestView().Dock(Anchor.Bottom).Margin(bottom: 16));
+        screen.ui.Register(quests, order: 20);
     }
 }

@@ -1,0 +1,137 @@
+namespace Talvenor.Tests;
+
+/// <summary>A season played end to end: entered behind the doors, fought on its own stages and coins, left and entered again.</summary>
+public sealed class SeasonPlayTests
+{
+    const string Season = "FrostCrown";
+
+    static TestGame FightUntil(TestGame game, Func<bool> done, float limit = 240) => game.WaitUntil(() =>
+    {
+        GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+        return done();
+    }, limit: limit);
+
+    static TestGame Enter(TestGame game)
+    {
+        ModeEventController.EnterSeason(Season);
+        return game.Wait(1.4f);
+    }
+
+    [Fact]
+    public void A_season_is_fought_on_its_own_stages_and_coins_and_leaves_the_main_game_as_it_was()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Wait(1);
+        var (stage, highest, coins) = (MainModel.currentStage, MainModel.highestStage, MainModel.totalCoin);
+        var levels = MainModel.mainCharacterStatsLevel.Value.ToDictionary();
+        double attack = MainModel.GetStatsValue(PlayerStats.ATK);
+
+        Assert.True(ModeEventModel.StartSeason(Season));
+        Enter(game);
+        Assert.IsType<ModeEvent>(GameLogic.instance.currentMode);
+        Assert.True(GameScene.current!.season.IsShown);
+        Assert.False(GameScene.current.main.IsShown);
+        Assert.Contains("Frost Crown 1", game.Texts("season-screen"));
+        Assert.Equal(10, MainModel.GetStatsValue(PlayerStats.ATK));
+
+        // Four waves and a boss win the stage; every kill pays the season's coins.
+        FightUntil(game, () => ModeEventModel.currentStage == 1);
+        Assert.Equal((1, 0), (ModeEventModel.highestStage, ModeEventModel.currentWave));
+        double perKill = ModeEventModel.currentConfig!.coinStageConfig.GetCoinPerUnit(0);
+        Assert.True(ModeEventModel.totalCoin >= 41 * perKill, $"{ModeEventModel.totalCoin} coins");
+        FightUntil(game, () => ModeEventModel.currentStage == 2);
+        Assert.Contains("Frost Crown 3", game.Texts("season-screen"));
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.IsType<ModeNormal>(GameLogic.instance.currentMode);
+        Assert.True(GameScene.current.main.IsShown);
+        Assert.False(GameScene.current.season.IsShown);
+        Assert.Equal((highest, coins, attack), (MainModel.highestStage, MainModel.totalCoin, MainModel.GetStatsValue(PlayerStats.ATK)));
+        Assert.Equal(levels, MainModel.mainCharacterStatsLevel.Value);
+        Assert.InRange(MainModel.currentStage, Math.Max(0, stage - 1), stage + 1);
+
+        // A second start only enters: the season is where it was left.
+        Assert.True(ModeEventModel.StartSeason(Season));
+        game.Restart();
+        Enter(game);
+        Assert.Equal(2, ModeEventModel.currentStage);
+        Assert.Contains("Frost Crown 3", game.Texts("season-screen"));
+    }
+
+    [Fact]
+    public void The_companion_season_fights_with_its_companion_and_the_doors_swap_the_screens_at_the_middle()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
+        Assert.True(ModeEventModel.StartSeason("EmberTide"));
+        var speed = game.Find<GameSpeedManager>();
+
+        ModeEventController.EnterSeason("EmberTide");
+        game.Wait(0.7f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.True(MainModel.hasCustomZonePopupDisplayed);
+        game.Wait(0.1f);
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        Assert.True(speed.IsInside(GameScene.current!.season));
+        game.Wait(0.6f);
+        Assert.False(MainModel.hasCustomZonePopupDisplayed);
+
+        var pet = CompanionModel.config.GetCompanion(ModeEventModel.currentConfig!.mainAttackerID)!;
+        Assert.Contains(pet.skin, BattleFieldController.instance.player.body.Skins);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.True(speed.IsInside(GameScene.current.main));
+        Assert.DoesNotContain(pet.skin, BattleFieldController.instance.player.body.Skins);
+    }
+}
+
+/// <summary>The shared panels in their season form.</summary>
+public sealed class SeasonPanelTests
+{
+    [Fact]
+    public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f).Click("season-menu").Wait(0.4f);
+
+        var settings = game.Find<PopupSettings>();
+        Assert.True(settings.IsInside(GameScene.current!.season.secondZone));
+        Assert.Equal("panel_dialog_season", settings.Find<Dialog>()!.Sprite!.Name);
+        Assert.True(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        game.Back().Wait(0.4f);
+        Assert.False(game.IsShown<PopupSettings>());
+        Assert.False(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f).Click("menu").Wait(0.4f);
+        Assert.Equal("panel_dialog", game.Find<PopupSettings>().Find<Dialog>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        double coins = MainModel.totalCoin;
+
+        var cheat = GameScene.current!.overlays.Children.OfType<PopupCheat>().First();
+        cheat.Open();
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("main-game"));
+        game.Type("season-amount", "250").Click("set-season-resource");
+        game.Type("season-stage", "12").Type("season-quest", "0").Click("set-season-stage");
+        Assert.Equal((250d, 12, 12, coins), (ModeEventModel.totalCoin, ModeEventModel.currentStage, ModeEventModel.highestStage,
+            MainModel.totalCoin));
+
+        ModeEventController.ShowDescription(EventResourceType.ThrowTicket, Vector2.Zero);
+        game.Wait(0.3f);
+        Assert.Contains("Throw Ticket", game.Texts());
+    }
+}

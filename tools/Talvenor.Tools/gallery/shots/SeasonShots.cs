@@ -1,0 +1,46 @@
+namespace Talvenor.Tools;
+
+sealed class SeasonShots : ShotList
+{
+    public override Shot[] Shots =>
+    [
+        new("frost-crown", Saves.MidGame, game => Enter(game, "FrostCrown").Wait(3), Settle: 0.5f),
+        new("ember-tide", Saves.MidGame, game =>
+        {
+            game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
+            Enter(game, "EmberTide").Wait(3);
+        }, Settle: 0.5f),
+        new("doors", Saves.MidGame, game =>
+        {
+            ModeEventModel.StartSeason("FrostCrown");
+            ModeEventController.EnterSeason("FrostCrown");
+            game.Wait(0.7f);
+        }, Settle: 0.05f),
+        new("boss-retry", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown");
+            (ModeEventModel.currentWave, ModeEventModel.waitBossWave) = (0, true);
+            GameController.FinishBossWave(false);
+            GameController.ChangeBattleField();
+        }, Settle: 1.5f),
+        new("settings", Saves.MidGame, game => Enter(game, "FrostCrown").Click("season-menu"), Settle: 0.6f),
+        new("developer", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown");
+            GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
+        }, Settle: 0.6f),
+        new("feature-inputs", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown");
+            GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
+            game.Wait(0.3f).Click("feature-inputs");
+        }, Settle: 0.6f),
+    ];
+
+    static TestGame Enter(TestGame game, string season)
+    {
+        ModeEventModel.StartSeason(season);
+        ModeEventController.EnterSeason(season);
+        return game.Wait(1.4f);
+    }
+}
