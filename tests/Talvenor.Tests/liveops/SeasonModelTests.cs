@@ -134,4 +134,34 @@ public sealed class SeasonModelTests
         Assert.Equal(Utc(2027, 3, 10), LiveOpsUIManager.CatchUpFrom(start, true, paused, Utc(2027, 3, 10)));
         Assert.Equal(start, LiveOpsUIManager.CatchUpFrom(start, true, 500, Utc(2027, 3, 10)));
     }
+
+    [Fact]
+    public void Idle_coins_follow_the_season_table_and_its_absence_reward()
+    {
+        using var game = TestGame.Start();
+        ModeEventController.StartEvent(Season);
+        ModeEventModel.currentStage = 3;
+        double perMinute = ModeEventModel.currentConfig!.welcomeBackCoinRateConfig.GetCoinPerMinute(3);
+        double factor = 1 + ModeEventModel.GetTotalStats(AbsenceReward) / 100;
+        Assert.Equal(perMinute * 60 * 2 * factor, ModeEventModel.GetIdleGoldByTime(PerTime.Hours, 2), 6);
+        Assert.Equal(perMinute / 60 * 30 * factor, ModeEventModel.GetIdleGoldByTime(PerTime.Seconds, 30), 6);
+        Assert.Equal(0, ModeEventModel.GetIdleGoldByTime((PerTime)9, 5));
+    }
+
+    [Fact]
+    public void A_bonus_hero_slot_shows_the_hero_in_its_type_or_the_season_stranger()
+    {
+        using var game = TestGame.Start();
+        ModeEventController.StartEvent(Season);
+        var slot = new HeroDisplay();
+        var hero = CharacterModel.characterConfig.characters[0];
+
+        slot.Init(hero);
+        var images = slot.Children.OfType<Image>().ToDictionary(image => image.Name, image => image);
+        Assert.Equal((hero.itemIcon, true), (images["portrait"].Sprite, images["badge"].Active));
+        Assert.Equal(CharacterModel.characterConfig.GetCharacterTypeIcon(hero.fragmentType), images["badge"].Sprite);
+
+        slot.Init(null);
+        Assert.Equal((ModeEventModel.currentConfig!.unknownCharacterIcon, false), (images["portrait"].Sprite, images["badge"].Active));
+    }
 }

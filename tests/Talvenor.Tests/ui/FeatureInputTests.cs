@@ -29,7 +29,7 @@ public sealed class FeatureInputTests
     public void It_adds_to_a_season_resource()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();

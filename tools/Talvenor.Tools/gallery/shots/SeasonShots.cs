@@ -12,7 +12,7 @@ sealed class SeasonShots : ShotList
         }, Settle: 0.5f),
         new("doors", Saves.MidGame, game =>
         {
-            ModeEventModel.StartSeason("FrostCrown");
+            SeasonCalendar.Start("FrostCrown");
             ModeEventController.EnterSeason("FrostCrown");
             game.Wait(0.7f);
         }, Settle: 0.05f),
@@ -39,7 +39,7 @@ sealed class SeasonShots : ShotList
 
     static TestGame Enter(TestGame game, string season)
     {
-        ModeEventModel.StartSeason(season);
+        SeasonCalendar.Start(season);
         ModeEventController.EnterSeason(season);
         return game.Wait(1.4f);
     }
