@@ -7,7 +7,7 @@ static class SeasonPlay
 
     public static TestGame Enter(TestGame game, string season = Running)
     {
-        Assert.True(ModeEventModel.StartSeason(season));
+        Assert.True(SeasonCalendar.Start(season));
         ModeEventController.StartEvent(season);
         MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;

@@ -50,7 +50,7 @@ sealed class SeasonThrowShots : ShotList
 
     static TestGame Enter(TestGame game)
     {
-        ModeEventModel.StartSeason("FrostCrown");
+        SeasonCalendar.Start("FrostCrown");
         ModeEventController.StartEvent("FrostCrown");
         MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
