@@ -22,6 +22,8 @@ public sealed class SeasonModeTests
     static (TestGame game, ModeEvent mode) Enter()
     {
         var game = TestGame.Start();
+        // A season not started has no end, and its bar leaves it at once.
+        SeasonCalendar.Start("FrostCrown");
         ModeEventController.EnterSeason("FrostCrown");
         game.Wait(1.4f);
         return (game, (ModeEvent)GameLogic.instance.currentMode!);

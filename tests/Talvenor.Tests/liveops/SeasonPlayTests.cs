@@ -203,12 +203,12 @@ public sealed class SeasonSecondZoneTests
         using var game = TestGame.Start();
         var zone = GameScene.current!.season.secondZone;
         List<Note> made = [];
-        zone.Register(EventLOSecondZonePopupType.Leaderboard, () => made.AddAndReturn(new Note()));
+        zone.Register(EventLOSecondZonePopupType.TreeFeatureInfor, () => made.AddAndReturn(new Note()));
         zone.Register(EventLOSecondZonePopupType.CardComboInfor, () => made.AddAndReturn(new Note()));
         GameScene.current.season.Active = true;
 
-        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, true, "first");
-        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, false, "second");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, true, "first");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false, "second");
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, true, EventLOSecondZoneManager.FORCESHOW);
         game.Wait(0.3f);
         Assert.Equal(2, made.Count);
@@ -216,9 +216,9 @@ public sealed class SeasonSecondZoneTests
 
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
         Assert.Equal(2, made.Count);
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, false);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
         Assert.Equal("second", made[^1].data);
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, false);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
         Assert.Equal((1f, false), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
     }
 }

@@ -62,6 +62,9 @@ public sealed class EventScreen : Widget
 
     public EventLOSecondZoneManager secondZone { get; } = new();
 
+    /// <summary>The tab buttons with their popups; features give it their tabs.</summary>
+    public EventLOPopupManager bar { get; } = new();
+
     /// <summary>Sets up the parts at each entry; register a part with its order.</summary>
     public LiveOpsUIManager ui { get; } = new();
 

@@ -39,6 +39,13 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     /// <summary>A request for a type that nobody registered is passed over.</summary>
     public void Register(TType type, Func<SecondZonePopup> create) => m_slots.Add(type, create);
 
+    /// <summary>Drops the requests that wait and closes every popup that is up, without animation: for a screen that is left.</summary>
+    public void CloseAll()
+    {
+        m_queue.Clear();
+        foreach (var (type, _) in m_shown.ToList()) RequestClose(type, false);
+    }
+
     /// <summary>Announces a popup's wish to close, which must come back as <see cref="OnClosePopup"/>.</summary>
     protected abstract void RequestClose(TType type, bool anim);
 

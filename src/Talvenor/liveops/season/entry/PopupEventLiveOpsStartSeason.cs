@@ -1,0 +1,118 @@
+namespace Talvenor;
+
+/// <summary>
+/// Offers a running season: its banner, name and description, what its stage guide pays in all and what rank 1 earns.
+/// Start begins the season, or only enters it when it is already started, so that a second offer never wipes a season.
+/// </summary>
+public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
+{
+    /// <summary>Seasons whose offer is asked for and not yet closed: a season is offered once at a time.</summary>
+    internal static readonly HashSet<string> pendingOffers = new(StringComparer.Ordinal);
+
+    readonly Image m_topic = new Image(null).Named("banner").Size(900, 380);
+    readonly Label m_textEventName = Kit.Value(56).Named("name");
+    readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
+    readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
+    readonly Row m_topRankRewardContainer = new Row(16).Named("rank-rewards");
+    readonly ScrollView m_scrollRect, m_scrollRank;
+    readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
+    ModeEventConfig? m_config;
+
+    public PopupEventLiveOpsStartSeason() =>
+        (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
+            new ScrollView(m_topRankRewardContainer.Padding(6), Axes.Horizontal));
+
+    static Column RewardBlock(string titleKey, ScrollView cells) =>
+        new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.Height(166)).AlignChildren(Anchor.Left);
+
+    protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
+        m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
+            m_textEventName.At(Anchor.Bottom, y: 40)),
+        m_textDescription,
+        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_scrollRect),
+            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),
+        m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
+
+    public override void Init(object data)
+    {
+        if (data is string eventName) Bind(LiveOpsModel.config.GetEvent(eventName));
+    }
+
+    protected override void OnShown() => Bind(ModeEventModel.refConfig);
+
+    protected override void OnHidden()
+    {
+        if (m_config is not null) pendingOffers.Remove(m_config.eventName);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (m_config is null) Dismiss();
+        m_scrollRect.ScrollToStart();
+        m_scrollRank.ScrollToStart();
+    }
+
+    void Bind(ModeEventConfig? config)
+    {
+        m_config = config;
+        if (config is null) return;
+        m_textEventName.Key = config.eventNameLocaleKey;
+        m_textDescription.Key = config.descriptionLocaleKey;
+        m_topic.Sprite = config.bannerStartSeason;
+
+        m_eventRewardContainer.DestroyChildren();
+        foreach (var (quest, amount) in SummedGuideRewards(config))
+            m_eventRewardContainer.Add(ResourceCell(quest, amount));
+        m_topRankRewardContainer.DestroyChildren();
+        foreach (var reward in config.leaderboardConfig.GetRewards(1))
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
+    }
+
+    /// <summary>The guide's resource rewards summed by type, in the order the types first appear; the last quest of a type gives the look.</summary>
+    public static List<(EventLOStageGuideQuestData quest, int amount)> SummedGuideRewards(ModeEventConfig config)
+    {
+        var order = new List<ResourceType>();
+        var sums = new Dictionary<ResourceType, (EventLOStageGuideQuestData quest, int amount)>();
+        foreach (var quest in config.stateGuideQuestDatas.Where(quest => quest.itemType == EventLOStageGuideRewardType.Resource))
+        {
+            if (!sums.TryGetValue(quest.resourceType, out var sum)) order.Add(quest.resourceType);
+            sums[quest.resourceType] = (quest, sum.amount + quest.rewardValue);
+        }
+        return [.. order.Select(type => sums[type])];
+    }
+
+    /// <summary>The cell shows the guide's own frame for the resource.</summary>
+    public static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
+    {
+        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount);
+        if (quest.GetFrame() is { } frame) cell.Sprite = frame;
+        return cell;
+    }
+
+    void StartSeasonOnClick()
+    {
+        if (m_config is not { } config || IsClosing) return;
+        // A season already started is only entered.
+        if (!ModeEventModel.StartSeason(config.eventName))
+        {
+            CloseOnClick();
+            return;
+        }
+        SoundManager.PlayClick();
+        EnterSeason(config.eventName, () => Dismiss());
+    }
+
+    /// <summary>Binds the season and switches the field to it under the doors.</summary>
+    public static void EnterSeason(string eventName, Action? covered = null)
+    {
+        ModeEventController.StartEvent(eventName);
+        GameController.EventTransition(1, () =>
+        {
+            GameController.StartMode(PlayMode.LiveOpsEvent, -1);
+            GameController.ActivateNormalBattleField(false);
+            covered?.Invoke();
+        });
+    }
+
+    void CloseOnClick() => Close();
+}

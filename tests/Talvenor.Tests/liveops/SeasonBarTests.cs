@@ -1,0 +1,97 @@
+namespace Talvenor.Tests;
+
+public class SeasonBarTests
+{
+    const string Frost = "FrostCrown";
+
+    /// <summary>The Frost Crown runs on the test calendar's 10 March; started before its offer comes, it is only entered.</summary>
+    static TestGame Enter()
+    {
+        var game = TestGame.Start(Saves.LateGame);
+        Assert.True(SeasonCalendar.Start(Frost));
+        ModeEventController.EnterSeason(Frost);
+        return game.Wait(1.4f);
+    }
+
+    [Fact]
+    public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var bar = GameScene.current!.season.bar;
+        Assert.False(bar.collection.hasPages);
+        bar.collection.RegisterPage("LIVE_OPS_TAB_COLLECTION", new Widget("first-page"));
+        bar.collection.RegisterPage("LIVE_OPS_TAB_HERO", new Widget("second-page"));
+        Assert.True(SeasonCalendar.Start(Frost));
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(1.4f);
+
+        game.Click("event-bar/guide");
+        Assert.True(game.IsShown("stage-guide"));
+        Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
+
+        game.Click("event-bar/collection");
+        Assert.Equal((false, true), (game.IsShown("stage-guide"), game.IsShown("season-popups/collection/first-page")));
+        game.Click("collection/page-1");
+        Assert.Equal((false, true), (game.IsShown("collection/first-page"), game.IsShown("collection/second-page")));
+
+        game.Click("event-bar/collection");
+        Assert.False(game.IsShown("season-popups/collection"));
+        Assert.False(ModeEventModel.hasFirstZonePopupDisplayed);
+    }
+
+    [Fact]
+    public void Leaving_closes_the_tab_and_the_seasons_popups_empties_their_queue_and_drops_a_waiting_lose_offer()
+    {
+        using var game = Enter();
+        var asked = new List<EventLOSecondZonePopupType>();
+        using var _ = ModeEventController.openSecondZonePopupEvent.Subscribe((type, _, _) => asked.Add(type));
+        game.Click("event-bar/guide");
+        ModeEventController.showSuggestLoseEvent.Raise();     // waits for the tab to close
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting);   // waits for the first
+        game.Wait(0.5f);
+        Assert.True(ModeEventModel.hasSecondZonePopupDisplayed);
+
+        game.Find<EventLOPopupManager>().CloseOnClick();
+        game.Wait(1.4f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.Null(GameScene.current!.season.secondZone.shownType);
+        Assert.False(ModeEventModel.hasPopupDisplayed);
+        Assert.Equal(GameConstant.BATTLE_VOLUME_DEFAULT, MainModel.battleVolume);
+
+        // Back in the season, nothing that waited comes back, and a new defeat signal is heard at once.
+        asked.Clear();
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(2);
+        Assert.Null(GameScene.current.season.secondZone.shownType);
+        ModeEventController.showSuggestLoseEvent.Raise();
+        game.Wait(0.5f);
+        Assert.Contains(EventLOSecondZonePopupType.SuggestLose, asked);
+    }
+
+    [Fact]
+    public void A_passed_quest_is_claimed_once_into_the_main_game_and_an_item_quest_without_its_item_stays()
+    {
+        using var game = Enter();
+        ModeEventModel.InitStageGuideEquippableItemTarget(Frost, (EquippableItemType)9);   // no such kind: no item drawn
+        ModeEventModel.highestStage = 20;                                                 // quests 0 to 5 are passed
+        ModeEventController.StageCompleted();
+        Assert.True(game.IsShown("event-bar/guide/dot"));
+
+        double coins = MainModel.totalCoin;
+        game.Click("event-bar/guide").Click("stage-guide/quest-0");
+        Assert.Equal(coins + 50_000, MainModel.totalCoin);
+        Assert.True(ModeEventModel.IsStageGuideQuestClaimed(0));
+        game.Wait(1).Back().Wait(1);
+
+        var itemQuest = game.Find<EventLOStageGuideItemUI>("stage-guide/quest-5");
+        Assert.Equal(EventLOQuestStatus.Unlocked, itemQuest.status);
+        Assert.False(game.IsShown("stage-guide/quest-5/reward-icon"));
+        Assert.DoesNotContain(ModeEventModel.currentConfig!.stateGuideQuestDatas[5], ModeEventModel.GetRewardEndSeason());
+
+        for (int quest = 0; quest < 5; quest++) ModeEventController.UpdateStageGuideQuestClaimed(quest);
+        Assert.Equal([0, 1, 2, 3, 4], ModeEventModel.stageGuideQuestClaimed[Frost]);
+        Assert.False(ModeEventModel.CheckNotiStageGuide());
+        Assert.Equal((6, 3), (ModeEventModel.stageGuideQuestProcessingIndex, ModeEventModel.GetStageGuideQuestRequire()));
+    }
+}

@@ -1,0 +1,146 @@
+namespace Talvenor.Tests;
+
+public class SeasonEntryTests
+{
+    const string Frost = "FrostCrown", Ember = "EmberTide";
+
+    /// <summary>On the test calendar's 10 March the Frost Crown runs, and the late save is past the season unlock.</summary>
+    static TestGame WithSeasons()
+    {
+        var game = TestGame.Start(Saves.LateGame);
+        SeasonCalendar.Ship();
+        return game;
+    }
+
+    /// <param name="endsInDays">When not null, the Frost Crown's row is moved so that the season ends that many days after today.</param>
+    static TestGame StartSeason(out ModeEventConfig season, int? endsInDays = null)
+    {
+        var game = WithSeasons();
+        if (endsInDays is { } days)
+            RemoteConfig.eventLiveOpsSeasonRemote = [new(Frost, Clock.UtcNow.Date.AddDays(days - 30).ToString("MM/dd", System.Globalization.CultureInfo.InvariantCulture), 30)];
+        game.WaitFor("event-live-ops-start-season");
+        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season").Wait(1.4f);
+        season = ModeEventModel.currentConfig!;
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        return game;
+    }
+
+    static void Leave(TestGame game)
+    {
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+    }
+
+    [Fact]
+    public void A_running_season_is_offered_once_at_a_time_and_Start_gives_it_a_full_board_and_its_guide_item()
+    {
+        using var game = WithSeasons();
+        game.WaitFor("event-live-ops-start-season");
+        GameController.updateDailyLoginEvent.Raise(true);
+        game.Wait(1).Back().WaitUntilGone("event-live-ops-start-season").Wait(1);
+        Assert.False(game.IsShown("event-live-ops-start-season"));
+        Assert.True(game.IsShown("main/live-ops/dot"));
+
+        game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").WaitFor("event-live-ops-start-season");
+        game.Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
+
+        Assert.True(ModeEventModel.IsSeasonStarted(Frost));
+        var board = ModeEventModel.leaderboardUsers;
+        Assert.Equal(80, board.Count);
+        Assert.Equal(EventLOLeaderboardConfig.USER_NAME, board.Keys.First());
+        Assert.All(board.Values, count => Assert.Equal(0, count));
+        // The late save is at main stage 400: the rule of stage 300 gives an epic weapon.
+        var item = ConfigLoader.gearConfig.GetWeapon(ModeEventModel.GetStageGuideEquippableItemTarget());
+        Assert.Equal(ItemRarity.Epic, item?.rarity);
+    }
+
+    [Fact]
+    public void Start_on_a_started_season_only_enters_it()
+    {
+        using var game = StartSeason(out _);
+        ModeEventModel.highestStage = 7;
+        Leave(game);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Frost);
+        game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start").WaitUntilGone("event-live-ops-start-season");
+        Assert.Equal(7, ModeEventModel.highestStage);
+        Assert.Equal(80, ModeEventModel.leaderboardUsers.Count);
+    }
+
+    [Fact]
+    public void An_ended_season_pays_its_rank_and_unclaimed_guide_rewards_only_on_the_claim_and_asks_for_every_box()
+    {
+        using var game = StartSeason(out var season, endsInDays: 2);
+        ModeEventModel.highestStage = 20;
+        ModeEventController.UpdateStageGuideQuestClaimed(0);
+        ModeEventModel.currentRank = 3;
+        Leave(game);
+        game.MoveCalendar(TimeSpan.FromDays(3)).Wait(2);
+        while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(1);
+
+        game.Click("main/live-ops").WaitFor("event-live-ops-information/FrostCrown/ended");
+        game.Click("event-live-ops-information/FrostCrown").WaitFor("season-reward/claim");
+        Assert.Equal("3", game.Text("season-reward/rank"));
+        game.Back().Wait(1).Back().WaitUntilGone("event-live-ops-information");
+        Assert.True(ModeEventModel.IsSeasonStarted(Frost));
+
+        double gems = MainModel.GetResource(ResourceType.Gem), red = MainModel.GetResource(ResourceType.RedTicket);
+        double rainbow = MainModel.GetResource(ResourceType.RainbowTicket);
+        game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").Click("season-reward/claim");
+
+        Assert.False(ModeEventModel.IsSeasonStarted(Frost));
+        // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 6 (0 was claimed): 100 gems, 4 red tickets.
+        Assert.Equal(gems + 2100, MainModel.GetResource(ResourceType.Gem));
+        Assert.Equal(red + 18, MainModel.GetResource(ResourceType.RedTicket));
+        Assert.Equal(rainbow + 6, MainModel.GetResource(ResourceType.RainbowTicket));
+        int boxes = 0;
+        for (; boxes < 5; boxes++)
+        {
+            game.Wait(3);
+            if (!game.IsShown("summon-box")) break;
+            game.Wait(4).Click("summon-box/mask").Wait(1);
+        }
+        Assert.Equal(3, boxes);
+        Assert.NotNull(season);
+    }
+
+    [Fact]
+    public void A_season_started_in_December_stays_listed_and_claimable_in_January()
+    {
+        using var game = WithSeasons();
+        game.MoveCalendar(new DateTime(2027, 12, 20, 9, 0, 0, DateTimeKind.Utc) - Clock.UtcNow).Wait(2);
+        Assert.True(ModeEventModel.StartSeason(Ember));
+
+        game.MoveCalendar(TimeSpan.FromDays(14));
+        var rows = EventLOSeasonList.Rows(Clock.UtcNow);
+        var ember = Assert.Single(rows, row => row.config.eventName == Ember);
+        Assert.Equal(new DateTime(2027, 12, 31), ember.end.Date);
+        Assert.Contains(rows, row => row.config.eventName == Frost);
+
+        game.MoveCalendar(TimeSpan.FromDays(10));
+        Assert.DoesNotContain(EventLOSeasonList.Rows(Clock.UtcNow), row => row.config.eventName == Ember);
+        Assert.Equal([Ember], EventLOSeasonList.Expired(Clock.UtcNow));
+    }
+
+    [Fact]
+    public void A_rank_below_1_reads_as_no_place_with_the_last_icon_and_row_and_only_a_change_is_announced()
+    {
+        using var game = StartSeason(out var season);
+        var board = season.leaderboardConfig;
+        foreach (int rank in new[] { -1, 0 })
+        {
+            Assert.Equal(board.rankIconSprites[^1], board.GetRankIcon(rank));
+            Assert.Equal(board.rankConfigs[^1].rewards, board.GetRewards(rank));
+            Assert.Equal("-", EventLOLeaderboardConfig.RankText(rank));
+        }
+        Assert.Equal((board.rankIconSprites[0], board.rankIconSprites[^1]), (board.GetRankIcon(1), board.GetRankIcon(500)));
+        Assert.Equal(board.userBasicFrameSprite, board.GetRankFrame(board.rankFrameSprites.Length, isUser: true));
+        Assert.Null(board.GetRewardDecor(board.rewardDecorSprites.Length + 1));
+
+        var heard = new List<(int, int)>();
+        using var _ = ModeEventController.updateUserRankEvent.Subscribe((old, now) => heard.Add((old, now)));
+        ModeEventController.UpdateUserRank(5, 5);
+        ModeEventController.UpdateUserRank(5, 3);
+        Assert.Equal([(5, 3)], heard);
+        Assert.Equal(3, ModeEventModel.CurrentRank());
+    }
+}
