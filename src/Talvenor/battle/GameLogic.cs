@@ -132,7 +132,7 @@ public sealed partial class GameLogic
                 GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
                 break;
             case PlayMode.LiveOpsEvent:
-                EventQuestModel.UpdateQuestKillEnemy();
+                CountSeasonQuestKill();
                 ModeEventController.UpdateResourceUI(EventResourceType.Coin, enemy.Center, 0, m_paySeasonKill);
                 break;
             case PlayMode.SecretUndeadRoom:

@@ -79,7 +79,7 @@ public sealed class EventOfferTests
         IAPManager.UpdateEventLiveOpsSeasonProductBought(SeasonPlay.Running, EventLOOffers.Packs[0].productId, 3);
         Assert.Same(EventLOOffers.Packs[1], EventLOOffers.FirstOnSale());
         ModeEventModel.EndSeason(SeasonPlay.Running);
-        Assert.True(ModeEventModel.StartSeason(SeasonPlay.Running));
+        Assert.True(SeasonCalendar.Start(SeasonPlay.Running));
         Assert.Same(EventLOOffers.Packs[0], EventLOOffers.FirstOnSale());
     }
 

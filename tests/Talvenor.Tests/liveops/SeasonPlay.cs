@@ -25,7 +25,8 @@ static class SeasonPlay
     public static T Show<T>(TestGame game) where T : Widget
     {
         var popup = World.Root.Find<T>(includeHidden: true)!;
-        popup.Active = true;
+        if (popup is EventLOPopupThrow) game.Click("event-bar/throw");
+        else popup.Active = true;
         Dismiss(game.Wait(1));
         return popup;
     }

@@ -143,3 +143,99 @@ public sealed class SeasonPanelTests
         Assert.Contains("Throw Ticket", game.Texts());
     }
 }
+
+/// <summary>What the main screen leaves behind while a season is played, and the season's stage fade.</summary>
+public sealed class SeasonScreenTests
+{
+    [Fact]
+    public void The_main_screen_bar_and_pets_stand_idle_in_a_season_and_come_back_after()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Wait(1);
+        var pets = CompanionSpawner.instance.pets.Where(pet => pet is not null).ToList();
+        Assert.NotEmpty(pets);
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+
+        var scene = GameScene.current!;
+        Assert.False(scene.main.IsShown || scene.bar.IsShown);
+        Assert.All(pets, pet => Assert.False(pet!.IsShown));
+        Assert.Same(ModeEventModel.dataSet, MainModel.dataSet);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.True(scene.main.IsShown && scene.bar.IsShown);
+        Assert.All(pets, pet => Assert.True(pet!.IsShown));
+        Assert.Same(MainModel.mainDataSet, MainModel.dataSet);
+    }
+
+    [Fact]
+    public void A_stage_fade_keeps_the_battle_speed_that_it_began_with()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        var fade = GameScene.current!.season.fade;
+        bool covered = false;
+
+        GameController.UpdateBattleSpeed(2);
+        ModeEventController.SceneTransition(0.2f, () => covered = true);
+        game.Wait(0.05f);
+        GameController.UpdateBattleSpeed(1);
+        game.Wait(0.07f);
+        Assert.True(covered);
+        game.Wait(0.1f);
+        Assert.True(fade.IsShown);
+        game.Wait(0.12f);
+        Assert.False(fade.IsShown);
+    }
+}
+
+/// <summary>The season's own popup queue.</summary>
+public sealed class SeasonSecondZoneTests
+{
+    sealed class Note : SecondZonePopup
+    {
+        public object? data;
+
+        public override void Init(object data) => this.data = data;
+
+        protected override Widget Build() => Kit.Dialog("INFO_TITLE", Close);
+    }
+
+    [Fact]
+    public void Requests_wait_their_turn_unless_forced_and_the_battle_is_quiet_while_any_is_up()
+    {
+        using var game = TestGame.Start();
+        var zone = GameScene.current!.season.secondZone;
+        List<Note> made = [];
+        zone.Register(EventLOSecondZonePopupType.TreeFeatureInfor, () => made.AddAndReturn(new Note()));
+        zone.Register(EventLOSecondZonePopupType.CardComboInfor, () => made.AddAndReturn(new Note()));
+        GameScene.current.season.Active = true;
+
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, true, "first");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false, "second");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, true, EventLOSecondZoneManager.FORCESHOW);
+        game.Wait(0.3f);
+        Assert.Equal(2, made.Count);
+        Assert.Equal((0.2f, true), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
+
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
+        Assert.Equal(2, made.Count);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
+        Assert.Equal("second", made[^1].data);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
+        Assert.Equal((1f, false), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
+    }
+}
+
+static class ListExtensions
+{
+    public static T AddAndReturn<T>(this List<T> list, T item)
+    {
+        list.Add(item);
+        return item;
+    }
+}

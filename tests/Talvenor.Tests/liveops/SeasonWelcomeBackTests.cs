@@ -38,7 +38,7 @@ public sealed class SeasonWelcomeBackTests
         Assert.Equal("0", game.Text("season-screen/coins/amount").TrimStart('x'));
         ModeEventModel.welcomeBackBonusCooldownTime = 3600;
         ModeEventModel.EndSeason(SeasonPlay.Running);
-        ModeEventModel.StartSeason(SeasonPlay.Running);
+        SeasonCalendar.Start(SeasonPlay.Running);
         Assert.Equal(0, ModeEventModel.welcomeBackStartTime);
         Assert.Equal(0, ModeEventModel.welcomeBackBonusCooldownTime);
     }

@@ -102,13 +102,14 @@ public sealed class ThrowTests
     {
         using var game = SeasonPlay.Enter(Quiet.Start(Saves.MidGame));
         Assert.False(VipSweepModel.hasBoughtVipSweep);
-        var popup = SeasonPlay.Show<EventLOPopupThrow>(game);
+        SeasonPlay.Show<EventLOPopupThrow>(game);
         Assert.Equal(0, SeasonPlay.Balance(EventResourceType.ThrowTicket));
         VipSweepController.GrantPurchase(default);
-        SeasonPlay.Dismiss(game.Wait(1));
+        game.Wait(1);
         Assert.Equal(5, SeasonPlay.Balance(EventResourceType.ThrowTicket));
-        popup.Active = false;
-        SeasonPlay.Show<EventLOPopupThrow>(game);
+        VipSweepController.updateVipSweepEvent.Raise();
         Assert.Equal(5, SeasonPlay.Balance(EventResourceType.ThrowTicket));
+        game.NextDay();
+        Assert.False(ModeEventModel.HasClaimedVipFreeDailyThrow());
     }
 }

@@ -40,6 +40,18 @@ sealed class SeasonThrowShots : ShotList
             ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 3 * 3600;
             Open(game, EventLOSecondZonePopupType.WelcomeBack);
         }, Settle: 1),
+        new("leaderboard", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.Leaderboard), Settle: 1),
+        new("leaderboard-rewards", Saves.LateGame, game =>
+        {
+            Open(Enter(game), EventLOSecondZonePopupType.Leaderboard);
+            game.Wait(0.5f).Click("season-leaderboard/tabs/rewards");
+        }, Settle: 1),
+        new("rank-change", Saves.LateGame, game =>
+        {
+            ModeEventController.UpdateUserRank(12, 9);
+            Enter(game).Wait(0.1f);
+            ModeEventController.UpdateUserRank(12, 9);
+        }, Settle: 2.8f),
     ];
 
     static void Open(TestGame game, EventLOSecondZonePopupType type)
@@ -50,7 +62,7 @@ sealed class SeasonThrowShots : ShotList
 
     static TestGame Enter(TestGame game)
     {
-        ModeEventModel.StartSeason("FrostCrown");
+        SeasonCalendar.Start("FrostCrown");
         ModeEventController.StartEvent("FrostCrown");
         MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
         World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;

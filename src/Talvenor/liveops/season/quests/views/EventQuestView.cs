@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Talvenor;
 
 /// <summary>The season's quest bar: the current quest with its progress and reward; a tap on a finished one pays it.</summary>
-public sealed class EventQuestView : Widget
+public sealed class EventQuestView : Widget, ISeasonScreenPart
 {
     const float ShineSeconds = 1.8f, ShineReach = 600;
 
@@ -50,7 +50,7 @@ public sealed class EventQuestView : Widget
     void TurnInQuest()
     {
         SoundManager.PlaySound(m_audioClaim);
-        EventQuestModel.TryTurnInQuest(WorldPosition);
+        EventQuestModel.TryTurnInQuest(QuestController.questUI?.WorldPosition ?? WorldPosition);
     }
 
     public void UpdateUI()

@@ -1,11 +1,21 @@
 namespace Talvenor;
 
-/// <summary>The throw popup and the quest bar on the season's screen.</summary>
+/// <summary>The throw tab of the season's bar, and the quest bar on the season's screen.</summary>
 sealed class ThrowSeasonScreens : SeasonScreens
 {
     public override void Register(EventScreen screen)
     {
-        screen.popups.Add(new EventLOPopupThrow().Hidden());
-        screen.overField.Add(new EventQuestView().Dock(Anchor.Bottom).Margin(bottom: 16));
+        screen.bar.RegisterTab(EventLOPopupManager.TAB_THROW, new EventLOPopupThrow(), HasThrowNotice,
+            ModeEventController.claimThrowFreeDailyEvent, ModeEventController.throwRefreshEvent, VipSweepController.updateVipSweepEvent);
+        var quests = screen.overField.Add(new EventQuestView().Dock(Anchor.Bottom).Margin(bottom: 16));
+        screen.ui.Register(quests, order: 20);
     }
+
+    /// <summary>Something to take or to do on the throw board.</summary>
+    static bool HasThrowNotice() => ModeEventModel.currentConfig is not null && (
+        VipSweepModel.hasBoughtVipSweep && !ModeEventModel.HasClaimedVipFreeDailyThrow()
+        || !ModeEventModel.HasClaimedFreeDailyThrow()
+        || ModeEventModel.GetResource(EventResourceType.ThrowTicket) > 0
+        || MainModel.removeAd && ModeEventModel.GetTimesWatchedAdThrow() < ModeEventModel.MaxThrowAdsPerDay
+        || ModeEventModel.IsCanRefreshThrow());
 }

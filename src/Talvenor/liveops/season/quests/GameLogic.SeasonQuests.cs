@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public sealed partial class GameLogic
+{
+    partial void CountSeasonQuestKill() => EventQuestModel.UpdateQuestKillEnemy();
+}

@@ -1,0 +1,6 @@
+namespace Talvenor;
+
+public sealed partial class PopupCheat
+{
+    static partial void SetSeasonQuestsCompleted(int quest) => EventQuestModel.SetQuestCompleted(quest);
+}

@@ -1,0 +1,35 @@
+namespace Talvenor.Tests;
+
+public sealed class LeaderboardScreenTests
+{
+    [Fact]
+    public void The_board_shows_one_row_per_name_under_its_group_titles_the_pinned_row_and_the_rewards()
+    {
+        using var game = SeasonPlay.Enter(Quiet.Start(Saves.LateGame));
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, false);
+        SeasonPlay.Dismiss(game.Wait(1));
+        var board = ModeEventModel.currentConfig!.leaderboardConfig;
+        Assert.Equal(board.rankGroups.Count, game.Count("season-leaderboard/ranking/group"));
+        int ranked = board.rankGroups.Sum(group => ModeEventModel.GetPlayersByGroup(group).Count);
+        Assert.Equal(ranked, game.Count("season-leaderboard/ranking/ranking-row"));
+        Assert.True(ModeEventModel.leaderboardUsers.Count >= ranked);
+        game.Click("season-leaderboard/tabs/rewards");
+        Assert.Equal(board.rankConfigs.Count, game.Count("season-leaderboard/rewards/reward-row"));
+    }
+
+    [Fact]
+    public void A_rank_change_plays_the_banner_and_a_rank_below_one_plays_none()
+    {
+        using var game = SeasonPlay.Enter(Quiet.Start(Saves.LateGame));
+        ModeEventController.UpdateUserRank(12, -1);
+        game.Wait(0.2f);
+        Assert.False(game.IsShown("rank-change/banner"));
+        ModeEventController.UpdateUserRank(12, 9);
+        game.Wait(2.6f);
+        Assert.True(game.IsShown("rank-change/banner"));
+        Assert.Equal("9", game.Text("rank-change/rank"));
+        Assert.Contains("3", game.Text("rank-change/delta"));
+        game.Wait(4);
+        Assert.False(game.IsShown("rank-change/banner"));
+    }
+}
