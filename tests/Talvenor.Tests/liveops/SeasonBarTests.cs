@@ -17,10 +17,8 @@ public class SeasonBarTests
     public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        var bar = GameScene.current!.season.bar;
-        Assert.False(bar.collection.hasPages);
-        bar.collection.RegisterPage("LIVE_OPS_TAB_COLLECTION", new Widget("first-page"));
-        bar.collection.RegisterPage("LIVE_OPS_TAB_HERO", new Widget("second-page"));
+        // The heroes' learn and tree pages are the collection's first two.
+        var (first, second) = (HeroSeasonPages.learn, HeroSeasonPages.tree);
         Assert.True(SeasonCalendar.Start(Frost));
         ModeEventController.EnterSeason(Frost);
         game.Wait(1.4f);
@@ -30,9 +28,9 @@ public class SeasonBarTests
         Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
 
         game.Click("event-bar/collection");
-        Assert.Equal((false, true), (game.IsShown("stage-guide"), game.IsShown("season-popups/collection/first-page")));
+        Assert.Equal((false, true), (game.IsShown("stage-guide"), first.IsShown));
         game.Click("collection/page-1");
-        Assert.Equal((false, true), (game.IsShown("collection/first-page"), game.IsShown("collection/second-page")));
+        Assert.Equal((false, true), (first.IsShown, second.IsShown));
 
         game.Click("event-bar/collection");
         Assert.False(game.IsShown("season-popups/collection"));

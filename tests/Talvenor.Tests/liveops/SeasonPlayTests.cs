@@ -196,46 +196,28 @@ public sealed class SeasonScreenTests
 /// <summary>The season's own popup queue.</summary>
 public sealed class SeasonSecondZoneTests
 {
-    sealed class Note : SecondZonePopup
-    {
-        public object? data;
-
-        public override void Init(object data) => this.data = data;
-
-        protected override Widget Build() => Kit.Dialog("INFO_TITLE", Close);
-    }
-
     [Fact]
     public void Requests_wait_their_turn_unless_forced_and_the_battle_is_quiet_while_any_is_up()
     {
         using var game = TestGame.Start();
         var zone = GameScene.current!.season.secondZone;
-        List<Note> made = [];
-        zone.Register(EventLOSecondZonePopupType.TreeFeatureInfor, () => made.AddAndReturn(new Note()));
-        zone.Register(EventLOSecondZonePopupType.CardComboInfor, () => made.AddAndReturn(new Note()));
         GameScene.current.season.Active = true;
 
-        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, true, "first");
-        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false, "second");
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting, true);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting, false);   // waits for the first
+        // The card rules, forced, open over the settings.
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, true, EventLOSecondZoneManager.FORCESHOW);
         game.Wait(0.3f);
-        Assert.Equal(2, made.Count);
+        Assert.Equal(EventLOSecondZonePopupType.CardComboInfor, zone.shownType);
+        Assert.Single(World.Root.FindAll<PopupSettings>(), popup => popup.IsShown);
         Assert.Equal((0.2f, true), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
 
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
-        Assert.Equal(2, made.Count);
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
-        Assert.Equal("second", made[^1].data);
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor, false);
+        Assert.Equal(EventLOSecondZonePopupType.Setting, zone.shownType);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        Assert.Equal(EventLOSecondZonePopupType.Setting, zone.shownType);                      // the waiting one
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        Assert.Null(zone.shownType);
         Assert.Equal((1f, false), (MainModel.battleVolume, ModeEventModel.hasSecondZonePopupDisplayed));
-    }
-}
-
-static class ListExtensions
-{
-    public static T AddAndReturn<T>(this List<T> list, T item)
-    {
-        list.Add(item);
-        return item;
     }
 }

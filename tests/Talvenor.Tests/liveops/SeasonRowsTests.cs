@@ -77,7 +77,7 @@ public class SeasonRowsTests
     }
 }
 
-public class SeasonBarTests
+public class SeasonSkillBarTests
 {
     [Fact]
     public void The_bar_holds_the_seasons_skills_in_order_and_casts_them_only_in_the_season()
