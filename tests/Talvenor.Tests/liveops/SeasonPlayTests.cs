@@ -78,7 +78,13 @@ public sealed class SeasonPlayTests
         Assert.False(MainModel.hasCustomZonePopupDisplayed);
 
         var pet = CompanionModel.config.GetCompanion(ModeEventModel.currentConfig!.mainAttackerID)!;
-        Assert.Contains(pet.skin, BattleFieldController.instance.player.body.Skins);
+        var player = BattleFieldController.instance.player;
+        Assert.Contains(pet.skin, player.body.Skins);
+
+        // A season's upgrade plays the hero's upgrade effect too.
+        var effect = player.Children.OfType<Particles>().First(particles => particles.Name == "level_up");
+        ModeEventController.UpgradeMainStats(PlayerStats.ATK, 1);
+        Assert.True(effect.IsPlaying);
 
         ModeEventController.LeaveSeason();
         game.Wait(1.4f);
