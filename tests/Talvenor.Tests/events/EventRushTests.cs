@@ -172,4 +172,26 @@ public sealed class EventRushTests
         Assert.False(EventRushModel.IsSeasonStarted(Shards));
         Assert.False(game.IsShown("event-rush"));
     }
+
+    [Fact]
+    public void The_season_shop_pays_each_pack_in_the_resource_and_sells_it_up_to_its_limit_in_a_season()
+    {
+        using var game = StartInWindow();
+        Assert.True(EventRushController.StartSeason(Shards));
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f).Click("event-rush/tab-shop").Wait(0.5f);
+        var pack = shards.iapDatas[0];
+        double shardsBefore = MainModel.GetResource(ResourceType.EXPShard);
+        for (int bought = 0; bought < pack.maxProductPerDuration; bought++)
+        {
+            game.Click("event-rush/shop/pack-1/buy").Click("purchase/buy").Step().Wait(1);
+            while (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
+            if (game.IsShown("receive-resource")) game.Wait(2).Click("receive-resource").Wait(0.5f);
+        }
+        Assert.Equal(shardsBefore + pack.rewardAmount * pack.maxProductPerDuration, MainModel.GetResource(ResourceType.EXPShard));
+        Assert.Contains($"({pack.maxProductPerDuration}/{pack.maxProductPerDuration})", game.Text("event-rush/shop/pack-1/remaining"));
+
+        game.Click("event-rush/shop/pack-1/buy").Wait(1);
+        Assert.False(game.IsShown("purchase"));
+        Assert.Equal(pack.maxProductPerDuration, IAPManager.GetEventRushSeasonProductBought(Shards, pack.productID));
+    }
 }

@@ -57,7 +57,22 @@ abstract class Chore
         {
             StopIfHeld();
             DismissOffers();
-            Game.Click(path).Wait(ReactionSeconds);
+            ClickPastOffers(() => Game.Click(path));
+            Game.Wait(ReactionSeconds);
+        }
+    }
+
+    // An offer may raise itself while the click waits for its target; the player closes it and clicks again.
+    protected void ClickPastOffers(Action click)
+    {
+        try
+        {
+            click();
+        }
+        catch (HarnessException) when (IsOfferShown())
+        {
+            DismissOffers();
+            click();
         }
     }
 
@@ -65,7 +80,8 @@ abstract class Chore
     {
         StopIfHeld();
         DismissOffers();
-        Game.Click(widget).Wait(ReactionSeconds);
+        ClickPastOffers(() => Game.Click(widget));
+        Game.Wait(ReactionSeconds);
     }
 
     // Offers and pack lists raise themselves after defeats, at logins and on empty purses; a player who buys nothing

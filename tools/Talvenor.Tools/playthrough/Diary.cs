@@ -16,9 +16,9 @@ sealed class Diary(TestGame game, bool traces)
         ("first guide milestone", () => EventGuideModel.questClaimed.Count > 0),
         ("guide done", () => EventGuideModel.eventStatus == EventStatus.Done),
         .. from rush in (string[])["rush-shards", "rush-pickaxes"]
-           from step in (string[])["started", "round 1"]
-           select ($"{rush} {step}", (Func<bool>)(() => step == "started"
-               ? EventRushModel.IsSeasonStarted(rush) : EventRushModel.GetRoundIndex(rush) > 0)),
+           from step in (int[])[0, 1, 3, 5]
+           select (step == 0 ? $"{rush} started" : $"{rush} round {step}", (Func<bool>)(() => step == 0
+               ? EventRushModel.IsSeasonStarted(rush) : EventRushModel.GetRoundIndex(rush) >= step)),
         .. from level in (int[])[2, 5, 10, 20, 30]
            select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];

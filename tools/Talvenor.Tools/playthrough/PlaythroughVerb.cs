@@ -34,7 +34,8 @@ sealed class PlaythroughVerb : Verb
         }
         catch (HarnessException e)
         {
-            referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}");
+            string top = MainModel.hasSecondZonePopupDisplayed ? $" ({World.Root.Find<SecondZonePopup>()?.Name} was open)" : "";
+            referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}{top}");
         }
         return new($"{diary.Now}, stage {MainModel.highestStage}, {QuestModel.totalQuestCompleted} quests", referee.Problems);
     }

@@ -117,7 +117,7 @@ public sealed class PopupEventRush : SecondZonePopup
 public sealed class EventRushQuestView : Widget
 {
     readonly EventRushConfig m_config;
-    readonly Image m_decor = new Image(null).Named("decor").Size(880, 130);
+    readonly Image m_decor = new Image(null).Named("decor").Size(880, 150);
     readonly Label m_textRound = Kit.Text("", 38).Named("round");
     readonly Label m_textProgress = Kit.Value(32).Named("progress");
     readonly Label m_hint = Kit.PaperText("RUSH_ROUND_HINT", 28).Named("hint").Wrapped();
@@ -134,7 +134,7 @@ public sealed class EventRushQuestView : Widget
         m_buttonClaimRound.Dot.Active = true;
         this.Named("quest-view").With(new Column(14,
             m_decor.AlignSelf(Anchor.Center).With(m_textRound.At(Anchor.Left, 30, 20), m_textProgress.At(Anchor.Left, 30, -30)),
-            Kit.Well(new ScrollView(m_quests.Padding(10)).Height(760)).Padding(6),
+            Kit.Well(new ScrollView(m_quests.Padding(10)).Height(740)).Padding(6),
             Kit.Card(new Row(16, Kit.PaperText("RUSH_ROUND_REWARD", 30), m_roundRewards.Grow(),
                 new Widget("claim-place").Size(360, 110).With(m_hint, m_buttonClaimRound.OnClick(ClaimRewardsRoundOnClick), m_completed)))
                 .Padding(20, 12)).Fill());
