@@ -62,8 +62,8 @@ public sealed partial class TestGame : IDisposable
 
     /// <summary>
     /// Remote keys that the game is not given. The three-weeks login's seasons open a popup of their own each day, and
-    /// a rush season and the live-ops calendar their start popups, over whatever a test is about, so only their tests
-    /// take them (a season's tests with <c>SeasonCalendar</c>).
+    /// a rush season and the live-ops calendar their start popups, so only their tests take them (a live-ops season's
+    /// tests with <c>SeasonCalendar</c>).
     /// </summary>
     public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_RUSH_SEASON", "EVENT_LIVE_OPS_SEASON"];
 
