@@ -61,10 +61,11 @@ public sealed partial class TestGame : IDisposable
     public static void ResetStatics() => m_statics.Value.Restore();
 
     /// <summary>
-    /// Remote keys that the game is not given. The three-weeks login's seasons and the live-ops calendar open popups of
-    /// their own, over whatever a test is about, so only their tests take them (a season's tests with <c>SeasonCalendar</c>).
+    /// Remote keys that the game is not given. The three-weeks login's seasons, a rush season and the live-ops calendar
+    /// open popups of their own, over whatever a test is about, so only their tests take them (a season's tests with
+    /// <c>SeasonCalendar</c>).
     /// </summary>
-    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_LIVE_OPS_SEASON"];
+    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_RUSH_SEASON", "EVENT_LIVE_OPS_SEASON"];
 
     /// <summary>The seven-day login's count in the store, which a test's <c>before</c> may set to 0 to see the days.</summary>
     public const string Login7DaysKey = "cloud-save-login-7-days";

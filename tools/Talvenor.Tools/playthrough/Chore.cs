@@ -39,6 +39,9 @@ abstract class Chore
 
     protected virtual bool StartsAtHome => true;
 
+    /// <summary>Backs out of whatever is open, for a chore that starts where it finds the game.</summary>
+    protected void GoHome() => m_player.GoHome();
+
     protected static bool IsOpen(string unlock) => Unlock.Named(unlock).isMet;
 
     /// <summary>Whether the main quest is of that kind and unfinished.</summary>
