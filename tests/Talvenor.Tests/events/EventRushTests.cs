@@ -185,6 +185,12 @@ public sealed class EventRushTests
         using var game = StartInWindow("03/08");
         game.NextDay();
         game.WaitFor("event-rush-start-season", 20).Wait(0.5f);
+
+        // Closed unstarted, the season waits: the button stays and a tap brings the popup back.
+        game.Back().WaitUntilGone("event-rush-start-season");
+        Assert.False(EventRushModel.IsSeasonStarted(Shards));
+        game.Click("main/rush-rush-shards").WaitFor("event-rush-start-season", 5).Wait(0.5f);
+
         game.MoveCalendar(TimeSpan.FromDays(20));
         game.Click("event-rush-start-season/start").Wait(1);
         Assert.False(EventRushModel.IsSeasonStarted(Shards));
