@@ -61,10 +61,10 @@ public sealed partial class TestGame : IDisposable
     public static void ResetStatics() => m_statics.Value.Restore();
 
     /// <summary>
-    /// Remote keys that the game is not given. The three-weeks login's seasons open a popup of their own each day, so
-    /// only its tests take them.
+    /// Remote keys that the game is not given. The three-weeks login's seasons open a popup of their own each day, and
+    /// a rush season its start popup, so only their tests take them.
     /// </summary>
-    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN"];
+    public HashSet<string> WithheldRemoteKeys { get; } = ["EVENT_THREE_WEEKLY_LOGIN", "EVENT_RUSH_SEASON"];
 
     /// <summary>The seven-day login's count in the store, which a test's <c>before</c> may set to 0 to see the days.</summary>
     public const string Login7DaysKey = "cloud-save-login-7-days";

@@ -12,8 +12,6 @@ public static class IAPSuggestionName
     public const string PRODUCT_PROMOTION_PACK = "product-promotion-pack";
     public const string PRODUCT_CHARACTER_18 = "product-character-18";
     public const string PRODUCT_PREMIUM_PASS = "product-premium-pass";
-    // TODO(event-guide): EventGuidePremiumPassPackSuggestion answers this: it sells the guide's pass from the guide's
-    // premium rewards, keeps its paid boxes saved until each is opened, and shows the held-back first-purchase panel.
     public const string PRODUCT_PREMIUM_PASS_EVENT_GUIDE = "product-premium-pass-event-guide";
     public const string PRODUCT_VIP_SWEEP = "product-vip-sweep";
     public const string PRODUCT_RING_ESSENCE = "product-ring-essence";

@@ -91,7 +91,7 @@ public static partial class IAPManager
     public static void UpdateEventLiveOpsSeasonProductBought(string eventName, string packID, int value) =>
         CountInSeason(m_eventLiveOpsSeasonProductBought, eventName, packID, value);
 
-    // TODO(event-rush): the caller passes EventRushModel.currentConfig.eventName
+    /// <summary>The season's count; the shop that sold the pack names its event.</summary>
     public static void UpdateEventRushSeasonProductBought(string eventName, string packID, int value) =>
         CountInSeason(m_eventRushSeasonProductBought, eventName, packID, value);
 

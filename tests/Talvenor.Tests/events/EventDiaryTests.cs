@@ -78,9 +78,10 @@ public class EventDiaryTests
         foreach (var (day, index) in EventDiaryModel.config.allQuests.Select((quest, index) => (index / 10, quest)))
             EventDiaryModel.UpdateQuestComppleted(day, index.id);
         var weapon = ConfigLoader.gearConfig.GetWeapon(EventDiaryModel.config.orangeBox[0].id)!;
-        Assert.False(weapon.isCollected);
+        var companion = CompanionModel.config.GetCompanion(EventDiaryModel.config.orangeBox[2].id)!;
+        Assert.False(weapon.isCollected || companion.isCollected);
         Assert.True(EventDiaryController.ClaimChest(6));
-        Assert.True(weapon.isCollected);
+        Assert.True(weapon.isCollected && companion.isCollected);
         Assert.NotEqual(0, Holdings.BonusOf(StatsSource.Weapon, weapon.impactStats[0]));
     }
 

@@ -50,8 +50,12 @@ public class BattlePassTests
         UpdateProgressLevel(Pass, 20);
         Assert.True(game.Step(2).IsShown($"{Button}/dot"));
         Open(game);
+        // Only what can be taken glows: a reached free cell, not the locked paid ones beside it.
+        Assert.Equal((true, false, false), (game.IsShown("level-row[1]/free/glow"), game.IsShown("level-row[1]/premium/glow"),
+            game.IsShown("level-row[1]/plus/glow")));
 
         game.DoubleClick("level-row[1]/free");
+        Assert.False(game.IsShown("level-row[1]/free/glow"));
         Assert.Equal(gems + 100, MainModel.totalGem);
         Assert.True(GetStatusRewardBattlePass(Pass, 2).normal);
         Assert.True(game.IsShown("level-row[1]/free/tick"));
@@ -108,6 +112,7 @@ public class BattlePassTests
         Assert.Equal((11, true, false), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumOnly(Pass), IsBoughtPremiumPlus(Pass)));
         Assert.Equal("11", game.Text("battle-pass/level"));
         Assert.Equal(Strings.Get("CONST_PURCHASE_COMPLETE"), game.Text("battle-pass/buy-premium"));
+        Assert.Equal((true, false), (game.IsShown("level-row[1]/premium/glow"), game.IsShown("level-row[1]/plus/glow")));
 
         double gems = MainModel.totalGem, clockwork = MainModel.GetResource(ResourceType.Clockwork);
         game.Click("battle-pass/buy-plus").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);

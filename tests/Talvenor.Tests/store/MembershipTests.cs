@@ -33,7 +33,9 @@ public sealed class MembershipTests
         game.NextDay().Wait(2);
         Assert.Equal(2_200, diamonds);
         Assert.False(game.IsShown("receive-resource"));
-        game.Click("diamond-membership-suggestion/close").Wait(1).Click("bar/summon").Wait(2);
+        // Opened without its growing, the offer goes at once when closed.
+        Assert.False(game.Click("diamond-membership-suggestion/close").Step().IsShown("diamond-membership-suggestion"));
+        game.Wait(1).Click("bar/summon").Wait(2);
         Assert.True(game.IsShown("receive-resource"));
         Assert.Equal(2_200, diamonds);
         game.Click("receive-resource").NextDay().Restart().Wait(2);

@@ -82,6 +82,14 @@ static class Soundness
                 totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;
         if (at < DiamondMembershipModel.endTimeDiamondMembership && (newDay || !DiamondMembershipModel.hasClaimDaily))
             totals[$"the balance of {ResourceType.Diamond}"] += DiamondMembershipModel.shopConfig.diamondsDaily;
+        // And the pickaxes that a running recharge has made in the meantime, up to the limit.
+        if (CastleModel.isRecharging)
+        {
+            string pickaxes = $"the balance of {ResourceType.CardPickaxeTicket}";
+            double elapsed = (at - CastleModel.ticketRecoveryStartTime).TotalSeconds, charge = CastleModel.GetCardChargeTime();
+            if (elapsed > charge)
+                totals[pickaxes] += Math.Min(Math.Max(0, CastleModel.GetPickaxeLimit() - totals[pickaxes]), Math.Floor(elapsed / charge));
+        }
         return totals;
     }
 

@@ -39,6 +39,9 @@ abstract class Chore
 
     protected virtual bool StartsAtHome => true;
 
+    /// <summary>Backs out of whatever is open, for a chore that starts where it finds the game.</summary>
+    protected void GoHome() => m_player.GoHome();
+
     protected static bool IsOpen(string unlock) => Unlock.Named(unlock).isMet;
 
     /// <summary>Whether the main quest is of that kind and unfinished.</summary>
@@ -54,7 +57,22 @@ abstract class Chore
         {
             StopIfHeld();
             DismissOffers();
-            Game.Click(path).Wait(ReactionSeconds);
+            ClickPastOffers(() => Game.Click(path));
+            Game.Wait(ReactionSeconds);
+        }
+    }
+
+    // An offer may raise itself while the click waits for its target; the player closes it and clicks again.
+    protected void ClickPastOffers(Action click)
+    {
+        try
+        {
+            click();
+        }
+        catch (HarnessException) when (IsOfferShown())
+        {
+            DismissOffers();
+            click();
         }
     }
 
@@ -62,7 +80,8 @@ abstract class Chore
     {
         StopIfHeld();
         DismissOffers();
-        Game.Click(widget).Wait(ReactionSeconds);
+        ClickPastOffers(() => Game.Click(widget));
+        Game.Wait(ReactionSeconds);
     }
 
     // Offers and pack lists raise themselves after defeats, at logins and on empty purses; a player who buys nothing

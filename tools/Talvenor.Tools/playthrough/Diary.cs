@@ -13,6 +13,12 @@ sealed class Diary(TestGame game, bool traces)
            select ($"first {type} summon", (Func<bool>)(() => MainModel.summonAmount[type] > 0)),
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
            select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
+        ("first guide milestone", () => EventGuideModel.questClaimed.Count > 0),
+        ("guide done", () => EventGuideModel.eventStatus == EventStatus.Done),
+        .. from rush in (string[])["rush-shards", "rush-pickaxes"]
+           from step in (int[])[0, 1, 3, 5]
+           select (step == 0 ? $"{rush} started" : $"{rush} round {step}", (Func<bool>)(() => step == 0
+               ? EventRushModel.IsSeasonStarted(rush) : EventRushModel.GetRoundIndex(rush) >= step)),
         .. from level in (int[])[2, 5, 10, 20, 30]
            select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];

@@ -9,11 +9,11 @@ sealed class Gamer(TestGame game, bool watchesAds)
     // In order of urgency.
     readonly Chore[] m_chores =
     [
-        new TutorialChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
+        new TutorialChore(), new RushChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
         new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
-        new EventChore(),
+        new EventChore(), new GuideChore(),
     ];
 
     public TestGame Game => game;
@@ -48,6 +48,8 @@ sealed class Gamer(TestGame game, bool watchesAds)
             // A reward screen ignores the back key, and so does a tutorial until its target is tapped.
             if (TutorialChore.FollowOnce(game)) continue;
             if (game.IsShown<RewardScreen>()) game.Click(game.Find<RewardScreen>());
+            // The rush's end has no way out but its one button.
+            else if (game.CanClick("event-rush-end-season/collect")) game.Click("event-rush-end-season/collect");
             else if (TopPanel is { } top && top != panel) game.Back();
             else return;
             game.Wait(0.5f);

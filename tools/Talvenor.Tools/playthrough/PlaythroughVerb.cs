@@ -11,7 +11,8 @@ sealed class PlaythroughVerb : Verb
     {
         int days = Option(arguments, "--days", 7);
         var sitting = TimeSpan.FromMinutes(Option(arguments, "--minutes", 120));
-        using var game = TestGame.Start(seed: Option(arguments, "--seed", 1));
+        // The rush's seasons are the player's to take part in; the harness keeps them from tests alone.
+        using var game = TestGame.Start(seed: Option(arguments, "--seed", 1), before: game => game.WithheldRemoteKeys.Remove("EVENT_RUSH_SEASON"));
         var player = new Gamer(game, watchesAds: Option(arguments, "--ads", 1) == 1);
         var diary = new Diary(game, traces: Option(arguments, "--trace", 0) == 1);
         var referee = new Referee(diary);
@@ -33,7 +34,8 @@ sealed class PlaythroughVerb : Verb
         }
         catch (HarnessException e)
         {
-            referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}");
+            string top = MainModel.hasSecondZonePopupDisplayed ? $" ({World.Root.Find<SecondZonePopup>()?.Name} was open)" : "";
+            referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}{top}");
         }
         return new($"{diary.Now}, stage {MainModel.highestStage}, {QuestModel.totalQuestCompleted} quests", referee.Problems);
     }

@@ -60,7 +60,7 @@ public static partial class ConfigLoader
         HandOver<BattlePassConfig>("quests/pass", BattlePassBridge.Init),
         Keep<Login7DaysConfig>("events/login-7-days", config => Login7DaysModel.config = config),
         HandOver<EventGrowUpConfig>("events/grow-up", EventGrowUpModel.Init),
-        // TODO(event-guide): EventGuideConfig to EventGuideModel.config
+        HandOver<EventGuideConfig>("events/guide", EventGuideModel.Init),
         HandOver<RingConfig>("gear/rings", RingModel.Init),
         Keep<MailBoxConfig>("events/mail", MailBoxModel.Init),
         Keep<LuckySpinConfig>("events/lucky-spin", LuckySpinModel.Init),
@@ -84,7 +84,7 @@ public static partial class ConfigLoader
         }, isKept: true),
         Keep<PiggyBankConfig>("store/piggy-bank", PiggyBankModel.Init),
         Keep<PackBundleConfig>("store/pack-bundle", PackBundleModel.Init),
-        // TODO(event-rush): EventRushDataConfig to EventRushModel.dataConfig
+        Keep<EventRushDataConfig>("events/rush", EventRushModel.Init),
     ];
 
     static ConfigAsset Keep<T>(string name, Action<T> keep) => HandOver(name, keep) with { isKept = true };

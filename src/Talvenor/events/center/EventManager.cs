@@ -8,8 +8,9 @@ public sealed class EventManager : Component
 {
     readonly Unlock m_threeWeeksLogin = Unlock.Named("event-three-weeks-login");
     readonly Unlock m_growUp = Unlock.Named("event-grow-up");
+    readonly Unlock m_guide = Unlock.Named("event-guide");
 
-    bool m_threeWeeksLoginUnlocked, m_growUpUnlocked;
+    bool m_threeWeeksLoginUnlocked, m_growUpUnlocked, m_guideUnlocked;
 
     /// <summary>No popup, celebration or guided tutorial is on screen.</summary>
     public static bool isQuiet =>
@@ -53,7 +54,8 @@ public sealed class EventManager : Component
         m_growUpUnlocked = m_growUp.isMet;
         if (m_growUpUnlocked && EventGrowUpModel.eventStatus == EventStatus.InValid)
             EventGrowUpModel.UpdateEventStatus(EventStatus.Valid);
-        // TODO(event-guide): the guide's condition sets it Valid and calls EventGuideModel.UpdateQuestCurrent()
+        m_guideUnlocked = m_guide.isMet;
+        if (m_guideUnlocked && EventGuideModel.eventStatus == EventStatus.InValid) EventGuideModel.UpdateEventStatus(EventStatus.Valid);
     }
 
     static IEnumerable<Wait> IShowEventLogin()
@@ -63,10 +65,25 @@ public sealed class EventManager : Component
             GameController.OpenSecondZonePopup(SecondZonePopupType.EventLogin);
     }
 
-    void OnQuestComplete() => CheckUnlocks();
+    void OnQuestComplete()
+    {
+        CheckUnlocks();
+        CheckGuideUnlock();
+    }
 
-    // TODO(event-guide): every cleared stage refreshes the guide's current target while it is Valid
-    void OnStageComplete() => CheckUnlocks();
+    /// <summary>Once the guide is open, every cleared stage moves its target on.</summary>
+    void OnStageComplete()
+    {
+        CheckUnlocks();
+        if (!m_guideUnlocked) CheckGuideUnlock();
+        else if (EventGuideModel.eventStatus == EventStatus.Valid) EventGuideModel.UpdateQuestCurrent();
+    }
+
+    void CheckGuideUnlock()
+    {
+        if (!m_guideUnlocked && (m_guideUnlocked = m_guide.isMet) && EventGuideModel.eventStatus == EventStatus.InValid)
+            EventGuideModel.UpdateEventStatus(EventStatus.Valid);
+    }
 
     void CheckUnlocks()
     {

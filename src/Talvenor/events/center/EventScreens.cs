@@ -22,7 +22,10 @@ sealed class EventScreens : FeatureScreens
             isShown: () => EventGrowUpModel.eventStatus == EventStatus.Valid, secondsLeft: () => null,
             hasDot: EventGrowUpModel.CheckNoti, isNew: EventGrowUpModel.ShowHintNewEvent,
             onEnter: EventGrowUpModel.DoneShowHintNewEvent));
-        // TODO(event-guide): the beginner guide's row, while its status is Valid and its countdown runs
+        EventCenter.Register(new(SecondZonePopupType.EventGuide, "GUIDE_TITLE", "event_banner_guide",
+            isShown: EventGuideRow.IsShown, secondsLeft: () => EventGuideModel.secondsLeft,
+            hasDot: EventGuideModel.CheckNoti, isNew: EventGuideModel.ShowHintNewEvent,
+            onEnter: EventGuideModel.DoneShowHintNewEvent));
         EventCenter.Register(AngryGiantRuns.Row());
 
         scene.main.rightColumn.Add(new ButtonEvent(), order: 20);
@@ -30,5 +33,7 @@ sealed class EventScreens : FeatureScreens
         scene.secondZone.Register<PopupEventSevenDayDiary>(SecondZonePopupType.EventSevenDayDiary);
         scene.secondZone.Register<PopupEventThreeWeeksLogin>(SecondZonePopupType.EventLogin);
         scene.secondZone.Register<PopupEventGrowUp>(SecondZonePopupType.EventGrowUp);
+        scene.secondZone.Register<PopupEventGuide>(SecondZonePopupType.EventGuide);
+        scene.Attach(new EventGuideOwedBoxes());
     }
 }

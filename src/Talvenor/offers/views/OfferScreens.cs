@@ -8,5 +8,5 @@ sealed class OfferScreens : FeatureScreens
         new MonthlyBullKingSuggestion(), new MonthlyForkSuggestion(), new PromotionPackSuggestion(),
         new RingEssencePackSuggestion(), new WeeklyAccessorySuggestion(), new WeeklyDrillSuggestion(),
         new WeeklyMineCubeSuggestion(), new WeeklySecretUndeadSuggestion(), new WeeklyTraitSuggestion(),
-        new VipSweepSuggestion(), new PremiumPassPackSuggestion());
+        new VipSweepSuggestion(), new PremiumPassPackSuggestion(), new EventGuidePremiumPassPackSuggestion());
 }

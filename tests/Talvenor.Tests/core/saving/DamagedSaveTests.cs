@@ -18,6 +18,8 @@ public sealed class DamagedSaveTests
         // Renewed free tickets take the day's VIP refreshes with them.
         (Prefix + "mode-ticket", Prefix + "mode-vip-sweep-ticket"),
         (Prefix + "mode-ad-ticket", Prefix + "mode-vip-sweep-ticket"),
+        // A guide that reads as not yet open is opened again, and its target catches up with the stage.
+        (Prefix + "event-guide-status", Prefix + "event-guide-current-target"),
     ];
 
     readonly byte[] m_saveFile;

@@ -42,8 +42,74 @@ sealed class EventShots : ShotList
             GameController.OpenSecondZonePopup(SecondZonePopupType.EventLogin);
         }, Settle: 1.6f),
         new("grow-up", Saves.LateGame, game => game.Click("main/events").Click("EventGrowUp"), Settle: 1),
+        new("guide", Saves.MidGame, game => Guide(game), Settle: 1.5f),
+        new("guide-ahead", Saves.MidGame, game =>
+        {
+            // With every free milestone taken, the list turns to the current one and the locked ones after it.
+            game.WaitUntil(() => EventGuideModel.eventStatus == EventStatus.Valid, 10, "the guide opens");
+            GameController.StageCompleted();
+            for (int index = 0; index <= EventGuideModel.indexQuestCurrent; index++) EventGuideController.ClaimQuest(index, default, default);
+            game.Wait(0.5f);
+            while (game.IsShown("summon-box")) game.WaitFor("summon-box/click-to-close", 30).ClickAt(Vector2.Zero).Wait(0.5f);
+            game.Click("main/events").Click("EventGuide").WaitFor("event-guide/quests");
+        }, Settle: 1.5f),
+        new("guide-late", Saves.LateGame, game =>
+        {
+            Guide(game);
+            EventGuideController.UpdateBuyPremiumPass();
+        }, Settle: 1.5f),
+        new("guide-pass", Saves.MidGame, game => GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS_EVENT_GUIDE), Settle: 1.5f),
+        new("guide-pass-bought", Saves.MidGame, game =>
+        {
+            GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS_EVENT_GUIDE);
+            game.Wait(1).Click("event-guide-premium-pass-pack-suggestion/buy").Click("purchase/buy");
+        }, Settle: 1.2f),
+        new("rush-start", Saves.LateGame, game =>
+        {
+            RushSeasons(game);
+            game.NextDay().WaitFor("event-rush-start-season", 20);
+        }, Settle: 1),
+        new("rush-quests", Saves.LateGame, game => Rush(game, "quests", score: 140), Settle: 1),
+        new("rush-board", Saves.LateGame, game => Rush(game, "board", score: 140), Settle: 1),
+        new("rush-top", Saves.LateGame, game => Rush(game, "top", score: 140), Settle: 1),
+        new("rush-rewards", Saves.LateGame, game => Rush(game, "rewards", score: 140), Settle: 1),
+        new("rush-shop", Saves.LateGame, game => Rush(game, "shop", score: 0), Settle: 1),
+        new("rush-tooltip", Saves.LateGame, game => Rush(game, "quests", score: 0).Click("event-rush/info"), Settle: 1),
+        new("rush-button", Saves.LateGame, game =>
+        {
+            Rush(game, "quests", score: 0).Back();
+        }, Settle: 1),
+        new("rush-end", Saves.LateGame, game =>
+        {
+            Rush(game, "quests", score: 700).Back().Wait(0.5f);
+            game.MoveCalendar(TimeSpan.FromDays(20)).NextDay().WaitFor("event-rush-end-season", 20);
+            // The new day's other rewards go first.
+            for (int i = 0; i < 5 && !game.CanClick("event-rush-end-season/collect"); i++) game.Wait(3).ClickAt(new Vector2(0, -800)).Wait(0.5f);
+        }, Settle: 1),
         new("login-7-days", Saves.MidGame, game => Login7DaysController.ShowLogin7Days(), Settle: 1),
     ];
+
+    /// <summary>The rush's seasons, which the harness keeps back, with the shard rush's window open.</summary>
+    static void RushSeasons(TestGame game) =>
+        RemoteConfig.eventRushSeasonRemotes = Content.Load<Dictionary<string, List<EventRushSeasonRemote>>>("remote/rush.json")["EVENT_RUSH_SEASON"];
+
+    /// <summary>A running shard rush after a start and some play: rivals have grown for two days.</summary>
+    static TestGame Rush(TestGame game, string tab, int score)
+    {
+        RushSeasons(game);
+        EventRushController.StartSeason("rush-shards");
+        game.MoveCalendar(TimeSpan.FromDays(2));
+        EventRushModel.UpdateProgressScore("rush-shards", score);
+        game.Wait(1).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f);
+        return tab == "quests" ? game : game.Click($"event-rush/tab-{tab}");
+    }
+
+    static TestGame Guide(TestGame game)
+    {
+        game.WaitUntil(() => EventGuideModel.eventStatus == EventStatus.Valid, 10, "the guide opens");
+        GameController.StageCompleted();
+        return game.Click("main/events").Click("EventGuide").WaitFor("event-guide/quests");
+    }
 
     static TestGame Diary(TestGame game) => game.Click("main/events").Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests");
 

@@ -21,7 +21,11 @@ sealed class UpgradeChore : Chore
         var rows = Game.Find<MainUpgradeManager>().items;
         // A stage reached between two clicks may start a tutorial that takes the screen.
         for (int clicks = 0; clicks < MostClicks && !TutorialChore.IsHeld && Wanted() is { } stat; clicks++)
-            Game.Click(rows[HudConfig.current.upgrades.rows.IndexOf(stat)].buttonEnhance).Wait(ClickSeconds);
+        {
+            var button = rows[HudConfig.current.upgrades.rows.IndexOf(stat)].buttonEnhance;
+            ClickPastOffers(() => Game.Click(button));
+            Game.Wait(ClickSeconds);
+        }
     }
 
     static PlayerStats? Wanted()

@@ -9,7 +9,7 @@ public sealed class ButtonEvent : GatedFeatureButton
         SecondZonePopupType.EventGuide, SecondZonePopupType.AngryGiantNewbieIntro,
     ];
 
-    readonly Image m_notiFirst = Kit.Tag(Kit.Text("WORD_NEW", 26)).Named("new").Pin(Anchor.TopLeft, -10, -6).Hidden();
+    readonly Image m_notiFirst = Kit.Tag(Kit.Text("WORD_NEW", 26)).Named("new").At(Anchor.TopLeft, -6, 14).Hidden();
     bool m_showNotiDot;
 
     public ButtonEvent() : base("events", "feature_events", "EVENT_BUTTON", Unlock.Named("events"))
@@ -18,9 +18,10 @@ public sealed class ButtonEvent : GatedFeatureButton
         m_showNotiDot = EventCenter.hasReward;
         WhileAlive(EventDiaryController.showNotiEvent, _ => OnShowNoti());
         WhileAlive(EventGrowUpController.showNotiEvent, OnShowNoti);
+        WhileAlive(EventGuideController.showNotiEvent, OnShowNoti);
         WhileAlive(GameController.closeSecondZonePopupEvent, OnClosePopup);
         Follow(EventDiaryController.updateDiaryQuestCompletedEvent, EventGrowUpController.updateQuestCompletedEvent,
-            EventLoginController.claimRewardEvent, GameController.updateDailyLoginEvent);
+            EventLoginController.claimRewardEvent, EventGuideController.claimQuestEvent, GameController.updateDailyLoginEvent);
     }
 
     protected override bool hasFreeReward => m_showNotiDot;

@@ -8,7 +8,7 @@ public sealed class EventSelecter : Button
     readonly Label m_textTimeRemain = Kit.Value(30).Named("time").Left();
     readonly Widget m_timeHolder;
     readonly Image m_noti = Kit.Dot();
-    readonly Image m_tagNewEvent = Kit.Tag(Kit.Text("WORD_NEW", 26)).Named("new").Pin(Anchor.TopLeft, 16, -10).Hidden();
+    readonly Image m_tagNewEvent = Kit.Tag(Kit.Text("WORD_NEW", 26)).Named("new").At(Anchor.TopLeft, 16, -10).Hidden();
     bool m_clicked;
 
     public EventSelecter(EventCenterRow row)

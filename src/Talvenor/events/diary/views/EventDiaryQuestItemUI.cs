@@ -6,10 +6,10 @@ public sealed class EventDiaryQuestItemUI : Image
     readonly int m_day;
     readonly DayDiaryQuestData m_config;
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
-    readonly Label m_textIconQuestStatus = Kit.Value(48).Named("status");
+    readonly Image m_iconQuest = Kit.Icon(null, 60).Named("icon");
     readonly ProgressBar m_processValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
-    readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").At(Anchor.Left, 34, 0).Hidden();
+    readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").Hidden();
 
     public EventDiaryQuestItemUI(int day, DayDiaryQuestData quest) : base("panel_card")
     {
@@ -17,11 +17,11 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Caption.FontSize = 30;
         this.Named(quest.id).Height(180).Padding(24, 18).With(
             new Row(20,
-                new Image("diary_quest_badge").Size(84).With(m_textIconQuestStatus),
+                new Image("diary_quest_badge").Size(84).With(m_iconQuest, m_tickComplete),
                 new Column(8, m_textDescription, m_processValue.Width(420)).AlignChildren(Anchor.Left).Grow(),
                 new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying($"x{quest.rewardAmount}")),
-                m_buttonClaim.OnClick(ClaimRewardOnclick)),
-            m_tickComplete);
+                m_buttonClaim.OnClick(ClaimRewardOnclick)));
+        m_iconQuest.Sprite = EventDiaryModel.GetQuestType((int)quest.questType)?.icon;
         UpdateUI();
     }
 
@@ -35,8 +35,6 @@ public sealed class EventDiaryQuestItemUI : Image
         bool claimed = isClaimed;
         int counter = EventDiaryModel.GetProcessQuest(m_day, m_config.questType), need = m_config.requirementValue;
         HasReward = counter >= need;
-        m_textIconQuestStatus.Text = HasReward ? "!" : "?";
-        m_textIconQuestStatus.Color = HasReward ? Palette.Gold : Palette.Dim;
         string key = EventDiaryModel.GetQuestType((int)m_config.questType)?.localeQuestDesKey ?? "";
         if (m_config.questType == EventDiaryQuestPropertyType.ClearStage)
         {
@@ -55,8 +53,9 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Grey = !HasReward || claimed;
         m_buttonClaim.Caption.Key = claimed ? "CONST_CLAIMED" : "CONST_CLAIM_REWARDS";
         m_buttonClaim.Dot.Active = HasReward && !claimed;
+        // A claimed quest's badge holds the tick in place of its picture.
         m_tickComplete.Active = claimed;
-        m_textIconQuestStatus.Active = !claimed;
+        m_iconQuest.Active = !claimed;
         Alpha = claimed ? 0.6f : 1;
     }
 

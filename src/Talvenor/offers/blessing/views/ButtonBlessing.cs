@@ -12,7 +12,8 @@ public sealed class ButtonBlessing : GatedFeatureButton
 
     public ButtonBlessing() : base("blessing", "feature_blessing", "BLESSING_BUTTON", Unlock.Named("blessing"))
     {
-        var row = new Row(-6).Named("figures").At(Anchor.Top, y: 54);
+        // Over the foot of the disc, above the caption: higher up it would cover the caption of the button above.
+        var row = new Row(-6).Named("figures").At(Anchor.Bottom, y: 30);
         foreach (var type in Enum.GetValues<BlessingType>())
             m_figures[type] = row.Add(Kit.Icon(BlessingModel.config.GetBlessingDataByType(type)!.icon, 40).Named(type.ToString()));
         Add(row);

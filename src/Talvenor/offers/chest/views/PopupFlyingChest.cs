@@ -25,7 +25,7 @@ public sealed class PopupFlyingChest : SecondZonePopup
     {
         string[] icons = ["icon_gem", "icon_coin", "stat_skill_cooldown"];
         m_rewardDisplayObjects = [.. icons.Select((icon, index) =>
-            (Widget)Kit.Pill(Kit.Icon(icon, 64), m_rewardTexts[index]).Named(((FlyingChestType)index).ToString()).Hidden())];
+            (Widget)Kit.Pill(new Row(12, Kit.Icon(icon, 64), m_rewardTexts[index])).Named(((FlyingChestType)index).ToString()).Hidden())];
     }
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;

@@ -37,7 +37,7 @@ public class BattleItemUI : Button
         m_cell.Show(data.Icon, (ItemRarity)Math.Clamp(data.rarityFrame, 0, (int)ItemRarity.Ancient));
         m_cell.Grey = !m_unlocked;
         m_cell.Icon.Scale = new(data.config is HeroBPRewardConfig or ToyBPRewardConfig ? 0.825f : 1);
-        bool glowing = m_unlocked && !m_claimed;
+        bool glowing = canClaim;
         (m_animation.Scale, m_light.Rotation) = (Vector2.One, 0);
         m_animation.Active = m_light.Active = glowing;
         m_cell.Tick.Active = m_unlocked && m_claimed;

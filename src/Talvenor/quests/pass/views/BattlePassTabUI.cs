@@ -24,8 +24,8 @@ public sealed class BattlePassTabUI : Widget
         m_scroll = new ScrollView(m_contanier.Padding(0, 10));
         if (type == BattlePassTabUIType.RewardPass)
         {
-            m_lockPremium = Kit.Icon("icon_lock", 44).Named("lock-premium").Pin(Anchor.TopRight, -8, -6).Hidden();
-            m_lockPremiumPlus = Kit.Icon("icon_lock", 44).Named("lock-plus").Pin(Anchor.TopRight, -8, -6).Hidden();
+            m_lockPremium = Kit.Icon("icon_lock", 30).Named("lock-premium").Hidden();
+            m_lockPremiumPlus = Kit.Icon("icon_lock", 30).Named("lock-plus").Hidden();
             var header = new Row(20,
                 new Widget().Width(130),
                 TrackTitle("BATTLE_PASS_FREE", null), TrackTitle("BATTLE_PASS_TRACK_PREMIUM", m_lockPremium),
@@ -42,8 +42,9 @@ public sealed class BattlePassTabUI : Widget
         });
     }
 
+    // The padlock stands beside the caption, which gives way in a narrow pill rather than slide under it.
     static Widget TrackTitle(string key, Image? padlock) =>
-        Kit.Pill(Kit.Text(key, 28).Named("caption")).Width(170).Padding(8, 6).With(padlock);
+        Kit.Pill(new Row(2, Kit.Text(key, 28).Named("caption"), padlock)).Width(170).Padding(4, 6);
 
     public IReadOnlyList<Widget> rows => m_objects;
 

@@ -11,9 +11,12 @@ public sealed class PopupDiamondMembershipSuggestion : SecondZonePopup, IProduct
     Widget m_frameTime = null!;
     bool m_canClose;
 
+    // Opened without its growing, it closes without its shrinking too.
     public override void Close()
     {
-        if (m_canClose) base.Close();
+        if (!m_canClose || IsClosing || !IsShown) return;
+        SoundManager.PlayClick();
+        Dismiss(anim: false);
     }
 
     protected override Widget Build()

@@ -1,0 +1,56 @@
+namespace Talvenor.Tests;
+
+/// <summary>Marks and icons that sit beside a text, never on it.</summary>
+public class LayoutOverlapTests
+{
+    static bool Overlap(Widget a, Widget b) => a.WorldRect.Overlaps(b.WorldRect);
+
+    [Fact]
+    public void No_part_of_a_main_screen_button_covers_another_buttons_caption()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        BlessingController.ClaimFreeBlessing(BlessingType.Plutus);
+        game.Wait(1);
+        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
+        Assert.Contains(buttons, button => button is ButtonBlessing);
+        foreach (var button in buttons)
+            foreach (var other in buttons.Where(other => other != button && other.Caption.IsShown))
+                Assert.DoesNotContain(button.Descendants().OfType<Widget>(),
+                    part => part is Image && Overlap(part, other.Caption));
+    }
+
+    [Fact]
+    public void The_pass_track_padlocks_stand_beside_their_titles_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            BattlePassModel.UpdateProgressLevel("season-1", 70);
+            game.Step(2).Click("main/pass-season-1").Wait(0.8f);
+            foreach (var padlock in new[] { "lock-premium", "lock-plus" })
+            {
+                var icon = game.FindAll<Image>().Single(image => image.Name == padlock);
+                var caption = icon.Parent!.Descendants().OfType<Label>().Single();
+                Assert.True(icon.IsShown, padlock);
+                Assert.False(Overlap(icon, caption), $"{padlock} in locale {locale}");
+                Assert.False(caption.Overflows, $"{caption.Text} in locale {locale}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(FlyingChestType.Gem, 800)]
+    [InlineData(FlyingChestType.Blessing, 600)]
+    public void The_flying_chest_shows_its_reward_icon_beside_the_amount(FlyingChestType type, double value)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        MainModel.flyingChestData = ((int)type, value);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.FlyingChest);
+        game.Wait(0.5f);
+        var line = game.FindAll<Widget>().Single(widget => widget.Name == type.ToString() && widget.IsShown);
+        var amount = line.Descendants().OfType<Label>().Single();
+        var icon = line.Descendants().OfType<Image>().Single(image => image != line);
+        Assert.False(Overlap(icon, amount), amount.Text);
+    }
+}
