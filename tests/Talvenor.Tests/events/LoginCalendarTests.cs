@@ -53,6 +53,18 @@ public class LoginCalendarTests
         Assert.NotEqual(0, Holdings.BonusOf(StatsSource.Weapon, weapon.impactStats[0]));
     }
 
+    [Fact]
+    public void Closing_the_login_panel_over_the_battle_pass_leaves_the_screen_busy()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        string pass = BattlePassModel.config.battlePassConfigs[0].battlePassId;
+        BattlePassController.ShowBattlePassEvent(pass, true);
+        Login7DaysController.ShowLogin7Days();
+        game.Wait(1).Click("login-7-days/ok").WaitUntilGone("login-7-days");
+        Assert.True(MainModel.hasCustomZonePopupDisplayed);
+        BattlePassController.ShowBattlePassEvent(pass, false);
+    }
+
     [Theory]
     [InlineData("2025-03-30", "A", 30)]
     [InlineData("2025-03-31", "B", 30)]
