@@ -32,6 +32,8 @@ public sealed class BlessingTests
         Assert.False(game.IsShown("blessing/Hermes/free"));
         int duration = BlessingModel.config.blessingTimes[(int)BlessingType.Hermes];
         Assert.Equal(TimeSpan.FromSeconds(duration).ToString(@"mm\:ss"), game.Text("blessing/Hermes/timer"));
+        var clock = game.Find<Widget>("blessing/Hermes/timer-frame").Descendants().OfType<Image>().Single();
+        Assert.False(clock.WorldRect.Overlaps(game.Find<Widget>("blessing/Hermes/timer").WorldRect));
 
         game.Wait(duration - 30);
         Assert.InRange(BlessingModel.GetTimer(BlessingType.Hermes), 1, 31);

@@ -87,3 +87,31 @@ public sealed class OfferTests
         Assert.True(game.IsShown("character-18-suggestion/promotion-daily-1"));
     }
 }
+
+public sealed class OfferGrantTests
+{
+    [Fact]
+    public void A_purchase_is_granted_once_when_the_offer_was_raised_twice_or_closed_before_the_store_answered()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        const string pack = "monthly-fork-suggestion/relic-monthly-1";
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_MONTHLY_FORK);
+        game.Wait(1);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_MONTHLY_FORK);
+        double gems = MainModel.totalGem;
+        game.Wait(1).Click($"{pack}/buy").Click("purchase/buy").Step();
+        Assert.Equal(gems + 10000, MainModel.totalGem);
+        game.Back().Wait(1); // the first purchase's panel
+
+        var offer = game.Find<PackSuggestion>("monthly-fork-suggestion");
+        gems = MainModel.totalGem;
+        int bought = IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_RELIC_MONTHLY_1);
+        game.Click($"{pack}/buy");
+        offer.Close();
+        game.Wait(1).Click("purchase/buy").Step();
+
+        Assert.False(offer.IsShown);
+        Assert.Equal(gems + 10000, MainModel.totalGem);
+        Assert.Equal(bought + 1, IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_RELIC_MONTHLY_1));
+    }
+}

@@ -53,4 +53,22 @@ public sealed class SuggestListTests
         for (int i = 0; i < 9; i++) GameController.UpdateTimesDiedInModeNormal();
         Assert.Equal(3, asked);
     }
+
+    [Fact]
+    public void The_shortcuts_keep_their_pictures_inside_their_cards_below_the_message()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLose, playAnim: false);
+        game.Wait(2);
+        var message = game.Find<Widget>("suggest-lose/message");
+        var shortcuts = game.FindAll<ItemSuggestLose>().Where(item => item.IsShown).ToList();
+        Assert.NotEmpty(shortcuts);
+        foreach (var item in shortcuts)
+        {
+            var picture = item.Descendants().OfType<Image>().Single(image => image.Parent != item);
+            Assert.True(item.WorldRect.Contains(picture.WorldRect), $"{item.itemType}");
+            Assert.False(picture.WorldRect.Overlaps(message.WorldRect), $"{item.itemType}");
+        }
+        game.Back().Wait(1);
+    }
 }

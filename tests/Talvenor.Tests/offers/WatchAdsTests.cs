@@ -67,4 +67,25 @@ public sealed class WatchAdsTests
         Assert.Equal((true, true), WatchAdsGetKeyModel.CheckToShow());
         Assert.Equal(0, WatchAdsGetKeyModel.GetAdsCountSlots(0));
     }
+
+    [Fact]
+    public void The_key_offer_hides_in_a_side_mode_and_slides_in_again_back_in_the_normal_mode()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        WatchAdsGetKeyModel.startTime = Clock.UtcNow;
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+        Assert.True(game.IsShown("key-offer/holder"));
+
+        GameController.StartMode(PlayMode.BossRush, 0);
+        game.Wait(1);
+        Assert.False(game.IsShown("key-offer/holder"));
+        Assert.False(game.IsShown("key-offer/refill"));
+
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+        Assert.True(game.IsShown("key-offer/holder"));
+        if (game.IsShown("watch-ads-get-key")) game.Back().Wait(1);
+    }
 }

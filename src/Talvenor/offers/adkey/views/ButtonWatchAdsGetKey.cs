@@ -27,9 +27,16 @@ public sealed class ButtonWatchAdsGetKey : Widget
     {
         m_canClick = false;
         ShowRefill();
-        WhileShown(GameController.startModeEvent, (PlayMode mode, int _) => { if (mode == PlayMode.Normal) CheckToShow(); });
+        WhileShown(GameController.startModeEvent, OnStartMode);
         WhileShown(World.Current.PauseChanged, (bool paused) => { if (!paused) CheckToShow(); });
         CheckToShow();
+    }
+
+    /// <summary>Back in the normal mode the window is checked again; a side mode hides the offer, as it does the others.</summary>
+    void OnStartMode(PlayMode mode, int _)
+    {
+        if (mode == PlayMode.Normal) CheckToShow();
+        else m_holder.Active = m_textTimeReFill.Active = false;
     }
 
     void ShowRefill()

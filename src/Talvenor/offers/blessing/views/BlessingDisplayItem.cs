@@ -17,8 +17,9 @@ public sealed class BlessingDisplayItem : Image
     {
         m_blessingID = blessingType;
         m_data = BlessingModel.config.GetBlessingDataByType(blessingType)!;
-        m_effectActive = new Widget("active").Fill().With(new Particles("rays")).Hidden();
-        m_timerObject = Kit.Pill(Kit.Icon("icon_clock", 40), m_timerText).Named("timer-frame");
+        // Rays of the figure's own size: full-sized they would shine past the cell and the popup.
+        m_effectActive = new Widget("active").Fill().With(new Particles("rays") { Scale = new(0.5f) }).Hidden();
+        m_timerObject = Kit.Pill(new Row(8, Kit.Icon("icon_clock", 40), m_timerText)).Named("timer-frame");
         this.Named(blessingType.ToString()).Width(960).Padding(22, 18, 22, 24).With(new Row(24,
             new Widget("figure").Size(180, 180).With(m_effectActive, Kit.Icon(m_data.icon, 170).Named("icon").Pin(Anchor.Center),
                 Kit.Tag(m_levelText).At(Anchor.Bottom, y: -4)),

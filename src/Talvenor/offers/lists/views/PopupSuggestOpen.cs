@@ -9,7 +9,7 @@ public sealed class PopupSuggestOpen() : SuggestListPopup(SuggestList.loginPacks
     protected override string titleKey => "SUGGEST_LOGIN_TITLE";
 
     protected override IEnumerable<Widget> Parts() =>
-        [new Image("banner_glow").Named("banner").Height(220).With(Kit.Icon("bundle_banner", 220).Pin(Anchor.Center))];
+        [new Image("suggest_login_banner").Named("banner").Size(800, 220).AlignSelf(Anchor.Center)];
 
     /// <summary>The build time is recorded even when nothing is left to show.</summary>
     protected override IEnumerable<PackCard> Choose(IReadOnlyList<PackCard> cards)
