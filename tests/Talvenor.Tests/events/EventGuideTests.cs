@@ -92,9 +92,17 @@ public sealed class EventGuideTests
         game.Click($"event-guide/milestone-{premium + 1}/reward").Wait(1.5f);
         Assert.True(game.IsShown("event-guide-premium-pass-pack-suggestion/reward-6"));
 
+        string cell = $"event-guide/milestone-{premium + 1}/reward";
+        Assert.True(EventGuideModel.IsReached(premium));
+        Assert.False(game.IsShown($"{cell}/glow"));
+        Assert.True(game.IsShown($"{cell}/premium-lock"));
+
         double gems = MainModel.totalGem, hearts = MainModel.GetResource(ResourceType.HeartGem);
         game.Click("event-guide-premium-pass-pack-suggestion/buy").Click("purchase/buy").Step();
         Assert.True(EventGuideModel.hasBoughtPremiumPass);
+        // The guide underneath turns its premium milestones claimable at once.
+        Assert.True(game.IsShown($"{cell}/glow"));
+        Assert.False(game.IsShown($"{cell}/premium-lock"));
         Assert.Equal(gems + 3000, MainModel.totalGem);
         Assert.Equal(hearts + 100, MainModel.GetResource(ResourceType.HeartGem));
         Assert.Equal(3, EventGuideModel.boxesOwed.Count());

@@ -162,11 +162,35 @@ public sealed class EventRushTests
     }
 
     [Fact]
+    public void A_season_collected_in_a_new_window_offers_the_next_start_although_a_later_check_queued_its_end_again()
+    {
+        using var game = StartInWindow();
+        Assert.True(EventRushController.StartSeason(Shards));
+        game.MoveCalendar(TimeSpan.FromDays(20)).NextDay();
+        game.WaitFor("event-rush-end-season", 20).Wait(0.5f);
+
+        // Midnight passes with the end popup open, and the next window of the event has opened.
+        game.NextDay().Wait(0.5f);
+        var today = Clock.UtcNow;
+        RemoteConfig.eventRushSeasonRemotes.Add(new(Shards, $"{today.Month:00}/{today.Day:00}"));
+        game.Click("event-rush-end-season/collect").Wait(1).ClickAt(Vector2.Zero).Wait(1);
+        Assert.False(EventRushModel.IsSeasonStarted(Shards));
+
+        game.WaitFor("event-rush-start-season", 20);
+    }
+
+    [Fact]
     public void A_start_refused_after_the_window_closed_opens_nothing()
     {
         using var game = StartInWindow("03/08");
         game.NextDay();
         game.WaitFor("event-rush-start-season", 20).Wait(0.5f);
+
+        // Closed unstarted, the season waits: the button stays and a tap brings the popup back.
+        game.Back().WaitUntilGone("event-rush-start-season");
+        Assert.False(EventRushModel.IsSeasonStarted(Shards));
+        game.Click("main/rush-rush-shards").WaitFor("event-rush-start-season", 5).Wait(0.5f);
+
         game.MoveCalendar(TimeSpan.FromDays(20));
         game.Click("event-rush-start-season/start").Wait(1);
         Assert.False(EventRushModel.IsSeasonStarted(Shards));

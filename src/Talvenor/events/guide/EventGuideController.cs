@@ -46,28 +46,7 @@ public static class EventGuideController
             GameController.ShowResultBoxSummon(box);
             return;
         }
-        double value = amount;
-        ResourceType flown;
-        switch (kind)
-        {
-            case EventGuideRewardPropertyType.Gem:
-                ModuleBridge.UpdateGem(amount);
-                TrackingManager.ResourceSourceCostCenterV2("gem", amount, source);
-                flown = ResourceType.Gem;
-                break;
-            case EventGuideRewardPropertyType.IdleGold:
-                value = MainModel.GetIdleGoldByTime(PerTime.Hours, amount);
-                GameController.UpdateTotalCoin(value);
-                TrackingManager.ResourceSourceCostCenterV2("coin", value, CostCenterItemSource.event_guide);
-                flown = ResourceType.Coin;
-                break;
-            default:
-                if (EventGuideModel.ResourceOf(kind) is not { } resource) return;
-                GameController.UpdateResource(resource, amount, true);
-                flown = resource;
-                break;
-        }
-        GameController.UpdateResourceUI(flown, from, to, value, null, CurrencyEffectPosition.Zone2);
+        Pay(kind, amount, source, fromPass: false, from, to);
     }
 
     /// <summary>What the pass grants at its purchase; its summon boxes are kept as owed until each is opened.</summary>
@@ -77,44 +56,48 @@ public static class EventGuideController
         for (int index = 0; index < rewards.Count; index++)
         {
             var (kind, amount, _) = rewards[index];
-            if (EventGuideModel.BoxOf(kind) is { } box)
-            {
-                EventGuideModel.OweBoxes(box, amount);
-                continue;
-            }
-            double value = amount;
-            ResourceType? flown = null;
-            switch (kind)
-            {
-                case EventGuideRewardPropertyType.Gem:
-                    ModuleBridge.UpdateGem(amount);
-                    TrackingManager.ResourceSourceCostCenterV2("gem", amount, CostCenterItemSource.iap_guide_premium_pass);
-                    flown = ResourceType.Gem;
-                    break;
-                case EventGuideRewardPropertyType.IdleGold:
-                    value = MainModel.GetIdleGoldByTime(PerTime.Hours, amount);
-                    GameController.UpdateTotalCoin(value);
-                    flown = ResourceType.Coin;
-                    break;
-                case EventGuideRewardPropertyType.LegionKey:
-                    ModeController.UpdateModeTicket(PlayMode.Legion, amount);
-                    flown = ResourceType.LegionTicket;
-                    break;
-                case EventGuideRewardPropertyType.UndeadKey:
-                    ModeController.UpdateModeTicket(PlayMode.SecretUndeadRoom, amount);
-                    flown = ResourceType.SecretUndeadRoomTicket;
-                    break;
-                default:
-                    if (EventGuideModel.ResourceOf(kind) is { } resource)
-                    {
-                        GameController.UpdateResource(resource, amount, true);
-                        flown = resource;
-                    }
-                    break;
-            }
-            if (flown is { } type) GameController.UpdateResourceUI(type, cellPosition(index), boxPosition, value, null, CurrencyEffectPosition.Zone2);
+            if (EventGuideModel.BoxOf(kind) is { } box) EventGuideModel.OweBoxes(box, amount);
+            else Pay(kind, amount, CostCenterItemSource.iap_guide_premium_pass, fromPass: true, cellPosition(index), boxPosition);
         }
         UpdateBuyPremiumPass();
+    }
+
+    /// <summary>
+    /// Pays one reward that is no box and flies its icon. The pass reports no coins, and its keys go to the modes' own
+    /// counts; a milestone's keys are resources.
+    /// </summary>
+    static void Pay(EventGuideRewardPropertyType kind, int amount, CostCenterItemSource gemSource, bool fromPass, Vector2 from, Vector2 to)
+    {
+        double value = amount;
+        ResourceType flown;
+        switch (kind)
+        {
+            case EventGuideRewardPropertyType.Gem:
+                ModuleBridge.UpdateGem(amount);
+                TrackingManager.ResourceSourceCostCenterV2("gem", amount, gemSource);
+                flown = ResourceType.Gem;
+                break;
+            case EventGuideRewardPropertyType.IdleGold:
+                value = MainModel.GetIdleGoldByTime(PerTime.Hours, amount);
+                GameController.UpdateTotalCoin(value);
+                if (!fromPass) TrackingManager.ResourceSourceCostCenterV2("coin", value, CostCenterItemSource.event_guide);
+                flown = ResourceType.Coin;
+                break;
+            case EventGuideRewardPropertyType.LegionKey when fromPass:
+                ModeController.UpdateModeTicket(PlayMode.Legion, amount);
+                flown = ResourceType.LegionTicket;
+                break;
+            case EventGuideRewardPropertyType.UndeadKey when fromPass:
+                ModeController.UpdateModeTicket(PlayMode.SecretUndeadRoom, amount);
+                flown = ResourceType.SecretUndeadRoomTicket;
+                break;
+            default:
+                if (EventGuideModel.ResourceOf(kind) is not { } resource) return;
+                GameController.UpdateResource(resource, amount, true);
+                flown = resource;
+                break;
+        }
+        GameController.UpdateResourceUI(flown, from, to, value, null, CurrencyEffectPosition.Zone2);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public sealed class ButtonEventRush : Component
     readonly string m_nameKey;
     bool m_ready, m_unlocked, m_inActive, m_canStartSeason;
     Routine? m_countdown, m_pendingPopup;
+    SecondZonePopupType m_pendingType;
 
     public ButtonEventRush(EventRushConfig config)
     {
@@ -113,7 +114,15 @@ public sealed class ButtonEventRush : Component
     /// <summary>One popup waits at a time, so a check that comes again never opens a second.</summary>
     void SchedulePopup(SecondZonePopupType popup)
     {
-        if (m_pendingPopup is { IsRunning: true }) return;
+        if (m_pendingPopup is { IsRunning: true })
+        {
+            if (m_pendingType == popup) return;
+            // A popup of the other kind that still waits is out of date: an end popup queued again behind the one that
+            // was collected would otherwise hold back the start of the next season, and the button with it.
+            m_pendingPopup.Stop();
+            if (m_pendingType == SecondZonePopupType.EventRushStartSeason) m_ready = true;
+        }
+        m_pendingType = popup;
         m_pendingPopup = Run(IShowPopup(popup));
     }
 
