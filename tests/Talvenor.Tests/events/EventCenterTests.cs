@@ -49,4 +49,24 @@ public class EventCenterTests
         game.Click("main/events");
         Assert.False(game.IsShown("event-info/EventGrowUp"));
     }
+
+    [Fact]
+    public void A_tap_on_an_unfinished_grow_up_quest_leads_to_its_screen_and_a_reached_one_stays()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.Equal(EventGrowUpQuestPropertyType.FlipCard, EventGrowUpModel.currentQuest!.questType);
+        game.Click("main/events").Click("EventGrowUp").WaitFor("quest-1");
+        // Before the first research the taps lead nowhere.
+        game.Click("quest-1").Wait(1);
+        Assert.Equal((false, true), (game.IsShown<PopupCastleCard>(), game.IsShown<PopupEventGrowUp>()));
+
+        ResearchModel.IncreaseResearchLevel(ResearchModel.config.GetRootNode().name, 1);
+        var reached = EventGrowUpModel.config.questDatas.FindIndex(quest => EventGrowUpModel.IsReached(quest));
+        game.Click($"quest-{reached + 1}").Wait(1);
+        Assert.Equal((false, true), (game.IsShown<PopupCastleCard>(), game.IsShown<PopupEventGrowUp>()));
+
+        game.Click("quest-1").Wait(1);
+        Assert.True(game.IsShown<PopupCastleCard>());
+        Assert.False(game.IsShown<PopupEventGrowUp>());
+    }
 }

@@ -25,6 +25,24 @@ public class EventDiaryTests
     }
 
     [Fact]
+    public void A_login_counts_once_a_day_whether_the_day_begins_at_a_launch_or_while_playing()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenDiary(game).Back();
+        static int Logins() => EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WeeklyLogins);
+        Assert.Equal(2, Logins());
+
+        game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(2, Logins());
+        game.NextDay().Wait(2);
+        Assert.Equal((3, 2), (Logins(), EventDiaryModel.DaysPassed));
+        game.Restart(TimeSpan.FromHours(1));
+        Assert.Equal(3, Logins());
+        game.Restart(TimeSpan.FromDays(1));
+        Assert.Equal((4, 3), (Logins(), EventDiaryModel.DaysPassed));
+    }
+
+    [Fact]
     public void Receive_all_pays_every_claimable_quest_once_even_when_the_popup_closes_at_once()
     {
         using var game = TestGame.Start(Saves.MidGame);

@@ -30,6 +30,9 @@ public class LoginCalendarTests
         {
             game.NextDay().Wait(3.5f);
             Assert.Equal(day, Login7DaysModel.currentLogin);
+            // The stamp lands on the day just claimed, not on the one that was next when the panel was built.
+            if (day < Login7DaysConfig.Days)
+                Assert.Equal((true, false), (game.IsShown($"login-7-days/day-{day}/mark"), game.IsShown($"login-7-days/day-{day + 1}/mark")));
             game.Click("login-7-days/ok").WaitUntilGone("login-7-days");
         }
         string hero = Login7DaysModel.config.login7DaysDatas[^1].heroId;
@@ -48,6 +51,18 @@ public class LoginCalendarTests
         Login7DaysBridge.CollectionWeapon(row.weaponId, row.rewardAmount);
         Assert.True(weapon.isCollected);
         Assert.NotEqual(0, Holdings.BonusOf(StatsSource.Weapon, weapon.impactStats[0]));
+    }
+
+    [Fact]
+    public void Closing_the_login_panel_over_the_battle_pass_leaves_the_screen_busy()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        string pass = BattlePassModel.config.battlePassConfigs[0].battlePassId;
+        BattlePassController.ShowBattlePassEvent(pass, true);
+        Login7DaysController.ShowLogin7Days();
+        game.Wait(1).Click("login-7-days/ok").WaitUntilGone("login-7-days");
+        Assert.True(MainModel.hasCustomZonePopupDisplayed);
+        BattlePassController.ShowBattlePassEvent(pass, false);
     }
 
     [Theory]
@@ -91,5 +106,25 @@ public class LoginCalendarTests
         game.Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
         int cumulativeGems = EventLoginModel.GetCumulative(3)!.listRewards.Where(reward => reward.rewardType == EventLoginRewardType.Gem).Sum(reward => reward.rewardAmount);
         Assert.Equal(gems + cumulativeGems, MainModel.totalGem);
+    }
+
+    [Fact]
+    public void The_popup_opens_on_the_week_of_the_claim_and_a_week_tab_does_not_move_its_stamp()
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), game =>
+        {
+            WithSeasons(game);
+            DeviceStore.Current.SetString("cloud-save-event-login-times", "7");
+        });
+        game.WaitFor("event-three-weeks-login");
+        Assert.Equal((8, "2/3"), (EventLoginModel.loginTimes, game.Text("event-three-weeks-login/week")));
+
+        game.Click("event-three-weeks-login/next");
+        game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");
+        Assert.Equal("3/3", game.Text("event-three-weeks-login/week"));
+        Assert.False(game.IsShown("event-three-weeks-login/day-1/mark"));
+
+        game.Click("event-three-weeks-login/previous");
+        Assert.Equal((true, false), (game.IsShown("event-three-weeks-login/day-1/mark"), game.IsShown("event-three-weeks-login/day-2/mark")));
     }
 }

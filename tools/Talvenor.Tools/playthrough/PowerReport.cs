@@ -18,7 +18,10 @@ static class PowerReport
         + string.Join(", ", ModeModel.modeLevels.Where(it => it.Value > 0).Select(it => $"{it.Key} {it.Value}"))
         + $", king's form {ModeModel.dwarvenLevelRecord}"
         + string.Concat(BattlePassModel.config.battlePassConfigs.Where(pass => BattlePassModel.IsSeasonInActive(pass.battlePassId))
-            .Select(pass => $", {pass.battlePassId} {BattlePassModel.GetCurrentLevelBattlePass(pass.battlePassId)}"));
+            .Select(pass => $", {pass.battlePassId} {BattlePassModel.GetCurrentLevelBattlePass(pass.battlePassId)}"))
+        + $"\n    Events: diary {EventDiaryModel.totalQuestCompleted}/{EventDiaryConstant.TOTAL_QUESTS} quests, "
+        + $"{Enumerable.Range(0, EventDiaryConstant.LIMIT_TAB_DAYS).Count(chest => EventDiaryModel.GetRewardBonusStatus(chest) != 0)} chests; "
+        + $"grow-up {EventGrowUpModel.indexQuestCurrent}/{EventGrowUpModel.config.questDatas.Count}";
 
     static double Factor(PlayerStats stat) => MainModel.totalStats[stat] / MainModel.stats.config.GetStatsValue(stat);
 }

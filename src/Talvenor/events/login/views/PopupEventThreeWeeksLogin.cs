@@ -14,6 +14,8 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     readonly Label m_textTitle = Kit.Text("LOGIN21_TITLE", 52, Palette.Gold).Named("title");
     readonly Image m_imageBG = new Image("login_season_spring").Named("background").Fill();
     int m_weeklyIndex;
+    /// <summary>The claim whose stamp has not landed yet; 0 for none.</summary>
+    int m_stamping;
     bool m_canClose, m_closedWithOk;
 
     protected override Widget Build() => new Image("panel_night").Named("event-login").Size(1000, 1580).With(
@@ -38,10 +40,10 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
             m_imageBG.Sprite = season.bgSprite;
         }
         bool claims = EventLoginModel.isReadyClaim && !EventLoginModel.EventDone && EventLoginModel.IsValidEvent;
-        int nextClaim = EventLoginModel.loginTimes + (claims ? 1 : 0);
-        m_weeklyIndex = Math.Clamp((Math.Max(nextClaim, 1) - 1) / EventLoginConstant.DAYS_A_WEEK, 0, EventLoginConstant.WEEKS - 1);
+        // The week of the next day to claim; after the last claim, the last week.
+        m_weeklyIndex = Math.Min(EventLoginModel.loginTimes / EventLoginConstant.DAYS_A_WEEK, EventLoginConstant.WEEKS - 1);
         m_buttonOk.Active = false;
-        int claim = claims ? EventLoginController.ClaimRewardLoginDay() : 0;
+        int claim = m_stamping = claims ? EventLoginController.ClaimRewardLoginDay() : 0;
         DrawWeek(unmarked: claim);
         DrawCumulative(unmarked: claim);
         Run(ICountdown());
@@ -63,10 +65,11 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
         yield return Wait.Seconds(0.3f);
         if (claim > 0)
         {
-            int day = (claim - 1) % EventLoginConstant.DAYS_A_WEEK;
+            int day = (claim - 1) % EventLoginConstant.DAYS_A_WEEK, week = (claim - 1) / EventLoginConstant.DAYS_A_WEEK;
             var cumulative = Array.FindIndex(EventLoginConstant.CUMULATIVE_CLAIMS, mark => mark == claim);
             if (cumulative >= 0) Run(m_listItemCumulative[cumulative].IChecked());
-            yield return Wait.For(m_listItemDay[day].IChecked());
+            // A week tab may have put another week's day in the cell meanwhile: the stamp lands only on its own day.
+            yield return Wait.For(m_listItemDay[day].IChecked(landsHere: () => m_weeklyIndex == week, landed: () => m_stamping = 0));
         }
         m_buttonOk.Active = m_canClose = true;
         m_buttonOk.PopIn(0.3f);
@@ -93,7 +96,7 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     {
         SoundManager.PlayClick();
         m_weeklyIndex = (m_weeklyIndex + step + EventLoginConstant.WEEKS) % EventLoginConstant.WEEKS;
-        DrawWeek(unmarked: 0);
+        DrawWeek(unmarked: m_stamping);
     }
 
     void DrawWeek(int unmarked)
@@ -157,7 +160,8 @@ public sealed class EventLoginItemUI : Image
     public static string AmountText(EventLoginRewardType kind, int amount) =>
         kind == EventLoginRewardType.IdleGold ? Strings.Get("LOGIN21_HOURS", ("hours", amount)) : $"x{amount}";
 
-    public IEnumerable<Wait> IChecked() => EventLoginStamp.IStamp(this, m_mark, withSound: true);
+    public IEnumerable<Wait> IChecked(Func<bool> landsHere, Action landed) =>
+        EventLoginStamp.IStamp(this, m_mark, withSound: true, landsHere, landed);
 }
 
 /// <summary>One of the three rewards for claims in a row.</summary>
@@ -203,13 +207,15 @@ public sealed class EventLoginItemCumulativeUI : Image
 static class EventLoginStamp
 {
     /// <summary>A loading circle on the cell, then the stamp lands on it.</summary>
-    public static IEnumerable<Wait> IStamp(Widget cell, Image mark, bool withSound)
+    public static IEnumerable<Wait> IStamp(Widget cell, Image mark, bool withSound, Func<bool>? landsHere = null, Action? landed = null)
     {
         yield return Wait.Seconds(0.5f);
-        var circle = cell.Add(new Image("login_loading").Named("loading").Size(120));
-        circle.TweenRotation(-720, 1.4f);
+        var circle = landsHere?.Invoke() == false ? null : cell.Add(new Image("login_loading").Named("loading").Size(120));
+        circle?.TweenRotation(-720, 1.4f);
         yield return Wait.Seconds(1.3f);
-        circle.Destroy();
+        circle?.Destroy();
+        landed?.Invoke();
+        if (landsHere?.Invoke() == false) yield break;
         mark.Active = true;
         mark.Alpha = 0;
         mark.TweenAlpha(1, 0.3f);

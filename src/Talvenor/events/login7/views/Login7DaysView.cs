@@ -109,7 +109,8 @@ public sealed class Login7DaysView : Panel
     void ShowPanel()
     {
         if (Active) return;
-        MainModel.hasCustomZonePopupDisplayed = true;
+        // The battle pass screen keeps the flag while it is up.
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = true;
         BringToFront();
         Active = true;
         this.Scale = new(0.8f);
@@ -122,7 +123,7 @@ public sealed class Login7DaysView : Panel
         m_opened = true;
         SoundManager.PlayClick();
         Active = false;
-        MainModel.hasCustomZonePopupDisplayed = false;
+        if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
         if (Login7DaysModel.currentDataReward is not { } row) return;
         Login7DaysModel.currentDataReward = null;
         if (row.reward == LoginReward.Hero) Login7DaysBridge.ShowInformationCharacter(row.heroId);
