@@ -6,12 +6,13 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventLOSecondZoneManager : PopupQueue<EventLOSecondZonePopupType>
 {
-    public const string FORCESHOW = "force-show";
+    public const string FORCESHOW = ForceShow;
 
-    public EventLOSecondZoneManager() : base("season-second-zone", hasMask: false)
+    // Its popups grow in without telling them that they have.
+    public EventLOSecondZoneManager() : base("season-second-zone", hasMask: false, completesOpen: false)
     {
         WhileAlive(ModeEventController.openSecondZonePopupEvent,
-            (type, playAnim, data) => OnOpenPopup(type, playAnim, data, forceShow: data is FORCESHOW));
+            (type, playAnim, data) => OnOpenPopup(type, playAnim, data, forceShow: IsForceShow(data)));
         WhileAlive(ModeEventController.closeSecondZonePopupEvent, OnClosePopup);
     }
 

@@ -37,7 +37,7 @@ public sealed class EventScreen : Widget
     }
 
     /// <summary>What the season's stage display and boss button read.</summary>
-    public IStageContext stageContext { get; } = new SeasonStageContext();
+    public IStageContext stageContext => SeasonStageContext.instance;
 
     /// <summary>As large as the field.</summary>
     public Widget overField { get; } = new("season-over-field");

@@ -5,6 +5,8 @@ sealed class SeasonStageContext : IStageContext
 {
     const float FadeSeconds = 0.2f;
 
+    public static SeasonStageContext instance { get; } = new();
+
     public PlayMode playMode => PlayMode.LiveOpsEvent;
     public int wave => ModeEventModel.currentWave;
     public bool waitBossWave => ModeEventModel.waitBossWave;
@@ -41,4 +43,9 @@ sealed class SeasonStageContext : IStageContext
         });
         ModeEventController.UpdateTimesDied();
     }
+}
+
+public sealed partial class SeasonDataSet
+{
+    public IStageContext stage => SeasonStageContext.instance;
 }
