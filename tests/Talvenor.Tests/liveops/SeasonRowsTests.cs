@@ -114,6 +114,13 @@ public class SeasonSkillBarTests
         game.Wait(7);
         var caster = game.FindAll<PlayerSkill>().Last(each => each.id == skill.itemID);
         Assert.Equal(6, Math.Round((dummy.MaxHealth - dummy.Health) / (caster.SkillDamage() * caster.GetSkillStats() / 100), 1));
+
+        // A skill gained mid-season takes its slot at once; the others keep their cool-downs.
+        game.Click(slots[0]);
+        var second = SkillNamed("blizzard");
+        ModeEventController.EquipSkill(second.itemID, 1);
+        Assert.Same(second, slots[1].skill);
+        Assert.False(slots[0].readyToCast);
     }
 
     [Fact]

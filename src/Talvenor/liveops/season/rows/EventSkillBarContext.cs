@@ -17,11 +17,13 @@ sealed class EventSkillBarContext : ISkillBarContext
     public Unlock autoUnlock => m_open;
     public bool autoCast { get => ModeEventModel.autoCastSkill; set => ModeEventModel.AutoCastSkill(value); }
 
-    // TODO(live-ops-heroes): a skill gained mid-season takes its slot at once (ModeEventController.equipSkillEvent)
+    // Both live as long as the game: a skill gained mid-season takes its slot at once.
+    EventSkillBarContext() => ModeEventController.equipSkillEvent.Subscribe((id, slot) => equipSkillEvent.Raise(id, slot, true));
+
     public Event<string, int, bool> equipSkillEvent { get; } = new();
 
-    // TODO(live-ops-heroes): a companion partner's hits hasten the cool-downs (ModeEventController.updateCooldownSkillEvent)
-    public Event<float> cooldownPaceEvent { get; } = new();
+    /// <summary>A companion partner's hits hasten the running cool-downs.</summary>
+    public Event<float> cooldownPaceEvent => ModeEventController.updateCooldownSkillEvent;
 
     public bool IsSlotUnlocked(int slot) => true;
     public Unlock GetSlotUnlock(int slot) => m_open;

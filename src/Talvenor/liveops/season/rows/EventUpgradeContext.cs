@@ -18,8 +18,12 @@ sealed class EventUpgradeContext : IUpgradeContext
     public bool hasTutorial => false;
     public string? upgradeSound => "season_upgrade";
 
-    // TODO(live-ops-heroes): a learn item's new level changes what a row shows (updateLearnItemLevelEvent)
-    public IEnumerable<EventBase> rowsChanged => [ModeEventController.upgradeMainStatsEvent, ModeEventController.updateBonusStatsEvent];
+    /// <summary>A learn item's new level may change a total that a row shows.</summary>
+    public IEnumerable<EventBase> rowsChanged =>
+    [
+        ModeEventController.upgradeMainStatsEvent, ModeEventController.updateBonusStatsEvent,
+        ModeEventController.updateLearnItemLevelEvent,
+    ];
 
     public bool IsQuestLocked(PlayerStats stat) => false;
     public bool IsQuestMarked(PlayerStats stat) => false;
