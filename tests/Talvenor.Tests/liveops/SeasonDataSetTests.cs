@@ -83,4 +83,35 @@ public class SeasonDataSetTests : SeasonTest
         Assert.Equal(mainPets, main.pets);
         Assert.All(main.pets.OfType<ObjectPetBase>(), each => Assert.True(each.IsShown));
     }
+
+    // A counter built before any season is entered finds the season's own balance and icon when it is shown in one.
+    [Fact]
+    public void The_seasons_balances_are_its_own_and_a_counter_made_before_it_shows_them_once_it_is_entered()
+    {
+        var tickets = GameScene.current!.season.header.Add(new EventLOResourceDisplay(EventResourceType.ThrowTicket).Named("tickets"));
+        double mainCoins = MainModel.totalCoin;
+        Play(Frost);
+        IDataSet season = ModeEventModel.dataSet!;
+        Tickets(EventResourceType.ThrowTicket, 4);
+        ModeEventController.UpdateTotalCoin(30);
+
+        Assert.Equal(Enum.GetValues<EventResourceType>().Length, season.balances.Count);
+        Assert.Equal(4, season.GetBalance(EventResourceType.ThrowTicket)!.balance());
+        Assert.Equal(ModeEventModel.totalCoin, season.GetBalance(EventResourceType.Coin)!.balance());
+        Assert.Null(season.GetBalance(ResourceType.Coin));
+        Assert.Equal(mainCoins, ((IDataSet)MainModel.mainDataSet).GetBalance(ResourceType.Coin)!.balance());
+        Assert.Null(((IDataSet)MainModel.mainDataSet).GetBalance(EventResourceType.Coin));
+
+        var icon = ModeEventModel.currentConfig!.GetResource(EventResourceType.ThrowTicket)!.icon;
+        tickets.Active = false;
+        tickets.Active = true;
+        game.Step();
+        Assert.Same(icon, tickets.counter.Icon.Sprite);
+        Assert.True(tickets.counter.Icon.IsShown);
+        ModeEventController.TweenResourceDisplay(EventResourceType.ThrowTicket);
+        game.Wait(1.2f);
+        Assert.Equal("4", game.Text("tickets/amount"));
+        Assert.Equal(mainCoins, MainModel.totalCoin);
+    }
 }
+

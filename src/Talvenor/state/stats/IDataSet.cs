@@ -37,6 +37,9 @@ public interface IDataSet
     /// <summary>The resources that its counters show, with the events that announce a change.</summary>
     IReadOnlyList<DataSetBalance> balances => [];
 
+    /// <summary>Its balance of a resource of its own kind; none where it keeps no such resource.</summary>
+    DataSetBalance? GetBalance(Enum type) => balances.FirstOrDefault(balance => balance.type.Equals(type));
+
     /// <summary>The idle coin income at a stage.</summary>
     double GetCoinPerMinute(int stage) => 0;
 
@@ -68,5 +71,8 @@ public interface IDataSet
 /// <summary>The stage played, the wave of it from 0 to the boss wave, and whether the boss waits to be called.</summary>
 public readonly record struct StageLevels(int stage, int wave, bool waitBossWave);
 
-/// <summary>One resource of a data set: its icon, its balance and the event that a change raises.</summary>
-public sealed record DataSetBalance(ResourceType type, Sprite? icon, Func<double> balance, EventBase changed);
+/// <summary>
+/// One resource of a data set: its type (a <see cref="ResourceType"/> in the main game, a season's own kind in a season),
+/// its icon, its balance and the event on which a counter counts to it.
+/// </summary>
+public sealed record DataSetBalance(Enum type, Sprite? icon, Func<double> balance, EventBase changed);
