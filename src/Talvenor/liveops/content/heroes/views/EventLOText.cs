@@ -15,8 +15,12 @@ static class EventLOText
 
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
+    /// <summary>A diamond price on the button's second line, as the game shows every price.</summary>
+    public static void ShowDiamondPrice(KitButton button, int cost, bool affordable) =>
+        button.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"), $"{cost}", affordable);
+
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
     /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
-    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(8).With(content);
+    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(24, 8).With(content);
 }
