@@ -84,6 +84,11 @@ sealed class SeasonHeroShots : ShotList
             Learn(Frost, 30);
             Page(game, HeroSeasonPages.tree);
         }),
+        new("tree-info", Saves.MidGame, game =>
+        {
+            Play(game, Frost);
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor);
+        }, Settle: 1),
         new("hero", Saves.MidGame, game =>
         {
             Play(game, Frost);
