@@ -67,6 +67,37 @@ public class SeasonEntryTests
     }
 
     [Fact]
+    public void The_close_button_leaves_and_the_list_with_its_countdown_brings_the_player_back_where_the_season_stood()
+    {
+        // Ending tomorrow, the list counts down in hours and minutes.
+        using var game = StartSeason(out var season, endsInDays: 1);
+        (ModeEventModel.currentStage, ModeEventModel.highestStage) = (7, 7);
+        game.Click("event-bar/close-event").Wait(1.4f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.True(game.IsShown("main/live-ops"));
+        int rivals() => ModeEventModel.leaderboardUsers.Where(user => user.Key != EventLOLeaderboardConfig.USER_NAME).Sum(user => user.Value);
+        int before = rivals();
+
+        // Four hours away: four passes of fifty rivals, each gaining at least a stage.
+        game.Pause().Resume(TimeSpan.FromHours(4)).Wait(2);
+        while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(1);
+        SeasonPlay.Dismiss(game);
+        Assert.Equal(before, rivals());
+
+        game.Click("main/live-ops").WaitFor("event-live-ops-information/FrostCrown/time-left");
+        string first = game.Text("event-live-ops-information/FrostCrown/time-left");
+        Assert.StartsWith(Strings.Get("LIVE_OPS_SEASON_ENDS_IN", ("time", "")).Trim(), first);
+        game.Wait(61);
+        Assert.NotEqual(first, game.Text("event-live-ops-information/FrostCrown/time-left"));
+
+        game.Click("event-live-ops-information/FrostCrown").WaitUntilGone("event-live-ops-information").Wait(1.4f);
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        Assert.Equal(7, ModeEventModel.currentStage);
+        Assert.Contains(Strings.Get(season.eventNameLocaleKey) + " 8", game.Texts("season-screen"));
+        Assert.InRange(rivals() - before, 200, 800);
+    }
+
+    [Fact]
     public void An_ended_season_pays_its_rank_and_unclaimed_guide_rewards_only_on_the_claim_and_asks_for_every_box()
     {
         using var game = StartSeason(out var season, endsInDays: 2);
