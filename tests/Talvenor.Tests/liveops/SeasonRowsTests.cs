@@ -75,6 +75,22 @@ public class SeasonRowsTests
         Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
         Assert.Equal(0, ModeEventModel.GetMainCharStatsLevel(HP));
     }
+
+    [Fact]
+    public void A_row_held_to_its_maximum_sinks_to_the_end_and_stays_there_at_the_next_entry()
+    {
+        using var game = SeasonGame.Start();
+        Enter(game, coins: 1e30);
+        int max = ModeEventModel.currentConfig!.mainStatsConfig.GetStatsConfigByType(ASPD).maxLevel;
+        ModeEventController.UpgradeMainStats(ASPD, max - 3);
+
+        game.Hold("season-upgrades/aspd/enhance", 2);
+        Assert.Equal(max, ModeEventModel.GetMainCharStatsLevel(ASPD));
+        Assert.Equal(7, game.Find("season-upgrades/aspd").SiblingIndex);
+        Leave(game);
+        Enter(game);
+        Assert.Equal(7, game.Find("season-upgrades/aspd").SiblingIndex);
+    }
 }
 
 public class SeasonSkillBarTests
@@ -143,6 +159,31 @@ public class SeasonSkillBarTests
         Assert.Equal(before * 0.04f, slot.currentTimeCd, 2);
         game.Wait(before * 0.04f + 0.1f);
         Assert.True(slot.readyToCast);
+    }
+
+    [Fact]
+    public void The_auto_button_switches_the_seasons_casting_alone_and_casts_the_ready_slots_at_once()
+    {
+        using var game = SeasonGame.Start();
+        var skill = SkillNamed("arrow_storm");
+        SeasonRowsTests.Enter(game).ClearField();
+        ModeEventModel.currentSkills[skill.itemID] = 1;
+        ModeEventModel.AutoCastSkill(false);
+        var bar = game.Find<EventSkillDisplayManager>();
+        bar.Init();
+        game.Step();
+        bool mainAuto = MainModel.autoCastSkill;
+        var slot = bar.bar.items[0];
+        Assert.True(slot.readyToCast);
+
+        game.Click(bar.Find<AutoCastButton>()!);
+        Assert.True(ModeEventModel.autoCastSkill);
+        Assert.False(slot.readyToCast);
+        Assert.Equal(mainAuto, MainModel.autoCastSkill);
+
+        game.Click(bar.Find<AutoCastButton>()!);
+        Assert.False(ModeEventModel.autoCastSkill);
+        Assert.Equal(mainAuto, MainModel.autoCastSkill);
     }
 }
 
