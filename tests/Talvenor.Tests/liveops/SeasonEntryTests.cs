@@ -101,7 +101,7 @@ public class SeasonEntryTests
     public void An_ended_season_pays_its_rank_and_unclaimed_guide_rewards_only_on_the_claim_and_asks_for_every_box()
     {
         using var game = StartSeason(out var season, endsInDays: 2);
-        ModeEventModel.highestStage = 20;
+        ModeEventModel.highestStage = 28;
         ModeEventController.UpdateStageGuideQuestClaimed(0);
         ModeEventModel.currentRank = 3;
         Leave(game);
@@ -118,11 +118,13 @@ public class SeasonEntryTests
 
         double gems = MainModel.GetResource(ResourceType.Gem), red = MainModel.GetResource(ResourceType.RedTicket);
         double rainbow = MainModel.GetResource(ResourceType.RainbowTicket);
+        int magicItems = MagicItemModel.items.Count;
         game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").Click("season-reward/claim");
 
         Assert.False(ModeEventModel.IsSeasonStarted(Frost));
-        // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 6 (0 was claimed): 100 gems, 4 red tickets.
-        Assert.Equal(gems + 2100, MainModel.GetResource(ResourceType.Gem));
+        // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 8 (0 was claimed): 250 gems,
+        // 4 red tickets, a summon box and a magic box.
+        Assert.Equal(gems + 2250, MainModel.GetResource(ResourceType.Gem));
         Assert.Equal(red + 18, MainModel.GetResource(ResourceType.RedTicket));
         Assert.Equal(rainbow + 6, MainModel.GetResource(ResourceType.RainbowTicket));
         int boxes = 0;
@@ -133,6 +135,8 @@ public class SeasonEntryTests
             game.Wait(4).Click("summon-box/mask").Wait(1);
         }
         Assert.Equal(3, boxes);
+        // The magic box among them opened too.
+        Assert.Equal(magicItems + 1, MagicItemModel.items.Count);
         Assert.NotNull(season);
     }
 
