@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Talvenor.Harness.SkillRange;
 using static Talvenor.PlayerStats;
 
@@ -9,7 +10,7 @@ public class SeasonRowsTests
 
     internal static TestGame Enter(TestGame game, string eventName = "FrostCrown", double coins = 0)
     {
-        // Ember Tide does not run on the first day; a season never started is entered all the same.
+        // Starts the season when the calendar runs it; one with no span is left at once.
         SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
         game.Wait(1.4f);
@@ -64,7 +65,11 @@ public class SeasonRowsTests
         Enter(game, coins: 1e6).Click(Attack);
         Leave(game);
 
-        Enter(game, "EmberTide", coins: 1e6);
+        // Ember Tide runs beside it here: a season with no span would be left at once.
+        RemoteConfig.eventLiveOpsSeasonRemote = [new("EmberTide", Clock.UtcNow.AddDays(-1).ToString("MM/dd", CultureInfo.InvariantCulture), 30)];
+        Assert.True(ModeEventModel.StartSeason("EmberTide"));
+        Enter(game, "EmberTide", coins: 1e6).Wait(2);
+        Assert.Equal(("EmberTide", PlayMode.LiveOpsEvent), (ModeEventModel.currentConfig!.eventName, MainModel.currentPlayMode));
         Assert.Equal("Lv 1", game.Text("season-upgrades/atk/level"));
         Leave(game);
 
