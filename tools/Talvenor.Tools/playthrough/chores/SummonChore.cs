@@ -18,12 +18,14 @@ sealed class SummonChore : Chore
         Tap("bar/summon");
         while (NextButton() is { } button)
         {
-            if (!Game.IsShown($"summon/{button}")) Tap(button.StartsWith("talisman") ? "tabs/premium" : "tabs/summons");
+            if (!Game.IsShown($"summon/{button}"))
+                Tap(button.StartsWith("talisman") || button.StartsWith("magic-item") ? "tabs/premium" : "tabs/summons");
             AndReturn(() =>
             {
                 Tap($"summon/{button}");
                 if (Game.IsShown("ad-panel")) Tap("ad-panel/get");
-                Await(() => Game.IsShown("result/close"));
+                // Magic items come out one by one on their own reward screen.
+                Await(() => Game.IsShown("result/close") || Game.IsShown<RewardScreen>());
             });
         }
     }
@@ -48,6 +50,10 @@ sealed class SummonChore : Chore
         var toys = SummonController.config.pages[SummonType.Toy];
         if (ToyModel.unlocked && MainModel.GetResource(toys.currency) >= toys.big.price
             && ToyModel.toys.Count() + toys.big.amount <= ToyModel.toyConfig.maxToyAmount) return "toy/big";
+        // Once magic items open, the diamonds that a pack's price allows go on them.
+        var magic = SummonController.config.magicItems;
+        if (MagicItemModel.unlocked && MainModel.GetResource(magic.currency) >= magic.small.price)
+            return MainModel.GetResource(magic.currency) >= magic.big.price ? "magic-item/big" : "magic-item/small";
         return SummonController.hasFreeTalisman ? "talisman/free" : null;
     }
 }
