@@ -14,6 +14,11 @@ sealed class Diary(TestGame game, bool traces)
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
            select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
         ("first guide milestone", () => EventGuideModel.questClaimed.Count > 0),
+        ("unique skill", () => CharacterModel.currentHero is { unitSkill: { } skill } hero && hero.level >= skill.levelUnlock),
+        ("first mastery", () => HasBonus(StatsSource.Mastery)),
+        ("first hero promotion", () => HasBonus(StatsSource.CharacterPromotion)),
+        ("first evolution", () => EvolutionModel.evolutionCompleted.Value.Values.Any(nodes => nodes.Count > 0)),
+        ("first magic item enhanced", () => MagicItemModel.items.Any(item => item.magicItemEnhanceLevel > 0)),
         ("guide done", () => EventGuideModel.eventStatus == EventStatus.Done),
         .. from rush in (string[])["rush-shards", "rush-pickaxes"]
            from step in (int[])[0, 1, 3, 5]
@@ -22,6 +27,8 @@ sealed class Diary(TestGame game, bool traces)
         .. from level in (int[])[2, 5, 10, 20, 30]
            select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];
+
+    static bool HasBonus(StatsSource source) => MainModel.allBonusStats[(int)source].Values.Any(bonus => bonus > 0);
 
     TimeSpan m_before, m_stageSince, m_longestStop;
     DateTime m_dayStart;

@@ -11,7 +11,7 @@ sealed class Gamer(TestGame game, bool watchesAds)
     [
         new TutorialChore(), new RushChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new RingChore(), new SlotsChore(),
         new UpgradeChore(), new BossChore(), new ModeChore(), new AngryGiantChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
-        new CollectionChore(), new EvolutionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new MagicItemChore(), new GemShopChore(),
+        new CollectionChore(), new EvolutionChore(), new GrowUpHeroChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new MagicItemChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
         new EventChore(), new GuideChore(),
     ];

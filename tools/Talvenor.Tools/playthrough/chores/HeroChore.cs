@@ -5,7 +5,8 @@ sealed class HeroChore : Chore
 {
     protected override float RestSeconds => QuestAsks(QuestPropertyType.EnhanceHeroLevel) ? 0 : 120;
 
-    protected override bool IsDue => CharacterModel.CanImprove(Hero) && !EvolutionChore.SavesShards;
+    protected override bool IsDue =>
+        CharacterModel.CanImprove(Hero) && !EvolutionChore.SavesShards && !GrowUpHeroChore.WantsShards;
 
     static string Hero => CharacterModel.currentCharacter;
 

@@ -41,8 +41,9 @@ sealed class SummonChore : Chore
             if (WatchesAds && MainModel.summonAmount[type] > 0 && SummonController.IsAdReady(type)) return $"{type}/ad";
         }
 
-        // Until every page is open, gems are kept for the next one's first summon. Gear gets half of the rest.
-        if (open.Count == m_pages.Length && MainModel.summonAmount[SummonType.Companion] > 0)
+        // Until every page is open, gems are kept for the next one's first summon, and while the grow-up event asks for a hero
+        // that gems buy, for that hero. Gear gets half of the rest.
+        if (open.Count == m_pages.Length && MainModel.summonAmount[SummonType.Companion] > 0 && !GrowUpHeroChore.SavesGems)
         {
             var behind = open.MinBy(page => MainModel.summonAmount[page.Type] / (page.Type == SummonType.Gear ? 2 : 1)).Type;
             if (MainModel.totalGem >= SummonController.config.pages[behind].big.price) return $"{behind}/big";
