@@ -204,7 +204,16 @@ sealed class Moments : IDisposable
     static void Claim(TestGame game)
     {
         game.Wait(1);
-        if (game.IsShown("welcome-back/claim")) game.DoubleClick("welcome-back/claim").Wait(1);
+        for (int tries = 0; tries < 20 && game.IsShown("welcome-back/claim"); tries++)
+        {
+            if (game.CanClick("welcome-back/claim"))
+            {
+                game.DoubleClick("welcome-back/claim").Wait(1);
+                break;
+            }
+            // A reward of the start lies over it.
+            game.Back().Wait(0.5f);
+        }
         Clear(game);
         game.Wait(1);
     }

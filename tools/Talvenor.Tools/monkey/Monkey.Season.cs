@@ -21,7 +21,9 @@ sealed partial class Monkey
         if (UIStackManager.top is { } top and not PopupManager) return $"{top.Path} is open";
         if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent) return $"{MainModel.currentPlayMode} is being played";
         if (MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED) return "the battle is paused";
-        if (MainModel.hasPopupDisplayed || ModeEventModel.hasPopupDisplayed) return "a popup counts as open";
+        // The main bar's popup may stay open under the season, which leaves it be.
+        if (ModeEventModel.hasPopupDisplayed)
+            return $"a season popup counts as open (first zone {ModeEventModel.hasFirstZonePopupDisplayed}, second {ModeEventModel.hasSecondZonePopupDisplayed})";
         if (scene.season.bar.FindByName("close-event") is not Widget { IsShown: true } tab) return "the season's bar is not shown";
         if (Input.HitAt(tab.WorldRect.Center) is { } cover && cover != tab && !cover.IsInside(tab)) return $"{cover.Path} covers the season's bar";
         return null;
@@ -42,5 +44,21 @@ sealed partial class Monkey
         m_game.Wait(2);
         if (m_game.World.QuitRequested) Restart();
         return WhatHoldsTheSeason();
+    }
+
+    /// <summary>The season's tabs are off the back-key stack: a tap on their mask closes the open one.</summary>
+    bool CloseTheSeasonTab()
+    {
+        if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent || UIStackManager.top is not PopupManager) return false;
+        if (!m_game.IsShown("event-tabs/tab-mask")) return false;
+        try
+        {
+            m_game.Click("event-tabs/tab-mask").Wait(0.4f);
+            return true;
+        }
+        catch (HarnessException)
+        {
+            return false;
+        }
     }
 }

@@ -77,6 +77,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
             if (TutorialChore.FollowOnce(m_game)) continue;
             // The legion's choice ignores it too, and waits for a pick: giving up ends the run.
             if (tries % 3 == 1 && GiveUpTheLegion()) continue;
+            if (tries % 3 == 0 && CloseTheSeasonTab()) continue;
             if (tries % 3 == 2) Press(clicks: 1, seconds: 0);
             else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
             m_game.Wait(0.4f);
