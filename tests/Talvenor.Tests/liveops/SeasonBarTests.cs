@@ -101,6 +101,8 @@ public class SeasonBarTests
         ModeEventController.StageCompleted();
         game.Click("event-bar/guide").Wait(0.5f);
         Assert.True(game.IsShown("stage-guide/quest-6/frame-progress/runner/figure"));
+        // The count of stages stands in front of the runner.
+        Assert.Equal("2/3", Assert.IsType<Label>(game.Find("stage-guide/quest-6/frame-progress").Children[^1]).Text);
 
         double gems = MainModel.GetResource(ResourceType.Gem);
         game.Click("stage-guide/quest-7").Wait(0.2f);                                     // locked: 150 gems
