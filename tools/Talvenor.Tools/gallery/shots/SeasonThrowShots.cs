@@ -8,17 +8,14 @@ sealed class SeasonThrowShots : ShotList
         {
             Throw(Enter(game), 0);
             ModeEventController.ThrowItems(3);
+            Dismiss(game.Wait(0.5f));
         }, Settle: 1),
-        new("rewards", Saves.MidGame, game =>
-        {
-            Throw(Enter(game), 4);
-            game.Click("throw-popup/free-throw");
-        }, Settle: 1),
+        new("rewards", Saves.MidGame, game => Throw(Enter(game), 4).Click("throw-popup/free-throw"), Settle: 1),
         new("finished", Saves.MidGame, game =>
         {
             Throw(Enter(game), 0);
             ModeEventController.ThrowItems(99);
-            ModeEventController.UpdateResource(EventResourceType.ThrowTicket, 0);
+            Dismiss(game.Wait(0.5f));
         }, Settle: 1),
         new("quest", Saves.MidGame, game =>
         {
@@ -36,7 +33,7 @@ sealed class SeasonThrowShots : ShotList
         new("start-offer", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestStart), Settle: 1),
         new("welcome-back", Saves.LateGame, game =>
         {
-            Enter(game).Wait(1.1f);
+            Enter(game);
             ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 3 * 3600;
             Open(game, EventLOSecondZonePopupType.WelcomeBack);
         }, Settle: 1),
@@ -48,33 +45,34 @@ sealed class SeasonThrowShots : ShotList
         }, Settle: 1),
         new("rank-change", Saves.LateGame, game =>
         {
-            ModeEventController.UpdateUserRank(12, 9);
-            Enter(game).Wait(0.1f);
+            Enter(game);
             ModeEventController.UpdateUserRank(12, 9);
         }, Settle: 2.8f),
     ];
 
-    static void Open(TestGame game, EventLOSecondZonePopupType type)
+    static void Dismiss(TestGame game)
     {
         for (int i = 0; i < 5 && game.IsShown("receive-resource"); i++) game.Click("receive-resource").Wait(0.5f);
+    }
+
+    static void Open(TestGame game, EventLOSecondZonePopupType type)
+    {
+        Dismiss(game);
         ModeEventController.OpenSecondZonePopup(type, false);
     }
 
+    /// <summary>Enters the Frost Crown through its doors; its start offer is held back, so that each shot shows only its own popup.</summary>
     static TestGame Enter(TestGame game)
     {
         SeasonCalendar.Start("FrostCrown");
-        ModeEventController.StartEvent("FrostCrown");
-        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
-        World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
-        return game.Step();
+        ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
+        ModeEventController.EnterSeason("FrostCrown");
+        return game.Wait(1.4f);
     }
 
-    static EventLOPopupThrow Throw(TestGame game, int tickets)
+    static TestGame Throw(TestGame game, int tickets)
     {
-        ModeEventController.UpdateResource(EventResourceType.ThrowTicket, tickets);
-        var popup = World.Root.Find<EventLOPopupThrow>(includeHidden: true)!;
-        popup.Active = true;
-        game.Step();
-        return popup;
+        ModeEventController.UpdateResource(EventResourceType.ThrowTicket, tickets - ModeEventModel.GetResource(EventResourceType.ThrowTicket));
+        return game.Click("event-bar/throw").Wait(0.5f);
     }
 }
