@@ -92,4 +92,38 @@ public class SeasonBarTests
         Assert.False(ModeEventModel.CheckNotiStageGuide());
         Assert.Equal((6, 3), (ModeEventModel.stageGuideQuestProcessingIndex, ModeEventModel.GetStageGuideQuestRequire()));
     }
+    [Fact]
+    public void The_start_offer_comes_half_a_second_after_entering_at_most_hourly_and_only_while_a_pack_is_on_sale()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var asked = new List<EventLOSecondZonePopupType>();
+        using var _ = ModeEventController.openSecondZonePopupEvent.Subscribe((type, _, _) => asked.Add(type));
+        int Offers() => asked.Count(type => type == EventLOSecondZonePopupType.SuggestStart);
+        // Starting the season counts as an offer shown.
+        Assert.True(SeasonCalendar.Start(Frost));
+        var hour = TimeSpan.FromSeconds(RemoteConfig.iapStartEventLiveOpsDuration + 1);
+        game.Clock.UtcNow += hour;
+        void Visit()
+        {
+            ModeEventController.EnterSeason(Frost);
+            game.Wait(1.4f);
+            game.Find<EventLOPopupManager>().CloseOnClick();
+            game.Wait(1.4f);
+        }
+
+        Visit();
+        Assert.Equal(1, Offers());
+        Visit();
+        Assert.Equal(1, Offers());
+
+        game.Clock.UtcNow += hour;
+        foreach (var pack in EventLOOffers.Packs)
+            IAPManager.UpdateEventLiveOpsSeasonProductBought(Frost, pack.productId, EventLOOffers.MaxPackPerSeason);
+        Visit();
+        Assert.Equal(1, Offers());
+
+        IAPManager.UpdateEventLiveOpsSeasonProductBought(Frost, EventLOOffers.Packs[3].productId, -1);
+        Visit();
+        Assert.Equal(2, Offers());
+    }
 }

@@ -30,6 +30,14 @@ sealed class SeasonThrowShots : ShotList
             Open(Enter(game), EventLOSecondZonePopupType.Shop);
         }, Settle: 1),
         new("defeat", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestLose), Settle: 1.5f),
+        new("defeat-companion", Saves.LateGame, game =>
+        {
+            game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
+            // The month's jump ends a pass season too, whose reward is taken first.
+            Enter(game, "EmberTide");
+            for (int i = 0; i < 5 && game.IsShown("pass-reveal/panel"); i++) game.Click("pass-reveal/panel").Wait(0.6f);
+            Open(game, EventLOSecondZonePopupType.SuggestLose);
+        }, Settle: 1.5f),
         new("start-offer", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestStart), Settle: 1),
         new("welcome-back", Saves.LateGame, game =>
         {
@@ -61,12 +69,12 @@ sealed class SeasonThrowShots : ShotList
         ModeEventController.OpenSecondZonePopup(type, false);
     }
 
-    /// <summary>Enters the Frost Crown through its doors; its start offer is held back, so that each shot shows only its own popup.</summary>
-    static TestGame Enter(TestGame game)
+    /// <summary>Enters a season, the Frost Crown unless named, through its doors; its start offer is held back, so that each shot shows only its own popup.</summary>
+    static TestGame Enter(TestGame game, string season = "FrostCrown")
     {
-        SeasonCalendar.Start("FrostCrown");
+        SeasonCalendar.Start(season);
         ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
-        ModeEventController.EnterSeason("FrostCrown");
+        ModeEventController.EnterSeason(season);
         return game.Wait(1.4f);
     }
 
