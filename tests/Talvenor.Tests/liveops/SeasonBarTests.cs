@@ -126,4 +126,22 @@ public class SeasonBarTests
         Visit();
         Assert.Equal(2, Offers());
     }
+    [Fact]
+    public void The_seasons_end_closes_the_open_tab_and_leads_back_to_the_main_game()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.True(SeasonCalendar.Start(Frost));
+        var end = DateTime.SpecifyKind(ModeEventModel.GetSeasonSpan(Frost)!.endTime, DateTimeKind.Utc);
+        game.Clock.UtcNow = end.AddSeconds(-4.5);
+        ModeEventModel.lastTimeOpenSuggestStartEvent = game.Clock.UtcNow;
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(1.4f).Click("event-bar/guide");
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
+
+        game.Wait(5);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.False(ModeEventModel.hasFirstZonePopupDisplayed);
+        Assert.Equal(-1, GameScene.current!.season.bar.currentTab);
+    }
 }
