@@ -29,6 +29,12 @@ sealed class SeasonThrowShots : ShotList
             IAPManager.UpdateEventLiveOpsSeasonProductBought("FrostCrown", EventLOOffers.Packs[0].productId, 2);
             Open(Enter(game), EventLOSecondZonePopupType.Shop);
         }, Settle: 1),
+        new("shop-diamonds", Saves.LateGame, game =>
+        {
+            Open(Enter(game), EventLOSecondZonePopupType.Shop);
+            game.Wait(0.5f);
+            World.Root.Find<EventLOPopupShop>()!.Descendants().OfType<ScrollView>().First().NormalizedPosition = Vector2.Zero;
+        }, Settle: 1),
         new("defeat", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.SuggestLose), Settle: 1.5f),
         new("defeat-companion", Saves.LateGame, game =>
         {
@@ -44,6 +50,13 @@ sealed class SeasonThrowShots : ShotList
             Enter(game);
             ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 3 * 3600;
             Open(game, EventLOSecondZonePopupType.WelcomeBack);
+        }, Settle: 1),
+        new("welcome-back-bonus", Saves.LateGame, game =>
+        {
+            Enter(game);
+            ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 3 * 3600;
+            Open(game, EventLOSecondZonePopupType.WelcomeBack);
+            game.Wait(0.8f).Click("welcome-back/bonus");
         }, Settle: 1),
         new("leaderboard", Saves.LateGame, game => Open(Enter(game), EventLOSecondZonePopupType.Leaderboard), Settle: 1),
         new("leaderboard-rewards", Saves.LateGame, game =>
