@@ -24,6 +24,12 @@ sealed class SeasonThrowShots : ShotList
             ModeEventModel.UpdateStatsLevel((PlayerStats)quest.questParam, quest.questRequire);
             ModeEventController.UpgradeMainStats((PlayerStats)quest.questParam, 0);
         }, Settle: 1),
+        new("quest-throw", Saves.MidGame, game =>
+        {
+            Enter(game);
+            var line = ModeEventModel.currentConfig!.eventQuestConfig;
+            EventQuestModel.SetQuestCompleted(Enumerable.Range(0, line.QuestCount()).First(index => line.GetQuest(index)!.questType == EventQuestType.Throw));
+        }, Settle: 1),
         new("shop", Saves.LateGame, game =>
         {
             IAPManager.UpdateEventLiveOpsSeasonProductBought("FrostCrown", EventLOOffers.Packs[0].productId, 2);
