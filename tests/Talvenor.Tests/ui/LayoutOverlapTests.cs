@@ -80,4 +80,24 @@ public class LayoutOverlapTests
             Assert.False(title.Overflows, $"{title.Text} in locale {locale}");
         }
     }
+    [Theory]
+    [InlineData(EventLOSecondZonePopupType.Shop)]
+    [InlineData(EventLOSecondZonePopupType.Leaderboard)]
+    public void The_season_shop_and_board_leave_the_stage_title_above_their_ribbon_in_both_languages(EventLOSecondZonePopupType type)
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            Assert.True(SeasonCalendar.Start("FrostCrown"));
+            ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
+            ModeEventController.EnterSeason("FrostCrown");
+            game.Wait(1.4f);
+            ModeEventController.OpenSecondZonePopup(type, false);
+            game.Wait(1);
+            var title = game.Find<Label>("season-stage-slot/stage/caption");
+            var ribbon = game.FindAll<Ribbon>().Single(each => each.IsShown);
+            Assert.False(Overlap(ribbon, title), $"{type} in locale {locale}");
+        }
+    }
 }
