@@ -88,13 +88,18 @@ sealed class SeasonThrowShots : ShotList
         ModeEventController.OpenSecondZonePopup(type, false);
     }
 
-    /// <summary>Enters a season, the Frost Crown unless named, through its doors; its start offer is held back, so that each shot shows only its own popup.</summary>
+    /// <summary>
+    /// Enters a season, the Frost Crown unless named, through its doors, as a player does, and stills the battle; its start
+    /// offer is held back, so that each shot shows only its own popup.
+    /// </summary>
     static TestGame Enter(TestGame game, string season = "FrostCrown")
     {
         SeasonCalendar.Start(season);
         ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
         ModeEventController.EnterSeason(season);
-        return game.Wait(1.4f);
+        game.Wait(1.4f);
+        GameController.UpdateBattleSpeed(0);
+        return game.Step();
     }
 
     static TestGame Throw(TestGame game, int tickets)

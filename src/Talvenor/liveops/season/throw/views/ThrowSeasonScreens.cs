@@ -7,7 +7,7 @@ sealed class ThrowSeasonScreens : SeasonScreens
     {
         screen.bar.RegisterTab(EventLOPopupManager.TAB_THROW, new EventLOPopupThrow(), HasThrowNotice,
             ModeEventController.claimThrowFreeDailyEvent, ModeEventController.throwRefreshEvent, VipSweepController.updateVipSweepEvent);
-        // In the field's lower right corner, as in the main game, clear of the battle-speed button at the left.
+        // Right-aligned as the main quest bar is, clear of the speed button at the field's left.
         var quests = screen.overField.Add(new EventQuestView().At(Anchor.BottomRight, -14, 12));
         screen.ui.Register(quests, order: 20);
     }
