@@ -73,7 +73,10 @@ public sealed class TreasureEffects(string suffix = "")
     {
         if (bonusCompanions.Count == 0) return 0;
         var types = CompanionModel.GetCompanionTypes(companionId);
-        return bonusCompanions.Values.Where(entry => types.Contains(entry.type)).Sum(entry => entry.percent);
+        double sum = 0;
+        foreach (var (type, percent) in bonusCompanions.Values)
+            if (types.Contains(type)) sum += percent;
+        return sum;
     }
 
     /// <summary>What the damage of a skill is multiplied by.</summary>
