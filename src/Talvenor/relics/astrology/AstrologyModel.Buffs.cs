@@ -127,10 +127,14 @@ public static partial class AstrologyModel
     }
 
     /// <summary>The constellations' bonus under that stat for each of the companion's types, summed.</summary>
-    public static float GetConstellationBonusOfTypes(string companionID, PlayerStats statsIndex)
+    public static float GetConstellationBonusOfTypes(string companionID, PlayerStats statsIndex) =>
+        GetConstellationBonusOfTypes(CompanionModel.GetCompanionTypes(companionID), statsIndex);
+
+    /// <summary>The same for the types already looked up.</summary>
+    public static float GetConstellationBonusOfTypes(List<string> types, PlayerStats statsIndex)
     {
         float sum = 0;
-        foreach (string type in CompanionModel.GetCompanionTypes(companionID)) sum += GetConstellationBonusStats(type, statsIndex);
+        foreach (string type in types) sum += GetConstellationBonusStats(type, statsIndex);
         return sum;
     }
 
