@@ -62,19 +62,24 @@ abstract class Chore
         }
     }
 
-    // An offer may raise itself while the click waits for its target; the player closes it and clicks again.
+    // An offer, the welcome back or a season's start may raise itself while the click waits for its target; the player
+    // closes it and clicks again. The last two keep their buttons for their own chores.
     protected void ClickPastOffers(Action click)
     {
         try
         {
             click();
         }
-        catch (HarnessException) when (IsOfferShown())
+        catch (HarnessException) when (IsOfferShown() || RaisedItself())
         {
             DismissOffers();
+            for (int i = 0; i < 4 && RaisedItself(); i++) Game.Back().Wait(ReactionSeconds);
             click();
         }
     }
+
+    bool RaisedItself() => Game.IsShown<PopupWelcomeBack>() || Game.IsShown<PopupEventLiveOpsStartSeason>()
+        || Game.IsShown<PopupEventRushStartSeason>();
 
     protected void Tap(Widget widget)
     {
