@@ -39,6 +39,9 @@ abstract class Chore
 
     protected virtual bool StartsAtHome => true;
 
+    /// <summary>Whether the chore answers the live-ops start popup itself, rather than closing it.</summary>
+    protected virtual bool TakesSeasonStart => false;
+
     /// <summary>Backs out of whatever is open, for a chore that starts where it finds the game.</summary>
     protected void GoHome() => m_player.GoHome();
 
@@ -124,7 +127,11 @@ abstract class Chore
     protected void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int waited = 0; !condition(); waited++, Game.Wait(1))
+        {
             if (waited == LongestWait) throw new HarnessException($"Waited in vain for {what}");
+            // A season's start offer may cover what another chore waits for; the season list keeps it.
+            if (!TakesSeasonStart && Game.IsShown<PopupEventLiveOpsStartSeason>()) Game.Back();
+        }
         Game.Wait(ReactionSeconds);
     }
 }

@@ -37,6 +37,8 @@ sealed class SeasonChore : Chore
     // The start popup that opened by itself is answered where it stands.
     protected override bool StartsAtHome => false;
 
+    protected override bool TakesSeasonStart => true;
+
     static DateTime now => Clock.UtcNow;
 
     static bool IsUnlocked => LiveOpsModel.config.IsUnlocked && MainModel.currentPlayMode == PlayMode.Normal;
@@ -124,7 +126,8 @@ sealed class SeasonChore : Chore
             if (Dot("guide")) ClaimGuide();
             if (Dot("collection")) Learn();
             if (Dot("hero")) LevelHero();
-            if (Dot("throw") || CanWatchThrowAd) Throw();
+            if (ModeEventModel.GetResource(EventResourceType.BonusTicket) >= 1) SpendBonusTickets();
+            if (Dot("throw") && WouldThrow || CanWatchThrowAd) Throw();
             CallBoss();
             Upgrade();
             Game.Wait(2);
@@ -199,6 +202,40 @@ sealed class SeasonChore : Chore
         CloseTab();
     }
 
+    // A bonus ticket deals a hand of cards in a hero season and offers partner sets in a companion season.
+    void SpendBonusTickets()
+    {
+        OpenTab("collection");
+        Tap("collection/page-2");
+        for (int spent = 0; spent < 5 && ModeEventModel.GetResource(EventResourceType.BonusTicket) >= 1; spent++)
+        {
+            if (Game.CanClick("card-panel/deal")) ClaimInPopup("card-panel/deal", "EventLOPopupCardBonus", null);
+            else if (Game.CanClick("hero-set-panel/pick")) ClaimInPopup("hero-set-panel/pick", "EventLOBonusHeroSelection", "offer[0]");
+            else break;
+            ClearPopups();
+        }
+        CloseTab();
+    }
+
+    // The rules open first, once a season; the claim waits for the cards to settle.
+    void ClaimInPopup(string open, string popup, string? pick)
+    {
+        Tap(open);
+        Await(() => Game.IsShown($"{popup}/claim") || Game.IsShown("EventLOPopupCardComboInfor"));
+        if (Game.IsShown("EventLOPopupCardComboInfor"))
+        {
+            Game.Back().Wait(0.5f);
+            Await(() => Game.IsShown($"{popup}/claim"));
+        }
+        if (pick is not null) Tap($"{popup}/{pick}");
+        Await(() =>
+        {
+            if (!Game.IsShown(popup)) return true;
+            if (Game.CanClick($"{popup}/claim")) Game.Click($"{popup}/claim");
+            return !Game.IsShown(popup);
+        });
+    }
+
     void LevelHero()
     {
         OpenTab("hero");
@@ -212,6 +249,12 @@ sealed class SeasonChore : Chore
 
     bool CanWatchThrowAd => WatchesAds && ModeEventModel.GetTimesWatchedAdThrow() < ModeEventModel.MaxThrowAdsPerDay;
 
+    // A ticket is kept back for the quest bar's next throw quest, which would otherwise wait for tomorrow's free throw.
+    static int ThrowReserve => EventQuestModel.currentQuest?.questType == EventQuestType.Throw ? 0 : 1;
+
+    static bool WouldThrow => !ModeEventModel.HasClaimedFreeDailyThrow() || ModeEventModel.IsCanRefreshThrow()
+        || ModeEventModel.GetResource(EventResourceType.ThrowTicket) > ThrowReserve;
+
     void Throw()
     {
         OpenTab("throw");
@@ -219,7 +262,7 @@ sealed class SeasonChore : Chore
         {
             if (Game.CanClick("throw-popup/free-throw")) Tap("throw-popup/free-throw");
             else if (Game.CanClick("throw-popup/refresh")) Tap("throw-popup/refresh");
-            else if (ModeEventModel.GetResource(EventResourceType.ThrowTicket) >= 1 && Game.CanClick("throw-popup/throw"))
+            else if (ModeEventModel.GetResource(EventResourceType.ThrowTicket) >= ThrowReserve + 1 && Game.CanClick("throw-popup/throw"))
                 Tap("throw-popup/throw");
             else break;
             Game.Wait(1);
@@ -281,13 +324,16 @@ sealed class SeasonChore : Chore
         };
     }
 
+    static double Tickets(EventResourceType type) => ModeEventModel.GetResource(type);
+
     // The close button, from whatever tab or popup is up; the doors take a moment.
     void Leave()
     {
         if (!InSeason) return;
         m_rank = ModeEventModel.CurrentRank();
         Console.WriteLine($"    {ModeEventModel.currentConfig?.eventName} left at stage {ModeEventModel.highestStage + 1}, rank {m_rank}, "
-            + $"{ModeEventModel.collectedLearnItem} learned, {EventQuestModel.totalQuestCompleted} quests");
+            + $"{ModeEventModel.collectedLearnItem} learned, {EventQuestModel.totalQuestCompleted} quests, {Tickets(EventResourceType.LearnTicket)} learn, "
+            + $"{Tickets(EventResourceType.ThrowTicket)} throw and {Tickets(EventResourceType.BonusTicket)} bonus tickets left");
         ClearPopups();
         CloseTab();
         Game.Click("event-bar/close-event");
