@@ -2,6 +2,8 @@ namespace Talvenor.Tests;
 
 public class SeasonHeroScreenTests : SeasonTest
 {
+    const int RenewCost = 20;
+
     ModeEventConfig Play(string eventName)
     {
         var config = Enter(eventName);
@@ -50,6 +52,49 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal([config.companions[0].itemID], ModeEventModel.partnerIds);
         Assert.Single(ModeEventModel.currentSkills);
         Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
+    }
+
+    [Fact]
+    public void Renewing_the_hero_pick_shows_its_diamond_price_and_is_refused_below_it()
+    {
+        var config = Play(Ember);
+        var item = config.learnItems.items.First(row => row.isHero && row.isNew);
+        Holdings.SetBalance(ResourceType.Diamond, RenewCost - 1);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnHeroSelection, data: item);
+        game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
+        var renew = game.Find<KitButton>("EventLOLearnHeroSelection/renew");
+        // A price, never the balance over the price.
+        Assert.EndsWith($" {RenewCost}", renew.Detail.Text);
+        Assert.DoesNotContain("/", renew.Detail.Text);
+        Assert.True(renew.Grey);
+        var offered = ModeEventModel.currentLearnAvailableCharacters.ToList();
+
+        game.Click("EventLOLearnHeroSelection/renew");
+        Assert.Equal(RenewCost - 1, MainModel.GetResource(ResourceType.Diamond));
+        Assert.Equal(offered, ModeEventModel.currentLearnAvailableCharacters);
+
+        Holdings.SetBalance(ResourceType.Diamond, RenewCost);
+        Assert.False(renew.Grey);
+        game.Click("EventLOLearnHeroSelection/renew");
+        Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
+        Assert.True(renew.Grey);
+    }
+
+    [Theory]
+    [InlineData(Frost)]
+    [InlineData(Ember)]
+    public void The_hero_popup_settles_to_what_it_shows(string season)
+    {
+        Play(season);
+        GameController.UpdateBattleSpeed(1);
+        Show(HeroSeasonPages.heroTab);
+        game.Wait(1);
+        // The opening stretch ends, and the panel holds only the hero's or the companion's rows, with no blank below.
+        var panel = game.Find<Widget>("season-hero/panel");
+        Assert.Null(panel.FixedHeight);
+        var shown = panel.Children.OfType<Column>().Single().Children.OfType<Widget>().Where(child => child.Active).ToList();
+        Assert.Equal(season == Frost, shown.Any(child => child.Name == "hero-effects"));
+        Assert.Equal(panel.PreferredHeight(panel.Width), panel.Height, 1);
     }
 
     [Fact]

@@ -9,7 +9,9 @@ public abstract class EventLOPopup : Widget
     const float Offset = 100, Seconds = 0.5f;
 
     Tween? m_showTweener;
-    float? m_restHeight;
+
+    // The height the panel was built with, if any; otherwise it follows its content.
+    float? m_builtHeight;
 
     protected EventLOPopup(string name) : base(name) => this.Fill();
 
@@ -18,13 +20,25 @@ public abstract class EventLOPopup : Widget
 
     protected abstract Widget Build();
 
-    protected sealed override void OnBuild() => m_panelRect = Add(Build().Named("panel"));
+    protected sealed override void OnBuild()
+    {
+        m_panelRect = Add(Build().Named("panel"));
+        m_builtHeight = m_panelRect.FixedHeight;
+    }
 
     protected override void OnShown()
     {
         m_showTweener?.Kill();
-        float rest = m_restHeight ??= m_panelRect.Height;
-        m_panelRect.Height = rest + 2 * Offset;
-        m_showTweener = Tween.Value(this, Offset, 0, Seconds, offset => m_panelRect.Height = rest + 2 * offset).Eased(Ease.OutBack);
+        StretchBy(Offset);
+        m_showTweener = Tween.Value(this, Offset, 0, Seconds, StretchBy).Eased(Ease.OutBack)
+            .OnComplete(() => m_panelRect.FixedHeight = m_builtHeight);
+    }
+
+    // Measured afresh at every step: the derived popup fills its content after this, and one popup can show a hero in one
+    // season and a companion in another, so a size kept from an earlier opening would leave a blank or clip.
+    void StretchBy(float offset)
+    {
+        m_panelRect.FixedHeight = m_builtHeight;
+        m_panelRect.Height = m_panelRect.Height + 2 * offset;
     }
 }

@@ -23,7 +23,7 @@ public static partial class TreasureModel
                 case TreasureHeroType.ThrowWeapon or TreasureHeroType.ShootFireBall:
                     if (!plus) effects.throwBullets.Remove(treasureId);
                     else if (!effects.throwBullets.ContainsKey(treasureId))
-                        effects.throwBullets[treasureId] = ("", (int)hero.heroType - 1, row.x, hero.duration);
+                        effects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(hero, row);
                     break;
             }
         }
@@ -35,11 +35,11 @@ public static partial class TreasureModel
     static IEnumerable<(PlayerStats stat, float value)> ImmediateStats(string treasureId, int s)
     {
         if (config.GetTreasureData(treasureId) is not { } data || config.GetTreasureBonus(data.treasureBonusId) is not { } bonus) yield break;
-        if (bonus is not { immediatelyBonus: TreasureBonusType.Hero, treasureImmediately.hero: { heroType: TreasureHeroType.None } hero }) yield break;
+        if (bonus.immediatelyBonus != TreasureBonusType.Hero) yield break;
+        // Rebuilt whole at each change, so always the full values with the speed correction.
         var row = data.GetStatByLevel(GetUpgradeLevel(treasureId));
-        if ((float)row.x != 0 && hero.stats.Count > 0) yield return (hero.stats[0], (float)(s * row.x));
-        if ((float)row.y != 0 && hero.stats.Count > 1) yield return (hero.stats[1], (float)(s * row.y));
-        if (hero.stats.Count > 1 && hero.stats[1] == PlayerStats.ASPD) yield return (PlayerStats.ASPD, s * AspdAdjustment);
+        foreach (var (stat, value) in TreasureEffectBuilder.ImmediateStats(bonus.treasureImmediately.hero, row, TreasureTextAsset.Zero, s, true))
+            yield return (stat, (float)value);
     }
 
     /// <summary>Works the conditional effects and the skill bonuses out again from what is equipped now.</summary>
@@ -75,17 +75,17 @@ public static partial class TreasureModel
             switch (bonus.impactBonus)
             {
                 case TreasureBonusType.Hero when impact.hero.heroType == TreasureHeroType.None:
-                    stats[treasureId] = [.. impact.hero.stats.Select(stat => ((int)stat, stat is PlayerStats.ATK or PlayerStats.SkillDamage ? count : 1))];
+                    stats[treasureId] = TreasureEffectBuilder.StatMultipliers(impact.hero.stats, count);
                     levels[treasureId] = level;
                     break;
                 case TreasureBonusType.Hero when impact.hero.heroType is TreasureHeroType.ThrowShuriken or TreasureHeroType.ShootGlowBall:
-                    throws[treasureId] = ("", (int)impact.hero.heroType - 1, row.x, impact.hero.duration);
+                    throws[treasureId] = TreasureEffectBuilder.ThrowEntry(impact.hero, row);
                     break;
                 case TreasureBonusType.Companion when impact.companion.companionType == TreasureCompanionType.ATK:
                     companions[treasureId] = (condition.companionGroupId, row.x);
                     break;
                 case TreasureBonusType.Skill when impact.skill.skillType == TreasureSkillType.Cast:
-                    casts[treasureId] = ([impact.skill.skillId], CastPeriod(impact.skill, row));
+                    casts[treasureId] = ([impact.skill.skillId], TreasureEffectBuilder.CastPeriod(impact.skill, row));
                     break;
                 case TreasureBonusType.Skill when impact.skill.skillType == TreasureSkillType.BulletAndATK:
                     bullets = (impact.skill.skillId, row.x, row.y);
@@ -107,9 +107,6 @@ public static partial class TreasureModel
     static bool IsConditionalThrow(string treasureId) =>
         config.GetTreasureData(treasureId) is { } data && config.GetTreasureBonus(data.treasureBonusId) is
         { impactBonus: TreasureBonusType.Hero, treasureImpact.hero.heroType: TreasureHeroType.ThrowShuriken or TreasureHeroType.ShootGlowBall };
-
-    static double CastPeriod(TreasureSkill skill, TreasureTextAsset row) =>
-        skill.hasSeconds ? row.x : skill.duration > 0 ? skill.duration : ModuleBridge.GetSkill(skill.skillId)?.GetTimeCooldown() ?? 0;
 
     // Writes only a table that changed, so the battle keeps the loops of entries that stayed.
     static void Replace<V>(SavedMap<string, V> table, Dictionary<string, V> wanted, Func<Dictionary<string, V>, string> encode)
@@ -136,9 +133,7 @@ public static partial class TreasureModel
             if (config.GetTreasureData(treasureId) is not { } data || config.GetTreasureBonus(data.treasureBonusId) is not { immediatelyBonus: TreasureBonusType.Skill } bonus)
                 continue;
             var row = data.GetStatByLevel(GetUpgradeLevel(treasureId));
-            var skill = bonus.treasureImmediately.skill;
-            if (skill.skillType == TreasureSkillType.ATKAndASPD) wanted[treasureId] = (skill.skillId, 0, row.x, row.y);
-            else if (skill.skillType == TreasureSkillType.ATK) wanted[treasureId] = (skill.skillId, 0, row.x, 0);
+            if (TreasureEffectBuilder.SkillBonus(bonus.treasureImmediately.skill, row) is { } entry) wanted[treasureId] = entry;
         }
         Replace(effects.bonusSkills, wanted, PlayerPrefsHelper.Tuple4VariableInDictionaryToString);
     }

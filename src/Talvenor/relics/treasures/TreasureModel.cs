@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>The treasures that the player bought, their levels, the one equipped in each group and what they hold.</summary>
 public static partial class TreasureModel
 {
-    const float AspdAdjustment = -0.99f;
-
     static readonly SavedList<string> m_collections = new("collection-treasure");
     static readonly Saved<int> m_boughtTreasure = new("bought-treasure");
     static readonly Saved<string> m_versionModify = new("modify-treasure");

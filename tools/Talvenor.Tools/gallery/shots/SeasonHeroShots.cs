@@ -84,6 +84,11 @@ sealed class SeasonHeroShots : ShotList
             Learn(Frost, 30);
             Page(game, HeroSeasonPages.tree);
         }),
+        new("tree-info", Saves.MidGame, game =>
+        {
+            Play(game, Frost);
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor);
+        }, Settle: 1),
         new("hero", Saves.MidGame, game =>
         {
             Play(game, Frost);
@@ -102,6 +107,18 @@ sealed class SeasonHeroShots : ShotList
             ModeEventModel.SetHasGetCardCombo(true);
             ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
         }, Settle: 3.5f),
+        new("card-exchange", Saves.MidGame, game =>
+        {
+            Play(game, Frost);
+            Give(EventResourceType.BonusTicket, 1);
+            ModeEventModel.SetHasGetCardCombo(true);
+            ModeEventModel.SetHasUsedFreeCardExchange(true);
+            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+            game.Wait(3.5f);
+            game.Click("exchange-open");
+            var cards = game.FindAll<EventLOCardBonusItemUI>();
+            game.Click(cards[0]).Click(cards[1]);
+        }, Settle: 0.5f),
         new("card-rules", Saves.MidGame, game =>
         {
             Play(game, Frost);

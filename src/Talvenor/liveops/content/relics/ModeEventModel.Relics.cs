@@ -91,6 +91,9 @@ public static partial class ModeEventModel
     /// <summary>A partner's own types, then the one that a star gives it.</summary>
     public static List<string> GetCompanionTypes(string partnerId) => CompanionModel.GetCompanionTypes(partnerId);
 
+    // The season's casts draw from the mythic skills, the main game's from the epic ones.
+    static RelicEffectBuilder relicBuilder => new(relicEffects, ModeEventController.UpdateRelicBonusStats, ItemRarity.Mythic);
+
     /// <summary>The equipped effect of one relic: its table entries and stat pairs, then the two passes over all owned relics.</summary>
     public static void UpdateBonusStatsOutfitRelic(string relicId, bool plus)
     {
@@ -99,90 +102,9 @@ public static partial class ModeEventModel
         int level = plus ? GetRelicLevel(relicId) : m_outfitLevels.TryGetValue(relicId, out int applied) ? applied : GetRelicLevel(relicId);
         if (plus) m_outfitLevels[relicId] = level;
         else m_outfitLevels.Remove(relicId);
-        var row = data.GetRelicStatByLevel(level);
-        double s = plus ? 1 : -1;
-        List<(PlayerStats, double)> pairs = [];
-        if (!bonus.isUsageTarget)
-        {
-            switch (bonus.targetImpact)
-            {
-                case TargetImpactRelicType.Player:
-                    foreach (var (i, impact) in data.impactPlayers.Index())
-                    {
-                        if (impact.relicImpactPlayerType == RelicImpactPlayerType.BattleEachWave)
-                        {
-                            relicEffects.battleEachWave = (plus ? relicId : "", (int)impact.stat, s * row.x);
-                            relicBonusASPDPlayer = plus ? (float)row.x : 0;
-                        }
-                        else if (i < 2) pairs.Add((impact.stat, s * (i == 0 ? row.x : row.y)));
-                    }
-                    break;
-                case TargetImpactRelicType.Skill:
-                    foreach (var impact in data.impactSkills) UpdateSkillTable(relicId, impact, row, plus);
-                    break;
-                case TargetImpactRelicType.Companion:
-                    foreach (var impact in data.impactCompanions)
-                    {
-                        var table = impact.impactCompanionType switch
-                        {
-                            RelicImpactCompanionType.IncreaseASPDWithTypeByX => relicEffects.bonusCompanions,
-                            RelicImpactCompanionType.ThrowMiniBombWithType => relicEffects.throwMiniBombCompanions,
-                            _ => null,
-                        };
-                        if (impact.impactCompanionType == RelicImpactCompanionType.IncreaseATK) pairs.Add((PlayerStats.CompanionDamage, s * row.x));
-                        if (table is null) continue;
-                        if (!plus) table.Remove(relicId);
-                        else if (!table.ContainsKey(relicId)) table[relicId] = ([.. impact.types], row.x);
-                    }
-                    break;
-                case TargetImpactRelicType.Enemy:
-                    foreach (var impact in data.impactEnemys)
-                        if (impact.impactEnemyType == RelicImpactEnemyType.DecreaseATK) pairs.Add((PlayerStats.DecreaseEnemyDamage, -s * row.x));
-                    break;
-            }
-        }
-        ModeEventController.UpdateRelicBonusStats([.. pairs]);
+        relicBuilder.Build(relicId, data, bonus, data.GetRelicStatByLevel(level), plus);
         UpdateBonusCompaninonRelic(plus);
         UpdateBonusSkillsRelic(plus);
-    }
-
-    static void UpdateSkillTable(string relicId, RelicImpactSkill impact, RelicTextAsset row, bool plus)
-    {
-        var effects = relicEffects;
-        switch (impact.impactSkillType)
-        {
-            case RelicImpactSkillType.CastOnceSkill:
-                effects.everyBattle = plus ? (relicId, impact.skillId) : ("", "");
-                break;
-            case RelicImpactSkillType.ResetCoolDown:
-                effects.isResetCoolDownSkill = plus;
-                break;
-            case RelicImpactSkillType.CoolDownSeconds:
-                effects.reduceCoolDownSkill = plus ? row.x : 0;
-                break;
-            case RelicImpactSkillType.CastRandomSkillByType:
-                // The season draws among the mythic skills that the player has.
-                List<string> mythic = [.. ConfigLoader.skillConfig.GetSkillByRarity(ItemRarity.Mythic)
-                    .Where(skill => MainModel.IsEquippableItemCollected(skill.itemID)).Select(skill => skill.itemID)];
-                if (!plus) effects.battleCastSkill.Remove(relicId);
-                else if (mythic.Count > 0 && !effects.battleCastSkill.ContainsKey(relicId)) effects.battleCastSkill[relicId] = (mythic, row.x);
-                break;
-            case RelicImpactSkillType.CastSkillByXSecond:
-                if (!plus) effects.battleCastSkill.Remove(relicId);
-                else if (!effects.battleCastSkill.ContainsKey(relicId)) effects.battleCastSkill[relicId] = ([impact.skillId], row.x);
-                break;
-            case RelicImpactSkillType.ChangeDamageSkill:
-                if (!plus) effects.bonusSkills.Remove(relicId);
-                else if (!effects.bonusSkills.ContainsKey(relicId))
-                    effects.bonusSkills[relicId] = (impact.skillId, 8, RelicBridge.GetDamageBySkill(impact.changeSkillId), 0);
-                break;
-            case RelicImpactSkillType.NumberOfChild or RelicImpactSkillType.FallTimesMore
-                or RelicImpactSkillType.IncreaseDamage or RelicImpactSkillType.IncreaseDuration:
-                if (!plus) effects.bonusSkills.Remove(relicId);
-                else if (!effects.bonusSkills.ContainsKey(relicId))
-                    effects.bonusSkills[relicId] = (impact.skillId, (int)impact.impactSkillType, row.x, row.y);
-                break;
-        }
     }
 
     /// <summary>

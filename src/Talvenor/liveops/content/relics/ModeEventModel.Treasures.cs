@@ -67,15 +67,12 @@ public static partial class ModeEventModel
             switch (hero.heroType)
             {
                 case TreasureHeroType.ShootFireBall or TreasureHeroType.ThrowWeapon:
-                    var kind = hero.heroType == TreasureHeroType.ShootFireBall ? ThrowBullet.ShootFireBall : ThrowBullet.ThrowWeapon;
                     if (!plus) treasureEffects.throwBullets.Remove(treasureId);
                     else if (!treasureEffects.throwBullets.ContainsKey(treasureId))
-                        treasureEffects.throwBullets[treasureId] = ("", (int)kind, row.x, hero.duration);
+                        treasureEffects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(hero, row);
                     break;
                 case TreasureHeroType.None:
-                    if ((float)row.x != 0 && hero.stats.Count > 0) pairs.Add((hero.stats[0], s * (row.x - before.x)));
-                    if ((float)row.y != 0 && hero.stats.Count > 1) pairs.Add((hero.stats[1], s * (row.y - before.y)));
-                    if (hero.stats.Count > 1 && hero.stats[1] == PlayerStats.ASPD && fromLevel < 1) pairs.Add((PlayerStats.ASPD, s * -0.99f));
+                    pairs.AddRange(TreasureEffectBuilder.ImmediateStats(hero, row, before, s, fromLevel < 1));
                     break;
             }
         }
@@ -104,13 +101,8 @@ public static partial class ModeEventModel
                 case TreasureBonusType.Hero when bonus.treasureImpact.hero.heroType == TreasureHeroType.None:
                     if (plus && met && !effects.bonusStatsFromCompanions.ContainsKey(treasureId))
                     {
-                        List<(int, int)> remembered = [];
-                        foreach (var stat in bonus.treasureImpact.hero.stats)
-                        {
-                            int m = stat is PlayerStats.ATK or PlayerStats.SkillDamage ? count : 1;
-                            pairs.Add((stat, row.x * m));
-                            remembered.Add(((int)stat, m));
-                        }
+                        var remembered = TreasureEffectBuilder.StatMultipliers(bonus.treasureImpact.hero.stats, count);
+                        foreach (var (stat, m) in remembered) pairs.Add(((PlayerStats)stat, row.x * m));
                         effects.bonusStatsFromCompanions[treasureId] = remembered;
                     }
                     else if (!plus && effects.bonusStatsFromCompanions.TryGetValue(treasureId, out var added))
@@ -120,10 +112,9 @@ public static partial class ModeEventModel
                     }
                     break;
                 case TreasureBonusType.Hero when bonus.treasureImpact.hero.heroType is TreasureHeroType.ThrowShuriken or TreasureHeroType.ShootGlowBall:
-                    var kind = bonus.treasureImpact.hero.heroType == TreasureHeroType.ShootGlowBall ? ThrowBullet.ThrowGlowBall : ThrowBullet.ThrowShuriken;
                     if (!plus || !met) effects.throwBullets.Remove(treasureId);
                     else if (!effects.throwBullets.ContainsKey(treasureId))
-                        effects.throwBullets[treasureId] = ("", (int)kind, row.x, bonus.treasureImpact.hero.duration);
+                        effects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(bonus.treasureImpact.hero, row);
                     break;
                 case TreasureBonusType.Companion when bonus.treasureImpact.companion.companionType == TreasureCompanionType.ATK:
                     if (!plus || !met) effects.bonusCompanions.Remove(treasureId);
@@ -135,12 +126,7 @@ public static partial class ModeEventModel
                     {
                         if (!plus || !met) effects.battleCastSkill.Remove(treasureId);
                         else if (!effects.battleCastSkill.ContainsKey(treasureId))
-                        {
-                            double seconds = skill.hasSeconds ? row.x
-                                : skill.duration > 0 ? skill.duration
-                                : ModuleBridge.GetSkill(skill.skillId)?.GetTimeCooldown() ?? 0;
-                            effects.battleCastSkill[treasureId] = ([skill.skillId], seconds);
-                        }
+                            effects.battleCastSkill[treasureId] = ([skill.skillId], TreasureEffectBuilder.CastPeriod(skill, row));
                     }
                     else if (skill.skillType == TreasureSkillType.BulletAndATK)
                         effects.bulletBonusSkill = plus && met ? (skill.skillId, row.x, row.y) : ("", 0, 0);
@@ -158,10 +144,8 @@ public static partial class ModeEventModel
             if (treasureConfig.GetTreasureData(treasureId) is not { } data
                 || treasureConfig.GetTreasureBonus(data.treasureBonusId) is not { immediatelyBonus: TreasureBonusType.Skill } bonus) continue;
             var row = data.GetStatByLevel(GetTreasureLevel(treasureId));
-            var skill = bonus.treasureImmediately.skill;
             if (!plus || treasureEffects.bonusSkills.ContainsKey(treasureId)) continue;
-            if (skill.skillType == TreasureSkillType.ATKAndASPD) treasureEffects.bonusSkills[treasureId] = (skill.skillId, 0, row.x, row.y);
-            else if (skill.skillType == TreasureSkillType.ATK) treasureEffects.bonusSkills[treasureId] = (skill.skillId, 0, row.x, 0);
+            if (TreasureEffectBuilder.SkillBonus(bonus.treasureImmediately.skill, row) is { } entry) treasureEffects.bonusSkills[treasureId] = entry;
         }
     }
 }

@@ -33,20 +33,11 @@ public sealed class EventLOBonusHeroManager : Widget
         m_bonusStatsText.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.FloatToString(sum, 0)}%</color>";
     }
 
-    void UpdateTicket()
-    {
-        double tickets = ModeEventModel.GetResource(EventResourceType.BonusTicket);
-        m_ticketText.Text = $"{GameUtils.DoubleToString(tickets)}/1";
-        m_ticketText.Color = EventLOText.PriceColor(tickets >= 1);
-    }
+    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText);
 
     public void BonusOnClick()
     {
-        if (ModeEventModel.GetResource(EventResourceType.BonusTicket) < 1)
-        {
-            EventLOText.RefuseShort(EventResourceType.BonusTicket);
-            return;
-        }
+        if (!EventLOText.HoldsBonusTicket()) return;
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.BonusHeroSelection);
     }
 }
@@ -84,7 +75,6 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     readonly Row m_heroDisplays = new(12) { Name = "partners" };
     readonly Column m_selecterContainer = new(14) { Name = "offers" };
     readonly KitButton m_buttonOK, m_buttonRefresh;
-    readonly Label m_refreshCostText = Kit.Value(30).Named("refresh-cost");
     readonly List<EventLOBonusHeroSelecter> m_items = [];
     EventLOBonusHeroSelecter? m_selected;
     bool m_claimed;
@@ -93,7 +83,6 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     {
         m_buttonOK = Kit.Button("claim", "BONUS_HERO_CLAIM", ButtonLook.Unavailable).OnClick(OkOnClick);
         m_buttonRefresh = Kit.Button("refresh", "BONUS_HERO_REFRESH", ButtonLook.Premium).OnClick(RefreshOnClick);
-        m_buttonRefresh.With(m_refreshCostText.Dock(Anchor.Bottom).Margin(bottom: -40));
     }
 
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
@@ -156,11 +145,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     void RefreshButtons()
     {
         m_buttonOK.Look = m_selected is null ? ButtonLook.Unavailable : ButtonLook.Confirm;
-        double diamonds = MainModel.GetResource(ResourceType.Diamond);
-        bool enough = diamonds >= EventLOText.RenewCost;
-        m_buttonRefresh.Look = enough ? ButtonLook.Premium : ButtonLook.Unavailable;
-        m_refreshCostText.Text = $"{GameUtils.DoubleToString(diamonds)}/{EventLOText.RenewCost}";
-        m_refreshCostText.Color = EventLOText.PriceColor(enough);
+        EventLOText.ShowDiamondPrice(m_buttonRefresh, EventLOText.RenewCost, MainModel.GetResource(ResourceType.Diamond) >= EventLOText.RenewCost);
     }
 
     public void RefreshOnClick()

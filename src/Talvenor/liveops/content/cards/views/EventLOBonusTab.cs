@@ -48,20 +48,11 @@ public sealed class EventLOCardBonusManager : Widget
     void UpdateTotal() => m_bonusStatsText.Text =
         $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{SaveText.Write(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}%</color>";
 
-    void UpdateTicket()
-    {
-        double tickets = ModeEventModel.GetResource(EventResourceType.BonusTicket);
-        m_ticketText.Text = $"{GameUtils.DoubleToString(tickets)}/1";
-        m_ticketText.Color = EventLOText.PriceColor(tickets >= 1);
-    }
+    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText);
 
     public void BonusOnClick()
     {
-        if (ModeEventModel.GetResource(EventResourceType.BonusTicket) < 1)
-        {
-            EventLOText.RefuseShort(EventResourceType.BonusTicket);
-            return;
-        }
+        if (!EventLOText.HoldsBonusTicket()) return;
         SoundManager.PlayClick();
         if (!ModeEventModel.HasGetCardCombo())
         {

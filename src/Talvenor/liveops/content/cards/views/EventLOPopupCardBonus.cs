@@ -17,7 +17,6 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     readonly Widget m_controls;
     readonly Widget m_exchangePanel;
     readonly Label m_textCountExchange = Kit.PaperValue(34).Named("exchange-count");
-    readonly Label m_textCostExchange = Kit.Value(30).Named("exchange-cost");
     readonly KitButton m_buttonExchange;
     EventLOCardComboType m_currentComboType;
     List<int> m_currentComboIndex = [];
@@ -28,7 +27,6 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
         for (int i = 0; i < HandSize; i++) m_cardUIs.Add(new EventLOCardBonusItemUI(this, i));
         m_hand.With(m_cardUIs);
         m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).OnClick(ExchangeOnClick);
-        m_buttonExchange.With(m_textCostExchange.Dock(Anchor.Bottom).Margin(bottom: -40));
         m_exchangePanel = new Column(16,
             Kit.PaperText("CARD_EXCHANGE_TITLE"), m_textCountExchange,
             Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).OnClick(CloseExchangeOnClick), m_buttonExchange))
@@ -108,8 +106,13 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     {
         m_textCountExchange.Text = $"({ModeEventModel.GetCardExchangeCount()}/2)";
         m_buttonExchange.Look = canExchange ? ButtonLook.Premium : ButtonLook.Unavailable;
-        m_textCostExchange.Text = ModeEventModel.HasUsedFreeCardExchange() ? ExchangeCost.ToString() : Strings.Get("CONST_FREE");
-        m_textCostExchange.Color = EventLOText.PriceColor(enoughCost);
+        if (ModeEventModel.HasUsedFreeCardExchange()) EventLOText.ShowDiamondPrice(m_buttonExchange, ExchangeCost, enoughCost);
+        else
+        {
+            m_buttonExchange.Detail.Text = Strings.Get("CONST_FREE");
+            m_buttonExchange.Detail.Color = Color.White;
+            m_buttonExchange.Grey = false;
+        }
     }
 
     public void ExchangeOnClick()

@@ -12,7 +12,6 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     readonly List<EventLOLearnHeroSelecter> m_cards = [];
     readonly KitButton m_claim, m_renew;
-    readonly Label m_renewText = Kit.Value(30).Named("renew-cost");
     LearnItemData? m_itemData;
     List<Character> m_availableCharacters = [], m_selecteds = [];
     Character? m_selected;
@@ -28,7 +27,6 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
         }
         m_claim = Kit.Button("claim", "LEARN_PICK_CLAIM", ButtonLook.Unavailable).OnClick(ClaimOnClick);
         m_renew = Kit.Button("renew", "LEARN_PICK_RENEW", ButtonLook.Premium).OnClick(RenewOnClick);
-        m_renew.With(m_renewText.Dock(Anchor.Bottom).Margin(bottom: -40));
     }
 
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
@@ -106,11 +104,7 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     void RefreshRenew()
     {
-        double diamonds = MainModel.GetResource(ResourceType.Diamond);
-        bool enough = diamonds >= EventLOText.RenewCost;
-        m_renewText.Text = $"{GameUtils.DoubleToString(diamonds)}/{EventLOText.RenewCost}";
-        m_renewText.Color = EventLOText.PriceColor(enough);
-        m_renew.Look = enough ? ButtonLook.Premium : ButtonLook.Unavailable;
+        EventLOText.ShowDiamondPrice(m_renew, EventLOText.RenewCost, MainModel.GetResource(ResourceType.Diamond) >= EventLOText.RenewCost);
     }
 
     public void ClaimOnClick()

@@ -3,14 +3,16 @@ namespace Talvenor;
 /// <summary>One card of the learn path: what it brings, its level, and the tickets that reach it from the head of the path.</summary>
 public sealed class EventLOLearnItem : Widget
 {
+    const float CardWidth = 240, CardHeight = 300;
+
     readonly EventLOLearnManager m_manager;
-    readonly Image m_frame = new Image("frame_learn_partner").Size(168, 232);
-    readonly Image m_icon = new Image("icon_season_unknown_hero").Size(112);
-    readonly Label m_levelText = Kit.Value(30).Named("level");
-    readonly Image m_newTag = Kit.Tag(Kit.Text("LEARN_NEW", 26)).Named("new").Hidden();
+    readonly Image m_frame = new Image("frame_learn_partner").Size(CardWidth, CardHeight);
+    readonly Image m_icon = new Image("icon_season_unknown_hero").Size(160);
+    readonly Label m_levelText = Kit.Value(38).Named("level");
+    readonly Image m_newTag = Kit.Tag(Kit.Text("LEARN_NEW", 28)).Named("new").Hidden();
     readonly Image m_light = new Image("panel_selection").Named("light").Hidden();
-    readonly Image m_currencyIcon = new Image("icon_season_learn").Size(44);
-    readonly Label m_costText = Kit.Value(32).Named("cost");
+    readonly Image m_currencyIcon = new Image("icon_season_learn").Size(52);
+    readonly Label m_costText = Kit.Value(38).Named("cost");
     readonly KitButton m_buyButton;
 
     public EventLOLearnItem(EventLOLearnManager manager) : base("learn-item")
@@ -18,11 +20,11 @@ public sealed class EventLOLearnItem : Widget
         m_manager = manager;
         m_buyButton = Kit.Button("buy", "LEARN_BUY", ButtonLook.Unavailable).OnClick(BuyOnClick);
         this.With(new Column(10,
-            new Widget("card").Size(168, 232).With(
-                m_light.Fill(-8), m_frame, m_icon.At(0, 20), m_levelText.At(Anchor.Bottom, 0, 22), m_newTag.At(Anchor.TopLeft, 4, -4),
-                Kit.InfoButton().OnClick(InforOnClick).At(Anchor.TopRight, 6, 6)),
+            new Widget("card").Size(CardWidth, CardHeight).With(
+                m_light.Fill(-8), m_frame, m_icon.At(0, 26), m_levelText.At(Anchor.Bottom, 0, 30), m_newTag.At(Anchor.TopLeft, 6, -6),
+                Kit.InfoButton().OnClick(InforOnClick).At(Anchor.TopRight, 8, 8)),
             new Row(6, m_currencyIcon, m_costText).AlignSelf(Anchor.Center),
-            m_buyButton.Width(168)));
+            m_buyButton.Width(CardWidth)));
     }
 
     public LearnItemData? data { get; private set; }

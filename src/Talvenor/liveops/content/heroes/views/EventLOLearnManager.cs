@@ -6,13 +6,14 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventLOLearnManager : Widget
 {
-    const int CardCount = 5;
+    // Two rows of three fill the sheet; the path reads left to right, then on to the next row.
+    const int CardCount = 6, Columns = 3;
     const float ShrinkSeconds = 0.3f, SlideSeconds = 0.05f, SettleSeconds = 0.5f;
 
     readonly List<EventLOLearnItem> m_items = [];
-    const float Gap = 18;
+    const float Gap = 24;
 
-    readonly Row m_row = new(Gap) { Name = "path" };
+    readonly Grid m_row = new(Columns, Gap) { Name = "path" };
     readonly Label m_stepText = Kit.Value(32).Named("steps");
     readonly Image m_nextIcon = new Image("icon_season_unknown_hero").Size(64).Named("next-icon");
     readonly EventLOLevelUpPanel m_levelUp;
@@ -25,7 +26,7 @@ public sealed class EventLOLearnManager : Widget
         m_levelUp = new EventLOLevelUpPanel(CloseLevelUpEffect);
         for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
         m_row.With(m_items);
-        this.With(EventLOText.Sheet(new Column(24,
+        this.With(EventLOText.Sheet(new Column(20,
                 new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.InfoButton().OnClick(FeatureInforOnClick)),
                 m_row.AlignSelf(Anchor.Center),
                 new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center))),
@@ -164,7 +165,9 @@ public sealed class EventLOLearnManager : Widget
         {
             float delay = i < 4 ? 0.08f * i : 0.05f * i;
             var card = m_items[i];
-            Tween.Delayed(card, delay, () => card.TweenAnchoredPosition(new Vector2(-(card.Width + Gap), 0), SlideSeconds));
+            // To the place of the card before it, which is the end of the row above for the first of a row.
+            var step = m_items[i - 1].Position - card.Position;
+            Tween.Delayed(card, delay, () => card.TweenAnchoredPosition(step, SlideSeconds));
         }
         yield return Wait.Seconds(SettleSeconds);
         foreach (var card in m_items) card.AnchoredPosition = Vector2.Zero;

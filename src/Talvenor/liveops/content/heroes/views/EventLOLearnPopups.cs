@@ -38,32 +38,22 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
     protected override void OnAndroidBack() => CloseOnClick();
 }
 
-/// <summary>What the learn path is for.</summary>
-public sealed class EventLOLearnFeatureInfor : SecondZonePopup
+/// <summary>A page that explains a season screen and only closes.</summary>
+public abstract class EventLOInfoPopup(string titleKey, string textKey, EventLOSecondZonePopupType type) : SecondZonePopup
 {
-    protected override Widget Build() => Kit.Dialog("LEARN_INFO_TITLE", CloseOnClick,
-        Kit.PaperText("LEARN_INFO_TEXT").Wrapped()).Width(860);
+    protected override Widget Build() => Kit.Dialog(titleKey, CloseOnClick, Kit.PaperText(textKey).Wrapped()).Width(860);
 
     public void CloseOnClick()
     {
         SoundManager.PlayClick();
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.LearnFeatureInfor);
+        ModeEventController.CloseSecondZonePopup(type);
     }
 
     protected override void OnAndroidBack() => CloseOnClick();
 }
+
+/// <summary>What the learn path is for.</summary>
+public sealed class EventLOLearnFeatureInfor() : EventLOInfoPopup("LEARN_INFO_TITLE", "LEARN_INFO_TEXT", EventLOSecondZonePopupType.LearnFeatureInfor);
 
 /// <summary>What the hero tree shows.</summary>
-public sealed class EventLOTreeDescription : SecondZonePopup
-{
-    protected override Widget Build() => Kit.Dialog("TREE_INFO_TITLE", CloseOnClick,
-        Kit.PaperText("TREE_INFO_TEXT").Wrapped()).Width(860);
-
-    public void CloseOnClick()
-    {
-        SoundManager.PlayClick();
-        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor);
-    }
-
-    protected override void OnAndroidBack() => CloseOnClick();
-}
+public sealed class EventLOTreeDescription() : EventLOInfoPopup("TREE_INFO_TITLE", "TREE_INFO_TEXT", EventLOSecondZonePopupType.TreeFeatureInfor);

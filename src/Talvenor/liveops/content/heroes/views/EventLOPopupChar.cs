@@ -29,6 +29,9 @@ public sealed class EventLOPopupChar : EventLOPopup
     Figure? m_figure;
     Routine? m_sync;
 
+    // Only the bar's own: the popup's opening stretch runs beside it.
+    Tween? m_barTween;
+
     public EventLOPopupChar() : base("season-hero")
     {
         m_upgrade = Kit.Button("upgrade", "HERO_POPUP_UPGRADE");
@@ -189,7 +192,7 @@ public sealed class EventLOPopupChar : EventLOPopup
     {
         SoundManager.PlaySound("season_level_up");
         Particles.Spawn("season-level-up", this, m_figureSlot.WorldPosition);
-        this.KillTweens();
+        m_barTween?.Kill();
         m_level.Text = LevelText();
         if (m_currentChar is null && config?.levelProgression.ElementAtOrDefault(ModeEventModel.CharacterLevel()) is { } row)
             m_petEffectText.Text = EffectText(row.ownedEffect);
@@ -205,8 +208,8 @@ public sealed class EventLOPopupChar : EventLOPopup
         bool atTop = level >= MaxLevel;
         m_bar.Label.Text = atTop ? Strings.Get("CONST_MAX_LEVEL") : $"{current}/{needed}";
         float fill = atTop ? 1 : needed <= 0 ? 0 : Math.Clamp((float)current / needed, 0, 1);
-        this.KillTweens();
-        if (anim && fill < m_bar.Value) Tween.Value(this, m_bar.Value, fill, ShrinkSeconds, value => m_bar.Value = value);
+        m_barTween?.Kill();
+        if (anim && fill < m_bar.Value) m_barTween = Tween.Value(this, m_bar.Value, fill, ShrinkSeconds, value => m_bar.Value = value);
         else m_bar.Value = fill;
     }
 }

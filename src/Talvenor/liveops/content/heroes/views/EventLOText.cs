@@ -15,8 +15,28 @@ static class EventLOText
 
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
+    /// <summary>The bonus tickets held over the one that a deal or a pick takes.</summary>
+    public static void ShowBonusTickets(Label text)
+    {
+        double tickets = ModeEventModel.GetResource(EventResourceType.BonusTicket);
+        text.Text = $"{GameUtils.DoubleToString(tickets)}/1";
+        text.Color = PriceColor(tickets >= 1);
+    }
+
+    /// <summary>Whether a bonus ticket is held; says so when none is.</summary>
+    public static bool HoldsBonusTicket()
+    {
+        if (ModeEventModel.GetResource(EventResourceType.BonusTicket) >= 1) return true;
+        RefuseShort(EventResourceType.BonusTicket);
+        return false;
+    }
+
+    /// <summary>A diamond price on the button's second line, as the game shows every price.</summary>
+    public static void ShowDiamondPrice(KitButton button, int cost, bool affordable) =>
+        button.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"), $"{cost}", affordable);
+
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
     /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
-    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(8).With(content);
+    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(24, 8).With(content);
 }

@@ -49,7 +49,7 @@ public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
     }
 }
 
-public sealed class PanelRelicInfo() : SeasonPieceInfo("RELIC_TITLE")
+public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE")
 {
     /// <param name="forceLevel">−1 for the level that the season holds.</param>
     public void Init(string relicId, int forceLevel)
