@@ -141,17 +141,18 @@ sealed class SeasonChore : Chore
     {
         for (int i = 0; i < 20; i++)
         {
-            if (Game.IsShown<RewardScreen>()) Game.Click(Game.Find<RewardScreen>());
+            // A box's screen lies over the rewards that were shown with it.
+            if (Game.IsShown("summon-box"))
+            {
+                Await(() => Game.IsShown("summon-box/click-to-close"));
+                Game.Click("summon-box/mask");
+            }
+            else if (Game.IsShown<RewardScreen>()) Game.Click(Game.Find<RewardScreen>());
             else if (Game.IsShown("receive-resource")) Game.Click("receive-resource");
             else if (Game.IsShown("EventLOLearnNewItemUnlock/ok")) Game.Click("EventLOLearnNewItemUnlock/ok");
             else if (Game.IsShown("EventLOLearnHeroSelection/hero-card-button[0]"))
                 Game.Click("EventLOLearnHeroSelection/hero-card-button[0]").Click("EventLOLearnHeroSelection/claim");
             else if (Game.IsShown("season-suggest-start") || Game.IsShown("season-suggest-lose")) Game.Back();
-            else if (Game.IsShown("summon-box"))
-            {
-                Await(() => Game.IsShown("summon-box/click-to-close"));
-                Game.Click("summon-box/mask");
-            }
             else return;
             Game.Wait(0.5f);
         }
