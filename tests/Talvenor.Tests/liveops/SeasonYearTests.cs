@@ -92,6 +92,8 @@ public class SeasonYearTests
             if (game.IsShown("pass-reveal/panel")) game.Wait(1).Click("pass-reveal/panel").Wait(0.5f);
             else if (game.IsShown("receive-resource")) game.Click("receive-resource").Wait(0.5f);
             else if (game.IsShown<RewardScreen>()) game.Click(game.Find<RewardScreen>()).Wait(0.5f);
+            // The season's own offers, after a lost wave or at an entry, are declined.
+            else if (game.IsShown("season-suggest-lose") || game.IsShown("season-suggest-start")) game.Back().Wait(0.5f);
             else return any;
         }
         return any;
