@@ -39,6 +39,9 @@ abstract class Chore
 
     protected virtual bool StartsAtHome => true;
 
+    /// <summary>Whether the chore answers the live-ops start popup itself, rather than closing it.</summary>
+    protected virtual bool TakesSeasonStart => false;
+
     /// <summary>Backs out of whatever is open, for a chore that starts where it finds the game.</summary>
     protected void GoHome() => m_player.GoHome();
 
@@ -62,19 +65,24 @@ abstract class Chore
         }
     }
 
-    // An offer may raise itself while the click waits for its target; the player closes it and clicks again.
+    // An offer, the welcome back or a season's start may raise itself while the click waits for its target; the player
+    // closes it and clicks again. The last two keep their buttons for their own chores.
     protected void ClickPastOffers(Action click)
     {
         try
         {
             click();
         }
-        catch (HarnessException) when (IsOfferShown())
+        catch (HarnessException) when (IsOfferShown() || RaisedItself())
         {
             DismissOffers();
+            for (int i = 0; i < 4 && RaisedItself(); i++) Game.Back().Wait(ReactionSeconds);
             click();
         }
     }
+
+    bool RaisedItself() => Game.IsShown<PopupWelcomeBack>() || Game.IsShown<PopupEventLiveOpsStartSeason>()
+        || Game.IsShown<PopupEventRushStartSeason>();
 
     protected void Tap(Widget widget)
     {
@@ -119,7 +127,11 @@ abstract class Chore
     protected void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int waited = 0; !condition(); waited++, Game.Wait(1))
+        {
             if (waited == LongestWait) throw new HarnessException($"Waited in vain for {what}");
+            // A season's start offer may cover what another chore waits for; the season list keeps it.
+            if (!TakesSeasonStart && Game.IsShown<PopupEventLiveOpsStartSeason>()) Game.Back();
+        }
         Game.Wait(ReactionSeconds);
     }
 }

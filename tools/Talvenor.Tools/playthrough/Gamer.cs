@@ -13,7 +13,7 @@ sealed class Gamer(TestGame game, bool watchesAds)
         new UpgradeChore(), new BossChore(), new ModeChore(), new AngryGiantChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
         new CollectionChore(), new EvolutionChore(), new GrowUpHeroChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new MagicItemChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
-        new EventChore(), new GuideChore(),
+        new EventChore(), new GuideChore(), new SeasonChore(), new TicketShopChore(),
     ];
 
     public TestGame Game => game;

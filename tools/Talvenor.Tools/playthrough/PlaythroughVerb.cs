@@ -5,7 +5,7 @@ sealed class PlaythroughVerb : Verb
 {
     const int WeekOfPlay = 7;
 
-    public override string Usage => "playthrough [--days N] [--seed S] [--minutes M] [--ads 0|1] [--trace 0|1]";
+    public override string Usage => "playthrough [--days N] [--seed S] [--minutes M] [--ads 0|1] [--trace 0|1] [--from YYYY-MM-DD]";
 
     public override string Summary => "plays M minutes (120) on each of N days (7) and prints the milestones";
 
@@ -13,8 +13,12 @@ sealed class PlaythroughVerb : Verb
     {
         int days = Option(arguments, "--days", 7);
         var sitting = TimeSpan.FromMinutes(Option(arguments, "--minutes", 120));
-        // The rush's seasons are the player's to take part in; the harness keeps them from tests alone.
-        using var game = TestGame.Start(seed: Option(arguments, "--seed", 1), before: game => game.WithheldRemoteKeys.Remove("EVENT_RUSH_SEASON"));
+        // The rush's and the live-ops seasons are the player's to take part in; the harness keeps them from tests alone.
+        using var game = TestGame.Start(seed: Option(arguments, "--seed", 1), before: game =>
+        {
+            game.WithheldRemoteKeys.Remove("EVENT_RUSH_SEASON");
+            SeasonChore.Allow(game, Option(arguments, "--from"));
+        });
         var player = new Gamer(game, watchesAds: Option(arguments, "--ads", 1) == 1);
         var diary = new Diary(game, traces: Option(arguments, "--trace", 0) == 1);
         var referee = new Referee(diary);

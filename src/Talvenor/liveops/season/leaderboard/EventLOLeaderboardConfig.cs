@@ -50,6 +50,9 @@ public sealed class EventLOLeaderboardConfig : IValidated
         Content.Require(maxPlayer >= 1 && names.Count >= maxPlayer - 1, $"the board of {maxPlayer} needs {maxPlayer - 1} rivals");
         Content.Require(rankConfigs.All(row => row.highestRank >= 1 && row.lowestRank >= row.highestRank), "a reward row runs from a best rank to a worse one");
         Content.Require(rankGroups.All(group => group.highestRank >= 1 && group.lowestRank >= group.highestRank), "a rank group runs from a best rank to a worse one");
+        // Whoever fails the upper groups must still find a place, or a player far behind early rivals reads no rank.
+        Content.Require(rankGroups.Count > 0 && rankGroups[^1].stageCondition <= 1 && rankGroups[^1].maxUserCount >= maxPlayer,
+            $"the last rank group takes everyone: condition 1 and room for {maxPlayer}");
         Content.Require(rankFrameSprites.Length > 0 && rankIconSprites.Length > 0, "the board has frames and rank icons");
     }
 }
