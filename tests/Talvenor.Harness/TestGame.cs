@@ -106,6 +106,8 @@ public sealed partial class TestGame : IDisposable
     public TestGame Quit()
     {
         World.Quit();
+        // As the desktop host does: what the teardown settled reaches the disk too.
+        DeviceStore.Current.Commit();
         return Kill();
     }
 

@@ -60,6 +60,8 @@ public static partial class IAPManager
             TrackingManager.BuyIAPAfterRemoveAds(id);
         }
         justBoughtItem = null;
+        // What was paid for reaches the disk now, not with the next autosave, which a crash could forestall.
+        ConfigLoader.cloudSave.SaveAllToCache();
     }
 
     public static void FirstPurchase(string packID)

@@ -8,7 +8,7 @@ sealed class PlayerPreparer : SavePreparer
     public override void MidGame(TestGame game) => Advance(stage: 100, level: 560, coins: 5e9, gems: 20_000, ItemRarity.Epic);
 
     public override void LateGame(TestGame game) =>
-        Advance(stage: 400, level: 2400, coins: 5e33, gems: 500_000, ItemRarity.Mythic);
+        Advance(stage: 400, level: 3300, coins: 5e33, gems: 500_000, ItemRarity.Mythic);
 
     // The levels are above the schedule's, so that the hero holds the stage without skills or companions.
     static void Advance(int stage, int level, double coins, double gems, ItemRarity best)

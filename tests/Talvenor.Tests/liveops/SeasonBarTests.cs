@@ -92,4 +92,27 @@ public class SeasonBarTests
         Assert.False(ModeEventModel.CheckNotiStageGuide());
         Assert.Equal((6, 3), (ModeEventModel.stageGuideQuestProcessingIndex, ModeEventModel.GetStageGuideQuestRequire()));
     }
+
+    [Fact]
+    public void The_runner_stands_on_the_quest_in_progress_a_locked_row_describes_its_reward_and_an_item_keeps_its_own_frame()
+    {
+        using var game = Enter();
+        ModeEventModel.highestStage = 20;                                                 // quest 6 (stage 21) is in progress
+        ModeEventController.StageCompleted();
+        game.Click("event-bar/guide").Wait(0.5f);
+        Assert.True(game.IsShown("stage-guide/quest-6/frame-progress/runner/figure"));
+
+        double gems = MainModel.GetResource(ResourceType.Gem);
+        game.Click("stage-guide/quest-7").Wait(0.2f);                                     // locked: 150 gems
+        Assert.Equal(EventLOQuestStatus.Locked, game.Find<EventLOStageGuideItemUI>("stage-guide/quest-7").status);
+        Assert.True(game.IsShown("tooltip"));
+        Assert.Equal(gems, MainModel.GetResource(ResourceType.Gem));
+
+        // The late save drew an epic item; a lower main stage later does not change the quest's frame.
+        var itemQuest = ModeEventModel.currentConfig!.stateGuideQuestDatas[5];
+        var epic = ConfigLoader.uiConfig.GetRarityFrame(ItemRarity.Epic);
+        Assert.Same(epic, itemQuest.GetFrame());
+        MainModel.currentStage = 0;
+        Assert.Same(epic, itemQuest.GetFrame());
+    }
 }

@@ -67,10 +67,41 @@ public class SeasonEntryTests
     }
 
     [Fact]
+    public void The_close_button_leaves_and_the_list_with_its_countdown_brings_the_player_back_where_the_season_stood()
+    {
+        // Ending tomorrow, the list counts down in hours and minutes.
+        using var game = StartSeason(out var season, endsInDays: 1);
+        (ModeEventModel.currentStage, ModeEventModel.highestStage) = (7, 7);
+        game.Click("event-bar/close-event").Wait(1.4f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.True(game.IsShown("main/live-ops"));
+        int rivals() => ModeEventModel.leaderboardUsers.Where(user => user.Key != EventLOLeaderboardConfig.USER_NAME).Sum(user => user.Value);
+        int before = rivals();
+
+        // Four hours away: four passes of fifty rivals, each gaining at least a stage.
+        game.Pause().Resume(TimeSpan.FromHours(4)).Wait(2);
+        while (game.IsShown("event-live-ops-start-season")) game.Back().Wait(1);
+        SeasonPlay.Dismiss(game);
+        Assert.Equal(before, rivals());
+
+        game.Click("main/live-ops").WaitFor("event-live-ops-information/FrostCrown/time-left");
+        string first = game.Text("event-live-ops-information/FrostCrown/time-left");
+        Assert.StartsWith(Strings.Get("LIVE_OPS_SEASON_ENDS_IN", ("time", "")).Trim(), first);
+        game.Wait(61);
+        Assert.NotEqual(first, game.Text("event-live-ops-information/FrostCrown/time-left"));
+
+        game.Click("event-live-ops-information/FrostCrown").WaitUntilGone("event-live-ops-information").Wait(1.4f);
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        Assert.Equal(7, ModeEventModel.currentStage);
+        Assert.Contains(Strings.Get(season.eventNameLocaleKey) + " 8", game.Texts("season-screen"));
+        Assert.InRange(rivals() - before, 200, 800);
+    }
+
+    [Fact]
     public void An_ended_season_pays_its_rank_and_unclaimed_guide_rewards_only_on_the_claim_and_asks_for_every_box()
     {
         using var game = StartSeason(out var season, endsInDays: 2);
-        ModeEventModel.highestStage = 20;
+        ModeEventModel.highestStage = 28;
         ModeEventController.UpdateStageGuideQuestClaimed(0);
         ModeEventModel.currentRank = 3;
         Leave(game);
@@ -80,16 +111,20 @@ public class SeasonEntryTests
         game.Click("main/live-ops").WaitFor("event-live-ops-information/FrostCrown/ended");
         game.Click("event-live-ops-information/FrostCrown").WaitFor("season-reward/claim");
         Assert.Equal("3", game.Text("season-reward/rank"));
+        // Rank 3 pays 2,000 gems first; the amounts stand bare.
+        Assert.Equal("2000", game.Texts("season-reward/rank-rewards")[0]);
         game.Back().Wait(1).Back().WaitUntilGone("event-live-ops-information");
         Assert.True(ModeEventModel.IsSeasonStarted(Frost));
 
         double gems = MainModel.GetResource(ResourceType.Gem), red = MainModel.GetResource(ResourceType.RedTicket);
         double rainbow = MainModel.GetResource(ResourceType.RainbowTicket);
+        int magicItems = MagicItemModel.items.Count;
         game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").Click("season-reward/claim");
 
         Assert.False(ModeEventModel.IsSeasonStarted(Frost));
-        // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 6 (0 was claimed): 100 gems, 4 red tickets.
-        Assert.Equal(gems + 2100, MainModel.GetResource(ResourceType.Gem));
+        // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 8 (0 was claimed): 250 gems,
+        // 4 red tickets, a summon box and a magic box.
+        Assert.Equal(gems + 2250, MainModel.GetResource(ResourceType.Gem));
         Assert.Equal(red + 18, MainModel.GetResource(ResourceType.RedTicket));
         Assert.Equal(rainbow + 6, MainModel.GetResource(ResourceType.RainbowTicket));
         int boxes = 0;
@@ -100,6 +135,8 @@ public class SeasonEntryTests
             game.Wait(4).Click("summon-box/mask").Wait(1);
         }
         Assert.Equal(3, boxes);
+        // The magic box among them opened too.
+        Assert.Equal(magicItems + 1, MagicItemModel.items.Count);
         Assert.NotNull(season);
     }
 

@@ -54,6 +54,24 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
     }
 
+    // The season's queue hands a popup its data before it is shown: a readable item is drawn, anything else closes it.
+    [Fact]
+    public void A_new_item_announcement_shows_its_item_and_closes_on_data_it_cannot_read()
+    {
+        var config = Play(Frost);
+        var item = config.learnItems.items[0];
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked, data: new NewLearnItemData(item, null));
+        game.WaitFor("EventLOLearnNewItemUnlock/ok");
+        Assert.Equal(item.GetItemName(), game.Text("EventLOLearnNewItemUnlock/item-name"));
+        Assert.Same(game.Find<EventLOLearnNewItemUnlock>(), UIStackManager.top);
+        game.Click("EventLOLearnNewItemUnlock/ok").WaitUntilGone("EventLOLearnNewItemUnlock");
+
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked, data: "rubbish");
+        game.Wait(1);
+        Assert.False(game.IsShown<EventLOLearnNewItemUnlock>());
+        Assert.False(ModeEventModel.hasSecondZonePopupDisplayed);
+    }
+
     [Fact]
     public void Renewing_the_hero_pick_shows_its_diamond_price_and_is_refused_below_it()
     {

@@ -111,6 +111,7 @@ public sealed class SeasonModeTests
         Assert.Equal(4, ModeEventModel.currentWave);
         game.Wait(2);
 
+        Assert.Contains(Strings.Get("CONST_NOTIFICATION_TIME_UP"), game.Texts());
         Assert.Equal((2, 0, true), (ModeEventModel.currentStage, ModeEventModel.currentWave, ModeEventModel.waitBossWave));
         game.WaitFor("season-screen/boss", limit: 3).Wait(1.2f).Click("season-screen/boss");
         Assert.Equal((4, false), (ModeEventModel.currentWave, ModeEventModel.waitBossWave));

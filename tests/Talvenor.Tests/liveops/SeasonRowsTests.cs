@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Talvenor.Harness.SkillRange;
 using static Talvenor.PlayerStats;
 
@@ -9,7 +10,7 @@ public class SeasonRowsTests
 
     internal static TestGame Enter(TestGame game, string eventName = "FrostCrown", double coins = 0)
     {
-        // Ember Tide does not run on the first day; a season never started is entered all the same.
+        // Starts the season when the calendar runs it; one with no span is left at once.
         SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
         game.Wait(1.4f);
@@ -64,7 +65,11 @@ public class SeasonRowsTests
         Enter(game, coins: 1e6).Click(Attack);
         Leave(game);
 
-        Enter(game, "EmberTide", coins: 1e6);
+        // Ember Tide runs beside it here: a season with no span would be left at once.
+        RemoteConfig.eventLiveOpsSeasonRemote = [new("EmberTide", Clock.UtcNow.AddDays(-1).ToString("MM/dd", CultureInfo.InvariantCulture), 30)];
+        Assert.True(ModeEventModel.StartSeason("EmberTide"));
+        Enter(game, "EmberTide", coins: 1e6).Wait(2);
+        Assert.Equal(("EmberTide", PlayMode.LiveOpsEvent), (ModeEventModel.currentConfig!.eventName, MainModel.currentPlayMode));
         Assert.Equal("Lv 1", game.Text("season-upgrades/atk/level"));
         Leave(game);
 
@@ -74,6 +79,22 @@ public class SeasonRowsTests
         game.Click("season-upgrades/hp/enhance");
         Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
         Assert.Equal(0, ModeEventModel.GetMainCharStatsLevel(HP));
+    }
+
+    [Fact]
+    public void A_row_held_to_its_maximum_sinks_to_the_end_and_stays_there_at_the_next_entry()
+    {
+        using var game = SeasonGame.Start();
+        Enter(game, coins: 1e30);
+        int max = ModeEventModel.currentConfig!.mainStatsConfig.GetStatsConfigByType(ASPD).maxLevel;
+        ModeEventController.UpgradeMainStats(ASPD, max - 3);
+
+        game.Hold("season-upgrades/aspd/enhance", 2);
+        Assert.Equal(max, ModeEventModel.GetMainCharStatsLevel(ASPD));
+        Assert.Equal(7, game.Find("season-upgrades/aspd").SiblingIndex);
+        Leave(game);
+        Enter(game);
+        Assert.Equal(7, game.Find("season-upgrades/aspd").SiblingIndex);
     }
 }
 
@@ -143,6 +164,31 @@ public class SeasonSkillBarTests
         Assert.Equal(before * 0.04f, slot.currentTimeCd, 2);
         game.Wait(before * 0.04f + 0.1f);
         Assert.True(slot.readyToCast);
+    }
+
+    [Fact]
+    public void The_auto_button_switches_the_seasons_casting_alone_and_casts_the_ready_slots_at_once()
+    {
+        using var game = SeasonGame.Start();
+        var skill = SkillNamed("arrow_storm");
+        SeasonRowsTests.Enter(game).ClearField();
+        ModeEventModel.currentSkills[skill.itemID] = 1;
+        ModeEventModel.AutoCastSkill(false);
+        var bar = game.Find<EventSkillDisplayManager>();
+        bar.Init();
+        game.Step();
+        bool mainAuto = MainModel.autoCastSkill;
+        var slot = bar.bar.items[0];
+        Assert.True(slot.readyToCast);
+
+        game.Click(bar.Find<AutoCastButton>()!);
+        Assert.True(ModeEventModel.autoCastSkill);
+        Assert.False(slot.readyToCast);
+        Assert.Equal(mainAuto, MainModel.autoCastSkill);
+
+        game.Click(bar.Find<AutoCastButton>()!);
+        Assert.False(ModeEventModel.autoCastSkill);
+        Assert.Equal(mainAuto, MainModel.autoCastSkill);
     }
 }
 

@@ -4,6 +4,8 @@ namespace Talvenor.Tools;
 sealed class CrashVerb : Verb
 {
     const double MostSecondsLost = 15, LoadingSeconds = 4, PlaySeconds = 22;
+    const int RealKinds = 4;
+    static readonly int Kinds = RealKinds + Enum.GetValues<Moment>().Length;
 
     public override string Usage => "crash [--rounds N] [--seed S]";
 
@@ -21,10 +23,19 @@ sealed class CrashVerb : Verb
 
         var before = Load(folder);
         double worst = 0;
+        using var moments = new Moments(random);
+        Dictionary<string, int> cut = [];
         for (int round = 1; round <= rounds; round++)
         {
             try
             {
+                // After the four kinds of kill of the real game, each moment that needs a player's hand.
+                if ((round - 1) % Kinds is var kind and >= RealKinds)
+                {
+                    string what = moments.Play((Moment)(kind - RealKinds));
+                    cut[what] = cut.GetValueOrDefault(what) + 1;
+                    continue;
+                }
                 using var process = new GameProcess(folder);
                 Kill(process, round, random);
                 if (process.DiedCommitting) inCommits++;
@@ -40,17 +51,20 @@ sealed class CrashVerb : Verb
             }
             catch (HarnessException failure)
             {
-                return new Verdict($"in round {round} of seed {seed}; the files are in {folder}", [failure.Message]);
+                return new Verdict($"in round {round} of seed {seed}; the files are in {folder}", [failure.ToString()]);
             }
         }
         Directory.Delete(home, recursive: true);
-        return new Verdict($"{rounds} rounds, {inCommits} killed inside a commit, at most {worst:F1} s of play lost", []);
+        foreach (var (what, count) in cut.OrderBy(entry => entry.Key, StringComparer.Ordinal)) Console.WriteLine($"{count} × {what}");
+        return new Verdict($"{rounds} rounds, {inCommits} killed inside a commit, at most {worst:F1} s of play lost, "
+            + $"{cut.Values.Sum()} cut off in a moment of play", []);
     }
 
     static void Kill(GameProcess process, int round, Random random)
     {
         // In turn: a commit in play, any moment of play, a commit while loading, any moment of loading.
-        bool playing = round % 4 is 1 or 2, inCommit = round % 2 == 1;
+        int kind = (round - 1) % Kinds;
+        bool playing = kind is 0 or 1, inCommit = kind % 2 == 0;
         if (playing) process.AwaitPlay();
         if (inCommit) process.KillInCommit(random.Next(1, 5));
         else process.KillAfter(random.NextDouble() * (playing ? PlaySeconds : LoadingSeconds));
@@ -67,7 +81,7 @@ sealed class CrashVerb : Verb
         return new Progress(new DateTime(MainModel.tickLastPlaying), MainModel.totalCoin, MainModel.highestStage);
     }
 
-    static void CopySave(string from, string to)
+    internal static void CopySave(string from, string to)
     {
         foreach (string file in Directory.GetFiles(from, DeviceStore.FileName + "*"))
             File.Copy(file, Path.Combine(to, Path.GetFileName(file)));

@@ -1,7 +1,8 @@
 namespace Talvenor.Tools;
 
 /// <summary>A player who has no idea. The same seed on the same build plays the same game.</summary>
-sealed partial class Monkey(Saves save, int seed)
+/// <param name="seasons">Gives the game the season calendar, and goes into the season that runs.</param>
+sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 {
     const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
 
@@ -10,8 +11,9 @@ sealed partial class Monkey(Saves save, int seed)
     readonly SortedSet<PlayMode> m_modesPlayed = [];
     readonly DrawList m_picture = new();
     TestGame m_game = null!;
-    int m_inputs, m_restarts, m_highestStage;
+    int m_inputs, m_restarts, m_highestStage, m_seasonStage;
     bool m_fought;
+    readonly bool m_seasons = seasons;
 
     public IEnumerable<string> LastInputs => m_lastInputs;
 
@@ -19,12 +21,14 @@ sealed partial class Monkey(Saves save, int seed)
 
     public string Report =>
         $"{m_inputs} inputs, {m_known.Values.Count(control => control.Tries > 0)} of {m_known.Count} controls tried, "
-        + $"{m_restarts} restarts, stage {m_highestStage}, modes {string.Join(' ', m_modesPlayed)}";
+        + $"{m_restarts} restarts, stage {m_highestStage}{(m_seasons ? $", season stage {m_seasonStage}" : "")}, "
+        + $"modes {string.Join(' ', m_modesPlayed)}";
 
     /// <summary>Throws at the first thing that is wrong.</summary>
     public void Play(int inputs)
     {
         using var game = m_game = TestGame.Create(save, seed);
+        if (m_seasons) game.WithheldRemoteKeys.Remove(CalendarKey);
         Start();
         while (m_inputs < inputs)
         {
@@ -48,6 +52,7 @@ sealed partial class Monkey(Saves save, int seed)
         if (m_game.World.QuitRequested) Restart();
         if (OneIn(50)) m_game.World.Draw(m_picture);
         m_highestStage = MainModel.highestStage;
+        if (MainModel.currentPlayMode == PlayMode.LiveOpsEvent) m_seasonStage = Math.Max(m_seasonStage, ModeEventModel.highestStage);
         m_modesPlayed.Add(MainModel.currentPlayMode);
         Soundness.CheckNumbers();
         Soundness.CheckBackKey();
@@ -56,14 +61,23 @@ sealed partial class Monkey(Saves save, int seed)
     /// <summary>A restart would lift any mask or pause, so this makes do with the back key, clicks and patience.</summary>
     void GetBackToTheBattle()
     {
-        for (int tries = 0; Soundness.WhatHoldsTheGame() is { } obstacle; tries++)
+        var flipping = m_game.Clock.UtcNow;
+        for (int tries = 0; WhatHolds() is { } obstacle; tries++)
         {
             if (tries == TriesToGetOut) throw new HarnessException($"Nothing lifts this: {obstacle}.");
+            // A quick flip of thousands of pickaxes locks the card mine for as long as it turns them.
+            if (World.Root.Find<PopupCastleCard>() is { isLocked: true } && m_game.Clock.UtcNow < flipping.AddHours(3))
+            {
+                tries--;
+                m_game.Wait(5);
+                continue;
+            }
 
             // A tutorial ignores the back key: only its target lifts it.
             if (TutorialChore.FollowOnce(m_game)) continue;
             // The legion's choice ignores it too, and waits for a pick: giving up ends the run.
             if (tries % 3 == 1 && GiveUpTheLegion()) continue;
+            if (tries % 3 == 0 && CloseTheSeasonTab()) continue;
             if (tries % 3 == 2) Press(clicks: 1, seconds: 0);
             else if (UIStackManager.top is not PopupManager || GameScene.current!.bar.openType != null) Back();
             m_game.Wait(0.4f);
@@ -94,9 +108,12 @@ sealed partial class Monkey(Saves save, int seed)
         // Quitting settles the rewards that are still on their way, so the totals are read after it.
         m_game.World.Quit();
         var before = Soundness.Totals(arrival: m_game.Clock.UtcNow + away);
+        // Time away may end a season, or turn its day.
+        var season = away == TimeSpan.Zero ? SeasonSoundness.Values() : [];
         m_game.Kill();
         StartAgain(away);
         Soundness.CheckUnchanged(before);
+        SeasonSoundness.CheckUnchanged(season);
     }
 
     void Kill()

@@ -2,21 +2,25 @@ namespace Talvenor.Tools;
 
 sealed class MonkeyVerb : Verb
 {
-    public override string Usage => "monkey [--inputs N] [--seed S] [--save Fresh|MidGame|LateGame]";
+    /// <summary>A late save that is given the season calendar and goes into the season that runs.</summary>
+    const string InSeason = "Season";
 
-    public override string Summary => "gives the game random input, from the fresh and the late save unless one is named";
+    public override string Usage => "monkey [--inputs N] [--seed S] [--save Fresh|MidGame|LateGame|Season]";
+
+    public override string Summary => "gives the game random input, from the fresh and the late save and in a season unless one is named";
 
     public override Verdict Run(string[] arguments)
     {
         int inputs = Option(arguments, "--inputs", 200_000), seed = Option(arguments, "--seed", 1);
-        Saves[] saves = Option(arguments, "--save") is { } name ? [Enum.Parse<Saves>(name, true)] : [Saves.Fresh, Saves.LateGame];
+        string[] saves = Option(arguments, "--save") is { } name ? [name] : [$"{Saves.Fresh}", $"{Saves.LateGame}", InSeason];
         var unseen = typeof(Panel).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Panel)) && !type.IsAbstract).ToHashSet();
         int panels = unseen.Count;
         List<string> problems = [];
         foreach (var save in saves)
         {
-            var monkey = new Monkey(save, seed);
+            bool inSeason = save.Equals(InSeason, StringComparison.OrdinalIgnoreCase);
+            var monkey = new Monkey(inSeason ? Saves.LateGame : Enum.Parse<Saves>(save, true), seed, inSeason);
             try
             {
                 monkey.Play(inputs);

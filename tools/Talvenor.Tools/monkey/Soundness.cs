@@ -12,6 +12,7 @@ static class Soundness
         foreach (var type in m_resources) Check(type, MainModel.GetResource(type));
         foreach (var (stat, total) in MainModel.totalStats) Check(stat, total);
         foreach (var (item, copies) in MainModel.collectedEquippableAmount.Value) Check(item, copies);
+        SeasonSoundness.CheckNumbers();
 
         static void Check<T>(T what, double value)
         {
@@ -22,6 +23,8 @@ static class Soundness
     /// <summary>An entry lower down comes to the top when the monkey next closes everything.</summary>
     public static void CheckBackKey()
     {
+        // The main bar stays at the bottom of the stack, hidden, while a season is played, and ignores the key there.
+        if (UIStackManager.top is PopupManager && MainModel.currentPlayMode == PlayMode.LiveOpsEvent) return;
         if (UIStackManager.top is { IsShown: false } hidden)
             throw new HarnessException($"The back key would go to the hidden {hidden.Path}.");
     }
@@ -40,13 +43,14 @@ static class Soundness
         return Input.HitAt(Vector2.Zero) is { } mask && !mask.IsInside(scene.main) ? $"{mask.Path} covers the main screen" : null;
     }
 
-    /// <summary>The sources that are rebuilt at each start are held to account by <see cref="CheckUnchanged"/>.</summary>
+    /// <summary>The toys and magic items, which are rebuilt at each start, are held to account by <see cref="CheckUnchanged"/>.</summary>
     public static void CheckBonuses()
     {
-        StatsSource[] rebuilt = [StatsSource.Trait, StatsSource.TraitSet, StatsSource.Toy, StatsSource.MagicItem];
+        StatsSource[] rebuilt = [StatsSource.Toy, StatsSource.MagicItem];
         foreach (var source in m_sources.Except(rebuilt))
-            Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source));
+            Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source).Concat(RebuiltHeld(source)));
         Check("flat", MainModel.bonusMainStats, HeldBonuses.Flat());
+        SeasonSoundness.CheckBonuses();
 
         static void Check(string name, SavedMap<PlayerStats, double> saved, IEnumerable<(PlayerStats stat, float amount)> parts)
         {
@@ -55,6 +59,23 @@ static class Soundness
                 throw new HarnessException($"The {name} bonus to {stat} is {saved[stat]}, but {held[stat].Sum()} is held.");
         }
     }
+
+    /// <summary>What the traits hold: their sums are rebuilt at each start, but must stay true in between.</summary>
+    static IEnumerable<(PlayerStats stat, float amount)> RebuiltHeld(StatsSource source) => source switch
+    {
+        StatsSource.Trait =>
+            from trait in TraitModel.currentTraits
+            let row = TraitModel.config.GetTraitConfigByType(trait.type)
+            where row is { isBonusMainStats: false } && Enum.IsDefined(trait.rarity)
+            select (row.playerStats, row.GetValue(trait.rarity)),
+        StatsSource.TraitSet =>
+            from set in TraitModel.config.traitSetConfigs
+            let level = TraitModel.traitSetLevels[set.traitSet]
+            where level >= 0
+            from stat in set.impactStats
+            select (stat, set.GetValue(level)),
+        _ => [],
+    };
 
     /// <param name="arrival">When the game will start again; the member's daily rewards of a new day are paid at the start.</param>
     public static Dictionary<string, double> Totals(DateTime? arrival = null)
@@ -100,5 +121,5 @@ static class Soundness
     }
 
     // Bonuses are added and taken away as floats.
-    static bool Differ(double a, double b) => !(Math.Abs(a - b) <= 1e-3 + 1e-5 * Math.Max(Math.Abs(a), Math.Abs(b)));
+    internal static bool Differ(double a, double b) => !(Math.Abs(a - b) <= 1e-3 + 1e-5 * Math.Max(Math.Abs(a), Math.Abs(b)));
 }

@@ -14,6 +14,11 @@ sealed class Diary(TestGame game, bool traces)
         .. from name in Content.Load<Dictionary<string, UnlockRow>>("config/core/unlocks.json").Keys
            select (name, (Func<bool>)(() => Unlock.Named(name).isMet)),
         ("first guide milestone", () => EventGuideModel.questClaimed.Count > 0),
+        ("unique skill", () => CharacterModel.currentHero is { unitSkill: { } skill } hero && hero.level >= skill.levelUnlock),
+        ("first mastery", () => HasBonus(StatsSource.Mastery)),
+        ("first hero promotion", () => HasBonus(StatsSource.CharacterPromotion)),
+        ("first evolution", () => EvolutionModel.evolutionCompleted.Value.Values.Any(nodes => nodes.Count > 0)),
+        ("first magic item enhanced", () => MagicItemModel.items.Any(item => item.magicItemEnhanceLevel > 0)),
         ("guide done", () => EventGuideModel.eventStatus == EventStatus.Done),
         .. from rush in (string[])["rush-shards", "rush-pickaxes"]
            from step in (int[])[0, 1, 3, 5]
@@ -22,6 +27,8 @@ sealed class Diary(TestGame game, bool traces)
         .. from level in (int[])[2, 5, 10, 20, 30]
            select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];
+
+    static bool HasBonus(StatsSource source) => MainModel.allBonusStats[(int)source].Values.Any(bonus => bonus > 0);
 
     TimeSpan m_before, m_stageSince, m_longestStop;
     DateTime m_dayStart;
@@ -35,7 +42,66 @@ sealed class Diary(TestGame game, bool traces)
 
     string LongestStop => $"longest stop {m_longestStop.TotalMinutes:0} min, at stage {m_stoppedAt}";
 
-    public void BeginDay() => (m_day, m_dayStart, m_longestStop) = (m_day + 1, game.Clock.UtcNow, default);
+    /// <summary>The day of the run on which each balance that the game keeps was first earned.</summary>
+    readonly Dictionary<string, int> m_firstEarned = [];
+    readonly Dictionary<string, double> m_balances = [];
+
+    /// <summary>Every balance that a screen may ask for: the main game's, and those of each season seen running.</summary>
+    readonly List<string> m_currencies = ConfigLoader.resourceConfig.resources
+        .Select(row => row.resourceType).Where(ResourceKinds.HasBalance).Select(type => type.ToString()).ToList();
+
+    public IEnumerable<string> NeverEarned => m_currencies.Where(currency => !m_firstEarned.ContainsKey(currency));
+
+    public void BeginDay()
+    {
+        (m_day, m_dayStart, m_longestStop) = (m_day + 1, game.Clock.UtcNow, default);
+        // A gain spent within the same turn leaves the balance as it was; the game's own signals still tell of it.
+        var scene = GameScene.current!;
+        scene.WhileAlive(GameController.updateTotalCoinEvent, value => Earned(ResourceType.Coin, value));
+        scene.WhileAlive(GameController.updateTotalGemEvent, value => Earned(ResourceType.Gem, value));
+        scene.WhileAlive(GameController.updateResourceEvent, Earned);
+    }
+
+    /// <summary>Prints the first day of each balance, and those still never earned.</summary>
+    public void WriteEarnings()
+    {
+        Console.WriteLine("first earned: " + string.Join(", ",
+            from currency in m_currencies
+            where m_firstEarned.ContainsKey(currency)
+            orderby m_firstEarned[currency]
+            select $"{currency} day {m_firstEarned[currency]}"));
+        if (NeverEarned.Any()) Console.WriteLine($"never earned: {string.Join(", ", NeverEarned)}");
+    }
+
+    void Earned(ResourceType type, double value)
+    {
+        if (value > 0) Earned(type.ToString());
+    }
+
+    void Earned(string currency) => m_firstEarned.TryAdd(currency, m_day);
+
+    void Poll(string currency, double balance, string source = "")
+    {
+        string key = source + currency;
+        if (balance > m_balances.GetValueOrDefault(key, balance)) Earned(currency);
+        m_balances[key] = balance;
+    }
+
+    void PollBalances()
+    {
+        foreach (var type in ConfigLoader.resourceConfig.resources.Select(row => row.resourceType).Where(ResourceKinds.HasBalance))
+            Poll(type.ToString(), MainModel.GetResource(type));
+        // A side mode's screen asks for its ticket, which each day also renews as free entries.
+        foreach (var mode in Enum.GetValues<PlayMode>().Select(ModeModel.config.GetModeConfig).OfType<PlayModeConfig>())
+            Poll(mode.ticketResourceType.ToString(), ModeModel.GetEntries(mode), "entries of ");
+        if (ModeEventModel.currentConfig is not { } season) return;
+        foreach (var type in season.resources.Select(row => row.resourceType).Where(ResourceKinds.HasBalance))
+        {
+            string currency = $"{season.eventName}/{type}";
+            if (!m_currencies.Contains(currency)) m_currencies.Add(currency);
+            Poll(currency, ModeEventModel.GetResource(type));
+        }
+    }
 
     public void EndDay()
     {
@@ -46,6 +112,7 @@ sealed class Diary(TestGame game, bool traces)
 
     public void Observe()
     {
+        PollBalances();
         var reached = m_ahead.FindAll(milestone => milestone.IsReached());
         m_ahead.RemoveAll(reached.Contains);
         if (reached.Count > 0) Write(string.Join(", ", reached.Select(milestone => milestone.Name)));

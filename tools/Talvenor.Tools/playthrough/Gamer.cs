@@ -9,9 +9,9 @@ sealed class Gamer(TestGame game, bool watchesAds)
     // In order of urgency.
     readonly Chore[] m_chores =
     [
-        new TutorialChore(), new RushChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new SlotsChore(),
-        new UpgradeChore(), new BossChore(), new ModeChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
-        new CollectionChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new GemShopChore(),
+        new TutorialChore(), new RushChore(), new WelcomeBackChore(), new QuestChore(), new SwitchesChore(), new SummonChore(), new GearChore(), new RingChore(), new SlotsChore(),
+        new UpgradeChore(), new BossChore(), new ModeChore(), new AngryGiantChore(), new MailChore(), new DailyQuestChore(), new SpinChore(),
+        new CollectionChore(), new EvolutionChore(), new GrowUpHeroChore(), new HeroChore(), new MasteryChore(), new TraitChore(), new ToyChore(), new MagicItemChore(), new GemShopChore(),
         new LootChore(), new CastleChore(), new RelicChore(), new TreasureChore(), new AstrologyChore(), new BattlePassChore(),
         new EventChore(), new GuideChore(),
     ];

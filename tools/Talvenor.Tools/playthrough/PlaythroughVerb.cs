@@ -3,6 +3,8 @@ namespace Talvenor.Tools;
 /// <summary>Plays a new game for days, without a window, and prints how fast it went. See docs/balance.md.</summary>
 sealed class PlaythroughVerb : Verb
 {
+    const int WeekOfPlay = 7;
+
     public override string Usage => "playthrough [--days N] [--seed S] [--minutes M] [--ads 0|1] [--trace 0|1]";
 
     public override string Summary => "plays M minutes (120) on each of N days (7) and prints the milestones";
@@ -37,6 +39,10 @@ sealed class PlaythroughVerb : Verb
             string top = MainModel.hasSecondZonePopupDisplayed ? $" ({World.Root.Find<SecondZonePopup>()?.Name} was open)" : "";
             referee.Problems.Add($"{diary.Now}, in {player.Doing}: {e.Message}{top}");
         }
+        diary.WriteEarnings();
+        // The table spreads the unlocks over a week, so a shorter run only prints what it has not yet earned.
+        if (days >= WeekOfPlay && referee.Problems.Count == 0)
+            referee.Problems.AddRange(diary.NeverEarned.Select(currency => $"{currency} was never earned."));
         return new($"{diary.Now}, stage {MainModel.highestStage}, {QuestModel.totalQuestCompleted} quests", referee.Problems);
     }
 }

@@ -36,10 +36,8 @@ public sealed partial class Player
     void InitCharacter()
     {
         var lastBullet = attacker.GetBulletPrefab();
-        var season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent ? ModeEventModel.currentConfig : null;
-        m_companion = season is { mainCharacterType: EventCharacterType.Companion }
-            ? CompanionModel.config.GetCompanion(season.mainAttackerID)
-            : null;
+        var dataSet = MainModel.dataSet;
+        m_companion = dataSet.mainCompanion;
 
         if (m_companion is { } pet)
         {
@@ -51,14 +49,13 @@ public sealed partial class Player
         }
         else
         {
-            m_character = season is null ? CharacterModel.currentHero
-                : CharacterModel.characterConfig.GetCharacter(season.mainAttackerID) ?? CharacterModel.currentHero;
+            m_character = dataSet.mainHero ?? CharacterModel.currentHero;
             body.Scale = Vector2.One;
             Dress();
             (m_animationAttack, m_animationIdle, m_animationRun) =
                 (m_character.animationAttack, m_character.animationIdle, m_character.animationRun);
             int level = m_character.level;
-            if (season is not null) ReadSeasonHeroLevel(ref level);
+            if (!dataSet.hasMainProgress) ReadSeasonHeroLevel(ref level);
             m_displaySkill.Host(m_character.unitSkill, this, level);
         }
 

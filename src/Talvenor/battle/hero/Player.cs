@@ -108,9 +108,7 @@ public sealed partial class Player : Node
     void OnChangeBattleField()
     {
         // A wave that starts while the hero is still falling must not find it without health.
-        bool season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
-        int wave = season ? ModeEventModel.currentWave : MainModel.currentWave;
-        bool waiting = season ? ModeEventModel.waitBossWave : MainModel.waitBossWave;
+        var (_, wave, waiting) = MainModel.dataSet.levels;
         if (IsDead || wave is 0 or ModeNormal.BossWave && !waiting) Revive();
         m_target = null;
         Enter(State.Run);

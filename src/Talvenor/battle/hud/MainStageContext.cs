@@ -10,7 +10,8 @@ sealed class MainStageContext : IStageContext
     public float bossSeconds =>
         GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
 
-    public bool Shows(PlayMode mode) => mode != PlayMode.LiveOpsEvent;
+    // Every mode that plays the main game's data set.
+    public bool Shows(PlayMode mode) => ModeModel.config.GetPlayModeDataSet(mode) == 0;
 
     public void StartBossWave()
     {

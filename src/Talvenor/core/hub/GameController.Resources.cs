@@ -71,7 +71,7 @@ public static partial class GameController
             case ResourceType.Gem:
                 UpdateTotalGem(value);
                 break;
-            case (>= ResourceType.SummonBox and <= ResourceType.TalismanBox) or ResourceType.Epic3MagicSelectionBox:
+            case var box when ResourceKinds.IsBox(box):
                 break;
             default:
                 UpdateResource(resourceType, value);

@@ -46,7 +46,7 @@ public sealed class Character : DisplayableItem, IAttackable, IValidated
 
     static CharacterConfig config => CharacterModel.characterConfig;
     Evolution? awakened => EvolutionModel.HasEvolution(characterID) ? evolution : null;
-    string skinSuffix => awakened is not null && MainModel.currentPlayMode != PlayMode.LiveOpsEvent ? EvolvedSuffix : "";
+    string skinSuffix => awakened is not null && MainModel.dataSet.hasMainProgress ? EvolvedSuffix : "";
 
     public override Sprite GetIcon() => GetAvatarIcon();
     public string AttackerID() => characterID;

@@ -133,6 +133,8 @@ public static partial class ModeEventModel
         if (IsSeasonStarted(eventName)) return true;
         if (GetRunningSpan(eventName, Clock.UtcNow) is not var (start, end)) return false;
         m_seasonStarted[eventName] = new TimeStartEndSeason(start, end);
+        // The record of a start can be lost with a damaged save; a run that was entered already keeps its progress.
+        if (LostTheRecordOf(eventName, start)) return true;
         InitEmptyData(eventName);
         InitCharacterData(eventName);
         InitThrowData(eventName);
@@ -141,6 +143,14 @@ public static partial class ModeEventModel
         IAPManager.RenewEventLiveOpsSeasonProductBought(eventName);
         return true;
     }
+
+    /// <summary>
+    /// The record of the starts was set aside as damaged, and this run was entered: the season's absence clock starts at
+    /// its first entry, and a new run sets it back to 0.
+    /// </summary>
+    static bool LostTheRecordOf(string eventName, DateTime start) =>
+        DeviceStore.Current.HasKey(DamagedSaves.CopyKey(KEY_SEASON_STARTED, 1))
+        && ConfigLoader.cloudSave.GetValue<double>("mode-event-wb-start-time-" + eventName) >= new DateTimeOffset(start, TimeSpan.Zero).ToUnixTimeSeconds();
 
     // Each belongs to its feature's file; a feature not yet built has nothing to set up.
     static partial void InitCharacterData(string eventName);

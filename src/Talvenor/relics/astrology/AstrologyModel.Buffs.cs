@@ -106,7 +106,7 @@ public static partial class AstrologyModel
     /// <summary>The bonus that a star gives the item, under that stat; summed over all items for <see cref="EVERYTHING"/>.</summary>
     public static float GetAstrologyStats(string equippedID, PlayerStats statsIndex)
     {
-        if (inLiveOps) return 0;
+        if (starsAbsent) return 0;
         if (equippedID == EVERYTHING) return m_astrologyBonusStats.Values.Where(entry => entry.stats == statsIndex).Sum(entry => entry.value);
         return m_astrologyBonusStats.TryGetValue(equippedID, out var entry) && entry.stats == statsIndex ? entry.value : 0;
     }
@@ -114,7 +114,7 @@ public static partial class AstrologyModel
     /// <summary>What the constellations' buffs give that hero, skill or companion type, under that stat.</summary>
     public static float GetConstellationBonusStats(string impactedItemID, PlayerStats statsIndex)
     {
-        if (inLiveOps) return 0;
+        if (starsAbsent) return 0;
         float sum = 0;
         foreach (var (key, value) in m_allConstellationBonusStats[(int)statsIndex])
         {

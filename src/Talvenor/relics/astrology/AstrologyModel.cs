@@ -67,8 +67,8 @@ public static partial class AstrologyModel
     /// <summary>Unlocked and never observed, which the castle's dot points out.</summary>
     public static bool awaitsFirstObservation => unlocked && observeTime < 1;
 
-    // The stars shine on the main game alone.
-    static bool inLiveOps => MainModel.playedDataSet != 0;
+    // The stars shine on the main game's data set alone.
+    static bool starsAbsent => !MainModel.mainDataSet.isPlaying;
 
     public static void Init(AstrologyConfig astrologyConfig)
     {

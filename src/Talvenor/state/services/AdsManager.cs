@@ -75,6 +75,8 @@ public sealed class AdsManager : IAdListener
     {
         doAction?.Invoke();
         GameController.RewardedAdWatched();
+        // A reward that was watched for is on the disk at once, so a crash before the next autosave cannot take it.
+        ConfigLoader.cloudSave.SaveAllToCache();
     }
 
     static void ShowNoAds() => GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));

@@ -19,8 +19,26 @@ public interface IDataSet
     /// <summary>Gear, rings, magic items and toys: the main game's alone, so a season's readers find none.</summary>
     bool hasMainItems => false;
 
+    /// <summary>
+    /// The player's own growth of heroes and stars: evolutions, astrology, the levels of owned items. A season levels its
+    /// heroes, partners and skills itself, and its panels show those levels.
+    /// </summary>
+    bool hasMainProgress => false;
+
+    /// <summary>Where its campaign stands; at the start where it keeps none.</summary>
+    StageLevels levels => default;
+
+    /// <summary>The companion that fights as its main attacker in place of a hero; none where a hero fights.</summary>
+    Companion? mainCompanion => null;
+
+    /// <summary>The hero that fights as its main attacker where it names its own; none for the player's chosen hero.</summary>
+    Character? mainHero => null;
+
     /// <summary>The resources that its counters show, with the events that announce a change.</summary>
     IReadOnlyList<DataSetBalance> balances => [];
+
+    /// <summary>Its balance of a resource of its own kind; none where it keeps no such resource.</summary>
+    DataSetBalance? GetBalance(Enum type) => balances.FirstOrDefault(balance => balance.type.Equals(type));
 
     /// <summary>The idle coin income at a stage.</summary>
     double GetCoinPerMinute(int stage) => 0;
@@ -50,5 +68,11 @@ public interface IDataSet
     IWelcomeBackContext? welcomeBack => null;
 }
 
-/// <summary>One resource of a data set: its icon, its balance and the event that a change raises.</summary>
-public sealed record DataSetBalance(ResourceType type, Sprite? icon, Func<double> balance, EventBase changed);
+/// <summary>The stage played, the wave of it from 0 to the boss wave, and whether the boss waits to be called.</summary>
+public readonly record struct StageLevels(int stage, int wave, bool waitBossWave);
+
+/// <summary>
+/// One resource of a data set: its type (a <see cref="ResourceType"/> in the main game, a season's own kind in a season),
+/// its icon, its balance and the event on which a counter counts to it.
+/// </summary>
+public sealed record DataSetBalance(Enum type, Sprite? icon, Func<double> balance, EventBase changed);

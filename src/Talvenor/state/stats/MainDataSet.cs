@@ -21,6 +21,10 @@ public sealed class MainDataSet : IDataSet
 
     public string keySuffix => "";
     public bool hasMainItems => true;
+    public bool hasMainProgress => true;
+    // Played while the mode table's number for the running mode is its own, whether or not a season was entered.
+    public bool isPlaying => MainModel.IsPlayed(0);
+    public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);
 
     public IReadOnlyList<DataSetBalance> balances { get; } =
     [

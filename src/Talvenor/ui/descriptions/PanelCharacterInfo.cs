@@ -19,7 +19,7 @@ public sealed class PanelCharacterInfo : InnerPanel
         m_fragmentIcon.Sprite = config.GetCharacterTypeIcon(hero.fragmentType);
         (m_nameText.Text, m_typeText.Text) = (hero.characterName, config.GetCharacterTypeNameDisplay(hero.fragmentType));
         // In a season a hero partner shows its season level; a level past the partner table shows the table's top.
-        m_levelText.Active = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+        m_levelText.Active = !MainModel.dataSet.hasMainProgress;
         if (m_levelText.Active)
         {
             m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", ModeEventModel.LevelShown(hero, forceLevel)));

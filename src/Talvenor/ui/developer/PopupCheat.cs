@@ -44,7 +44,7 @@ public sealed partial class PopupCheat : InnerPanel
 
     protected override void OnShown()
     {
-        bool season = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+        bool season = !MainModel.mainDataSet.isPlaying;
         (m_panelNormal.Active, m_panelEventLO.Active) = (!season, season);
     }
 

@@ -14,7 +14,7 @@ sealed class SeasonRowsShots : ShotList
         }),
         new("flight", Saves.MidGame, game =>
         {
-            Enter(game, "EmberTide", coins: 120, skills: 3);
+            Enter(game, "FrostCrown", coins: 120, skills: 3);
             ModeEventController.UpdateResourceUI(EventResourceType.Coin, new(200, 500), 0, null);
             ModeEventController.UpdateResourceUI(EventResourceType.LearnTicket, new(0, 300), 3, null);
         }, Settle: 0.35f),
@@ -22,7 +22,7 @@ sealed class SeasonRowsShots : ShotList
 
     static TestGame Enter(TestGame game, string eventName, double coins, int skills = 0)
     {
-        // Ember Tide does not run on the first day; a season never started is entered all the same.
+        // Starts the season when the calendar runs it; one with no span would be left at once.
         SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
         game.Wait(1.4f);

@@ -60,12 +60,13 @@ sealed class SeasonThrowShots : ShotList
         ModeEventController.OpenSecondZonePopup(type, false);
     }
 
+    // Through the doors, as a player enters: the main screen is put away and the season's parts are set up.
     static TestGame Enter(TestGame game)
     {
         SeasonCalendar.Start("FrostCrown");
-        ModeEventController.StartEvent("FrostCrown");
-        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
-        World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        GameController.UpdateBattleSpeed(0);
         return game.Step();
     }
 

@@ -1,11 +1,12 @@
 namespace Talvenor.Tools;
 
-/// <summary>Gives every shard to the hero in play, and promotes it at its cap.</summary>
+/// <summary>Gives every shard to the hero in play, and promotes it at its cap. Its evolution may ask to save them first.</summary>
 sealed class HeroChore : Chore
 {
     protected override float RestSeconds => QuestAsks(QuestPropertyType.EnhanceHeroLevel) ? 0 : 120;
 
-    protected override bool IsDue => CharacterModel.CanImprove(Hero);
+    protected override bool IsDue =>
+        CharacterModel.CanImprove(Hero) && !EvolutionChore.SavesShards && !GrowUpHeroChore.WantsShards;
 
     static string Hero => CharacterModel.currentCharacter;
 

@@ -43,7 +43,8 @@ sealed class ModeChore : Chore
         Await(Game.IsShown<PopupLegionHeroSelect>);
         if (RingModel.IsFull())
         {
-            m_retryAt[PlayMode.Legion] = DateTime.MaxValue;
+            // The ring chore makes room; until then a run would drop its ring on the floor.
+            m_retryAt[PlayMode.Legion] = Game.Clock.UtcNow + m_afterDefeat;
             Game.Back();
             return true;
         }

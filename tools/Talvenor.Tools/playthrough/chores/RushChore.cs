@@ -24,6 +24,18 @@ sealed class RushChore : Chore
 
     protected override void Do()
     {
+        try
+        {
+            Take();
+        }
+        catch (HarnessException) when (Game.IsShown<PopupWelcomeBack>())
+        {
+            // The time away may grow in over the main screen at a start; its own chore takes it, and the rush waits.
+        }
+    }
+
+    void Take()
+    {
         if (Game.IsShown("event-rush-end-season/collect"))
         {
             AndReturn(() => Tap("event-rush-end-season/collect"));

@@ -18,12 +18,14 @@ sealed class SummonChore : Chore
         Tap("bar/summon");
         while (NextButton() is { } button)
         {
-            if (!Game.IsShown($"summon/{button}")) Tap(button.StartsWith("talisman") ? "tabs/premium" : "tabs/summons");
+            if (!Game.IsShown($"summon/{button}"))
+                Tap(button.StartsWith("talisman") || button.StartsWith("magic-item") ? "tabs/premium" : "tabs/summons");
             AndReturn(() =>
             {
                 Tap($"summon/{button}");
                 if (Game.IsShown("ad-panel")) Tap("ad-panel/get");
-                Await(() => Game.IsShown("result/close"));
+                // Magic items come out one by one on their own reward screen.
+                Await(() => Game.IsShown("result/close") || Game.IsShown<RewardScreen>());
             });
         }
     }
@@ -39,8 +41,9 @@ sealed class SummonChore : Chore
             if (WatchesAds && MainModel.summonAmount[type] > 0 && SummonController.IsAdReady(type)) return $"{type}/ad";
         }
 
-        // Until every page is open, gems are kept for the next one's first summon. Gear gets half of the rest.
-        if (open.Count == m_pages.Length && MainModel.summonAmount[SummonType.Companion] > 0)
+        // Until every page is open, gems are kept for the next one's first summon, and while the grow-up event asks for a hero
+        // that gems buy, for that hero. Gear gets half of the rest.
+        if (open.Count == m_pages.Length && MainModel.summonAmount[SummonType.Companion] > 0 && !GrowUpHeroChore.SavesGems)
         {
             var behind = open.MinBy(page => MainModel.summonAmount[page.Type] / (page.Type == SummonType.Gear ? 2 : 1)).Type;
             if (MainModel.totalGem >= SummonController.config.pages[behind].big.price) return $"{behind}/big";
@@ -48,6 +51,10 @@ sealed class SummonChore : Chore
         var toys = SummonController.config.pages[SummonType.Toy];
         if (ToyModel.unlocked && MainModel.GetResource(toys.currency) >= toys.big.price
             && ToyModel.toys.Count() + toys.big.amount <= ToyModel.toyConfig.maxToyAmount) return "toy/big";
+        // Once magic items open, the diamonds that a pack's price allows go on them.
+        var magic = SummonController.config.magicItems;
+        if (MagicItemModel.unlocked && MainModel.GetResource(magic.currency) >= magic.small.price)
+            return MainModel.GetResource(magic.currency) >= magic.big.price ? "magic-item/big" : "magic-item/small";
         return SummonController.hasFreeTalisman ? "talisman/free" : null;
     }
 }

@@ -1,28 +1,31 @@
 namespace Talvenor;
 
-/// <summary>Keeps one pet on the field for each filled slot.</summary>
+/// <summary>
+/// Keeps one pet on the field for each filled slot, for the data set that it is given: the main game's companions, or a
+/// season's partners. Its data set's pets say where the slots stand, what fills them and which events it follows.
+/// </summary>
 public sealed class CompanionSpawner : Node
 {
     readonly IPetContext m_context;
-    readonly ObjectPetBase?[] m_pets = new ObjectPetBase?[CompanionModel.config.positionSpawner.Count];
+    ObjectPetBase?[] m_pets;
     bool m_petsShown = true;
 
     /// <param name="dataSet">Whose pets it keeps; the main game's by default.</param>
     public CompanionSpawner(IDataSet? dataSet = null)
+        : this((dataSet ?? MainModel.mainDataSet).pets ?? throw new ArgumentException("This data set has no pets.", nameof(dataSet)))
     {
-        dataSet ??= MainModel.mainDataSet;
-        m_context = dataSet.pets ?? throw new ArgumentException("This data set has no pets.", nameof(dataSet));
-        instance = this;
-        WhileAlive(CompanionController.equipCompanionEvent, OnEquipCompanion);
-        WhileAlive(GameController.playerInitPositionEvent, CompanionBridge.InitCurrentCompanions);
-        WhileAlive(ModeController.renewLegionCharacterEvent, RemoveAll);
-        WhileAlive(ModeController.clearLegionCharacterEvent, CompanionBridge.InitCurrentCompanions);
-        WhileAlive(GameController.activateNormalBattleFieldEvent, ShowPets);
-        WhileAlive(GameController.cheatNextDayEvent, RemoveAll);
     }
 
-    /// <summary>The game scene's spawner.</summary>
-    public static CompanionSpawner instance { get; private set; } = null!;
+    /// <summary>For a screen built before its data set is played, given the data set's pets themselves.</summary>
+    public CompanionSpawner(IPetContext pets)
+    {
+        m_context = pets;
+        m_pets = new ObjectPetBase?[pets.slotPositions.Count];
+        pets.Follow(this);
+    }
+
+    /// <summary>The game scene's spawner of the main game's companions.</summary>
+    public static CompanionSpawner instance { get; internal set; } = null!;
 
     /// <summary>By slot; null for an empty one.</summary>
     public IReadOnlyList<ObjectPetBase?> pets => m_pets;
@@ -36,29 +39,40 @@ public sealed class CompanionSpawner : Node
         return total;
     }
 
-    void OnEquipCompanion(int slot, string companionId, bool toEquip)
+    /// <summary>Empties every slot and takes as many as its data set now has.</summary>
+    public void Reset()
     {
-        if (slot >= m_pets.Length) return;
-        Remove(slot);
-        if (!toEquip || CompanionModel.GetCompanion(companionId) is not { } companion) return;
-        var field = BattleFieldController.instance;
-        var place = field.player.Position + CompanionModel.config.positionSpawner[slot];
-        m_pets[slot] = field.fighters.Add(new ObjectPetBase(companion, m_context) { Position = place, Active = m_petsShown });
+        RemoveAll();
+        m_pets = new ObjectPetBase?[m_context.slotPositions.Count];
     }
 
-    void ShowPets(bool toActive)
+    /// <summary>Puts the pet of an id in a slot, in place of the one there; none where the id names nothing to field.</summary>
+    public ObjectPetBase? Place(int slot, string id)
+    {
+        if (slot >= m_pets.Length) return null;
+        Remove(slot);
+        if (m_context.CreatePet(id) is not { } pet) return null;
+        var field = BattleFieldController.instance;
+        (pet.Position, pet.Active) = (field.player.Position + m_context.slotPositions[slot], m_petsShown);
+        m_pets[slot] = field.fighters.Add(pet);
+        m_context.OnPlaced(pet);
+        return pet;
+    }
+
+    public void ShowPets(bool toActive)
     {
         m_petsShown = toActive;
         foreach (var pet in m_pets) pet?.Active = toActive;
     }
 
-    void RemoveAll()
+    public void RemoveAll()
     {
         for (int slot = 0; slot < m_pets.Length; slot++) Remove(slot);
     }
 
-    void Remove(int slot)
+    public void Remove(int slot)
     {
+        if (slot >= m_pets.Length) return;
         m_pets[slot]?.Destroy();
         m_pets[slot] = null;
     }

@@ -36,6 +36,18 @@ public interface IPetContext
 
     /// <summary>The attack clip's pace, or null for the main game's.</summary>
     float? GetAttackSpeed(ObjectPetBase pet) => null;
+
+    /// <summary>Where each slot's pet stands beside the hero.</summary>
+    IReadOnlyList<Vector2> slotPositions => CompanionModel.config.positionSpawner;
+
+    /// <summary>The pet that an id puts in a slot; none where it names nothing that this game fields.</summary>
+    ObjectPetBase? CreatePet(string id) => CompanionModel.GetCompanion(id) is { } companion ? new ObjectPetBase(companion, this) : null;
+
+    /// <summary>Hooks a new spawner to whatever fills and empties its slots; a season's owner does that itself.</summary>
+    void Follow(CompanionSpawner spawner) { }
+
+    /// <summary>A pet has taken its slot.</summary>
+    void OnPlaced(ObjectPetBase pet) { }
 }
 
 public sealed class MainPetContext : IPetContext
@@ -57,4 +69,20 @@ public sealed class MainPetContext : IPetContext
 
     public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
     public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);
+
+    // The equipped companions, which the legion's own heroes and a new day clear away for a while.
+    public void Follow(CompanionSpawner spawner)
+    {
+        CompanionSpawner.instance = spawner;
+        spawner.WhileAlive(CompanionController.equipCompanionEvent, (int slot, string companionId, bool toEquip) =>
+        {
+            spawner.Remove(slot);
+            if (toEquip) spawner.Place(slot, companionId);
+        });
+        spawner.WhileAlive(GameController.playerInitPositionEvent, CompanionBridge.InitCurrentCompanions);
+        spawner.WhileAlive(ModeController.renewLegionCharacterEvent, spawner.RemoveAll);
+        spawner.WhileAlive(ModeController.clearLegionCharacterEvent, CompanionBridge.InitCurrentCompanions);
+        spawner.WhileAlive(GameController.activateNormalBattleFieldEvent, spawner.ShowPets);
+        spawner.WhileAlive(GameController.cheatNextDayEvent, spawner.RemoveAll);
+    }
 }

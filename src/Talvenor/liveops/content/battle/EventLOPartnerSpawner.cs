@@ -1,25 +1,31 @@
 namespace Talvenor;
 
-/// <summary>Stands one attacker on the season's field for each owned partner, in the order they were gained.</summary>
+/// <summary>
+/// Stands one attacker on the season's field for each owned partner, in the order they were gained: the shared spawner,
+/// given the season's pets, filled on entry and as partners are gained.
+/// </summary>
 public sealed class EventLOPartnerSpawner : Node, ISeasonScreenPart
 {
-    readonly EventLOPetContext m_context = new();
-    ObjectPetBase?[] m_slots = [];
+    readonly CompanionSpawner m_spawner;
 
-    public EventLOPartnerSpawner() : base("partner-spawner") => instance = this;
+    public EventLOPartnerSpawner() : base("partner-spawner")
+    {
+        instance = this;
+        m_spawner = Add(new CompanionSpawner(EventLOPetContext.instance));
+    }
 
     public static EventLOPartnerSpawner? instance { get; private set; }
 
-    static ModeEventConfig config => ModeEventModel.currentConfig ?? throw new InvalidOperationException("No season has been entered.");
+    /// <summary>By slot; null for an empty one.</summary>
+    public IReadOnlyList<ObjectPetBase?> pets => m_spawner.pets;
 
     /// <summary>On entering the season: every owned partner in its slot.</summary>
     public void Init()
     {
         if (ModeEventModel.currentConfig is null) return;
-        RemoveAll();
-        m_slots = new ObjectPetBase?[config.partnerPositions.Count];
+        m_spawner.Reset();
         ModeEventModel.currentAttackers = [];
-        foreach (var (slot, partnerId) in ModeEventModel.partnerIds.Index()) Spawn(partnerId, slot);
+        foreach (var (slot, partnerId) in ModeEventModel.partnerIds.Index()) m_spawner.Place(slot, partnerId);
         ModeEventModel.LoadRelicSpeed();
     }
 
@@ -31,52 +37,23 @@ public sealed class EventLOPartnerSpawner : Node, ISeasonScreenPart
 
     public void OnEquipPartner(string partnerId, int slot)
     {
-        if (slot >= m_slots.Length || MainModel.currentPlayMode != PlayMode.LiveOpsEvent) return;
-        Spawn(partnerId, slot);
+        if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent) return;
+        m_spawner.Place(slot, partnerId);
     }
 
     /// <summary>Its hit in the season, without a crit.</summary>
-    public double CalculateDamage(ObjectPetBase pet, bool hasCrit) => m_context.CalculateDamage(pet, hasCrit);
-
-    void Spawn(string partnerId, int slot)
-    {
-        if (slot >= m_slots.Length) return;
-        m_slots[slot]?.Destroy();
-        m_slots[slot] = null;
-        var field = BattleFieldController.instance;
-        var place = field.player.Position + config.partnerPositions[slot];
-        ObjectPetBase? pet = config.partnersAreHeroes
-            ? CharacterModel.characterConfig.GetCharacter(partnerId) is { } hero ? new ObjectPetBase(hero, m_context, config.heroPartnerScale) : null
-            : ModeEventModel.FindCompanion(partnerId) is { } companion ? new ObjectPetBase(companion, m_context) : null;
-        if (pet is null) return;
-        m_slots[slot] = field.fighters.Add(pet);
-        pet.Position = place;
-        SetUpUniqueSkill(pet);
-        ModeEventModel.currentAttackers ??= [];
-        ModeEventModel.currentAttackers.Add(pet);
-    }
-
-    // A hero partner carries its unique skill once its partner level unlocks it.
-    static void SetUpUniqueSkill(ObjectPetBase pet)
-    {
-        if (pet.hero?.unitSkill is not { prefab: not null } skill || pet.Get<UnitDisplaySkill>() is not null) return;
-        if (!skill.IsUnlock(ModeEventModel.GetPartnerLevel(pet.hero.characterID))) return;
-        pet.Add(new UnitDisplaySkill()).Host(skill, pet, ModeEventModel.GetPartnerLevel(pet.hero.characterID));
-    }
+    public double CalculateDamage(ObjectPetBase pet, bool hasCrit) => EventLOPetContext.instance.CalculateDamage(pet, hasCrit);
 
     void OnPartnerLevel(string partnerId)
     {
-        foreach (var pet in m_slots)
-            if (pet?.hero?.characterID == partnerId) SetUpUniqueSkill(pet);
+        foreach (var pet in m_spawner.pets)
+            if (pet?.hero?.characterID == partnerId) EventLOPetContext.SetUpUniqueSkill(pet);
     }
 
     /// <summary>On leaving the season: the main field keeps its own companions.</summary>
-    public void Disable() => RemoveAll();
-
-    void RemoveAll()
+    public void Disable()
     {
-        foreach (var pet in m_slots) pet?.Destroy();
-        m_slots = new ObjectPetBase?[m_slots.Length];
+        m_spawner.RemoveAll();
         ModeEventModel.currentAttackers?.Clear();
     }
 }

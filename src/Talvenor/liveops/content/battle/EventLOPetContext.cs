@@ -6,6 +6,11 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventLOPetContext : IPetContext
 {
+    /// <summary>It reads the season entered, so one serves every season and the screens built before one is played.</summary>
+    public static EventLOPetContext instance { get; } = new();
+
+    EventLOPetContext() { }
+
     public EventBase updateOutfitRelicEvent => ModeEventController.equipRelicEvent;
     public Event<List<string>, double> throwMiniBombEvent => ModeEventController.throwMiniBombEvent;
 
@@ -37,6 +42,29 @@ public sealed class EventLOPetContext : IPetContext
         ? companion.attackSpeed * Math.Max(1, (float)GetStatsValue(PlayerStats.CompanionASPD))
           + ModeEventModel.GetBonusCompanionRelic(ModeEventModel.GetCompanionTypes(companion.itemID))
         : 1;
+
+    public IReadOnlyList<Vector2> slotPositions => ModeEventModel.currentConfig?.partnerPositions ?? [];
+
+    // A partner is a hero beside a companion, or a companion beside a hero.
+    public ObjectPetBase? CreatePet(string id) => ModeEventModel.currentConfig is not { } season ? null
+        : season.partnersAreHeroes
+            ? CharacterModel.characterConfig.GetCharacter(id) is { } hero ? new ObjectPetBase(hero, this, season.heroPartnerScale) : null
+            : ModeEventModel.FindCompanion(id) is { } companion ? new ObjectPetBase(companion, this) : null;
+
+    public void OnPlaced(ObjectPetBase pet)
+    {
+        SetUpUniqueSkill(pet);
+        ModeEventModel.currentAttackers ??= [];
+        ModeEventModel.currentAttackers.Add(pet);
+    }
+
+    /// <summary>A hero partner carries its unique skill once its partner level unlocks it.</summary>
+    public static void SetUpUniqueSkill(ObjectPetBase pet)
+    {
+        if (pet.hero?.unitSkill is not { prefab: not null } skill || pet.Get<UnitDisplaySkill>() is not null) return;
+        if (!skill.IsUnlock(ModeEventModel.GetPartnerLevel(pet.hero.characterID))) return;
+        pet.Add(new UnitDisplaySkill()).Host(skill, pet, ModeEventModel.GetPartnerLevel(pet.hero.characterID));
+    }
 
     /// <summary>A partner's hit, which the hero's unique skills also add up.</summary>
     public double CalculateDamage(ObjectPetBase pet, bool hasCrit)

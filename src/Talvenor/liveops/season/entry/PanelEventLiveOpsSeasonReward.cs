@@ -55,7 +55,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         m_textRanking.Text = rankText;
         m_textRankingReward.Text = Strings.Raw("CONST_RANKING1_REWARD").Replace("{rank}", rankText);
         foreach (var reward in board.GetRewards(rank))
-            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value, hasX: false));
         var owed = ModeEventModel.GetRewardEndSeason();
         m_eventRewardContent.Active = owed.Count > 0;
         foreach (var quest in owed) m_eventRewardContainer.Add(GuideCell(quest));
@@ -73,7 +73,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     {
         if (quest.itemType == EventLOStageGuideRewardType.EquippableItem)
             return new ItemRewardEquippable(150).SetUI(quest.equippableItemType, ModeEventModel.GetStageGuideEquippableItemTarget(),
-                quest.rewardValue);
+                quest.rewardValue, hasX: false);
         return PopupEventLiveOpsStartSeason.ResourceCell(quest, quest.rewardValue);
     }
 

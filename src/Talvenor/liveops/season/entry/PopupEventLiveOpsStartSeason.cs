@@ -17,7 +17,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly ScrollView m_scrollRect, m_scrollRank;
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
-    bool m_entering;
+    bool m_entering, m_requested;
 
     public PopupEventLiveOpsStartSeason() =>
         (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
@@ -36,10 +36,16 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
 
     public override void Init(object data)
     {
-        if (data is string eventName) Bind(LiveOpsModel.config.GetEvent(eventName));
+        if (data is not string eventName) return;
+        m_requested = true;
+        Bind(LiveOpsModel.config.GetEvent(eventName));
     }
 
-    protected override void OnShown() => Bind(ModeEventModel.refConfig);
+    // Asked for no season by name, it offers the one last entered; before or after its data, whichever comes first.
+    protected override void OnShown()
+    {
+        if (!m_requested) Bind(ModeEventModel.refConfig);
+    }
 
     protected override void OnHidden()
     {
@@ -66,7 +72,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             m_eventRewardContainer.Add(ResourceCell(quest, amount));
         m_topRankRewardContainer.DestroyChildren();
         foreach (var reward in config.leaderboardConfig.GetRewards(1))
-            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value, hasX: false));
     }
 
     /// <summary>The guide's resource rewards summed by type, in the order the types first appear; the last quest of a type gives the look.</summary>
@@ -82,10 +88,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         return [.. order.Select(type => sums[type])];
     }
 
-    /// <summary>The cell shows the guide's own frame for the resource.</summary>
+    /// <summary>The cell shows the guide's own frame for the resource, and the bare amount.</summary>
     public static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
     {
-        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount);
+        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount, hasX: false);
         if (quest.GetFrame() is { } frame) cell.Sprite = frame;
         return cell;
     }

@@ -13,7 +13,7 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
     public EventLOEconomyDisplay(FlyingIcons icons) : base("season-economy")
     {
         m_icons = icons;
-        coin = Add(new BalanceCounter(null, () => ModeEventModel.totalCoin, ModeEventController.updateTotalCoinEvent).Named("coin"));
+        coin = Add(new BalanceCounter(null, () => coinBalance?.balance() ?? 0, ModeEventController.updateTotalCoinEvent).Named("coin"));
         this.Size(coin.Width, coin.Height);
     }
 
@@ -21,13 +21,15 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
 
     static EventLOEconomyConfig config => LiveOpsModel.config.economyDisplay;
 
+    static DataSetBalance? coinBalance => (ModeEventModel.dataSet as IDataSet)?.GetBalance(EventResourceType.Coin);
+
     /// <summary>Where a resource's icons land when no counter of it is shown.</summary>
     public void AddTarget(EventResourceType type, Node destination) => m_destinations[type] = destination;
 
     /// <summary>At each entry: the season's coin icon and balance.</summary>
     public void Init()
     {
-        coin.Icon.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.Coin)?.icon;
+        coin.Icon.Sprite = coinBalance?.icon;
         // Shown again, it reads the season's balance.
         coin.Active = false;
         coin.Active = true;

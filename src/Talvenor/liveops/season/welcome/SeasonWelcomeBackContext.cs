@@ -47,7 +47,7 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
     public Unlock unlock => LiveOpsModel.config.unlock;
     public PlayMode playMode => PlayMode.LiveOpsEvent;
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)?.icon ?? Sprite.Get("icon_season_coin");
-    public double coinPerMinute => season.welcomeBackCoinRateConfig.GetCoinPerMinute(ModeEventModel.currentStage);
+    public double coinPerMinute => season.welcomeBackCoinRateConfig.GetCoinPerMinute(ModeEventModel.dataSet?.levels.stage ?? 0);
     public double absenceReward => ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
     public double hideSeconds => 0;
     public bool opensByItself => false;

@@ -8,10 +8,10 @@ public sealed class ItemRewardEquippable : ItemReward
     public ItemRewardEquippable(float size = 168) : base(size) => m_itemDescriptionHelper = new(this);
 
     /// <summary>An unknown item leaves the cell as it is.</summary>
-    public ItemRewardEquippable SetUI(EquippableItemType type, string itemID, int value)
+    public ItemRewardEquippable SetUI(EquippableItemType type, string itemID, int value, bool hasX = true)
     {
         if (FindItem(type, itemID) is not { } item) return this;
-        SetUI(item.GetIcon(), ConfigLoader.GetItemRarityFrame(item.rarity), value);
+        SetUI(item.GetIcon(), ConfigLoader.GetItemRarityFrame(item.rarity), value, hasX);
         m_itemDescriptionHelper.SetInfoEquipableItem(type, itemID);
         return this;
     }

@@ -20,12 +20,13 @@ public sealed class ItemRewardResource : ItemReward
 
     public ItemRewardResource SetUI(ResourceReward reward) => SetUI(reward.resourceType, reward.value);
 
-    public ItemRewardResource SetUI(ResourceType resourceType, double amount)
+    /// <param name="hasX">False shows the bare amount, as the season's start and end panels do.</param>
+    public ItemRewardResource SetUI(ResourceType resourceType, double amount, bool hasX = true)
     {
         string text = amount < SmallestAbbreviated
             ? amount.ToString("0.##", CultureInfo.InvariantCulture)
             : GameUtils.DoubleToString(amount);
-        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), GameUtils.AmountText(text));
+        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), hasX ? GameUtils.AmountText(text) : text);
         m_itemDescriptionHelper.SetInfoResource(resourceType);
         return this;
     }

@@ -8,17 +8,26 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
     readonly Label m_title = Kit.PaperValue(48).Named("title");
     readonly Label m_name = Kit.PaperValue(36, Palette.PaperCaption).Named("item-name");
 
+    bool m_bound;
+
+    // Its queue hands the data over before it is shown, so closing and the burst wait for the first frame.
     public override void Init(object data)
     {
-        if (data is not NewLearnItemData(var item, var hero))
-        {
-            Dismiss(false);
-            return;
-        }
+        if (data is not NewLearnItemData(var item, var hero)) return;
         m_icon.Sprite = item.isHero && hero is not null ? hero.itemIcon : item.icon;
         m_frame.Sprite = item.frameSprite;
         m_title.Text = Strings.Get(item.itemTypeLocaleKey);
         m_name.Text = hero?.GetName() ?? item.GetItemName();
+        m_bound = true;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!m_bound)
+        {
+            Dismiss(false);
+            return;
+        }
         Particles.Spawn("learn-new-item", this, m_frame.WorldPosition);
     }
 

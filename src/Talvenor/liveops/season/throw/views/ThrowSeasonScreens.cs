@@ -7,7 +7,8 @@ sealed class ThrowSeasonScreens : SeasonScreens
     {
         screen.bar.RegisterTab(EventLOPopupManager.TAB_THROW, new EventLOPopupThrow(), HasThrowNotice,
             ModeEventController.claimThrowFreeDailyEvent, ModeEventController.throwRefreshEvent, VipSweepController.updateVipSweepEvent);
-        var quests = screen.overField.Add(new EventQuestView().Dock(Anchor.Bottom).Margin(bottom: 16));
+        // Right-aligned as the main quest bar is, clear of the speed button at the field's left.
+        var quests = screen.overField.Add(new EventQuestView().At(Anchor.BottomRight, -14, 12));
         screen.ui.Register(quests, order: 20);
     }
 
