@@ -97,6 +97,11 @@ public sealed class EventQuestTests
         };
         EventQuestModel.questEnemyKillCount = 55;
         Assert.Equal(Strings.Raw("LIVE_OPS_QUEST_KILL").Replace("{single}", "40").Replace("{value}", "(55/40)"), kill.GetDescription());
+        // The throw's text puts its progress on a line of its own.
+        var throwQuest = line.First(quest => quest.questType == EventQuestType.Throw);
+        EventQuestModel.questThrowCount = 0;
+        Assert.EndsWith($"\n(0/{throwQuest.questRequire})", throwQuest.GetDescription());
+        Assert.DoesNotContain("{", throwQuest.GetDescription());
         Assert.Equal("Quest {quest}", new EventQuestConfig { titleLocaleKey = "NO_SUCH_KEY" }.GetTitleQuestLanguage());
     }
 }

@@ -18,6 +18,31 @@ public sealed class LeaderboardScreenTests
     }
 
     [Fact]
+    public void A_saved_board_shorter_than_the_configured_one_opens_with_a_row_per_name()
+    {
+        using var game = SeasonPlay.Enter(Quiet.Start(Saves.LateGame));
+        string key = "mode-event-leaderboard-users-" + SeasonPlay.Running;
+        var names = ConfigLoader.cloudSave.GetValue<string>(key)!.Split(';');
+        int maxPlayer = ModeEventModel.currentConfig!.leaderboardConfig.maxPlayer;
+        Assert.Equal(maxPlayer, names.Length);
+        // An older board of fewer names, the player's among them.
+        ConfigLoader.cloudSave.SetValue(key, string.Join(";", names.Take(20).Union(names.Where(entry => entry.StartsWith("You:")))));
+        game.Restart();
+        ModeEventController.StartEvent(SeasonPlay.Running);
+        MainModel.currentPlayMode = PlayMode.LiveOpsEvent;
+        World.Root.Find<EventScreen>(includeHidden: true)!.Active = true;
+        SeasonPlay.Dismiss(game.Wait(1.1f));
+        Assert.True(ModeEventModel.leaderboardUsers.Count <= 21);
+
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Leaderboard, false);
+        SeasonPlay.Dismiss(game.Wait(1));
+        var board = ModeEventModel.currentConfig!.leaderboardConfig;
+        int ranked = board.rankGroups.Sum(group => ModeEventModel.GetPlayersByGroup(group).Count);
+        Assert.True(ranked > 0);
+        Assert.Equal(ranked, game.Count("season-leaderboard/ranking/ranking-row"));
+    }
+
+    [Fact]
     public void A_rank_change_plays_the_banner_and_a_rank_below_one_plays_none()
     {
         using var game = SeasonPlay.Enter(Quiet.Start(Saves.LateGame));

@@ -94,6 +94,60 @@ public class SeasonBarTests
     }
 
     [Fact]
+    public void The_start_offer_comes_half_a_second_after_entering_at_most_hourly_and_only_while_a_pack_is_on_sale()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var asked = new List<EventLOSecondZonePopupType>();
+        using var _ = ModeEventController.openSecondZonePopupEvent.Subscribe((type, _, _) => asked.Add(type));
+        int Offers() => asked.Count(type => type == EventLOSecondZonePopupType.SuggestStart);
+        // Starting the season counts as an offer shown.
+        Assert.True(SeasonCalendar.Start(Frost));
+        var hour = TimeSpan.FromSeconds(RemoteConfig.iapStartEventLiveOpsDuration + 1);
+        game.Clock.UtcNow += hour;
+        void Visit()
+        {
+            ModeEventController.EnterSeason(Frost);
+            game.Wait(1.4f);
+            game.Find<EventLOPopupManager>().CloseOnClick();
+            game.Wait(1.4f);
+        }
+
+        Visit();
+        Assert.Equal(1, Offers());
+        Visit();
+        Assert.Equal(1, Offers());
+
+        game.Clock.UtcNow += hour;
+        foreach (var pack in EventLOOffers.Packs)
+            IAPManager.UpdateEventLiveOpsSeasonProductBought(Frost, pack.productId, EventLOOffers.MaxPackPerSeason);
+        Visit();
+        Assert.Equal(1, Offers());
+
+        IAPManager.UpdateEventLiveOpsSeasonProductBought(Frost, EventLOOffers.Packs[3].productId, -1);
+        Visit();
+        Assert.Equal(2, Offers());
+    }
+
+    [Fact]
+    public void The_seasons_end_closes_the_open_tab_and_leads_back_to_the_main_game()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Assert.True(SeasonCalendar.Start(Frost));
+        var end = DateTime.SpecifyKind(ModeEventModel.GetSeasonSpan(Frost)!.endTime, DateTimeKind.Utc);
+        game.Clock.UtcNow = end.AddSeconds(-4.5);
+        ModeEventModel.lastTimeOpenSuggestStartEvent = game.Clock.UtcNow;
+        ModeEventController.EnterSeason(Frost);
+        game.Wait(1.4f).Click("event-bar/guide");
+        Assert.Equal(PlayMode.LiveOpsEvent, MainModel.currentPlayMode);
+        Assert.True(ModeEventModel.hasFirstZonePopupDisplayed);
+
+        game.Wait(5);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.False(ModeEventModel.hasFirstZonePopupDisplayed);
+        Assert.Equal(-1, GameScene.current!.season.bar.currentTab);
+    }
+
+    [Fact]
     public void The_runner_stands_on_the_quest_in_progress_a_locked_row_describes_its_reward_and_an_item_keeps_its_own_frame()
     {
         using var game = Enter();
@@ -101,6 +155,8 @@ public class SeasonBarTests
         ModeEventController.StageCompleted();
         game.Click("event-bar/guide").Wait(0.5f);
         Assert.True(game.IsShown("stage-guide/quest-6/frame-progress/runner/figure"));
+        // The count of stages stands in front of the runner.
+        Assert.Equal("2/3", Assert.IsType<Label>(game.Find("stage-guide/quest-6/frame-progress").Children[^1]).Text);
 
         double gems = MainModel.GetResource(ResourceType.Gem);
         game.Click("stage-guide/quest-7").Wait(0.2f);                                     // locked: 150 gems

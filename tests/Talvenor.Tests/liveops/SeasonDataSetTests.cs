@@ -115,3 +115,25 @@ public class SeasonDataSetTests : SeasonTest
     }
 }
 
+
+public class SeasonPopupOrderTests : SeasonTest
+{
+    sealed class EarlyQueue() : PopupQueue<SecondZonePopupType>("early-zone", hasMask: false, initsBeforeShown: true)
+    {
+        protected override void OnCreated() => Register<PopupEventLiveOpsStartSeason>(SecondZonePopupType.EventLiveOpsStartSeason);
+        public void Open(object? data) => OnOpenPopup(SecondZonePopupType.EventLiveOpsStartSeason, false, data);
+        protected override void RequestClose(SecondZonePopupType type, bool anim) => OnClosePopup(type, anim);
+        protected override void OnDisplayedChanged(bool displayed) { }
+    }
+
+    // Handed its season before it is shown, the start offer keeps it rather than the season last entered.
+    [Fact]
+    public void The_start_offer_shows_the_season_it_was_asked_for_whichever_comes_first()
+    {
+        Enter(Frost);
+        var queue = GameScene.current!.overlays.Add(new EarlyQueue());
+        queue.Open(Ember);
+        game.Wait(0.5f);
+        Assert.Equal(Strings.Get(LiveOpsModel.config.GetEvent(Ember)!.eventNameLocaleKey), game.Text("PopupEventLiveOpsStartSeason/name"));
+    }
+}

@@ -53,6 +53,53 @@ public class LayoutOverlapTests
         var icon = line.Descendants().OfType<Image>().Single(image => image != line);
         Assert.False(Overlap(icon, amount), amount.Text);
     }
+    [Fact]
+    public void The_season_quest_bar_stands_clear_of_the_battle_speed_button_and_its_mark_of_its_title_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            Assert.True(SeasonCalendar.Start("FrostCrown"));
+            ModeEventController.EnterSeason("FrostCrown");
+            game.Wait(1.4f);
+            // A finished quest shows the mark in the bar's corner.
+            var quest = EventQuestModel.currentQuest!;
+            ModeEventModel.UpdateStatsLevel((PlayerStats)quest.questParam, quest.questRequire);
+            ModeEventController.UpgradeMainStats((PlayerStats)quest.questParam, 0);
+            game.Wait(0.5f);
+
+            var bar = game.FindAll<Button>().Single(button => button.Name == "turn-in" && button.Parent is EventQuestView);
+            var speed = game.Find<GameSpeedManager>();
+            var mark = bar.Descendants().OfType<Image>().Single(image => image.Name == "notice");
+            var title = bar.Descendants().OfType<Label>().Single(label => label.Name == "title");
+            Assert.True(bar.IsShown && speed.IsShown && mark.IsShown, $"locale {locale}");
+            Assert.DoesNotContain(speed.Descendants().OfType<Widget>().Where(part => part.IsShown).Prepend(speed),
+                part => Overlap(part, bar));
+            Assert.False(Overlap(mark, title), $"{title.Text} in locale {locale}");
+            Assert.False(title.Overflows, $"{title.Text} in locale {locale}");
+        }
+    }
+    [Theory]
+    [InlineData(EventLOSecondZonePopupType.Shop)]
+    [InlineData(EventLOSecondZonePopupType.Leaderboard)]
+    public void The_season_shop_and_board_leave_the_stage_title_above_their_ribbon_in_both_languages(EventLOSecondZonePopupType type)
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            Assert.True(SeasonCalendar.Start("FrostCrown"));
+            ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
+            ModeEventController.EnterSeason("FrostCrown");
+            game.Wait(1.4f);
+            ModeEventController.OpenSecondZonePopup(type, false);
+            game.Wait(1);
+            var title = game.Find<Label>("season-stage-slot/stage/caption");
+            var ribbon = game.FindAll<Ribbon>().Single(each => each.IsShown);
+            Assert.False(Overlap(ribbon, title), $"{type} in locale {locale}");
+        }
+    }
 
     [Fact]
     public void The_giants_victory_keeps_both_prizes_apart_inside_the_well_and_its_hint_below_in_both_languages()

@@ -11,6 +11,9 @@ static class Soak
     // A battle holds more at some moments than at others, so each count is the mean of several.
     const int Samples = 20, SampleSeconds = 7;
 
+    // Looting fills an area's storage in a few hours.
+    const int CastleVisits = 20 * Minute;
+
     const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly string[] m_counted = ["live objects", "subscriptions", "heap bytes"];
@@ -20,11 +23,28 @@ static class Soak
     {
         List<Reading> readings = [Speed()];
         using var game = BenchScene.StartAutoCasting();
-        double[] early = Sample(game.Wait(Hour));
-        double[] late = Sample(game.Wait((Hours - 1) * Hour - Samples * SampleSeconds));
+        var keeper = new Gamer(game, watchesAds: false);
+        int flipped = CastleModel.numOfTicketsUsed;
+        double[] early = Sample(Tend(keeper, Hour));
+        double[] late = Sample(Tend(keeper, (Hours - 1) * Hour - Samples * SampleSeconds));
+        if (!LootModel.HasAreaActive() || CastleModel.numOfTicketsUsed == flipped || !AlchemyModel.elexirClaimed)
+            throw new HarnessException("The castle stood idle through the soak.");
         foreach (var (i, name) in m_counted.Index())
-            readings.Add(new("soak_growth", late[i] / early[i], 1.1, $"{name}, from {early[i]:0} to {late[i]:0}"));
+            readings.Add(new("soak_growth", late[i] / early[i], 1.05, $"{name}, from {early[i]:0} to {late[i]:0}"));
         return readings;
+    }
+
+    /// <summary>Plays for so many seconds while a player keeps the looting areas, the mine, the research and alchemy busy.</summary>
+    static TestGame Tend(Gamer keeper, int seconds)
+    {
+        Chore[] castle = [new LootChore(), new CastleChore()];
+        var end = keeper.Game.Clock.UtcNow.AddSeconds(seconds);
+        while (keeper.Game.Clock.UtcNow < end)
+        {
+            foreach (var chore in castle) chore.Attend(keeper);
+            keeper.Game.Wait((float)Math.Min(CastleVisits, (end - keeper.Game.Clock.UtcNow).TotalSeconds));
+        }
+        return keeper.Game;
     }
 
     static Reading Speed()
@@ -33,7 +53,7 @@ static class Soak
         using var game = BenchScene.Calm.Start();
         var watch = Stopwatch.StartNew();
         game.Wait(Seconds);
-        return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 200, BenchScene.Calm.Name, AtLeast: true);
+        return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 1000, BenchScene.Calm.Name, AtLeast: true);
     }
 
     static double[] Sample(TestGame game)

@@ -38,22 +38,26 @@ public sealed class DamageTextLayer : Node
     static Vector2 ClearOfColumns(Vector2 place)
     {
         if (GameScene.current?.main is not { } main) return place;
+        // Each hit tries several places, so the two columns are visited without a list to hold them.
+        place = ClearOf(main.leftColumn, fromLeft: true, place);
+        return ClearOf(main.rightColumn, fromLeft: false, place);
+    }
+
+    static Vector2 ClearOf(Widget column, bool fromLeft, Vector2 place)
+    {
         var half = m_room / 2;
-        foreach (var (column, fromLeft) in new[] { (main.leftColumn, true), (main.rightColumn, false) })
-        {
-            if (Extent(column) is not { } area) continue;
-            if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) continue;
-            place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
-        }
+        if (Extent(column) is not { } area) return place;
+        if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
+        place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
         return place;
     }
 
     static Rect? Extent(Widget column)
     {
         Rect? extent = null;
-        foreach (var child in column.Children)
+        for (int i = 0; i < column.Children.Count; i++)
         {
-            if (child is not Widget { IsShown: true } button) continue;
+            if (column.Children[i] is not Widget { IsShown: true } button) continue;
             var rect = button.WorldRect;
             extent = extent is { } known
                 ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max))

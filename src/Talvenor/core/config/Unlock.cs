@@ -24,7 +24,8 @@ public readonly record struct Unlock(UnlockConditionType conditionType, int cond
     public static Unlock Named(string name)
     {
         m_schedule ??= Content.Load<Dictionary<string, Row>>(SchedulePath);
-        Content.Require(m_schedule.TryGetValue(name, out var row), $"there is no unlock \"{name}\" in {SchedulePath}");
+        // Asked every frame by some views: the message is built only when it is needed.
+        if (!m_schedule.TryGetValue(name, out var row)) throw new ContentException($"there is no unlock \"{name}\" in {SchedulePath}");
         return new(row.conditionType, row.conditionValue);
     }
 

@@ -22,6 +22,10 @@ public abstract class ACloudSaveService : ICloudSaveService
     readonly Dictionary<string, string> m_defaultData;
     readonly Dictionary<string, string> m_firstRead = [];
     readonly HashSet<string> m_mirroredKeys = [];
+
+    // Every save writes every value under its device key, so those keys and the joined list are kept between saves.
+    readonly Dictionary<string, string> m_deviceKeys = [];
+    string? m_keyListText;
     bool m_changed, m_playing, m_toldOfFailure;
 
     protected ACloudSaveService(DeviceStore device, IReadOnlyDictionary<string, string> defaultData)
@@ -132,8 +136,9 @@ public abstract class ACloudSaveService : ICloudSaveService
     {
         m_cacheData.Clear();
         foreach (var (key, text) in values) m_cacheData[key] = text;
-        foreach (string key in m_mirroredKeys) m_device.DeleteKey(Prefix + key);
+        foreach (string key in m_mirroredKeys) m_device.DeleteKey(DeviceKey(key));
         m_mirroredKeys.Clear();
+        m_keyListText = null;
         SaveAllToCache();
         awaitsRestart = m_playing;
     }
@@ -177,8 +182,21 @@ public abstract class ACloudSaveService : ICloudSaveService
 
     void Mirror(string key, string text)
     {
-        m_device.SetString(Prefix + key, text);
-        if (m_mirroredKeys.Add(key)) MirrorKeyList();
+        m_device.SetString(DeviceKey(key), text);
+        if (AddMirrored(key)) MirrorKeyList();
+    }
+
+    bool AddMirrored(string key)
+    {
+        if (!m_mirroredKeys.Add(key)) return false;
+        m_keyListText = null;
+        return true;
+    }
+
+    string DeviceKey(string key)
+    {
+        if (!m_deviceKeys.TryGetValue(key, out string? deviceKey)) m_deviceKeys[key] = deviceKey = Prefix + key;
+        return deviceKey;
     }
 
     void MirrorAll()
@@ -190,15 +208,21 @@ public abstract class ACloudSaveService : ICloudSaveService
         m_device.SetInt(LinkPrefix + "apple", appleLinked ? 1 : 0);
         m_device.SetString(TimeKey, SaveText.Write(localTimeSave));
         m_device.SetString(LastSyncKey, SaveText.Write(lastTimeSync));
-        foreach (var (key, text) in Snapshot())
+        // The values as Snapshot has them, without copying them all first.
+        foreach (var (key, text) in m_cacheData)
         {
-            m_device.SetString(Prefix + key, text);
-            m_mirroredKeys.Add(key);
+            m_device.SetString(DeviceKey(key), text);
+            AddMirrored(key);
+        }
+        if (m_playing)
+        {
+            m_device.SetString(DeviceKey(LastPlayingKey), SaveText.Write(Clock.UtcNow.Ticks));
+            AddMirrored(LastPlayingKey);
         }
         MirrorKeyList();
     }
 
-    void MirrorKeyList() => m_device.SetString(KeyListKey, string.Join(',', m_mirroredKeys));
+    void MirrorKeyList() => m_device.SetString(KeyListKey, m_keyListText ??= string.Join(',', m_mirroredKeys));
 
     long ReadTime(string key) =>
         long.TryParse(m_device.GetString(key), NumberStyles.Number, CultureInfo.InvariantCulture, out long time) ? time : 0;

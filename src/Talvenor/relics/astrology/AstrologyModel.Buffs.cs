@@ -116,17 +116,27 @@ public static partial class AstrologyModel
     {
         if (starsAbsent) return 0;
         float sum = 0;
+        // Asked at every companion's shot, so the "item/buff" keys are read in place.
         foreach (var (key, value) in m_allConstellationBonusStats[(int)statsIndex])
         {
-            string[] parts = key.Split('/');
-            if (parts.Length == 2 && parts[0] == impactedItemID) sum += value;
+            int slash = key.IndexOf('/');
+            if (slash == impactedItemID.Length && key.StartsWith(impactedItemID, StringComparison.Ordinal)
+                && key.IndexOf('/', slash + 1) < 0) sum += value;
         }
         return sum;
     }
 
     /// <summary>The constellations' bonus under that stat for each of the companion's types, summed.</summary>
     public static float GetConstellationBonusOfTypes(string companionID, PlayerStats statsIndex) =>
-        CompanionModel.GetCompanionTypes(companionID).Sum(type => GetConstellationBonusStats(type, statsIndex));
+        GetConstellationBonusOfTypes(CompanionModel.GetCompanionTypes(companionID), statsIndex);
+
+    /// <summary>The same for the types already looked up.</summary>
+    public static float GetConstellationBonusOfTypes(List<string> types, PlayerStats statsIndex)
+    {
+        float sum = 0;
+        foreach (string type in types) sum += GetConstellationBonusStats(type, statsIndex);
+        return sum;
+    }
 
     public static string GetAstrologyCompanionTag(string equippedID) => m_astrologyCompanionTag[equippedID];
 

@@ -69,11 +69,16 @@ public sealed class TreasureEffects(string suffix = "")
         bulletBonusSkill is var (skill, bullets, percent) && !string.IsNullOrEmpty(skill) && skill == skillId
             ? (bullets, percent) : (0, 0);
 
-    public double GetBonusATKCompanion(string companionId)
+    public double GetBonusATKCompanion(string companionId) =>
+        bonusCompanions.Count == 0 ? 0 : GetBonusATKOfTypes(CompanionModel.GetCompanionTypes(companionId));
+
+    /// <summary>The same for a companion's types already looked up.</summary>
+    public double GetBonusATKOfTypes(List<string> types)
     {
-        if (bonusCompanions.Count == 0) return 0;
-        var types = CompanionModel.GetCompanionTypes(companionId);
-        return bonusCompanions.Values.Where(entry => types.Contains(entry.type)).Sum(entry => entry.percent);
+        double sum = 0;
+        foreach (var (type, percent) in bonusCompanions.Values)
+            if (types.Contains(type)) sum += percent;
+        return sum;
     }
 
     /// <summary>What the damage of a skill is multiplied by.</summary>

@@ -66,6 +66,7 @@ public static partial class TreasureModel
 
     public static (double value1, double value2) GetBonusSkill(string skillId, int statIndex) => effects.GetBonusSkill(skillId, statIndex);
     public static double GetBonusATKCompanion(string companionId) => effects.GetBonusATKCompanion(companionId);
+    public static double GetBonusATKOfTypes(List<string> types) => effects.GetBonusATKOfTypes(types);
     public static (double bullets, double percent) GetBulletBonusSkill(string skillId) => effects.GetBulletBonusSkill(skillId);
 
     public static void UpdateCollection(string treasureId)

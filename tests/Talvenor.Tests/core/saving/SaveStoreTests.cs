@@ -41,6 +41,25 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void Each_autosave_lists_the_keys_written_since_the_one_before()
+    {
+        using var game = TestGame.Start();
+        MainModel.canSaveCoinAndStatsLevel = false;
+        foreach (string key in new[] { "first-late", "second-late" })
+        {
+            Store.SetValue(key, 3);
+            game.Wait(10.5f);
+            Assert.Contains(key, DeviceStore.Current.GetString("cloud-save-key-list").Split(','));
+        }
+        MainModel.canSaveCoinAndStatsLevel = true;
+        DeviceStore.Current.Commit();
+
+        game.Kill().Restart();
+
+        Assert.Equal((3, 3), (Store.GetValue<int>("first-late"), Store.GetValue<int>("second-late")));
+    }
+
+    [Fact]
     public void A_crash_loses_at_most_ten_seconds_and_the_time_played_is_not_time_away()
     {
         using var game = TestGame.Start();

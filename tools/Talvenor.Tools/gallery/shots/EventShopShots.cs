@@ -4,7 +4,7 @@ sealed class EventShopShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("red", Saves.LateGame, game => Open(game).Click("ticket-cell[1]/buy"), Settle: 1),
+        new("red", Saves.LateGame, game => Open(game).Click("ticket-cell[1]/buy"), Settle: 3),
         new("pink", Saves.LateGame, game => Open(game).Click("ticket-shop/tabs/pink"), Settle: 1),
         new("locked", Saves.MidGame, game =>
         {

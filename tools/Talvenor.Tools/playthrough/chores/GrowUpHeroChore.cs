@@ -30,7 +30,14 @@ sealed class GrowUpHeroChore : Chore
     {
         var hero = Target!;
         Tap("bar/hero", "hub/heroes", hero.characterID);
-        if (!hero.isCollected) Tap("buy");
+        if (!hero.isCollected)
+        {
+            Tap("buy");
+            // A new hero is celebrated over the list until its tap.
+            Game.Wait(2);
+            if (Game.CanClick("new-hero/mask")) Tap("new-hero/mask");
+            Game.Wait(0.5f);
+        }
         if (hero.isCollected && CharacterModel.IsGrowing(hero.characterID) && CharacterModel.hasShards)
             AndReturn(() => Game.Hold("hero-list/upgrade", 2).Wait(0.5f));
     }

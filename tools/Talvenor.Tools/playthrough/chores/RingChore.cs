@@ -1,6 +1,6 @@
 namespace Talvenor.Tools;
 
-/// <summary>Wears a ring, melts the weaker ones into powder before the bag fills, and enhances the one worn with it.</summary>
+/// <summary>Wears a ring, melts the spare ones into powder, and enhances the one worn with it.</summary>
 sealed class RingChore : Chore
 {
     protected override float RestSeconds => 600;
@@ -8,8 +8,10 @@ sealed class RingChore : Chore
     protected override bool IsDue => RingModel.HasRing()
         && (RingModel.equippedRing is null || Crowded || RingModel.equippedRing.CheckEnhanceable().canEnhance);
 
-    // The legion stops dropping rings into a full bag, so the player melts them at half.
-    static bool Crowded => RingModel.rings.Count(ring => !ring.isEquipped) >= RingModel.ringConfig.maxRingAmount / 2;
+    // A spare ring is worth only its powder, and the legion drops none into a full bag; a handful is melted at once.
+    const int SpareRings = 5;
+
+    static bool Crowded => RingModel.rings.Count(ring => !ring.isEquipped) >= Math.Min(SpareRings, RingModel.ringConfig.maxRingAmount / 2);
 
     protected override void Do()
     {

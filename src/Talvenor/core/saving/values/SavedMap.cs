@@ -18,8 +18,11 @@ public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, Sa
     public V Missing { get; init; } = typeof(V) == typeof(string) ? (V)(object)"" : default!;
 
     public int Count => Value.Count;
-    public IEnumerable<K> Keys => Value.Keys;
-    public IEnumerable<V> Values => Value.Values;
+    // The dictionary's own collections and enumerator: the battle walks some maps at every hit, and these cost nothing.
+    public Dictionary<K, V>.KeyCollection Keys => Value.Keys;
+    public Dictionary<K, V>.ValueCollection Values => Value.Values;
+    IEnumerable<K> IReadOnlyDictionary<K, V>.Keys => Keys;
+    IEnumerable<V> IReadOnlyDictionary<K, V>.Values => Values;
 
     public V this[K entry]
     {
@@ -56,7 +59,9 @@ public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, Sa
 
     public void Fill(IEnumerable<K> entries) => Fill(entries, Missing);
 
-    public IEnumerator<KeyValuePair<K, V>> GetEnumerator() => Value.GetEnumerator();
+    public Dictionary<K, V>.Enumerator GetEnumerator() => Value.GetEnumerator();
+
+    IEnumerator<KeyValuePair<K, V>> IEnumerable<KeyValuePair<K, V>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

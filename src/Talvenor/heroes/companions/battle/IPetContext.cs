@@ -61,11 +61,16 @@ public sealed class MainPetContext : IPetContext
 
     public double GetStatsValue(PlayerStats stat) => MainModel.totalStats[stat];
 
-    public double GetDamageFactor(Companion companion) => companion.GetAttackScale() / 100
-        * (1 + MagicItemModel.GetCompanionTypeBonusAtk(CompanionModel.GetCompanionTypes(companion.itemID)) / 100)
-        * (1 + TreasureModel.GetBonusATKCompanion(companion.itemID) / 100)
-        * (1 + AstrologyModel.GetAstrologyStats(companion.itemID, PlayerStats.CompanionDamage) / 100)
-        * (1 + AstrologyModel.GetConstellationBonusOfTypes(companion.itemID, PlayerStats.CompanionDamage) / 100);
+    // Asked at every shot: the companion's types are looked up once for all three bonuses.
+    public double GetDamageFactor(Companion companion)
+    {
+        var types = CompanionModel.GetCompanionTypes(companion.itemID);
+        return companion.GetAttackScale() / 100
+            * (1 + MagicItemModel.GetCompanionTypeBonusAtk(types) / 100)
+            * (1 + TreasureModel.GetBonusATKOfTypes(types) / 100)
+            * (1 + AstrologyModel.GetAstrologyStats(companion.itemID, PlayerStats.CompanionDamage) / 100)
+            * (1 + AstrologyModel.GetConstellationBonusOfTypes(types, PlayerStats.CompanionDamage) / 100);
+    }
 
     public void ReportShot() => RelicController.UpdateCooldownSkill(RelicModel.reduceCoolDownSkill);
     public void CompanionCastSkill(string relicId, string skillId) => RelicController.CompanionCastSkill(relicId, skillId);

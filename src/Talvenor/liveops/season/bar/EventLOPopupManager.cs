@@ -11,12 +11,6 @@ public sealed class EventLOPopupManager : Widget
 
     static readonly string[] m_tabNames = ["guide", "hero", "collection", "throw"];
     static readonly string[] m_captionKeys = ["LIVE_OPS_TAB_GUIDE", "LIVE_OPS_TAB_HERO", "LIVE_OPS_TAB_COLLECTION", "LIVE_OPS_TAB_THROW"];
-    static readonly string[] m_packs =
-    [
-        "talvenoriap.event.live.ops.pack.1", "talvenoriap.event.live.ops.pack.2",
-        "talvenoriap.event.live.ops.pack.3", "talvenoriap.event.live.ops.pack.4",
-    ];
-    const int PACK_LIMIT = 3;
 
     readonly Button[] m_mainButtons = new Button[TAB_COUNT];
     readonly Widget?[] m_mainPopups = new Widget?[TAB_COUNT];
@@ -192,8 +186,7 @@ public sealed class EventLOPopupManager : Widget
         yield return Wait.Seconds(0.5f);
         if (Clock.UtcNow < ModeEventModel.lastTimeOpenSuggestStartEvent.AddSeconds(RemoteConfig.iapStartEventLiveOpsDuration))
             yield break;
-        string eventName = ModeEventModel.currentConfig?.eventName ?? "";
-        if (m_packs.Any(pack => IAPManager.GetEventLiveOpsSeasonProductBought(eventName, pack) < PACK_LIMIT))
+        if (EventLOOffers.FirstOnSale() is not null)
             ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.SuggestStart, true, null);
     }
 

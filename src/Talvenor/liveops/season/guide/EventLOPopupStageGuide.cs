@@ -106,7 +106,7 @@ public sealed class EventLOPopupStageGuide : EventLOPopup
             yield break;
         }
         var row = rows[index];
-        row.FrameStatus.Add(m_figureHolder.At(0, 0));
+        row.HoldRunner(m_figureHolder);
         m_figureHolder.Active = true;
         m_scrollRect.FocusOn(row, 0);
     }

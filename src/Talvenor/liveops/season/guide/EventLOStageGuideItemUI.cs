@@ -51,7 +51,7 @@ public sealed class EventLOStageGuideItemUI : Button
         m_textEventName.Key = season.eventNameLocaleKey;
         m_bgProgressBar.Sprite = m_themeConfig.bgProgressBar;
         m_markProgress.Sprite = m_themeConfig.lineProgressBar[1];
-        FrameStatus = new Widget("frame-progress").Size(130).With(m_circleProgress, m_frameStatus.With(m_iconStatus, m_textStatus));
+        FrameStatus = new Widget("frame-progress").Size(130).With(m_circleProgress, m_frameStatus.With(m_iconStatus), m_textStatus);
         this.Named($"quest-{questIndex}").Height(200).Padding(24, 0).With(
             m_bg, m_bgTarget,
             new Row(24,
@@ -64,6 +64,13 @@ public sealed class EventLOStageGuideItemUI : Button
 
     /// <summary>Where the runner stands while this quest is in progress.</summary>
     public Widget FrameStatus { get; }
+
+    /// <summary>Takes the runner onto the progress ring; the count stays readable in front of it.</summary>
+    public void HoldRunner(Widget runner)
+    {
+        FrameStatus.Add(runner.At(0, 0));
+        m_textStatus.BringToFront();
+    }
 
     public EventLOQuestStatus status => m_questStatus;
 

@@ -32,7 +32,7 @@ public sealed class EventLOPopupShop : SecondZonePopup
             (ModeEventModel.currentConfig?.shopDiamondItems ?? []).Select(item => new EventLOShopItemDiamondUI(item)));
         return Kit.DarkDialog("LIVE_OPS_OFFER_SHOP_TITLE", CloseOnClick,
             Kit.ScrollWell(new Column(20, [.. m_packs, bonus, vip, Kit.Text("LIVE_OPS_OFFER_DIAMOND_ITEMS", 36).Left(), diamonds.AlignSelf(Anchor.Center)]))
-                .Height(1300)).Width(1000);
+                .Height(1190)).Width(1000);
     }
 
     protected override void OnCreated()

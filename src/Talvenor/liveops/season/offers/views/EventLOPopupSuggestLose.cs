@@ -37,6 +37,13 @@ public sealed class EventLOPopupSuggestLose : SecondZonePopup
     {
         SetUpPicture();
         SetUpOffer();
+    }
+
+    // At each showing: a routine ends when the popup is hidden, and one cut short would leave it unable to close.
+    protected override void OnShown()
+    {
+        base.OnShown();
+        m_canClose = false;
         Run(IAppear());
     }
 

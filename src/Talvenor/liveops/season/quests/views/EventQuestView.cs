@@ -7,6 +7,9 @@ public sealed class EventQuestView : Widget, ISeasonScreenPart
 {
     const float ShineSeconds = 1.8f, ShineReach = 600;
 
+    // Leaves the field's lower left corner to the battle-speed button and its marks.
+    const float MaxWidth = 800;
+
     readonly Button m_button = new Button("season_quest_panel").Named("turn-in");
     readonly Label m_questCount = Kit.PaperValue(26, Palette.Gold).Named("title").Left();
     readonly Label m_questDescription = Kit.PaperValue(30, Color.White).Named("description").Left();
@@ -20,7 +23,7 @@ public sealed class EventQuestView : Widget, ISeasonScreenPart
     public EventQuestView() : base("season-quest")
     {
         m_questDescription.Wrap = true;
-        this.With(m_button.MinSize(520, 100).MaxSize(width: 860).Padding(28, 8, 24, 10).OnClick(TurnInQuest).With(
+        this.With(m_button.MinSize(520, 100).MaxSize(width: MaxWidth).Padding(44, 8, 24, 10).OnClick(TurnInQuest).With(
             m_light.With(m_shine),
             new Row(20, new Column(0, m_questCount, m_questDescription).Grow(), m_questRewardAmountText),
             m_noticeIcon));
