@@ -21,6 +21,7 @@ public sealed class Mixer
     // Not the game's random source: having a device must not change what the game rolls.
     readonly Random m_random = new();
     float m_limiterGain = 1;
+    float m_meterPeak, m_meterGain = 1;
 
     /// <summary>Set by a host that has an audio device. Without one, nothing is mixed or synthesised.</summary>
     public static Mixer? Output { get; set; }
@@ -39,6 +40,43 @@ public sealed class Mixer
                 Limit(block, samples[done..]);
             }
         }
+    }
+
+    /// <summary>True while a playing clip is still being synthesised; a recording waits for it, as a listener barely does.</summary>
+    public bool IsWaiting
+    {
+        get
+        {
+            lock (m_lock)
+            {
+                foreach (var playback in m_playbacks)
+                    if (playback.Clip != null && playback.Gain + (playback.Voice?.Volume ?? 0) > 0 && playback.Clip.RequestSamples() == null)
+                        return true;
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The loudest sum of the voices before the limiter, as a share of full scale, and the least gain that the limiter
+    /// applied, since the last call.
+    /// </summary>
+    public (float Peak, float LeastGain) TakeMeter()
+    {
+        lock (m_lock)
+        {
+            var meter = (m_meterPeak / short.MaxValue, m_meterGain);
+            (m_meterPeak, m_meterGain) = (0, 1);
+            return meter;
+        }
+    }
+
+    /// <summary>The clips being heard, loudest first, for a recording to name what made a loud moment.</summary>
+    public List<string> Heard()
+    {
+        lock (m_lock)
+            return [.. m_playbacks.Where(playback => playback.Clip != null && playback.Gain > 0)
+                .OrderByDescending(playback => playback.Gain).Select(playback => playback.Clip!.Name)];
     }
 
     internal void Start(Voice voice, SoundClip clip)
@@ -113,15 +151,17 @@ public sealed class Mixer
     /// <summary>Turns a crowded moment down as a whole, and slowly up again, rather than cutting its peaks off.</summary>
     void Limit(ReadOnlySpan<float> block, Span<short> samples)
     {
-        float peak = Ceiling;
-        foreach (float sample in block) peak = Math.Max(peak, Math.Abs(sample));
-        float allowed = Ceiling / peak;
+        float loudest = 0;
+        foreach (float sample in block) loudest = Math.Max(loudest, Math.Abs(sample));
+        float allowed = Ceiling / Math.Max(Ceiling, loudest);
+        m_meterPeak = Math.Max(m_meterPeak, loudest);
 
         for (int i = 0; i < block.Length; i++)
         {
             m_limiterGain += (allowed - m_limiterGain) * (allowed < m_limiterGain ? 0.05f : LimiterRelease);
             if (Math.Abs(block[i]) * m_limiterGain > Ceiling) m_limiterGain = Ceiling / Math.Abs(block[i]);
             samples[i] = (short)(block[i] * m_limiterGain);
+            m_meterGain = Math.Min(m_meterGain, m_limiterGain);
         }
     }
 

@@ -100,4 +100,27 @@ public class LayoutOverlapTests
             Assert.False(Overlap(ribbon, title), $"{type} in locale {locale}");
         }
     }
+
+    [Fact]
+    public void The_giants_victory_keeps_both_prizes_apart_inside_the_well_and_its_hint_below_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+            game.WaitUntil(() =>
+            {
+                GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+                return game.IsShown<PopupAngryGiantWin>();
+            }, limit: 120).Wait(1.5f);
+
+            var prizes = game.Find<Widget>("angry-giant-win/prizes");
+            var (cups, parts, hint) = (game.Find<Widget>("angry-giant-win/cups"), game.Find<Widget>("angry-giant-win/parts"),
+                game.Find<Widget>("angry-giant-win/tap"));
+            Assert.False(Overlap(cups, parts), $"locale {locale}");
+            Assert.All(new[] { cups, parts }, prize => Assert.True(prizes.WorldRect.Contains(prize.WorldRect), $"{prize.Name}, locale {locale}"));
+            Assert.True(hint.WorldRect.Top <= prizes.WorldRect.Bottom, $"locale {locale}");
+        }
+    }
 }

@@ -92,7 +92,8 @@ public static class SoundManager
 
     public static void MuteVibrate(bool mute) => m_vibrateOn.Value = !mute;
 
-    // The configuration is not there yet while the loading scene shows.
+    // The configuration is not there yet while the loading scene shows. One effect started twice in a step would only
+    // sound twice as loud, so a step is the least interval.
     static float RepeatInterval(SoundClip clip) =>
-        ConfigLoader.gameConfig?.soundRepeatIntervals.GetValueOrDefault(clip.Name) ?? 0;
+        Math.Max(Time.Delta, ConfigLoader.gameConfig?.soundRepeatIntervals.GetValueOrDefault(clip.Name) ?? 0);
 }

@@ -15,6 +15,12 @@ public sealed class SoundTests
         Assert.NotNull(SoundManager.PlaySound("shoot_2"));
 
         game.WaitUntil(() => !PoolManager.activeAudio.Contains(first), limit: 3);
+
+        // A shower of rewards lands in one step; heard once, it is not several times as loud.
+        Assert.NotNull(SoundManager.PlaySound("ui_click"));
+        Assert.Null(SoundManager.PlaySound("ui_click"));
+        game.Step();
+        Assert.NotNull(SoundManager.PlaySound("ui_click"));
     }
 
     [Fact]

@@ -8,13 +8,15 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
     readonly Widget m_tapText = Kit.ContinueHint().Named("tap");
     bool m_canClose;
 
+    // Laid out like the other modes' victories: the prizes under rays in the dialog's well, and a tap anywhere goes on.
     protected override Widget Build()
     {
-        m_cupDisplay.With(new Row(16, Kit.Icon("icon_giant_trophy", 120), m_cupText));
-        m_partsDisplay.With(new Row(16, Kit.Icon("icon_parts", 120), m_partsText));
-        return new Button("panel_night").Named("claim").Still().Fill().OnClick(ClaimOnClick).With(
-            new Column(40, Kit.Text("MODE_VICTORY", 72, Palette.Gold), m_cupDisplay, m_partsDisplay, m_tapText)
-                .AlignChildren(Anchor.Center).At(0, 0));
+        m_cupDisplay.With(new Column(4, Kit.Icon("icon_giant_trophy", 170), m_cupText).AlignChildren(Anchor.Center));
+        m_partsDisplay.With(new Column(4, Kit.Icon("icon_parts", 170), m_partsText).AlignChildren(Anchor.Center));
+        var prizes = new Widget("prizes").Height(380).With(new Particles("rays"), new Row(110, m_cupDisplay, m_partsDisplay).At(0, 0));
+        return new Button().Named("claim").Still().Fill().OnClick(ClaimOnClick).With(
+            Kit.Dialog("MODE_VICTORY", onClose: null, Kit.Well(prizes).Clipped(), m_tapText.Margin(top: 14))
+                .With(new Particles("confetti") { Y = 380 }));
     }
 
     protected override void OnAndroidBack() => ClaimOnClick();
@@ -25,6 +27,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         m_cupText.Text = $"+{GameUtils.DoubleToString(win.trophy, 0)}";
         m_partsText.Text = $"+{GameUtils.DoubleToString(win.crystal, 0)}";
         m_cupDisplay.Scale = m_partsDisplay.Scale = m_tapText.Scale = Vector2.Zero;
+        SoundManager.PlaySound("mode_victory");
         m_cupDisplay.PopIn(0.25f, from: 0).Delay(0.25f);
         m_partsDisplay.PopIn(0.25f, from: 0).Delay(0.4f).OnComplete(() =>
         {
