@@ -60,6 +60,8 @@ sealed class Diary(TestGame game, bool traces)
         scene.WhileAlive(GameController.updateTotalCoinEvent, value => Earned(ResourceType.Coin, value));
         scene.WhileAlive(GameController.updateTotalGemEvent, value => Earned(ResourceType.Gem, value));
         scene.WhileAlive(GameController.updateResourceEvent, Earned);
+        scene.WhileAlive(ModeEventController.updateTotalCoinEvent, value => EarnedInSeason(EventResourceType.Coin, value));
+        scene.WhileAlive(ModeEventController.updateResourceEvent, EarnedInSeason);
     }
 
     /// <summary>Prints the first day of each balance, and those still never earned.</summary>
@@ -76,6 +78,11 @@ sealed class Diary(TestGame game, bool traces)
     void Earned(ResourceType type, double value)
     {
         if (value > 0) Earned(type.ToString());
+    }
+
+    void EarnedInSeason(EventResourceType type, double value)
+    {
+        if (value > 0 && ModeEventModel.currentConfig is { } season) Earned($"{season.eventName}/{type}");
     }
 
     void Earned(string currency) => m_firstEarned.TryAdd(currency, m_day);

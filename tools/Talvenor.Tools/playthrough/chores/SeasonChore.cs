@@ -148,6 +148,8 @@ sealed class SeasonChore : Chore
                 Game.Click("summon-box/mask");
             }
             else if (Game.IsShown<RewardScreen>()) Game.Click(Game.Find<RewardScreen>());
+            // A tap that landed on a reward shows its tooltip, which covers the whole screen until tapped.
+            else if (Game.IsShown<ResourceTooltip>()) Game.Click(Game.Find<ResourceTooltip>());
             else if (Game.IsShown("receive-resource")) Game.Click("receive-resource");
             else if (Game.IsShown("EventLOLearnNewItemUnlock/ok")) Game.Click("EventLOLearnNewItemUnlock/ok");
             else if (Game.IsShown("EventLOLearnHeroSelection/hero-card-button[0]"))
