@@ -57,19 +57,34 @@ sealed class Skeleton
     void Wear(SpritePart part, Rect box, bool isOverlay)
     {
         int bone = m_rig.IndexOf(part.Bone);
-        int index = m_parts.FindIndex(worn => worn.Part.Id == part.Id);
+        int index = IndexOfPart(part.Id);
         if (index >= 0) m_parts.RemoveAt(index);
-        else if (isOverlay) index = m_parts.FindIndex(worn => worn.Bone == m_rig.Parents[bone]);
+        else if (isOverlay) index = IndexOfBone(m_rig.Parents[bone]);
         m_parts.Insert(index >= 0 ? index : m_parts.Count, (part, bone, box));
     }
 
     Vector2 PivotOf(int bone)
     {
         if (bone < 0) return Vector2.Zero;
-        int index = m_parts.FindIndex(worn => worn.Part.Id == m_rig.Bones[bone]);
-        if (index < 0) index = m_parts.FindIndex(worn => worn.Bone == bone);
+        int index = IndexOfPart(m_rig.Bones[bone]);
+        if (index < 0) index = IndexOfBone(bone);
         if (index < 0) return PivotOf(m_rig.Parents[bone]);
         var (part, _, box) = m_parts[index];
         return new Vector2(box.Left + part.Pivot.X, box.Top - part.Pivot.Y);
+    }
+
+    // Plain loops: a skeleton is built for each figure made, as enemies come, and a capturing lambda allocates each time.
+    int IndexOfPart(string id)
+    {
+        for (int i = 0; i < m_parts.Count; i++)
+            if (m_parts[i].Part.Id == id) return i;
+        return -1;
+    }
+
+    int IndexOfBone(int bone)
+    {
+        for (int i = 0; i < m_parts.Count; i++)
+            if (m_parts[i].Bone == bone) return i;
+        return -1;
     }
 }

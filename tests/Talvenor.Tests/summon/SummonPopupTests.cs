@@ -31,6 +31,20 @@ public class SummonPopupTests
     }
 
     [Fact]
+    public void A_closed_result_lets_go_of_its_cards_and_the_next_pack_deals_anew()
+    {
+        using var game = Open();
+        SetBalance(ResourceType.Gem, 2 * 1_500);
+
+        game.Click("gear/big").WaitFor("result/close", 30).Wait(1);
+        Assert.Equal(35, game.Count("result/cell"));
+        CloseResult(game).WaitUntilGone("level-up");
+        Assert.Empty(World.Root.FindAll<SummonResultItem>(includeHidden: true));
+
+        Assert.Equal(35, game.Click("gear/big").WaitFor("result/close", 30).Wait(1).Count("result/cell"));
+    }
+
+    [Fact]
     public void Auto_buys_big_packs_until_it_is_stopped_or_the_gems_run_short()
     {
         using var game = Open();

@@ -24,6 +24,9 @@ public static partial class PoolManager
 
     public static void Release<T>(T? item) where T : Node, new() => PoolOf<T>().Release(item);
 
+    /// <summary>Destroys the free ones of a type, when what shows them has closed.</summary>
+    public static void Trim<T>() where T : Node, new() => PoolOf<T>().Trim();
+
     public static AudioHelper SpawnAudio() => Spawn<AudioHelper>();
     public static void ReleaseAudio(AudioHelper audioHelper) => Release(audioHelper);
 

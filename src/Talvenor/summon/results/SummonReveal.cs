@@ -11,6 +11,7 @@ public sealed class SummonReveal : Widget
     readonly Node m_halos = new("halos"), m_flashContainer = new("flashes");
     readonly Grid m_container = new Grid(1, Gap).Named("items").AlignSelf(Anchor.Center);
     readonly List<SummonResultItem> m_items = [];
+    bool m_playing;
 
     public SummonReveal() => this.With(m_halos, m_container, m_flashContainer);
 
@@ -22,6 +23,7 @@ public sealed class SummonReveal : Widget
     /// <param name="shaken">What a new valuable item shakes.</param>
     public IEnumerable<Wait> Play(SummonBatch batch, int columns, bool center, RevealPace pace, Node shaken)
     {
+        m_playing = true;
         Deal(batch.items.Count, columns, center);
         stage.Open();
         foreach (var (index, item) in batch.items.Index())
@@ -41,6 +43,16 @@ public sealed class SummonReveal : Widget
             yield return Wait.Seconds(isValuable ? pace.timeBetweenItemsValuable : pace.timeBetweenItems);
         }
         yield return Wait.Seconds(LastLook);
+        m_playing = false;
+    }
+
+    // A big box deals dozens of cards, which a closed screen need not keep. Mid-reveal they stay, as the reveal goes on.
+    protected override void OnHidden()
+    {
+        if (m_playing) return;
+        foreach (var card in m_items) PoolManager.Release(card);
+        m_items.Clear();
+        PoolManager.Trim<SummonResultItem>();
     }
 
     static void Burst(string effect, Node layer, Widget card, EquippableItem item)
