@@ -81,13 +81,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_appliedText.Text = Title(KeyTitleVipSweep.Applied, "Applied");
     }
 
-    void OnUpdateCustomTimer(TimeSpan left)
-    {
-        string value = left.TotalDays < 1
-            ? Strings.Get("VIP_HOURS_MINUTES", ("h", left.Hours), ("m", left.Minutes))
-            : Strings.Get("VIP_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours));
-        m_timeRemainingText.Text = m_constTimeRemaining.Replace("{time}", value);
-    }
+    void OnUpdateCustomTimer(TimeSpan left) => m_timeRemainingText.Text = VipSweepModel.RemainingText(m_constTimeRemaining, left);
 
     public override void Close()
     {
