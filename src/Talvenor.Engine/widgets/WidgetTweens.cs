@@ -33,4 +33,19 @@ public static class WidgetTweens
 
     public static Tween TweenOffset(this ScrollView view, Vector2 offset, float duration) =>
         Tween.To(view, () => view.Offset, value => view.Offset = value, offset, duration);
+
+    /// <summary>Grows the shown widgets in from nothing one after another; the hidden ones stay at nothing.</summary>
+    public static IEnumerable<Wait> PopInInTurn(IReadOnlyList<Widget> widgets, float duration, float gap)
+    {
+        foreach (var widget in widgets)
+        {
+            widget.KillTweens();
+            widget.Scale = Vector2.Zero;
+        }
+        foreach (var widget in widgets.Where(widget => widget.Active))
+        {
+            widget.TweenScale(1, duration).Eased(Ease.OutBack);
+            yield return Wait.Seconds(gap);
+        }
+    }
 }

@@ -3,13 +3,6 @@ namespace Talvenor.Tests;
 /// <summary>The shared classes read the season through its data set while it is played, and the main game's again after.</summary>
 public class SeasonDataSetTests : SeasonTest
 {
-    void Play(string eventName)
-    {
-        Enter(eventName);
-        ModeEventController.EnterSeason(eventName);
-        game.Wait(1.4f);
-    }
-
     [Fact]
     public void The_season_answers_with_its_own_stage_and_growth_and_the_main_game_answers_again_after()
     {

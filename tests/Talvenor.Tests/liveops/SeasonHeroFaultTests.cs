@@ -2,14 +2,6 @@ namespace Talvenor.Tests;
 
 public class SeasonHeroFaultTests : SeasonTest
 {
-    ModeEventConfig Play(string eventName)
-    {
-        var config = Enter(eventName);
-        ModeEventController.EnterSeason(eventName);
-        game.Wait(1.4f);
-        return config;
-    }
-
     [Theory]
     [InlineData("partner-1-lv3", "partner", 1, true)]
     [InlineData("partner-10-lv3", "partner", 1, false)]

@@ -4,15 +4,6 @@ public class SeasonHeroScreenTests : SeasonTest
 {
     const int RenewCost = 20;
 
-    ModeEventConfig Play(string eventName)
-    {
-        var config = Enter(eventName);
-        ModeEventController.EnterSeason(eventName);
-        game.Wait(1.4f);
-        return config;
-    }
-
-
     // A page opens as players open it: the collection's tab, then the page's own tab.
     static void Show(Widget page)
     {

@@ -41,4 +41,21 @@ static class SeasonGame
 
     public static TestGame Start(Saves save = Saves.Fresh) =>
         TestGame.Start(save, before: game => game.WithheldRemoteKeys.Remove(CalendarKey));
+
+    /// <summary>A mid game that has started Frost Crown and stands inside it, its entry played out.</summary>
+    public static TestGame InFrostCrown()
+    {
+        var game = Start(Saves.MidGame);
+        try
+        {
+            Assert.True(ModeEventModel.StartSeason("FrostCrown"));
+            ModeEventController.EnterSeason("FrostCrown");
+            return game.Wait(1.4f);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 }

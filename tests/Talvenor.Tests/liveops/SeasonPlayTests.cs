@@ -101,10 +101,7 @@ public sealed class SeasonPanelTests
     [Fact]
     public void Settings_open_over_the_season_in_its_frame_and_the_back_key_closes_them_through_its_queue()
     {
-        using var game = SeasonGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
-        ModeEventController.EnterSeason("FrostCrown");
-        game.Wait(1.4f).Click("season-menu").Wait(0.4f);
+        using var game = SeasonGame.InFrostCrown().Click("season-menu").Wait(0.4f);
 
         var settings = game.Find<PopupSettings>();
         Assert.True(settings.IsInside(GameScene.current!.season.secondZone));
@@ -123,10 +120,7 @@ public sealed class SeasonPanelTests
     [Fact]
     public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
     {
-        using var game = SeasonGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
-        ModeEventController.EnterSeason("FrostCrown");
-        game.Wait(1.4f);
+        using var game = SeasonGame.InFrostCrown();
         double coins = MainModel.totalCoin;
 
         var cheat = GameScene.current!.overlays.Children.OfType<PopupCheat>().First();

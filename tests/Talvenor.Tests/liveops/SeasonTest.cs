@@ -25,6 +25,15 @@ public abstract class SeasonTest : IDisposable
         return ModeEventModel.currentConfig!;
     }
 
+    /// <summary>Starts the season and stands inside it, its entry played out.</summary>
+    protected ModeEventConfig Play(string eventName)
+    {
+        var config = Enter(eventName);
+        ModeEventController.EnterSeason(eventName);
+        game.Wait(1.4f);
+        return config;
+    }
+
     protected static float Bonus(StatsSource source, PlayerStats stat) => ModeEventModel.GetBonusStats(source, stat);
 
     protected static void Tickets(EventResourceType type, double amount) =>

@@ -28,10 +28,7 @@ public sealed class FeatureInputTests
     [Fact]
     public void It_adds_to_a_season_resource()
     {
-        using var game = SeasonGame.Start(Saves.MidGame);
-        Assert.True(ModeEventModel.StartSeason("FrostCrown"));
-        ModeEventController.EnterSeason("FrostCrown");
-        game.Wait(1.4f);
+        using var game = SeasonGame.InFrostCrown();
         GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
         game.Wait(0.3f).Click("feature-inputs").Wait(0.3f);
         game.Type("input-amount", "40").Click("input-cheat-resource");

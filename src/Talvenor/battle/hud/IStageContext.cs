@@ -11,7 +11,8 @@ public interface IStageContext
     /// <summary>The boss won, and waits for the player to call it again.</summary>
     bool waitBossWave { get; }
 
-    float bossSeconds { get; }
+    /// <summary>Every campaign gives its boss the same time, lengthened by the battle time limit stat.</summary>
+    float bossSeconds => GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
 
     /// <summary>The boss button waits for the popups to close and the quest hand points at it; a season's does neither.</summary>
     bool guidesPlayer => true;

@@ -7,9 +7,6 @@ sealed class MainStageContext : IStageContext
     public int wave => MainModel.currentWave;
     public bool waitBossWave => MainModel.waitBossWave;
 
-    public float bossSeconds =>
-        GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
-
     // Every mode that plays the main game's data set.
     public bool Shows(PlayMode mode) => ModeModel.config.GetPlayModeDataSet(mode) == 0;
 

@@ -9,6 +9,16 @@ public static partial class GameUtils
 
     public static TimeSpan timeLeftToday => TimeSpan.FromTicks(TimeSpan.TicksPerDay - 1) - Clock.UtcNow.TimeOfDay;
 
+    /// <summary>Shows the seconds left once a second until they run out; whoever runs it says what happens then.</summary>
+    public static IEnumerable<Wait> Countdown(double seconds, Label text)
+    {
+        for (double remaining = seconds; remaining >= 0; remaining -= 1)
+        {
+            text.Text = TimeToString(remaining);
+            yield return Wait.Seconds(1);
+        }
+    }
+
     /// <summary>A duration by its two largest units: "59s ", "1 m 30 s", "2 h 5 m", "1 d 0 h".</summary>
     public static string TimeToString(double seconds)
     {

@@ -66,7 +66,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_product.Init(VipSweepController.PRODUCT_ID);
         UpdateUI();
         if (VipSweepModel.hasBoughtVipSweep) OnUpdateCustomTimer(TimeSpan.FromSeconds(VipSweepModel.secondsLeft));
-        Run(IScaleItem());
+        Run(WidgetTweens.PopInInTurn(m_items, 0.35f, 0.1f));
     }
 
     void UpdateUI()
@@ -81,27 +81,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_appliedText.Text = Title(KeyTitleVipSweep.Applied, "Applied");
     }
 
-    void OnUpdateCustomTimer(TimeSpan left)
-    {
-        string value = left.TotalDays < 1
-            ? Strings.Get("VIP_HOURS_MINUTES", ("h", left.Hours), ("m", left.Minutes))
-            : Strings.Get("VIP_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours));
-        m_timeRemainingText.Text = m_constTimeRemaining.Replace("{time}", value);
-    }
-
-    IEnumerable<Wait> IScaleItem()
-    {
-        foreach (var item in m_items)
-        {
-            item.KillTweens();
-            item.Scale = Vector2.Zero;
-        }
-        foreach (var item in m_items.Where(item => item.Active))
-        {
-            item.TweenScale(1, 0.35f).Eased(Ease.OutBack);
-            yield return Wait.Seconds(0.1f);
-        }
-    }
+    void OnUpdateCustomTimer(TimeSpan left) => m_timeRemainingText.Text = VipSweepModel.RemainingText(m_constTimeRemaining, left);
 
     public override void Close()
     {

@@ -23,4 +23,24 @@ public static class LootPacks
         button.title = Strings.Get(NameKeyOf(productId));
         button.Init(productId, NameKeyOf(productId));
     }
+
+    /// <summary>Shows the pack on offer in a frame; false once both are owned.</summary>
+    public static bool ShowOffered(LootPackContents contents, Image frame, IAPProductUI button)
+    {
+        if (offered is not { } product) return false;
+        bool second = isSecond(product);
+        contents.Show(second);
+        frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
+        Bind(button, product);
+        return true;
+    }
+
+    /// <summary>Grants a completed purchase, with its sound and gem flight from where it was bought.</summary>
+    public static bool Grant(string productId, bool success, Vector2 from)
+    {
+        if (!success || !LootController.CompletePackPurchase(productId)) return false;
+        SoundManager.PlaySound("loot_purchase");
+        GameController.UpdateResourceUI(ResourceType.Gem, from, null, GemsOf(productId));
+        return true;
+    }
 }

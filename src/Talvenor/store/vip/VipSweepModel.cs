@@ -40,4 +40,13 @@ public static partial class VipSweepModel
         hasClaimVipSweep = true;
         talismanSummonQuantity += amount;
     }
+
+    /// <summary>The membership's time left in a "{time}" template: hours and minutes in its last day, else days and hours.</summary>
+    public static string RemainingText(string template, TimeSpan left)
+    {
+        string value = left.TotalDays < 1
+            ? Strings.Get("VIP_HOURS_MINUTES", ("h", left.Hours), ("m", left.Minutes))
+            : Strings.Get("VIP_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours));
+        return template.Replace("{time}", value);
+    }
 }

@@ -61,18 +61,8 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
 
     IEnumerable<Wait> ICountdown()
     {
-        double remaining = EventDiaryModel.secondsLeft;
-        while (true)
-        {
-            if (remaining < 0)
-            {
-                Close();
-                yield break;
-            }
-            m_textTimeRemain.Text = GameUtils.TimeToString(remaining);
-            yield return Wait.Seconds(1);
-            remaining -= 1;
-        }
+        yield return Wait.For(GameUtils.Countdown(EventDiaryModel.secondsLeft, m_textTimeRemain));
+        Close();
     }
 
     void ButtonTabDayOnClick(int dayIndex) => ButtonTabDayOnClick(dayIndex, silent: false);

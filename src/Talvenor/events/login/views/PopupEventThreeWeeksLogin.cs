@@ -77,19 +77,9 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
 
     IEnumerable<Wait> ICountdown()
     {
-        double remaining = (EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds;
-        while (true)
-        {
-            if (remaining < 0)
-            {
-                EventLoginModel.CloseEvent();
-                Close();
-                yield break;
-            }
-            m_textTimeRemain.Text = GameUtils.TimeToString(remaining);
-            yield return Wait.Seconds(1);
-            remaining -= 1;
-        }
+        yield return Wait.For(GameUtils.Countdown((EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds, m_textTimeRemain));
+        EventLoginModel.CloseEvent();
+        Close();
     }
 
     void ChangeWeek(int step)

@@ -71,13 +71,7 @@ public sealed class ButtonEventRush : Component
 
     IEnumerable<Wait> ICountdown()
     {
-        double remaining = (EventRushModel.GetDateEndSeason(m_eventName) - Clock.UtcNow).TotalSeconds;
-        while (remaining >= 0)
-        {
-            m_holder.Caption.Text = GameUtils.TimeToString(remaining);
-            yield return Wait.Seconds(1);
-            remaining -= 1;
-        }
+        yield return Wait.For(GameUtils.Countdown((EventRushModel.GetDateEndSeason(m_eventName) - Clock.UtcNow).TotalSeconds, m_holder.Caption));
         m_holder.Caption.Key = m_nameKey;
     }
 

@@ -59,13 +59,7 @@ public sealed class PopupEventRush : SecondZonePopup
 
     IEnumerable<Wait> ICountdown(string eventName)
     {
-        double remaining = (EventRushModel.GetDateEndSeason(eventName) - Clock.UtcNow).TotalSeconds;
-        while (remaining >= 0)
-        {
-            m_textTimer.Text = GameUtils.TimeToString(remaining);
-            yield return Wait.Seconds(1);
-            remaining -= 1;
-        }
+        yield return Wait.For(GameUtils.Countdown((EventRushModel.GetDateEndSeason(eventName) - Clock.UtcNow).TotalSeconds, m_textTimer));
         m_textTimer.Text = "";
     }
 

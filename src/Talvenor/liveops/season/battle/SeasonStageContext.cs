@@ -11,9 +11,6 @@ sealed class SeasonStageContext : IStageContext
     public int wave => ModeEventModel.currentWave;
     public bool waitBossWave => ModeEventModel.waitBossWave;
 
-    public float bossSeconds =>
-        GameConstant.TIME_COOLDOWN_ATTACK_BOSS + (float)MainModel.GetStatsValue(PlayerStats.BattleTimeLimit);
-
     public bool guidesPlayer => false;
 
     public bool Shows(PlayMode mode) => mode == PlayMode.LiveOpsEvent;

@@ -43,22 +43,12 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
 
     protected override void OnShown() => UpdateUI();
 
-    void UpdateUI()
-    {
-        if (LootPacks.offered is not { } product) return;
-        bool second = LootPacks.isSecond(product);
-        m_contents.Show(second);
-        m_frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
-        LootPacks.Bind(m_buttonBuy, product);
-    }
+    void UpdateUI() => LootPacks.ShowOffered(m_contents, m_frame, m_buttonBuy);
 
     /// <summary>A completed purchase; the first pack's panel then offers the second.</summary>
     public void OnPurchaseResult(string productId, bool success)
     {
-        if (!success || !LootController.CompletePackPurchase(productId)) return;
-        SoundManager.PlaySound("loot_purchase");
-        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
-        if (!IsShown) return;
+        if (!LootPacks.Grant(productId, success, WorldPosition) || !IsShown) return;
         if (LootPacks.offered is not null) UpdateUI();
         else Close();
     }
@@ -88,19 +78,12 @@ public sealed class PackLootStorageInShop : Widget, IProductSeller
 
     void UpdateUI()
     {
-        m_frame.Active = LootModel.unlocked && LootPacks.offered is not null;
-        if (LootPacks.offered is not { } product) return;
-        bool second = LootPacks.isSecond(product);
-        m_contents.Show(second);
-        m_frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
-        LootPacks.Bind(m_buttonBuy, product);
+        bool offered = LootPacks.ShowOffered(m_contents, m_frame, m_buttonBuy);
+        m_frame.Active = LootModel.unlocked && offered;
     }
 
     public void OnPurchaseResult(string productId, bool success)
     {
-        if (!success || !LootController.CompletePackPurchase(productId)) return;
-        SoundManager.PlaySound("loot_purchase");
-        GameController.UpdateResourceUI(ResourceType.Gem, WorldPosition, null, LootPacks.GemsOf(productId));
-        if (IsShown) UpdateUI();
+        if (LootPacks.Grant(productId, success, WorldPosition) && IsShown) UpdateUI();
     }
 }

@@ -19,17 +19,9 @@ public sealed class RelicCollectionDetail : SecondZonePopup
         foreach (var group in RelicModel.config.relicGroups)
         {
             var rows = new Column(10, group.relicGroups.Select(id => new RelicCollectionItemDetail(this, group, id)));
-            var arrow = Kit.Icon("arrow_horizontal", 48).Named("button");
-            arrow.Rotation = 90;
-            m_container.Add(new Button("panel_card").Named($"group-{group.relicGroupName.ToLowerInvariant()}").Padding(20, 10).With(
-                new Row(20, Kit.Icon(group.icon, 80), Kit.PaperValue(38).Saying(group.LocalizedNameString).Left().Grow(), arrow))
-                .OnClick(() =>
-                {
-                    SoundManager.PlayClick();
-                    rows.Active = !rows.Active;
-                    arrow.Rotation = rows.Active ? 90 : -90;
-                }));
-            m_container.Add(rows);
+            var arrow = CollectionFold.Arrow();
+            CollectionFold.Add(m_container, new Button("panel_card").Named($"group-{group.relicGroupName.ToLowerInvariant()}").Padding(20, 10).With(
+                new Row(20, Kit.Icon(group.icon, 80), Kit.PaperValue(38).Saying(group.LocalizedNameString).Left().Grow(), arrow)), arrow, rows);
         }
     }
 

@@ -266,13 +266,12 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
 }
 
 /// <summary>The relic just promoted: its new star and the level cap it opened.</summary>
-public sealed class PopupPromotionRelic : ResultPopup
+public sealed class PopupPromotionRelic : RelicResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 220).Named("relic");
     readonly Label m_textDescription = Kit.PaperValue(36).Named("cap");
     readonly Widget m_conainterStars = new Widget().Named("stars").Height(80);
     readonly StateMachine m_animator = new("idle");
-    AudioHelper? m_sound;
 
     protected override Widget Build()
     {
@@ -291,15 +290,7 @@ public sealed class PopupPromotionRelic : ResultPopup
             Kit.ContinueHint());
     }
 
-    protected override void OnShown() => UpdateUI(RelicModel.currentSelect);
-
-    protected override void OnHidden()
-    {
-        m_sound?.Stop();
-        m_sound = null;
-    }
-
-    void UpdateUI(string relicId)
+    protected override void UpdateUI(string relicId)
     {
         var config = RelicModel.config;
         int stars = RelicModel.GetPromotionRelic(relicId), level = RelicModel.GetUpgradeLevel(relicId);
@@ -310,7 +301,7 @@ public sealed class PopupPromotionRelic : ResultPopup
         m_textDescription.Text = RelicTexts.CapStep(level, next);
         m_icon.Sprite = RelicModel.GetRelicData(relicId)?.icon;
         m_animator.Fire("IsPromotionRelic");
-        m_sound = SoundManager.PlaySound("relic_promotion");
+        PlaySound("relic_promotion");
     }
 
 }

@@ -176,14 +176,13 @@ public sealed class RelicGroupSlot : Button
 }
 
 /// <summary>The relic just found, shown as it comes out of hiding.</summary>
-public sealed class PopupCollectionRelic : ResultPopup
+public sealed class PopupCollectionRelic : RelicResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 260).Named("relic");
     readonly Image m_rays = new Image("fx_glow") { Alpha = 0 };
     readonly Label m_name = Kit.PaperValue(44).Named("name");
     readonly Label m_description = Kit.PaperValue(32, Palette.PaperCaption).Named("effect").Wrapped();
     readonly StateMachine m_animator = new("idle");
-    AudioHelper? m_sound;
 
     protected override Widget Build()
     {
@@ -200,22 +199,14 @@ public sealed class PopupCollectionRelic : ResultPopup
             Kit.ContinueHint());
     }
 
-    protected override void OnShown() => UpdateUI(RelicModel.currentSelect);
-
-    protected override void OnHidden()
-    {
-        m_sound?.Stop();
-        m_sound = null;
-    }
-
-    void UpdateUI(string relicId)
+    protected override void UpdateUI(string relicId)
     {
         if (RelicModel.GetRelicData(relicId) is not { } data) return;
         m_icon.Sprite = data.icon;
         m_name.Text = data.LocalizedName;
         m_description.Text = RelicTexts.Description(relicId);
         m_animator.Fire("IsNewRelic");
-        m_sound = SoundManager.PlaySound("relic_find");
+        PlaySound("relic_find");
     }
 
 }

@@ -280,17 +280,9 @@ public sealed class PopupTreasure : SecondZonePopup
         foreach (var group in m_groupConfig)
         {
             var rows = new Column(10, group.treasureGroups.Select(id => new TreasureCollectionItemDetail(this, group.treasureGroupId, id)));
-            var arrow = Kit.Icon("arrow_horizontal", 48).Named("button");
-            arrow.Rotation = 90;
-            m_container.Add(new Button("panel_card").Named($"header-{group.treasureGroupName.ToLowerInvariant()}").Height(100).Padding(20, 10).With(
-                new Row(20, Kit.PaperValue(38).Saying(group.LocalizedNameString).Named("text").Left().Grow(), arrow))
-                .OnClick(() =>
-                {
-                    SoundManager.PlayClick();
-                    rows.Active = !rows.Active;
-                    arrow.Rotation = rows.Active ? 90 : -90;
-                }));
-            m_container.Add(rows);
+            var arrow = CollectionFold.Arrow();
+            CollectionFold.Add(m_container, new Button("panel_card").Named($"header-{group.treasureGroupName.ToLowerInvariant()}").Height(100).Padding(20, 10).With(
+                new Row(20, Kit.PaperValue(38).Saying(group.LocalizedNameString).Named("text").Left().Grow(), arrow)), arrow, rows);
         }
     }
 

@@ -55,3 +55,45 @@ static class PremiumCellParts
         return (cell, buy, soldOut);
     }
 }
+
+/// <summary>A premium-shop cell bought from one slot: it follows that slot's purchases, the daily renewal and the Diamond balance.</summary>
+public abstract class PremiumShopCell<TItem> : Column where TItem : AShopPremiumItem
+{
+    protected readonly ItemCell m_frame;
+    protected readonly KitButton m_buttonBuy;
+    protected readonly Image m_soldOutObject;
+    protected TItem m_config = null!;
+    protected int m_slotIndex;
+
+    protected PremiumShopCell() : base(gap: 6) =>
+        (m_frame, m_buttonBuy, m_soldOutObject) = PremiumCellParts.Build(ItemOnClick, BuyOnClick);
+
+    public TItem Config => m_config;
+
+    protected void Bind(TItem data, int slotIndex)
+    {
+        (m_config, m_slotIndex) = (data, slotIndex);
+        WhileAlive(DiamondMembershipController.buyItemEvent, OnBuyItem);
+        WhileAlive(DiamondMembershipController.renewShopEvent, Refresh);
+        WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
+        m_frame.Amount.Text = GameUtils.AmountText(data.amount);
+        m_buttonBuy.Caption.Text = PremiumCellParts.PriceText(data.price);
+        Refresh();
+    }
+
+    void OnBuyItem(int slot)
+    {
+        if (slot == m_slotIndex) Refresh();
+    }
+
+    void OnUpdateResource(ResourceType type, double delta)
+    {
+        if (type == ResourceType.Diamond) m_buttonBuy.Caption.Color = PremiumCellParts.PriceColor(m_config.price);
+    }
+
+    protected abstract void Refresh();
+
+    protected abstract void BuyOnClick();
+
+    protected abstract void ItemOnClick();
+}

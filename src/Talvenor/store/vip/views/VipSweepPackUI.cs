@@ -57,13 +57,7 @@ public sealed class VipSweepPackUI : Image, IProductSeller
         m_textApplied.Text = VipSweepModel.config.GetTitleLanguage(KeyTitleVipSweep.Applied, "Applied");
     }
 
-    void OnUpdateCustomTimer(TimeSpan left)
-    {
-        string value = left.TotalDays < 1
-            ? Strings.Get("VIP_HOURS_MINUTES", ("h", left.Hours), ("m", left.Minutes))
-            : Strings.Get("VIP_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours));
-        m_textTime.Text = m_constTimeRemaining.Replace("{time}", value);
-    }
+    void OnUpdateCustomTimer(TimeSpan left) => m_textTime.Text = VipSweepModel.RemainingText(m_constTimeRemaining, left);
 
     /// <summary>Turns the reward card over and over, showing the purchase rewards in turn.</summary>
     IEnumerable<Wait> IFlip()

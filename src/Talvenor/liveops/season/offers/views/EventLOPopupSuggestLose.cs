@@ -78,16 +78,7 @@ public sealed class EventLOPopupSuggestLose : SecondZonePopup
 
     IEnumerable<Wait> IAppear()
     {
-        foreach (var item in m_objects)
-        {
-            item.KillTweens();
-            item.Scale = Vector2.Zero;
-        }
-        foreach (var item in m_objects.Where(item => item.Active))
-        {
-            item.TweenScale(1, 0.25f).Eased(Ease.OutBack);
-            yield return Wait.Seconds(0.1f);
-        }
+        yield return Wait.For(WidgetTweens.PopInInTurn(m_objects, 0.25f, 0.1f));
         yield return Wait.Seconds(0.2f);
         m_canClose = true;
     }
