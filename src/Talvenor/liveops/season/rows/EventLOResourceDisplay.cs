@@ -10,7 +10,7 @@ public sealed class EventLOResourceDisplay : ResourceDisplay<EventResourceType>
     static readonly List<EventLOResourceDisplay> m_shown = [];
 
     /// <param name="minChar">1 writes amounts out up to 999,999.</param>
-    /// <param name="dataSet">The season whose balance it shows; none for the season last entered, found each time it is shown.</param>
+    /// <param name="dataSet">The season whose balance it shows; none for the season last started, found each time it is shown.</param>
     public EventLOResourceDisplay(EventResourceType resourceType, float width = 250, int minChar = 0, IDataSet? dataSet = null)
         : base(resourceType, dataSet is null ? () => ModeEventModel.dataSet : () => dataSet, width, minChar) =>
         Name = "season-resource";
