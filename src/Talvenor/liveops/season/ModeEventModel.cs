@@ -40,6 +40,9 @@ public static partial class ModeEventModel
     /// <summary>The season's own data set, made when it is entered.</summary>
     public static SeasonDataSet? dataSet { get; private set; }
 
+    /// <summary>Whether a season is bound and being played.</summary>
+    public static bool isPlayed => dataSet is IDataSet bound && bound.isPlaying;
+
     /// <summary>Deaths for the lose suggestion; in memory alone, and kept when the player leaves.</summary>
     public static int timesDiedInMode;
 
