@@ -80,7 +80,7 @@ public static partial class ModeEventModel
         ForceUpdateData();
         dataSet = currentConfig is null ? null : new SeasonDataSet(currentConfig);
         dataSet?.stats.Load();
-        MainModel.season = dataSet;
+        MainModel.BindSeason(dataSet);
     }
 
     /// <summary>The per-season values follow <see cref="refConfig"/> by themselves; what derives from them hears of it here.</summary>

@@ -39,6 +39,9 @@ public static partial class MainModel
     /// <summary>The season last entered; it is played while <see cref="currentDataSet"/> is not 0.</summary>
     public static IDataSet? season;
 
+    /// <summary>A season entered hands its data set over here; none where its configuration is missing.</summary>
+    public static void BindSeason(IDataSet? entered) => season = entered;
+
     /// <summary>The main game's data set, which the static names of this class are the face of.</summary>
     public static MainDataSet mainDataSet { get; } = new();
 
