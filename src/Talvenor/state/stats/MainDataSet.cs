@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The main game as a data set: a face over <see cref="MainModel"/>'s own saved state.</summary>
-public sealed class MainDataSet : IDataSet
+public sealed partial class MainDataSet : IDataSet
 {
     readonly Dictionary<string, int> m_skills = [];
 
@@ -23,11 +23,6 @@ public sealed class MainDataSet : IDataSet
     public bool hasMainItems => true;
     public bool hasMainProgress => true;
     public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);
-
-    public IReadOnlyList<DataSetBalance> balances { get; } =
-    [
-        new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
-    ];
 
     public Event<PlayerStats, bool> upgradeFinishedEvent => GameController.finishMainStatsUpgradeEvent;
     public Event<PlayerStats, float> bonusChangedEvent => GameController.updateBonusStatsEvent;
