@@ -59,4 +59,54 @@ public class RedrawnLayoutTests
             }
         }
     }
+
+    [Fact]
+    public void The_premium_pass_offer_keeps_each_note_above_its_price_and_beside_its_picture_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            game.Wait(1).Click("main/pass-season-1").Wait(1).Click("battle-pass/buy-premium").Wait(1.5f);
+            foreach (var (rowName, buttonName) in new[] { ("premium-row", "premium"), ("plus-row", "premium-plus") })
+            {
+                var row = game.FindAll<Widget>().Single(widget => widget.Name == rowName && widget.IsShown);
+                var button = row.Descendants().OfType<KitButton>().Single(each => each.Name == buttonName);
+                var picture = row.Descendants().OfType<Widget>().Single(widget => widget.Name == "picture");
+                foreach (var note in row.Descendants().OfType<Label>().Where(label => label.IsShown && !button.Descendants().Contains(label)))
+                {
+                    Assert.False(Overlap(note, button), $"{note.Text} in locale {locale}");
+                    Assert.False(Overlap(note, picture), $"{note.Text} in locale {locale}");
+                    Assert.False(note.Overflows, $"{note.Text} in locale {locale}");
+                    Assert.True(note.WorldRect.Bottom >= button.WorldRect.Top, $"{note.Text} above its price, locale {locale}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Each_row_of_keys_for_advertisements_names_its_key_between_the_picture_and_the_button_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            RemoteConfig.watchAdsGetKey = new(3600, 86400)
+            {
+                rewards = [new((int)ResourceType.BossRushTicket, 1, 3), new((int)ResourceType.SecretUndeadRoomTicket, 1, 3)],
+            };
+            WatchAdsGetKeyModel.startTime = Clock.UtcNow;
+            GameController.OpenSecondZonePopup(SecondZonePopupType.WatchAdsGetKey);
+            game.Wait(1);
+            foreach (var row in game.FindAll<WatchAdsGetKeyItem>())
+            {
+                var name = row.Descendants().OfType<Label>().Single(label => label.Name == "name");
+                var reward = row.Descendants().OfType<Widget>().Single(widget => widget.Name == "reward");
+                var button = row.Descendants().OfType<KitButton>().Single();
+                Assert.NotEqual("", name.Text);
+                Assert.False(Overlap(name, reward) || Overlap(name, button), $"{name.Text} in locale {locale}");
+                Assert.False(name.Overflows, $"{name.Text} in locale {locale}");
+            }
+        }
+    }
 }
