@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The main game as a data set: a face over <see cref="MainModel"/>'s own saved state.</summary>
-public sealed class MainDataSet : IDataSet
+public sealed partial class MainDataSet : IDataSet
 {
     readonly Dictionary<string, int> m_skills = [];
 
@@ -25,11 +25,6 @@ public sealed class MainDataSet : IDataSet
     // Played while the mode table's number for the running mode is its own, whether or not a season was entered.
     public bool isPlaying => MainModel.IsPlayed(0);
     public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);
-
-    public IReadOnlyList<DataSetBalance> balances { get; } =
-    [
-        new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
-    ];
 
     public Event<PlayerStats, bool> upgradeFinishedEvent => GameController.finishMainStatsUpgradeEvent;
     public Event<PlayerStats, float> bonusChangedEvent => GameController.updateBonusStatsEvent;
