@@ -109,4 +109,26 @@ public class RedrawnLayoutTests
             }
         }
     }
+
+    [Theory]
+    [InlineData("FrostCrown")]
+    [InlineData("EmberTide")]
+    public void A_new_seasons_name_stands_inside_its_banner_in_both_languages(string season)
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = SeasonGame.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            SeasonCalendar.Ship();
+            GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, season);
+            game.WaitFor("event-live-ops-start-season").Wait(0.5f);
+            var banner = game.Find<Image>("event-live-ops-start-season/banner");
+            var name = game.Find<Label>("event-live-ops-start-season/banner/name");
+            // The banner's box is its picture, not a taller box that the picture floats in.
+            var art = banner.Sprite!.Size;
+            Assert.Equal(art.X / art.Y, banner.WorldRect.Width / banner.WorldRect.Height, 2);
+            Assert.True(banner.WorldRect.Contains(name.WorldRect), $"{name.Text} in locale {locale}");
+            Assert.False(name.Overflows, $"{name.Text} in locale {locale}");
+        }
+    }
 }
