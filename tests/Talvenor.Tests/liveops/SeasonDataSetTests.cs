@@ -111,22 +111,22 @@ public class SeasonDataSetTests : SeasonTest
 
 public class SeasonPopupOrderTests : SeasonTest
 {
-    sealed class EarlyQueue() : PopupQueue<SecondZonePopupType>("early-zone", hasMask: false, initsBeforeShown: true)
-    {
-        protected override void OnCreated() => Register<PopupEventLiveOpsStartSeason>(SecondZonePopupType.EventLiveOpsStartSeason);
-        public void Open(object? data) => OnOpenPopup(SecondZonePopupType.EventLiveOpsStartSeason, false, data);
-        protected override void RequestClose(SecondZonePopupType type, bool anim) => OnClosePopup(type, anim);
-        protected override void OnDisplayedChanged(bool displayed) { }
-    }
+    static string NameOf(string eventName) => Strings.Get(LiveOpsModel.config.GetEvent(eventName)!.eventNameLocaleKey);
 
-    // Handed its season before it is shown, the start offer keeps it rather than the season last entered.
+    // The main second zone hands the offer its season once shown, and again for one that waited in its queue: each offer
+    // shows the season it was asked for, not the one last entered.
     [Fact]
-    public void The_start_offer_shows_the_season_it_was_asked_for_whichever_comes_first()
+    public void The_start_offer_shows_the_season_it_was_asked_for_even_after_waiting_its_turn()
     {
         Enter(Frost);
-        var queue = GameScene.current!.overlays.Add(new EarlyQueue());
-        queue.Open(Ember);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Ember);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Frost);
         game.Wait(0.5f);
-        Assert.Equal(Strings.Get(LiveOpsModel.config.GetEvent(Ember)!.eventNameLocaleKey), game.Text("PopupEventLiveOpsStartSeason/name"));
+        Assert.Equal(NameOf(Ember), game.Text("PopupEventLiveOpsStartSeason/name"));
+
+        ModeEventModel.SetRefConfig(Ember);
+        GameController.CloseSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, false);
+        game.Wait(0.5f);
+        Assert.Equal(NameOf(Frost), game.Text("PopupEventLiveOpsStartSeason/name"));
     }
 }

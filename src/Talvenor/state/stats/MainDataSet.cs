@@ -22,8 +22,6 @@ public sealed partial class MainDataSet : IDataSet
     public string keySuffix => "";
     public bool hasMainItems => true;
     public bool hasMainProgress => true;
-    // Played while the mode table's number for the running mode is its own, whether or not a season was entered.
-    public bool isPlaying => MainModel.IsPlayed(0);
     public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);
 
     public Event<PlayerStats, bool> upgradeFinishedEvent => GameController.finishMainStatsUpgradeEvent;
@@ -39,6 +37,8 @@ public sealed partial class MainDataSet : IDataSet
     public TreasureEffects treasures => TreasureModel.effects;
 
     public double GetCoinPerMinute(int stage) => ConfigLoader.idleCoinRates.GetCoinPerMinute(stage);
+
+    public int GetHeroLevel(Character hero) => hero.level;
 
     // Every skill has a level in the main game, whether it is worn or not.
     public int GetSkillLevel(string skillId) => MainModel.GetEquippableItemLevel(skillId) + 1;

@@ -17,7 +17,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly ScrollView m_scrollRect, m_scrollRank;
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
-    bool m_entering, m_requested;
+    bool m_entering;
 
     public PopupEventLiveOpsStartSeason() =>
         (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
@@ -35,17 +35,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),
         m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
 
+    // The second zone hands it the season's name once it is shown; one that names no season closes on its first frame.
     public override void Init(object data)
     {
-        if (data is not string eventName) return;
-        m_requested = true;
-        Bind(LiveOpsModel.config.GetEvent(eventName));
-    }
-
-    // Asked for no season by name, it offers the one last entered; before or after its data, whichever comes first.
-    protected override void OnShown()
-    {
-        if (!m_requested) Bind(ModeEventModel.refConfig);
+        if (data is string eventName) Bind(LiveOpsModel.config.GetEvent(eventName));
     }
 
     protected override void OnHidden()
