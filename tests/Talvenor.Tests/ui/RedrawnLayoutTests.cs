@@ -44,7 +44,7 @@ public class RedrawnLayoutTests
             ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop, false);
             game.Wait(1);
             var cards = game.FindAll<IAPProductEventUI>().Where(card => card.IsShown).ToList();
-            Assert.Equal(EventLOOffers.Packs.Length, cards.Count);
+            Assert.Equal(EventLOOffers.Packs.Count, cards.Count);
             Assert.Equal(cards.Count, cards.Select(card => card.Descendants().OfType<Image>().Single(image => image.Name == "picture").Sprite)
                 .Distinct().Count());
             foreach (var card in cards)
