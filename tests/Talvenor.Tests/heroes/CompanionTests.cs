@@ -24,6 +24,22 @@ public sealed class CompanionTests
         Assert.Equal(2, game.FindAll<ObjectPetBase>().Count);
     }
 
+    // A second spawner of the main pets (a screen's own) follows the equipped slots but leaves the scene's one counted.
+    [Fact]
+    public void Another_main_spawner_does_not_take_the_scenes_place()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var scene = CompanionSpawner.instance;
+        var other = GameScene.current!.field.Add(new CompanionSpawner());
+
+        CompanionBridge.EquipCompanion(0, All[1].itemID, toEquip: true);
+        game.Step();
+
+        Assert.Same(scene, CompanionSpawner.instance);
+        Assert.Equal(All[1].itemID, Pets[0]);
+        Assert.Equal(All[1].itemID, other.pets[0]?.companion?.itemID);
+    }
+
     [Fact]
     public void A_swap_counts_the_outgoing_types_out_and_setting_up_counts_nothing()
     {

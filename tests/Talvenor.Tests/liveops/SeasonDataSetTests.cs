@@ -77,6 +77,21 @@ public class SeasonDataSetTests : SeasonTest
         Assert.All(main.pets.OfType<ObjectPetBase>(), each => Assert.True(each.IsShown));
     }
 
+    [Fact]
+    public void The_main_screens_power_stays_the_main_heros_through_a_season_and_after_it()
+    {
+        string main = game.Text("main/power");
+        Assert.Equal(GameUtils.DoubleToString(MainModel.stats.attackPower), main);
+        Play(Frost);
+        ModeEventController.UpdateTotalCoin(1e6);
+        for (int i = 0; i < 3; i++) game.Click("season-upgrades/atk/enhance");
+        game.Wait(1);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.Equal(main, game.Text("main/power"));
+    }
+
     // A counter built before any season is entered finds the season's own balance and icon when it is shown in one.
     [Fact]
     public void The_seasons_balances_are_its_own_and_a_counter_made_before_it_shows_them_once_it_is_entered()
@@ -111,22 +126,22 @@ public class SeasonDataSetTests : SeasonTest
 
 public class SeasonPopupOrderTests : SeasonTest
 {
-    sealed class EarlyQueue() : PopupQueue<SecondZonePopupType>("early-zone", hasMask: false, initsBeforeShown: true)
-    {
-        protected override void OnCreated() => Register<PopupEventLiveOpsStartSeason>(SecondZonePopupType.EventLiveOpsStartSeason);
-        public void Open(object? data) => OnOpenPopup(SecondZonePopupType.EventLiveOpsStartSeason, false, data);
-        protected override void RequestClose(SecondZonePopupType type, bool anim) => OnClosePopup(type, anim);
-        protected override void OnDisplayedChanged(bool displayed) { }
-    }
+    static string NameOf(string eventName) => Strings.Get(LiveOpsModel.config.GetEvent(eventName)!.eventNameLocaleKey);
 
-    // Handed its season before it is shown, the start offer keeps it rather than the season last entered.
+    // The main second zone hands the offer its season once shown, and again for one that waited in its queue: each offer
+    // shows the season it was asked for, not the one last entered.
     [Fact]
-    public void The_start_offer_shows_the_season_it_was_asked_for_whichever_comes_first()
+    public void The_start_offer_shows_the_season_it_was_asked_for_even_after_waiting_its_turn()
     {
         Enter(Frost);
-        var queue = GameScene.current!.overlays.Add(new EarlyQueue());
-        queue.Open(Ember);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Ember);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, Frost);
         game.Wait(0.5f);
-        Assert.Equal(Strings.Get(LiveOpsModel.config.GetEvent(Ember)!.eventNameLocaleKey), game.Text("PopupEventLiveOpsStartSeason/name"));
+        Assert.Equal(NameOf(Ember), game.Text("PopupEventLiveOpsStartSeason/name"));
+
+        ModeEventModel.SetRefConfig(Ember);
+        GameController.CloseSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, false);
+        game.Wait(0.5f);
+        Assert.Equal(NameOf(Frost), game.Text("PopupEventLiveOpsStartSeason/name"));
     }
 }

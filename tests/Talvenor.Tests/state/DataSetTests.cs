@@ -134,4 +134,22 @@ public class DataSetTests
         Assert.Equal(6, Hits(seasonCaster));
         Play(null);
     }
+
+    // Which game runs and whether the player's own growth applies are one answer, even while a mode of the season's
+    // number runs before any season is bound: then the main sheet fights, but nothing else of the main game applies.
+    [Fact]
+    public void A_season_mode_without_its_season_is_not_the_main_game_yet_fights_on_the_main_sheet()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var hero = CharacterModel.currentHero;
+        double attack = MainModel.GetStatsValue(ATK);
+        Assert.Equal((true, true, hero.level), (MainModel.isMainPlayed, MainModel.dataSet.hasMainProgress, ModeEventModel.LevelInPlay(hero)));
+
+        MainModel.currentDataSet = 1;
+
+        Assert.Equal((false, false, false), (MainModel.isMainPlayed, MainModel.dataSet.hasMainProgress, MainModel.dataSet.hasMainItems));
+        Assert.Equal((attack, 0), (MainModel.GetStatsValue(ATK), ModeEventModel.LevelInPlay(hero)));
+        Assert.False(MainModel.IsSkillEquipped(MainModel.currentSkills.Value.First(id => id != MainModel.NoSkill)));
+        MainModel.currentDataSet = 0;
+    }
 }

@@ -54,6 +54,47 @@ public class LayoutOverlapTests
         Assert.False(Overlap(icon, amount), amount.Text);
     }
     [Fact]
+    public void A_turned_card_of_the_mine_shows_its_amount_clear_of_its_find_before_the_loot_flies()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Holdings.SetBalance(ResourceType.CardBombTicket, 3);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard);
+        game.WaitFor("castle-card/card-1-1").Wait(0.5f).Click("castle-card/bomb").Click("castle-card/card-1-1").Wait(0.3f);
+
+        var flying = game.FindAll<FlyingIcons>().Sum(layer => layer.count);
+        var faces = game.FindAll<CardSelecter>()
+            .Select(card => (card, icon: card.Descendants(includeHidden: true).OfType<Image>().Single(part => part.Name == "reward"),
+                amount: card.Descendants(includeHidden: true).OfType<Label>().Single(part => part.Name == "amount")))
+            .Where(face => face.amount.IsShown).ToList();
+        Assert.NotEmpty(faces);
+        Assert.Equal(0, flying);
+        foreach (var (card, icon, amount) in faces)
+        {
+            Assert.True(icon.IsShown, amount.Text);
+            Assert.False(Overlap(icon, amount), amount.Text);
+            Assert.True(card.WorldRect.Contains(amount.WorldRect), amount.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_research_tree_at_rest_shows_its_first_three_rows_whole_also_while_a_research_runs(bool running)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (running) ResearchController.EnhanceResearchNode(ResearchModel.config.GetRootNode().name, 4000);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research);
+        game.Wait(1.5f);
+
+        var view = game.FindAll<ScrollView>().Single(scroll => scroll.Name == "tree-view");
+        var firstRows = Enumerable.Range(0, 3).SelectMany(ResearchModel.config.GetNodesSameGeneration).ToList();
+        var nodes = game.FindAll<ResearchNodeUI>().Where(node => firstRows.Contains(node.Node)).ToList();
+        Assert.Equal(firstRows.Count, nodes.Count);
+        Assert.Equal(running, game.FindAll<Widget>().Any(widget => widget.Name == "enhancing" && widget.IsShown));
+        foreach (var node in nodes) Assert.True(view.WorldRect.Contains(node.WorldRect), node.Node.name);
+    }
+
+    [Fact]
     public void The_season_quest_bar_stands_clear_of_the_battle_speed_button_and_its_mark_of_its_title_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })

@@ -54,9 +54,7 @@ public sealed partial class Player
             Dress();
             (m_animationAttack, m_animationIdle, m_animationRun) =
                 (m_character.animationAttack, m_character.animationIdle, m_character.animationRun);
-            int level = m_character.level;
-            if (!dataSet.hasMainProgress) ReadSeasonHeroLevel(ref level);
-            m_displaySkill.Host(m_character.unitSkill, this, level);
+            m_displaySkill.Host(m_character.unitSkill, this, dataSet.GetHeroLevel(m_character));
         }
 
         if (lastBullet != attacker.GetBulletPrefab()) GameController.ClearBulletPool(lastBullet.Name);
@@ -64,9 +62,6 @@ public sealed partial class Player
         UpdateAnimationTimeScale();
         if (!IsDead && body.Clip != ClipOf(CurrentState)) Enter(CurrentState);
     }
-
-    /// <summary>The season's own level of its main hero; its heroes' file gives it.</summary>
-    static partial void ReadSeasonHeroLevel(ref int level);
 
     void Dress() => body.SetSkins(m_character.GetSkin(), m_character.GetWeaponSkin());
 

@@ -7,6 +7,10 @@ public static partial class GameController
     public static readonly Event<ResourceType, double> updateResourceEvent = new();
     public static readonly Event<ResourceType, double> useResourceFree = new();
     public static readonly Event<ResourceType> tweenResourceDisplayEvent = new();
+
+    /// <summary><see cref="tweenResourceDisplayEvent"/> for one resource alone.</summary>
+    public static readonly EventsByValue<ResourceType> tweenResourceDisplayEvents = new(tweenResourceDisplayEvent);
+
     public static readonly Event<ResourceFlight> updateResourceUiEvent = new();
     public static readonly Event<Sprite, int, Vector2> collectItemUIEffectEvent = new();
     public static readonly Event<ResourceType, Action?> showResultBoxSummonEvent = new();

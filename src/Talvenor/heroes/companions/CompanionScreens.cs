@@ -4,7 +4,8 @@ sealed class CompanionScreens : FeatureScreens
 {
     public override void Register(GameScene scene)
     {
-        scene.field.Add(new CompanionSpawner());
+        // The scene's own spawner is the one that unique skills count; another main spawner doesn't take its place.
+        CompanionSpawner.instance = scene.field.Add(new CompanionSpawner());
         scene.bar.Register(new PopupCompanion());
         scene.overlays.Add(new CompanionEnhanceEffect());
         scene.dots.Watch(BarDot.Companion, HasNews,

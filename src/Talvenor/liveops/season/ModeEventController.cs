@@ -17,6 +17,10 @@ public static partial class ModeEventController
     public static readonly Event<EventResourceType, double> updateResourceEvent = new();
 
     public static readonly Event<EventResourceType> tweenResourceDisplayEvent = new();
+
+    /// <summary><see cref="tweenResourceDisplayEvent"/> for one resource alone.</summary>
+    public static readonly EventsByValue<EventResourceType> tweenResourceDisplayEvents = new(tweenResourceDisplayEvent);
+
     public static readonly Event<float, Action?> onSceneTransitionEvent = new();
     public static readonly Event<PlayerStats> upgradeMainStatsEvent = new();
     public static readonly Event<PlayerStats, float> updateBonusStatsEvent = new();

@@ -40,6 +40,9 @@ public static partial class ModeEventModel
     /// <summary>The season's own data set, made when it is entered.</summary>
     public static SeasonDataSet? dataSet { get; private set; }
 
+    /// <summary>Whether a season is bound and being played.</summary>
+    public static bool isPlayed => dataSet is IDataSet bound && bound.isPlaying;
+
     /// <summary>Deaths for the lose suggestion; in memory alone, and kept when the player leaves.</summary>
     public static int timesDiedInMode;
 
@@ -77,7 +80,7 @@ public static partial class ModeEventModel
         ForceUpdateData();
         dataSet = currentConfig is null ? null : new SeasonDataSet(currentConfig);
         dataSet?.stats.Load();
-        MainModel.season = dataSet;
+        MainModel.BindSeason(dataSet);
     }
 
     /// <summary>The per-season values follow <see cref="refConfig"/> by themselves; what derives from them hears of it here.</summary>

@@ -24,8 +24,6 @@ public sealed partial class SeasonDataSet : IDataSet
     /// <summary>The season's owned skills by id, with their levels counted from 1.</summary>
     public IReadOnlyDictionary<string, int> currentSkills => ModeEventModel.currentSkills;
 
-    public bool isPlaying => ReferenceEquals(MainModel.dataSet, this);
-
     public StageLevels levels => new(ModeEventModel.currentStage, ModeEventModel.currentWave, ModeEventModel.waitBossWave);
 
     public Companion? mainCompanion => config.mainCharacterType == EventCharacterType.Companion

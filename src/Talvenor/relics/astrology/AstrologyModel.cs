@@ -67,8 +67,8 @@ public static partial class AstrologyModel
     /// <summary>Unlocked and never observed, which the castle's dot points out.</summary>
     public static bool awaitsFirstObservation => unlocked && observeTime < 1;
 
-    // The stars shine on the main game's data set alone.
-    static bool starsAbsent => !MainModel.mainDataSet.isPlaying;
+    // The stars are the player's own growth: a season plays without them.
+    static bool starsAbsent => !MainModel.dataSet.hasMainProgress;
 
     public static void Init(AstrologyConfig astrologyConfig)
     {

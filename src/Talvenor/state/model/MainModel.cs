@@ -39,11 +39,20 @@ public static partial class MainModel
     /// <summary>The season last entered; it is played while <see cref="currentDataSet"/> is not 0.</summary>
     public static IDataSet? season;
 
+    /// <summary>A season entered hands its data set over here; none where its configuration is missing.</summary>
+    public static void BindSeason(IDataSet? entered) => season = entered;
+
     /// <summary>The main game's data set, which the static names of this class are the face of.</summary>
     public static MainDataSet mainDataSet { get; } = new();
 
-    /// <summary>The data set being played: the season's while one is, else the main game's.</summary>
-    public static IDataSet dataSet => currentDataSet != 0 && season is { } running ? running : mainDataSet;
+    /// <summary>
+    /// The data set being played: the main game's while the mode runs on it, else the season's. A mode of the season's
+    /// number played before a season is bound runs on a bare season: the main sheet's numbers, none of its growth or items.
+    /// </summary>
+    public static IDataSet dataSet => currentDataSet == 0 ? mainDataSet : season ?? UnboundSeason.instance;
+
+    /// <summary>Whether the main game is the one being played.</summary>
+    public static bool isMainPlayed => ((IDataSet)mainDataSet).isPlaying;
 
     /// <summary>The number that the mode table gives the data set being played.</summary>
     public static int playedDataSet => currentDataSet;

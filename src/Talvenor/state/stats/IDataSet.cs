@@ -20,8 +20,9 @@ public interface IDataSet
     bool hasMainItems => false;
 
     /// <summary>
-    /// The player's own growth of heroes and stars: evolutions, astrology, the levels of owned items. A season levels its
-    /// heroes, partners and skills itself, and its panels show those levels.
+    /// Whether the player's own growth of heroes and stars applies to what it plays: evolutions, astrology, the levels of
+    /// owned items. A season levels its heroes, partners and skills itself, and its panels show those levels. Ask it of
+    /// <see cref="MainModel.dataSet"/>: does that growth apply now?
     /// </summary>
     bool hasMainProgress => false;
 
@@ -43,6 +44,12 @@ public interface IDataSet
     /// <summary>The idle coin income at a stage.</summary>
     double GetCoinPerMinute(int stage) => 0;
 
+    /// <summary>
+    /// A hero's level as it fights and shows here: the hero's own in the main game; in a season the season's level of its
+    /// main hero, or a hero partner's. 0 where it keeps no hero levels, so a unique skill stays locked.
+    /// </summary>
+    int GetHeroLevel(Character hero) => 0;
+
     /// <summary>Its level in a skill, from 1; 0 for one that it doesn't hold.</summary>
     int GetSkillLevel(string skillId) => currentSkills.GetValueOrDefault(skillId);
 
@@ -52,7 +59,10 @@ public interface IDataSet
     /// <summary>A percent bonus of its sheet has changed: the stat and the signed change.</summary>
     Event<PlayerStats, float>? bonusChangedEvent => null;
 
-    /// <summary>This one is being played.</summary>
+    /// <summary>
+    /// Whether this one is running: the mode being played runs on it. Ask it of a given data set: is its game the one on
+    /// the field?
+    /// </summary>
     bool isPlaying => ReferenceEquals(MainModel.dataSet, this);
 
     // The parts that single screens are given; none where the data set has no such screen.

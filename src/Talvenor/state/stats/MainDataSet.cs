@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The main game as a data set: a face over <see cref="MainModel"/>'s own saved state.</summary>
-public sealed class MainDataSet : IDataSet
+public sealed partial class MainDataSet : IDataSet
 {
     readonly Dictionary<string, int> m_skills = [];
 
@@ -22,14 +22,7 @@ public sealed class MainDataSet : IDataSet
     public string keySuffix => "";
     public bool hasMainItems => true;
     public bool hasMainProgress => true;
-    // Played while the mode table's number for the running mode is its own, whether or not a season was entered.
-    public bool isPlaying => MainModel.IsPlayed(0);
     public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);
-
-    public IReadOnlyList<DataSetBalance> balances { get; } =
-    [
-        new(ResourceType.Coin, null, () => MainModel.totalCoin, GameController.updateTotalCoinEvent),
-    ];
 
     public Event<PlayerStats, bool> upgradeFinishedEvent => GameController.finishMainStatsUpgradeEvent;
     public Event<PlayerStats, float> bonusChangedEvent => GameController.updateBonusStatsEvent;
@@ -44,6 +37,8 @@ public sealed class MainDataSet : IDataSet
     public TreasureEffects treasures => TreasureModel.effects;
 
     public double GetCoinPerMinute(int stage) => ConfigLoader.idleCoinRates.GetCoinPerMinute(stage);
+
+    public int GetHeroLevel(Character hero) => hero.level;
 
     // Every skill has a level in the main game, whether it is worn or not.
     public int GetSkillLevel(string skillId) => MainModel.GetEquippableItemLevel(skillId) + 1;

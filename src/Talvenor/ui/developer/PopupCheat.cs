@@ -44,7 +44,7 @@ public sealed partial class PopupCheat : InnerPanel
 
     protected override void OnShown()
     {
-        bool season = !MainModel.mainDataSet.isPlaying;
+        bool season = !MainModel.isMainPlayed;
         (m_panelNormal.Active, m_panelEventLO.Active) = (!season, season);
     }
 

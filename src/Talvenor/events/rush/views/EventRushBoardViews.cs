@@ -29,9 +29,11 @@ public sealed class EventRushLeaderBoardView : Widget
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
-            string upper = g == groups.Count - 1 ? "" : group.lowestRank.ToString();
+            // A group of one place reads "Rank 1", not "Rank 1~1"; the last group is open below.
+            string places = g == groups.Count - 1 ? $"{group.highestRank}~"
+                : group.highestRank == group.lowestRank ? $"{group.highestRank}" : $"{group.highestRank}~{group.lowestRank}";
             m_container.Add(Kit.Pill(new Row(20,
-                Kit.Value(30).Named("group-text").Saying($"{Strings.Get("CONST_RANK")} {group.highestRank}~{upper}").Grow(),
+                Kit.Value(30).Named("group-text").Saying($"{Strings.Get("CONST_RANK")} {places}").Grow(),
                 Kit.Text("", 28, Palette.Dim).Named("condition-text").Saying(Strings.Raw("REQUIRED_ROUND").Replace("/0/", group.roundRequire.ToString()))))
                 .Named($"group-{g + 1}").Padding(26, 8));
             if (!EventRushModel.rankGroupData.TryGetValue(g, out var members)) continue;
@@ -92,7 +94,7 @@ public sealed class EventRushTopRankInforUI : Image
     readonly Widget m_heroHolder = new Widget("hero").Size(300, 300);
     readonly Label m_nameText = Kit.Value(32).Named("name");
     readonly Label m_scoreText = Kit.Value(30, Palette.Gold).Named("score");
-    readonly Image m_rankIcon = Kit.Icon(null, 90).Named("rank-icon");
+    readonly Image m_rankIcon = Kit.Icon(null, 120).Named("rank-icon");
     readonly Image m_unknownUser = Kit.Icon("rush_unknown", 200).Named("unknown").Hidden();
 
     public EventRushTopRankInforUI(int rank) : base("rush_podium")

@@ -78,11 +78,11 @@ public sealed class MainPetContext : IPetContext
     // The equipped companions, which the legion's own heroes and a new day clear away for a while.
     public void Follow(CompanionSpawner spawner)
     {
-        CompanionSpawner.instance = spawner;
+        // Placing takes the slot's last pet away itself.
         spawner.WhileAlive(CompanionController.equipCompanionEvent, (int slot, string companionId, bool toEquip) =>
         {
-            spawner.Remove(slot);
             if (toEquip) spawner.Place(slot, companionId);
+            else spawner.Remove(slot);
         });
         spawner.WhileAlive(GameController.playerInitPositionEvent, CompanionBridge.InitCurrentCompanions);
         spawner.WhileAlive(ModeController.renewLegionCharacterEvent, spawner.RemoveAll);

@@ -37,7 +37,7 @@ public sealed class EventLOPartnerSpawner : Node, ISeasonScreenPart
 
     public void OnEquipPartner(string partnerId, int slot)
     {
-        if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent) return;
+        if (!ModeEventModel.isPlayed) return;
         m_spawner.Place(slot, partnerId);
     }
 

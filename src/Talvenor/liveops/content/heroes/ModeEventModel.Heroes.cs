@@ -74,11 +74,7 @@ public static partial class ModeEventModel
     public static void ClearAvailableLearnCharacters() => learnOffer.Clear();
 
     /// <summary>A hero's level in the game being played: in a season the main hero's, or a hero partner's.</summary>
-    public static int LevelInPlay(Character hero)
-    {
-        if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent || currentConfig is not { } played) return hero.level;
-        return played.partnersAreHeroes ? GetPartnerLevel(hero.characterID) : CharacterLevel();
-    }
+    public static int LevelInPlay(Character hero) => MainModel.dataSet.GetHeroLevel(hero);
 
     /// <summary>
     /// A hero's level in a season's description: the one asked for, else the one it holds; for a partner, a level past its

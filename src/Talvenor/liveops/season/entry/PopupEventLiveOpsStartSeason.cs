@@ -9,7 +9,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     /// <summary>Seasons whose offer is asked for and not yet closed: a season is offered once at a time.</summary>
     internal static readonly HashSet<string> pendingOffers = new(StringComparer.Ordinal);
 
-    readonly Image m_topic = new Image(null).Named("banner").Size(900, 380);
+    readonly Image m_topic = new Image(null).Named("banner").Size(900, 225);
     readonly Label m_textEventName = Kit.Value(56).Named("name");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
@@ -17,7 +17,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly ScrollView m_scrollRect, m_scrollRank;
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
-    bool m_entering, m_requested;
+    bool m_entering;
 
     public PopupEventLiveOpsStartSeason() =>
         (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
@@ -27,24 +27,18 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.Height(166)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
+        // The name stands in the banner's open left part, clear of its figures and of its edge.
         m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
-            m_textEventName.At(Anchor.Bottom, y: 40)),
+            m_textEventName.Wrapped().Width(400).At(Anchor.Left, 36, 0)),
         m_textDescription,
         Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_scrollRect),
             RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),
         m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
 
+    // The second zone hands it the season's name once it is shown; one that names no season closes on its first frame.
     public override void Init(object data)
     {
-        if (data is not string eventName) return;
-        m_requested = true;
-        Bind(LiveOpsModel.config.GetEvent(eventName));
-    }
-
-    // Asked for no season by name, it offers the one last entered; before or after its data, whichever comes first.
-    protected override void OnShown()
-    {
-        if (!m_requested) Bind(ModeEventModel.refConfig);
+        if (data is string eventName) Bind(LiveOpsModel.config.GetEvent(eventName));
     }
 
     protected override void OnHidden()

@@ -9,18 +9,6 @@ public sealed partial class SeasonDataSet
     public IReadOnlyList<DataSetBalance> balances => field ??=
     [
         .. Enum.GetValues<EventResourceType>().Select(type => new DataSetBalance(type, config.GetResource(type)?.icon,
-            () => ModeEventModel.GetResource(type), ModeEventController.BalanceShownEvent(type))),
+            () => ModeEventModel.GetResource(type), ModeEventController.tweenResourceDisplayEvents[type])),
     ];
-}
-
-public static partial class ModeEventController
-{
-    static readonly Dictionary<EventResourceType, Event> m_balanceShown = [];
-
-    /// <summary>The event on which a counter of the resource counts to its balance: <see cref="tweenResourceDisplayEvent"/> for that type.</summary>
-    public static EventBase BalanceShownEvent(EventResourceType type)
-    {
-        if (m_balanceShown.Count == 0) tweenResourceDisplayEvent.Subscribe(shown => m_balanceShown.GetValueOrDefault(shown)?.Raise());
-        return m_balanceShown.TryGetValue(type, out var found) ? found : m_balanceShown[type] = new Event();
-    }
 }

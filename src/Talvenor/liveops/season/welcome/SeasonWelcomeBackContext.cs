@@ -40,14 +40,15 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
 {
     public static SeasonWelcomeBackContext instance { get; } = new();
 
-    static ModeEventConfig season => ModeEventModel.currentConfig ?? throw new InvalidOperationException("No season has been entered.");
+    static SeasonDataSet played => ModeEventModel.dataSet ?? throw new InvalidOperationException("No season has been entered.");
+    static ModeEventConfig season => played.config;
 
     public WelcomeBackConfig config => season.welcomeBackConfig;
     public WelcomeBackTimes times => ModeEventModel.welcomeBackTimes;
     public Unlock unlock => LiveOpsModel.config.unlock;
     public PlayMode playMode => PlayMode.LiveOpsEvent;
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)?.icon ?? Sprite.Get("icon_season_coin");
-    public double coinPerMinute => season.welcomeBackCoinRateConfig.GetCoinPerMinute(ModeEventModel.dataSet?.levels.stage ?? 0);
+    public double coinPerMinute => played.GetCoinPerMinute(played.levels.stage);
     public double absenceReward => ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
     public double hideSeconds => 0;
     public bool opensByItself => false;

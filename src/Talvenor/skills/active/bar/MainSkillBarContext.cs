@@ -4,7 +4,7 @@ public sealed class MainSkillBarContext : ISkillBarContext
 {
     static SkillConfig config => ConfigLoader.skillConfig;
 
-    public bool isActive => MainModel.mainDataSet.isPlaying;
+    public bool isActive => MainModel.isMainPlayed;
     public int slotCount => config.slotUnlockConfigs.Count;
     public Unlock autoUnlock => config.autoCastUnlock;
     public bool autoCast { get => MainModel.autoCastSkill; set => MainModel.AutoCastSkill(value); }

@@ -1,0 +1,15 @@
+namespace Talvenor;
+
+/// <summary>
+/// One plain event for each value of an event that names a value, so that a listener hears only its own: a counter counts
+/// when its own resource is told to, not another's.
+/// </summary>
+public sealed class EventsByValue<T> where T : struct, Enum
+{
+    readonly Dictionary<T, Event> m_events = Enum.GetValues<T>().ToDictionary(value => value, _ => new Event());
+
+    /// <summary>Follows the source for as long as it lives.</summary>
+    public EventsByValue(Event<T> source) => source.Subscribe(value => m_events.GetValueOrDefault(value)?.Raise());
+
+    public Event this[T value] => m_events[value];
+}
