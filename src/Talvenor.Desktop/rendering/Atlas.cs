@@ -44,6 +44,11 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
 
     // Made with the atlas, so that the first renewal does not wait for its shaders.
     readonly SpriteBatch m_copier = new(device);
+    readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
+    readonly List<Key> m_dropped = [];
+
+    // The screen's own target, which the frame goes on drawing into after the page was renewed.
+    readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
     float m_scale;
     long m_frame;
 
@@ -122,38 +127,43 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
 
     /// <summary>
     /// Copies to a new page what this frame has drawn, and what the frame before drew as long as half the page stays free,
-    /// so that the new page does not fill again at once. The rest is let go.
+    /// so that the new page does not fill again at once. The rest is let go. A scrolled list renews the page often, so
+    /// this allocates nothing but the page.
     /// </summary>
     void MoveToFreshPage()
     {
         var (old, packer, room) = (m_page, new ShelfPacker(m_page.Width), PageArea / 2);
         m_page = NewPage(device, old.Width);
-        var moved = new List<(OnPage Picture, Xna.Rectangle From)>();
-        foreach (var (key, picture) in m_onPage.OrderByDescending(pair => pair.Value.LastFrame).ToList())
+        foreach (var (key, picture) in m_onPage)
         {
-            var from = picture.Place;
             bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
-            if (wanted && packer.TryPlace(from.Width, from.Height, out int x, out int y))
+            if (wanted && packer.TryPlace(picture.Place.Width, picture.Place.Height, out int x, out int y))
             {
-                room -= from.Width * from.Height;
-                picture.Place = new(x, y, from.Width, from.Height);
+                room -= picture.Place.Width * picture.Place.Height;
+                m_moved.Add((picture, picture.Place));
+                picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
                 picture.Entry = EntryAt(m_page, x, y, picture.Trimmed, picture.Entry);
-                moved.Add((picture, from));
             }
-            else m_onPage.Remove(key);
+            else m_dropped.Add(key);
         }
+        foreach (var key in m_dropped) m_onPage.Remove(key);
 
-        var targets = device.GetRenderTargets();
+        bool toWindow = device.RenderTargetCount == 0;
+        if (!toWindow) device.GetRenderTargets(m_target);
         var viewport = device.Viewport;
         device.SetRenderTarget(m_page);
         m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
             RasterizerState.CullNone);
-        foreach (var (picture, from) in moved) m_copier.Draw(old, picture.Place, from, Xna.Color.White);
+        foreach (var (picture, from) in m_moved) m_copier.Draw(old, picture.Place, from, Xna.Color.White);
         m_copier.End();
-        device.SetRenderTargets(targets.Length == 0 ? null : targets);
+        if (toWindow) device.SetRenderTarget(null);
+        else device.SetRenderTargets(m_target);
         device.Viewport = viewport;
         old.Dispose();
         m_packer = packer;
+        m_moved.Clear();
+        m_dropped.Clear();
+        m_target[0] = default;
         afterMove();
     }
 
