@@ -86,6 +86,23 @@ public class LoginCalendarTests
     }
 
     [Fact]
+    public void The_shipped_calendar_runs_a_season_on_every_day_until_2051()
+    {
+        using var game = TestGame.Start(before: WithSeasons);
+        foreach (string today in new[] { "2026-12-01", "2031-11-10", "2044-02-29", "2051-01-23" })
+        {
+            game.MoveCalendar(DateTime.Parse(today, CultureInfo.InvariantCulture) - game.Clock.UtcNow.Date);
+            EventLoginModel.UpdateEventIsValid();
+            Assert.True(EventLoginModel.IsValidEvent, today);
+        }
+        // The rows follow each other without a gap, and each new season has a new name, so its count starts again.
+        var rows = RemoteConfig.eventWeeklyLoginConfig.data;
+        var starts = rows.Select(row => DateTime.ParseExact(row.date_start, "dd/MM/yyyy", CultureInfo.InvariantCulture)).ToList();
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(EventLoginConstant.SEASON_DAYS, (pair.Second - pair.First).TotalDays));
+        Assert.All(rows.Zip(rows.Skip(1)), pair => Assert.NotEqual(pair.First.event_name, pair.Second.event_name));
+    }
+
+    [Fact]
     public void A_claimed_days_gems_are_paid_once_whether_the_popup_closes_with_ok_or_the_game_ends_first()
     {
         using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);

@@ -77,6 +77,21 @@ public class SeasonDataSetTests : SeasonTest
         Assert.All(main.pets.OfType<ObjectPetBase>(), each => Assert.True(each.IsShown));
     }
 
+    [Fact]
+    public void The_main_screens_power_stays_the_main_heros_through_a_season_and_after_it()
+    {
+        string main = game.Text("main/power");
+        Assert.Equal(GameUtils.DoubleToString(MainModel.stats.attackPower), main);
+        Play(Frost);
+        ModeEventController.UpdateTotalCoin(1e6);
+        for (int i = 0; i < 3; i++) game.Click("season-upgrades/atk/enhance");
+        game.Wait(1);
+
+        ModeEventController.LeaveSeason();
+        game.Wait(1.4f);
+        Assert.Equal(main, game.Text("main/power"));
+    }
+
     // A counter built before any season is entered finds the season's own balance and icon when it is shown in one.
     [Fact]
     public void The_seasons_balances_are_its_own_and_a_counter_made_before_it_shows_them_once_it_is_entered()

@@ -107,6 +107,8 @@ public sealed class ThrowTests
         VipSweepController.GrantPurchase(default);
         game.Wait(1);
         Assert.Equal(5, SeasonPlay.Balance(EventResourceType.ThrowTicket));
+        // The reward screen says where the tickets came from.
+        Assert.Contains(Strings.Get("CONST_VIP_MEMBERSHIP"), game.Texts("receive-resource"));
         VipSweepController.updateVipSweepEvent.Raise();
         Assert.Equal(5, SeasonPlay.Balance(EventResourceType.ThrowTicket));
         game.NextDay();

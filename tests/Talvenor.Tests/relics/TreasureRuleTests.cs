@@ -20,6 +20,22 @@ public sealed class TreasureRuleTests : RelicTest
         AssertSourceIsHeld(StatsSource.Treasure);
     }
 
+    [Theory]
+    [InlineData(TreasureHeroType.ThrowShuriken, ThrowBullet.ThrowShuriken)]
+    [InlineData(TreasureHeroType.ThrowWeapon, ThrowBullet.ThrowWeapon)]
+    [InlineData(TreasureHeroType.ShootGlowBall, ThrowBullet.ThrowGlowBall)]
+    [InlineData(TreasureHeroType.ShootFireBall, ThrowBullet.ShootFireBall)]
+    public void Each_throwing_kind_throws_its_own_bullet(TreasureHeroType kind, ThrowBullet bullet)
+    {
+        var row = new TreasureTextAsset(1, 0, 0, 0, 0, 0, 150, 0);
+        var (_, thrown, percent, seconds) = TreasureEffectBuilder.ThrowEntry(new() { heroType = kind, duration = 4 }, row);
+        Assert.Equal(((int)bullet, 150.0, 4.0), (thrown, percent, seconds));
+    }
+
+    [Fact]
+    public void A_kind_that_throws_nothing_is_refused_rather_than_thrown_as_a_shuriken() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => TreasureEffectBuilder.ThrowEntry(new() { heroType = TreasureHeroType.None }, TreasureTextAsset.Zero));
+
     [Fact]
     public void Equipping_stats_with_attack_speed_adds_the_adjustment_once_and_an_upgrade_moves_only_the_percents()
     {

@@ -54,6 +54,29 @@ public class LayoutOverlapTests
         Assert.False(Overlap(icon, amount), amount.Text);
     }
     [Fact]
+    public void A_turned_card_of_the_mine_shows_its_amount_clear_of_its_find_before_the_loot_flies()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Holdings.SetBalance(ResourceType.CardBombTicket, 3);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard);
+        game.WaitFor("castle-card/card-1-1").Wait(0.5f).Click("castle-card/bomb").Click("castle-card/card-1-1").Wait(0.3f);
+
+        var flying = game.FindAll<FlyingIcons>().Sum(layer => layer.count);
+        var faces = game.FindAll<CardSelecter>()
+            .Select(card => (card, icon: card.Descendants(includeHidden: true).OfType<Image>().Single(part => part.Name == "reward"),
+                amount: card.Descendants(includeHidden: true).OfType<Label>().Single(part => part.Name == "amount")))
+            .Where(face => face.amount.IsShown).ToList();
+        Assert.NotEmpty(faces);
+        Assert.Equal(0, flying);
+        foreach (var (card, icon, amount) in faces)
+        {
+            Assert.True(icon.IsShown, amount.Text);
+            Assert.False(Overlap(icon, amount), amount.Text);
+            Assert.True(card.WorldRect.Contains(amount.WorldRect), amount.Text);
+        }
+    }
+
+    [Fact]
     public void The_season_quest_bar_stands_clear_of_the_battle_speed_button_and_its_mark_of_its_title_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })

@@ -19,6 +19,9 @@ sealed class Moments : IDisposable
 {
     const int BoxesInAChain = 5;
 
+    /// <summary>How long the store takes to answer a purchase, in frames; a real one takes its time.</summary>
+    const int StoreAnswerFrames = 20;
+
     readonly Random m_random;
     readonly string m_folder = Directory.CreateTempSubdirectory("talvenor-moments-").FullName;
     DateTime m_clock;
@@ -75,14 +78,22 @@ sealed class Moments : IDisposable
         const double gemsOfPack = 42000;
         double gems;
         int bought;
-        bool paid, asked;
-        using (var game = Launch())
+        bool paid, asked, unanswered = false;
+        using (var game = Launch(provide: () => World.Provide<IStoreService>(new SlowStore(StoreAnswerFrames))))
         {
             OpenGems(game).Click("gem-3/buy").WaitFor("purchase/buy");
             (gems, bought) = (Gems, Bought(pack));
-            asked = m_random.Next(4) != 0;
-            if (asked) game.Click("purchase/buy").Step(m_random.Next(3));
+            // A checkout left open, a kill between Buy and the store's answer, or one a few frames after the answer.
+            int cut = m_random.Next(4);
+            asked = cut != 0;
+            if (asked)
+            {
+                game.Click("purchase/buy").Step(cut == 1 ? m_random.Next(StoreAnswerFrames - 1) : StoreAnswerFrames + m_random.Next(3));
+                unanswered = IAPManager.isPurchasing;
+                if (cut == 1 && !unanswered) throw new HarnessException("The store answered before its time.");
+            }
             paid = Bought(pack) > bought;
+            if (unanswered && paid) throw new HarnessException("A purchase was counted before the store answered.");
             Keep(game);
         }
         using (Load())
@@ -93,7 +104,7 @@ sealed class Moments : IDisposable
             if (!paid && (Bought(pack) != bought || gained >= gemsOfPack))
                 throw new HarnessException($"A pack that was not paid for is in the save {Bought(pack) - bought} times, with {gained} gems.");
         }
-        return paid ? "a paid purchase" : asked ? "a purchase before its answer" : "a checkout left open";
+        return paid ? "a paid purchase" : unanswered ? "a purchase between Buy and its answer" : asked ? "a purchase not yet paid" : "a checkout left open";
     }
 
     string Advertisement()
@@ -231,11 +242,12 @@ sealed class Moments : IDisposable
         game.Clock.UtcNow = m_clock + away;
     }
 
-    TestGame Launch(TimeSpan away = default)
+    /// <param name="provide">Puts services of this run in place before the game starts.</param>
+    TestGame Launch(TimeSpan away = default, Action? provide = null)
     {
         var game = TestGame.Create();
         Prepare(game, away);
-        game.Launch().FinishLoading();
+        game.Launch(_ => provide?.Invoke()).FinishLoading();
         if (away == TimeSpan.Zero) Clear(game);
         return game;
     }
@@ -256,4 +268,13 @@ sealed class Moments : IDisposable
         CrashVerb.CopySave(game.Folder, m_folder);
         m_clock = game.Clock.UtcNow;
     }
+}
+
+/// <summary>The game's own checkout, with an answer that takes some frames to come, as a real store's does.</summary>
+sealed class SlowStore(int frames) : IStoreService
+{
+    readonly LocalStore m_checkout = new();
+
+    public void Purchase(StoreProduct product, string title, Action<bool> answered) =>
+        m_checkout.Purchase(product, title, paid => World.Host.After(Wait.Frames(frames), () => answered(paid)));
 }

@@ -34,13 +34,14 @@ public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
     protected override Widget Build()
     {
         var toy = new Button().Named("toy").Size(160).With(m_frameToy.Pin(Anchor.Center), m_toyIcon.Pin(Anchor.Center)).OnClick(ShowToyDescription);
+        // The picture beside its text, the price under the text: the note reads in two lines, not five.
         m_objects.AddRange([
-            Kit.Inset(new Row(24, Kit.Well(m_heroIcon.Pin(Anchor.Center)).Size(200),
-                new Column(8, Kit.PaperText("PASS_OFFER_PREMIUM_NOTE").Wrapped()).Grow(), m_buttonPremium.OnClick(BuyPremiumPassOnclick)
-                    .AlignSelf(Anchor.Center))).Named("premium-row"),
-            Kit.Inset(new Row(24, toy,
-                new Column(8, Kit.PaperText("PASS_OFFER_PLUS_NOTE").Wrapped(), m_textToyOption).Grow(),
-                m_buttonPremiumPlus.OnClick(BuyPremiumPassPlusOnclick).AlignSelf(Anchor.Center))).Named("plus-row"),
+            Kit.Inset(new Row(24, Kit.Well(m_heroIcon.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
+                new Column(16, Kit.PaperText("PASS_OFFER_PREMIUM_NOTE").Left().Wrapped(),
+                    m_buttonPremium.OnClick(BuyPremiumPassOnclick).AlignSelf(Anchor.Right)).Grow())).Named("premium-row"),
+            Kit.Inset(new Row(24, Kit.Well(toy.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
+                new Column(16, Kit.PaperText("PASS_OFFER_PLUS_NOTE").Left().Wrapped(), m_textToyOption.Left(),
+                    m_buttonPremiumPlus.OnClick(BuyPremiumPassPlusOnclick).AlignSelf(Anchor.Right)).Grow())).Named("plus-row"),
         ]);
         return Kit.Dialog("PASS_OFFER_TITLE", Close, m_objects).Width(1000);
     }

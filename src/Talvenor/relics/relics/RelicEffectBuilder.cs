@@ -63,9 +63,7 @@ public sealed class RelicEffectBuilder(
                         RelicImpactCompanionType.ThrowMiniBombWithType => effects.throwMiniBombCompanions,
                         _ => null,
                     };
-                    if (table is null) continue;
-                    if (!plus) table.Remove(relicId);
-                    else if (!table.ContainsKey(relicId)) table[relicId] = ([.. impact.types], row.x);
+                    table?.Hold(relicId, plus, () => ([.. impact.types], row.x));
                 }
                 break;
         }
@@ -78,14 +76,10 @@ public sealed class RelicEffectBuilder(
         {
             case RelicImpactSkillType.NumberOfChild or RelicImpactSkillType.FallTimesMore
                 or RelicImpactSkillType.IncreaseDamage or RelicImpactSkillType.IncreaseDuration:
-                if (!plus) bonusSkills.Remove(relicId);
-                else if (!bonusSkills.ContainsKey(relicId))
-                    bonusSkills[relicId] = (impact.skillId, (int)impact.impactSkillType, row.x, row.y);
+                bonusSkills.Hold(relicId, plus, () => (impact.skillId, (int)impact.impactSkillType, row.x, row.y));
                 break;
             case RelicImpactSkillType.ChangeDamageSkill:
-                if (!plus) bonusSkills.Remove(relicId);
-                else if (!bonusSkills.ContainsKey(relicId))
-                    bonusSkills[relicId] = (impact.skillId, (int)impact.impactSkillType, RelicBridge.GetDamageBySkill(impact.changeSkillId), 0);
+                bonusSkills.Hold(relicId, plus, () => (impact.skillId, (int)impact.impactSkillType, RelicBridge.GetDamageBySkill(impact.changeSkillId), 0));
                 break;
             case RelicImpactSkillType.CastOnceSkill:
                 effects.everyBattle = plus ? (relicId, impact.skillId) : ("", "");
@@ -114,9 +108,6 @@ public sealed class RelicEffectBuilder(
 
     // An empty list takes the entry away (a random cast with no skill to draw adds nothing until the relic is equipped
     // again); a relic that already has an entry keeps it.
-    void SetCastSkill(string relicId, List<string> skillIds, double seconds)
-    {
-        if (skillIds.Count == 0) effects.battleCastSkill.Remove(relicId);
-        else if (!effects.battleCastSkill.ContainsKey(relicId)) effects.battleCastSkill[relicId] = (skillIds, seconds);
-    }
+    void SetCastSkill(string relicId, List<string> skillIds, double seconds) =>
+        effects.battleCastSkill.Hold(relicId, skillIds.Count > 0, () => (skillIds, seconds));
 }

@@ -11,17 +11,18 @@ public static class TreasureEffectBuilder
     const float AspdAdjustment = -0.99f;
 
     /// <summary>
-    /// The immediate stat effect of a hero treasure at <paramref name="row"/>, times the sign: the whole values when
-    /// <paramref name="before"/> is the zero row, else only what the values grew by since it. A value that is 0 in single
-    /// precision adds no pair.
+    /// The immediate stat effect of a hero treasure at <paramref name="row"/>, times the sign: the whole values, with the
+    /// speed correction, when it first goes in (<paramref name="from"/> none), else only what the values grew by since the
+    /// row <paramref name="from"/>. A value that is 0 in single precision adds no pair.
     /// </summary>
     public static IEnumerable<(PlayerStats stat, double value)> ImmediateStats(
-        TreasureHero hero, TreasureTextAsset row, TreasureTextAsset before, float s, bool firstApply)
+        TreasureHero hero, TreasureTextAsset row, float s, TreasureTextAsset? from = null)
     {
         if (hero.heroType != TreasureHeroType.None) yield break;
+        var before = from ?? TreasureTextAsset.Zero;
         if ((float)row.x != 0 && hero.stats.Count > 0) yield return (hero.stats[0], s * (row.x - before.x));
         if ((float)row.y != 0 && hero.stats.Count > 1) yield return (hero.stats[1], s * (row.y - before.y));
-        if (firstApply && hero.stats.Count > 1 && hero.stats[1] == PlayerStats.ASPD) yield return (PlayerStats.ASPD, s * AspdAdjustment);
+        if (from is null && hero.stats.Count > 1 && hero.stats[1] == PlayerStats.ASPD) yield return (PlayerStats.ASPD, s * AspdAdjustment);
     }
 
     /// <summary>The thrown bullet that a hero kind makes: text, throw kind, damage percent and seconds.</summary>
@@ -33,7 +34,9 @@ public static class TreasureEffectBuilder
         TreasureHeroType.ThrowWeapon => ThrowBullet.ThrowWeapon,
         TreasureHeroType.ShootGlowBall => ThrowBullet.ThrowGlowBall,
         TreasureHeroType.ShootFireBall => ThrowBullet.ShootFireBall,
-        _ => ThrowBullet.ThrowShuriken,
+        TreasureHeroType.ThrowShuriken => ThrowBullet.ThrowShuriken,
+        // Only the throwing kinds have an entry; any other reaching here is a fault of the caller, not a shuriken.
+        _ => throw new ArgumentOutOfRangeException(nameof(heroType), heroType, "a treasure kind that throws nothing"),
     };
 
     /// <summary>x when the treasure counts its own seconds, else its duration, else the skill's own cool-down.</summary>

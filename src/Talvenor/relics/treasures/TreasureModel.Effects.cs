@@ -21,9 +21,7 @@ public static partial class TreasureModel
                     TreasureBridge.UpdateBonusStatsByPercent([.. ImmediateStats(treasureId, plus ? 1 : -1).Select(pair => (pair.stat, (double)pair.value))]);
                     break;
                 case TreasureHeroType.ThrowWeapon or TreasureHeroType.ShootFireBall:
-                    if (!plus) effects.throwBullets.Remove(treasureId);
-                    else if (!effects.throwBullets.ContainsKey(treasureId))
-                        effects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(hero, row);
+                    effects.throwBullets.Hold(treasureId, plus, () => TreasureEffectBuilder.ThrowEntry(hero, row));
                     break;
             }
         }
@@ -38,7 +36,7 @@ public static partial class TreasureModel
         if (bonus.immediatelyBonus != TreasureBonusType.Hero) yield break;
         // Rebuilt whole at each change, so always the full values with the speed correction.
         var row = data.GetStatByLevel(GetUpgradeLevel(treasureId));
-        foreach (var (stat, value) in TreasureEffectBuilder.ImmediateStats(bonus.treasureImmediately.hero, row, TreasureTextAsset.Zero, s, true))
+        foreach (var (stat, value) in TreasureEffectBuilder.ImmediateStats(bonus.treasureImmediately.hero, row, s))
             yield return (stat, (float)value);
     }
 

@@ -23,7 +23,7 @@ public sealed class StoreCatalogue : IValidated
 
 /// <param name="priceText">The price as the player reads it.</param>
 /// <param name="currency">Its ISO code, for the reports.</param>
-public sealed record StoreProduct(string id, string priceText, decimal price, string currency)
+public sealed record StoreProduct([ContentId("product")] string id, string priceText, decimal price, string currency)
 {
     public PurchaseInfo receipt => new(id, price, currency);
 }

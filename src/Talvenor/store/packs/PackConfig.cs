@@ -29,7 +29,7 @@ public sealed class PackConfig : IValidated
 /// <param name="idleHours">Coins of that many hours of idle play, reported under <paramref name="idleSource"/>.</param>
 /// <param name="box">Opened at once, <paramref name="boxes"/> of them.</param>
 public sealed record PackData(
-    string product,
+    [RefersTo("product")] string product,
     Sprite art,
     string name = "",
     PeriodicType period = PeriodicType.None,
@@ -55,4 +55,4 @@ public sealed record PackData(
 public sealed record PackItem(EquippableItemType type, string id, int amount);
 
 /// <param name="first">Paid instead of the bonus by the first purchase of the pack; 0 for none.</param>
-public sealed record DiamondPackData(string product, Sprite art, int @base, int bonus, int first);
+public sealed record DiamondPackData([RefersTo("product")] string product, Sprite art, int @base, int bonus, int first);

@@ -41,6 +41,16 @@ public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, Sa
     /// <summary>The entry, made first if there is none. Call <see cref="Saved{T}.Save"/> after changing it in place.</summary>
     public V GetOrAdd(K entry, Func<V> make) => Value.TryGetValue(entry, out var value) ? value : this[entry] = make();
 
+    /// <summary>
+    /// Keeps an entry only while <paramref name="held"/>: made once when it first holds, and left as it was made until it
+    /// no longer does.
+    /// </summary>
+    public void Hold(K entry, bool held, Func<V> make)
+    {
+        if (held) GetOrAdd(entry, make);
+        else Remove(entry);
+    }
+
     public void Remove(K entry)
     {
         if (Value.Remove(entry)) Save();

@@ -69,7 +69,11 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
 
     void ButtonTabDayOnClick(int dayIndex, bool silent)
     {
-        if (dayIndex >= EventDiaryModel.DaysPassed) return;
+        if (dayIndex >= EventDiaryModel.DaysPassed)
+        {
+            if (!silent) SoundManager.PlayRefusal();
+            return;
+        }
         m_scrollRectQuest.ScrollToStart();
         if (dayIndex == EventDiaryModel.currentTabDayIndex) return;
         if (!silent) SoundManager.PlayClick();

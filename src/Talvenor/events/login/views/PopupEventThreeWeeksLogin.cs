@@ -167,7 +167,8 @@ public sealed class EventLoginItemCumulativeUI : Image
     {
         m_index = index;
         this.Named($"cumulative-{index + 1}").Size(300, 220).With(
-            m_box.At(Anchor.TopRight, -6, -6), m_requirement.At(Anchor.Top, y: -10), m_items.At(0, -10), m_mark);
+            // The box pokes out of the corner like a badge, clear of the count of days.
+            m_box.At(Anchor.TopRight, 26, 30), m_requirement.At(Anchor.Top, y: -10), m_items.At(0, -10), m_mark);
     }
 
     public void Init(EventLoginCumulativeReward? reward, bool completed)

@@ -92,7 +92,7 @@ public sealed class EventRushTopRankInforUI : Image
     readonly Widget m_heroHolder = new Widget("hero").Size(300, 300);
     readonly Label m_nameText = Kit.Value(32).Named("name");
     readonly Label m_scoreText = Kit.Value(30, Palette.Gold).Named("score");
-    readonly Image m_rankIcon = Kit.Icon(null, 90).Named("rank-icon");
+    readonly Image m_rankIcon = Kit.Icon(null, 120).Named("rank-icon");
     readonly Image m_unknownUser = Kit.Icon("rush_unknown", 200).Named("unknown").Hidden();
 
     public EventRushTopRankInforUI(int rank) : base("rush_podium")

@@ -5,8 +5,9 @@ public sealed class EvolutionPanelAwaken(Character hero) : Panel
 {
     const float BarHeight = 500, CheerSeconds = 2, RestSpeed = 0.1f;
 
-    readonly Image m_maskTop = Image.Solid(Color.Black).Dock(Anchor.Top);
-    readonly Image m_maskBottom = Image.Solid(Color.Black).Dock(Anchor.Bottom);
+    // The bars are the night of the panels with a gold rim, not a black hole in the picture.
+    readonly Image m_maskTop = Image.Solid(Palette.Well).Dock(Anchor.Top).With(Image.Solid(Palette.Gold).Height(6).Dock(Anchor.Bottom));
+    readonly Image m_maskBottom = Image.Solid(Palette.Well).Dock(Anchor.Bottom).With(Image.Solid(Palette.Gold).Height(6).Dock(Anchor.Top));
     readonly BackgroundScroller m_backgroundScroller = new("evolution_stars"), m_adn = new("evolution_helix") { Alpha = 0 };
     readonly HeroFigure m_figure = new HeroFigure(2.2f).At(0, -250);
 
@@ -69,7 +70,11 @@ public sealed class EvolutionPanelAwaken(Character hero) : Panel
             .Call(() => m_tabToContinue.Active = true);
     }
 
-    void SetBars(float height) => m_maskTop.Height = m_maskBottom.Height = Math.Max(0, height);
+    void SetBars(float height)
+    {
+        m_maskTop.Height = m_maskBottom.Height = Math.Max(0, height);
+        m_maskTop.Active = m_maskBottom.Active = height > 0;
+    }
 
     void SetSpeed(float speed) => m_backgroundScroller.SetSpeed(-speed, speed);
 

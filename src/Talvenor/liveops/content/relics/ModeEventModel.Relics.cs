@@ -147,9 +147,7 @@ public static partial class ModeEventModel
             double x = data.GetRelicStatByLevel(GetRelicLevel(relicId)).x;
             foreach (var impact in data.impactSkills.Where(impact => impact.impactSkillType == RelicImpactSkillType.CastOnceSkill))
             {
-                if (!plus) relicEffects.companionAttack.Remove(relicId);
-                else if (!relicEffects.companionAttack.ContainsKey(relicId))
-                    relicEffects.companionAttack[relicId] = ([.. data.usageCompanions.SelectMany(usage => usage.companionTypes)], impact.skillId, x);
+                relicEffects.companionAttack.Hold(relicId, plus, () => ([.. data.usageCompanions.SelectMany(usage => usage.companionTypes)], impact.skillId, x));
             }
         }
     }

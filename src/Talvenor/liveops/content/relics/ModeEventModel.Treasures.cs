@@ -58,7 +58,7 @@ public static partial class ModeEventModel
         if (treasureConfig.GetTreasureData(treasureId) is not { } data || treasureConfig.GetTreasureBonus(data.treasureBonusId) is not { } bonus)
             return;
         var row = data.GetStatByLevel(GetTreasureLevel(treasureId));
-        var before = fromLevel >= 1 ? data.GetStatByLevel(fromLevel) : TreasureTextAsset.Zero;
+        var before = fromLevel >= 1 ? data.GetStatByLevel(fromLevel) : null;
         float s = plus ? 1 : -1;
         List<(PlayerStats, double)> pairs = [];
         if (bonus.immediatelyBonus == TreasureBonusType.Hero)
@@ -67,12 +67,10 @@ public static partial class ModeEventModel
             switch (hero.heroType)
             {
                 case TreasureHeroType.ShootFireBall or TreasureHeroType.ThrowWeapon:
-                    if (!plus) treasureEffects.throwBullets.Remove(treasureId);
-                    else if (!treasureEffects.throwBullets.ContainsKey(treasureId))
-                        treasureEffects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(hero, row);
+                    treasureEffects.throwBullets.Hold(treasureId, plus, () => TreasureEffectBuilder.ThrowEntry(hero, row));
                     break;
                 case TreasureHeroType.None:
-                    pairs.AddRange(TreasureEffectBuilder.ImmediateStats(hero, row, before, s, fromLevel < 1));
+                    pairs.AddRange(TreasureEffectBuilder.ImmediateStats(hero, row, s, before));
                     break;
             }
         }
@@ -112,21 +110,16 @@ public static partial class ModeEventModel
                     }
                     break;
                 case TreasureBonusType.Hero when bonus.treasureImpact.hero.heroType is TreasureHeroType.ThrowShuriken or TreasureHeroType.ShootGlowBall:
-                    if (!plus || !met) effects.throwBullets.Remove(treasureId);
-                    else if (!effects.throwBullets.ContainsKey(treasureId))
-                        effects.throwBullets[treasureId] = TreasureEffectBuilder.ThrowEntry(bonus.treasureImpact.hero, row);
+                    effects.throwBullets.Hold(treasureId, plus && met, () => TreasureEffectBuilder.ThrowEntry(bonus.treasureImpact.hero, row));
                     break;
                 case TreasureBonusType.Companion when bonus.treasureImpact.companion.companionType == TreasureCompanionType.ATK:
-                    if (!plus || !met) effects.bonusCompanions.Remove(treasureId);
-                    else if (!effects.bonusCompanions.ContainsKey(treasureId)) effects.bonusCompanions[treasureId] = (target.companionGroupId, row.x);
+                    effects.bonusCompanions.Hold(treasureId, plus && met, () => (target.companionGroupId, row.x));
                     break;
                 case TreasureBonusType.Skill:
                     var skill = bonus.treasureImpact.skill;
                     if (skill.skillType == TreasureSkillType.Cast)
                     {
-                        if (!plus || !met) effects.battleCastSkill.Remove(treasureId);
-                        else if (!effects.battleCastSkill.ContainsKey(treasureId))
-                            effects.battleCastSkill[treasureId] = ([skill.skillId], TreasureEffectBuilder.CastPeriod(skill, row));
+                        effects.battleCastSkill.Hold(treasureId, plus && met, () => ([skill.skillId], TreasureEffectBuilder.CastPeriod(skill, row)));
                     }
                     else if (skill.skillType == TreasureSkillType.BulletAndATK)
                         effects.bulletBonusSkill = plus && met ? (skill.skillId, row.x, row.y) : ("", 0, 0);

@@ -9,7 +9,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     /// <summary>Seasons whose offer is asked for and not yet closed: a season is offered once at a time.</summary>
     internal static readonly HashSet<string> pendingOffers = new(StringComparer.Ordinal);
 
-    readonly Image m_topic = new Image(null).Named("banner").Size(900, 380);
+    readonly Image m_topic = new Image(null).Named("banner").Size(900, 225);
     readonly Label m_textEventName = Kit.Value(56).Named("name");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
@@ -27,8 +27,9 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.Height(166)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
+        // The name stands in the banner's open left part, clear of its figures and of its edge.
         m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
-            m_textEventName.At(Anchor.Bottom, y: 40)),
+            m_textEventName.Wrapped().Width(400).At(Anchor.Left, 36, 0)),
         m_textDescription,
         Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_scrollRect),
             RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),

@@ -27,7 +27,8 @@ public sealed class EventLOPopupStageGuide : EventLOPopup
         new Column(18,
             m_textEventName.AlignSelf(Anchor.Center),
             new Row(12, Kit.Icon("icon_clock", 44), m_textRemainingTime).AlignSelf(Anchor.Center),
-            m_boxTextDescription.With(Kit.Text("LIVE_OPS_GUIDE_HINT", 30).Wrapped()),
+            // The hint box is paper: ink, not outlined white.
+            m_boxTextDescription.With(Kit.PaperText("LIVE_OPS_GUIDE_HINT", 30).Wrapped()),
             m_scrollRect.Grow()).Padding(30, 36, 30, 30).Fill(),
         m_figureHolder.Hidden());
 

@@ -1,21 +1,16 @@
 namespace Talvenor;
 
 /// <summary>A season's pack: Diamonds and throw tickets, a few times a season.</summary>
-public sealed record EventLOPack(string productId, string nameKey, double diamonds, double throwTickets);
+public sealed record EventLOPack([RefersTo("product")] string productId, [TextKey] string nameKey, double diamonds, double throwTickets);
 
 /// <summary>What the season sells for money, and how a completed purchase is granted and counted.</summary>
 public static class EventLOOffers
 {
     public const string PRODUCT_BONUS_TICKET = "talvenoriap.event.live.ops.bonus.ticket";
-    public const int MaxPackPerSeason = 3;
 
-    public static readonly EventLOPack[] Packs =
-    [
-        new("talvenoriap.event.live.ops.pack.1", "PRODUCT_EVENT_LIVE_OPS_PACK_1", 500, 15),
-        new("talvenoriap.event.live.ops.pack.2", "PRODUCT_EVENT_LIVE_OPS_PACK_2", 1000, 40),
-        new("talvenoriap.event.live.ops.pack.3", "PRODUCT_EVENT_LIVE_OPS_PACK_3", 2500, 90),
-        new("talvenoriap.event.live.ops.pack.4", "PRODUCT_EVENT_LIVE_OPS_PACK_4", 7000, 260),
-    ];
+    public static int MaxPackPerSeason => LiveOpsModel.config.maxPackPerSeason;
+
+    public static IReadOnlyList<EventLOPack> Packs => LiveOpsModel.config.packs;
 
     static string season => ModeEventModel.currentConfig?.eventName ?? "";
 
@@ -31,7 +26,7 @@ public static class EventLOOffers
     /// <summary>Grants and counts one completed purchase; the display is optional, the grant is not.</summary>
     public static void Grant(string productId, bool showReward, bool sellsBonusTicket)
     {
-        if (Array.Find(Packs, each => each.productId == productId) is { } pack)
+        if (Packs.FirstOrDefault(each => each.productId == productId) is { } pack)
         {
             GameController.UpdateResource(ResourceType.Diamond, pack.diamonds, true);
             ModeEventController.UpdateResource(EventResourceType.ThrowTicket, pack.throwTickets, true);

@@ -5,6 +5,9 @@ sealed class ItemLeagueUI : Image
 {
     static readonly string[] Chests = ["icon_mega_summon_box", "icon_large_summon_box", "icon_summon_box"];
 
+    /// <summary>The chest of one of the first places; the last one stands for any lower place.</summary>
+    public static string ChestIcon(int position) => Chests[Math.Clamp(position, 1, Chests.Length) - 1];
+
     public ItemLeagueUI(string name, int position, Action<int> openChest) : base("panel_card")
     {
         bool isPlayer = name == AngryGiantModel.NAME_PLAYER_IN_LEAGUES;

@@ -36,7 +36,8 @@ sealed class PopupAngryGiantShop : InnerPanel
     static Widget Slot(int index, AngryGiantItem item, bool sold)
     {
         bool affordable = MainModel.GetResource(ResourceType.Parts) >= item.partsCost;
-        var cell = new ItemCell(140).Named("item");
+        // Only the buy button takes clicks; the cell shows what it buys.
+        var cell = new ItemCell(140) { InputEnabled = false }.Named("item");
         cell.Icon.Sprite = item.GetIcon();
         if (item.itemType == AngryGiantItemType.EquippableItem) cell.Sprite = ConfigLoader.GetItemRarityFrame(item.itemRarity);
         cell.Amount.Text = item.AmountText();

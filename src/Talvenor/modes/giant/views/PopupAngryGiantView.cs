@@ -173,7 +173,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     void OpenChestOnclick(int position)
     {
         SoundManager.PlayClick();
-        m_panelRewards.Show(AngryGiantModel.GetLeagueReward(position));
+        m_panelRewards.Show(position, AngryGiantModel.GetLeagueReward(position));
     }
 
     sealed class PanelTips : InnerPanel
@@ -191,14 +191,19 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         }
     }
 
+    /// <summary>What a place's chest holds: the chest itself, and its rewards laid out in a tray below it.</summary>
     sealed class PanelRewards : InnerPanel
     {
         readonly Row m_containers = new Row(20).Named("rewards");
+        readonly Image m_chest = Kit.Icon(null, 170).Named("chest");
 
-        protected override Widget Build() => Kit.Dialog("GIANT_CHEST_TITLE", Close, m_containers.AlignSelf(Anchor.Center));
+        protected override Widget Build() => Kit.Dialog("GIANT_CHEST_TITLE", Close,
+            m_chest.AlignSelf(Anchor.Center).Margin(top: 16),
+            Kit.Inset(m_containers.AlignSelf(Anchor.Center)).Named("tray"));
 
-        public void Show(List<(ResourceType type, double amount)> rewards)
+        public void Show(int position, List<(ResourceType type, double amount)> rewards)
         {
+            m_chest.Sprite = Sprite.Get(ItemLeagueUI.ChestIcon(position));
             Open();
             m_containers.DestroyChildren();
             foreach (var (type, amount) in rewards)

@@ -36,8 +36,7 @@ sealed class LegionCharacterUIItem : Widget
 
     void OnClick()
     {
-        if (!CharacterModel.IsCharacterCollected(characterId)) return;
-        SoundManager.PlayClick();
+        if (!SoundManager.Accept(CharacterModel.IsCharacterCollected(characterId))) return;
         ModeController.LegionSelectCharacter(characterId);
     }
 }

@@ -258,6 +258,9 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
                 line.Text = $"<color=#F06377>{Strings.Get("LEGION_NEW")}</color> <color=#FFFA3D>{line.Text}</color>";
                 line.PunchScale(0.1f, 0.6f).Loops(Tween.Forever);
             }
+            // An empty well says so, rather than looking unfinished.
+            foreach (var container in new[] { m_containerBonus, m_containerRewards })
+                if (container.Children.Count == 0) container.Add(Kit.Text("LEGION_NONE_YET", 30, Palette.Dim).Named("none"));
         }
 
         static Label Line(object option, int ringLevel)

@@ -51,7 +51,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
                 .Width(260).AlignChildren(Anchor.Center)),
             progress.AlignSelf(Anchor.Center),
             Kit.Well(new ScrollView(list.Padding(8))).Height(520),
-            new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged)).AlignSelf(Anchor.Center),
+            new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged).OnClick(SoundManager.PlayClick)).AlignSelf(Anchor.Center),
             Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)));
     }
 

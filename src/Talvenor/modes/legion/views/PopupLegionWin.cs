@@ -81,6 +81,8 @@ public sealed class PopupLegionWin : SecondZonePopup
             yield return Wait.Seconds(0.1f);
             m_scroll.NormalizedPosition = Vector2.Zero;
         }
+        if (m_optionContainer.Children.Count == 0)
+            m_optionContainer.Add(Kit.Text("LEGION_NO_OPTIONS", 30, Palette.Dim).Named("none").Set(label => label.Wrap = true));
         m_buttonClaim.Active = true;
         m_buttonClaim.PopIn(0.3f, from: 0);
     }

@@ -40,7 +40,9 @@ public sealed class WatchAdsGetKeyItem : Image
         (m_data, m_index) = (data, index);
         this.Named($"row-{index}").Padding(18).With(new Row(24,
             new ItemRewardResource(120).SetUI((ResourceType)data.rewardType, data.rewardAmount).Named("reward"),
-            new Widget().Grow(),
+            // The key's name, so a row says which mode it opens.
+            Kit.PaperValue(34).Named("name").Left().Wrapped()
+                .Saying(ConfigLoader.resourceConfig.GetResource((ResourceType)data.rewardType)?.GetLocalizedName() ?? "").Grow(),
             m_buttonImage.OnClick(WatchAdsOnClick).AlignSelf(Anchor.Center)));
     }
 

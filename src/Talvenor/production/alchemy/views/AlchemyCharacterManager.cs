@@ -37,7 +37,8 @@ public sealed class AlchemyCharacterManager : Widget
             new Row(20, Kit.IconButton("prev", "icon_left").OnClick(PrevOnClick), new Spacer(),
                 Kit.IconButton("list", "icon_menu").OnClick(OpenCharacterSelection), new Spacer(),
                 Kit.IconButton("next", "icon_right").OnClick(NextOnClick)).Width(860).AlignSelf(Anchor.Center),
-            m_scroll.AlignSelf(Anchor.Center),
+            // The heroes stand in the alchemist's workshop, not in an empty panel.
+            new Widget().Size(ViewWidth, 540).AlignSelf(Anchor.Center).With(new Image("alchemy_lab").Named("workshop").Fill(), m_scroll),
             new Row(16, m_characterRarityIcon, m_name).AlignSelf(Anchor.Center),
             m_fragmentCost.AlignSelf(Anchor.Center),
             m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Margin(top: 16),

@@ -15,7 +15,7 @@ public sealed class AlchemyFragmentManager : Widget
         m_buttonCraftLesser.Caption.Set("amount", m_lesserCraft);
         m_buttonCraftGreater.Caption.Set("amount", m_greaterCraft);
         this.Named("brew").With(new Column(26,
-            new Widget().Size(600, 560).AlignSelf(Anchor.Center).With(m_idleCauldron),
+            new Widget().Size(600, 560).AlignSelf(Anchor.Center).With(new Image("alchemy_hearth").Named("hearth").Fill(), m_idleCauldron),
             new Row(10, Kit.Icon("icon_slime_stone", 64), new ResourceDisplay(ResourceType.SlimeStone, 260))
                 .AlignSelf(Anchor.Center),
             Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped(),

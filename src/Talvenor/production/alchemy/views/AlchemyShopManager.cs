@@ -81,7 +81,8 @@ public sealed class AlchemyShopItemUI : Button
 {
     readonly AlchemyShopManager m_manager;
     readonly int m_slot;
-    readonly ItemCell m_cell = new ItemCell(170).Named("item");
+    // The whole slot is the buy button; the cell only shows what is on sale.
+    readonly ItemCell m_cell = new ItemCell(170) { InputEnabled = false }.Named("item");
     readonly Label m_costText = Kit.Value(32).Named("cost");
     readonly Widget m_soldOutObject = Kit.Tag(Kit.Text("ALCHEMY_SOLD_OUT", 30)).Named("sold-out").Hidden();
     AlchemyItem? m_item;

@@ -41,10 +41,11 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     protected override void OnShown()
     {
         UpdateElexir();
-        WhileShown(m_tabs.Chosen, TabOnClick);
         m_tabs.Index = AlchemyModel.targetTab >= 0 ? AlchemyModel.targetTab : 0;
         AlchemyModel.targetTab = -1;
-        TabOnClick(m_tabs.Index);
+        ShowTab(m_tabs.Index);
+        // Only the player's choice clicks: the tab that the popup opens on was chosen above.
+        WhileShown(m_tabs.Chosen, TabOnClick);
         UpdateButtonIAP();
         TrackingManager.Impression("ALCHEMY");
         WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => UpdateElexir());
@@ -85,6 +86,12 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     }
 
     void TabOnClick(int index)
+    {
+        SoundManager.PlayClick();
+        ShowTab(index);
+    }
+
+    void ShowTab(int index)
     {
         for (int i = 0; i < m_tabContents.Length; i++) m_tabContents[i].Active = i == index;
         if (index == 0) TrackingManager.Impression("SUMMON_TAB");

@@ -99,7 +99,7 @@ public sealed class CardQuickFlipping : InnerPanel
 
     void ButtonQuickFlippingOnClick()
     {
-        if (!m_canFlip) return;
+        if (!SoundManager.Accept(m_canFlip)) return;
         int amount = Math.Min(m_selectedTicketNumber, (int)CastleModel.GetCardTicket(ResourceType.CardPickaxeTicket));
         Dismiss();
         if (amount > 0) CastleController.QuickFlippingCard(amount);

@@ -3,18 +3,24 @@ namespace Talvenor;
 /// <summary>One card of the board: pressed, it shows what its ticket would turn; clicked, it spends the ticket.</summary>
 public sealed class CardSelecter : Button
 {
-    const float QuarterTurn = 0.05f, ShowSeconds = 0.6f, AppearSeconds = 0.1f;
+    const float QuarterTurn = 0.05f, AppearSeconds = 0.1f;
+
+    /// <summary>How long a turned card shows its find; its loot leaves the card after that.</summary>
+    public const float ShowSeconds = 0.6f;
     const float CardWidth = 196, CardHeight = 236;
 
     readonly PopupCastleCard m_board;
-    readonly Image m_iconReward = new Image().Named("reward").Size(120).Hidden();
+    // The face shows the find above its amount, and the ore bonus under that, so nothing covers the number.
+    readonly Image m_iconReward = new Image().Named("reward").Size(112).At(0, 34).Hidden();
+    readonly Label m_amount = Kit.PaperValue(44).Named("amount").Size(CardWidth - 24, 56).At(0, -56).Hidden();
+    readonly Label m_bonus = Kit.PaperValue(34, Palette.PaperGood).Named("bonus").Size(CardWidth - 24, 42).At(0, -96).Hidden();
     readonly Image m_frameChoose = new Image("card_highlight").Named("highlight").Fill(-8).Hidden();
     bool m_readyToFlip;
 
     public CardSelecter(PopupCastleCard board, int row, int column) : base("card_back")
     {
         (m_board, indexRow, indexCol) = (board, row, column);
-        this.Named($"card-{row}-{column}").Size(CardWidth, CardHeight).With(m_iconReward, m_frameChoose);
+        this.Named($"card-{row}-{column}").Size(CardWidth, CardHeight).With(m_iconReward, m_amount, m_bonus, m_frameChoose);
         this.OnClick(EnterOnClick);
         Pressed.Subscribe(EventEnterCard);
         Released.Subscribe(EventExitCard);
@@ -85,7 +91,7 @@ public sealed class CardSelecter : Button
         yield return Wait.Seconds(ShowSeconds);
         yield return QuarterTurnTo(0);
         Sprite = "card_back";
-        m_iconReward.Active = false;
+        m_iconReward.Active = m_amount.Active = m_bonus.Active = false;
         yield return QuarterTurnTo(1);
         m_readyToFlip = true;
     }
@@ -113,9 +119,13 @@ public sealed class CardSelecter : Button
             if (CastleModel.ticketInUse == ResourceType.CardPickaxeTicket) SoundManager.PlaySound("card_flip_fail");
             return;
         }
-        m_board.FlyText($"+{value}", WorldPosition, subText: false);
+        m_amount.Text = $"+{value}";
+        m_amount.Active = true;
         if (card.cardType == CardType.OreCude && CastleController.GetOreBonus(value) is { } bonus)
-            m_board.FlyText($"+{bonus}", WorldPosition, subText: true);
+        {
+            m_bonus.Text = $"+{bonus}";
+            m_bonus.Active = true;
+        }
         CastleController.GrantCard(card.cardType, value, WorldPosition);
     }
 }

@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class PopupCastleCard : SecondZonePopup
 {
-    const float FlyTextRise = 100, FlyDuration = 0.5f, FadeDuration = 0.2f, SubTextDrop = 75, BoxSeconds = 2;
+    const float BoxSeconds = 2;
 
     readonly CardSelecter[,] m_cards = new CardSelecter[CardConstant.ROWS, CardConstant.COLUMNS];
     readonly Dictionary<ResourceType, Widget> m_dictionaryResources = [];
@@ -63,7 +63,8 @@ public sealed class PopupCastleCard : SecondZonePopup
         CastleController.UpdateTicketInUse(ResourceType.CardPickaxeTicket);
         WhileShown(GameController.updateResourceEvent, OnUpdateResource);
         WhileShown(CastleController.handleFlipCardEvent, OnHandleFlipCard);
-        WhileShown(CastleController.updateItemWithBoxEvent, OnUpdateItemWithBox);
+        WhileShown(CastleController.updateItemWithBoxEvent, (Vector2 start, Sprite item) =>
+            After(Wait.Seconds(CardSelecter.ShowSeconds), () => OnUpdateItemWithBox(start, item)));
         WhileShown(CastleController.updateEffectResourceEvent, OnUpdateEffectCard);
         WhileShown(CastleController.quickFlippingCardEvent, OnQuickFlippingCard);
         WhileShown(CastleController.updateCardWatchAdTodayEvent, UpdateUI);
@@ -190,10 +191,12 @@ public sealed class PopupCastleCard : SecondZonePopup
         foreach (var card in m_cards) card.SetEffectChoose(false);
     }
 
+    // The loot leaves a card once the card has shown it, so the flying icons never hide the amount on its face.
     void OnUpdateEffectCard(Vector2 start, ResourceType type, double amount)
     {
         if (m_dictionaryResources.TryGetValue(type, out var target))
-            GameController.UpdateResourceUI(type, start, target.WorldPosition, amount, null, CurrencyEffectPosition.Zone2);
+            After(Wait.Seconds(CardSelecter.ShowSeconds), () =>
+                GameController.UpdateResourceUI(type, start, target.WorldPosition, amount, null, CurrencyEffectPosition.Zone2));
     }
 
     /// <summary>A weapon found in a chest flies into the box, which opens for a moment.</summary>
@@ -226,17 +229,6 @@ public sealed class PopupCastleCard : SecondZonePopup
     }
 
     /// <summary>A value rises from a card and fades; a research bonus rises in yellow below it.</summary>
-    public void FlyText(string text, Vector2 position, bool subText)
-    {
-        var label = Kit.Value(subText ? 40 : 50, subText ? new Color(1, 0.92156863f, 0.015686275f) : Color.White)
-            .Named(subText ? "fly-subtext" : "fly-text").Size(220, 70);
-        label.Text = text;
-        flyLayer.Add(label);
-        label.WorldPosition = position + new Vector2(0, subText ? -SubTextDrop : 0);
-        label.TweenPosition(label.Position + new Vector2(0, FlyTextRise), FlyDuration).OnComplete(() =>
-            label.TweenAlpha(0, FadeDuration).OnComplete(label.Destroy));
-    }
-
     void WatchAdOnClick()
     {
         SoundManager.PlayClick();

@@ -3,7 +3,8 @@ namespace Talvenor;
 /// <summary>The tree laid out in rows, one for each generation, the root on top; each node joined to its children.</summary>
 public sealed class ResearchTreeView : Widget
 {
-    const float RowHeight = 250, LineWidth = 22, EdgeRoom = 140;
+    // Three rows and their joins fit the view whole, so the tree is never cut through a node at rest.
+    const float RowHeight = 228, LineWidth = 22, EdgeRoom = 96;
 
     public ResearchTreeView(float width)
     {

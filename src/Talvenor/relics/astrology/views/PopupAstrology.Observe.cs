@@ -7,7 +7,8 @@ public sealed partial class PopupAstrology
 {
     const string AudioDiscoverStar = "astro_star_found", AudioReceiveBonus = "astro_bonus", AudioSpin = "astro_spin";
     const string AudioEquip = "astro_equip";
-    const float SpinHiddenY = -750, ListStartY = 680, ListEndY = 490;
+    // The results hang from just under the title bar: short while the astrolabe turns beneath them, long once it leaves.
+    const float SpinHiddenY = -750, ListTop = 820, ListSpinHeight = 540, ListHeight = 820;
     const float SingleSpeed = 1, FirstSpeed = 2.5f, NextSpeed = 3.5f;
 
     readonly Widget m_resultPanel = new Widget("result-panel").Fill().Hidden();
@@ -25,7 +26,7 @@ public sealed partial class PopupAstrology
 
     void BuildResultWidgets()
     {
-        m_resultList = new ScrollView(m_resultItems.AlignSelf(Anchor.Top)).Named("result-list").Size(900, 820);
+        m_resultList = new ScrollView(m_resultItems.AlignSelf(Anchor.Top)).Named("result-list").Size(900, ListHeight);
         m_animatedLevel.With(new Row(30, new Image("astro_level_badge").Size(120).With(m_animatedLevelText), m_animatedBar));
         m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
         m_resultPanel.With(
@@ -58,7 +59,8 @@ public sealed partial class PopupAstrology
         m_spin.Stop();
         m_spin.Alpha = 1;
         m_spin.AnchoredPosition = new(0, SpinHiddenY);
-        m_resultList.AnchoredPosition = new(0, ListStartY);
+        m_resultList.Height = ListSpinHeight;
+        m_resultList.AnchoredPosition = new(0, ListTop - ListSpinHeight / 2);
         ActivateButtonObserve(false);
         float speed = m_observation!.count == 1 ? SingleSpeed : FirstSpeed;
         m_spin.TweenAnchoredY(0, 0.3f).Eased(Ease.OutBack).OnComplete(() =>
@@ -73,9 +75,11 @@ public sealed partial class PopupAstrology
         if (m_observation is not { } observation || m_spinCounter >= observation.count) return;
         var (option, star) = observation.results[m_spinCounter];
         SoundManager.PlaySound(option.observerType == ObserverType.DiscoverStar ? AudioDiscoverStar : AudioReceiveBonus);
+        // The newest result comes in on top, where the eye is, and pushes the older ones down.
         var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
+        item.SendToBack();
         item.PopIn(0.5f);
-        m_resultList.ScrollToEnd();
+        m_resultList.ScrollToStart();
 
         if (m_spinCounter + 1 < observation.count)
         {
@@ -87,7 +91,8 @@ public sealed partial class PopupAstrology
             ClaimAllObserverResults();
             m_spin.TweenAlpha(0, 0.2f);
             m_spin.TweenAnchoredY(SpinHiddenY, 0.2f);
-            m_resultList.TweenAnchoredY(ListEndY, 1).Eased(Ease.OutCubic);
+            m_resultList.Height = ListHeight;
+            m_resultList.AnchoredPosition = new(0, ListTop - ListHeight / 2);
         }
         m_spinCounter++;
     }

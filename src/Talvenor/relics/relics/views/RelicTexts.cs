@@ -122,7 +122,8 @@ public sealed class RelicItemDetail : ItemCell
 /// <summary>The panel that a link in a description opens: the target's name over its items.</summary>
 public sealed class RelicTargetPanel : InnerPanel
 {
-    readonly Grid m_containerInfo = new(columns: 5, gap: 24);
+    // A few items stand in the middle of the inset, a short last row too.
+    readonly Grid m_containerInfo = new(columns: 5, gap: 24) { CentersLastRow = true };
     readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
     readonly Label m_nothing = Kit.PaperText("RELIC_TARGET_NONE", 32, Palette.PaperCaption).Named("none").Wrapped();
 
@@ -136,5 +137,5 @@ public sealed class RelicTargetPanel : InnerPanel
     }
 
     protected override Widget Build() =>
-        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle, Kit.Inset(new Column(16, m_containerInfo, m_nothing)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
+        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle, Kit.Inset(new Column(16, m_containerInfo.AlignSelf(Anchor.Center), m_nothing)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
 }

@@ -25,8 +25,8 @@ public sealed class RelicView() : Column(gap: 20)
                 Kit.PaperText("RELIC_OWNED", 30, Palette.PaperCaption),
                 new Row(40, m_textOwnedATK, m_textOwnedHP).AlignSelf(Anchor.Center))).Named("owned"),
             Kit.Well(new Column(30,
-                new Row(30, slots.Take(4)).AlignSelf(Anchor.Center),
-                new Row(30, slots.Skip(4)).AlignSelf(Anchor.Center)).Padding(10, 30)).Grow(),
+                new Row(22, slots.Take(4)).AlignSelf(Anchor.Center),
+                new Row(22, slots.Skip(4)).AlignSelf(Anchor.Center)).Padding(10, 30)).Named("group-well").Grow(),
             m_buttonFindRelic.AlignSelf(Anchor.Center));
         WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
         WhileAlive(RelicController.updateFindRelicEvent, OnUpdateFindRelic);
@@ -81,14 +81,14 @@ public sealed class RelicView() : Column(gap: 20)
 public sealed class RelicGroupSlot : Button
 {
     readonly RelicGroupType m_relicGroupType;
-    readonly Image m_iconRelicItem = Kit.Icon(null, 128).Named("icon");
-    readonly Image m_groupIcon = Kit.Icon(null, 96).Named("group-icon");
+    readonly Image m_iconRelicItem = Kit.Icon(null, 150).Named("icon");
+    readonly Image m_groupIcon = Kit.Icon(null, 112).Named("group-icon");
     readonly Image m_maskObject = new Image("relic_lock_mask").Fill(8).Named("mask");
-    readonly Image m_lockObject = Kit.Icon("icon_lock", 64).Named("lock");
+    readonly Image m_lockObject = Kit.Icon("icon_lock", 72).Named("lock");
     readonly Image m_iconStar = Kit.Icon("relic_star", 48).Named("star");
     readonly Label m_textStar = Kit.Value(30).Named("stars");
     readonly Label m_textLevel = Kit.Value(26).Named("level");
-    readonly Label m_name = Kit.Value(28).Named("group-name");
+    readonly Label m_name = Kit.Value(30).Named("group-name");
     readonly Image m_upgradeObject = Kit.Icon("icon_up", 48).Named("upgrade");
     RelicGroup m_config = null!;
     string m_selectRelicId = "";
@@ -98,9 +98,10 @@ public sealed class RelicGroupSlot : Button
     {
         m_relicGroupType = type;
         Name = $"slot-{type.ToString().ToLowerInvariant()}";
-        this.Size(190, 230).With(
+        // Sized with the treasure groups, so that four abreast fill the well.
+        this.Size(212, 272).With(
             new Column(4,
-                new Widget().Size(170, 170).With(m_groupIcon, m_iconRelicItem, m_maskObject, m_lockObject,
+                new Widget().Size(192, 192).With(m_groupIcon, m_iconRelicItem, m_maskObject, m_lockObject,
                     new Row(2, m_iconStar, m_textStar).At(Anchor.TopLeft, 2, 0),
                     m_upgradeObject.At(Anchor.TopRight, -2, -2)),
                 m_textLevel, m_name).AlignChildren(Anchor.Center));

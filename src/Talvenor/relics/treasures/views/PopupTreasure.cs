@@ -93,7 +93,10 @@ public sealed class PopupTreasure : SecondZonePopup
         });
         return Kit.DarkDialog("TREASURE_TITLE", CloseOnClick,
             m_notiFirst.AlignSelf(Anchor.Center),
-            Kit.Well(new Grid(columns: 3, gap: 26, m_itemGroups).AlignSelf(Anchor.Center)).Padding(20, 30),
+            // Three groups over two, each slot large enough to fill the well.
+            Kit.Well(new Column(36,
+                new Row(44, m_itemGroups.Take(3)).AlignSelf(Anchor.Center),
+                new Row(44, m_itemGroups.Skip(3)).AlignSelf(Anchor.Center)).Padding(20, 40)).Named("group-well"),
             new Row(20,
                 new BalanceCounter(ResourceType.GoldOffering, 200), new BalanceCounter(ResourceType.SilverOffering, 200),
                 new BalanceCounter(ResourceType.CopperOffering, 200)).AlignSelf(Anchor.Center),
@@ -323,20 +326,20 @@ public sealed class PopupTreasure : SecondZonePopup
 /// <summary>A group on the treasure screen: its equipped treasure, or its first one greyed under a mask, and its marks.</summary>
 public sealed class TreasureGroupSlot : Button
 {
-    public readonly Image preview = Kit.Icon(null, 112).Named("preview").Set(it => it.Grey = true);
-    public readonly Image mask = Kit.Icon("relic_lock_mask", 130).Named("mask");
-    public readonly Image lockIcon = Kit.Icon("icon_lock", 56).Named("lock");
-    public readonly Image icon = Kit.Icon(null, 120).Named("icon");
+    public readonly Image preview = Kit.Icon(null, 150).Named("preview").Set(it => it.Grey = true);
+    public readonly Image mask = Kit.Icon("relic_lock_mask", 180).Named("mask");
+    public readonly Image lockIcon = Kit.Icon("icon_lock", 72).Named("lock");
+    public readonly Image icon = Kit.Icon(null, 164).Named("icon");
     public readonly Widget active = new Widget("active").Fill();
-    public readonly Image upgrade = Kit.Icon("icon_up", 44).Named("upgrade").At(Anchor.TopRight, -2, -2);
-    public readonly Image notiFirst = Kit.Icon("dot", 40).Named("noti-first").At(Anchor.TopLeft, 2, -2);
+    public readonly Image upgrade = Kit.Icon("icon_up", 56).Named("upgrade").At(Anchor.TopRight, -4, -4);
+    public readonly Image notiFirst = Kit.Icon("dot", 44).Named("noti-first").At(Anchor.TopLeft, 4, -4);
 
     public TreasureGroupSlot(TreasureGroup group) : base("relic_slot")
     {
         Name = $"group-{group.treasureGroupName.ToLowerInvariant()}";
-        this.Size(170, 210).With(new Column(4,
-            new Widget().Size(150).With(preview, mask, lockIcon, active.With(icon), upgrade, notiFirst),
-            Kit.Value(28).Saying(group.LocalizedNameString).Named("group-name")).AlignChildren(Anchor.Center));
+        this.Size(240, 280).With(new Column(6,
+            new Widget().Size(200).With(preview, mask, lockIcon, active.With(icon), upgrade, notiFirst),
+            Kit.Value(32).Saying(group.LocalizedNameString).Named("group-name")).AlignChildren(Anchor.Center));
     }
 }
 

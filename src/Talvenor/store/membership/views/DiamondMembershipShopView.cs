@@ -8,8 +8,9 @@ public sealed class DiamondMembershipShopView : Column
     readonly Label m_timeDailyText = Kit.Value(30).Named("time");
     readonly Label m_refreshText = Kit.Value(30).Named("refresh-count");
     readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(250, 90);
-    readonly Grid m_specialItemContainer = new(columns: Columns, gap: 12);
-    readonly Grid m_regularItemContainer = new(columns: Columns, gap: 12);
+    // A short stock stands in the middle of its well, not in its left corner.
+    readonly Grid m_specialItemContainer = new(columns: Columns, gap: 12) { CentersLastRow = true };
+    readonly Grid m_regularItemContainer = new(columns: Columns, gap: 12) { CentersLastRow = true };
     readonly List<DiamondMembershipShopItemUI> m_regularIItems = [];
     readonly List<DiamondMembershipShopSpecialItemUI> m_specialItems = [];
     readonly string m_builderTime;

@@ -49,7 +49,7 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
     protected override Widget Build()
     {
         var stage = new Widget("pig-stage").Height(420).With(
-            new Image("piggy_backdrop").Named("backdrop").Fill(),
+            new Image("piggy_backdrop").Named("backdrop").Mode(ImageMode.Stretch).Fill(),
             new Widget().At(Anchor.Bottom).With(m_pig, m_explosion),
             Kit.Tag(m_discountText).Named("discount-tag").At(Anchor.TopRight, -16, -16),
             Kit.InfoButton().At(Anchor.TopLeft, 12, -12).OnClick(InforOnClick));

@@ -1,6 +1,9 @@
 namespace Talvenor;
 
-/// <summary>The hero's attack power, at the top of the main screen.</summary>
+/// <summary>
+/// The main hero's attack power, at the top of the main screen. A season's upgrades raise the same events, so it reads the
+/// main game's sheet rather than whatever is being played.
+/// </summary>
 public sealed class PowerCounter() : CounterPill("icon_fire", 242)
 {
     protected override void OnShown()
@@ -12,5 +15,5 @@ public sealed class PowerCounter() : CounterPill("icon_fire", 242)
         Refresh();
     }
 
-    void Refresh() => Amount.SetNumber(MainModel.attackPower);
+    void Refresh() => Amount.SetNumber(MainModel.stats.attackPower);
 }

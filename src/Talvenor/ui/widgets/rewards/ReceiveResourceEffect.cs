@@ -27,10 +27,11 @@ public sealed class ReceiveResourceEffect : RewardScreen
             (ConfigLoader.resourceConfig.GetIconResource(data.type), ItemRewardResource.FrameOf(data.type), data.amount)));
     }
 
-    void OnShowReceiveSomething(List<(Sprite icon, double amount)> datas, string titleKey, Action? callBack)
+    // Like the resources' screen, it is given the title itself, already in the player's language.
+    void OnShowReceiveSomething(List<(Sprite icon, double amount)> datas, string title, Action? callBack)
     {
         if (datas.Count == 0) return;
-        Show(Strings.Get(titleKey == "" ? DefaultTitleKey : titleKey),
+        Show(title == "" ? Strings.Get(DefaultTitleKey) : title,
             datas.Select(data => ((Sprite?)data.icon, ConfigLoader.GetItemRarityFrame(ItemRarity.Rare), data.amount)), callBack);
     }
 }

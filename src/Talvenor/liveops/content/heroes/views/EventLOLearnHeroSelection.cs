@@ -109,7 +109,12 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     public void ClaimOnClick()
     {
-        if (!m_ready || IsClosing || m_itemData is null || m_selected is null) return;
+        if (!m_ready || IsClosing || m_itemData is null) return;
+        if (m_selected is null)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
         m_ready = false;
         SoundManager.PlayClick();
         ModeEventController.BuyHeroLearnItem(m_itemData, m_selected);

@@ -8,8 +8,9 @@ public sealed class EventLOLevelUpPanel : Widget
     readonly Action m_closeLevelUpEffect;
     readonly Image m_frame = new Image("frame_learn_partner").Size(168, 232);
     readonly Image m_icon = new Image("icon_season_unknown_hero").Size(112);
-    readonly Label m_oldLevel = Kit.Value(34).Named("old-level"), m_newLevel = Kit.Value(40, Palette.Good).Named("new-level");
-    readonly Label m_name = Kit.Value(36).Named("item-name");
+    // On paper: ink, as every card of the kit.
+    readonly Label m_oldLevel = Kit.PaperValue(34).Named("old-level"), m_newLevel = Kit.PaperValue(40, Palette.PaperGood).Named("new-level");
+    readonly Label m_name = Kit.PaperValue(36).Named("item-name");
     readonly Widget m_box;
     Tween? m_clip;
 
@@ -17,7 +18,7 @@ public sealed class EventLOLevelUpPanel : Widget
     {
         m_closeLevelUpEffect = closeLevelUpEffect;
         m_box = Kit.Card(new Column(14,
-            Kit.Text("LEARN_LEVEL_UP", 44).AlignSelf(Anchor.Center),
+            Kit.PaperText("LEARN_LEVEL_UP", 44).AlignSelf(Anchor.Center),
             new Widget("item").Size(168, 232).AlignSelf(Anchor.Center).With(m_frame, m_icon),
             m_name.AlignSelf(Anchor.Center),
             new Row(16, m_oldLevel, Kit.Icon("icon_right", 48), m_newLevel).AlignSelf(Anchor.Center))).Width(520).Padding(28);

@@ -46,10 +46,11 @@ public sealed class EventLOPopupChar : EventLOPopup
         });
     }
 
-    protected override Widget Build() => new Image("panel_dialog").Named("season-hero-panel").Width(1000).Padding(36).Blocking()
+    // A night panel like the season's other tabs, so its white names read; the figure stands in a well of its own.
+    protected override Widget Build() => new Image("panel_night").Named("season-hero-panel").Width(1000).Padding(36).Blocking()
         .AlignSelf(Anchor.Center).With(new Column(18,
             new Row(14, m_rarityIcon, m_name.Grow(), m_level),
-            m_figureSlot.AlignSelf(Anchor.Center),
+            Kit.Well(m_figureSlot.Pin(Anchor.Center)).Named("figure-well").Height(400),
             m_bar.Height(48),
             m_petEffectText.AlignSelf(Anchor.Center),
             m_heroEffects.With(m_skillDisplay, m_effectRow.AlignSelf(Anchor.Center)),

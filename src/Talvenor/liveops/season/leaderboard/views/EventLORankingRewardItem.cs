@@ -9,13 +9,14 @@ public sealed class EventLORankingRewardItem : Image
     readonly Image m_rankIcon = Kit.Icon(null, 80).Named("rank-icon");
     readonly Label m_rankText = Kit.Value(34).Named("rank");
     readonly Label m_groupRankText = Kit.Value(32).Named("range");
-    readonly Image m_decor = Kit.Icon(null, 90).Named("decor");
+    readonly Image m_decor = Kit.Icon(null, 128).Named("decor");
     readonly Row m_container = new(10) { Name = "rewards" };
     bool m_singleRank;
 
     public EventLORankingRewardItem() : base("panel_well") =>
         this.Named("reward-row").Height(150).Padding(18, 10).With(new Row(16,
-            m_rankFrame.With(m_rankIcon, m_rankText, m_groupRankText), m_container.Grow(), m_decor));
+            // The top three's laurels wreathe their medal.
+            m_rankFrame.With(m_decor, m_rankIcon, m_rankText, m_groupRankText), m_container.Grow()));
 
     public EventLORankingRewardItem Init(EventLORankConfig config, EventLOLeaderboardConfig board)
     {

@@ -10,6 +10,7 @@ public sealed class IAPProductEventUI : Image
     readonly Image m_iconThrowTicket = Kit.Icon(null, 64).Named("ticket");
     readonly Label m_diamonds = Kit.Value(36).Named("diamonds");
     readonly Label m_tickets = Kit.Value(36).Named("tickets");
+    readonly Image m_picture = Kit.Icon(null, 170).Named("picture");
     readonly Button m_buttonBuy;
     readonly IProductSeller m_seller;
     EventLOPack? m_pack;
@@ -20,7 +21,8 @@ public sealed class IAPProductEventUI : Image
     {
         m_seller = seller;
         m_buttonBuy = new KitButton(ButtonLook.Premium).Named("buy").Size(250, 100).OnClick(OnBuy).With(m_textPrice);
-        this.Named("season-pack").Height(230).Padding(30, 24).With(new Row(20,
+        this.Named("season-pack").Height(230).Padding(26, 24).With(new Row(20,
+            m_picture,
             new Column(12, m_textRemainProduct,
                 new Row(26, new Row(8, Kit.Icon("icon_diamond", 64), m_diamonds), new Row(8, m_iconThrowTicket, m_tickets))
                     .AlignSelf(Anchor.Left)).Grow(),
@@ -42,6 +44,9 @@ public sealed class IAPProductEventUI : Image
     public IAPProductEventUI Init(EventLOPack pack)
     {
         m_pack = pack;
+        // Each tier has its own heap, larger with the price.
+        int tier = EventLOOffers.Packs.TakeWhile(each => each != pack).Count() + 1;
+        m_picture.Sprite = $"pack_season_{Math.Clamp(tier, 1, 4)}";
         m_textPrice.Text = IAPManager.GetProduct(pack.productId)?.priceText ?? "0";
         m_diamonds.Text = pack.diamonds.ToString("0", CultureInfo.InvariantCulture);
         m_tickets.Text = pack.throwTickets.ToString("0", CultureInfo.InvariantCulture);
