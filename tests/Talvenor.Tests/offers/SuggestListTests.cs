@@ -45,6 +45,20 @@ public sealed class SuggestListTests
     }
 
     [Fact]
+    public void The_defeat_lists_upgrade_shortcut_brings_the_attack_row_back_into_view()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var list = game.Find<MainUpgradeManager>();
+        list.scroll.ScrollToEnd();
+        game.Wait(0.5f);
+        Assert.False(list.scroll.WorldRect.Contains(list.items[0].buttonEnhance.WorldRect));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLose, playAnim: false);
+        game.Wait(1).Click("suggest-lose/Upgrade").Wait(2);
+        Assert.True(list.scroll.WorldRect.Contains(list.items[0].buttonEnhance.WorldRect));
+    }
+
+    [Fact]
     public void Every_third_defeat_asks_for_the_defeat_list()
     {
         using var game = Quiet.Start(Saves.LateGame);

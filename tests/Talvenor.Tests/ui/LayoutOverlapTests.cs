@@ -76,6 +76,24 @@ public class LayoutOverlapTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_research_tree_at_rest_shows_its_first_three_rows_whole_also_while_a_research_runs(bool running)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (running) ResearchController.EnhanceResearchNode(ResearchModel.config.GetRootNode().name, 4000);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research);
+        game.Wait(1.5f);
+
+        var view = game.FindAll<ScrollView>().Single(scroll => scroll.Name == "tree-view");
+        var firstRows = Enumerable.Range(0, 3).SelectMany(ResearchModel.config.GetNodesSameGeneration).ToList();
+        var nodes = game.FindAll<ResearchNodeUI>().Where(node => firstRows.Contains(node.Node)).ToList();
+        Assert.Equal(firstRows.Count, nodes.Count);
+        Assert.Equal(running, game.FindAll<Widget>().Any(widget => widget.Name == "enhancing" && widget.IsShown));
+        foreach (var node in nodes) Assert.True(view.WorldRect.Contains(node.WorldRect), node.Node.name);
+    }
+
     [Fact]
     public void The_season_quest_bar_stands_clear_of_the_battle_speed_button_and_its_mark_of_its_title_in_both_languages()
     {

@@ -29,9 +29,11 @@ public sealed class EventRushLeaderBoardView : Widget
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
-            string upper = g == groups.Count - 1 ? "" : group.lowestRank.ToString();
+            // A group of one place reads "Rank 1", not "Rank 1~1"; the last group is open below.
+            string places = g == groups.Count - 1 ? $"{group.highestRank}~"
+                : group.highestRank == group.lowestRank ? $"{group.highestRank}" : $"{group.highestRank}~{group.lowestRank}";
             m_container.Add(Kit.Pill(new Row(20,
-                Kit.Value(30).Named("group-text").Saying($"{Strings.Get("CONST_RANK")} {group.highestRank}~{upper}").Grow(),
+                Kit.Value(30).Named("group-text").Saying($"{Strings.Get("CONST_RANK")} {places}").Grow(),
                 Kit.Text("", 28, Palette.Dim).Named("condition-text").Saying(Strings.Raw("REQUIRED_ROUND").Replace("/0/", group.roundRequire.ToString()))))
                 .Named($"group-{g + 1}").Padding(26, 8));
             if (!EventRushModel.rankGroupData.TryGetValue(g, out var members)) continue;

@@ -10,6 +10,7 @@ sealed class ItemLeagueUI : Image
 
     public ItemLeagueUI(string name, int position, Action<int> openChest) : base("panel_card")
     {
+        // The saved standings name the player by a fixed key; the row says it in the player's language.
         bool isPlayer = name == AngryGiantModel.NAME_PLAYER_IN_LEAGUES;
         var status = AngryGiantModel.GetLeagueStatus(position);
         int next = Math.Clamp(AngryGiantModel.rankLeague + (int)status, 0, (int)AngryGiantRank.Diamond);
@@ -23,7 +24,7 @@ sealed class ItemLeagueUI : Image
             : null;
         this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8).With(new Row(16,
             rank, Kit.Icon(GiantLook.League(next), 64).Named("league"),
-            Kit.Value(34, isPlayer ? Palette.Gold : null).Saying(name).Named("name").Left().Grow(),
+            Kit.Value(34, isPlayer ? Palette.Gold : null).Saying(isPlayer ? Strings.Get("GIANT_YOU") : name).Named("name").Left().Grow(),
             Kit.Icon("icon_giant_trophy", 48), Kit.Value(34).Saying($"{AngryGiantModel.GetTrophyUserLeague(name)}").Named("cups").Width(110),
             mark, chest ?? new Spacer(88)));
         if (isPlayer) Color = Color.Hex(0xffe9a8);

@@ -14,9 +14,11 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         m_cupDisplay.With(new Column(4, Kit.Icon("icon_giant_trophy", 170), m_cupText).AlignChildren(Anchor.Center));
         m_partsDisplay.With(new Column(4, Kit.Icon("icon_parts", 170), m_partsText).AlignChildren(Anchor.Center));
         var prizes = new Widget("prizes").Height(380).With(new Particles("rays"), new Row(110, m_cupDisplay, m_partsDisplay).At(0, 0));
+        // The dialog only shows: a tap on it, where the hint stands, goes through to the tap-anywhere button.
+        var dialog = Kit.Dialog("MODE_VICTORY", onClose: null, Kit.Well(prizes).Clipped(), m_tapText.Margin(top: 14));
+        dialog.InputEnabled = false;
         return new Button().Named("claim").Still().Fill().OnClick(ClaimOnClick).With(
-            Kit.Dialog("MODE_VICTORY", onClose: null, Kit.Well(prizes).Clipped(), m_tapText.Margin(top: 14))
-                .With(new Particles("confetti") { Y = 380 }));
+            dialog.With(new Particles("confetti") { Y = 380 }));
     }
 
     protected override void OnAndroidBack() => ClaimOnClick();
