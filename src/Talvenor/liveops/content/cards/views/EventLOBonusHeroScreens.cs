@@ -53,11 +53,14 @@ public class EventLOBonusHeroItem : Image
         var conditions = new Row(data.config.bonusType == EventLOBonusHeroType.HeroType ? 8 : 14);
         for (int i = 0; i < data.config.conditionCount; i++)
         {
-            var picture = data.config.bonusType == EventLOBonusHeroType.HeroType
-                ? CharacterModel.characterConfig.GetCharacterTypeIcon(data.fragmentTypes.ElementAtOrDefault(i))
-                : data.characters.ElementAtOrDefault(i)?.itemIcon;
-            var image = new Image(picture).Size(data.config.bonusType == EventLOBonusHeroType.HeroType ? 64 : 80).Named($"condition-{i}");
-            image.Grey = !data.EligibleItem(i);
+            // A kind of hero shows in its fragment's frame, as on the pick, so it reads at the size of a hero's face.
+            bool heroType = data.config.bonusType == EventLOBonusHeroType.HeroType;
+            var type = heroType ? CharacterModel.characterConfig.GetCharacterTypeConfig(data.fragmentTypes.ElementAtOrDefault(i)) : null;
+            var image = new Image(heroType ? type?.fragmentFrame : data.characters.ElementAtOrDefault(i)?.itemIcon).Size(heroType ? 84 : 80)
+                .Named($"condition-{i}");
+            bool eligible = data.EligibleItem(i);
+            if (type is not null) image.With(new Image(type.characterTypeIcon).Size(56).Set(it => it.Grey = !eligible));
+            image.Grey = !eligible;
             conditions.Add(image);
         }
         bool complete = data.IsActived();
