@@ -58,6 +58,27 @@ public class PopupQueueTests
         Assert.Equal(1, offers);
     }
 
+    // A popup that had to wait grows in on the main screen whatever its request asked; a season's opens as it asked.
+    [Fact]
+    public void A_waiting_popup_grows_in_on_the_main_screen_and_opens_as_asked_in_a_season()
+    {
+        using var game = Quiet.Start();
+        static float Grown(Node popup) => popup.Child("panel")!.Scale.X;
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting, playAnim: false);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame, playAnim: false);
+        GameController.CloseSecondZonePopup(SecondZonePopupType.Setting, false);
+        Assert.True(Grown(game.Find<PopupQuitGame>()) < 1);
+        game.Wait(0.5f);
+        Assert.Equal(1, Grown(game.Find<PopupQuitGame>()));
+
+        GameScene.current!.season.Active = true;
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, false);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        Assert.Equal(1, Grown(game.Find<EventLOPopupCardComboInfor>()));
+    }
+
     // A queue of the kind a season keeps: no mask, and a popup that may be forced over the one that is up.
     sealed class BareQueue : PopupQueue<SecondZonePopupType>
     {

@@ -1,17 +1,12 @@
 namespace Talvenor;
 
-/// <summary>The saved times of one game's welcome back.</summary>
+/// <summary>
+/// The saved times of one game's welcome back. Each game names its own keys (<see cref="WelcomeBackModel.times"/>,
+/// <see cref="ModeEventModel.welcomeBackTimes"/>), since a season's are not the main game's with a suffix.
+/// </summary>
 public sealed class WelcomeBackTimes
 {
     readonly Saved<double> m_startTime;
-
-    public WelcomeBackTimes(string keySuffix = "")
-        : this(new Saved<double>("welcome-back-start-time" + keySuffix),
-            new SavedWait("welcome-back-display-start-time" + keySuffix, "welcome-back-display-countdown-time" + keySuffix),
-            new SavedWait("welcome-back-bonus-cd-start-time" + keySuffix, "welcome-back-bonus-cd-time" + keySuffix))
-    { }
-
-    public WelcomeBackTimes(IDataSet dataSet) : this(dataSet.keySuffix) { }
 
     /// <param name="display">None for a button that never hides.</param>
     public WelcomeBackTimes(Saved<double> startTime, SavedWait? display, SavedWait bonusCooldown) =>

@@ -8,8 +8,10 @@ public sealed class EventLOSecondZoneManager : PopupQueue<EventLOSecondZonePopup
 {
     public const string FORCESHOW = ForceShow;
 
-    // Its popups have their data before they enter the back-key stack, and grow in without telling them that they have.
-    public EventLOSecondZoneManager() : base("season-second-zone", hasMask: false, initsBeforeShown: true, completesOpen: false)
+    // Its popups have their data before they enter the back-key stack, open as they asked even after waiting, and grow in
+    // without telling them that they have.
+    public EventLOSecondZoneManager()
+        : base("season-second-zone", hasMask: false, initsBeforeShown: true, completesOpen: false, keepsQueuedAnim: true)
     {
         WhileAlive(ModeEventController.openSecondZonePopupEvent,
             (type, playAnim, data) => OnOpenPopup(type, playAnim, data, forceShow: IsForceShow(data)));

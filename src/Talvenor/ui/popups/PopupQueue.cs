@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 /// <remarks>
 /// A season's queue differs by options: no mask, the data handed over before the popup is shown (and so before it
-/// enters the back-key stack), and no open-complete call.
+/// enters the back-key stack), a waiting request that keeps its own wish for the animation, and no open-complete call.
 /// </remarks>
 public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 {
@@ -17,15 +17,17 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     readonly Queue<PopupData> m_queue = [];
     readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
     readonly Button? m_mask;
-    readonly bool m_initsBeforeShown, m_completesOpen;
+    readonly bool m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim;
     bool m_displayed;
 
     /// <param name="initsBeforeShown">A popup gets its data before it is built and shown, not after.</param>
     /// <param name="completesOpen">A popup hears when it has grown to its size.</param>
-    protected PopupQueue(string name, bool hasMask = true, bool initsBeforeShown = false, bool completesOpen = true) : base(name)
+    /// <param name="keepsQueuedAnim">A request that had to wait opens as it asked; otherwise it always grows in.</param>
+    protected PopupQueue(string name, bool hasMask = true, bool initsBeforeShown = false, bool completesOpen = true,
+        bool keepsQueuedAnim = false) : base(name)
     {
         if (hasMask) m_mask = Add(Kit.Mask().Hidden());
-        (m_initsBeforeShown, m_completesOpen) = (initsBeforeShown, completesOpen);
+        (m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim) = (initsBeforeShown, completesOpen, keepsQueuedAnim);
     }
 
     /// <summary>Whether a request's data is the one that forces its popup over the one that is up.</summary>
@@ -60,7 +62,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         if (!m_slots.ContainsKey(type)) return;
         if (m_displayed && !forceShow)
         {
-            m_queue.Enqueue(new(type, playAnim, data));
+            m_queue.Enqueue(new(type, playAnim || !m_keepsQueuedAnim, data));
             return;
         }
 

@@ -1,17 +1,15 @@
 namespace Talvenor;
 
-/// <summary>Flies the icons of a gain to its counter, and tells the caller when the first of them has arrived.</summary>
-/// <param name="resources">
-/// The only ones that it flies, for a season's screen, which listens only while it is shown; none for the main game's,
-/// which flies every resource for as long as the scene lives.
-/// </param>
-public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups, IReadOnlyCollection<ResourceType>? resources = null)
-    : Component
+/// <summary>
+/// Flies the icons of the main game's gains to their counters for as long as the scene lives, and tells the caller when
+/// the first of them has arrived. A season's gains fly in its own display, over the same <see cref="FlyingIcons"/>.
+/// </summary>
+public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups) : Component
 {
     const float SpreadSeconds = 0.3f, SpreadRadius = 90, GemFlightSeconds = 0.6f, FlightSeconds = 0.75f;
     const int MostIcons = 5, MostTicketIcons = 30;
 
-    readonly Dictionary<ResourceType, (Node target, FlyingIcons? parent, string? clip)> m_targets = [];
+    readonly Dictionary<ResourceType, Node> m_targets = [];
 
     /// <summary>These fly one icon for each ticket.</summary>
     public static IReadOnlyList<ResourceType> ModeTickets { get; } =
@@ -20,36 +18,18 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
     ];
 
     /// <summary>Where a resource flies when the caller names no end.</summary>
-    /// <param name="parent">The layer that its icons fly in, where it is not the one the request asks for.</param>
-    /// <param name="clip">The sound of its landing, in place of the usual one.</param>
-    public void AddTarget(ResourceType type, Node target, FlyingIcons? parent = null, string? clip = null) =>
-        m_targets.TryAdd(type, (target, parent, clip));
+    public void AddTarget(ResourceType type, Node target) => m_targets.TryAdd(type, target);
 
-    protected override void OnCreated()
-    {
-        if (resources is null) WhileAlive(GameController.updateResourceUiEvent, OnUpdateEconomy);
-    }
-
-    protected override void OnShown()
-    {
-        if (resources is not null) WhileShown(GameController.updateResourceUiEvent, OnUpdateEconomy);
-    }
+    protected override void OnCreated() => WhileAlive(GameController.updateResourceUiEvent, OnUpdateEconomy);
 
     void OnUpdateEconomy(ResourceFlight request)
     {
-        if (resources is not null && !resources.Contains(request.resource)) return;
         bool high = request.currencyEffectPosition is CurrencyEffectPosition.Zone2 or CurrencyEffectPosition.All;
-        var own = m_targets.TryGetValue(request.resource, out var found) ? found : default;
-        var end = request.endPos ?? own.target?.WorldPosition;
+        var end = request.endPos ?? m_targets.GetValueOrDefault(request.resource)?.WorldPosition;
         int count = high || end is not null ? CountIcons(request) : 0;
         if (count == 0) request.callBack?.Invoke();
-        var layer = own.parent ?? (high ? overPopups : overField);
-        for (int i = 0; i < count; i++)
-        {
-            var flight = Plan(request, end ?? Vector2.Zero, count);
-            if (own.clip is not null) flight = flight with { sound = own.clip };
-            layer.Launch(flight, i == 0 ? request.callBack : null);
-        }
+        var layer = high ? overPopups : overField;
+        for (int i = 0; i < count; i++) layer.Launch(Plan(request, end ?? Vector2.Zero, count), i == 0 ? request.callBack : null);
     }
 
     static int CountIcons(in ResourceFlight request) => request.resource switch
