@@ -1,8 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Talvenor.Desktop.Tests;
 
 public sealed class RenderingTests
 {
     const uint HalfRed = 0x80000080;
+    const int SmallestOfSecondHalf = 280;
 
     [Theory]
     [InlineData(Form.Normal, HalfRed)]
@@ -45,6 +48,37 @@ public sealed class RenderingTests
             placed.Add(rect);
         }
         Assert.InRange(placed.Sum(rect => rect.Width * rect.Height), 512 * 512 / 2, 512 * 512);
+    }
+
+    // Some four hundred of these glyphs fill an atlas page: the first half leaves no room for the second.
+    [Fact]
+    public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same()
+    {
+        using var screen = new OffscreenRenderer();
+        var (kept, list) = (Font.Bold.GlyphOf('K', 300), new DrawList());
+        var place = Rect.Around(new(-350, 700), kept.Size);
+
+        uint[] Frame(bool keeps, int smallest = 0, int largest = 0)
+        {
+            list.Clear();
+            if (keeps) list.Add(kept, place, new Paint(Color.White, Detail: 1));
+            for (int size = smallest; size < largest; size += 20)
+                foreach (char letter in "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz")
+                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(250, 0), new(size)), new Paint(Color.White, Detail: 1));
+            screen.Draw(list, Screen.Size, 0.5f);
+            using var picture = screen.Capture();
+            using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
+            return [.. MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray().Where((_, i) => i % 540 < 200 && i / 540 < 200)];
+        }
+
+        Frame(keeps: false, 200, SmallestOfSecondHalf);
+        uint[] before = Frame(keeps: true);
+        Assert.Contains(before, pixel => (pixel & 0xFF) > 0x80);
+        Assert.Equal(before, Frame(keeps: true, SmallestOfSecondHalf, 380));
+
+        // Sampled from another place on the page, a pixel may round the other way.
+        var after = MemoryMarshal.AsBytes(Frame(keeps: true).AsSpan()).ToArray();
+        Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
     [Theory]

@@ -27,13 +27,16 @@ sealed partial class DesktopHost : Xna.Game
         (m_world, m_store, m_rasteriser) = (world, store, rasteriser);
         var (width, height) = Sdl.UsableDisplaySize();
         var box = Letterbox.Fit(width, Math.Clamp(height - TitleBarRoom, MinimumHeight, (int)Screen.Height));
-        _ = new Xna.GraphicsDeviceManager(this)
+        var graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = box.Width,
             PreferredBackBufferHeight = box.Height,
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        // The atlas may renew its page in the middle of a frame, and what was drawn before that must stay.
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         IsMouseVisible = true;

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Talvenor.Desktop;
 
@@ -7,11 +8,13 @@ readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Sca
 
 /// <summary>
 /// Keeps rasterised pictures on the graphics card in bounded memory. Art and text share one page, so most of a frame is one
-/// draw call; a full page starts afresh with what is then on show. Large pictures get textures of their own, and those
-/// drawn longest ago make room for new ones.
+/// draw call. A full page starts afresh with copies of the pictures drawn last, which the graphics card makes far faster
+/// than they could be rasterised again. Large pictures get textures of their own, and those drawn longest ago make room
+/// for new ones.
 /// </summary>
 /// <param name="beforeEviction">Must draw whatever still refers to the atlas.</param>
-sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction) : IDisposable
+/// <param name="afterMove">Must set the drawing up again after the page was redrawn.</param>
+sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction, Action afterMove) : IDisposable
 {
     const int SmallPage = 2816, LargePage = 4096;
     const float StepsPerDoubling = 4;
@@ -25,12 +28,31 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         public long LastFrame;
     }
 
-    readonly Dictionary<Key, AtlasEntry> m_onPage = [];
+    /// <summary>A picture on the page, with its frame, and the top left of its trimmed pixels in the untrimmed picture.</summary>
+    sealed class OnPage(AtlasEntry entry, Xna.Rectangle place, Vector2 trimmed)
+    {
+        public AtlasEntry Entry = entry;
+        public Xna.Rectangle Place = place;
+        public readonly Vector2 Trimmed = trimmed;
+        public long LastFrame;
+    }
+
+    readonly Dictionary<Key, OnPage> m_onPage = [];
     readonly Dictionary<Key, OwnTexture> m_own = [];
-    Texture2D m_page = new(device, SmallPage, SmallPage);
+    RenderTarget2D m_page = NewPage(device, SmallPage);
     ShelfPacker m_packer = new(SmallPage);
+
+    // Made with the atlas, so that the first renewal does not wait for its shaders.
+    readonly SpriteBatch m_copier = new(device);
+    readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
+    readonly List<Key> m_dropped = [];
+
+    // The screen's own target, which the frame goes on drawing into after the page was renewed.
+    readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
     float m_scale;
     long m_frame;
+
+    static Atlas() => NativeHeap.ReturnLargeBlocks();
 
     int PageArea => m_page.Width * m_page.Height;
 
@@ -41,7 +63,7 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         m_frame++;
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
-        m_page = new Texture2D(device, LargePage, LargePage);
+        m_page = NewPage(device, LargePage);
         m_packer = new ShelfPacker(LargePage);
         m_onPage.Clear();
     }
@@ -49,13 +71,17 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     public AtlasEntry Get(Picture picture, float detail, Form form)
     {
         var key = picture == Sprite.White ? new Key(picture, -16, Form.Normal) : new Key(picture, Step(picture, detail), form);
-        if (m_onPage.TryGetValue(key, out var entry)) return entry;
+        if (m_onPage.TryGetValue(key, out var onPage))
+        {
+            onPage.LastFrame = m_frame;
+            return onPage.Entry;
+        }
         if (!m_own.TryGetValue(key, out var own))
         {
             using var raster = rasteriser.Draw(picture, MathF.Pow(2, key.Step / StepsPerDoubling), form);
             bool fitsPage = raster.Width * raster.Height <= PageArea / 48 && raster.Height <= m_page.Height / 6
                 && raster.Width <= m_page.Width;
-            if (fitsPage) return m_onPage[key] = AddToPage(raster);
+            if (fitsPage) return AddToPage(key, raster);
             m_own[key] = own = AddTexture(raster);
         }
         own.LastFrame = m_frame;
@@ -66,6 +92,7 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     {
         foreach (var own in m_own.Values) own.Entry.Texture.Dispose();
         m_page.Dispose();
+        m_copier.Dispose();
     }
 
     /// <summary>
@@ -79,16 +106,65 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         return (int)MathF.Ceiling(MathF.Log2(Math.Clamp(m_scale * detail * finer, 0.02f, 16)) * StepsPerDoubling);
     }
 
-    AtlasEntry AddToPage(in Raster raster)
+    AtlasEntry AddToPage(Key key, in Raster raster)
     {
         int x, y;
-        while (!m_packer.TryPlace(raster.Width, raster.Height, out x, out y))
+        for (int attempt = 0; !m_packer.TryPlace(raster.Width, raster.Height, out x, out y); attempt++)
         {
             beforeEviction();
-            m_packer.Clear();
-            m_onPage.Clear();
+            if (attempt == 0) MoveToFreshPage();
+            else
+            {
+                // What is on show fills the page by itself: then it is rasterised anew, as it comes.
+                m_packer.Clear();
+                m_onPage.Clear();
+            }
         }
-        return Upload(raster, m_page, x, y);
+        var entry = Upload(raster, m_page, x, y);
+        m_onPage[key] = new(entry, new(x, y, raster.Width, raster.Height), raster.Min) { LastFrame = m_frame };
+        return entry;
+    }
+
+    /// <summary>
+    /// Copies to a new page what this frame has drawn, and what the frame before drew as long as half the page stays free,
+    /// so that the new page does not fill again at once. The rest is let go. A scrolled list renews the page often, so
+    /// this allocates nothing but the page.
+    /// </summary>
+    void MoveToFreshPage()
+    {
+        var (old, packer, room) = (m_page, new ShelfPacker(m_page.Width), PageArea / 2);
+        m_page = NewPage(device, old.Width);
+        foreach (var (key, picture) in m_onPage)
+        {
+            bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
+            if (wanted && packer.TryPlace(picture.Place.Width, picture.Place.Height, out int x, out int y))
+            {
+                room -= picture.Place.Width * picture.Place.Height;
+                m_moved.Add((picture, picture.Place));
+                picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
+                picture.Entry = EntryAt(m_page, x, y, picture.Trimmed, picture.Entry);
+            }
+            else m_dropped.Add(key);
+        }
+        foreach (var key in m_dropped) m_onPage.Remove(key);
+
+        bool toWindow = device.RenderTargetCount == 0;
+        if (!toWindow) device.GetRenderTargets(m_target);
+        var viewport = device.Viewport;
+        device.SetRenderTarget(m_page);
+        m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+            RasterizerState.CullNone);
+        foreach (var (picture, from) in m_moved) m_copier.Draw(old, picture.Place, from, Xna.Color.White);
+        m_copier.End();
+        if (toWindow) device.SetRenderTarget(null);
+        else device.SetRenderTargets(m_target);
+        device.Viewport = viewport;
+        old.Dispose();
+        m_packer = packer;
+        m_moved.Clear();
+        m_dropped.Clear();
+        m_target[0] = default;
+        afterMove();
     }
 
     OwnTexture AddTexture(in Raster raster)
@@ -111,8 +187,15 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     static AtlasEntry Upload(in Raster raster, Texture2D texture, int x, int y)
     {
         texture.SetData(0, new(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Width * raster.Height);
-        var size = new Vector2(texture.Width, texture.Height);
-        var offset = (new Vector2(x + Raster.Frame, y + Raster.Frame) - raster.Min) / size;
-        return new(texture, offset, raster.FullSize / size, raster.Min / raster.FullSize, raster.Max / raster.FullSize);
+        var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
+        return EntryAt(texture, x, y, raster.Min, new(texture, default, full / size, raster.Min / full, raster.Max / full));
     }
+
+    static AtlasEntry EntryAt(Texture2D texture, int x, int y, Vector2 trimmed, in AtlasEntry entry) => entry with
+    {
+        Texture = texture,
+        Offset = (new Vector2(x + Raster.Frame, y + Raster.Frame) - trimmed) / new Vector2(texture.Width, texture.Height),
+    };
+
+    static RenderTarget2D NewPage(GraphicsDevice device, int side) => new(device, side, side);
 }

@@ -37,7 +37,9 @@ public sealed class OffscreenRenderer : IDisposable
         if (Target.Width != width || Target.Height != height)
         {
             Target.Dispose();
-            Target = new RenderTarget2D(m_owner.GraphicsDevice, width, height);
+            // Kept when the atlas draws its new page in the middle of a frame.
+            Target = new RenderTarget2D(m_owner.GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+                RenderTargetUsage.PreserveContents);
         }
         m_owner.GraphicsDevice.SetRenderTarget(Target);
         Renderer.Draw(list, new Letterbox(layout, 0, 0, width, height));

@@ -17,7 +17,7 @@ sealed class Renderer : IDisposable
     {
         m_device = device;
         m_batch = new TriangleBatch(device);
-        m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush);
+        m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush, afterMove: m_batch.Resume);
     }
 
     /// <summary>How many the last frame took.</summary>

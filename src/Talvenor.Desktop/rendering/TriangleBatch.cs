@@ -20,13 +20,19 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Begin(Vector2 layout)
     {
         DrawCalls = 0;
+        float width = device.Viewport.Width, height = device.Viewport.Height;
+        m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
+            * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
+        Resume();
+    }
+
+    /// <summary>Sets the drawing up again after something else has drawn in between.</summary>
+    public void Resume()
+    {
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        float width = device.Viewport.Width, height = device.Viewport.Height;
-        m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
-            * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
         m_effect.CurrentTechnique.Passes[0].Apply();
     }
 

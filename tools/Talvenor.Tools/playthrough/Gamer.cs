@@ -47,7 +47,8 @@ sealed class Gamer(TestGame game, bool watchesAds)
         {
             // A reward screen ignores the back key, and so does a tutorial until its target is tapped.
             if (TutorialChore.FollowOnce(game)) continue;
-            if (game.IsShown<RewardScreen>()) game.Click(game.Find<RewardScreen>());
+            // The last drawn of several lies on top.
+            if (game.IsShown<RewardScreen>()) game.Click(game.FindAll<RewardScreen>()[^1]);
             // The rush's end has no way out but its one button.
             else if (game.CanClick("event-rush-end-season/collect")) game.Click("event-rush-end-season/collect");
             else if (TopPanel is { } top && top != panel) game.Back();

@@ -147,7 +147,8 @@ sealed class SeasonChore : Chore
                 Await(() => Game.IsShown("summon-box/click-to-close"));
                 Game.Click("summon-box/mask");
             }
-            else if (Game.IsShown<RewardScreen>()) Game.Click(Game.Find<RewardScreen>());
+            // Rewards of one claim may stand on each other (a rank pays resources and magic items); the last lies on top.
+            else if (Game.IsShown<RewardScreen>()) Game.Click(Game.FindAll<RewardScreen>()[^1]);
             // A tap that landed on a reward shows its tooltip, which covers the whole screen until tapped.
             else if (Game.IsShown<ResourceTooltip>()) Game.Click(Game.Find<ResourceTooltip>());
             else if (Game.IsShown("receive-resource")) Game.Click("receive-resource");
@@ -308,7 +309,10 @@ sealed class SeasonChore : Chore
         var open = rows.rows.FindAll(stat => sheet.levels[stat] < sheet.config.GetStatsConfigByType(stat).maxLevel
             && rows.conditions.TrueForAll(condition => condition.myStats != stat || condition.IsMet(sheet)));
         if (open.Count == 0) return null;
-        var best = open.MaxBy(stat => Gain(sheet, stat) / Price(sheet, stat));
+        // The stat that the quest line asks for comes first, as for a player who follows the quest bar.
+        var best = EventQuestModel.currentQuest is { questType: EventQuestType.EnhanceStats } quest && open.Contains((PlayerStats)quest.questParam)
+            ? (PlayerStats)quest.questParam
+            : open.MaxBy(stat => Gain(sheet, stat) / Price(sheet, stat));
         return Price(sheet, best) <= ModeEventModel.totalCoin ? best : null;
     }
 
