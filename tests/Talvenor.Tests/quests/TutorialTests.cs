@@ -10,6 +10,14 @@ public class TutorialTests
     static (bool started, bool completed) Stats(QuestTutorialType kind, int? quest = null) =>
         TutorialModel.GetStatsTutorial(EntryOf(kind, quest).keyTutorialId);
 
+    // A centred label's text, not the whole width that its button gives it.
+    static Rect Inked(Label label)
+    {
+        var box = label.WorldRect;
+        float width = Math.Min(box.Width, label.PreferredWidth);
+        return new Rect(box.Center.X - width / 2, box.Y, width, box.Height);
+    }
+
     static TutorialMask Mask(TestGame _) => World.Root.Find<TutorialMask>(includeHidden: true)!;
 
     static void AssertMaskedOn(TestGame game, string path)
@@ -47,6 +55,26 @@ public class TutorialTests
         Assert.Equal((true, true), Stats(QuestTutorialType.CompleteQuest));
         Assert.Equal((false, 1f, 1), (TutorialModel.hasTutorial, MainModel.battleSpeed, QuestModel.totalQuestCompleted));
         Assert.False(Mask(game).IsShown);
+    }
+
+    [Fact]
+    public void The_hand_taps_the_enhance_button_without_hiding_its_name_or_price_while_it_bobs()
+    {
+        using var game = TestGame.Start();
+        game.WaitUntil(() => MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(PlayerStats.ATK), 60);
+        AssertMaskedOn(game, Enhance);
+        var button = (Widget)game.Find(Enhance);
+        var hand = game.Find<TutorialView>().hand;
+        var labels = button.Descendants().OfType<Label>().Where(label => label.IsShown).ToList();
+        Assert.Contains(labels, label => label.Text.Any(char.IsDigit));
+        for (int frame = 0; frame < 30; frame++)
+        {
+            var picture = hand.Descendants().OfType<Image>().Single();
+            // It still reaches onto the button at the far end of its bob.
+            Assert.True(hand.IsShown && button.WorldRect.Overlaps(picture.WorldRect), $"frame {frame}");
+            Assert.DoesNotContain(labels, label => Inked(label).Overlaps(picture.WorldRect));
+            game.Wait(0.03f);
+        }
     }
 
     [Fact]

@@ -101,7 +101,10 @@ public sealed partial class TutorialView
         UpdateHandPositionMainQuest();
     }
 
-    /// <summary>The quest panel's layouts put the claim button in different corners of the hand's reach.</summary>
+    /// <summary>
+    /// The quest panel's layouts put the claim button in different corners of the hand's reach. Their shifts are measured
+    /// from the button's middle, so they replace where the hand would tap on its own.
+    /// </summary>
     void UpdateHandPositionMainQuest()
     {
         var (x, y) = RemoteConfig.uiMainQuest switch
