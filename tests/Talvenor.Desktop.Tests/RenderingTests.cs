@@ -74,7 +74,9 @@ public sealed class RenderingTests
         Frame(keeps: false, 200, SmallestOfSecondHalf);
         uint[] before = Frame(keeps: true);
         Assert.Contains(before, pixel => (pixel & 0xFF) > 0x80);
+        Assert.Equal(0, screen.Renderer.AtlasRenewals);
         Assert.Equal(before, Frame(keeps: true, SmallestOfSecondHalf, 380));
+        Assert.Equal(1, screen.Renderer.AtlasRenewals);
 
         // Sampled from another place on the page, a pixel may round the other way.
         var after = MemoryMarshal.AsBytes(Frame(keeps: true).AsSpan()).ToArray();

@@ -56,6 +56,9 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
 
     int PageArea => m_page.Width * m_page.Height;
 
+    /// <summary>How often a full page was renewed by copying what is on show.</summary>
+    public int Renewals { get; private set; }
+
     /// <param name="scale">Pixels per layout unit.</param>
     public void BeginFrame(float scale)
     {
@@ -132,6 +135,7 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     /// </summary>
     void MoveToFreshPage()
     {
+        Renewals++;
         var (old, packer, room) = (m_page, new ShelfPacker(m_page.Width), PageArea / 2);
         m_page = NewPage(device, old.Width);
         foreach (var (key, picture) in m_onPage)

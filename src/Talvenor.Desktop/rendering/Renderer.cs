@@ -23,6 +23,8 @@ sealed class Renderer : IDisposable
     /// <summary>How many the last frame took.</summary>
     public int DrawCalls => m_batch.DrawCalls;
 
+    public int AtlasRenewals => m_atlas.Renewals;
+
     public void Draw(DrawList list, Letterbox box)
     {
         m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
