@@ -19,6 +19,12 @@ public static partial class GameUtils
     /// <inheritdoc cref="DoubleToString"/>
     public static string FloatToString(float value, int minChar = 0) => Abbreviate(value, float.MaxValue, minChar);
 
+    /// <summary>
+    /// A percentage by the one rule of every screen: up to two decimals below 10, one below 100, whole from 100, so a
+    /// small bonus never reads as none and a card says what its result will say.
+    /// </summary>
+    public static string PercentText(double value) => DoubleToString(value, -1) + "%";
+
     /// <summary>A whole number with digit grouping.</summary>
     public static string CoinToString(long coin) => coin.ToString("N0", CultureInfo.InvariantCulture);
 
