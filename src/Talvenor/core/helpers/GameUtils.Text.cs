@@ -22,10 +22,10 @@ public static partial class GameUtils
         $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
         + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
 
-    /// <summary>"x200", "x24A": how many of a thing, in the one form that every screen uses; a number is abbreviated by size.</summary>
+    /// <summary>"x200": how many of a thing, in the one form that every screen uses; see <see cref="AmountNumber"/>.</summary>
     public static string AmountText(object amount) => Strings.Get("WORD_AMOUNT", ("amount", amount switch
     {
-        int or long or double or float or decimal => DoubleToString(Convert.ToDouble(amount, CultureInfo.InvariantCulture)),
+        int or long or double or float or decimal => AmountNumber(Convert.ToDouble(amount, CultureInfo.InvariantCulture)),
         _ => amount,
     }));
 

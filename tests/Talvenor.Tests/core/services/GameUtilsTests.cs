@@ -56,8 +56,9 @@ public sealed class GameUtilsTests
     public void Amounts_levels_and_counts_read_one_way()
     {
         using var world = new World(seed: 1);
-        Assert.Equal(["x24A", "x999", "x1.5B", "x20A", "xA"], [GameUtils.AmountText(24_000), GameUtils.AmountText(999L),
-            GameUtils.AmountText(1.5e6), GameUtils.AmountText(20_000f), GameUtils.AmountText("A")]);
+        Assert.Equal(["x99999", "x0.5", "x100A", "x1.5B", "x20000", "x1.23A"], [GameUtils.AmountText(99_999),
+            GameUtils.AmountText(0.5), GameUtils.AmountText(100_000L), GameUtils.AmountText(1.5e6), GameUtils.AmountText(20_000f),
+            GameUtils.AmountText("1.23A")]);
         Assert.Equal(["5/5", "0/20", "3/5", "7"], [GameUtils.ProgressText(6, 5), GameUtils.ProgressText(-1, 20),
             GameUtils.ProgressText(3, 5), GameUtils.CountOfLimit(7, 5)]);
         Assert.Equal("Lv 41", GameUtils.LevelText(41));
