@@ -114,6 +114,25 @@ public class AlchemyTests
         Assert.Equal((1, 3), (MainModel.GetResource(forest), MainModel.GetResource(sky)));
     }
 
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(3f, true)]
+    public void The_back_key_during_a_brew_closes_alchemy_and_after_it_only_the_brew(float watched, bool revealed)
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.SlimeStone, 10);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        double fragments = AlchemyConstant.FRAGMENTS.Sum(MainModel.GetResource);
+
+        game.WaitFor("alchemy/tabs/brew").Click("alchemy/tabs/brew").Click("brew/brew-10").Wait(watched);
+        Assert.Equal(revealed, game.IsShown("close-result"));
+        game.Back().Wait(0.5f);
+
+        Assert.Equal(revealed, game.IsShown("alchemy"));
+        Assert.False(game.IsShown<AlchemyBrewResult>());
+        Assert.Equal(fragments + 50, AlchemyConstant.FRAGMENTS.Sum(MainModel.GetResource));
+    }
+
     [Fact]
     public void The_hero_list_turns_the_pages_to_the_hero_chosen_and_crafting_asks_first()
     {
