@@ -171,6 +171,45 @@ public sealed class AngryGiantTests
         Assert.True(game.IsShown("angry-giant-view/enter"));
     }
 
+    /// <summary>
+    /// A season won once and then left: the view opened on the day after its end, before the day's catch-up has run,
+    /// shows the board its result is read from. The result gives the same place and says how the league moved.
+    /// </summary>
+    [Fact]
+    public void A_seasons_end_shows_the_board_its_result_gives_and_says_how_the_league_moved()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.rankLeague = (int)AngryGiantRank.Bronze;
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+        // The run came from the event center: the side modes' list that held it is gone again.
+        Assert.False(game.IsShown<PopupModeSelection>());
+        Assert.Equal(1, game.Count("angry-giant-view/standings/you"));
+        game.Back().Wait(0.5f);
+
+        game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        var rows = game.FindAll<ItemLeagueUI>("angry-giant-view/standings");
+        Assert.Equal(AngryGiantModel.LIMIT_USER_LEAGUES + 1, rows.Count);
+        int onBoard = 1 + rows.FindIndex(row => row.Name == "you");
+        var trophies = rows.Select(row => int.Parse(row.FindAll<Label>().First(label => label.Name == "cups").Text)).ToList();
+        Assert.Equal(trophies.OrderByDescending(cups => cups), trophies);
+
+        int before = AngryGiantModel.rankLeague;
+        var status = AngryGiantModel.GetLeagueStatus(onBoard);
+        game.Wait(1.5f).Click("angry-giant-view/league-ended").Wait(0.5f);
+        if (onBoard <= 3) Assert.Equal($"giant_medal_{onBoard}", game.Find<Image>("angry-giant-league-ended/position/medal").Sprite?.Name);
+        else Assert.Equal($"{onBoard}", game.Text("angry-giant-league-ended/position/number"));
+        Assert.Equal(before + (int)status, AngryGiantModel.rankLeague);
+        string verdict = status switch { LeagueStatus.Up => "GIANT_RESULT_UP", LeagueStatus.Down => "GIANT_RESULT_DOWN", _ => "GIANT_RESULT_STAY" };
+        Assert.Equal(Strings.Get(verdict, ("league", AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague))),
+            game.Text("angry-giant-league-ended/verdict"));
+    }
+
     [Fact]
     public void The_seasonal_slot_sells_the_leagues_hero_once_and_survives_a_restart()
     {

@@ -88,6 +88,7 @@ public sealed class LegionTests : ModeTest
         game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
 
         Assert.True(game.IsShown("legion-win/complete"));
+        Assert.Equal("Ring complete: all 15 options!", game.Text("legion-win/complete/verdict"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
@@ -109,6 +110,7 @@ public sealed class LegionTests : ModeTest
 
         game.WaitFor("legion-win/claim");
         Assert.True(game.IsShown("legion-win/failed"));
+        Assert.Equal("The run ended at wave 1 of 15", game.Text("legion-win/failed/verdict"));
         Assert.Equal(RingModel.rings[^1].ring!.itemName, game.Text("legion-win/name"));
         Assert.NotEmpty(game.Text("legion-win/name"));
         Assert.Equal((rings + 1, entries - 1, 0), (RingModel.rings.Count, ModeModel.GetEntries(Legion), ModeModel.modeLevels[PlayMode.Legion]));

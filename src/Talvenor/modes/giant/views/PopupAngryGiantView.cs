@@ -88,10 +88,14 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     void OnTimeRemainingDaily(TimeSpan left) =>
         m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", $"{left.Hours} h {left.Minutes} m");
 
-    /// <summary>Members without trophies are left out, and the positions count only those shown.</summary>
+    /// <summary>
+    /// Members without trophies are left out; they stand last, so the positions shown are the real ones. A season that is
+    /// over first plays its day's catch-up, as its result will, so the final board is the one the result is read from.
+    /// </summary>
     void UpdateUIUserLeagues()
     {
         m_container.DestroyChildren();
+        if (AngryGiantModel.IsRenewSeasonal) AngryGiantModel.RefreshDailyUserLeague();
         AngryGiantModel.RefreshTrophyUserLeague();
         int position = 1;
         foreach (var name in AngryGiantModel.GetTopRankUserLeagues())

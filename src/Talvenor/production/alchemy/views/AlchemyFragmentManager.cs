@@ -128,4 +128,16 @@ public sealed class AlchemyBrewResult : InnerPanel
     {
         if (m_buttonClose.Active) base.Close();
     }
+
+    // The fragments are granted before they show, so leaving while they come out loses nothing.
+    protected override void OnAndroidBack()
+    {
+        if (m_buttonClose.Active)
+        {
+            Close();
+            return;
+        }
+        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        FindAbove<PopupAlchemy>()?.Dismiss();
+    }
 }
