@@ -40,6 +40,27 @@ public class LayoutOverlapTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_members_vip_offer_sets_its_tick_and_hourglass_beside_their_words(int locale)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Assert.True(VipSweepModel.hasBoughtVipSweep);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_VIP_SWEEP);
+        game.WaitFor("vip-sweep-suggestion/applied").Wait(1);
+        foreach (var name in new[] { "applied", "timer" })
+        {
+            var pill = game.Find<Widget>($"vip-sweep-suggestion/{name}");
+            var words = pill.Descendants().OfType<Label>().Single();
+            var icon = pill.Descendants().OfType<Image>().Single(image => image != pill);
+            Assert.NotEqual("", words.Text);
+            Assert.False(Overlap(icon, words), $"{name}: {words.Text}");
+            Assert.True(pill.WorldRect.Contains(words.WorldRect) && pill.WorldRect.Contains(icon.WorldRect), name);
+        }
+    }
+
+    [Theory]
     [InlineData(FlyingChestType.Gem, 800)]
     [InlineData(FlyingChestType.Blessing, 600)]
     public void The_flying_chest_shows_its_reward_icon_beside_the_amount(FlyingChestType type, double value)
