@@ -75,6 +75,27 @@ public class SeasonEntryTests
     }
 
     [Fact]
+    public void An_offer_queued_behind_a_side_modes_intro_waits_for_the_main_game_and_a_rush_won_after_it_leaves_the_season_be()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1.5f).Click("bar/modes").Click($"{PlayMode.GoldRush}/enter").Wait(0.3f);
+        // The day's check offers the season while the rush's intro is open, so the offer waits behind it.
+        SeasonCalendar.Ship();
+        GameController.updateDailyLoginEvent.Raise(false);
+        game.Wait(0.5f).Click("second-zone/enter").Wait(2);
+
+        Assert.Equal((PlayMode.GoldRush, false), (MainModel.currentPlayMode, game.IsShown("event-live-ops-start-season")));
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<RushWinPopup>();
+        }, limit: 180).Wait(1).Click("claim");
+        game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start").Wait(3);
+
+        Assert.Equal((PlayMode.LiveOpsEvent, true), (MainModel.currentPlayMode, GameScene.current!.season.IsShown));
+    }
+
+    [Fact]
     public void Start_on_a_started_season_only_enters_it()
     {
         using var game = StartSeason(out _);

@@ -14,13 +14,17 @@ public class AlchemyTests
         Assert.Equal(rows.Max(row => row.numberOfCharacter), config.GetProductionConfig(99).numberOfCharacter);
     }
 
-    [Fact]
-    public void Packs_keep_the_better_values_whichever_comes_first()
+    // Bought in either order (the gem shop sells both at once), neither pack takes back what the other gave.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Packs_keep_the_better_values_whichever_comes_first(bool secondFirst)
     {
         using var game = TestGame.Start();
         Assert.Equal((1f, 1f, 0, 1f), Ratios());
-        AlchemyController.UnlockSecondPackBonus();
-        AlchemyController.UnlockFirstPackBonus();
+        Action[] packs = [AlchemyController.UnlockFirstPackBonus, AlchemyController.UnlockSecondPackBonus];
+        if (secondFirst) Array.Reverse(packs);
+        foreach (var pack in packs) pack();
         Assert.Equal((2f, 2f, 2, 0.25f), Ratios());
 
         static (float, float, int, float) Ratios() => (AlchemyModel.elixirProductionRatio, AlchemyModel.elixirCapacityRatio,

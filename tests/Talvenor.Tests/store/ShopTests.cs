@@ -215,7 +215,9 @@ public sealed class ShopTests
     }
 
     [Theory]
+    // The week renews as Saturday turns to Sunday, when its number changes.
     [InlineData(PeriodicType.Weekly, "2027-03-14T20:00:00", "6 d 3 h")]
+    [InlineData(PeriodicType.Weekly, "2027-03-15T20:00:00", "5 d 3 h")]
     [InlineData(PeriodicType.Weekly, "2027-03-20T20:00:00", "3 h 59 m")]
     [InlineData(PeriodicType.Weekly, "2027-12-30T12:00:00", "1 d 11 h")]
     [InlineData(PeriodicType.Monthly, "2027-03-31T12:00:00", "11 h 59 m")]

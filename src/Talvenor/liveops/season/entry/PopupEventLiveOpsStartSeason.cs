@@ -41,9 +41,38 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         if (m_config is not null) pendingOffers.Remove(m_config.eventName);
     }
 
+    /// <summary>Opens the offer of a season once the main game is played with no tutorial, unless it is on its way already.</summary>
+    /// <param name="opened">Runs when it is opened.</param>
+    internal static void Offer(string eventName, Action? opened = null)
+    {
+        if (pendingOffers.Add(eventName)) CoroutineHelper.NewCoroutine(OpenInTheMainGame(eventName, opened));
+    }
+
+    static IEnumerable<Wait> OpenInTheMainGame(string eventName, Action? opened)
+    {
+        yield return Wait.Until(() => MainModel.currentPlayMode == PlayMode.Normal && !TutorialModel.hasTutorial);
+        ModeEventModel.SetRefConfig(eventName);
+        if (ModeEventModel.refConfig?.eventName != eventName)
+        {
+            pendingOffers.Remove(eventName);
+            yield break;
+        }
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, eventName);
+        opened?.Invoke();
+    }
+
     protected override void OnFirstFrame()
     {
         if (m_config is null) Dismiss();
+        // Queued behind a side mode's intro, it comes up only once that mode is played, which a season would cut off.
+        else if (MainModel.currentPlayMode != PlayMode.Normal)
+        {
+            string eventName = m_config.eventName;
+            m_config = null;
+            Dismiss();
+            pendingOffers.Remove(eventName);
+            Offer(eventName);
+        }
     }
 
     void Bind(ModeEventConfig? config)

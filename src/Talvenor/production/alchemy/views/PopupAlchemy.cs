@@ -10,8 +10,8 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         new AlchemyTab("shop", "ALCHEMY_TAB_SHOP"), new AlchemyTab("craft", "ALCHEMY_TAB_CRAFT"),
         new AlchemyTab("brew", "ALCHEMY_TAB_BREW"), new AlchemyTab("exchange", "ALCHEMY_TAB_EXCHANGE")).Named("tabs");
     readonly Widget[] m_tabContents;
-    readonly Label m_elixirText = Kit.Value(40).Named("elixir");
-    readonly Label m_availableElixirText = Kit.Value(32).Named("available");
+    readonly Label m_elixirText = Kit.PaperValue(40).Named("elixir");
+    readonly Label m_availableElixirText = Kit.PaperValue(32, Palette.PaperCaption).Named("available");
     // Narrow enough to leave the day's elixir its full size beside them.
     readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(230, 110);
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
