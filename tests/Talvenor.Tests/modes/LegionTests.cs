@@ -74,6 +74,20 @@ public sealed class LegionTests : ModeTest
         return game.Click("legion-hero-select/enter").Wait(0.5f);
     }
 
+    /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
+    [Fact]
+    public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]) = (7, -1);
+
+        OpenIntro(game, PlayMode.Legion);
+        Assert.Equal(6, ModeModel.modeSweepLevels[PlayMode.Legion]);
+        Assert.True(game.Find<KitButton>("second-zone/sweep").Grey);
+        game.Click("second-zone/previous");
+        Assert.False(game.Find<KitButton>("second-zone/sweep").Grey);
+    }
+
     [Fact]
     public void A_swept_run_picks_fifteen_times_forges_a_ring_and_opens_five_levels()
     {

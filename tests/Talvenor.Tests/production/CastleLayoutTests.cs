@@ -11,6 +11,17 @@ public sealed class CastleLayoutTests
         ["loot map"] = game => Open(game, SecondZonePopupType.Loot),
         ["loot area"] = game => Open(game, SecondZonePopupType.Loot).Click("loot-map/Area1").Wait(0.5f),
         ["card mine"] = game => Open(game, SecondZonePopupType.CastleCard),
+        ["card mine, no pickaxes"] = game =>
+        {
+            Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
+            Open(game, SecondZonePopupType.CastleCard);
+        },
+        ["quick flip"] = game =>
+        {
+            VipSweepModel.startVipSweep = Clock.UtcNow.AddDays(30).Ticks;
+            ResearchModel.IncreaseResearchLevel(ResearchModel.config.GetRootNode().name, 1);
+            Open(game, SecondZonePopupType.CastleCard).Click("castle-card/quick-flip").Wait(0.5f);
+        },
         ["research"] = game => Open(game, SecondZonePopupType.Research),
         ["research running"] = game =>
         {
@@ -56,5 +67,17 @@ public sealed class CastleLayoutTests
                 .Select(label => $"\"{label.Text}\" ({label.Name})").ToList();
             Assert.True(outlined.Count == 0, $"{screen}, locale {locale}: {string.Join(", ", outlined)}");
         }
+    }
+
+    /// <summary>An inner panel inside a parent smaller than the screen would leave the screen behind it bright at the edges.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Each_inner_panel_dims_the_whole_screen(string screen)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        s_screens[screen](game);
+        var screenRect = GameScene.current!.overlays.WorldRect;
+        foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
+            Assert.True(inner.WorldRect.Contains(screenRect), $"{screen}: {inner.Name} covers {inner.WorldRect} of {screenRect}");
     }
 }

@@ -13,6 +13,9 @@ public interface IWelcomeBackContext
     Sprite coinIcon { get; }
     double coinPerMinute { get; }
 
+    /// <summary>The bonus panel's picture: a hoard of this game's own coins.</summary>
+    Sprite hoard => Sprite.Get("welcome_hoard");
+
     /// <summary>How long the button stays hidden after a visit.</summary>
     double hideSeconds => RemoteConfig.welcomebackDuration;
 

@@ -48,6 +48,7 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
     public Unlock unlock => LiveOpsModel.config.unlock;
     public PlayMode playMode => PlayMode.LiveOpsEvent;
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)?.icon ?? Sprite.Get("icon_season_coin");
+    public Sprite hoard => Sprite.Get("welcome_hoard_season");
     public double coinPerMinute => played.GetCoinPerMinute(played.levels.stage);
     public double absenceReward => ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
     public double hideSeconds => 0;
