@@ -33,6 +33,16 @@ public sealed class CastleLayoutTests
         ["alchemy heroes"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Wait(0.5f),
         ["alchemy brew"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Wait(0.5f),
         ["alchemy exchange"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Wait(0.5f),
+        ["alchemy hero list"] = game =>
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Click("alchemy/craft/list").Wait(0.5f),
+        ["alchemy brewed"] = game =>
+        {
+            Holdings.SetBalance(ResourceType.SlimeStone, 10);
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Click("alchemy/brew-10").Wait(2.5f);
+        },
+        ["alchemy fragment list"] = game =>
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f),
+        ["alchemy pack"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack").Wait(0.5f),
         ["treasures"] = game => Open(game, SecondZonePopupType.Treasure),
         ["astrology"] = game => Open(game, SecondZonePopupType.Astrology),
     };

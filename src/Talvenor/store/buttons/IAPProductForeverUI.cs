@@ -20,7 +20,7 @@ public sealed class IAPProductForeverUI : Image, IProductSeller
         var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped()
             .Saying(Strings.Raw(localeNameKey).Replace("/0/", "(0/1)"));
         var description = descriptionKey is null ? null
-            : Kit.PaperText(descriptionKey, 30, Palette.PaperCaption).Named("description").Left().Wrapped();
+            : Kit.PaperText(descriptionKey, 30, Palette.PaperFaint).Named("description").Left().Wrapped();
         var buy = new KitButton(ButtonLook.Premium).Named("buy").MinSize(240, 100).With(m_textPrice).OnClick(BuyOnClick);
         this.Named(PackCard.PathOf(productId)).Padding(22, 18, 22, 28).With(
             new Row(20, art is null ? null : new Image(art).Named("art").Size(PackCard.PictureSize, PackCard.PictureSize),
