@@ -34,7 +34,8 @@ public interface IWelcomeBackContext
     /// <summary>The popup was asked to close.</summary>
     Subscription OnPopupClosed(Behaviour owner, Action handler);
 
-    void OpenPopup();
+    /// <param name="onReturn">Opened by itself for a player who comes back, rather than by its button during play.</param>
+    void OpenPopup(bool onReturn);
     IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity);
 
     /// <summary>Adds the reward to the wallet and reports it to quests and analytics.</summary>

@@ -30,7 +30,8 @@ public sealed class PackCard : Image
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
             new Row(24,
                 picture ?? new Image(data.art).Named("art").Size(220, 220),
-                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }).Grow(),
+                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft },
+                    Description(data)).Grow(),
                 button.AlignSelf(Anchor.Center)),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopLeft, 12, -10) : null);
@@ -58,6 +59,11 @@ public sealed class PackCard : Image
                 ConfigLoader.GetItemRarityFrame(ItemRarity.Mythic), "").Named("hero");
         foreach (var collector in collectors) yield return collector;
     }
+
+    /// <summary>What a pack without contents does, such as a lasting effect, so that its row is not left empty.</summary>
+    static Label? Description(PackData data) => Strings.Has($"{data.name}_DESCRIPTION")
+        ? Kit.PaperText($"{data.name}_DESCRIPTION", 30, Palette.PaperFaint).Named("description").Left().Wrapped()
+        : null;
 
     static ItemRewardResource Cell(ResourceType type, double amount)
     {

@@ -62,7 +62,8 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
             if (type == EventLOSecondZonePopupType.WelcomeBack) handler();
         });
 
-    public void OpenPopup() => ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.WelcomeBack);
+    public void OpenPopup(bool onReturn) =>
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.WelcomeBack, data: onReturn ? PopupWelcomeBack.OnReturn : null);
 
     public IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity) => [];
 
