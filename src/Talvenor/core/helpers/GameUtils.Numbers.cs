@@ -19,6 +19,20 @@ public static partial class GameUtils
     /// <inheritdoc cref="DoubleToString"/>
     public static string FloatToString(float value, int minChar = 0) => Abbreviate(value, float.MaxValue, minChar);
 
+    /// <summary>
+    /// A percentage by the one rule of every screen: up to two decimals below 10, one below 100, whole from 100, so a
+    /// small bonus never reads as none and a card says what its result will say.
+    /// </summary>
+    public static string PercentText(double value) => DoubleToString(value, -1) + "%";
+
+    /// <summary>Amounts of a thing are written whole below this, as a reward's cell reads them; balances abbreviate from 1000.</summary>
+    public const double SmallestAbbreviatedAmount = 100_000;
+
+    /// <summary>An amount such as a reward's or a pack's: "24000", "0.5", "150A".</summary>
+    public static string AmountNumber(double amount) => amount < SmallestAbbreviatedAmount
+        ? Math.Round(amount, 2).ToString("0.##", CultureInfo.InvariantCulture)
+        : DoubleToString(amount);
+
     /// <summary>A whole number with digit grouping.</summary>
     public static string CoinToString(long coin) => coin.ToString("N0", CultureInfo.InvariantCulture);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvenor;
 
 public static partial class GameUtils
@@ -20,8 +22,15 @@ public static partial class GameUtils
         $"{DifficultyModel.GetText(MainModel.GetDifficultyIndex(stage), color: true)} "
         + $"{MainModel.GetLevel(stage) + 1}-{MainModel.GetStage(stage) + 1}";
 
-    /// <summary>"x200": how many of a thing, in the one form that every screen uses.</summary>
-    public static string AmountText(object amount) => Strings.Get("WORD_AMOUNT", ("amount", amount));
+    /// <summary>"x200": how many of a thing, in the one form that every screen uses; see <see cref="AmountNumber"/>.</summary>
+    public static string AmountText(object amount) => Strings.Get("WORD_AMOUNT", ("amount", amount switch
+    {
+        int or long or double or float or decimal => AmountNumber(Convert.ToDouble(amount, CultureInfo.InvariantCulture)),
+        _ => amount,
+    }));
+
+    /// <summary>"Lv 4" ("Nv 4"): the one form of a level label.</summary>
+    public static string LevelText(int level) => Strings.Get("WORD_LEVEL_SHORT", ("level", level));
 
     /// <summary>"6/10"; progress past its target reads as the target reached, never as "35/11".</summary>
     public static string ProgressText(long have, long target) => $"{Math.Clamp(have, 0, Math.Max(0, target))}/{target}";

@@ -19,23 +19,30 @@ public static partial class GameUtils
         }
     }
 
-    /// <summary>A duration by its two largest units: "59s ", "1 m 30 s", "2 h 5 m", "1 d 0 h".</summary>
+    /// <summary>
+    /// The one form of a duration, by its two largest units: "59s ", "1 m 30 s", "2 h 5 m", "1 d 0 h" in English, each
+    /// language in its own words.
+    /// </summary>
     public static string TimeToString(double seconds)
     {
         var span = ToSpan(seconds);
         return seconds switch
         {
-            < 59.5 => $"{span.Seconds}s ",
-            < 3599.5 => $"{span.Minutes} m {span.Seconds} s",
+            < 59.5 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)),
+            < 3599.5 => Strings.Get("TIME_MINUTES_SECONDS", ("m", span.Minutes), ("s", span.Seconds)),
             < 86399.5 => HoursAndMinutes(span),
-            _ => $"{span.Days} d {span.Hours} h",
+            _ => Strings.Get("TIME_DAYS_HOURS", ("d", span.Days), ("h", span.Hours)),
         };
     }
+
+    /// <inheritdoc cref="TimeToString(double)"/>
+    public static string TimeToString(TimeSpan span) => TimeToString(span.TotalSeconds);
 
     /// <summary>A duration as "01:02:05"; whole days are dropped.</summary>
     public static string TimeToStringColon(double seconds) => ToSpan(seconds).ToString(@"hh\:mm\:ss");
 
-    public static string HoursAndMinutes(TimeSpan span) => $"{span.Hours} h {span.Minutes} m";
+    public static string HoursAndMinutes(TimeSpan span) =>
+        Strings.Get("TIME_HOURS_MINUTES", ("h", span.Hours), ("m", span.Minutes));
 
     public static DateTime StartOfDay(DateTime theDate) => theDate.Date;
 

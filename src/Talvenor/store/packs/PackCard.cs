@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvenor;
 
 /// <summary>A pack on a shop page: its picture, its name with the purchases left, its contents and its buy button.</summary>
@@ -13,7 +11,7 @@ public sealed class PackCard : Image
     {
         this.data = data;
         var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped();
-        if (data.name == "") name.Text = Strings.Get("STORE_GEMS_AMOUNT", ("value", data.gems.ToString("N0", CultureInfo.InvariantCulture)));
+        if (data.name == "") name.Text = Strings.Get("STORE_GEMS_AMOUNT", ("value", GameUtils.AmountNumber(data.gems)));
         else name.Text = Strings.Raw(data.name).Replace("/0/", "").Trim();
         string title = name.Text;
         collectors = [.. data.items.Select(item => new ItemCollectorUI(item.type, item.id, item.amount, CellSize))];
@@ -32,7 +30,8 @@ public sealed class PackCard : Image
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
             new Row(24,
                 picture ?? new Image(data.art).Named("art").Size(220, 220),
-                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }).Grow(),
+                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft },
+                    Description(data)).Grow(),
                 button.AlignSelf(Anchor.Center)),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopLeft, 12, -10) : null);
@@ -61,15 +60,15 @@ public sealed class PackCard : Image
         foreach (var collector in collectors) yield return collector;
     }
 
-    // A card's cells are small: an amount is kept inside its cell, where five digits no longer fit, so those take the
-    // short form sooner than in a large cell.
-    const double SmallestShortened = 10_000;
+    /// <summary>What a pack without contents does, such as a lasting effect, so that its row is not left empty.</summary>
+    static Label? Description(PackData data) => Strings.Has($"{data.name}_DESCRIPTION")
+        ? Kit.PaperText($"{data.name}_DESCRIPTION", 30, Palette.PaperFaint).Named("description").Left().Wrapped()
+        : null;
 
     static ItemRewardResource Cell(ResourceType type, double amount)
     {
         var cell = new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
         cell.Amount.At(Anchor.BottomRight, -6, 8).Width(CellSize - 12).Align = Anchor.Right;
-        if (amount >= SmallestShortened) cell.Amount.Text = GameUtils.AmountText(GameUtils.DoubleToString(amount));
         return cell;
     }
 }

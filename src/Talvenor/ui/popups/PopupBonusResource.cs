@@ -13,7 +13,7 @@ public sealed class PopupBonusResource : SecondZonePopup
         m_reward = (ResourceReward)data;
         if (ConfigLoader.resourceConfig.GetResource(m_reward.resourceType) is not { } resource) return;
         SoundManager.PlaySound("reward");
-        m_showcase.Show(resource.icon, GameUtils.AmountText(GameUtils.DoubleToString(m_reward.value)));
+        m_showcase.Show(resource.icon, GameUtils.AmountText(m_reward.value));
         m_titleText.Text = resource.GetLocalizedBonusTitle();
         m_descriptionText.Text = resource.GetLocalizedDescription();
     }

@@ -24,12 +24,47 @@ public sealed class GameUtilsTests
         Assert.Equal(text, GameUtils.DoubleToString(value, minChar));
 
     [Theory]
-    [InlineData(59.4, "59s ")]
-    [InlineData(59.7, "0 m 59 s")]
-    [InlineData(90, "1 m 30 s")]
-    [InlineData(3725, "1 h 2 m")]
-    [InlineData(86400, "1 d 0 h")]
-    public void Durations_show_two_units(double seconds, string text) => Assert.Equal(text, GameUtils.TimeToString(seconds));
+    [InlineData(0, 59.4, "59s ")]
+    [InlineData(0, 59.7, "0 m 59 s")]
+    [InlineData(0, 90, "1 m 30 s")]
+    [InlineData(0, 3725, "1 h 2 m")]
+    [InlineData(0, 86400, "1 d 0 h")]
+    [InlineData(0, 1_864_800, "21 d 14 h")]
+    [InlineData(1, 30, "30 s")]
+    [InlineData(1, 60, "1 min 0 s")]
+    [InlineData(1, 3960, "1 h 6 min")]
+    [InlineData(1, 1_864_800, "21 d 14 h")]
+    public void Durations_show_two_units_in_each_language(int locale, double seconds, string text)
+    {
+        using var world = new World(seed: 1);
+        Strings.Locale = locale;
+        Assert.Equal(text, GameUtils.TimeToString(seconds));
+        Assert.Equal(text, GameUtils.TimeToString(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Theory]
+    [InlineData(0.39, "0.39%")]
+    [InlineData(0.005, "0.01%")]
+    [InlineData(1, "1%")]
+    [InlineData(12.34, "12.3%")]
+    [InlineData(240, "240%")]
+    [InlineData(123_456, "123A%")]
+    public void Percentages_keep_what_a_small_bonus_is_worth(double value, string text) =>
+        Assert.Equal(text, GameUtils.PercentText(value));
+
+    [Fact]
+    public void Amounts_levels_and_counts_read_one_way()
+    {
+        using var world = new World(seed: 1);
+        Assert.Equal(["x99999", "x0.5", "x100A", "x1.5B", "x20000", "x1.23A"], [GameUtils.AmountText(99_999),
+            GameUtils.AmountText(0.5), GameUtils.AmountText(100_000L), GameUtils.AmountText(1.5e6), GameUtils.AmountText(20_000f),
+            GameUtils.AmountText("1.23A")]);
+        Assert.Equal(["5/5", "0/20", "3/5", "7"], [GameUtils.ProgressText(6, 5), GameUtils.ProgressText(-1, 20),
+            GameUtils.ProgressText(3, 5), GameUtils.CountOfLimit(7, 5)]);
+        Assert.Equal("Lv 41", GameUtils.LevelText(41));
+        Strings.Locale = 1;
+        Assert.Equal("Nv 41", GameUtils.LevelText(41));
+    }
 
     [Fact]
     public void The_week_ends_just_before_its_number_changes()

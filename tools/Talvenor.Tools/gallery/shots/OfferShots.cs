@@ -43,6 +43,12 @@ sealed class OfferShots : ShotList
             GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
             game.Wait(1);
         }, Settle: 1),
+        new("login-list-blessing", Saves.MidGame, game =>
+        {
+            RemoteConfig.iapShowSuggestLoginConfig = new() { data = [new(0, 99999) { pack_group = [1, 3, 6] }] };
+            GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
+            game.Wait(1);
+        }, Settle: 1),
         new("defeat-list", Saves.LateGame, game =>
         {
             GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLose, playAnim: false);

@@ -4,11 +4,12 @@ sealed class SeasonShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("frost-crown", Saves.MidGame, game => Enter(game, "FrostCrown").Wait(3), Settle: 0.5f),
+        // Once the wave has walked in and met the hero.
+        new("frost-crown", Saves.MidGame, game => Enter(game, "FrostCrown").Wait(9), Settle: 0.5f),
         new("ember-tide", Saves.MidGame, game =>
         {
             game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
-            Enter(game, "EmberTide").Wait(3);
+            Enter(game, "EmberTide").Wait(9);
         }, Settle: 0.5f),
         new("doors", Saves.MidGame, game =>
         {

@@ -62,7 +62,7 @@ public sealed class PopupEventGrowUp : SecondZonePopup
     /// <summary>Leaves the event for the screen where the quest is done.</summary>
     public void GoTo(EventGrowUpQuestPropertyType type)
     {
-        Close();
+        Dismiss();
         SoundManager.PlayClick();
         switch (type)
         {

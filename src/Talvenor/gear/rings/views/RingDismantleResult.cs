@@ -13,7 +13,7 @@ public sealed class RingDismantleResult(Node counter) : InnerPanel
     {
         m_powder = powder;
         SoundManager.PlaySound("collect_powder");
-        m_reward.Show("icon_powder", GameUtils.AmountText(GameUtils.DoubleToString(powder)));
+        m_reward.Show("icon_powder", GameUtils.AmountText(powder));
         Open();
     }
 

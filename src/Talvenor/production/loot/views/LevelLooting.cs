@@ -69,7 +69,7 @@ public sealed class LevelLootingItemUI : Image
         var frameLevel = new Image(levelData.level == current ? "loot_badge_level_max" : "loot_badge_level").Size(120, 76)
             .With(Kit.Value(32).Saying($"{levelData.level}").Named("level"));
         var icon = Kit.Icon(newArea ? levelData.iconArea : reward?.icon, 96).Named("reward");
-        var amount = Kit.PaperValue(36).Named("amount").Saying(newArea ? "" : GameUtils.AmountText(GameUtils.DoubleToString(levelData.rewardAmount)));
+        var amount = Kit.PaperValue(36).Named("amount").Saying(newArea ? "" : GameUtils.AmountText(levelData.rewardAmount));
         var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelData.level);
         var name = Kit.PaperText(newArea && area is not null ? area.localeNameKey : reward?.name ?? "", 30, Palette.PaperCaption).Wrapped()
             .Left();

@@ -92,7 +92,7 @@ public sealed class LootRewardClaimDisplay : LootDisplay
 
     static Widget Cell(ResourceType type, int amount) => new Column(6,
         Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 120),
-        Kit.Value(44).Saying(GameUtils.AmountText(GameUtils.DoubleToString(amount)))).AlignChildren(Anchor.Center).Named(type.ToString());
+        Kit.Value(44).Saying(GameUtils.AmountText(amount))).AlignChildren(Anchor.Center).Named(type.ToString());
 
     protected override void Grant() => LootRewards.PayClaim(Vector2.Zero);
 }
@@ -131,7 +131,7 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
         bool newArea = row?.rewardType == LevelLootingRewardType.NewArea;
         m_tagNew.Active = newArea;
         m_rewardIcon.Sprite = newArea ? row!.iconArea : row is null ? null : LootModel.GetLevelLootingRewardData(row.rewardType)?.icon;
-        m_rewardText.Text = newArea || row is null ? "" : GameUtils.AmountText(GameUtils.DoubleToString(row.rewardAmount));
+        m_rewardText.Text = newArea || row is null ? "" : GameUtils.AmountText(row.rewardAmount);
         var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelLooting);
         m_rewardName.Key = newArea && area is not null ? area.localeNameKey
             : row is null ? "" : LootModel.GetLevelLootingRewardData(row.rewardType)?.name ?? "";
@@ -168,7 +168,7 @@ public sealed class LootRewardDisplay : LootDisplay
         (m_rewardType, m_rewardAmount, m_granted) = (rewardData.rewardType, value, false);
         ribbon.Title.Key = "LOOT_QUEST_REWARD_TITLE";
         m_rewardIcon.Sprite = rewardData.icon;
-        m_rewardText.Text = GameUtils.AmountText(GameUtils.DoubleToString(value));
+        m_rewardText.Text = GameUtils.AmountText(value);
         Pop("claim_quest");
     }
 

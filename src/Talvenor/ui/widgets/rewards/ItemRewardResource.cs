@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Talvenor;
 
 /// <summary>The cell of a resource; a click shows its tooltip.</summary>
 public sealed class ItemRewardResource : ItemReward
 {
-    const double SmallestAbbreviated = 100_000;
-
     readonly ItemDescriptionHelper m_itemDescriptionHelper;
 
     public ItemRewardResource(float size = 168) : base(size) => m_itemDescriptionHelper = new(this);
@@ -23,9 +19,7 @@ public sealed class ItemRewardResource : ItemReward
     /// <param name="hasX">False shows the bare amount, as the season's start and end panels do.</param>
     public ItemRewardResource SetUI(ResourceType resourceType, double amount, bool hasX = true)
     {
-        string text = amount < SmallestAbbreviated
-            ? amount.ToString("0.##", CultureInfo.InvariantCulture)
-            : GameUtils.DoubleToString(amount);
+        string text = GameUtils.AmountNumber(amount);
         SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), hasX ? GameUtils.AmountText(text) : text);
         m_itemDescriptionHelper.SetInfoResource(resourceType);
         return this;
