@@ -90,4 +90,15 @@ public sealed class CastleLayoutTests
         foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
             Assert.True(inner.WorldRect.Contains(screenRect), $"{screen}: {inner.Name} covers {inner.WorldRect} of {screenRect}");
     }
+
+    [Fact]
+    public void The_astrology_levels_show_whole_rows_before_the_list_is_scrolled()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Open(game, SecondZonePopupType.Astrology).Click("astrology/info").Wait(0.5f).Click("astrology-help/next").Wait(0.5f);
+        var list = game.FindAll<ScrollView>().Single(view => view.Name == "levels" && view.IsShown).WorldRect;
+        var rows = game.FindAll<Widget>().Where(row => row.Name == "level-row").Select(row => row.WorldRect).ToList();
+        Assert.True(rows.Count > 14);
+        Assert.DoesNotContain(rows, row => row.Overlaps(list) && !list.Contains(row));
+    }
 }
