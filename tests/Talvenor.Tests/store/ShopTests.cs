@@ -7,7 +7,7 @@ public sealed class ShopTests
     /// <summary>Buys through the card's button, past the first purchase's hero panel.</summary>
     static TestGame Buy(TestGame game, string card)
     {
-        game.Click($"{card}/buy").Click("purchase/buy").Step();
+        game.Click($"{card}/buy").Click("purchase/buy").Step().TakeReward();
         return game.IsShown<PanelFirstPurchaseCharacter>() ? game.Back() : game;
     }
 
@@ -35,7 +35,7 @@ public sealed class ShopTests
         using var game = TestGame.Start(Saves.MidGame);
         double before = Gems;
 
-        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step();
+        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step().TakeReward();
         Assert.True(game.IsShown<PanelFirstPurchaseCharacter>());
         game.Back();
         Buy(game, "gem-3");
