@@ -9,6 +9,11 @@ public sealed class CastleLayoutTests
     {
         ["castle"] = game => game.Click("bar/castle").Wait(1),
         ["loot map"] = game => Open(game, SecondZonePopupType.Loot),
+        ["loot quest done"] = game =>
+        {
+            LootModel.UpgradeArea(LootAreaName.Area1);
+            Open(game, SecondZonePopupType.Loot);
+        },
         ["loot area"] = game => Open(game, SecondZonePopupType.Loot).Click("loot-map/Area1").Wait(0.5f),
         ["card mine"] = game => Open(game, SecondZonePopupType.CastleCard),
         ["card mine, no pickaxes"] = game =>
@@ -63,9 +68,12 @@ public sealed class CastleLayoutTests
         return false;
     }
 
+    // White, gold or pale text disappears into paper.
+    static bool IsPale(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B > 0.6f;
+
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_outlined_text_stands_on_paper_in_either_language(string screen)
+    public void No_outlined_or_pale_text_stands_on_paper_in_either_language(string screen)
     {
         foreach (int locale in new[] { 0, 1 })
         {
@@ -73,7 +81,8 @@ public sealed class CastleLayoutTests
             Strings.Locale = locale;
             s_screens[screen](game);
             var outlined = game.FindAll<Label>()
-                .Where(label => label.IsShown && label.Text.Length > 0 && label.Style.OutlineColor is not null && IsOnPaper(label))
+                .Where(label => label.IsShown && label.Text.Length > 0 && IsOnPaper(label)
+                    && (label.Style.OutlineColor is not null || IsPale(label.Color)))
                 .Select(label => $"\"{label.Text}\" ({label.Name})").ToList();
             Assert.True(outlined.Count == 0, $"{screen}, locale {locale}: {string.Join(", ", outlined)}");
         }

@@ -186,7 +186,7 @@ public class BattlePassTests
         using var game = Start();
         UpdateCurrentLevelBattlePass(Pass, 31);
         Open(game);
-        Assert.Equal("50/50", game.Text("bonus-row/chests"));
+        Assert.Equal("Chests left 50/50", game.Text("bonus-row/chests"));
         // Chests still waiting fill the bar, and its points stop at the level's end.
         int perLevel = GetExpIncreaseLevel(Pass);
         Assert.Equal((2, $"{perLevel}/{perLevel}"), (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
@@ -194,7 +194,7 @@ public class BattlePassTests
         game.Click("bonus-row/chest").Wait(1);
 
         Assert.Equal(1, GetBonusChestBattlePasses(Pass));
-        Assert.Equal("49/50", game.Text("bonus-row/chests"));
+        Assert.Equal("Chests left 49/50", game.Text("bonus-row/chests"));
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed class BattlePassView : Panel
         if (config is null) return;
         string id = currentBattlePassId;
         (m_currentLevel, m_processValue) = (GetCurrentLevelBattlePass(id), GetProgressLevel(id));
-        m_textTitle.Text = config.titleName;
+        m_textTitle.Key = config.titleName;
         if (!updateAnim || !IsShown)
         {
             m_levelAnimation?.Stop();
