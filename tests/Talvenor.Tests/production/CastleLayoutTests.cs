@@ -34,6 +34,13 @@ public sealed class CastleLayoutTests
             ResearchController.EnhanceResearchNode(root.name, root.GetEnhanceTime(0, true));
             Open(game, SecondZonePopupType.Research);
         },
+        ["research result"] = game =>
+        {
+            var root = ResearchModel.config.GetRootNode();
+            ResearchModel.EnhanceNode(root.name, 1);
+            ResearchController.IncreaseResearchNodeLevel(root.name, 1);
+            Open(game, SecondZonePopupType.Research);
+        },
         ["alchemy shop"] = game => Open(game, SecondZonePopupType.Alchemy),
         ["alchemy heroes"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Wait(0.5f),
         ["alchemy brew"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Wait(0.5f),
