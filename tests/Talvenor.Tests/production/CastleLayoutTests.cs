@@ -110,4 +110,22 @@ public sealed class CastleLayoutTests
         Assert.True(rows.Count > 14);
         Assert.DoesNotContain(rows, row => row.Overlaps(list) && !list.Contains(row));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_areas_bubble_and_hint_keep_clear_of_the_other_areas_labels(bool upgraded)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (upgraded) LootModel.UpgradeArea(LootAreaName.Area1);
+        Open(game, SecondZonePopupType.Loot);
+        var areas = game.FindAll<LootAreaItemUI>();
+        foreach (var area in areas)
+        {
+            var marks = area.Descendants().OfType<Widget>().Where(part => part.IsShown && part.Name is "bubble" or "hint").ToList();
+            foreach (var other in areas.Where(other => other != area))
+                foreach (var label in other.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 0))
+                    Assert.DoesNotContain(marks, mark => mark.WorldRect.Overlaps(label.WorldRect));
+        }
+    }
 }
