@@ -28,9 +28,10 @@ sealed class MonkeyVerb : Verb
             catch (Exception failure)
             {
                 string what = failure is HarnessException ? failure.Message : failure.ToString();
-                problems.Add($"Seed {seed}, {save} save. The last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}\n{what}");
+                monkey.Problems.Add($"It could not go on. The last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}\n{what}");
             }
-            Console.WriteLine($"{save}: {monkey.Report}");
+            problems.AddRange(monkey.Problems.Select(problem => $"Seed {seed}, {save} save. {problem}"));
+            Console.WriteLine($"{save}: {monkey.Report}, {monkey.Problems.Count} problems");
             unseen.ExceptWith(monkey.PanelsSeen);
         }
         Console.WriteLine($"Never shown: {string.Join(", ", unseen.Select(type => type.Name).Order())}");
