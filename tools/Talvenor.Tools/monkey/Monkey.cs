@@ -6,7 +6,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 {
     const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
 
-    /// <summary>After so many a run is beyond telling anything new.</summary>
+    /// <summary>After so many kinds a run is beyond telling anything new.</summary>
     const int MostProblems = 20;
 
     readonly Random m_random = new(seed);
@@ -20,8 +20,23 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 
     public IEnumerable<string> LastInputs => m_lastInputs;
 
+    // Each kind of problem once, with the inputs before its first sighting, and how often it came back.
+    readonly List<(string Kind, string Text)> m_problems = [];
+    readonly Dictionary<string, int> m_sightings = [];
+
     /// <summary>Each problem met, with the inputs before it. The run goes on from a fresh start after each.</summary>
-    public List<string> Problems { get; } = [];
+    public IEnumerable<string> Problems => m_problems.Select(problem =>
+        m_sightings[problem.Kind] is > 1 and var times ? $"{problem.Text}\n(Met {times} times.)" : problem.Text);
+
+    public int ProblemCount => m_problems.Count;
+
+    /// <summary>A problem that a saved value carries comes back at each check: it is told once and counted after.</summary>
+    public void Record(string problem, string? inputs = null)
+    {
+        string kind = new([.. problem.Select(letter => char.IsAsciiDigit(letter) ? '#' : letter)]);
+        if (m_sightings.TryAdd(kind, 1)) m_problems.Add((kind, inputs is null ? problem : $"{inputs}\n{problem}"));
+        else m_sightings[kind]++;
+    }
 
     public HashSet<Type> PanelsSeen { get; } = [];
 
@@ -36,7 +51,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         using var game = m_game = TestGame.Create(save, seed);
         if (m_seasons) game.WithheldRemoteKeys.Remove(CalendarKey);
         Start();
-        while (m_inputs < inputs && Problems.Count < MostProblems)
+        while (m_inputs < inputs && ProblemCount < MostProblems)
             Guarded(() =>
             {
                 Give(RandomInput);
@@ -55,10 +70,10 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         {
             play();
         }
-        catch (Exception problem) when (Problems.Count < MostProblems)
+        catch (Exception problem) when (ProblemCount < MostProblems)
         {
-            string what = problem is HarnessException ? problem.Message : problem.ToString();
-            Problems.Add($"At input {m_inputs}. The last inputs:\n  {string.Join("\n  ", m_lastInputs)}\n{what}");
+            Record(problem is HarnessException ? problem.Message : problem.ToString(),
+                $"At input {m_inputs}. The last inputs:\n  {string.Join("\n  ", m_lastInputs)}");
             // What went wrong may still hold the game, so it starts again as after a crash; the save is as it was left.
             Note("start again after the problem");
             try
@@ -67,7 +82,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
             }
             catch (HarnessException more)
             {
-                Problems.Add($"At input {m_inputs}, on the way out: {more.Message}");
+                Record($"On the way out: {more.Message}", $"At input {m_inputs}.");
             }
             StartAgain(TimeSpan.Zero);
         }
