@@ -127,10 +127,11 @@ public class HudTests
             .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown)).ToList();
         Assert.True(buttons.Count >= 4);
 
-        foreach (var button in buttons) BattleFieldController.instance.damageTexts.Show(button.WorldRect.Center, 1234, false);
-        var numbers = game.Step(12).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        foreach (var button in buttons) BattleFieldController.instance.damageTexts.Show(button.WorldRect.Center, 10, false);
+        var labels = game.Step(12).FindAll<Label>("DamageTextLayer").ToList();
 
-        Assert.Equal(buttons.Count, numbers.Count);
-        Assert.All(numbers, number => Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(number)));
+        // Hits whose places beside the column meet add up into one number.
+        Assert.Equal(buttons.Count * 10, labels.Sum(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.All(labels, label => Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(label.WorldRect)));
     }
 }

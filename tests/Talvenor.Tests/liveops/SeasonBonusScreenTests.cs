@@ -105,6 +105,20 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.False(game.IsShown("hero-set-panel/empty"));
     }
 
+    // The collection's sheet is as tall as the page shown: an empty bonus panel leaves no dark stretch below its buttons.
+    [Theory]
+    [InlineData(Frost, "card-panel/deal")]
+    [InlineData(Ember, "hero-set-panel/pick")]
+    public void The_sheet_ends_just_below_an_empty_bonus_panel(string season, string button)
+    {
+        Play(season);
+        OpenBonusPage();
+        Assert.True(game.IsShown("empty"));
+        var sheet = game.Find<EventLOPopupCollection>().Children.OfType<Image>().Single(child => child.Sprite?.Name == "live_ops_sheet");
+        float gap = game.Find<Widget>(button).WorldRect.Bottom - sheet.WorldRect.Bottom;
+        Assert.InRange(gap, 0, 80);
+    }
+
     [Theory]
     [InlineData(Frost, "One bonus ticket to deal the season's card bonus. Buy as many as you like.")]
     [InlineData(Ember, "One bonus ticket for the season's hero sets. Buy as many as you like.")]

@@ -74,6 +74,20 @@ public sealed class LegionTests : ModeTest
         return game.Click("legion-hero-select/enter").Wait(0.5f);
     }
 
+    /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
+    [Fact]
+    public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]) = (7, -1);
+
+        OpenIntro(game, PlayMode.Legion);
+        Assert.Equal(6, ModeModel.modeSweepLevels[PlayMode.Legion]);
+        Assert.True(game.Find<KitButton>("second-zone/sweep").Grey);
+        game.Click("second-zone/previous");
+        Assert.False(game.Find<KitButton>("second-zone/sweep").Grey);
+    }
+
     [Fact]
     public void A_swept_run_picks_fifteen_times_forges_a_ring_and_opens_five_levels()
     {
@@ -88,7 +102,7 @@ public sealed class LegionTests : ModeTest
         game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
 
         Assert.True(game.IsShown("legion-win/complete"));
-        Assert.Equal("Ring complete: all 15 options!", game.Text("legion-win/complete/verdict"));
+        Assert.Equal("All 15 waves cleared!", game.Text("legion-win/complete/verdict"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
@@ -130,5 +144,29 @@ public sealed class LegionTests : ModeTest
         Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
         game.Click("to-rings").Wait(0.5f);
         Assert.True(game.IsShown<PopupCharacterEquipment>());
+    }
+
+    /// <summary>Each place of the legion says what its hero adds to the ring, and lights once a hero stands in it.</summary>
+    [Fact]
+    public void The_legions_places_name_their_bonus_and_light_as_heroes_are_picked()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        ModeModel.currentCharacterSelectLegion = [];
+        OpenIntro(game, PlayMode.Legion).Click("second-zone/enter").Wait(0.5f);
+        string Mark(int place) => game.Find<Label>($"legion-hero-select/mark-{place}/bonus").Text;
+        bool Lit(int place) => game.Find<Image>($"legion-hero-select/mark-{place}").Sprite?.Name == "button_premium";
+        var rows = RingModel.ringConfig.ringBonusByCharacters;
+
+        for (int place = 0; place < PopupLegionHeroSelect.LIMIT_SLOT_HERO; place++)
+        {
+            var row = rows.Single(each => each.characterCountCondition == place + 1);
+            if (row.optionType == RingOptionType.GradeIncrease) Assert.Equal($"{Sprite.Get("ring_option_grade")!.Inline}+{row.value}", Mark(place));
+            else Assert.Equal(Strings.Get("LEGION_STEP_LEVEL", ("level", row.value)), Mark(place));
+        }
+        Assert.Equal([true, false], new[] { Lit(0), Lit(1) });
+        var follower = CharacterModel.characterConfig.GetCharacters(false)
+            .First(hero => hero.characterID != CharacterModel.currentCharacter && CharacterModel.IsCharacterCollected(hero.characterID));
+        ModeController.LegionSelectCharacter(follower.characterID);
+        Assert.Equal([true, true, false], new[] { Lit(0), Lit(1), Lit(2) });
     }
 }

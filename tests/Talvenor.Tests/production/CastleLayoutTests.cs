@@ -9,8 +9,24 @@ public sealed class CastleLayoutTests
     {
         ["castle"] = game => game.Click("bar/castle").Wait(1),
         ["loot map"] = game => Open(game, SecondZonePopupType.Loot),
+        ["loot quest done"] = game =>
+        {
+            LootModel.UpgradeArea(LootAreaName.Area1);
+            Open(game, SecondZonePopupType.Loot);
+        },
         ["loot area"] = game => Open(game, SecondZonePopupType.Loot).Click("loot-map/Area1").Wait(0.5f),
         ["card mine"] = game => Open(game, SecondZonePopupType.CastleCard),
+        ["card mine, no pickaxes"] = game =>
+        {
+            Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
+            Open(game, SecondZonePopupType.CastleCard);
+        },
+        ["quick flip"] = game =>
+        {
+            VipSweepModel.startVipSweep = Clock.UtcNow.AddDays(30).Ticks;
+            ResearchModel.IncreaseResearchLevel(ResearchModel.config.GetRootNode().name, 1);
+            Open(game, SecondZonePopupType.CastleCard).Click("castle-card/quick-flip").Wait(0.5f);
+        },
         ["research"] = game => Open(game, SecondZonePopupType.Research),
         ["research running"] = game =>
         {
@@ -22,6 +38,16 @@ public sealed class CastleLayoutTests
         ["alchemy heroes"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Wait(0.5f),
         ["alchemy brew"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Wait(0.5f),
         ["alchemy exchange"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Wait(0.5f),
+        ["alchemy hero list"] = game =>
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Click("alchemy/craft/list").Wait(0.5f),
+        ["alchemy brewed"] = game =>
+        {
+            Holdings.SetBalance(ResourceType.SlimeStone, 10);
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Click("alchemy/brew-10").Wait(2.5f);
+        },
+        ["alchemy fragment list"] = game =>
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f),
+        ["alchemy pack"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack").Wait(0.5f),
         ["treasures"] = game => Open(game, SecondZonePopupType.Treasure),
         ["astrology"] = game => Open(game, SecondZonePopupType.Astrology),
     };
@@ -42,9 +68,12 @@ public sealed class CastleLayoutTests
         return false;
     }
 
+    // White, gold or pale text disappears into paper.
+    static bool IsPale(Color color) => 0.2126f * color.R + 0.7152f * color.G + 0.0722f * color.B > 0.6f;
+
     [Theory]
     [MemberData(nameof(Screens))]
-    public void No_outlined_text_stands_on_paper_in_either_language(string screen)
+    public void No_outlined_or_pale_text_stands_on_paper_in_either_language(string screen)
     {
         foreach (int locale in new[] { 0, 1 })
         {
@@ -52,9 +81,51 @@ public sealed class CastleLayoutTests
             Strings.Locale = locale;
             s_screens[screen](game);
             var outlined = game.FindAll<Label>()
-                .Where(label => label.IsShown && label.Text.Length > 0 && label.Style.OutlineColor is not null && IsOnPaper(label))
+                .Where(label => label.IsShown && label.Text.Length > 0 && IsOnPaper(label)
+                    && (label.Style.OutlineColor is not null || IsPale(label.Color)))
                 .Select(label => $"\"{label.Text}\" ({label.Name})").ToList();
             Assert.True(outlined.Count == 0, $"{screen}, locale {locale}: {string.Join(", ", outlined)}");
+        }
+    }
+
+    /// <summary>An inner panel inside a parent smaller than the screen would leave the screen behind it bright at the edges.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Each_inner_panel_dims_the_whole_screen(string screen)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        s_screens[screen](game);
+        var screenRect = GameScene.current!.overlays.WorldRect;
+        foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
+            Assert.True(inner.WorldRect.Contains(screenRect), $"{screen}: {inner.Name} covers {inner.WorldRect} of {screenRect}");
+    }
+
+    [Fact]
+    public void The_astrology_levels_show_whole_rows_before_the_list_is_scrolled()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Open(game, SecondZonePopupType.Astrology).Click("astrology/info").Wait(0.5f).Click("astrology-help/next").Wait(0.5f);
+        var list = game.FindAll<ScrollView>().Single(view => view.Name == "levels" && view.IsShown).WorldRect;
+        var rows = game.FindAll<Widget>().Where(row => row.Name == "level-row").Select(row => row.WorldRect).ToList();
+        Assert.True(rows.Count > 14);
+        Assert.DoesNotContain(rows, row => row.Overlaps(list) && !list.Contains(row));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_areas_bubble_and_hint_keep_clear_of_the_other_areas_labels(bool upgraded)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (upgraded) LootModel.UpgradeArea(LootAreaName.Area1);
+        Open(game, SecondZonePopupType.Loot);
+        var areas = game.FindAll<LootAreaItemUI>();
+        foreach (var area in areas)
+        {
+            var marks = area.Descendants().OfType<Widget>().Where(part => part.IsShown && part.Name is "bubble" or "hint").ToList();
+            foreach (var other in areas.Where(other => other != area))
+                foreach (var label in other.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 0))
+                    Assert.DoesNotContain(marks, mark => mark.WorldRect.Overlaps(label.WorldRect));
         }
     }
 }

@@ -153,8 +153,10 @@ public class UniqueSkillTests
             var enemy = AddDummy(200, id: id);
             enemy.Move(200);
             game.Wait(0.5f);
-            Assert.Single(enemy.FindAll<StormCloud>());
+            var cloud = Assert.Single(enemy.FindAll<StormCloud>());
             Assert.True(enemy.Health < enemy.MaxHealth);
+            // However tall the boss, its cloud stays in the field, under the stage's progress bar.
+            Assert.InRange(cloud.WorldPosition.Y, enemy.WorldPosition.Y, GameScene.current!.main.stage.WorldRect.Bottom);
 
             GameLogic.instance.ClearAllEnemies();
             Assert.Empty(enemy.FindAll<StormCloud>(includeHidden: true));

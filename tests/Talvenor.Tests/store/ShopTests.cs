@@ -7,7 +7,7 @@ public sealed class ShopTests
     /// <summary>Buys through the card's button, past the first purchase's hero panel.</summary>
     static TestGame Buy(TestGame game, string card)
     {
-        game.Click($"{card}/buy").Click("purchase/buy").Step();
+        game.Click($"{card}/buy").Click("purchase/buy").Step().TakeReward();
         return game.IsShown<PanelFirstPurchaseCharacter>() ? game.Back() : game;
     }
 
@@ -35,7 +35,7 @@ public sealed class ShopTests
         using var game = TestGame.Start(Saves.MidGame);
         double before = Gems;
 
-        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step();
+        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step().TakeReward();
         Assert.True(game.IsShown<PanelFirstPurchaseCharacter>());
         game.Back();
         Buy(game, "gem-3");
@@ -199,6 +199,24 @@ public sealed class ShopTests
         Assert.DoesNotContain(heroes[1], page.limitedCharacters);
         Assert.Equal(heroes[0], page.chosenCharacter);
         Assert.False(game.IsShown("swap"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_shop_tab_titles_the_popup_with_its_own_name(int language)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        TLLocalizationManager.ChangeLanguage(language);
+        game.Click("bar/summon");
+        var tabs = game.Find<PopupSummon>().Descendants().OfType<Tab>().Where(tab => tab.IsShown && !tab.Locked).ToList();
+        Assert.True(tabs.Count >= 5);
+
+        foreach (var tab in tabs.AsEnumerable().Reverse())
+        {
+            game.Click($"tabs/{tab.Name}");
+            Assert.Equal(tab.Caption.Text, game.Text("summon/ribbon/title"));
+        }
     }
 
     [Fact]

@@ -20,6 +20,22 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void A_notice_covers_neither_the_stage_nor_the_ribbon_of_the_hero_hub_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            game.Click("bar/hero").Click("hub/tabs/skill").Click("skill-tab/slot[5]").Wait(0.3f);
+
+            var notice = game.Find<Widget>("notices/notice");
+            Assert.True(notice.IsShown);
+            foreach (var title in game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown).Append(game.Find<Widget>("main/stage/caption")))
+                Assert.False(Overlap(notice, title), $"{title.Path} {title.WorldRect} under {notice.WorldRect} in locale {locale}");
+        }
+    }
+
+    [Fact]
     public void The_pass_track_padlocks_stand_beside_their_titles_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })

@@ -20,7 +20,7 @@ public sealed class ShopSpecialManager : PackPage
         var packs = StoreShop.packs.special;
         foreach (var pack in packs.Where(pack => pack.product != IAPManager.PRODUCT_CHARACTER_LIMITED_2)) AddCard(pack);
         Add(new VipSweepPackUI());
-        Add(new IAPProductForeverUI(IAPManager.PRODUCT_AUTO_BLESSING, "CONST_IAP_AUTO_BLESSING"));
+        Add(new IAPProductForeverUI(IAPManager.PRODUCT_AUTO_BLESSING, "CONST_IAP_AUTO_BLESSING", "pack_auto_blessing", "CONST_IAP_AUTO_BLESSING_DESCRIPTION"));
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
             new Column(8, new Widget().Size(250, 290).With(m_figure.Set(it => it.Scale = new(FigureScale))), m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));

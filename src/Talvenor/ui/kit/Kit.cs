@@ -39,6 +39,9 @@ public static partial class Kit
     /// <summary>A darker patch on paper.</summary>
     public static Image Inset(params IEnumerable<Node?> children) => new Image("panel_inset").Padding(22).With(children);
 
+    /// <summary>Reward cells of 150 in rows of five that wrap, the last row centred: none is cut at a panel's edge.</summary>
+    public static Grid RewardGrid(string name) => new Grid(5, 12) { CentersLastRow = true }.Named(name);
+
     /// <summary>A see-through dark capsule, for text over the field. An icon and its words stand side by side.</summary>
     public static Image Pill(params IEnumerable<Node?> children)
     {

@@ -52,7 +52,8 @@ public sealed class EventDiaryQuestItemUI : Image
             m_textDescription.Text = Strings.Get(key, ("need", need), ("value", $"({Math.Clamp(counter, 0, need)}/{need})"));
             m_processValue.Value = need > 0 ? Math.Clamp(counter / (float)need, 0, 1) : 1;
         }
-        m_processValue.FillSprite = HasReward ? "bar_gold" : "bar_green";
+        // The card turns gold when its reward waits; a green bar stays readable on it.
+        m_processValue.FillSprite = "bar_green";
         m_buttonClaim.Grey = !HasReward || claimed;
         m_buttonClaim.Caption.Key = claimed ? "CONST_CLAIMED" : "CONST_CLAIM_REWARDS";
         m_buttonClaim.Dot.Active = HasReward && !claimed;

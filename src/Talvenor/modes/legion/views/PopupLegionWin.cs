@@ -13,7 +13,8 @@ public sealed class PopupLegionWin : SecondZonePopup
     readonly Label m_ringNameText = Kit.Value(40, Palette.Gold).Named("name");
     readonly Image m_resultImage = new Image("banner_legion_failed").Named("result").Height(150);
     readonly Label m_resultText = Kit.Value(34).Named("verdict").Nudge(0, -8);
-    readonly Column m_optionContainer = new Column(10).Named("options");
+    // Two to a row, so that a whole ring's options fit the well without scrolling any out of sight.
+    readonly Grid m_optionContainer = new Grid(2, gap: 10).Named("options");
     readonly ScrollView m_scroll;
     readonly KitButton m_buttonClaim = Kit.Button("claim", "LEGION_CLAIM").Hidden();
     readonly ProgressBar m_fillAmount = new ProgressBar("bar_blue", 22).Named("progress");
@@ -47,7 +48,7 @@ public sealed class PopupLegionWin : SecondZonePopup
         var ring = m_result.ring;
         m_resultImage.Sprite = Sprite.Get(m_result.complete ? "banner_legion_complete" : "banner_legion_failed");
         m_resultImage.Named(m_result.complete ? "complete" : "failed");
-        // The ribbon says what happened: a ring of every option, or the wave at which the run ended.
+        // The ribbon says what happened: every wave cleared, or the wave at which the run ended.
         int waves = Points - 1;
         m_resultText.Text = m_result.complete
             ? Strings.Get("LEGION_RESULT_COMPLETE", ("total", waves))
@@ -82,13 +83,16 @@ public sealed class PopupLegionWin : SecondZonePopup
         yield return Wait.Seconds(1);
         foreach (var option in ring.ringOptions.Where(option => option.optionType != RingOptionType.GradeIncrease))
         {
-            var line = m_optionContainer.Add(Kit.Value(30).Named("line").Left());
+            var line = m_optionContainer.Add(Kit.Value(30).Named("line").Left().Width(400));
             line.Text = LegionOptionText.Describe(option, ring.ringLevel).text;
             yield return Wait.Seconds(0.1f);
             m_scroll.NormalizedPosition = Vector2.Zero;
         }
         if (m_optionContainer.Children.Count == 0)
+        {
+            m_optionContainer.Columns = 1;
             m_optionContainer.Add(Kit.Text("LEGION_NO_OPTIONS", 30, Palette.Dim).Named("none").Set(label => label.Wrap = true));
+        }
         m_buttonClaim.Active = true;
         m_buttonClaim.PopIn(0.3f, from: 0);
     }

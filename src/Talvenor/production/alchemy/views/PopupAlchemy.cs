@@ -19,6 +19,9 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
     double m_availableElixir;
 
+    /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
+    public const float PageHeight = 1000;
+
     public PopupAlchemy()
     {
         m_firstPack = new AlchemyPackOffer(this, 1, AlchemyConstant.PRODUCT_FIRST_PACK);
@@ -29,14 +32,20 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     public AlchemyShopManager shop { get; }
 
-    protected override Widget Build() => Kit.DarkDialog("ALCHEMY_TITLE", Close,
-        Kit.Card(new Row(20,
-            Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
-            m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
-            m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
-        m_tabs.Width(940).AlignSelf(Anchor.Center),
-        new Widget().Named("pages").Size(940, 1180).With(m_tabContents.Select(page => page.Fill().Hidden())),
-        m_firstPack, m_secondPack).Width(1000);
+    protected override Widget Build()
+    {
+        // Panels over alchemy stand on the popup, not on the dialog or a page, so that their masks dim the whole screen.
+        foreach (var inner in m_tabContents.SelectMany(page => page.Children.OfType<InnerPanel>()).ToList()) Add(inner);
+        Add(m_firstPack);
+        Add(m_secondPack);
+        return Kit.DarkDialog("ALCHEMY_TITLE", Close,
+            Kit.Card(new Row(20,
+                Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
+                m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
+                m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
+            m_tabs.Width(940).AlignSelf(Anchor.Center),
+            new Widget().Named("pages").Size(940, PageHeight).With(m_tabContents.Select(page => page.Fill().Hidden()))).Width(1000);
+    }
 
     protected override void OnShown()
     {

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The current loot quest: a tap goes to its area, or takes its reward once it is done.</summary>
 public sealed class LootQuestView : Button
 {
-    static readonly Color[] m_colors = [Palette.Gold, Color.White];
+    static readonly Color[] m_colors = [Palette.PaperGood, Palette.Ink];
 
     readonly LootRewardDisplay m_rewardDisplay;
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();

@@ -14,7 +14,9 @@ static class EventLOText
 
     public static void RefuseShort(EventResourceType type) => GameController.Refuse(NotEnough(type));
 
-    public static void RefuseShort(ResourceType type) => GameController.Refuse($"{Strings.Get("CONST_NOT_ENOUGH")} {NameOf(type)}");
+    public static string NotEnough(ResourceType type) => $"{Strings.Get("CONST_NOT_ENOUGH")} {NameOf(type)}";
+
+    public static void RefuseShort(ResourceType type) => GameController.Refuse(NotEnough(type));
 
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
