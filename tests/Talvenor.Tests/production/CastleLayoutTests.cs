@@ -34,6 +34,13 @@ public sealed class CastleLayoutTests
             ResearchController.EnhanceResearchNode(root.name, root.GetEnhanceTime(0, true));
             Open(game, SecondZonePopupType.Research);
         },
+        ["research result"] = game =>
+        {
+            var root = ResearchModel.config.GetRootNode();
+            ResearchModel.EnhanceNode(root.name, 1);
+            ResearchController.IncreaseResearchNodeLevel(root.name, 1);
+            Open(game, SecondZonePopupType.Research);
+        },
         ["alchemy shop"] = game => Open(game, SecondZonePopupType.Alchemy),
         ["alchemy heroes"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Wait(0.5f),
         ["alchemy brew"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Wait(0.5f),
@@ -96,8 +103,14 @@ public sealed class CastleLayoutTests
         using var game = TestGame.Start(Saves.LateGame);
         s_screens[screen](game);
         var screenRect = GameScene.current!.overlays.WorldRect;
+        var counters = game.FindAll<CurrencyDisplay>().Where(bar => bar.IsShown).Select(bar => bar.WorldRect).ToList();
         foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
+        {
             Assert.True(inner.WorldRect.Contains(screenRect), $"{screen}: {inner.Name} covers {inner.WorldRect} of {screenRect}");
+            // What it shows stands below the top bar's counters, as a dialog does.
+            foreach (var label in inner.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 0))
+                Assert.False(counters.Exists(bar => bar.Overlaps(label.WorldRect)), $"{screen}: \"{label.Text}\" is under the counters");
+        }
     }
 
     [Fact]
