@@ -56,10 +56,23 @@ public sealed class CastleLayoutTests
             Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f),
         ["alchemy pack"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack").Wait(0.5f),
         ["treasures"] = game => Open(game, SecondZonePopupType.Treasure),
+        ["relic group"] = game => Relics(game).Click("relic-tab/slot-potion").Wait(0.5f),
+        ["relic target"] = game =>
+        {
+            var detail = Relics(game).Click("relic-tab/slot-gem").Wait(0.5f).Find<RelicGroupDetail>();
+            detail.FindAll<Label>().First(label => label.Name == "description").LinkClicked.Raise("target-impact");
+            game.Wait(0.5f);
+        },
         ["astrology"] = game => Open(game, SecondZonePopupType.Astrology),
     };
 
     public static TheoryData<string> Screens => [.. s_screens.Keys];
+
+    static TestGame Relics(TestGame game)
+    {
+        PopupManager.charEquipmentTab = (int)HubTab.Relic;
+        return game.Click("bar/hero").Wait(0.5f);
+    }
 
     static TestGame Open(TestGame game, SecondZonePopupType popup)
     {
@@ -102,7 +115,9 @@ public sealed class CastleLayoutTests
     {
         using var game = TestGame.Start(Saves.LateGame);
         s_screens[screen](game);
-        var screenRect = GameScene.current!.overlays.WorldRect;
+        // Over the hub, a panel leaves the bottom bar bright, as the hub itself does.
+        var whole = GameScene.current!.overlays.WorldRect;
+        var screenRect = screen.StartsWith("relic") ? whole with { Y = whole.Y + Kit.BottomBarHeight, Height = whole.Height - Kit.BottomBarHeight } : whole;
         var counters = game.FindAll<CurrencyDisplay>().Where(bar => bar.IsShown).Select(bar => bar.WorldRect).ToList();
         foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
         {
