@@ -7,7 +7,8 @@ public class FeatureButton : Button
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
         Caption = Kit.Text(captionKey, 26).Named("caption");
-        var tag = Kit.Tag(Caption).MaxSize(width: 148).At(Anchor.Bottom, y: -6);
+        // Wide enough for a countdown in hours and minutes in every language ("23 h 59 min").
+        var tag = Kit.Tag(Caption).MaxSize(width: 164).At(Anchor.Bottom, y: -6);
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), tag, Dot, AdMark);
     }
 
