@@ -35,7 +35,7 @@ public class WelcomeBackTests
     {
         using var game = Return(TimeSpan.FromHours(3));
         var (coins, copies) = (MainModel.totalCoin, Copies);
-        Assert.Equal("180 min", game.Text("welcome-back/time"));
+        Assert.Equal("3 h", game.Text("welcome-back/time"));
         Assert.EndsWith("/m", game.Text("welcome-back/rate"));
 
         game.DoubleClick("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back");
@@ -44,7 +44,7 @@ public class WelcomeBackTests
         Assert.True(Copies > copies);
         Assert.False(game.MoveCalendar(TimeSpan.FromSeconds(590)).Wait(1.5f).IsShown("main/welcome"));
         game.Wait(10).Click("main/welcome");
-        Assert.Equal("10 min", game.Text("welcome-back/time"));
+        Assert.Equal("10 m", game.Text("welcome-back/time"));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public class WelcomeBackTests
 
         (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8)).WaitFor("welcome-back");
 
-        Assert.Equal(buttonShowed ? "491 min" : "481 min", game.Text("welcome-back/time"));
+        Assert.Equal(buttonShowed ? "8 h 11 m" : "8 h 1 m", game.Text("welcome-back/time"));
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public class WelcomeBackTests
         using var game = TestGame.Start().AtQuest(12).Pause().Resume(TimeSpan.FromHours(8));
 
         Assert.True(game.IsShown("main/welcome/dot"));
-        Assert.Equal("480 min", game.Click("main/welcome").Text("welcome-back/time"));
+        Assert.Equal("8 h", game.Click("main/welcome").Text("welcome-back/time"));
     }
 
     [Fact]
@@ -111,7 +111,7 @@ public class WelcomeBackTests
 
         game.AtQuest(12).Restart(TimeSpan.FromHours(2)).WaitFor("welcome-back");
 
-        Assert.Equal("120 min", game.Text("welcome-back/time"));
+        Assert.Equal("2 h", game.Text("welcome-back/time"));
     }
 
     [Fact]

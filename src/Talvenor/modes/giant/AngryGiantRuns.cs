@@ -39,9 +39,7 @@ public static class AngryGiantRuns
     }
 
     /// <summary>"{0} d {1} h" with a day or more to go, else "{0} h {1} m".</summary>
-    public static string TimeLeft(TimeSpan left) => left.TotalDays >= 1
-        ? $"{(int)left.TotalDays} d {left.Hours} h"
-        : $"{left.Hours} h {left.Minutes} m";
+    public static string TimeLeft(TimeSpan left) => GameUtils.TimeLeftText(left);
 
     public static TimeSpan SeasonLeft() =>
         TimeSpan.FromSeconds((long)(GameUtils.EndOfDay(AngryGiantModel.config.GetDateFinishSeasonal()) - Clock.UtcNow).TotalSeconds);

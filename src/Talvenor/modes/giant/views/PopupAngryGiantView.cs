@@ -65,7 +65,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         WhileShown(ModeController.updateSeasonalTimerEvent, OnTimeRemainingSeasonal);
         WhileShown(GameController.updateDailyTimerEvent, OnTimeRemainingDaily);
         m_iconLeague.Sprite = GiantLook.League(AngryGiantModel.rankLeague);
-        m_titleText.Text = $"{AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstAngryGiantNew, "Angry Giant Newbie")} LV{AngryGiantModel.level}";
+        m_titleText.Text = $"{AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstAngryGiantNew, "Angry Giant Newbie")} {GameUtils.LevelText(AngryGiantModel.level)}";
         m_leagueText.Text = AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague);
         UpdateUIUserLeagues();
         UpdateInfor();
@@ -86,7 +86,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_timeRemainingSeasonalText.Text = m_constTime.Replace("{time}", AngryGiantRuns.TimeLeft(left));
 
     void OnTimeRemainingDaily(TimeSpan left) =>
-        m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", $"{left.Hours} h {left.Minutes} m");
+        m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", GameUtils.HoursAndMinutes(left));
 
     /// <summary>Members without trophies are left out, and the positions count only those shown.</summary>
     void UpdateUIUserLeagues()
@@ -111,7 +111,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnter.Detail.Text = $"{tickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterGem.Detail.Text = $"<color={(hasMoney ? "white" : "red")}>{AngryGiantModel.ticketGemPrice}";
-        m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 0);
+        m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 1);
     }
 
     void ShowTipsOnclick()
