@@ -16,7 +16,6 @@ static class Program
             using var world = new World();
             var store = World.Provide(new DeviceStore(DataFolder.Default));
             using var log = new HostLog(store.Folder);
-            foreach (string file in store.DamagedFiles) Log.Warning($"A damaged save was set aside as {file}");
             store.WriteFailed.Subscribe(failure => Log.Warning($"The save could not be written: {failure.Message}"));
             using var rasteriser = new Rasteriser();
             rasteriser.Drawings.ReadAhead();

@@ -31,13 +31,35 @@ sealed unsafe partial class AudioOutput : IDisposable
     /// <summary>Null when there is no audio device.</summary>
     public static AudioOutput? Open()
     {
+        QuietCardSearch(true);
         nint device = alcOpenDevice(0);
+        QuietCardSearch(false);
         nint context = device == 0 ? 0 : alcCreateContext(device, 0);
         if (context != 0) return new AudioOutput(device, context);
         if (device != 0) alcCloseDevice(device);
-        Log.Info("There is no audio device: playing in silence.");
+        // In place of the sound library's lines, one that a player at the terminal can read.
+        const string Silence = "There is no audio device: playing in silence.";
+        Log.Info(Silence);
+        Console.Error.WriteLine(Silence);
         return null;
     }
+
+    /// <summary>
+    /// Without a sound card, the system's sound library writes a line to the terminal for every place where it looks for one;
+    /// the game says once that it plays in silence.
+    /// </summary>
+    static void QuietCardSearch(bool quiet)
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out nint library)) return;
+        if (!NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler)) return;
+        delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void> ignore = &IgnoreError;
+        // No handler brings back the library's own.
+        ((delegate* unmanaged[Cdecl]<nint, int>)setHandler)(quiet ? (nint)ignore : 0);
+    }
+
+    // The library's handler also takes the message's arguments, which this one never reads.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    static void IgnoreError(nint file, int line, nint function, int error, nint format) { }
 
     public void Pause()
     {

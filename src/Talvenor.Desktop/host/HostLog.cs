@@ -20,6 +20,7 @@ sealed class HostLog : IDisposable
 
     void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug) return;
         WriteToFile(level, message);
         if (level == LogLevel.Error) Console.Error.WriteLine(message);
     }

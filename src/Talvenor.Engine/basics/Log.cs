@@ -1,11 +1,14 @@
 namespace Talvenor.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>The debug log. The host decides where its lines go.</summary>
 public static class Log
 {
     public static event Action<LogLevel, string>? Written;
+
+    /// <summary>A line for whoever develops the game; a player's log leaves it out.</summary>
+    public static void Debug(string message) => Written?.Invoke(LogLevel.Debug, message);
 
     public static void Info(string message) => Written?.Invoke(LogLevel.Info, message);
     public static void Warning(string message) => Written?.Invoke(LogLevel.Warning, message);

@@ -49,10 +49,16 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
     /// <summary>The last write failed. Its values are still here, and the next commit tries again.</summary>
     public bool IsFailing { get; private set; }
 
-    /// <summary>Where the damaged files found at opening are kept.</summary>
-    public IReadOnlyList<string> DamagedFiles => m_file.SetAside;
+    /// <summary>The damaged files found at opening: where they are kept, and what was wrong.</summary>
+    public IReadOnlyList<DamagedFile> DamagedFiles => m_file.SetAside;
+
+    /// <inheritdoc cref="StoreFile.Problems"/>
+    public IReadOnlyList<string> Problems => m_file.Problems;
 
     public IReadOnlyCollection<string> Keys => m_values.Keys;
+
+    /// <summary>The value as it was stored, of whichever kind: a text, an integer or a float.</summary>
+    public object? Peek(string key) => m_values.GetValueOrDefault(key);
 
     public bool HasKey(string key) => m_values.ContainsKey(key);
 

@@ -7,12 +7,16 @@ public sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDisposa
 {
     public const string FileName = "log.txt", OlderFileName = "log.previous.txt";
 
+    /// <summary>One line may be no longer, so that it cannot push the lines before it out of both files.</summary>
+    public const int MaxLineCharacters = 16_384;
+
     readonly string m_path = Path.Combine(folder, FileName);
     readonly Lock m_gate = new();
     FileStream? m_stream;
 
     public void Write(string line)
     {
+        if (line.Length > MaxLineCharacters) line = line[..MaxLineCharacters] + "…";
         byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
         int length = Math.Min(bytes.Length, maxBytes);
         lock (m_gate)

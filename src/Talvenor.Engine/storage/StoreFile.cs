@@ -15,8 +15,11 @@ sealed class StoreFile(string folder)
     readonly string m_previous = Path.Combine(folder, DeviceStore.FileName + ".previous");
     readonly string m_draft = Path.Combine(folder, DeviceStore.FileName + ".new");
 
-    /// <summary>Where the damaged files met by <see cref="Read"/> are kept.</summary>
-    public List<string> SetAside { get; } = [];
+    /// <summary>The damaged files met by <see cref="Read"/>, where they are kept and what was wrong.</summary>
+    public List<DamagedFile> SetAside { get; } = [];
+
+    /// <summary>What was wrong in the file that was read, though it could be used.</summary>
+    public List<string> Problems { get; } = [];
 
     public bool Exists => File.Exists(m_current);
 
@@ -42,11 +45,21 @@ sealed class StoreFile(string folder)
         if (!File.Exists(path)) return null;
         byte[] bytes = File.ReadAllBytes(path);
         int start = Array.IndexOf(bytes, (byte)'\n') + 1;
-        if (bytes.AsSpan(..start).SequenceEqual(Header(bytes.AsSpan(start..)))) return Decode(bytes.AsMemory(start..));
+        string problem = "its checksum does not match";
+        // A good checksum only says that the file is as it was written, not that this game wrote it.
+        if (bytes.AsSpan(..start).SequenceEqual(Header(bytes.AsSpan(start..))))
+        {
+            try { return Decode(bytes.AsMemory(start..)); }
+            catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
+            {
+                Problems.Clear();
+                problem = $"it does not read: {error.Message}";
+            }
+        }
 
         string kept = Enumerable.Range(1, int.MaxValue).Select(n => $"{m_current}.damaged-{n}").First(name => !File.Exists(name));
         File.Move(path, kept);
-        SetAside.Add(kept);
+        SetAside.Add(new DamagedFile(kept, problem));
         return null;
     }
 
@@ -80,17 +93,27 @@ sealed class StoreFile(string folder)
         json.WriteStringValueSegment(text, isFinalSegment: true);
     }
 
-    static Dictionary<string, object> Decode(ReadOnlyMemory<byte> body)
+    Dictionary<string, object> Decode(ReadOnlyMemory<byte> body)
     {
         using var json = JsonDocument.Parse(body);
         var values = new Dictionary<string, object>();
         foreach (var entry in json.RootElement.EnumerateObject())
+        {
+            // As with the key list, the first of a key written twice holds.
+            if (values.ContainsKey(entry.Name))
+            {
+                Problems.Add($"The save holds {entry.Name} more than once; the first is kept");
+                continue;
+            }
             values[entry.Name] = entry.Value.ValueKind switch
             {
                 JsonValueKind.String => entry.Value.GetString()!,
                 JsonValueKind.Number => (object)entry.Value.GetInt32(),
-                _ => float.Parse(entry.Value[0].GetString()!, CultureInfo.InvariantCulture),
+                JsonValueKind.Array when entry.Value.GetArrayLength() == 1 =>
+                    float.Parse(entry.Value[0].GetString()!, CultureInfo.InvariantCulture),
+                _ => throw new FormatException($"The value of {entry.Name} is a JSON {entry.Value.ValueKind}."),
             };
+        }
         return values;
     }
 
@@ -113,3 +136,6 @@ sealed class StoreFile(string folder)
     [DllImport("libc", EntryPoint = "close")]
     static extern int Close(int handle);
 }
+
+/// <summary>A file of the store that could not be used, kept aside under <paramref name="Path"/>.</summary>
+public sealed record DamagedFile(string Path, string Problem);

@@ -26,12 +26,12 @@ public static partial class IAPManager
     /// Asks the store for a product. The seller is kept until the answer and is the only one that grants it, so a page
     /// hidden meanwhile still pays, and two shown sellers of one product never pay twice. Refused while another waits.
     /// </summary>
-    /// <param name="title">The pack's name as the player reads it; the product id when there is none.</param>
+    /// <param name="title">The pack's name as the player reads it; the price table's name when there is none.</param>
     public static bool BuyProduct(string productId, IProductSeller seller, string? title = null)
     {
         if (isPurchasing || GetProduct(productId) is not { } product) return false;
         m_request = (product, seller);
-        Services.store.Purchase(product, string.IsNullOrWhiteSpace(title) ? productId : title, paid => OnAnswer(product, seller, paid));
+        Services.store.Purchase(product, string.IsNullOrWhiteSpace(title) ? product.title : title, paid => OnAnswer(product, seller, paid));
         return true;
     }
 

@@ -37,22 +37,47 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData("empty")]
-    [InlineData("cut")]
-    [InlineData("one digit")]
-    public void A_damaged_file_is_kept_aside_and_the_previous_one_serves(string damage)
+    [InlineData("empty", "checksum")]
+    [InlineData("cut", "checksum")]
+    [InlineData("one digit", "checksum")]
+    // A good checksum over a document that this game could not have written.
+    [InlineData("{\"level\": 2, \"name\": \"ab", "end of data")]
+    [InlineData("{\"level\": true}", "True")]
+    [InlineData("{\"level\": 99999999999}", "format")]
+    [InlineData("{\"level\": [1]}", "element")]
+    [InlineData("{\"level\": [null]}", "not read")]
+    [InlineData("[2]", "Object")]
+    public void A_file_that_does_not_read_is_kept_aside_with_its_problem_and_the_previous_one_serves(string damage, string problem)
     {
         Save(1);
         Save(2);
         string good = File.ReadAllText(Current);
-        string bad = damage switch { "empty" => "", "cut" => good[..^3], _ => good.Replace(": 2", ": 9") };
+        string bad = damage switch
+        {
+            "empty" => "",
+            "cut" => good[..^3],
+            "one digit" => good.Replace(": 2", ": 9"),
+            _ => Checksummed(damage),
+        };
         File.WriteAllText(Current, bad);
 
         using var store = Open();
         Assert.Equal(1, store.GetInt("level"));
         Assert.True(store.Commit());
-        Assert.Equal(bad, File.ReadAllText(Assert.Single(store.DamagedFiles)));
+        var damaged = Assert.Single(store.DamagedFiles);
+        Assert.Equal(bad, File.ReadAllText(damaged.Path));
+        Assert.Contains(problem, damaged.Problem, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(File.ReadAllText(Previous), File.ReadAllText(Current));
+    }
+
+    [Fact]
+    public void Of_a_key_written_twice_the_first_holds_and_it_is_told()
+    {
+        File.WriteAllText(Current, Checksummed("{\"level\": 1, \"level\": 5}"));
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("level"));
+        Assert.Empty(store.DamagedFiles);
+        Assert.Contains("level", Assert.Single(store.Problems));
     }
 
     [Fact]
@@ -164,7 +189,23 @@ public sealed class DeviceStoreTests : EngineTest
         Assert.EndsWith("run 4 line 8\n", File.ReadAllText(m_folder[LogFile.FileName]));
     }
 
+    [Fact]
+    public void One_huge_line_does_not_push_the_earlier_ones_out_of_the_log()
+    {
+        using (var log = new LogFile(m_folder.Path))
+        {
+            log.Write("the line before");
+            log.Write(new string('x', 600_000));
+        }
+        string text = File.ReadAllText(m_folder[LogFile.FileName]);
+        Assert.StartsWith("the line before\n", text);
+        Assert.InRange(text.Length, 1, LogFile.MaxLineCharacters + 100);
+    }
+
     DeviceStore Open() => new(m_folder.Path);
+
+    static string Checksummed(string body) =>
+        $"talvenor-store 1 {Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(body)))}\n{body}";
 
     int Level()
     {

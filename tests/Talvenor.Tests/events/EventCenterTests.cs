@@ -68,5 +68,26 @@ public class EventCenterTests
         game.Click("quest-1").Wait(1);
         Assert.True(game.IsShown<PopupCastleCard>());
         Assert.False(game.IsShown<PopupEventGrowUp>());
+        // A way onward leaves the list behind.
+        Assert.False(game.IsShown<PopupEventInfo>());
+    }
+
+    /// <summary>An event opened from the list and closed by its X or the back key leads back to the list.</summary>
+    [Theory]
+    [InlineData("EventGrowUp", "event-grow-up/close")]
+    [InlineData("EventSevenDayDiary", "back")]
+    [InlineData("AngryGiantNewbieIntro", "angry-giant-intro/close")]
+    public void Closing_an_event_opened_from_the_list_returns_to_the_list(string row, string close)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("main/events").Click(row).Wait(0.5f);
+        Assert.False(game.IsShown<PopupEventInfo>());
+
+        if (close == "back") game.Back();
+        else game.Click(close);
+        game.Wait(1);
+
+        Assert.True(game.IsShown<PopupEventInfo>());
+        Assert.Equal(1, game.Count("event-info"));
     }
 }

@@ -15,7 +15,7 @@ public class EventDiaryTests
         Assert.Equal((false, 0), (EventDiaryModel.hasStarted, EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WatchAds)));
 
         OpenDiary(game);
-        Assert.Equal((1, 2), (EventDiaryModel.DaysPassed, EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WeeklyLogins)));
+        Assert.Equal((1, 1), (EventDiaryModel.DaysPassed, EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WeeklyLogins)));
         Assert.Equal(0, EventDiaryModel.currentTabDayIndex);
 
         game.Back().NextDay(8).Wait(2).Restart();
@@ -29,17 +29,40 @@ public class EventDiaryTests
     {
         using var game = TestGame.Start(Saves.MidGame);
         OpenDiary(game).Back();
-        static int Logins() => EventDiaryModel.GetProcessQuest(0, EventDiaryQuestPropertyType.WeeklyLogins);
-        Assert.Equal(2, Logins());
+        static int Logins(int day = 0) => EventDiaryModel.GetProcessQuest(day, EventDiaryQuestPropertyType.WeeklyLogins);
+        Assert.Equal(1, Logins());
 
         game.Restart(TimeSpan.FromHours(1));
-        Assert.Equal(2, Logins());
+        Assert.Equal(1, Logins());
         game.NextDay().Wait(2);
-        Assert.Equal((3, 2), (Logins(), EventDiaryModel.DaysPassed));
+        // A later day opens with two: its own login and that of the diary's first day.
+        Assert.Equal((2, 2, 2), (Logins(), Logins(1), EventDiaryModel.DaysPassed));
         game.Restart(TimeSpan.FromHours(1));
-        Assert.Equal(3, Logins());
+        Assert.Equal(2, Logins());
         game.Restart(TimeSpan.FromDays(1));
-        Assert.Equal((4, 3), (Logins(), EventDiaryModel.DaysPassed));
+        Assert.Equal((3, 3, 2, 3), (Logins(), Logins(1), Logins(2), EventDiaryModel.DaysPassed));
+    }
+
+    /// <summary>The login row says what the player did: one day on the first, two on the second, when it can be claimed.</summary>
+    [Fact]
+    public void The_login_row_reads_one_day_on_the_first_day_and_two_on_the_second()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var login = EventDiaryModel.config.sevenDayQuest[0].dayQuestData.First(quest => quest.questType == EventDiaryQuestPropertyType.WeeklyLogins);
+        string Row() => game.Text($"event-seven-day-diary/{login.id}/description");
+
+        OpenDiary(game);
+        Assert.EndsWith($"(1/{login.requirementValue})", Row());
+        double gems = MainModel.totalGem;
+        game.Click($"event-seven-day-diary/{login.id}/claim").Wait(1);
+        Assert.Equal(gems, MainModel.totalGem);
+        game.Back().Restart(TimeSpan.FromDays(1));
+
+        OpenDiary(game).Click("event-seven-day-diary/tab-1");
+        Assert.EndsWith($"(2/{login.requirementValue})", Row());
+        game.Click($"event-seven-day-diary/{login.id}/claim").Wait(1);
+        Assert.Equal(gems + login.rewardAmount, MainModel.totalGem);
+        Assert.EndsWith($"({login.requirementValue}/{login.requirementValue})", Row());
     }
 
     [Fact]

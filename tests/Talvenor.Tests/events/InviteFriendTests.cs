@@ -8,7 +8,7 @@ public class InviteFriendTests
     }
 
     [Fact]
-    public void A_code_pays_once_and_an_empty_one_is_refused()
+    public void A_friends_code_pays_once_and_an_empty_one_or_ones_own_is_refused()
     {
         using var game = Quiet.Start().Click("main/invite").Click("copy");
         double gems = MainModel.totalGem;
@@ -18,6 +18,9 @@ public class InviteFriendTests
 
         game.Click("enter-code").Click("apply").Click("confirm/ok").WaitUntilGone("confirm");
         Assert.Equal(gems, MainModel.totalGem);
+        game.Type("enter-referral-code/code", $" {code.ToLowerInvariant()}").Click("apply");
+        Assert.Equal((Strings.Get("INVITE_CODE_OWN"), gems), (game.Text("confirm/text"), MainModel.totalGem));
+        game.Click("confirm/ok").WaitUntilGone("confirm").Click("enter-referral-code/cancel").Click("enter-code");
         game.Type("enter-referral-code/code", "FRIEND").DoubleClick("apply").WaitUntilGone("enter-referral-code");
         Assert.Equal("x1000", game.Text("invite-reward/amount"));
 

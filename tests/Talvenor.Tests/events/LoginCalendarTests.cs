@@ -23,6 +23,11 @@ public class LoginCalendarTests
         Assert.True(game.IsShown("login-7-days"));
         Assert.Equal((1, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady));
         Assert.Equal(gems + Login7DaysModel.config.login7DaysDatas[0].rewardAmount, MainModel.totalGem);
+        // Each card names what it holds: so many gems, or which weapon and how many copies.
+        var weaponDay = Login7DaysModel.config.login7DaysDatas[1];
+        Assert.Equal("300 gems", game.Text("login-7-days/day-1/description"));
+        Assert.Equal($"{ConfigLoader.gearConfig.GetWeapon(weaponDay.weaponId)!.itemName} x{weaponDay.rewardAmount}",
+            game.Text("login-7-days/day-2/description"));
         Assert.False(game.CanClick("login-7-days/ok"));
         game.Back().WaitUntilGone("login-7-days");
 
@@ -119,6 +124,10 @@ public class LoginCalendarTests
         game.Restart(TimeSpan.FromDays(1), WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
         game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");
         Assert.Equal(3, EventLoginModel.loginTimes);
+        // A claimed day's stamp sits in its corner: what the day gave stays in sight.
+        foreach (var part in new[] { "icon", "amount" })
+            Assert.False(game.Find<Widget>("event-three-weeks-login/day-1/mark").WorldRect
+                .Contains(game.Find<Widget>($"event-three-weeks-login/day-1/{part}").WorldRect.Center), part);
         gems = MainModel.totalGem;
         game.Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
         int cumulativeGems = EventLoginModel.GetCumulative(3)!.listRewards.Where(reward => reward.rewardType == EventLoginRewardType.Gem).Sum(reward => reward.rewardAmount);

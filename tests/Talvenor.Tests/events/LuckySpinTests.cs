@@ -32,7 +32,10 @@ public class LuckySpinTests
         double tickets = Tickets;
         for (int spin = 1; spin <= 5; spin++)
         {
-            game.Click("main/spin").Click("lucky-spin/spin").WaitUntil(() => LuckySpinModel.spinAdDailyRemain == 5 - spin, 15);
+            // At rest the light is off and the pointer still shows where the wheel stands.
+            game.Click("main/spin");
+            Assert.Equal((true, false), (game.IsShown("lucky-wheel/pointer"), game.IsShown("lucky-wheel/light")));
+            game.Click("lucky-spin/spin").WaitUntil(() => LuckySpinModel.spinAdDailyRemain == 5 - spin, 15);
             Assert.Equal(3, game.Find<LuckyWheel>("lucky-wheel").position);
             game.WaitFor("receive-resource").Click("receive-resource").WaitUntilGone("lucky-spin");
             Assert.Equal((tickets + 2 * spin, false), (Tickets, LuckySpinModel.canSpin));

@@ -34,9 +34,14 @@ public class MailBoxTests
     {
         using var game = Start().Click("main/mail").Click("road-letter/read").DoubleClick("mail-box-detail/receive");
         Assert.Equal(300, MainModel.totalGem);
-        Assert.True(game.WaitUntilGone("mail-box-detail").IsShown("road-letter/claimed"));
+        Assert.Equal((true, false), (game.WaitUntilGone("mail-box-detail").IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
 
-        // Read again, a claimed letter stays open until its window ends.
+        // Read again, a claimed letter says so, offers nothing more to receive and closes by its OK.
+        game.Click("road-letter/read");
+        Assert.Equal((true, false), (game.IsShown("mail-box-detail/claimed"), game.IsShown("mail-box-detail/receive")));
+        game.Click("mail-box-detail/ok").WaitUntilGone("mail-box-detail");
+
+        // It stays open until its window ends.
         game.Click("road-letter/read").MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
         Assert.Contains("59 m", game.Text("mail-box-detail/expiry"));
         game.MoveCalendar(TimeSpan.FromHours(1)).WaitUntilGone("mail-box-detail");

@@ -35,7 +35,7 @@ public class WelcomeBackTests
     {
         using var game = Return(TimeSpan.FromHours(3));
         var (coins, copies) = (MainModel.totalCoin, Copies);
-        Assert.Equal("3 h", game.Text("welcome-back/time"));
+        Assert.Equal(("3 h", Strings.Get("WELCOME_BACK_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
         Assert.EndsWith("/m", game.Text("welcome-back/rate"));
 
         game.DoubleClick("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back");
@@ -43,8 +43,9 @@ public class WelcomeBackTests
         Assert.Equal(1, (MainModel.totalCoin - coins) / MainModel.GetIdleGoldByTime(PerTime.Hours, 3), 6);
         Assert.True(Copies > copies);
         Assert.False(game.MoveCalendar(TimeSpan.FromSeconds(590)).Wait(1.5f).IsShown("main/welcome"));
+        // Opened during play, it is named for what it holds rather than greeting a return.
         game.Wait(10).Click("main/welcome");
-        Assert.Equal("10 m", game.Text("welcome-back/time"));
+        Assert.Equal(("10 m", Strings.Get("WELCOME_BACK_IDLE_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
     }
 
     [Theory]
@@ -124,5 +125,22 @@ public class WelcomeBackTests
 
         WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow - 300;
         Assert.True(WelcomeBackReward.ForTimeAway(Main) is { weapons: [], coins: > 0 });
+    }
+
+    [Fact]
+    public void A_return_shows_what_was_gathered_before_the_login_offers()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow;
+        MainModel.timeLastOpenSuggetLogin = "0";
+        game.Quit();
+        game.Clock.UtcNow += TimeSpan.FromHours(5);
+        game.Launch().WaitUntil(() => World.Scene is GameScene);
+        RemoteConfig.iapShowSuggestLoginConfig = new() { data = [new(0, 99999) { pack_group = [1] }] };
+
+        game.WaitUntil(() => game.IsShown("welcome-back") || game.IsShown("suggest-open"));
+        Assert.Equal((true, false), (game.IsShown("welcome-back"), game.IsShown("suggest-open")));
+        game.Click("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back");
+        game.WaitFor("suggest-open");
     }
 }

@@ -75,6 +75,18 @@ public class SkillTabTests
     }
 
     [Fact]
+    public void After_an_equip_the_same_point_of_the_detail_holds_no_Remove()
+    {
+        using var game = Quiet.Start().Click("bar/hero").Click("hub/tabs/skill");
+        var cell = game.FindAll<EquippableCell>().First(cell => cell.item!.isCollected && !cell.Tick.Active);
+        var equip = game.Click(cell).PointOn("detail/equip");
+
+        game.ClickAt(equip).WaitUntilGone("detail/equip").Click(cell).WaitFor("detail/remove").ClickAt(equip);
+
+        Assert.Contains(cell.item!.itemID, MainModel.currentSkills);
+    }
+
+    [Fact]
     public void A_slot_that_is_unlocked_for_show_sheds_its_padlock()
     {
         using var game = Open();

@@ -1,11 +1,7 @@
 namespace Talvenor.Tests;
 
-public class HeroTests
+public partial class HeroTests
 {
-    internal static Character Hero(string id) => CharacterModel.characterConfig.GetCharacter(id)!;
-
-    internal static TestGame OpenList(TestGame game) => game.Click("bar/hero").Click("hub/heroes");
-
     [Fact]
     public void A_press_spends_one_shard_and_a_hold_goes_on_until_an_unlock_stops_it()
     {

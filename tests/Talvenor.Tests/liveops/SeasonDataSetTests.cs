@@ -77,6 +77,22 @@ public class SeasonDataSetTests : SeasonTest
         Assert.All(main.pets.OfType<ObjectPetBase>(), each => Assert.True(each.IsShown));
     }
 
+    // Every slot, a companion's or a hero's, keeps its partner whole on the screen.
+    [Theory]
+    [InlineData(Frost)]
+    [InlineData(Ember)]
+    public void A_full_band_of_partners_stands_inside_the_screen(string season)
+    {
+        var config = Play(season);
+        for (int slot = 0; slot < config.partnerPositions.Count; slot++)
+            ModeEventController.EquipPartner(config.partnersAreHeroes ? config.characters[slot].characterID : config.companions[slot].itemID, slot);
+        game.Step();
+        var pets = EventLOPartnerSpawner.instance!.pets.OfType<ObjectPetBase>().ToList();
+        Assert.Equal(config.partnerPositions.Count, pets.Count);
+        Assert.All(pets, pet => Assert.True(Screen.Bounds.Contains(pet.figure.Bounds.Transformed(pet.figure.WorldMatrix)),
+            $"{pet.Position} {pet.figure.Bounds.Transformed(pet.figure.WorldMatrix)}"));
+    }
+
     [Fact]
     public void The_main_screens_power_stays_the_main_heros_through_a_season_and_after_it()
     {

@@ -54,6 +54,47 @@ public class SeasonEntryTests
         Assert.Equal(ItemRarity.Epic, item?.rarity);
     }
 
+    // Every reward of the offer is in sight: the rows wrap inside the dialog rather than run past its edge.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_start_offer_shows_every_guide_and_rank_reward_inside_its_dialog(int locale)
+    {
+        using var game = WithSeasons();
+        Strings.Locale = locale;
+        game.WaitFor("event-live-ops-start-season").Wait(1);
+        var dialog = game.Find<Dialog>("event-live-ops-start-season");
+        var guide = PopupEventLiveOpsStartSeason.SummedGuideRewards(LiveOpsModel.config.GetEvent(Frost)!);
+        Assert.True(guide.Count > 5);
+        foreach (var (path, count) in new[] { ("guide-rewards", guide.Count), ("rank-rewards", 5) })
+        {
+            var cells = game.FindAll<ItemReward>($"event-live-ops-start-season/{path}");
+            Assert.Equal(count, cells.Count);
+            Assert.All(cells, cell => Assert.True(dialog.WorldRect.Contains(cell.WorldRect), $"{path} {cell.WorldRect}"));
+        }
+    }
+
+    [Fact]
+    public void An_offer_queued_behind_a_side_modes_intro_waits_for_the_main_game_and_a_rush_won_after_it_leaves_the_season_be()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1.5f).Click("bar/modes").Click($"{PlayMode.GoldRush}/enter").Wait(0.3f);
+        // The day's check offers the season while the rush's intro is open, so the offer waits behind it.
+        SeasonCalendar.Ship();
+        GameController.updateDailyLoginEvent.Raise(false);
+        game.Wait(0.5f).Click("second-zone/enter").Wait(2);
+
+        Assert.Equal((PlayMode.GoldRush, false), (MainModel.currentPlayMode, game.IsShown("event-live-ops-start-season")));
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<RushWinPopup>();
+        }, limit: 180).Wait(1).Click("claim");
+        game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start").Wait(3);
+
+        Assert.Equal((PlayMode.LiveOpsEvent, true), (MainModel.currentPlayMode, GameScene.current!.season.IsShown));
+    }
+
     [Fact]
     public void Start_on_a_started_season_only_enters_it()
     {

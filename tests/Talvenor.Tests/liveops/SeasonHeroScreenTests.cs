@@ -157,6 +157,22 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Null(ModeEventModel.GetCachedCardCombo());
     }
 
+    // As the main game's rows: a price that cannot be paid greys its button, and red price and green button never meet.
+    [Fact]
+    public void The_hero_popups_upgrade_is_grey_without_a_shard_and_green_with_one()
+    {
+        Play(Ember);
+        ModeEventController.UpdateResource(EventResourceType.ExpShard, -ModeEventModel.GetResource(EventResourceType.ExpShard));
+        Show(HeroSeasonPages.heroTab);
+        game.Step();
+        var upgrade = game.Find<KitButton>("season-hero/upgrade");
+        Assert.Equal(ButtonLook.Unavailable, upgrade.Look);
+
+        ModeEventController.UpdateResource(EventResourceType.ExpShard, 3);
+        game.Step();
+        Assert.Equal(ButtonLook.Confirm, upgrade.Look);
+    }
+
     [Fact]
     public void Hiding_the_hero_popup_settles_the_levels_attack()
     {

@@ -117,6 +117,30 @@ public sealed class SeasonPanelTests
         Assert.Equal("panel_dialog", game.Find<PopupSettings>().Find<Dialog>()!.Sprite!.Name);
     }
 
+    // Both ways in that a season offers, its screen and its settings, stay shut to a player without the developer code.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_season_the_developer_panel_opens_only_after_the_developer_code(bool fromSettings)
+    {
+        using var game = SeasonGame.InFrostCrown();
+        string host = fromSettings ? "season-settings" : "season-screen";
+        TestGame Taps()
+        {
+            if (fromSettings && !game.IsShown<PopupSettings>()) game.Click("season-menu").Wait(0.4f);
+            string at = fromSettings ? "PopupSettings" : "season-screen";
+            return game.Click($"{at}/cheat-left").Click($"{at}/cheat-center").Click($"{at}/cheat-right").Wait(0.3f);
+        }
+
+        CouponController.Redeem("");
+        CouponController.Redeem("not the code");
+        Assert.False(Taps().IsShown<PopupCheat>(), host);
+
+        typeof(AppSettings).GetProperty(nameof(AppSettings.developerCode))!.SetValue(AppSettings.current, "sesame");
+        CouponController.Redeem("sesame");
+        Assert.True(Taps().IsShown<PopupCheat>(), host);
+    }
+
     [Fact]
     public void In_a_season_the_developer_panel_edits_the_season_and_the_tooltip_names_its_resources()
     {

@@ -28,4 +28,39 @@ public class SeasonRelicBattleTests : SeasonTest
         game.Wait(1.4f);
         Assert.Single(Collector("event-lo-relic-collector").FindAll<LoopCastSkill>());
     }
+
+    // The season counts a partner's hits that strike: a mini bomb lands but adds nothing to the count.
+    [Fact]
+    public void A_partners_relic_counter_takes_its_striking_shots_and_no_mini_bomb()
+    {
+        var config = Play(Frost);
+        GameController.UpdateBattleSpeed(1);
+        var companion = config.companions[0];
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        game.Step();
+        var pet = Assert.Single(ModeEventModel.currentAttackers!);
+        ModeEventModel.relicEffects.companionAttack["bell"] = ([.. companion.companionType], "chime", 1);
+        ModeEventController.equipRelicEvent.Raise("bell");
+        List<string> casts = [];
+        int shots = 0;
+        ModeEventController.updateCooldownSkillEvent.Subscribe(_ => shots++);
+        ModeEventController.companionCastSkillEvent.Subscribe((_, skill) => casts.Add(skill));
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 20);
+        // A pause lets the shots in flight land and fires no more; the bomb waits in it.
+        GameController.UpdateBattleSpeed(0);
+        game.Wait(3);
+        (casts, shots) = ([], 0);
+        ModeEventController.ThrowMiniBombSkill([.. companion.companionType], 100);
+        Assert.Equal(1, game.Count("mini-bomb"));
+        // The battle goes on with the partner's own clip held, so only the shots fired here fly.
+        GameController.UpdateBattleSpeed(1);
+        pet.figure.Speed = 0;
+        game.WaitUntilGone("mini-bomb");
+        Assert.Equal(0, shots);
+        Assert.Empty(casts);
+
+        pet.figure.Signalled.Raise("attack");
+        game.Wait(2);
+        Assert.Equal(["chime"], casts);
+    }
 }

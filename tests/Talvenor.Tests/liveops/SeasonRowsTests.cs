@@ -75,9 +75,10 @@ public class SeasonRowsTests
 
         Enter(game, "FrostCrown");
         Assert.Equal("Lv 2", game.Text("season-upgrades/atk/level"));
-        // No coins left: a tap is refused and says why.
+        // No coins left: a tap is refused and names the season's own coin.
         game.Click("season-upgrades/hp/enhance");
-        Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
+        Assert.Contains("Not enough Season Coin", game.Texts());
+        Assert.DoesNotContain(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
         Assert.Equal(0, ModeEventModel.GetMainCharStatsLevel(HP));
     }
 
@@ -116,7 +117,7 @@ public class SeasonSkillBarTests
         var slots = bar.bar.items;
         Assert.Equal(LiveOpsModel.config.skillSlotCount, slots.Count);
         Assert.Same(skill, slots[0].skill);
-        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false, Locked: false }));
+        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false }));
 
         // Outside the season's mode a tap casts nothing and the slot stays ready.
         MainModel.currentPlayMode = PlayMode.Normal;

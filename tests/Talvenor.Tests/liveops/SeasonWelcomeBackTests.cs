@@ -13,6 +13,8 @@ public sealed class SeasonWelcomeBackTests
         Assert.True(ModeEventModel.welcomeBackStartTime > 0.5);
         ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 20 * 3600;
         game.Click("season-screen/welcome");
+        // Twelve hours, in the game's own form of a length.
+        Assert.Equal("12 h", game.Text("season-screen/time"));
         double coins = ModeEventModel.totalCoin;
         game.Click("season-screen/claim");
         double share = 1 + ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward) / 100;
@@ -22,6 +24,9 @@ public sealed class SeasonWelcomeBackTests
 
         // The bonus panel follows: twelve hours more, without the stat, then an hour's cool-down under the season's keys.
         GameController.BuyRemoveAdForever();
+        // The bonus pictures a hoard of the season's own coins.
+        Assert.Contains(game.FindAll<Image>("season-screen"), image => image.Sprite?.Name == "welcome_hoard_season");
+        Assert.DoesNotContain(game.FindAll<Image>("season-screen"), image => image.Sprite?.Name == "welcome_hoard");
         coins = ModeEventModel.totalCoin;
         game.Click("season-screen/free").Wait(1);
         Assert.Equal(coins + rate * 720, ModeEventModel.totalCoin, 3);

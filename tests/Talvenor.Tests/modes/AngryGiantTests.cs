@@ -171,6 +171,45 @@ public sealed class AngryGiantTests
         Assert.True(game.IsShown("angry-giant-view/enter"));
     }
 
+    /// <summary>
+    /// A season won once and then left: the view opened on the day after its end, before the day's catch-up has run,
+    /// shows the board its result is read from. The result gives the same place and says how the league moved.
+    /// </summary>
+    [Fact]
+    public void A_seasons_end_shows_the_board_its_result_gives_and_says_how_the_league_moved()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.rankLeague = (int)AngryGiantRank.Bronze;
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+        // The run came from the event center: the side modes' list that held it is gone again.
+        Assert.False(game.IsShown<PopupModeSelection>());
+        Assert.Equal(1, game.Count("angry-giant-view/standings/you"));
+        game.Back().Wait(0.5f);
+
+        game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        var rows = game.FindAll<ItemLeagueUI>("angry-giant-view/standings");
+        Assert.Equal(AngryGiantModel.LIMIT_USER_LEAGUES + 1, rows.Count);
+        int onBoard = 1 + rows.FindIndex(row => row.Name == "you");
+        var trophies = rows.Select(row => int.Parse(row.FindAll<Label>().First(label => label.Name == "cups").Text)).ToList();
+        Assert.Equal(trophies.OrderByDescending(cups => cups), trophies);
+
+        int before = AngryGiantModel.rankLeague;
+        var status = AngryGiantModel.GetLeagueStatus(onBoard);
+        game.Wait(1.5f).Click("angry-giant-view/league-ended").Wait(0.5f);
+        if (onBoard <= 3) Assert.Equal($"giant_medal_{onBoard}", game.Find<Image>("angry-giant-league-ended/position/medal").Sprite?.Name);
+        else Assert.Equal($"{onBoard}", game.Text("angry-giant-league-ended/position/number"));
+        Assert.Equal(before + (int)status, AngryGiantModel.rankLeague);
+        string verdict = status switch { LeagueStatus.Up => "GIANT_RESULT_UP", LeagueStatus.Down => "GIANT_RESULT_DOWN", _ => "GIANT_RESULT_STAY" };
+        Assert.Equal(Strings.Get(verdict, ("league", AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague))),
+            game.Text("angry-giant-league-ended/verdict"));
+    }
+
     [Fact]
     public void The_seasonal_slot_sells_the_leagues_hero_once_and_survives_a_restart()
     {
@@ -201,9 +240,59 @@ public sealed class AngryGiantTests
         AngryGiantModel.RenewSeasonal();
         double gems = MainModel.totalGem;
 
-        for (int i = 0; i < 3; i++) Assert.True(AngryGiantModel.BuyRefreshShop());
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Click("angry-giant-view/shop");
+        for (int i = 0; i < 3; i++) game.Click("refresh").Wait(0.2f);
         Assert.Equal(gems - 150, MainModel.totalGem);
+        // The next price names its currency.
+        Assert.Equal($"{Sprite.Get("icon_gem")!.Inline} 150", game.Find<Label>("refresh/detail").Text);
         game.NextDay();
         Assert.Equal(0, AngryGiantModel.refreshGemPrice);
+    }
+
+    /// <summary>What each kind of item does when bought: its copies fly in, and idle gold is booked to the league.</summary>
+    [Theory]
+    [InlineData(EquippableItemType.Weapon, 2, 2)]
+    [InlineData(EquippableItemType.Armor, 1, 1)]
+    [InlineData(EquippableItemType.Companion, 3, 3)]
+    [InlineData(EquippableItemType.Skill, 2, 0)]
+    public void A_bought_item_flies_one_icon_a_copy_and_a_skill_none(EquippableItemType kind, int copies, int icons)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var item = new AngryGiantItem { itemType = AngryGiantItemType.EquippableItem, equippableItemType = kind, itemRarity = ItemRarity.Common, value = copies };
+        item.RenewEquippableItem();
+        Assert.NotEmpty(item.equippableItemID);
+        int before = MainModel.GetEquippableItemAmount(item.equippableItemID);
+        var flown = new List<(Sprite icon, int count)>();
+        using var _ = GameController.collectItemUIEffectEvent.Subscribe((Sprite icon, int count, Vector2 _) => flown.Add((icon, count)));
+
+        item.OnBuy(Vector2.Zero);
+
+        Assert.Equal(before + copies, MainModel.GetEquippableItemAmount(item.equippableItemID));
+        Assert.Equal(icons == 0 ? [] : [(item.GetIcon()!, icons)], flown);
+    }
+
+    [Fact]
+    public void Idle_gold_bought_in_the_shop_is_booked_to_the_league()
+    {
+        var sent = new Analytics();
+        using var game = TestGame.Start(Saves.LateGame, before: _ => World.Provide<IAnalyticsService>(sent));
+        var item = new AngryGiantItem { itemType = AngryGiantItemType.IdleGold, hours = 4 };
+        double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, 4), balance = MainModel.totalCoin;
+
+        item.OnBuy(Vector2.Zero);
+        game.Wait(1);
+
+        Assert.Equal(balance + coins, MainModel.totalCoin);
+        // Once for the stage and once for the quest count, as every source is booked.
+        Assert.Equal(2, sent.events.Count(line => line.StartsWith("resource_source") && line.Contains(" name=coin ")
+            && line.Contains($" amount={coins.ToString(System.Globalization.CultureInfo.InvariantCulture)} ") && line.Contains(" item=event_angry ")));
+    }
+
+    sealed class Analytics : IAnalyticsService
+    {
+        public readonly List<string> events = [];
+        void IAnalyticsService.LogEvent(TrackedEvent trackedEvent) => events.Add(trackedEvent.ToString());
+        void IAnalyticsService.StartMessaging(Action tokenReceived, Action<string> messageReceived) { }
     }
 }

@@ -74,6 +74,20 @@ public sealed class LegionTests : ModeTest
         return game.Click("legion-hero-select/enter").Wait(0.5f);
     }
 
+    /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
+    [Fact]
+    public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]) = (7, -1);
+
+        OpenIntro(game, PlayMode.Legion);
+        Assert.Equal(6, ModeModel.modeSweepLevels[PlayMode.Legion]);
+        Assert.True(game.Find<KitButton>("second-zone/sweep").Grey);
+        game.Click("second-zone/previous");
+        Assert.False(game.Find<KitButton>("second-zone/sweep").Grey);
+    }
+
     [Fact]
     public void A_swept_run_picks_fifteen_times_forges_a_ring_and_opens_five_levels()
     {
@@ -88,6 +102,7 @@ public sealed class LegionTests : ModeTest
         game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
 
         Assert.True(game.IsShown("legion-win/complete"));
+        Assert.Equal("All 15 waves cleared!", game.Text("legion-win/complete/verdict"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
@@ -109,6 +124,7 @@ public sealed class LegionTests : ModeTest
 
         game.WaitFor("legion-win/claim");
         Assert.True(game.IsShown("legion-win/failed"));
+        Assert.Equal("The run ended at wave 1 of 15", game.Text("legion-win/failed/verdict"));
         Assert.Equal(RingModel.rings[^1].ring!.itemName, game.Text("legion-win/name"));
         Assert.NotEmpty(game.Text("legion-win/name"));
         Assert.Equal((rings + 1, entries - 1, 0), (RingModel.rings.Count, ModeModel.GetEntries(Legion), ModeModel.modeLevels[PlayMode.Legion]));

@@ -106,6 +106,18 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
+    public void A_level_arrow_tapped_again_at_once_waits_out_its_cooldown()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        int level = ModeModel.modeLevels[Boss];
+
+        OpenIntro(game, Boss).DoubleClick("previous");
+        Assert.Equal($"{level + 1 - 1}", game.Text("second-zone/level"));
+        game.Wait(0.25f).Click("previous");
+        Assert.Equal($"{level + 1 - 2}", game.Text("second-zone/level"));
+    }
+
+    [Fact]
     public void A_crash_at_the_win_popup_keeps_the_prize_and_pays_it_once()
     {
         using var game = TestGame.Start(Saves.MidGame);

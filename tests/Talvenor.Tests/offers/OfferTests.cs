@@ -18,7 +18,7 @@ public sealed class OfferTests
 
         double gems = MainModel.totalGem, forks = MainModel.GetResource(ResourceType.Fork), coins = MainModel.totalCoin;
         int bought = IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_RELIC_MONTHLY_1);
-        game.Wait(1).Click("monthly-fork-suggestion/relic-monthly-1/buy").Click("purchase/buy").Step();
+        game.Wait(1).Click("monthly-fork-suggestion/relic-monthly-1/buy").Click("purchase/buy").Step().TakeReward();
 
         Assert.Equal(gems + 10000, MainModel.totalGem);
         Assert.Equal(forks + 500000, MainModel.GetResource(ResourceType.Fork));
@@ -27,6 +27,24 @@ public sealed class OfferTests
         Assert.True(game.IsShown("monthly-fork-suggestion"));
         game.Back().Wait(1).Back(); // the first purchase's panel, then the offer
         Assert.False(game.Wait(1).IsShown("monthly-fork-suggestion"));
+    }
+
+    [Fact]
+    public void The_out_of_bombs_kit_shows_what_it_gave()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        IAPManager.firstPurchase = true;
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_DAILY_BOMB);
+        double bombs = MainModel.GetResource(ResourceType.CardBombTicket);
+
+        game.Wait(1).Click("daily-bomb-suggestion/card-daily-1/buy").Click("purchase/buy").Step();
+
+        Assert.Equal(bombs + 30, MainModel.GetResource(ResourceType.CardBombTicket));
+        game.WaitFor("receive-resource");
+        Assert.Equal(4, game.Count("receive-resource/amount"));
+        Assert.Subset(game.Texts("receive-resource").ToHashSet(), new HashSet<string> { "x20A", "x300", "x30" });
+        game.TakeReward();
+        Assert.True(game.IsShown("daily-bomb-suggestion"));
     }
 
     [Fact]
@@ -99,7 +117,7 @@ public sealed class OfferGrantTests
         game.Wait(1);
         GameController.SuggestIAP(IAPSuggestionName.PRODUCT_MONTHLY_FORK);
         double gems = MainModel.totalGem;
-        game.Wait(1).Click($"{pack}/buy").Click("purchase/buy").Step();
+        game.Wait(1).Click($"{pack}/buy").Click("purchase/buy").Step().TakeReward();
         Assert.Equal(gems + 10000, MainModel.totalGem);
         game.Back().Wait(1); // the first purchase's panel
 

@@ -34,7 +34,7 @@ public sealed class SuggestListTests
         Assert.Equal("iap_suggest_lose", TrackingManager.placementIAPLoginLose);
         double gems = MainModel.totalGem, keys = MainModel.GetResource(ResourceType.LegionTicket);
 
-        game.Click("suggest-lose/key-monthly-1/buy").Click("purchase/buy").Step();
+        game.Click("suggest-lose/key-monthly-1/buy").Click("purchase/buy").Step().TakeReward();
         Assert.Equal(gems + 20000, MainModel.totalGem);
         Assert.Equal(keys + 10, MainModel.GetResource(ResourceType.LegionTicket));
         game.Back().Wait(1);

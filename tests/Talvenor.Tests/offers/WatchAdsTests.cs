@@ -88,4 +88,41 @@ public sealed class WatchAdsTests
         Assert.True(game.IsShown("key-offer/holder"));
         if (game.IsShown("watch-ads-get-key")) game.Back().Wait(1);
     }
+
+    [Theory]
+    [InlineData(false, false, false)] // never ran short: nothing to say
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)] // a buyer gets no new window, but still reads that keys refill
+    public void The_refill_label_shows_once_a_window_is_over_also_for_a_buyer(bool bought, bool hadWindow, bool shown)
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        if (bought) IAPManager.UpdateProductBought(IAPManager.PRODUCT_VIP_SWEEP);
+        if (hadWindow) WatchAdsGetKeyModel.startTime = Clock.UtcNow.AddSeconds(-3600 - 60);
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+
+        Assert.False(game.IsShown("key-offer/holder"));
+        Assert.Equal(shown, game.IsShown("key-offer/refill"));
+        if (shown) Assert.Equal(Strings.Get("AD_KEY_REFILL"), game.Text("key-offer/refill"));
+    }
+
+    [Fact]
+    public void A_buyers_running_window_ends_on_the_refill_label()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        RemoteConfig.watchAdsGetKey = new(60, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        WatchAdsGetKeyModel.startTime = Clock.UtcNow;
+        IAPManager.UpdateProductBought(IAPManager.PRODUCT_VIP_SWEEP);
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+        if (game.IsShown("watch-ads-get-key")) game.Back().Wait(1);
+        Assert.True(game.IsShown("key-offer/holder"));
+        Assert.False(game.IsShown("key-offer/refill"));
+
+        game.Wait(61);
+
+        Assert.False(game.IsShown("key-offer/holder"));
+        Assert.True(game.IsShown("key-offer/refill"));
+    }
 }

@@ -14,13 +14,17 @@ public class AlchemyTests
         Assert.Equal(rows.Max(row => row.numberOfCharacter), config.GetProductionConfig(99).numberOfCharacter);
     }
 
-    [Fact]
-    public void Packs_keep_the_better_values_whichever_comes_first()
+    // Bought in either order (the gem shop sells both at once), neither pack takes back what the other gave.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Packs_keep_the_better_values_whichever_comes_first(bool secondFirst)
     {
         using var game = TestGame.Start();
         Assert.Equal((1f, 1f, 0, 1f), Ratios());
-        AlchemyController.UnlockSecondPackBonus();
-        AlchemyController.UnlockFirstPackBonus();
+        Action[] packs = [AlchemyController.UnlockFirstPackBonus, AlchemyController.UnlockSecondPackBonus];
+        if (secondFirst) Array.Reverse(packs);
+        foreach (var pack in packs) pack();
         Assert.Equal((2f, 2f, 2, 0.25f), Ratios());
 
         static (float, float, int, float) Ratios() => (AlchemyModel.elixirProductionRatio, AlchemyModel.elixirCapacityRatio,
@@ -112,6 +116,25 @@ public class AlchemyTests
         Assert.False(AlchemyController.ExchangeFragments(forest, sky, 4, 2));
         Assert.True(AlchemyController.ExchangeFragments(forest, sky, 3, 2));
         Assert.Equal((1, 3), (MainModel.GetResource(forest), MainModel.GetResource(sky)));
+    }
+
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(3f, true)]
+    public void The_back_key_during_a_brew_closes_alchemy_and_after_it_only_the_brew(float watched, bool revealed)
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.SlimeStone, 10);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        double fragments = AlchemyConstant.FRAGMENTS.Sum(MainModel.GetResource);
+
+        game.WaitFor("alchemy/tabs/brew").Click("alchemy/tabs/brew").Click("brew/brew-10").Wait(watched);
+        Assert.Equal(revealed, game.IsShown("close-result"));
+        game.Back().Wait(0.5f);
+
+        Assert.Equal(revealed, game.IsShown("alchemy"));
+        Assert.False(game.IsShown<AlchemyBrewResult>());
+        Assert.Equal(fragments + 50, AlchemyConstant.FRAGMENTS.Sum(MainModel.GetResource));
     }
 
     [Fact]

@@ -104,6 +104,49 @@ public class BattlePassTests
         Assert.False(IsCheckQuestByBattlePass(Pass));
     }
 
+    /// <summary>
+    /// A single level gained plays three steps: the bar fills, then both flashes light over 0.2 s, the bar dropping to the
+    /// points left and the frame turning to the new level as they do, and fade out.
+    /// </summary>
+    [Fact]
+    public void A_single_level_up_fills_the_bar_then_lights_both_flashes_before_it_shows_the_new_level()
+    {
+        using var game = Start();
+        Open(game);
+        var view = game.Find<BattlePassView>("battle-pass");
+        var (bar, frame) = (game.Find<Image>("battle-pass/bar-flash"), game.Find<Image>("battle-pass/level-flash"));
+        int exp = GetExpIncreaseLevel(Pass), level = GetCurrentLevelBattlePass(Pass), points = GetProgressLevel(Pass);
+        UpdateProgressLevel(Pass, exp + 5);
+        view.UpdateUI(true);
+        // The bar fills from where it stood to full and on to the points left, in one second a bar.
+        float fill = 1 - (float)points / exp + (float)(points + 5) / exp;
+
+        game.Wait(fill - 0.1f);
+        Assert.Equal(($"{level}", 0f), (game.Text("battle-pass/level"), frame.Alpha));
+        game.Wait(0.2f);
+        Assert.InRange(frame.Alpha, 0.05f, 0.95f);
+        Assert.Equal($"{level}", game.Text("battle-pass/level"));
+        game.Wait(0.15f);
+        Assert.Equal(($"{level + 1}", $"{points + 5}/{exp}"), (game.Text("battle-pass/level"), game.Text("battle-pass/progress")));
+        Assert.True(bar.Scale.X > 1 && frame.Scale.X > 1.1f);
+        game.Wait(0.3f);
+        Assert.Equal((0f, 0f), (bar.Alpha, frame.Alpha));
+    }
+
+    /// <summary>A claimed reward's icons fly into the bag, which opens at its full size and goes again.</summary>
+    [Fact]
+    public void The_bag_opens_at_scale_fifty_for_a_claimed_reward_and_closes_after()
+    {
+        using var game = Start();
+        Open(game);
+        var bag = game.Find<Figure>("battle-pass/bag");
+        BattlePassController.UpdateResourceUI(ResourceType.Gem, Vector2.Zero, 10);
+        game.Wait(0.4f);
+        Assert.Equal(50, bag.Scale.X, 0.01f);
+        game.Wait(1.5f);
+        Assert.Equal(0, bag.Scale.X, 0.01f);
+    }
+
     [Fact]
     public void Premium_adds_ten_levels_and_opens_its_track_and_plus_opens_both_without_levels()
     {
@@ -143,7 +186,7 @@ public class BattlePassTests
         using var game = Start();
         UpdateCurrentLevelBattlePass(Pass, 31);
         Open(game);
-        Assert.Equal("50/50", game.Text("bonus-row/chests"));
+        Assert.Equal("Chests left 50/50", game.Text("bonus-row/chests"));
         // Chests still waiting fill the bar, and its points stop at the level's end.
         int perLevel = GetExpIncreaseLevel(Pass);
         Assert.Equal((2, $"{perLevel}/{perLevel}"), (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
@@ -151,7 +194,7 @@ public class BattlePassTests
         game.Click("bonus-row/chest").Wait(1);
 
         Assert.Equal(1, GetBonusChestBattlePasses(Pass));
-        Assert.Equal("49/50", game.Text("bonus-row/chests"));
+        Assert.Equal("Chests left 49/50", game.Text("bonus-row/chests"));
     }
 
     [Fact]

@@ -55,16 +55,23 @@ public sealed class TreasureRuleTests : RelicTest
         Assert.Equal(0, Holdings.BonusOf(StatsSource.Treasure, PlayerStats.ASPD), 3);
     }
 
+    // Kept apart from the table that the entries were first made from: a paid level must reach the battle at once.
     [Fact]
-    public void An_upgrade_of_an_equipped_treasure_reaches_its_throw_and_its_skill_bonus_and_stays_after_a_restart()
+    public void An_upgrade_of_an_equipped_treasure_reaches_its_throw_companion_and_skill_bonuses_and_stays_after_a_restart()
     {
         RichInOfferings();
+        EquipCompanions(Beast, 1);
         var axe = BuyAndEquip("Throwing Axe");
         var circlet = BuyAndEquip("Sage Circlet");
+        var totem = BuyAndEquip("Beast Totem");
+        Assert.Equal(totem.GetStatByLevel(1).x, TreasureModel.GetBonusATKCompanion(CompanionModel.currentCompanions[0]), 3);
         TreasureController.UpgradeTreasure(axe.treasureId);
         TreasureController.UpgradeTreasure(circlet.treasureId);
+        TreasureController.UpgradeTreasure(totem.treasureId);
 
         game.Restart();
+
+        Assert.Equal(totem.GetStatByLevel(2).x, TreasureModel.GetBonusATKCompanion(CompanionModel.currentCompanions[0]), 3);
 
         Assert.Equal(axe.GetStatByLevel(2).x, TreasureModel.effects.throwBullets[axe.treasureId].percent);
         game.Step();

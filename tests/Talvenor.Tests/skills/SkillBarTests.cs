@@ -84,6 +84,16 @@ public class SkillBarTests
         Assert.Equal(Slots[0].skill!.GetTimeCooldown() * share, Slots[0].currentTimeCd, 0.001f);
     }
 
+    [Theory]
+    [InlineData(0.5, 0, 0.5f)]
+    [InlineData(0.5, -20, 0.4f)]
+    [InlineData(0.5, 20, 0.5f)]
+    [InlineData(0.05, 0, 0.1f)]
+    [InlineData(0.05, -50, 0.05f)]
+    [InlineData(2, -50, 0.5f)]
+    public void A_stars_cut_comes_after_the_floor_and_only_a_cut_counts(double stat, float star, float share) =>
+        Assert.Equal(share, MainSkillBarContext.CooldownShare(stat, star, 0.1f), 0.0001f);
+
     [Fact]
     public void Auto_fires_in_order_and_again_as_each_cools_and_survives_a_restart()
     {

@@ -34,6 +34,23 @@ public class UniqueSkillTests
     }
 
     [Fact]
+    public void Of_two_heroes_sharing_a_skill_the_last_one_lends_it_its_star()
+    {
+        using var game = Start();
+        var heroes = CharacterModel.characterConfig.characters;
+        var (first, last, own) = (heroes[0], heroes[^1], heroes[^1].unitSkillId);
+        last.unitSkillId = first.unitSkillId;
+        try
+        {
+            Assert.Same(last, UnitPlayerSkill.SkillHero(first.unitSkillId));
+        }
+        finally
+        {
+            last.unitSkillId = own;
+        }
+    }
+
+    [Fact]
     public void The_level_that_opens_the_skill_casts_it_once()
     {
         using var game = Start();
@@ -136,8 +153,10 @@ public class UniqueSkillTests
             var enemy = AddDummy(200, id: id);
             enemy.Move(200);
             game.Wait(0.5f);
-            Assert.Single(enemy.FindAll<StormCloud>());
+            var cloud = Assert.Single(enemy.FindAll<StormCloud>());
             Assert.True(enemy.Health < enemy.MaxHealth);
+            // However tall the boss, its cloud stays in the field, under the stage's progress bar.
+            Assert.InRange(cloud.WorldPosition.Y, enemy.WorldPosition.Y, GameScene.current!.main.stage.WorldRect.Bottom);
 
             GameLogic.instance.ClearAllEnemies();
             Assert.Empty(enemy.FindAll<StormCloud>(includeHidden: true));

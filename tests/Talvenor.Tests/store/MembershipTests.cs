@@ -8,6 +8,25 @@ public sealed class MembershipTests
 
     static void Checkout(TestGame game) => game.WaitFor("purchase/buy").Click("purchase/buy").Step();
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_checkout_names_the_membership_and_the_bank_in_the_players_language(int language)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        TLLocalizationManager.ChangeLanguage(language);
+
+        OpenPremiumTab(game).Click("membership-pack/buy").WaitFor("purchase/buy");
+        Assert.Equal(Strings.Get("MEMBERSHIP_TITLE"), game.Text("purchase/product"));
+        Assert.Equal(IAPManager.GetProduct(DiamondMembershipConstant.PRODUCT_ID)!.priceText, game.Text("purchase/price"));
+        game.Click("purchase/cancel").Step().Back();
+
+        PiggyBankModel.firstClicked = true;
+        PiggyBankController.UpdatePoint(PiggyBankModel.GetCapacity(PiggyBankModel.currentLevel));
+        game.Click("main/piggy").Wait(1).Click("piggy-bank/buy").WaitFor("purchase/buy");
+        Assert.Equal(Strings.Get("CONST_PIGGY_BANK"), game.Text("purchase/product"));
+    }
+
     [Fact]
     public void The_offer_bought_over_the_shop_card_pays_once_and_a_new_day_pays_the_daily_share_shown_at_a_quiet_moment()
     {

@@ -221,6 +221,28 @@ public sealed class CatalogueTests
         Assert.Equal(named.Count, StoreCatalogueIds().Count);
     }
 
+    [Fact]
+    public void Every_product_has_a_name_in_both_languages_and_one_without_is_refused()
+    {
+        using var game = TestGame.Start();
+        foreach (int language in (int[])[0, 1])
+        {
+            Strings.Locale = language;
+            Assert.All(LoadCatalogue().products, product =>
+            {
+                Assert.False(string.IsNullOrWhiteSpace(product.title), product.id);
+                Assert.DoesNotContain(StoreCatalogue.Prefix, product.title);
+                Assert.NotEqual(product.name, product.title);
+            });
+        }
+
+        const string Nameless = """{"products": [{"id": "talvenoriap.gem.1", "priceText": "$0.99", "price": 0.99, "currency": "USD"}]}""";
+        var refused = Assert.Throws<ContentException>(() => Content.Parse<StoreCatalogue>(Nameless, "catalogue.json"));
+        Assert.Contains("name", refused.Message);
+    }
+
+    static StoreCatalogue LoadCatalogue() => Content.Load<StoreCatalogue>("config/store/catalogue.json");
+
     static List<string> StoreCatalogueIds() =>
         Content.Load<StoreCatalogue>("config/store/catalogue.json").products.ConvertAll(product => product.id);
 }

@@ -7,7 +7,7 @@ public sealed class ShopTests
     /// <summary>Buys through the card's button, past the first purchase's hero panel.</summary>
     static TestGame Buy(TestGame game, string card)
     {
-        game.Click($"{card}/buy").Click("purchase/buy").Step();
+        game.Click($"{card}/buy").Click("purchase/buy").Step().TakeReward();
         return game.IsShown<PanelFirstPurchaseCharacter>() ? game.Back() : game;
     }
 
@@ -35,7 +35,7 @@ public sealed class ShopTests
         using var game = TestGame.Start(Saves.MidGame);
         double before = Gems;
 
-        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step();
+        Open(game, "gems").Click("gem-3/buy").Click("purchase/buy").Step().TakeReward();
         Assert.True(game.IsShown<PanelFirstPurchaseCharacter>());
         game.Back();
         Buy(game, "gem-3");
@@ -167,18 +167,32 @@ public sealed class ShopTests
         Assert.False(game.IsShown("special-forever"));
     }
 
-    [Fact]
-    public void The_limited_hero_pack_brings_the_chosen_hero_and_moves_on_to_the_next()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_limited_hero_pack_brings_the_hero_picked_and_confirmed_and_moves_on_to_the_next(int language)
     {
         using var game = TestGame.Start(Saves.LateGame);
+        TLLocalizationManager.ChangeLanguage(language);
         // With no season running, both passes' heroes are on sale.
         BattlePassModel.StartSeason(BattlePassModel.config.GetSeasonBattlePass("season-1")!, new DateTime(2026, 1, 1));
         var page = Open(game, "special").Find<ShopSpecialManager>()!;
         var heroes = page.limitedCharacters.ToList();
         Assert.True(heroes.Count > 1);
+        string Name(string id) => Strings.Get(CharacterModel.characterConfig.GetCharacter(id)!.nameKey);
 
-        game.Click("swap").Click($"heroes/{heroes[1]}");
+        game.Click("swap");
+        var picker = game.Find<PanelSwapCharacter>();
+        Assert.Equal(Strings.Get("STORE_SWAP_HERO"), game.Text("panel-swap-character/ribbon/title"));
+        Assert.All(heroes, id => Assert.True(game.CanClick($"heroes/{id}")));
+        Assert.True(picker.Parent is PopupSummon, "the picker covers the popup, not the page's list");
+        game.Click($"heroes/{heroes[1]}");
+        Assert.Equal(Name(heroes[1]), game.Text("chosen/name"));
+        Assert.Equal(heroes[0], page.chosenCharacter);
+
+        game.Click("confirm").WaitUntilGone("confirm");
         Assert.Equal(heroes[1], page.chosenCharacter);
+        Assert.Equal(Name(heroes[1]), game.Text("character-limited-2/stage/name"));
         Buy(game, "character-limited-2");
 
         Assert.True(CharacterModel.IsCharacterCollected(heroes[1]));
@@ -187,8 +201,23 @@ public sealed class ShopTests
         Assert.False(game.IsShown("swap"));
     }
 
+    [Fact]
+    public void Closing_the_hero_picker_keeps_the_hero_on_the_card()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        BattlePassModel.StartSeason(BattlePassModel.config.GetSeasonBattlePass("season-1")!, new DateTime(2026, 1, 1));
+        var page = Open(game, "special").Find<ShopSpecialManager>()!;
+        var heroes = page.limitedCharacters.ToList();
+
+        game.Click("swap").Click($"heroes/{heroes[1]}").Back().WaitUntilGone("confirm");
+
+        Assert.Equal(heroes[0], page.chosenCharacter);
+    }
+
     [Theory]
+    // The week renews as Saturday turns to Sunday, when its number changes.
     [InlineData(PeriodicType.Weekly, "2027-03-14T20:00:00", "6 d 3 h")]
+    [InlineData(PeriodicType.Weekly, "2027-03-15T20:00:00", "5 d 3 h")]
     [InlineData(PeriodicType.Weekly, "2027-03-20T20:00:00", "3 h 59 m")]
     [InlineData(PeriodicType.Weekly, "2027-12-30T12:00:00", "1 d 11 h")]
     [InlineData(PeriodicType.Monthly, "2027-03-31T12:00:00", "11 h 59 m")]

@@ -79,4 +79,44 @@ public class DescriptionTests
             game.Click("panel-summon-info/up");
         }
     }
+
+    [Fact]
+    public void The_toy_summons_last_level_shows_the_rates_its_page_names()
+    {
+        using var game = Quiet.Start(Saves.Fresh);
+        var config = ConfigLoader.summonConfig.GetSummonRateConfig(SummonType.Toy)!;
+        var shipped = config.lastLevelShownRates;
+        config.lastLevelShownRates = [50, 25, 12.5f, 6.25f, 3.125f, 3.125f, 0];
+        try
+        {
+            GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Toy);
+            for (int level = 0; level < config.values.Count; level++) game.Click("panel-summon-info/up");
+
+            Assert.Equal(["50.0000%", "25.0000%", "12.5000%", "6.2500%", "3.1250%", "3.1250%", "0.0000%"],
+                game.Texts("rates").Where(text => text.EndsWith('%')));
+        }
+        finally
+        {
+            config.lastLevelShownRates = shipped;
+        }
+    }
+
+    [Fact]
+    public void A_season_partner_shows_its_season_level_progress_and_owned_effects()
+    {
+        using var game = SeasonGame.Start(Saves.MidGame);
+        game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
+        Assert.True(ModeEventModel.StartSeason("EmberTide"));
+        ModeEventController.EnterSeason("EmberTide");
+        game.Wait(1.4f);
+        var hero = ModeEventModel.currentConfig!.characters[^1];
+        GameController.ShowCharacterDescription(hero.characterID, 5);
+
+        int needed = ModeEventModel.currentConfig.levelProgression[5].expToNextLevel;
+        Assert.Equal($"0/{GameUtils.DoubleToString(needed)}", game.Text("panel-character-info/progress/amount"));
+        Assert.Equal(hero.ownedEffects.Count, game.FindAll<CharacterOwnedEffectDisplay>("panel-character-info/owned-effects").Count(display => display.Active));
+
+        GameController.ShowCharacterDescription(hero.characterID, 100);
+        Assert.Equal(Strings.Get("CONST_MAX_LEVEL"), game.Text("panel-character-info/progress/amount"));
+    }
 }

@@ -20,6 +20,22 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void A_notice_covers_neither_the_stage_nor_the_ribbon_of_the_hero_hub_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            game.Click("bar/hero").Click("hub/tabs/skill").Click("skill-tab/slot[5]").Wait(0.3f);
+
+            var notice = game.Find<Widget>("notices/notice");
+            Assert.True(notice.IsShown);
+            foreach (var title in game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown).Append(game.Find<Widget>("main/stage/caption")))
+                Assert.False(Overlap(notice, title), $"{title.Path} {title.WorldRect} under {notice.WorldRect} in locale {locale}");
+        }
+    }
+
+    [Fact]
     public void The_pass_track_padlocks_stand_beside_their_titles_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })
@@ -36,6 +52,27 @@ public class LayoutOverlapTests
                 Assert.False(Overlap(icon, caption), $"{padlock} in locale {locale}");
                 Assert.False(caption.Overflows, $"{caption.Text} in locale {locale}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_members_vip_offer_sets_its_tick_and_hourglass_beside_their_words(int locale)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Assert.True(VipSweepModel.hasBoughtVipSweep);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_VIP_SWEEP);
+        game.WaitFor("vip-sweep-suggestion/applied").Wait(1);
+        foreach (var name in new[] { "applied", "timer" })
+        {
+            var pill = game.Find<Widget>($"vip-sweep-suggestion/{name}");
+            var words = pill.Descendants().OfType<Label>().Single();
+            var icon = pill.Descendants().OfType<Image>().Single(image => image != pill);
+            Assert.NotEqual("", words.Text);
+            Assert.False(Overlap(icon, words), $"{name}: {words.Text}");
+            Assert.True(pill.WorldRect.Contains(words.WorldRect) && pill.WorldRect.Contains(icon.WorldRect), name);
         }
     }
 

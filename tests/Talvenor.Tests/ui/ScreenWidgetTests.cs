@@ -88,6 +88,30 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void In_the_dark_of_a_stage_change_the_counters_and_an_open_panel_are_drawn_over_the_fade()
+    {
+        using var game = Quiet.Start();
+        // Settings hold the battle, and with it the fade; a panel that lets the battle run is seen the same way.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        GameController.UpdateBattleSpeed(1);
+        bool dark = false;
+        GameController.SceneTransition(0.2f, () => dark = true);
+        var list = new DrawList();
+        game.WaitUntil(() => dark).World.Draw(list);
+
+        var quads = list.Quads.ToArray();
+        int fade = Array.FindIndex(quads, quad => quad.Picture == Sprite.White && quad.Paint.Color is { R: 0, G: 0, B: 0, A: > 0.9f }
+            && quad.Corners.Bounds.Contains(Screen.Bounds));
+        Assert.InRange(fade, 0, quads.Length);
+        foreach (var shown in new[] { game.Find<Widget>("main/header/power"), game.Find<Widget>("settings/panel") })
+        {
+            var point = shown.WorldRect.Center;
+            int art = Array.FindLastIndex(quads, quad => quad.Picture != Sprite.White && quad.Corners.Bounds.Contains(point));
+            Assert.True(art > fade, $"{shown.Path} lies under the fade");
+        }
+    }
+
+    [Fact]
     public void Going_offline_holds_the_battle_until_the_network_is_back()
     {
         var network = new Network();

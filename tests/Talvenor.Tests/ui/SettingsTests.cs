@@ -48,16 +48,23 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Of_stacked_dialogs_only_the_top_one_shows_its_ribbon()
+    public void Stacked_dialogs_keep_their_ribbons_under_one_shade()
     {
         using var game = OpenSettings();
-        int Ribbons() => game.Wait(0.4f).FindAll<Ribbon>().Count(ribbon => ribbon.Alpha > 0);
+        (int ribbons, int shades) Shown()
+        {
+            game.Wait(0.4f);
+            return (game.FindAll<Ribbon>().Count(ribbon => ribbon.IsShown && ribbon.Alpha == 1),
+                game.FindAll<Button>().Count(mask => mask.Name == "mask" && mask.IsShown && mask.Alpha > 0));
+        }
 
-        game.Click("settings/language").Click("panel-language/es");
-        Assert.Equal((1, 1f), (Ribbons(), game.Find<Ribbon>("confirm").Alpha));
+        game.Click("settings/gift-code").Type("code", "NOPE").Click("redeem").WaitFor("confirm");
+        Assert.Equal((3, 1), Shown());
 
-        game.Back().WaitUntilGone("confirm").Back();
-        Assert.Equal((1, 1f), (Ribbons(), game.Find("settings/close").Alpha));
+        game.Click("confirm/ok").WaitUntilGone("confirm");
+        Assert.Equal((2, 1), Shown());
+        game.Back().WaitUntilGone("PopupCoupons");
+        Assert.Equal((1, 1f), (Shown().ribbons, game.Find("settings/close").Alpha));
     }
 
     [Fact]

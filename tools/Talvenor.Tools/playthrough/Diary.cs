@@ -28,6 +28,24 @@ sealed class Diary(TestGame game, bool traces)
            select ($"looting level {level}", (Func<bool>)(() => LootModel.levelLootingCurrent + 1 >= level)),
     ];
 
+    /// <summary>The shops that open in the first week: each must sell the player something in the week it opens.</summary>
+    readonly List<(string Name, Func<bool> IsOpen, Func<bool> HasSold, ResourceType[] Pay)> m_shops =
+    [
+        ("ticket shop", () => EventShopModel.Unlocked, () => EventShopModel.shopBoughtSlots.Values.Any(slots => slots.Count > 0),
+            [ResourceType.RedTicket, ResourceType.YellowTicket, ResourceType.BlueTicket, ResourceType.PinkTicket, ResourceType.RainbowTicket]),
+        ("giant's shop", () => AngryGiantModel.unlocked,
+            () => AngryGiantModel.angryGiantSeasonalShop.sold || AngryGiantModel.angryGiantShop.Values.Any(slot => slot.sold),
+            [ResourceType.Parts]),
+    ];
+
+    /// <summary>All that each balance was paid, spent or not.</summary>
+    readonly Dictionary<ResourceType, double> m_paid = [];
+
+    readonly Dictionary<string, int> m_shopOpened = [], m_shopSold = [];
+
+    /// <summary>Shops that opened and never sold anything.</summary>
+    public IEnumerable<string> NeverBoughtIn => m_shopOpened.Keys.Where(shop => !m_shopSold.ContainsKey(shop));
+
     static bool HasBonus(StatsSource source) => MainModel.allBonusStats[(int)source].Values.Any(bonus => bonus > 0);
 
     TimeSpan m_before, m_stageSince, m_longestStop;
@@ -73,11 +91,20 @@ sealed class Diary(TestGame game, bool traces)
             orderby m_firstEarned[currency]
             select $"{currency} day {m_firstEarned[currency]}"));
         if (NeverEarned.Any()) Console.WriteLine($"never earned: {string.Join(", ", NeverEarned)}");
+        foreach (var (shop, _, _, pay) in m_shops)
+        {
+            if (!m_shopOpened.TryGetValue(shop, out int day)) continue;
+            Console.WriteLine($"{shop}: opened on day {day}, "
+                + (m_shopSold.TryGetValue(shop, out int sold) ? $"first bought in on day {sold}" : "nothing bought")
+                + "; paid " + string.Join(", ", pay.Select(type => $"{m_paid.GetValueOrDefault(type)} {type}")));
+        }
     }
 
     void Earned(ResourceType type, double value)
     {
-        if (value > 0) Earned(type.ToString());
+        if (value <= 0) return;
+        Earned(type.ToString());
+        m_paid[type] = m_paid.GetValueOrDefault(type) + value;
     }
 
     void EarnedInSeason(EventResourceType type, double value)
@@ -120,6 +147,11 @@ sealed class Diary(TestGame game, bool traces)
     public void Observe()
     {
         PollBalances();
+        foreach (var (shop, isOpen, hasSold, _) in m_shops)
+        {
+            if (isOpen()) m_shopOpened.TryAdd(shop, m_day);
+            if (hasSold() && m_shopSold.TryAdd(shop, m_day)) Write($"first buy in the {shop}");
+        }
         var reached = m_ahead.FindAll(milestone => milestone.IsReached());
         m_ahead.RemoveAll(reached.Contains);
         if (reached.Count > 0) Write(string.Join(", ", reached.Select(milestone => milestone.Name)));

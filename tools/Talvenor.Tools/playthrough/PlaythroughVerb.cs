@@ -46,7 +46,10 @@ sealed class PlaythroughVerb : Verb
         diary.WriteEarnings();
         // The table spreads the unlocks over a week, so a shorter run only prints what it has not yet earned.
         if (days >= WeekOfPlay && referee.Problems.Count == 0)
+        {
             referee.Problems.AddRange(diary.NeverEarned.Select(currency => $"{currency} was never earned."));
+            referee.Problems.AddRange(diary.NeverBoughtIn.Select(shop => $"The {shop} opened and sold nothing."));
+        }
         return new($"{diary.Now}, stage {MainModel.highestStage}, {QuestModel.totalQuestCompleted} quests", referee.Problems);
     }
 }

@@ -1,6 +1,9 @@
 namespace Talvenor;
 
-/// <summary>The banner that sweeps across the field before a boss, while the field pulses red.</summary>
+/// <summary>
+/// The banner that sweeps across the field before a boss, while the field pulses red. The pulse belongs to the field; the
+/// banner is an announcement, and goes where it passes over the side icons rather than under them.
+/// </summary>
 public sealed class BossWarning : Node
 {
     const float BandY = 580, BandHeight = 220, Opening = 0.14f;
@@ -17,16 +20,25 @@ public sealed class BossWarning : Node
     readonly Node m_caption = new("caption") { Y = BandY };
     float m_seconds, m_progress;
 
+    /// <summary>The band and its caption; the spawner puts it over the side icons and under the popups.</summary>
+    public Node banner { get; } = new("boss-warning") { Active = false };
+
     public void Play(float seconds)
     {
-        (m_seconds, m_progress, Active) = (seconds, 0, true);
+        (m_seconds, m_progress, Active, banner.Active) = (seconds, 0, true, true);
         Pose();
     }
 
-    protected override void OnBuild() => this.With(m_alarm, m_band, m_caption.With(
-        new Row(gap: 34,
-            Kit.Icon("icon_boss", 140), Kit.Text("BATTLE_BOSS_WARNING", 112, Palette.Gold), Kit.Icon("icon_boss", 140))
-            .At(0, 0)));
+    protected override void OnBuild()
+    {
+        Add(m_alarm);
+        banner.With(m_band, m_caption.With(
+            new Row(gap: 34,
+                Kit.Icon("icon_boss", 140), Kit.Text("BATTLE_BOSS_WARNING", 112, Palette.Gold), Kit.Icon("icon_boss", 140))
+                .At(0, 0)));
+    }
+
+    protected override void OnHidden() => banner.Active = false;
 
     protected override void OnUpdate()
     {

@@ -5,6 +5,8 @@ public sealed class EnemySpawner : Node
 {
     readonly SpawnerConfig m_config = ConfigLoader.battleConfig.spawner;
     readonly BossWarning m_bossWarning = new() { Active = false };
+
+    public BossWarning warning => m_bossWarning;
     AudioHelper? m_soundBossWarning;
     Routine? m_delayJoinBattleField;
 

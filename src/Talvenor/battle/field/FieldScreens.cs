@@ -6,6 +6,8 @@ sealed class FieldScreens : FeatureScreens
     {
         // The battle hears of a mode's start before any view does, so views find the new mode in place.
         GameLogic.instance.enemies.Clear();
-        scene.field.Add(new BattleFieldController()).SendToBack();
+        var field = scene.field.Add(new BattleFieldController());
+        field.SendToBack();
+        scene.main.Add(field.spawner.warning.banner);
     }
 }

@@ -42,9 +42,15 @@ public abstract class ACloudSaveService : ICloudSaveService
         foreach (string deviceKey in device.Keys.Where(HoldsSavedValue))
         {
             string key = deviceKey[Prefix.Length..];
-            m_cacheData[key] = device.GetString(deviceKey, GetDefaultText(key));
+            m_cacheData[key] = device.Peek(deviceKey) switch
+            {
+                string text => text,
+                // Written as a number by something other than this store: the number is still the player's.
+                var number => Warn(key, "is kept as a number, not a text", SaveText.Write(number)),
+            };
             m_mirroredKeys.Add(key);
         }
+        CheckKeyList(device);
     }
 
     public bool isReady { get; protected set; }
@@ -84,7 +90,7 @@ public abstract class ACloudSaveService : ICloudSaveService
         }
         catch (FormatException error)
         {
-            Note($"Can not convert from {text} of {key} to {typeof(T).Name} - {error.Message}");
+            Note($"Can not convert from {SaveText.Brief(text)} of {key} to {typeof(T).Name} - {SaveText.Brief(error.Message, 200)}");
             return default;
         }
     }
@@ -144,6 +150,25 @@ public abstract class ACloudSaveService : ICloudSaveService
     }
 
     protected void Note(string message) => Log.Info($"{GetType().Name} - {message}");
+
+    static string Warn(string key, string problem, string text)
+    {
+        Log.Warning($"Saved value {key} {problem}");
+        return text;
+    }
+
+    /// <summary>The list names every key that was saved, so a save without it, or without a key it names, lost something.</summary>
+    void CheckKeyList(DeviceStore device)
+    {
+        if (device.Peek(KeyListKey) is not string list)
+        {
+            // Every bulk write of a played game writes the list beside the time of its play.
+            if (m_cacheData.ContainsKey(LastPlayingKey)) Log.Warning("The save has no list of its keys");
+            return;
+        }
+        foreach (string key in list.Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().Where(key => !m_cacheData.ContainsKey(key)))
+            Log.Warning($"Saved value {key} is missing");
+    }
 
     static bool HoldsSavedValue(string deviceKey) => deviceKey.StartsWith(Prefix, StringComparison.Ordinal)
         && deviceKey is not (KeyListKey or TimeKey or LastSyncKey) && !deviceKey.StartsWith(LinkPrefix, StringComparison.Ordinal);

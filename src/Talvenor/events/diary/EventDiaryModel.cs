@@ -83,6 +83,9 @@ public static class EventDiaryModel
         double now = GameUtils.unixNow;
         UpdateEndTimeEvent((now + TimeSpan.FromDays(EventDiaryConstant.DURATION_DAYS).TotalSeconds).ToString("R", CultureInfo.InvariantCulture));
         UpdateStartTimeEvent(now.ToString("R", CultureInfo.InvariantCulture));
+        // The first day's seeded login is this very day, which the start's new-day step counts: drop it, or the first
+        // day would read two logins. Later days keep theirs, the login of the day the diary started on.
+        m_processOfQuests.Edit(map => map[0][(int)EventDiaryQuestPropertyType.WeeklyLogins] = 0);
     }
 
     public static void UpdateStartTimeEvent(string seconds) => m_timeStart.Value = seconds;

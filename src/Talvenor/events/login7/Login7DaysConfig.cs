@@ -30,5 +30,9 @@ public sealed class Login7DaysData
     public int rewardAmount;
     public string description = "";
 
-    public string LocalizedDescriptionString => GameUtils.GetLocalizedValueByKey(languageId) is { Length: > 0 } text ? text : description;
+    /// <summary>The reward's text, which names how much it holds and, for a weapon, which one.</summary>
+    public string LocalizedDescriptionString => Strings.Has(languageId)
+        ? Strings.Get(languageId, ("amount", GameUtils.AmountNumber(rewardAmount)),
+            ("weapon", ConfigLoader.gearConfig.GetWeapon(weaponId)?.itemName ?? ""))
+        : description;
 }

@@ -13,6 +13,9 @@ public interface IWelcomeBackContext
     Sprite coinIcon { get; }
     double coinPerMinute { get; }
 
+    /// <summary>The bonus panel's picture: a hoard of this game's own coins.</summary>
+    Sprite hoard => Sprite.Get("welcome_hoard");
+
     /// <summary>How long the button stays hidden after a visit.</summary>
     double hideSeconds => RemoteConfig.welcomebackDuration;
 
@@ -31,7 +34,8 @@ public interface IWelcomeBackContext
     /// <summary>The popup was asked to close.</summary>
     Subscription OnPopupClosed(Behaviour owner, Action handler);
 
-    void OpenPopup();
+    /// <param name="onReturn">Opened by itself for a player who comes back, rather than by its button during play.</param>
+    void OpenPopup(bool onReturn);
     IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity);
 
     /// <summary>Adds the reward to the wallet and reports it to quests and analytics.</summary>

@@ -18,7 +18,8 @@ public sealed class MainWelcomeBackContext : IWelcomeBackContext
             if (type == SecondZonePopupType.WelcomeBack) handler();
         });
 
-    public void OpenPopup() => GameController.OpenSecondZonePopup(SecondZonePopupType.WelcomeBack);
+    public void OpenPopup(bool onReturn) =>
+        GameController.OpenSecondZonePopup(SecondZonePopupType.WelcomeBack, data: onReturn ? PopupWelcomeBack.OnReturn : null);
 
     public IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity) =>
         ConfigLoader.gearConfig.GetWeaponsByRarity(rarity).Where(weapon => MainModel.IsEquippableItemCollected(weapon.itemID));

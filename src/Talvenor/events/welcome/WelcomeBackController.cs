@@ -5,6 +5,9 @@ public static class WelcomeBackController
     /// <summary>The bonus panel is done: true if its bonus was claimed.</summary>
     public static readonly Event<bool> claimBonusEvent = new();
 
+    /// <summary>A return's popup is about to open by itself: what the player gathered comes before any offer.</summary>
+    public static bool isGreeting { get; set; }
+
     public static void ClaimBonus(bool claimed) => claimBonusEvent.Raise(claimed);
 
     public static void StartFirstPeriod(IWelcomeBackContext game)

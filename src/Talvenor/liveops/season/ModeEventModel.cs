@@ -17,8 +17,8 @@ public static partial class ModeEventModel
     static readonly SeasonSaved<int> m_currentStage = new("mode-event-current-stage-");
     static readonly SeasonSaved<int> m_highestStage = new("mode-event-highest-stage-");
     static readonly SeasonSaved<int> m_currentWave = new("mode-event-current-wave-");
-    static readonly SeasonSaved<double> m_totalCoin = new("mode-event-total-coin-");
-    static readonly SeasonMap<EventResourceType, double> m_totalResources = new("mode-event-total-resources-");
+    static readonly SeasonSaved<double> m_totalCoin = new("mode-event-total-coin-", isValid: coins => coins >= 0);
+    static readonly SeasonMap<EventResourceType, double> m_totalResources = new("mode-event-total-resources-", amount => amount >= 0);
     static readonly SeasonSaved<int> m_waitBossWave = new("mode-event-wait-boss-wave-");
     static readonly SeasonMap<string, int> m_currentSkills = new("mode-event-current-skills-");
     static readonly SeasonMap<string, int> m_currentPartners = new("mode-event-current-partners-");

@@ -45,7 +45,8 @@ public sealed class SeasonSaved<T> : SeasonValue
     Saved<T>? m_saved;
 
     /// <param name="start">What a season holds when it starts; a key never written reads as the type's default.</param>
-    public SeasonSaved(string keyBase, T start = default!) : base(keyBase) => (m_make, m_start) = (key => new(key), start);
+    public SeasonSaved(string keyBase, T start = default!, Func<T, bool>? isValid = null) : base(keyBase) =>
+        (m_make, m_start) = (key => new(key) { IsValid = isValid }, start);
 
     public SeasonSaved(string keyBase, Codec<T> codec, T start) : base(keyBase) => (m_make, m_start) = (key => new(key, codec), start);
 
@@ -70,7 +71,9 @@ public sealed class SeasonMap<K, V> : SeasonValue where K : notnull
     readonly Func<string, SavedMap<K, V>> m_make;
     SavedMap<K, V>? m_map;
 
-    public SeasonMap(string keyBase) : base(keyBase) => m_make = key => new(key);
+    /// <param name="isValidEntry">As <see cref="SavedMap{K, V}.IsValidEntry"/>.</param>
+    public SeasonMap(string keyBase, Func<V, bool>? isValidEntry = null) : base(keyBase) =>
+        m_make = key => new(key) { IsValidEntry = isValidEntry };
 
     public SeasonMap(string keyBase, Func<string, Dictionary<K, V>> decode, Func<Dictionary<K, V>, string> encode) : base(keyBase) =>
         m_make = key => new(key, decode, encode);

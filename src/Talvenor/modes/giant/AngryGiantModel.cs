@@ -129,6 +129,9 @@ public static partial class AngryGiantModel
     public static LeagueEnded? SettleEndedSeasonal()
     {
         if (ticksSeasonal == 0 || !IsRenewSeasonal || endedSeasonal) return null;
+        // The day's catch-up may not have run yet when the season ends under an open view; the result and the final
+        // board are read from the same standings.
+        RefreshDailyUserLeague();
         var (status, position, rewards) = GetLeagueEndedRewarded();
         int oldRank = rankLeague;
         m_endedSeasonal.Value = true;

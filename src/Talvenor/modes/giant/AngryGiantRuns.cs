@@ -3,20 +3,31 @@ namespace Talvenor;
 /// <summary>How an angry giant run ends. A won run is booked at once; its popup only shows what it paid.</summary>
 public static class AngryGiantRuns
 {
+    /// <summary>The side modes' list was opened only to hold the run, so the run's end closes it again.</summary>
+    static bool s_listOpenedForRun;
+
     public static void Win()
     {
         if (GameLogic.instance.currentMode is not ModeAngryGiantNewbie run) return;
         var (trophy, crystal) = AngryGiantModel.WinRun(run.rank, run.level, run.CanUpgradeLevel);
         SoundManager.PlaySound("giant_reward");
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieWin, data: new GiantWin(trophy, crystal));
-        GameController.StartMode(PlayMode.Normal, -1);
+        BackToCampaign();
     }
 
     /// <summary>A free run that fell short costs nothing and leads back to the league.</summary>
     public static void Fail()
     {
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        BackToCampaign();
+    }
+
+    static void BackToCampaign()
+    {
         GameController.StartMode(PlayMode.Normal, -1);
+        if (!s_listOpenedForRun) return;
+        s_listOpenedForRun = false;
+        GameController.FakeCloseAllPopupClick();
     }
 
     /// <summary>The league's row of the event center, which owns its red dot.</summary>
@@ -34,11 +45,12 @@ public static class AngryGiantRuns
 
     public static void Start()
     {
+        s_listOpenedForRun = !MainModel.hasFirstZonePopupDisplayed;
         GameController.FakePopupClick(PopupType.ModeSelection);
         GameController.StartMode(PlayMode.AngryGiantNewbie, -1);
     }
 
-    /// <summary>"{0} d {1} h" with a day or more to go, else "{0} h {1} m".</summary>
+    /// <summary>Days and hours, or below a day hours and minutes, even under an hour: the league counts in days.</summary>
     public static string TimeLeft(TimeSpan left) => GameUtils.TimeLeftText(left);
 
     public static TimeSpan SeasonLeft() =>

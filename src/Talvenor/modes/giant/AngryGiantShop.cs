@@ -62,9 +62,14 @@ public sealed class AngryGiantItem
                 break;
             case AngryGiantItemType.EquippableItem when equippable is { } item:
                 GameController.GrantItems((item, value));
+                // A skill goes to its page unseen; gear and companions fly one icon a copy.
+                if (equippableItemType != EquippableItemType.Skill && item.GetIcon() is { } icon)
+                    GameController.CollectItemUIEffect(icon, value, startPos, exactlyAmount: true);
                 break;
             case AngryGiantItemType.IdleGold:
-                GameController.GrantResource(ResourceType.Coin, MainModel.GetIdleGoldByTime(PerTime.Hours, (int)hours), startPos);
+                double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, (int)hours);
+                GameController.GrantResource(ResourceType.Coin, coins, startPos);
+                TrackingManager.ResourceSourceCostCenterV2("coin", coins, CostCenterItemSource.event_angry);
                 break;
             case AngryGiantItemType.Character:
                 ModuleBridge.CollectionCharacter(characterItemID);

@@ -8,6 +8,9 @@ public sealed class LegionOffer(RingConfig config)
 {
     public static readonly int[] M_WAVE_BOSS = [0, 4, 9, 14];
 
+    /// <summary>A run's waves, each ended by one pick, so a full ring holds this many options.</summary>
+    public const int Waves = 15;
+
     public int totalRingOption => config.ringOptions.Count;
     public int totalRingBattle => config.ringBattleOptions.Count;
 

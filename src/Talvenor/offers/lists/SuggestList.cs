@@ -24,7 +24,7 @@ public static class SuggestList
     /// <summary>The shop's row, or the row of a pack that no shop page sells.</summary>
     public static PackData Pack(string productId) => productId switch
     {
-        IAPManager.PRODUCT_AUTO_BLESSING => new(productId, "feature_blessing", "CONST_IAP_AUTO_BLESSING", PeriodicType.Once, 1),
+        IAPManager.PRODUCT_AUTO_BLESSING => new(productId, "pack_auto_blessing", "CONST_IAP_AUTO_BLESSING", PeriodicType.Once, 1),
         IAPManager.PRODUCT_LOOT_BONUS_1 => new(productId, "loot_pack_button_1", LootPacks.NameKeyOf(productId), PeriodicType.Once, 1,
             gems: LootPacks.FirstPackGems),
         _ => OfferModel.Pack(productId),

@@ -59,6 +59,7 @@ public sealed class QuestTypeBattlePass
 public sealed class SeasonBattlePassConfig : IValidated
 {
     [ContentId("pass")] public required string battlePassId;
+    /// <summary>The key of the pass's name in the string table.</summary>
     public required string titleName;
     public required float timeRemaining;
     public int expIncreaseLevel = 20;

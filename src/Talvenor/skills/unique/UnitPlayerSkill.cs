@@ -46,10 +46,13 @@ public abstract class UnitPlayerSkill(UnitSkillTemplate template) : SkillObject
     /// <summary>What the star of the skill's hero, and the constellations, add to it.</summary>
     double AstrologyFactor()
     {
-        if (CharacterModel.characterConfig.characters.Find(hero => hero.unitSkillId == id) is not { } hero) return 1;
+        if (SkillHero(id) is not { } hero) return 1;
         return (1 + AstrologyModel.GetAstrologyStats(hero.characterID, PlayerStats.HeroUniqueSkillDamage) / 100)
             * (1 + AstrologyModel.GetConstellationBonusStats(hero.characterID, PlayerStats.HeroUniqueSkillDamage) / 100);
     }
+
+    /// <summary>The hero whose star a unique skill reads; of heroes sharing one skill, the last in the catalogue.</summary>
+    public static Character? SkillHero(string id) => CharacterModel.characterConfig.characters.FindLast(hero => hero.unitSkillId == id);
 
     public static double CompanionDamage() => CompanionSpawner.instance.TotalDamage() ?? config.basePartnerDamage;
 

@@ -10,10 +10,10 @@ public static partial class MainModel
     public static double totalGem => m_totalGem.Value;
 
     /// <summary>Every balance but coins and gems.</summary>
-    public static SavedMap<ResourceType, double> totalResources { get; } = new("total-resources");
+    public static SavedMap<ResourceType, double> totalResources { get; } = new("total-resources") { IsValidEntry = amount => amount >= 0 };
 
     public static SavedMap<string, int> collectedEquippableLevel { get; } = new("collected-equippable-level");
-    public static SavedMap<string, int> collectedEquippableAmount { get; } = new("collected-equippable-amount");
+    public static SavedMap<string, int> collectedEquippableAmount { get; } = new("collected-equippable-amount") { IsValidEntry = copies => copies >= 0 };
 
     public static double GetResource(ResourceType type) => type switch
     {

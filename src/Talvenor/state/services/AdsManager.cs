@@ -43,11 +43,11 @@ public sealed class AdsManager : IAdListener
 
     void IAdListener.OnStarted()
     {
-        Log.Info("=========ADS:: Sdk initialization completed");
+        Log.Debug("=========ADS:: Sdk initialization completed");
         m_ready = true;
     }
 
-    void IAdListener.OnStartFailed(string error) => Log.Info("[DEBUG] - SdkInitializationFailedEvent!!! - " + error);
+    void IAdListener.OnStartFailed(string error) => Log.Debug("[DEBUG] - SdkInitializationFailedEvent!!! - " + error);
 
     void IAdListener.OnImpression(AdInfo? data) => TrackingManager.AdsImpression(data);
 

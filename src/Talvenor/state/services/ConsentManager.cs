@@ -13,6 +13,6 @@ static class ConsentManager
     static void Report(string? error)
     {
         if (error != null) Log.Error(error);
-        else if (Services.consent.canRequestAds) Log.Info("[DEBUG] - Can Request Ads");
+        else if (Services.consent.canRequestAds) Log.Debug("[DEBUG] - Can Request Ads");
     }
 }

@@ -12,6 +12,9 @@ public static class GameApp
     public static void Start()
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var store = DeviceStore.Current;
+        foreach (var file in store.DamagedFiles) Log.Warning($"A damaged save was set aside as {file.Path}: {file.Problem}");
+        foreach (string problem in store.Problems) Log.Warning(problem);
         Loader.Start();
         World.Host.Add(GameAssetManager.api);
         World.ShowScene(() => new LoadingScene());

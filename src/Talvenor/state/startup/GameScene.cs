@@ -6,15 +6,17 @@ public sealed class GameScene : Node
     /// <summary>The tutorial's draw layer. What it lifts over its mask goes just above, and stays under the dialogs.</summary>
     public const int TutorialLayer = 100;
 
-    const int DialogLayer = 200, FadeLayer = 300;
+    const int DialogLayer = 200;
 
     public GameScene()
     {
         FlyingIcons lowIcons = new(), highIcons = new();
         economy = Attach(new EconomyDisplay(lowIcons, highIcons));
         dots = Attach(new BarDots(bar));
-        this.With(field, main, lowIcons, bar, secondZone, season, overlays, highIcons, rewards, descriptions, notices, tutorial, dialogs);
-        Add(new SceneTransition().Lifted(FadeLayer));
+        // The fade hides the swap of the battle field alone: the counters and any open panel stay in sight, so no frame
+        // of a stage change is wholly black.
+        this.With(field, new SceneTransition(), main, lowIcons, bar, secondZone, season, overlays, highIcons, rewards,
+            descriptions, notices, tutorial, dialogs);
     }
 
     /// <summary>Null until loading is over.</summary>

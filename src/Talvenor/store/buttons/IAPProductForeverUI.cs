@@ -10,15 +10,21 @@ public sealed class IAPProductForeverUI : Image, IProductSeller
     readonly StoreProduct? m_product;
     readonly string m_title;
 
-    public IAPProductForeverUI(string productId, string localeNameKey) : base("panel_card")
+    /// <param name="art">Its picture, as a pack card shows one.</param>
+    /// <param name="descriptionKey">What it does, under its name.</param>
+    public IAPProductForeverUI(string productId, string localeNameKey, string? art = null, string? descriptionKey = null)
+        : base("panel_card")
     {
         m_productId = productId;
         m_product = IAPManager.GetProduct(productId);
-        var name = Kit.PaperValue(40, Palette.Ink).Named("name").Wrapped()
+        var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped()
             .Saying(Strings.Raw(localeNameKey).Replace("/0/", "(0/1)"));
+        var description = descriptionKey is null ? null
+            : Kit.PaperText(descriptionKey, 30, Palette.PaperFaint).Named("description").Left().Wrapped();
         var buy = new KitButton(ButtonLook.Premium).Named("buy").MinSize(240, 100).With(m_textPrice).OnClick(BuyOnClick);
         this.Named(PackCard.PathOf(productId)).Padding(22, 18, 22, 28).With(
-            new Row(24, name.Grow(), buy.AlignSelf(Anchor.Center)));
+            new Row(20, art is null ? null : new Image(art).Named("art").Size(PackCard.PictureSize, PackCard.PictureSize),
+                new Column(12, name, description).Grow(), buy.AlignSelf(Anchor.Center)));
         m_textPrice.Text = m_product?.priceText ?? "";
         m_title = Strings.Raw(localeNameKey).Replace("/0/", "").Trim();
         Active = m_product is not null && !IAPManager.IsBought(productId);

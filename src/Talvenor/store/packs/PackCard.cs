@@ -3,8 +3,9 @@ namespace Talvenor;
 /// <summary>A pack on a shop page: its picture, its name with the purchases left, its contents and its buy button.</summary>
 public sealed class PackCard : Image
 {
-    // Four cells fill what the picture and the button leave of a card's width.
-    const float CellSize = 96;
+    // Four cells fill what the picture and the button leave of a card's width, each wide enough for "x50000".
+    const float CellSize = 104;
+    public const float PictureSize = 200;
 
     /// <param name="picture">In place of the pack's art, such as a hero that the page lets the player choose.</param>
     public PackCard(PackData data, IProductSeller seller, Func<bool>? pageAllows = null, Widget? picture = null) : base("panel_card")
@@ -28,9 +29,10 @@ public sealed class PackCard : Image
             conditionValue = data.unlock?.conditionValue ?? 0,
         };
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
-            new Row(24,
-                picture ?? new Image(data.art).Named("art").Size(220, 220),
-                new Column(12, name, new Grid(4, 8, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }).Grow(),
+            new Row(20,
+                picture ?? new Image(data.art).Named("art").Size(PictureSize, PictureSize),
+                new Column(12, name, new Grid(4, 6, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft },
+                    Description(data)).Grow(),
                 button.AlignSelf(Anchor.Center)),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopLeft, 12, -10) : null);
@@ -59,10 +61,15 @@ public sealed class PackCard : Image
         foreach (var collector in collectors) yield return collector;
     }
 
+    /// <summary>What a pack without contents does, such as a lasting effect, so that its row is not left empty.</summary>
+    static Label? Description(PackData data) => Strings.Has($"{data.name}_DESCRIPTION")
+        ? Kit.PaperText($"{data.name}_DESCRIPTION", 30, Palette.PaperFaint).Named("description").Left().Wrapped()
+        : null;
+
     static ItemRewardResource Cell(ResourceType type, double amount)
     {
         var cell = new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
-        cell.Amount.At(Anchor.BottomRight, -6, 8).Width(CellSize - 12).Align = Anchor.Right;
+        cell.Amount.At(Anchor.BottomRight, -2, 8).Width(CellSize - 4).Align = Anchor.Right;
         return cell;
     }
 }

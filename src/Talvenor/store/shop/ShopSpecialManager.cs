@@ -11,7 +11,7 @@ public sealed class ShopSpecialManager : PackPage
     const float FigureScale = 0.7f;
     readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f / FigureScale).Size(250 / FigureScale, 290 / FigureScale);
     readonly KitButton m_buttonSwapCharacter;
-    readonly PanelSwapCharacter m_panelSwapCharacter;
+    PanelSwapCharacter? m_panelSwapCharacter;
     List<string> m_limitedCharacters = [];
     int m_currentCharacterId;
 
@@ -20,12 +20,10 @@ public sealed class ShopSpecialManager : PackPage
         var packs = StoreShop.packs.special;
         foreach (var pack in packs.Where(pack => pack.product != IAPManager.PRODUCT_CHARACTER_LIMITED_2)) AddCard(pack);
         Add(new VipSweepPackUI());
-        Add(new IAPProductForeverUI(IAPManager.PRODUCT_AUTO_BLESSING, "CONST_IAP_AUTO_BLESSING"));
+        Add(new IAPProductForeverUI(IAPManager.PRODUCT_AUTO_BLESSING, "CONST_IAP_AUTO_BLESSING", "pack_auto_blessing", "CONST_IAP_AUTO_BLESSING_DESCRIPTION"));
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
             new Column(8, new Widget().Size(250, 290).With(m_figure.Set(it => it.Scale = new(FigureScale))), m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
-        m_panelSwapCharacter = new PanelSwapCharacter(ChooseCharacter);
-        Add(m_panelSwapCharacter);
     }
 
     /// <summary>The heroes of passes whose seasons are over, in the order of the passes.</summary>
@@ -67,21 +65,25 @@ public sealed class ShopSpecialManager : PackPage
         m_buttonSwapCharacter.Active = m_limitedCharacters.Count > 1;
         m_figure.Show(hero);
         if (m_limitedCard.FindByName("hero") is ItemReward cell) cell.Icon.Sprite = hero.GetIcon();
-        m_panelSwapCharacter.Show(m_limitedCharacters, m_currentCharacterId);
     }
 
     public void SwapCharacterOnclick(bool show)
     {
         SoundManager.PlayClick();
-        if (show) m_panelSwapCharacter.Open();
-        else m_panelSwapCharacter.Close();
+        if (!show)
+        {
+            m_panelSwapCharacter?.Close();
+            return;
+        }
+        // The picker covers the whole popup: inside the page's list it would be clipped to the list.
+        m_panelSwapCharacter ??= FindAbove<PopupSummon>()!.Add(new PanelSwapCharacter(ChooseCharacter));
+        m_panelSwapCharacter.Open(m_limitedCharacters, m_currentCharacterId);
     }
 
     void ChooseCharacter(int index)
     {
         m_currentCharacterId = index;
         UpdateSwapCharacterUI(false);
-        m_panelSwapCharacter.Close();
     }
 
     protected override void Grant(PackCard card)
@@ -102,27 +104,62 @@ public sealed class ShopSpecialManager : PackPage
     }
 }
 
-/// <summary>The heroes that the limited hero pack may bring; a tap chooses one.</summary>
+/// <summary>The heroes that the limited hero pack may bring, shown whole; the one picked is taken on Confirm.</summary>
 public sealed class PanelSwapCharacter(Action<int> chosen) : InnerPanel
 {
-    readonly Grid m_characterContainer = new Grid(4, 16).Named("heroes");
+    const float CellSize = 168;
+    readonly HeroStage m_stage = new HeroStage(heroScale: 1.1f).Named("chosen").Size(520, 430);
+    readonly Label m_story = Kit.PaperText("STORE_SWAP_HERO_NOTE", 28, Palette.PaperCaption).Wrapped();
+    readonly Row m_characterContainer = new Row(24).Named("heroes");
+    readonly KitButton m_buttonConfirm = Kit.Button("confirm", "STORE_SWAP_HERO_CONFIRM");
+    readonly List<ItemCell> m_cells = [];
+    IReadOnlyList<string> m_heroes = [];
+    int m_selected;
 
-    protected override Widget Build() => Kit.DarkDialog("STORE_SWAP_HERO", Close, m_characterContainer);
+    protected override Widget Build() => Kit.Dialog("STORE_SWAP_HERO", Close,
+        m_stage.AlignSelf(Anchor.Center),
+        m_story,
+        Kit.Inset(m_characterContainer.AlignChildren(Anchor.Center)).Height(CellSize + 44),
+        Kit.Choices(m_buttonConfirm.OnClick(ConfirmOnClick))).Width(860);
 
-    public void Show(IReadOnlyList<string> heroes, int current)
+    /// <summary>Opens on the hero that the card shows.</summary>
+    public void Open(IReadOnlyList<string> heroes, int current)
     {
+        Open();
+        m_heroes = heroes;
         m_characterContainer.DestroyChildren();
+        m_cells.Clear();
+        var config = CharacterModel.characterConfig;
         foreach (var (index, id) in heroes.Index())
         {
-            if (CharacterModel.characterConfig.GetCharacter(id) is not { } hero) continue;
-            var cell = new ItemCell(168).Named(id);
-            cell.Show(hero.GetIcon(), ItemRarity.Mythic).Selected = index == current;
-            cell.OnClick(() =>
-            {
-                SoundManager.PlayClick();
-                chosen(index);
-            });
-            m_characterContainer.Add(cell);
+            var cell = m_characterContainer.Add(new ItemCell(CellSize).Named(id));
+            m_cells.Add(cell);
+            if (config.GetCharacter(id) is not { } hero) continue;
+            cell.Show(hero.GetAvatarIcon(), ItemRarity.Common).Sprite = config.GetRarityFrame(hero.rarity);
+            cell.OnClick(() => Select(index, sound: true));
         }
+        Select(current, sound: false);
+    }
+
+    void Select(int index, bool sound)
+    {
+        if (sound)
+        {
+            // A hero already picked stays quiet, as a chosen tab does.
+            if (index == m_selected) return;
+            SoundManager.PlayClick();
+        }
+        m_selected = index;
+        foreach (var (at, cell) in m_cells.Index()) cell.Selected = at == index;
+        if (m_heroes.ElementAtOrDefault(index) is { } id && CharacterModel.characterConfig.GetCharacter(id) is { } hero)
+            m_stage.Show(hero);
+    }
+
+    void ConfirmOnClick()
+    {
+        if (IsClosing) return;
+        SoundManager.PlayClick();
+        chosen(m_selected);
+        Dismiss();
     }
 }

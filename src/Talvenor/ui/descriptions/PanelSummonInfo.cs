@@ -7,6 +7,7 @@ public sealed class PanelSummonInfo : InnerPanel
     readonly Column m_rates = new Column(10).Named("rates");
     readonly KitButton m_down = Kit.IconButton("down", "icon_left"), m_up = Kit.IconButton("up", "icon_right");
     List<SummonRateValue> m_levels = [];
+    float[]? m_lastLevelShown;
     int m_level;
 
     /// <summary>Opens at the player's level.</summary>
@@ -14,6 +15,7 @@ public sealed class PanelSummonInfo : InnerPanel
     {
         if (ConfigLoader.summonConfig.GetSummonRateConfig(summonType) is not { } config) return;
         m_levels = config.values;
+        m_lastLevelShown = summonType == SummonType.Toy ? config.lastLevelShownRates : null;
         m_level = Math.Min(ModuleBridge.GetSummonLevel(summonType), m_levels.Count - 1);
         UpdateRateUI();
         Open();
@@ -50,6 +52,11 @@ public sealed class PanelSummonInfo : InnerPanel
         m_textLevel.Text = Strings.Raw("LEVEL_UPPERCASE").Replace("/0/", $"{m_level + 1}");
         (m_down.Grey, m_up.Grey) = (m_level == 0, m_level == m_levels.Count - 1);
         m_rates.DestroyChildren();
+        if (m_level == m_levels.Count - 1 && m_lastLevelShown is { } shown)
+        {
+            foreach (var (index, rate) in shown.Index()) m_rates.Add(RateRow((ItemRarity)index, rate));
+            return;
+        }
         decimal below = 0;
         foreach (var (index, bound) in m_levels[m_level].bounds.Index())
         {

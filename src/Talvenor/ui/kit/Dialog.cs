@@ -1,15 +1,12 @@
 namespace Talvenor;
 
 /// <summary>
-/// A framed column under a title ribbon. <see cref="Kit"/> makes its three forms. Behind a <see cref="Veil"/> it gives up its
-/// ribbon and its X, so that a stack of panels shows only those of the top one.
+/// A framed column under a title ribbon. <see cref="Kit"/> makes its three forms. Behind a <see cref="Veil"/> it keeps its
+/// whole look, ribbon included, under the top one's shade, so that a stack still reads as the panels it is made of.
 /// </summary>
 public sealed class Dialog : Image
 {
-    const float FadeSeconds = 0.1f;
-
     readonly Ribbon m_ribbon;
-    KitButton? m_close;
 
     public Dialog(Sprite frame, string? titleKey, Action? onClose, IEnumerable<Node?> rows) : base(frame)
     {
@@ -28,15 +25,5 @@ public sealed class Dialog : Image
     /// <summary>Gives a sheet an X. It sits further in than a dialog's, as a sheet is as wide as the screen.</summary>
     public Dialog Closable(Action onClose) => this.Set(sheet => sheet.AddClose(onClose, -56, -18));
 
-    protected override void OnShown() => FadeHeading(1);
-
-    protected override void OnUpdate() => FadeHeading(Time.Delta / FadeSeconds);
-
-    void AddClose(Action onClose, float x, float y) => m_close = Add(Kit.CloseButton(onClose).Pin(Anchor.TopRight, x, y));
-
-    void FadeHeading(float step)
-    {
-        m_ribbon.Alpha = Maths.Clamp01(m_ribbon.Alpha + (Veil.Covers(this) ? -step : step));
-        m_close?.Alpha = m_ribbon.Alpha;
-    }
+    void AddClose(Action onClose, float x, float y) => Add(Kit.CloseButton(onClose).Pin(Anchor.TopRight, x, y));
 }

@@ -39,8 +39,15 @@ public static partial class Kit
     /// <summary>A darker patch on paper.</summary>
     public static Image Inset(params IEnumerable<Node?> children) => new Image("panel_inset").Padding(22).With(children);
 
-    /// <summary>A see-through dark capsule, for text over the field.</summary>
-    public static Image Pill(params IEnumerable<Node?> children) => new Image("panel_pill").Padding(26, 10).With(children);
+    /// <summary>Reward cells of 150 in rows of five that wrap, the last row centred: none is cut at a panel's edge.</summary>
+    public static Grid RewardGrid(string name) => new Grid(5, 12) { CentersLastRow = true }.Named(name);
+
+    /// <summary>A see-through dark capsule, for text over the field. An icon and its words stand side by side.</summary>
+    public static Image Pill(params IEnumerable<Node?> children)
+    {
+        var parts = children.OfType<Node>().ToList();
+        return new Image("panel_pill").Padding(26, 10).With(parts.Count > 1 ? [new Row(10, parts)] : parts);
+    }
 
     /// <summary>A slim dark capsule, which keeps a small text readable over a picture.</summary>
     public static Image Tag(Widget text)

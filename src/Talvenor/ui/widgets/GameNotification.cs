@@ -6,8 +6,8 @@ public sealed class GameNotification : Node
     static readonly float[] m_startHeights = [-160, 160];
 
     // In the sky over the hero, clear of the feature columns, the quest panel and the upgrade list that the player is
-    // using, and above the top of a bar popup.
-    const float RestY = 560, RestWidth = 760;
+    // using: under the stage's progress bar and above the ribbon of the tallest bar popup, so it covers no title.
+    const float RestY = 636, RestWidth = 760;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 96);

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class HoldButton(Button button, Action step) : Component
 {
     bool m_held;
-    float m_untilNextStep;
+    float m_untilNextStep, m_cooling;
 
     /// <summary>The wait before the steps repeat.</summary>
     public float holdSeconds { get; set; } = 0.2f;
@@ -13,6 +13,9 @@ public sealed class HoldButton(Button button, Action step) : Component
 
     /// <summary>The first wait stands still while this is false, so a press that took the last coin is not refused too.</summary>
     public Func<bool>? mayRepeat { get; init; }
+
+    /// <summary>How long after a release a new press is ignored, so quick taps step no faster than a hold.</summary>
+    public float cooldownSeconds { get; init; }
 
     /// <summary>Runs once for each press, however it ends.</summary>
     public Action? ended { get; init; }
@@ -24,7 +27,7 @@ public sealed class HoldButton(Button button, Action step) : Component
     public void Stop()
     {
         if (!m_held) return;
-        m_held = false;
+        (m_held, m_cooling) = (false, cooldownSeconds);
         ended?.Invoke();
     }
 
@@ -33,6 +36,7 @@ public sealed class HoldButton(Button button, Action step) : Component
 
     protected override void OnUpdate()
     {
+        if (!m_held && m_cooling > 0) m_cooling -= Time.Delta;
         if (!m_held || (repeats == 0 && mayRepeat?.Invoke() == false)) return;
         // Half a frame's slack keeps rounding from making the beat uneven.
         if ((m_untilNextStep -= Time.Delta) > Time.Delta / 2) return;
@@ -43,6 +47,7 @@ public sealed class HoldButton(Button button, Action step) : Component
 
     void Press()
     {
+        if (m_cooling > Time.Delta / 2) return;
         (m_held, m_untilNextStep, repeats) = (true, holdSeconds, 0);
         Step();
     }

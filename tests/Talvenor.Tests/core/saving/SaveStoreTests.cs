@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Talvenor.Tests;
 
 public class SaveStoreTests
@@ -172,5 +176,63 @@ public class SaveStoreTests
 
         Assert.Equal(5, PlayerPrefsHelper.GetDictionary<int, int>("map")[1]);
         Assert.Throws<FormatException>(() => PlayerPrefsHelper.GetDictionaryInt("map"));
+    }
+
+    [Theory]
+    // A number where a text belongs is still the player's number.
+    [InlineData("total-coin", "int 500", "coins 500")]
+    [InlineData("highest-stage", "float 37", "stage 37")]
+    // Told as a number in place of a text, and again as no stage.
+    [InlineData("highest-stage", "float 37.5", "stage 0", 2)]
+    [InlineData("total-gem", "Infinity", "gems 0")]
+    [InlineData("total-gem", "-40", "gems 0")]
+    [InlineData("total-resources", "0:-5;1:7", "shards 0, forks 7")]
+    [InlineData("total-resources", "0:NaN;1:7", "shards 0, forks 7")]
+    [InlineData("collected-equippable-amount", "{weapon}:-3", "copies 0")]
+    public void A_saved_value_that_can_not_be_used_is_told_once_by_its_key_and_read_as_others_of_its_kind(
+        string key, string saved, string expected, int lines = 1)
+    {
+        string weapon = "";
+        using var game = TestGame.Start(before: _ =>
+        {
+            var device = DeviceStore.Current;
+            string deviceKey = "cloud-save-" + key;
+            if (saved.StartsWith("int ")) device.SetInt(deviceKey, int.Parse(saved[4..]));
+            else if (saved.StartsWith("float ")) device.SetFloat(deviceKey, float.Parse(saved[6..], CultureInfo.InvariantCulture));
+            else device.SetString(deviceKey, saved.Replace("{weapon}", weapon = "w-1"));
+        });
+
+        string read = key switch
+        {
+            "total-coin" => $"coins {MainModel.totalCoin}",
+            "highest-stage" => $"stage {MainModel.highestStage}",
+            "total-gem" => $"gems {MainModel.totalGem}",
+            "total-resources" => $"shards {MainModel.GetResource(ResourceType.EXPShard)}, forks {MainModel.GetResource(ResourceType.Fork)}",
+            _ => $"copies {MainModel.GetEquippableItemAmount(weapon)}",
+        };
+        Assert.Equal(expected, read);
+        Assert.Equal(lines, game.LogLines.Count(line => line.Contains($"Saved value {key} ")));
+    }
+
+    [Fact]
+    public void A_damaged_save_file_a_lost_key_list_and_a_huge_text_are_told_in_short_lines()
+    {
+        using var game = TestGame.Start();
+        MainModel.UpdateTotalGem(40);
+        Store.SetValue("main-stats", new string('x', 5_000_000));
+        game.Quit();
+        string save = Path.Combine(game.Folder, DeviceStore.FileName);
+        File.Copy(save, save + ".previous", overwrite: true);
+        // Its checksum is good, and yet this game could not have written it.
+        const string body = "{\"cloud-save-total-gem\": true}";
+        File.WriteAllText(save, $"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n{body}");
+
+        game.Restart(before: _ => DeviceStore.Current.DeleteKey("cloud-save-key-list"));
+
+        Assert.Equal(40, MainModel.totalGem);
+        Assert.Contains(game.LogLines, line => line.Contains("set aside") && line.Contains("True"));
+        Assert.Contains(game.LogLines, line => line.Contains("no list of its keys"));
+        Assert.Contains(game.LogLines, line => line.Contains("main-stats"));
+        Assert.All(game.LogLines, line => Assert.InRange(line.Length, 0, 1000));
     }
 }

@@ -44,6 +44,19 @@ public sealed class TrackingTests : IAnalyticsService
         Assert.DoesNotContain("COMPLETE_QUEST_51", m_sent);
     }
 
+    [Fact]
+    public void A_sink_of_nothing_is_not_recorded()
+    {
+        using var game = TestGame.Start(before: Listen);
+
+        TrackingManager.ResourceSinkCostCenterV2("coin", 0, CostCenterItemSink.enhance_stats);
+        TrackingManager.ResourceSinkCostCenterV2("coin", 120, CostCenterItemSink.enhance_stats);
+        game.Wait(1);
+
+        Assert.Equal(["amount=120", "amount=120"],
+            m_sent.Where(sent => sent.StartsWith("resource_sink")).Select(sent => sent.Split(' ')[4]));
+    }
+
     void Listen(TestGame game) => World.Provide<IAnalyticsService>(this);
 
     void IAnalyticsService.LogEvent(TrackedEvent trackedEvent) => m_sent.Add(trackedEvent.ToString());

@@ -19,6 +19,8 @@ sealed class GearShots : ShotList
             .Click("weapons/enhance-all"), Settle: 2),
         new("skills", Saves.MidGame, game => OpenSkills(game)),
         new("skill-detail", Saves.MidGame, game => OpenSkills(game).Click("skill-tab/cell[8]")),
+        new("skill-slot-locked", Saves.MidGame, game => game.Click("bar/hero").Click("hub/tabs/skill")
+            .Click("skill-tab/slot[5]"), Settle: 0.3f),
         new("skill-choosing", Saves.MidGame, game =>
             OpenSkills(game).Click("skill-tab/slot[3]").Click("skill-tab/cell[1]").Click("detail/equip")),
         new("rings-none", Saves.MidGame, game => Open(game, GearType.Ring)),

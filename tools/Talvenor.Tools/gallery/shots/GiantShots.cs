@@ -6,6 +6,13 @@ sealed class GiantShots : ShotList
     [
         new("event-center", Saves.LateGame, game => game.Click("main/events"), Settle: 1),
         new("intro", Saves.LateGame, game => game.Click("main/events").Click("AngryGiantNewbieIntro")),
+        new("fight", Saves.LateGame, game =>
+        {
+            // A level high enough that the late hero is still at work on the giant when the picture is taken.
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+            AngryGiantModel.level = 88;
+            game.Click("angry-giant-view/enter").WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), limit: 30);
+        }, Settle: 2.5f),
         new("win", Saves.LateGame, game => Win(game), Settle: 1.5f),
         new("league", Saves.LateGame, game =>
         {

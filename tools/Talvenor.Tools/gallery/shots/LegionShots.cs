@@ -36,8 +36,8 @@ sealed class LegionShots : ShotList
             ModeModel.hasAutoSelectOptionsLegion = true;
             ModeModel.UpdateModeSweepLevel(PlayMode.Legion, 0);
             Intro(game).Click("second-zone/sweep").Wait(0.5f).Click("legion-hero-select/enter");
-            game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120);
-        }, Settle: 3),
+            game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim", 10);
+        }, Settle: 1),
     ];
 
     static TestGame Intro(TestGame game) => game.Click("bar/modes").Click("Legion/enter");

@@ -5,6 +5,12 @@ sealed class OfferShots : ShotList
     public override Shot[] Shots =>
     [
         new("card-pack", Saves.LateGame, game => Raise(game, IAPSuggestionName.PRODUCT_DAILY_CARD), Settle: 1.5f),
+        new("card-pack-bought", Saves.LateGame, game =>
+        {
+            IAPManager.firstPurchase = true;
+            Raise(game, IAPSuggestionName.PRODUCT_DAILY_BOMB);
+            game.Click("card-daily-1/buy").Click("purchase/buy").Wait(0.5f);
+        }, Settle: 1),
         new("hero-pack", Saves.LateGame, game => Raise(game, IAPSuggestionName.PRODUCT_CHARACTER_18), Settle: 1.5f),
         new("promotion-packs", Saves.LateGame, game =>
         {
@@ -40,6 +46,12 @@ sealed class OfferShots : ShotList
         new("login-list", Saves.LateGame, game =>
         {
             RemoteConfig.iapShowSuggestLoginConfig = new() { data = [new(0, 99999) { pack_group = [0, 2, 4] }] };
+            GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
+            game.Wait(1);
+        }, Settle: 1),
+        new("login-list-blessing", Saves.MidGame, game =>
+        {
+            RemoteConfig.iapShowSuggestLoginConfig = new() { data = [new(0, 99999) { pack_group = [1, 3, 6] }] };
             GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
             game.Wait(1);
         }, Settle: 1),

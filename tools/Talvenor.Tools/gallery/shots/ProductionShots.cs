@@ -25,7 +25,8 @@ sealed class ProductionShots : ShotList
         new("research-running", Saves.LateGame, game =>
         {
             var root = ResearchModel.config.GetRootNode();
-            ResearchController.EnhanceResearchNode(root.name, 4000);
+            // As its button starts it, so the line above and the item agree on the time.
+            ResearchController.EnhanceResearchNode(root.name, root.GetEnhanceTime(ResearchModel.GetNodeLevel(root.name), true));
             Open(game, SecondZonePopupType.Research);
         }, Settle: 1.5f),
         new("research-result", Saves.LateGame, game =>

@@ -23,6 +23,7 @@ sealed class RetentionShots : ShotList
         }),
         new("spin", Saves.MidGame, game => game.Click("main/spin")),
         new("spinning", Saves.MidGame, game => game.Click("main/spin").Click("lucky-spin/spin"), Settle: 0.5f),
+        new("idle-rewards", Saves.MidGame, game => game.MoveCalendar(TimeSpan.FromMinutes(11)).Wait(1.5f).Click("main/welcome"), Settle: 1),
         new("invite", Saves.LateGame, game => game.Click("main/invite")),
         new("invite-code", Saves.MidGame, game => game.Click("main/invite").Click("enter-code")),
         new("invite-hero", Saves.MidGame, game => game.Click("main/invite").Click("entry-10").Click("effect[1]")),
@@ -31,7 +32,7 @@ sealed class RetentionShots : ShotList
 
     static TestGame Welcome(TestGame game)
     {
-        MainWelcomeBackContext.instance.OpenPopup();
+        MainWelcomeBackContext.instance.OpenPopup(onReturn: true);
         return game;
     }
 

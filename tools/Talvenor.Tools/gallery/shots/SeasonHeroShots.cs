@@ -135,6 +135,16 @@ sealed class SeasonHeroShots : ShotList
             ModeEventController.ClaimCardCombo(new(EventLOCardComboType.HighCard, [new(EventLOCardSuit.Hearts, EventLOCardRank.Ace)]));
             Page(game, HeroSeasonPages.bonus);
         }),
+        new("card-panel-empty", Saves.MidGame, game =>
+        {
+            Play(game, Frost);
+            Page(game, HeroSeasonPages.bonus);
+        }),
+        new("hero-sets-empty", Saves.MidGame, game =>
+        {
+            Play(game, Ember);
+            Page(game, HeroSeasonPages.bonus);
+        }),
         new("hero-sets", Saves.MidGame, game =>
         {
             Play(game, Ember);

@@ -4,11 +4,30 @@ sealed class SeasonShots : ShotList
 {
     public override Shot[] Shots =>
     [
-        new("frost-crown", Saves.MidGame, game => Enter(game, "FrostCrown").Wait(3), Settle: 0.5f),
+        // Once the wave has walked in and met the hero.
+        new("frost-crown", Saves.MidGame, game => Enter(game, "FrostCrown").Wait(9), Settle: 0.5f),
         new("ember-tide", Saves.MidGame, game =>
         {
             game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
-            Enter(game, "EmberTide").Wait(3);
+            Enter(game, "EmberTide").Wait(9);
+        }, Settle: 0.5f),
+        // Every partner slot filled: the whole band stands on the field beside the hero.
+        new("frost-crown-partners", Saves.MidGame, game =>
+        {
+            Enter(game, "FrostCrown");
+            var config = ModeEventModel.currentConfig!;
+            for (int slot = 0; slot < config.partnerPositions.Count; slot++)
+                ModeEventController.EquipPartner(config.companions[slot % config.companions.Count].itemID, slot);
+            game.Wait(9);
+        }, Settle: 0.5f),
+        new("ember-tide-partners", Saves.MidGame, game =>
+        {
+            game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
+            Enter(game, "EmberTide");
+            var config = ModeEventModel.currentConfig!;
+            for (int slot = 0; slot < config.partnerPositions.Count; slot++)
+                ModeEventController.EquipPartner(config.characters[slot % config.characters.Count].characterID, slot);
+            game.Wait(9);
         }, Settle: 0.5f),
         new("doors", Saves.MidGame, game =>
         {

@@ -9,6 +9,14 @@ public static class SaveText
 
     static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
+    /// <summary>A double or float that is NaN or infinite, which no saved number may be.</summary>
+    public static bool IsNotFinite<T>(T value) => value is double and not (>= double.MinValue and <= double.MaxValue)
+        or float and not (>= float.MinValue and <= float.MaxValue);
+
+    /// <summary>A text as a log line may quote it: a saved text can be megabytes long.</summary>
+    public static string Brief(string text, int length = 80) =>
+        text.Length <= length ? text : $"{text[..length]}… ({text.Length:N0} characters)";
+
     public static bool Supports(Type type) => type == typeof(string) || type.IsPrimitive || type.IsEnum;
 
     public static string Write<T>(T value) => value switch

@@ -14,6 +14,7 @@ public static class DamagedSaves
         int number = 1;
         while (device.GetString(CopyKey(key, number), text) != text) number++;
         device.SetString(CopyKey(key, number), text);
-        Log.Warning($"Saved value {key} does not decode and is kept as {CopyKey(key, number)} - {problem.Message}");
+        // The problem's message may quote the whole text.
+        Log.Warning($"Saved value {key} does not decode and is kept as {CopyKey(key, number)} - {SaveText.Brief(problem.Message, 200)}");
     }
 }

@@ -62,6 +62,9 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
         Save();
     }
 
+    /// <summary>Puts right the parts of a decoded value that make no sense, and says what they were; null if none.</summary>
+    protected virtual string? Mend(T value) => null;
+
     string ReadText(ICloudSaveService store) =>
         place == SavePlace.Device ? DeviceStore.Current.GetString(key) : store.GetValue<string>(key) ?? "";
 
@@ -70,8 +73,10 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
         try
         {
             T value = codec.Decode(text);
-            if (value is double.NaN or float.NaN || IsValid?.Invoke(value) == false)
-                throw new FormatException("The value makes no sense.");
+            if (SaveText.IsNotFinite(value)) throw new FormatException("The value is not a finite number.");
+            if (IsValid?.Invoke(value) == false) throw new FormatException("The value makes no sense.");
+            // What can be mended keeps the rest of the value; the text as it was is still set aside.
+            if (Mend(value) is { } mended) DamagedSaves.Keep(key, text, new FormatException(mended));
             return value;
         }
         catch (FormatException error)

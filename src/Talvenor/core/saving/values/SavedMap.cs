@@ -17,6 +17,23 @@ public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, Sa
 
     public V Missing { get; init; } = typeof(V) == typeof(string) ? (V)(object)"" : default!;
 
+    /// <summary>
+    /// For entries that can decode and still be nonsense, such as a negative balance. One that fails this is dropped, so it
+    /// reads as <see cref="Missing"/>, and the others are kept. A number that is not finite never holds.
+    /// </summary>
+    public Func<V, bool>? IsValidEntry { get; init; }
+
+    protected override string? Mend(Dictionary<K, V> value)
+    {
+        var dropped = value.Where(pair => !MakesSense(pair.Value)).ToList();
+        if (dropped.Count == 0) return null;
+        foreach (var (entry, _) in dropped) value.Remove(entry);
+        return $"Entries that make no sense were dropped: {string.Join(", ", dropped.Take(5).Select(pair => $"{pair.Key} is {pair.Value}"))}"
+            + (dropped.Count > 5 ? $" and {dropped.Count - 5} more." : ".");
+    }
+
+    bool MakesSense(V held) => !SaveText.IsNotFinite(held) && IsValidEntry?.Invoke(held) != false;
+
     public int Count => Value.Count;
     // The dictionary's own collections and enumerator: the battle walks some maps at every hit, and these cost nothing.
     public Dictionary<K, V>.KeyCollection Keys => Value.Keys;

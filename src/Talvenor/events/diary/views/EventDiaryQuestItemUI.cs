@@ -10,6 +10,7 @@ public sealed class EventDiaryQuestItemUI : Image
     readonly ProgressBar m_processValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
     readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").Hidden();
+    readonly Image m_badge = new Image("diary_quest_badge").Size(84);
 
     public EventDiaryQuestItemUI(int day, DayDiaryQuestData quest) : base("panel_card")
     {
@@ -17,7 +18,7 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Caption.FontSize = 30;
         this.Named(quest.id).Height(180).Padding(24, 18).With(
             new Row(20,
-                new Image("diary_quest_badge").Size(84).With(m_iconQuest, m_tickComplete),
+                m_badge.With(m_iconQuest, m_tickComplete),
                 new Column(8, m_textDescription, m_processValue.Width(360)).AlignChildren(Anchor.Left).Grow(),
                 new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying(GameUtils.AmountText(quest.rewardAmount))),
                 m_buttonClaim.OnClick(ClaimRewardOnclick)));
@@ -33,7 +34,9 @@ public sealed class EventDiaryQuestItemUI : Image
     public void UpdateUI()
     {
         bool claimed = isClaimed;
-        int counter = EventDiaryModel.GetProcessQuest(m_day, m_config.questType), need = m_config.requirementValue;
+        int need = m_config.requirementValue;
+        // A claimed quest was done when it was claimed; its counter stops there, or never ran for a quest taken at once.
+        int counter = claimed ? need : EventDiaryModel.GetProcessQuest(m_day, m_config.questType);
         HasReward = counter >= need;
         string key = EventDiaryModel.GetQuestType((int)m_config.questType)?.localeQuestDesKey ?? "";
         if (m_config.questType == EventDiaryQuestPropertyType.ClearStage)
@@ -49,7 +52,8 @@ public sealed class EventDiaryQuestItemUI : Image
             m_textDescription.Text = Strings.Get(key, ("need", need), ("value", $"({Math.Clamp(counter, 0, need)}/{need})"));
             m_processValue.Value = need > 0 ? Math.Clamp(counter / (float)need, 0, 1) : 1;
         }
-        m_processValue.FillSprite = HasReward ? "bar_gold" : "bar_green";
+        // The card turns gold when its reward waits; a green bar stays readable on it.
+        m_processValue.FillSprite = "bar_green";
         m_buttonClaim.Grey = !HasReward || claimed;
         m_buttonClaim.Caption.Key = claimed ? "CONST_CLAIMED" : "CONST_CLAIM_REWARDS";
         m_buttonClaim.Dot.Active = HasReward && !claimed;
@@ -57,6 +61,10 @@ public sealed class EventDiaryQuestItemUI : Image
         m_tickComplete.Active = claimed;
         m_iconQuest.Active = !claimed;
         Alpha = claimed ? 0.6f : 1;
+        // A reward that waits lights the card and its badge gold, so it stands out from the quests still running.
+        bool ready = HasReward && !claimed;
+        Sprite = Sprite.Get(ready ? "diary_card_ready" : "panel_card");
+        m_badge.Sprite = Sprite.Get(ready ? "diary_quest_badge_ready" : "diary_quest_badge");
     }
 
     void ClaimRewardOnclick()

@@ -62,7 +62,7 @@ public sealed class PopupEventGrowUp : SecondZonePopup
     /// <summary>Leaves the event for the screen where the quest is done.</summary>
     public void GoTo(EventGrowUpQuestPropertyType type)
     {
-        Close();
+        Dismiss();
         SoundManager.PlayClick();
         switch (type)
         {
@@ -86,6 +86,7 @@ public sealed class EventGrowUpQuestUI : Button
     readonly int m_indexQuest;
     readonly PopupEventGrowUp m_popup;
     readonly Image m_iconQuestStatus = Kit.Icon("growup_status_current", 72).Named("status");
+    readonly Label m_stepNumber = Kit.Value(32).Named("step");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
     readonly ProgressBar m_progressValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly Button m_boxReward;
@@ -104,8 +105,9 @@ public sealed class EventGrowUpQuestUI : Button
             EventGrowUpModel.ShowRewardDescription(quest.rewardType, m_boxReward.WorldPosition);
         });
         m_buttonClaim.Caption.FontSize = 30;
+        m_stepNumber.Text = $"{index + 1}";
         this.Named($"quest-{index + 1}").Height(180).With(new Image("panel_card").Fill(),
-            new Row(20, m_iconQuestStatus,
+            new Row(20, m_iconQuestStatus.With(m_stepNumber),
                 new Column(8, m_textDescription, m_progressValue.Width(400)).AlignChildren(Anchor.Left).Grow(),
                 m_boxReward,
                 new Widget("claim-place").Size(240, 104).With(m_buttonClaim.OnClick(ClaimRewardOnclick), m_iconLockClaim, m_maskComplete))
@@ -125,6 +127,8 @@ public sealed class EventGrowUpQuestUI : Button
         bool isCurrent = m_indexQuest == current && EventGrowUpModel.eventStatus == EventStatus.Valid;
         bool isClaimed = m_indexQuest < current;
         m_iconQuestStatus.Sprite = isClaimed ? "growup_status_done" : isCurrent ? "growup_status_current" : "growup_status_locked";
+        // A step ahead shows its place in the chain.
+        m_stepNumber.Active = !isClaimed && !isCurrent;
         m_buttonClaim.Active = isCurrent;
         m_buttonClaim.Grey = !hasReward;
         m_buttonClaim.Dot.Active = hasReward;

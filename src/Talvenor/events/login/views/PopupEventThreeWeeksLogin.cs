@@ -124,7 +124,8 @@ public sealed class EventLoginItemUI : Image
     readonly Image m_iconItem = Kit.Icon(null, 110).Named("icon");
     readonly Label m_textRewardAmount = Kit.Value(32).Named("amount");
     readonly Label m_textDay = Kit.Value(28, Palette.Gold).Named("day");
-    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(150).Hidden();
+    // In the corner, as on the seven-day login: a claimed day still shows what it gave.
+    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(88).At(Anchor.TopRight, -4, -34).Hidden();
     EventLoginDayData? m_dayData;
 
     public EventLoginItemUI(int day) : base("login_day_cell")

@@ -23,7 +23,8 @@ public sealed class Login7DaysView : Panel
         m_day7 = new Image("login_day7_panel").Named("day-7").Size(900, 400).With(
             Kit.Value(40, Palette.Gold).Named("title").Saying(DayTitle(last.loginDay)).At(Anchor.Top, y: -16),
             m_hero.At(-230, -170),
-            Kit.Value(32).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(460, 200).At(120, 0),
+            Kit.PaperValue(34, Palette.Ink).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(460, 200)
+                .At(120, 0),
             m_day7Mark);
         if (CharacterModel.characterConfig.GetCharacter(last.heroId) is { } hero) m_hero.Show(hero);
 
@@ -144,7 +145,8 @@ sealed class Login7DayCell : Image
         this.Named($"day-{index + 1}").Size(280, 300).With(
             Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
             Kit.Icon(icon, 128).Named("icon").At(0, 20),
-            Kit.Value(28).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(250, 70).At(Anchor.Bottom, y: 14),
+            Kit.PaperValue(30, Palette.Ink).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(250, 70)
+                .At(Anchor.Bottom, y: 14),
             m_effect,
             mark);
     }

@@ -42,10 +42,12 @@ public sealed class MailBoxItemUI : Image
 
     public void UpdateUI()
     {
-        m_iconNew.Active = !MailBoxModel.flagFirstOpen;
+        bool received = MailBoxModel.IsReceived(m_mail);
+        // What was claimed is no longer news, even before the box is first closed today.
+        m_iconNew.Active = !MailBoxModel.flagFirstOpen && !received;
         m_adMark.Active = m_mail.mailType == MailBoxPropertyType.Ads && !MainModel.removeAd;
         m_button.Caption.Active = !m_adMark.Active;
-        m_textClaimed.Active = m_claimedMark.Active = MailBoxModel.IsReceived(m_mail);
+        m_textClaimed.Active = m_claimedMark.Active = received;
         MailParts.ShowExpiry(m_textExpires, m_mail);
     }
 }

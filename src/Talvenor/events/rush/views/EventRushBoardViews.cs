@@ -113,8 +113,11 @@ public sealed class EventRushTopRankInforUI : Image
         m_heroHolder.DestroyChildren();
         bool unknown = user.score == 0;
         m_unknownUser.Active = unknown;
-        m_nameText.Text = unknown ? "" : user.userName == EventRushModel.DEFAULT_USER_NAME ? Strings.Get("RUSH_YOU") : user.userName;
-        m_scoreText.Text = unknown ? "" : user.score.ToString();
+        // A place nobody holds yet says so, and what it takes to hold it.
+        m_nameText.Text = unknown ? Strings.Get("RUSH_PLACE_OPEN")
+            : user.userName == EventRushModel.DEFAULT_USER_NAME ? Strings.Get("RUSH_YOU") : user.userName;
+        m_scoreText.Text = unknown ? Strings.Raw("REQUIRED_ROUND").Replace("/0/", $"{EventRushModel.GetRoundRequireOfRank(m_rank)}") : user.score.ToString();
+        m_scoreText.Color = unknown ? Palette.Dim : Palette.Gold;
         if (unknown) return;
         var heroes = CharacterModel.characterConfig.characters;
         int position = EventRushModel.GetIndexOfName(user.userName);

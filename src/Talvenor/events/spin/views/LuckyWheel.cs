@@ -1,18 +1,19 @@
 namespace Talvenor;
 
-/// <summary>The wheel stands still; a light runs around its slots.</summary>
+/// <summary>The wheel stands still; a light runs around its slots, and the hub's pointer shows where it stands, at rest too.</summary>
 public sealed class LuckyWheel : Image
 {
     const float Side = 820, SlotRadius = 250, SlotDegrees = 360f / LuckySpinConfig.Slots, BlinkSeconds = 0.5f;
 
     readonly Image m_light = Kit.Icon("spin_light", Side).Named("light").Hidden();
+    readonly Image m_pointer = Kit.Icon("spin_pointer", Side).Named("pointer");
     readonly Image m_bulbs = Kit.Icon("spin_bulbs", Side);
     readonly List<Widget> m_rewardItems;
 
     public LuckyWheel(List<LuckySpinReward> rewards) : base("spin_wheel")
     {
         m_rewardItems = [.. rewards.Select(Slot)];
-        this.Size(Side).With(m_bulbs, m_light).With(m_rewardItems).With(Kit.Icon("spin_hub", 190));
+        this.Size(Side).With(m_bulbs, m_light, m_pointer).With(m_rewardItems).With(Kit.Icon("spin_hub", 190));
     }
 
     /// <summary>The slot under the light.</summary>
@@ -21,7 +22,7 @@ public sealed class LuckyWheel : Image
     public void Light(int slot)
     {
         position = slot % LuckySpinConfig.Slots;
-        (m_light.Active, m_light.Rotation) = (true, -SlotDegrees * position);
+        (m_light.Active, m_light.Rotation, m_pointer.Rotation) = (true, -SlotDegrees * position, -SlotDegrees * position);
     }
 
     public void Celebrate()

@@ -17,13 +17,17 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
         if (isUnlocked && game.isPlayed && game.times.hasPeriod)
             game.times.display?.Resume(game.hideSeconds, elapsed: MainModel.GetLastTimePlay());
         Follow(GameController.updateDailyTimerEvent);
-        if (m_showing && game.opensByItself) World.Host.Run(IOpenByItself());
+        if (m_showing && game.opensByItself)
+        {
+            WelcomeBackController.isGreeting = true;
+            World.Host.Run(IOpenByItself());
+        }
     }
 
     protected override bool isOffered => m_showing && MainModel.currentPlayMode == m_game.playMode;
     protected override bool hasFreeReward => true;
 
-    protected override void Open() => m_game.OpenPopup();
+    protected override void Open() => m_game.OpenPopup(onReturn: false);
 
     protected override void Refresh()
     {
@@ -47,8 +51,15 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
 
     IEnumerable<Wait> IOpenByItself()
     {
-        yield return Wait.Frames(StartFrames);
-        yield return Wait.While(() => TutorialModel.hasTutorial);
-        if (m_showing && !IsGone) Open();
+        try
+        {
+            yield return Wait.Frames(StartFrames);
+            yield return Wait.While(() => TutorialModel.hasTutorial);
+            if (m_showing && !IsGone) m_game.OpenPopup(onReturn: true);
+        }
+        finally
+        {
+            WelcomeBackController.isGreeting = false;
+        }
     }
 }

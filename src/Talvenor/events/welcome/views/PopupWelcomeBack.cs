@@ -3,6 +3,9 @@ namespace Talvenor;
 /// <summary>What the time away has earned. Closing it without a claim leaves the period running.</summary>
 public sealed class PopupWelcomeBack : SecondZonePopup
 {
+    /// <summary>The request's data when it greets a player who comes back; its button during play opens it without.</summary>
+    public const string OnReturn = "on-return";
+
     const int Columns = 4;
 
     readonly IWelcomeBackContext m_game;
@@ -10,7 +13,8 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     readonly PanelWelcomeBackBonus m_obtainBonusPanel;
     readonly KitButton m_buttonBonus = Kit.Button("bonus", "CONST_OBTAIN_BONUS", ButtonLook.Premium).Size(380, 132);
     readonly KitButton m_buttonClaim = Kit.Button("claim", "WELCOME_BACK_CLAIM").Size(380, 132);
-    bool m_mainRewardClaimed, m_bonusClaimed;
+    Dialog? m_dialog;
+    bool m_mainRewardClaimed, m_bonusClaimed, m_onReturn;
 
     public PopupWelcomeBack(IWelcomeBackContext game)
     {
@@ -26,10 +30,10 @@ public sealed class PopupWelcomeBack : SecondZonePopup
         var coins = new ItemReward { Name = "coins", InputEnabled = false }
             .SetUI(m_game.coinIcon, ConfigLoader.GetItemRarityFrame(ItemRarity.Legendary), m_reward.coins, hasX: false);
         Widget[] cells = [coins, .. m_reward.weapons.Select(weapon => new WelcomeBackItemUI(weapon))];
-        return Kit.Dialog("WELCOME_BACK_TITLE", Close,
+        return m_dialog = Kit.Dialog(titleKey, Close,
             new Column(0,
                 Kit.PaperText("WELCOME_BACK_AWAY", 38),
-                Kit.Text("WELCOME_BACK_TIME", 76, Palette.Gold).Named("time").Set("time", GameUtils.DurationText(m_reward.minutes * 60.0))).Margin(top: 14),
+                Kit.Text("", 76, Palette.Gold).Named("time").Saying(GameUtils.DurationText(m_reward.minutes * 60.0))).Margin(top: 14),
             Kit.Inset(
                 new Particles("welcome_twinkle"),
                 new Grid(Math.Min(Columns, cells.Length), gap: 28, cells) { CentersLastRow = true }.AlignSelf(Anchor.Center))
@@ -41,6 +45,16 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 Kit.Icon("icon_clock", 44),
                 Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.DurationText(m_game.config.longestTime))).Margin(20, 0),
             Kit.Choices(m_buttonBonus.OnClick(BonusOnClick), m_buttonClaim.OnClick(ClaimOnClick)));
+    }
+
+    // Named for what it holds; only a return is greeted.
+    string titleKey => m_onReturn ? "WELCOME_BACK_TITLE" : "WELCOME_BACK_IDLE_TITLE";
+
+    /// <summary>A season's queue hands the data over before the popup is built, the main one after.</summary>
+    public override void Init(object data)
+    {
+        m_onReturn = data is OnReturn;
+        m_dialog?.Title.Key = titleKey;
     }
 
     protected override void OnShown()

@@ -49,9 +49,19 @@ public sealed class Skill : LevelledItem
 
     public string GetDescription() => GetDescriptionByLevel(level);
 
-    public string GetDescriptionByLevel(int indexLevel) =>
-        Strings.Get(descriptionLocaleKey, ("count", numberOfChild), ("seconds", lifeTime))
-            .Replace("/0/", $"<color=#AD4344>{SaveText.Write(skillStats.At(indexLevel).attack)}%</color>");
+    /// <summary>
+    /// "/0/" is the skill's percent; "{twice}" is that percent of itself, for a skill whose percent counts twice, so that
+    /// its text can name what each hit deals without writing the same figure twice.
+    /// </summary>
+    public string GetDescriptionByLevel(int indexLevel)
+    {
+        float attack = skillStats.At(indexLevel).attack;
+        return Strings.Get(descriptionLocaleKey, ("count", numberOfChild), ("seconds", lifeTime),
+                ("twice", Percent(MathF.Round(attack * attack / 100))))
+            .Replace("/0/", Percent(attack));
+    }
+
+    static string Percent(float value) => $"<color=#AD4344>{SaveText.Write(value)}%</color>";
 
     /// <summary>Puts the skill's object beside a unit, ready to be cast. The caller destroys it.</summary>
     /// <param name="castCompleted">See <see cref="PlayerSkill.Init"/>.</param>

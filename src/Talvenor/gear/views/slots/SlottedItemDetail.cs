@@ -32,9 +32,11 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
             m_header = new ItemHeader(countsSurplus: false, beside),
             .. below,
             ItemHeader.Fact("WORD_OWNED_EFFECT", m_owned),
+            // Remove stands where Enhance stood, never where Equip was: an equip must not leave it under the pointer.
             Kit.Choices(
-                m_equip.OnClick(EquipOnClick), m_remove.OnClick(RemoveOnClick),
-                m_enhance.OnClick(() => ItemEnhancer.Enhance(m_selected))),
+                m_equip.OnClick(EquipOnClick),
+                m_enhance.OnClick(() => ItemEnhancer.Enhance(m_selected)),
+                m_remove.OnClick(RemoveOnClick)),
         ]).Width(980);
     }
 

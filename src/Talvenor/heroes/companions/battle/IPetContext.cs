@@ -17,6 +17,9 @@ public interface IPetContext
     void ReportShot();
     void CompanionCastSkill(string relicId, string skillId);
 
+    /// <summary>Whether a relic's hit counter takes every shot and bomb that lands; a season counts only shots that strike.</summary>
+    bool countsEveryLanding => true;
+
     /// <summary>Where it shoots from and how fast its shots fly; a hero partner takes the season's template.</summary>
     PetTemplate GetTemplate(Companion companion) => CompanionModel.config.petTemplates[companion.companionPrefab];
 

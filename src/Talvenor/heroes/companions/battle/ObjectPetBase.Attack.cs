@@ -47,13 +47,15 @@ public sealed partial class ObjectPetBase
     }
 
     // A shot strikes whoever is the target when it arrives.
-    void DealDamageToTarget(double damage)
+    void DealDamageToTarget(double damage, bool bomb = false)
     {
         if (IsGone) return;
-        ShootCastSkill();
+        bool countsEvery = m_context.countsEveryLanding;
+        if (countsEvery) ShootCastSkill();
         if (m_target is null || GameLogic.instance.IsDead) return;
         bool critical = GameUtils.GetRandomPercent(criticalHitChange);
         m_target.TakeDamage(critical ? m_context.CriticalFactor() * damage : damage, critical);
+        if (!countsEvery && !bomb) ShootCastSkill();
     }
 
     void ShootCastSkill()
@@ -88,7 +90,7 @@ public sealed partial class ObjectPetBase
             .AtSpeed(MainModel.battleSpeed)
             .OnComplete(() =>
             {
-                DealDamageToTarget(PetDamage() * percentDamage / 100);
+                DealDamageToTarget(PetDamage() * percentDamage / 100, bomb: true);
                 PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
                 bomb.Destroy();
             }));

@@ -28,6 +28,9 @@ public sealed class EventLOPetContext : IPetContext
 
     public void CompanionCastSkill(string relicId, string skillId) => ModeEventController.CompanionCastSkill(relicId, skillId);
 
+    // A shot that finds nobody, or lands after the hero fell, casts nothing; nor does a mini bomb.
+    public bool countsEveryLanding => false;
+
     public int ShotsPerAttack() =>
         1 + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.TripleShot)) ? 1 : 0)
         + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.DoubleShot)) ? 1 : 0);

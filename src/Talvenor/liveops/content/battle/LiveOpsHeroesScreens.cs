@@ -39,9 +39,12 @@ public static class HeroSeasonPages
     public static bool LearnDot() => ModeEventModel.currentConfig?.GetLearnItem(ModeEventModel.collectedLearnItem) is { } next
         && ModeEventModel.GetResource(EventResourceType.LearnTicket) >= next.cost;
 
+    /// <summary>The bonus page's dot: a bonus ticket to deal a hand or pick a hero set with.</summary>
+    public static bool BonusDot() => ModeEventModel.currentConfig is not null && ModeEventModel.GetResource(EventResourceType.BonusTicket) > 0;
+
     /// <summary>Pages in the collection's order, with their tab's title and dot.</summary>
     public static IEnumerable<(string titleKey, Widget page, Func<bool>? dot)> pages =>
-        [("LEARN_TAB_TITLE", learn, LearnDot), ("TREE_TITLE", tree, null), ("BONUS_TAB_TITLE", bonus, null)];
+        [("LEARN_TAB_TITLE", learn, LearnDot), ("TREE_TITLE", tree, null), ("BONUS_TAB_TITLE", bonus, BonusDot)];
 
     internal static void Attach(EventScreen screen)
     {

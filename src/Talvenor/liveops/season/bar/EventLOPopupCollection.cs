@@ -19,9 +19,9 @@ public sealed class EventLOPopupCollection : EventLOPopup
 
     public EventLOPopupCollection() : base("collection") { }
 
-    protected override Widget Build() => new Image("live_ops_sheet").Size(1040, 1360).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
+    protected override Widget Build() => new Image("live_ops_sheet").Width(1040).MaxSize(height: 1360).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
         .Padding(26, 40, 26, 26).Blocking().With(
-            new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))).Fill());
+            new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))));
 
     /// <summary>Adds a page with its tab. Its dot is asked again on every season resource change and on <paramref name="changes"/>.</summary>
     public void RegisterPage(string titleKey, Widget page, Func<bool>? dot = null, params EventBase[] changes)
@@ -35,7 +35,8 @@ public sealed class EventLOPopupCollection : EventLOPopup
         m_tabTitles.Add(title);
         m_tabNotis.Add(noti);
         m_tabDots.Add(dot);
-        m_tabContents.Add(m_pageHost.Add(page.Fill().Hidden()));
+        // The sheet is as tall as the page shown, so a short page leaves no blank below it.
+        m_tabContents.Add(m_pageHost.Add(page.Hidden()));
         m_empty.Active = false;
         foreach (var change in changes) WhileAlive(change, UpdateNotis);
     }

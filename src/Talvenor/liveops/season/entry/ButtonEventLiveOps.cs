@@ -41,22 +41,8 @@ public sealed class ButtonEventLiveOps : FeatureButton
     {
         m_unlocked = LiveOpsModel.config.IsUnlocked;
         if (!m_unlocked) return;
-        if (EventLOSeasonList.SeasonToOffer(Clock.UtcNow) is { } name && PopupEventLiveOpsStartSeason.pendingOffers.Add(name))
-            CoroutineHelper.NewCoroutine(ShowPopupStartSeason(name));
+        if (EventLOSeasonList.SeasonToOffer(Clock.UtcNow) is { } name) PopupEventLiveOpsStartSeason.Offer(name, () => Dot.Active = true);
         Active = isOffered;
-    }
-
-    IEnumerable<Wait> ShowPopupStartSeason(string eventName)
-    {
-        yield return Wait.Until(() => MainModel.currentPlayMode == PlayMode.Normal && !TutorialModel.hasTutorial);
-        ModeEventModel.SetRefConfig(eventName);
-        if (ModeEventModel.refConfig?.eventName != eventName)
-        {
-            PopupEventLiveOpsStartSeason.pendingOffers.Remove(eventName);
-            yield break;
-        }
-        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, eventName);
-        Dot.Active = true;
     }
 
     void OnClick()

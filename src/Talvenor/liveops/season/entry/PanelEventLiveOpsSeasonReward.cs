@@ -16,18 +16,15 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     readonly Image m_frameRanking = new Image(null).Named("rank-icon").Size(150);
     readonly Label m_textRanking = Kit.Value(56).Named("rank");
     readonly Label m_textRankingReward = Kit.PaperValue(32).Named("rank-line");
-    readonly Row m_topRankRewardContainer = new Row(16).Named("rank-rewards");
+    readonly Grid m_topRankRewardContainer = Kit.RewardGrid("rank-rewards");
     readonly Column m_eventRewardContent;
-    readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
-    readonly ScrollView m_scrollRectReward, m_scrollGuide;
+    readonly Grid m_eventRewardContainer = Kit.RewardGrid("guide-rewards");
     ModeEventConfig? m_config;
 
     public PanelEventLiveOpsSeasonReward()
     {
-        m_scrollRectReward = new ScrollView(m_topRankRewardContainer.Padding(6), Axes.Horizontal);
-        m_scrollGuide = new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal);
         m_eventRewardContent = new Column(8, Kit.PaperText("LIVE_OPS_GUIDE_REWARDS", 30).Named("guide-title"),
-            m_scrollGuide.Height(166)).AlignChildren(Anchor.Left);
+            m_eventRewardContainer.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
         this.Named("season-reward");
     }
 
@@ -38,7 +35,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         new Row(20, m_frameRanking.With(m_textRanking), Kit.PaperText("LIVE_OPS_FINAL_RANK", 36).Named("final-rank"))
             .AlignSelf(Anchor.Center),
         Kit.Inset(new Column(14,
-            new Column(8, m_textRankingReward, m_scrollRectReward.Height(166)).AlignChildren(Anchor.Left),
+            new Column(8, m_textRankingReward, m_topRankRewardContainer.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left),
             m_eventRewardContent)),
         Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(400, 130).OnClick(ReceiveRewardOnClick).AlignSelf(Anchor.Center))
         .Width(940);
@@ -59,14 +56,6 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         var owed = ModeEventModel.GetRewardEndSeason();
         m_eventRewardContent.Active = owed.Count > 0;
         foreach (var quest in owed) m_eventRewardContainer.Add(GuideCell(quest));
-        Run(ScrollToStart());
-    }
-
-    IEnumerable<Wait> ScrollToStart()
-    {
-        yield return Wait.RealSeconds(0.01f);
-        m_scrollRectReward.ScrollToStart();
-        m_scrollGuide.ScrollToStart();
     }
 
     static ItemReward GuideCell(EventLOStageGuideQuestData quest)

@@ -12,27 +12,22 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     readonly Image m_topic = new Image(null).Named("banner").Size(900, 225);
     readonly Label m_textEventName = Kit.Value(56).Named("name");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
-    readonly Row m_eventRewardContainer = new Row(16).Named("guide-rewards");
-    readonly Row m_topRankRewardContainer = new Row(16).Named("rank-rewards");
-    readonly ScrollView m_scrollRect, m_scrollRank;
+    readonly Grid m_eventRewardContainer = Kit.RewardGrid("guide-rewards");
+    readonly Grid m_topRankRewardContainer = Kit.RewardGrid("rank-rewards");
     readonly KitButton m_start = Kit.Button("start", "LIVE_OPS_START").Size(420, 130);
     ModeEventConfig? m_config;
     bool m_entering;
 
-    public PopupEventLiveOpsStartSeason() =>
-        (m_scrollRect, m_scrollRank) = (new ScrollView(m_eventRewardContainer.Padding(6), Axes.Horizontal),
-            new ScrollView(m_topRankRewardContainer.Padding(6), Axes.Horizontal));
-
-    static Column RewardBlock(string titleKey, ScrollView cells) =>
-        new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.Height(166)).AlignChildren(Anchor.Left);
+    static Column RewardBlock(string titleKey, Grid cells) =>
+        new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
         // The name stands in the banner's open left part, clear of its figures and of its edge.
         m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
             m_textEventName.Wrapped().Width(400).At(Anchor.Left, 36, 0)),
         m_textDescription,
-        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_scrollRect),
-            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_scrollRank))),
+        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_eventRewardContainer),
+            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_topRankRewardContainer))),
         m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
 
     // The second zone hands it the season's name once it is shown; one that names no season closes on its first frame.
@@ -46,11 +41,38 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         if (m_config is not null) pendingOffers.Remove(m_config.eventName);
     }
 
+    /// <summary>Opens the offer of a season once the main game is played with no tutorial, unless it is on its way already.</summary>
+    /// <param name="opened">Runs when it is opened.</param>
+    internal static void Offer(string eventName, Action? opened = null)
+    {
+        if (pendingOffers.Add(eventName)) CoroutineHelper.NewCoroutine(OpenInTheMainGame(eventName, opened));
+    }
+
+    static IEnumerable<Wait> OpenInTheMainGame(string eventName, Action? opened)
+    {
+        yield return Wait.Until(() => MainModel.currentPlayMode == PlayMode.Normal && !TutorialModel.hasTutorial);
+        ModeEventModel.SetRefConfig(eventName);
+        if (ModeEventModel.refConfig?.eventName != eventName)
+        {
+            pendingOffers.Remove(eventName);
+            yield break;
+        }
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsStartSeason, true, eventName);
+        opened?.Invoke();
+    }
+
     protected override void OnFirstFrame()
     {
         if (m_config is null) Dismiss();
-        m_scrollRect.ScrollToStart();
-        m_scrollRank.ScrollToStart();
+        // Queued behind a side mode's intro, it comes up only once that mode is played, which a season would cut off.
+        else if (MainModel.currentPlayMode != PlayMode.Normal)
+        {
+            string eventName = m_config.eventName;
+            m_config = null;
+            Dismiss();
+            pendingOffers.Remove(eventName);
+            Offer(eventName);
+        }
     }
 
     void Bind(ModeEventConfig? config)

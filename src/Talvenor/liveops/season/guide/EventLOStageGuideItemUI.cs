@@ -19,7 +19,8 @@ public sealed class EventLOStageGuideItemUI : Button
     readonly EventLOStageGuideQuestData m_config;
     readonly ThemeStageGuideConfig m_themeConfig;
     readonly int m_indexToChangeColor;
-    readonly Label m_textEventName = Kit.Value(28, Palette.Dim).Named("season");
+    // White reads on every theme's rows, blue, brown or the lit one; a tint of one theme sinks into another.
+    readonly Label m_textEventName = Kit.Value(28).Named("season");
     readonly Label m_textStage = Kit.Value(44).Named("stage");
     readonly Label m_textStatus = Kit.Value(28).Named("status");
     readonly Label m_valueReward = Kit.Value(30).Named("amount");

@@ -23,6 +23,10 @@ public static class EventLOOffers
 
     public static Sprite? SeasonIcon(EventResourceType type) => ModeEventModel.currentConfig?.GetResource(type)?.icon;
 
+    /// <summary>What a bonus ticket is for in this season: hero sets where the partners are heroes, the card bonus elsewhere.</summary>
+    public static string BonusTicketDescriptionKey => ModeEventModel.currentConfig?.partnersAreHeroes == true
+        ? "LIVE_OPS_OFFER_BONUS_TICKET_DESC" : "LIVE_OPS_OFFER_BONUS_TICKET_DESC_CARDS";
+
     /// <summary>Grants and counts one completed purchase; the display is optional, the grant is not.</summary>
     public static void Grant(string productId, bool showReward, bool sellsBonusTicket)
     {

@@ -48,6 +48,7 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
     public Unlock unlock => LiveOpsModel.config.unlock;
     public PlayMode playMode => PlayMode.LiveOpsEvent;
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)?.icon ?? Sprite.Get("icon_season_coin");
+    public Sprite hoard => Sprite.Get("welcome_hoard_season");
     public double coinPerMinute => played.GetCoinPerMinute(played.levels.stage);
     public double absenceReward => ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
     public double hideSeconds => 0;
@@ -61,7 +62,8 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
             if (type == EventLOSecondZonePopupType.WelcomeBack) handler();
         });
 
-    public void OpenPopup() => ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.WelcomeBack);
+    public void OpenPopup(bool onReturn) =>
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.WelcomeBack, data: onReturn ? PopupWelcomeBack.OnReturn : null);
 
     public IEnumerable<EquippableItem> GetOwnedWeapons(ItemRarity rarity) => [];
 

@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>One member of the standings: medal or number, name, trophies, and where the position leads.</summary>
-sealed class ItemLeagueUI : Image
+public sealed class ItemLeagueUI : Image
 {
     static readonly string[] Chests = ["icon_mega_summon_box", "icon_large_summon_box", "icon_summon_box"];
 

@@ -27,9 +27,10 @@ sealed class PopupAngryGiantShop : InnerPanel
         m_slotShops.DestroyChildren();
         foreach (var (index, (item, bought)) in AngryGiantModel.angryGiantShop) m_slotShops.Add(Slot(index, item, bought));
         int price = AngryGiantModel.refreshGemPrice;
-        m_buttonRefresh.Detail.Text = AngryGiantModel.refreshCounter == 0
-            ? AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstFree, "Free")
-            : $"<color={(MainModel.totalGem >= price ? "white" : "red")}>{price}";
+        if (AngryGiantModel.refreshCounter == 0)
+            (m_buttonRefresh.Detail.Text, m_buttonRefresh.Detail.Color, m_buttonRefresh.Grey) =
+                (AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstFree, "Free"), Color.White, false);
+        else m_buttonRefresh.ShowPrice("icon_gem", GameUtils.DoubleToString(price), MainModel.totalGem >= price);
         m_partsText.Text = GameUtils.DoubleToString(MainModel.GetResource(ResourceType.Parts), 0);
     }
 

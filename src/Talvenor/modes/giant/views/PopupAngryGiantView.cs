@@ -24,6 +24,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     readonly PanelRewards m_panelRewards = new();
     readonly PopupAngryGiantShop m_panelShop = new();
     readonly KitButton m_buttonShop = Kit.Button("shop", "GIANT_SHOP", ButtonLook.Neutral);
+    readonly ScrollView m_scroll;
     string m_constTime = "";
     bool m_canEnter;
 
@@ -32,7 +33,11 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     static int adTickets => ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];
     static bool hasMoney => MainModel.totalGem >= AngryGiantModel.ticketGemPrice;
 
-    public PopupAngryGiantView() => this.With(m_panelTips, m_panelRewards, m_panelShop);
+    public PopupAngryGiantView()
+    {
+        m_scroll = new ScrollView(new Column(10, m_empty, m_container).Padding(8));
+        this.With(m_panelTips, m_panelRewards, m_panelShop);
+    }
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
@@ -47,7 +52,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         return Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
             new Row(20, m_iconLeague, new Column(8, m_titleText.Left(), m_leagueText.Left(), m_timeObject, m_leagueEndedObject)
                 .AlignChildren(Anchor.Left).Grow(), Kit.InfoButton("tips").OnClick(ShowTipsOnclick)),
-            Kit.Well(new ScrollView(new Column(10, m_empty, m_container).Padding(8))).Height(760),
+            Kit.Well(m_scroll).Height(760),
             new Row(12, Kit.Icon("icon_gem", 44), m_gemText).AlignSelf(Anchor.Center),
             Kit.Choices(m_buttonShop, m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
     }
@@ -88,16 +93,22 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     void OnTimeRemainingDaily(TimeSpan left) =>
         m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", GameUtils.HoursAndMinutes(left));
 
-    /// <summary>Members without trophies are left out, and the positions count only those shown.</summary>
+    /// <summary>
+    /// Members without trophies are left out; they stand last, so the positions shown are the real ones. A season that is
+    /// over first plays its day's catch-up, as its result will, so the final board is the one the result is read from.
+    /// </summary>
     void UpdateUIUserLeagues()
     {
         m_container.DestroyChildren();
+        if (AngryGiantModel.IsRenewSeasonal) AngryGiantModel.RefreshDailyUserLeague();
         AngryGiantModel.RefreshTrophyUserLeague();
         int position = 1;
         foreach (var name in AngryGiantModel.GetTopRankUserLeagues())
             if (AngryGiantModel.GetTrophyUserLeague(name) > 0)
                 m_container.Add(new ItemLeagueUI(name, position++, OpenChestOnclick));
         m_empty.Active = position == 1;
+        // The player's own row is what a player looks for first.
+        if (m_container.Children.OfType<ItemLeagueUI>().FirstOrDefault(row => row.Name == "you") is { } you) After(Wait.NextFrame, () => m_scroll.FocusOn(you));
     }
 
     void UpdateInfor()
@@ -110,7 +121,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterGem.Active = !over && tickets < 1;
         m_buttonEnter.Detail.Text = $"{tickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
-        m_buttonEnterGem.Detail.Text = $"<color={(hasMoney ? "white" : "red")}>{AngryGiantModel.ticketGemPrice}";
+        m_buttonEnterGem.ShowPrice("icon_gem", GameUtils.DoubleToString(AngryGiantModel.ticketGemPrice), hasMoney);
+        m_buttonEnterGem.Grey = false;
         m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 1);
     }
 

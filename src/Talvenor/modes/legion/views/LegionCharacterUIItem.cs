@@ -22,7 +22,7 @@ sealed class LegionCharacterUIItem : Widget
         m_cell.OnClick(OnClick);
         this.With(new Column(4, m_cell, Kit.Value(26).Saying(character.characterName).Named("name")));
         bool collected = CharacterModel.IsCharacterCollected(character.characterID);
-        m_levelText.Text = collected ? Strings.Get("LEGION_HERO_LEVEL", ("level", CharacterModel.CharacterLevel(character.characterID))) : "";
+        m_levelText.Text = collected ? GameUtils.LevelText(CharacterModel.CharacterLevel(character.characterID)) : "";
         int promotion = CharacterModel.CharacterPromoteLevel(character.characterID);
         m_promoteLevelText.Text = promotion > 0 ? $"+{promotion}" : "";
         m_cell.Locked = !collected;

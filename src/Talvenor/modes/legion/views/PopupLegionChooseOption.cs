@@ -234,18 +234,25 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
     {
         readonly Column m_containerBonus = new Column(10).Named("bonus"), m_containerRewards = new Column(10).Named("rewards");
         readonly Image m_avatarPreview = Kit.Icon(null, 110).Named("avatar"), m_rarityPreview = Kit.Icon(null, 84).Named("grade");
+        readonly Label m_levelText = Kit.Value(40, Palette.Gold).Named("level").Left();
+        readonly Label m_countText = Kit.Value(30, Palette.Dim).Named("count").Left();
 
+        // Each list is as tall as its lines, up to a scroll, so a young ring is a short panel, not two empty boxes.
         protected override Widget Build() => Kit.DarkDialog("LEGION_PREVIEW_TITLE", Close,
-            new Row(20, m_avatarPreview, m_rarityPreview).AlignSelf(Anchor.Center),
+            new Row(24, m_avatarPreview, new Image("frame_legion_grade").Size(110).With(m_rarityPreview),
+                new Column(6, m_levelText, m_countText).AlignChildren(Anchor.Left)).AlignSelf(Anchor.Center),
             Kit.Text("LEGION_PREVIEW_BONUS", 32),
-            Kit.Well(new ScrollView(m_containerBonus.Padding(8))).Height(300),
+            Kit.Well(new ScrollView(m_containerBonus.Padding(8)).MaxSize(height: 330)),
             Kit.Text("LEGION_PREVIEW_REWARDS", 32),
-            Kit.Well(new ScrollView(m_containerRewards.Padding(8))).Height(300));
+            Kit.Well(new ScrollView(m_containerRewards.Padding(8)).MaxSize(height: 420)));
 
         public void Fill(RingData ring, Character hero)
         {
             m_avatarPreview.Sprite = hero.GetAvatarIcon();
             m_rarityPreview.Sprite = ring.rarityConfig?.rarityIcon;
+            m_levelText.Text = GameUtils.LevelText(ring.ringLevel);
+            m_countText.Text = Strings.Get("LEGION_PREVIEW_COUNT",
+                ("progress", GameUtils.ProgressText(ring.ringOptions.Count + ring.ringBattleOptions.Count, LegionOffer.Waves)));
             m_containerBonus.DestroyChildren();
             m_containerRewards.DestroyChildren();
             foreach (var option in ring.ringBattleOptions) m_containerBonus.Add(Line(option, ring.ringLevel));
@@ -253,7 +260,7 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
                 m_containerRewards.Add(Line(option, ring.ringLevel));
 
             var (newest, other) = RingModel.hasLastOption ? (m_containerRewards, m_containerBonus) : (m_containerBonus, m_containerRewards);
-            if ((newest.Children.LastOrDefault() ?? other.Children.LastOrDefault()) is Label line)
+            if ((newest.Children.LastOrDefault() ?? other.Children.LastOrDefault())?.FindByName("text") is Label line)
             {
                 line.Text = $"<color=#F06377>{Strings.Get("LEGION_NEW")}</color> <color=#FFFA3D>{line.Text}</color>";
                 line.PunchScale(0.1f, 0.6f).Loops(Tween.Forever);
@@ -263,12 +270,13 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
                 if (container.Children.Count == 0) container.Add(Kit.Text("LEGION_NONE_YET", 30, Palette.Dim).Named("none"));
         }
 
-        static Label Line(object option, int ringLevel)
+        static Widget Line(object option, int ringLevel)
         {
-            var label = Kit.Value(30).Named("line").Left();
+            var (icon, text) = LegionOptionText.Describe(option, ringLevel);
+            var label = Kit.Value(30).Named("text").Left();
             label.Wrap = true;
-            label.Text = LegionOptionText.Describe(option, ringLevel).text;
-            return label;
+            label.Text = text;
+            return new Row(14, Kit.Icon(icon, 52), label.Grow()).Named("line");
         }
     }
 

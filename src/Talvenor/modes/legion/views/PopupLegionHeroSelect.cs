@@ -34,12 +34,15 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
             formation.Add(place);
         }
 
-        var progress = new Row(8).Named("progress");
+        // Each place of the legion names what its hero adds to the ring, lit once that hero is picked.
+        var progress = new Row(6).Named("progress");
         for (int slot = 0; slot < LIMIT_SLOT_HERO; slot++)
         {
-            var mark = new Image("panel_pill").Named($"mark-{slot}").Size(64, 36).Tinted(Palette.Dim);
+            var (grade, level) = BonusOfPlace(slot + 1);
+            var mark = new Image("panel_pill").Named($"mark-{slot}").Size(94, 52).With(Kit.Value(24).Named("bonus").Saying(
+                grade > 0 ? $"{Sprite.Get("ring_option_grade")!.Inline}+{grade}" : Strings.Get("LEGION_STEP_LEVEL", ("level", level))));
             m_childProgress.Add(mark);
-            progress.Add(mark.With(Kit.Value(24).Saying($"{slot + 1}")));
+            progress.Add(mark);
         }
 
         var list = new Grid(4, gap: 14).Named("heroes");
@@ -49,7 +52,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
             new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText)
                 .Width(260).AlignChildren(Anchor.Center)),
-            progress.AlignSelf(Anchor.Center),
+            new Column(6, Kit.Text("LEGION_STEPS", 28, Palette.Dim), progress).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
             Kit.Well(new ScrollView(list.Padding(8))).Height(520),
             new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged).OnClick(SoundManager.PlayClick)).AlignSelf(Anchor.Center),
             Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)));
@@ -83,7 +86,11 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
     void UpdateProgress()
     {
         for (int i = 0; i < m_childProgress.Count; i++)
-            m_childProgress[i].Color = i < current.Count ? Palette.Gold : Palette.Dim;
+        {
+            bool earned = i < current.Count;
+            m_childProgress[i].Sprite = Sprite.Get(earned ? "button_premium" : "panel_pill");
+            m_childProgress[i].Alpha = earned ? 1 : 0.7f;
+        }
         var (grade, level) = GetBonusByCharacter();
         m_bonusText.Text = Strings.Get("LEGION_BONUS", ("grade", grade), ("level", level));
     }
@@ -112,6 +119,14 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         ModeModel.currentCharacterSelectLegion = current;
         UpdateShowCharacter();
         m_legionCharacterUIItems.Find(row => row.characterId == id)?.Select(false);
+    }
+
+    /// <summary>What the hero in one place adds: the rows of exactly that legion size.</summary>
+    static (int grade, int level) BonusOfPlace(int size)
+    {
+        var rows = ringConfig.ringBonusByCharacters.Where(row => row.characterCountCondition == size).ToList();
+        return (rows.Where(row => row.optionType == RingOptionType.GradeIncrease).Sum(row => row.value),
+            rows.Where(row => row.optionType == RingOptionType.RingLevel).Sum(row => row.value));
     }
 
     (int grade, int level) GetBonusByCharacter()
@@ -149,7 +164,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
     sealed class LegionPlace : Button
     {
         readonly Image m_lightBlue = Image.Solid(Color.Hex(0x5cc8ff).WithAlpha(0.35f)).Named("light-blue").Fill(6);
-        readonly Image m_lightYellow = Image.Solid(Palette.Gold.WithAlpha(0.25f)).Named("light-yellow").Fill(6);
+        readonly Image m_lightYellow = new Image("panel_tile") { Alpha = 0.55f }.Named("light-yellow").Fill(4);
         readonly Widget m_character = new Widget("character").Fill();
         readonly Image m_empty = Kit.Icon("slot_plus", 72).Named("ic-char");
 

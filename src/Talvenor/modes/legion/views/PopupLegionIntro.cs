@@ -8,6 +8,9 @@ public sealed class PopupLegionIntro() : LevelIntroPopup(PlayMode.Legion, Descri
     protected override IEnumerable<Widget> BuildRows()
     {
         ModeModel.quickSweepLegion = false;
+        // A sweep level below 0 (none recorded yet) opens every level below the reached one to the sweep.
+        if (ModeModel.modeSweepLevels[playMode] < 0)
+            ModeModel.UpdateModeSweepLevel(playMode, ModeModel.modeLevels[playMode] - 1);
         foreach (var row in base.BuildRows()) yield return row;
         yield return Kit.Fact(Kit.PaperText("LEGION_RING_START"), m_rewardText);
     }
@@ -15,7 +18,7 @@ public sealed class PopupLegionIntro() : LevelIntroPopup(PlayMode.Legion, Descri
     protected override void UpdateInfor()
     {
         base.UpdateInfor();
-        m_rewardText.Text = Strings.Get("LEGION_RING_LEVEL", ("level", level + 1));
+        m_rewardText.Text = GameUtils.LevelText(level + 1);
     }
 
     protected override void Begin()

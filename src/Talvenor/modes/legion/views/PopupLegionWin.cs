@@ -12,7 +12,9 @@ public sealed class PopupLegionWin : SecondZonePopup
     readonly Image m_ringRarityIcon = Kit.Icon(null, 80).Named("grade");
     readonly Label m_ringNameText = Kit.Value(40, Palette.Gold).Named("name");
     readonly Image m_resultImage = new Image("banner_legion_failed").Named("result").Height(150);
-    readonly Column m_optionContainer = new Column(10).Named("options");
+    readonly Label m_resultText = Kit.Value(34).Named("verdict").Nudge(0, -8);
+    // Two to a row, so that a whole ring's options fit the well without scrolling any out of sight.
+    readonly Grid m_optionContainer = new Grid(2, gap: 10).Named("options");
     readonly ScrollView m_scroll;
     readonly KitButton m_buttonClaim = Kit.Button("claim", "LEGION_CLAIM").Hidden();
     readonly ProgressBar m_fillAmount = new ProgressBar("bar_blue", 22).Named("progress");
@@ -29,7 +31,7 @@ public sealed class PopupLegionWin : SecondZonePopup
         m_ringDisplay.With(new Row(24, m_ringFrame,
             new Column(10, m_ringNameText.Left().Width(380), m_ringRarityIcon).AlignChildren(Anchor.Left)));
         return Kit.DarkDialog("LEGION_RESULT_TITLE", onClose: null,
-            m_resultImage.AlignSelf(Anchor.Center),
+            m_resultImage.With(m_resultText).AlignSelf(Anchor.Center),
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
             m_ringDisplay.AlignSelf(Anchor.Center),
             Kit.Text("LEGION_RING_OPTIONS", 32),
@@ -46,6 +48,11 @@ public sealed class PopupLegionWin : SecondZonePopup
         var ring = m_result.ring;
         m_resultImage.Sprite = Sprite.Get(m_result.complete ? "banner_legion_complete" : "banner_legion_failed");
         m_resultImage.Named(m_result.complete ? "complete" : "failed");
+        // The ribbon says what happened: every wave cleared, or the wave at which the run ended.
+        int waves = Points - 1;
+        m_resultText.Text = m_result.complete
+            ? Strings.Get("LEGION_RESULT_COMPLETE", ("total", waves))
+            : Strings.Get("LEGION_RESULT_FAILED", ("wave", Math.Clamp(m_result.wave + 1, 1, waves)), ("total", waves));
         SoundManager.PlaySound("legion_result");
 
         m_ringFrame.Show(ring.ring?.GetIcon(), (ItemRarity)ring.ringRarity);
@@ -76,13 +83,16 @@ public sealed class PopupLegionWin : SecondZonePopup
         yield return Wait.Seconds(1);
         foreach (var option in ring.ringOptions.Where(option => option.optionType != RingOptionType.GradeIncrease))
         {
-            var line = m_optionContainer.Add(Kit.Value(30).Named("line").Left());
+            var line = m_optionContainer.Add(Kit.Value(30).Named("line").Left().Width(400));
             line.Text = LegionOptionText.Describe(option, ring.ringLevel).text;
             yield return Wait.Seconds(0.1f);
             m_scroll.NormalizedPosition = Vector2.Zero;
         }
         if (m_optionContainer.Children.Count == 0)
+        {
+            m_optionContainer.Columns = 1;
             m_optionContainer.Add(Kit.Text("LEGION_NO_OPTIONS", 30, Palette.Dim).Named("none").Set(label => label.Wrap = true));
+        }
         m_buttonClaim.Active = true;
         m_buttonClaim.PopIn(0.3f, from: 0);
     }

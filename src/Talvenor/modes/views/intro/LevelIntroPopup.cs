@@ -9,6 +9,8 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
     readonly KitButton m_buttonPrev = Kit.IconButton("previous", "icon_left", size: 112);
     readonly KitButton m_buttonNext = Kit.IconButton("next", "icon_right", size: 112);
 
+    const float ArrowCooldown = 0.2f;
+
     protected override int level => Math.Min(highestLevel, remembered < 0 ? highestLevel : remembered);
     protected override bool hasQuickSweep => ModeModel.modeSweepLevels[playMode] >= level;
 
@@ -17,8 +19,8 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
 
     protected override IEnumerable<Widget> BuildRows()
     {
-        m_buttonPrev.Attach(new HoldButton(m_buttonPrev, PrevOnClick));
-        m_buttonNext.Attach(new HoldButton(m_buttonNext, NextOnClick));
+        m_buttonPrev.Attach(new HoldButton(m_buttonPrev, PrevOnClick) { cooldownSeconds = ArrowCooldown });
+        m_buttonNext.Attach(new HoldButton(m_buttonNext, NextOnClick) { cooldownSeconds = ArrowCooldown });
         m_buttonPrev.Active = m_buttonNext.Active =
             QuestModel.totalQuestCompleted >= RemoteConfig.questActivateDifficultyArrowDungeon;
         yield return new Row(56, m_buttonPrev, m_badge, m_buttonNext);

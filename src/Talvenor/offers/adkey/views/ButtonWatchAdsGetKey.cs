@@ -42,9 +42,10 @@ public sealed class ButtonWatchAdsGetKey : Widget
     void ShowRefill()
     {
         m_holder.Active = false;
-        // Only after a first window, so that a player who never ran short is not told of it.
+        // Only after a first window, so that a player who never ran short is not told of it; a buyer, who gets no new
+        // window, still reads that the keys refill.
         m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && WatchAdsGetKeyModel.startTime > DateTime.UnixEpoch
-            && IAPManager.productBought.Count == 0 && MainModel.currentPlayMode == PlayMode.Normal;
+            && MainModel.currentPlayMode == PlayMode.Normal;
     }
 
     void CheckToShow()

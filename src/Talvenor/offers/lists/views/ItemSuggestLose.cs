@@ -22,7 +22,7 @@ public sealed class ItemSuggestLose : Button
             ItemType.Blessing => ("feature_blessing", "SUGGEST_LOSE_BLESSING", "blessing"),
             ItemType.Summmon => ("nav_summon", "SUGGEST_LOSE_SUMMON", "summon"),
             ItemType.Upgrade => ("stat_atk", "SUGGEST_LOSE_UPGRADE", "start"),
-            ItemType.Relic => ("relic_book_1", "SUGGEST_LOSE_RELIC", "relics"),
+            ItemType.Relic => ("feature_relics", "SUGGEST_LOSE_RELIC", "relics"),
             _ => ("treasure_crowns_1", "SUGGEST_LOSE_TREASURE", "treasures"),
         };
         condition = Unlock.Named(unlock);

@@ -9,7 +9,8 @@ public sealed class SuggestLoginManager : Component
     {
         yield return Wait.Seconds(0.1f);
         if (!SuggestList.IsLoginDue()) yield break;
-        yield return Wait.Until(() => !MainModel.hasCustomZonePopupDisplayed && !MainModel.hasPopupDisplayed && !TutorialModel.hasTutorial);
+        yield return Wait.Until(() => !MainModel.hasCustomZonePopupDisplayed && !MainModel.hasPopupDisplayed && !TutorialModel.hasTutorial
+            && !WelcomeBackController.isGreeting);
         GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
     }
 }

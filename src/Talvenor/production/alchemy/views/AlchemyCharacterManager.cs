@@ -41,7 +41,7 @@ public sealed class AlchemyCharacterManager : Widget
             new Widget().Size(ViewWidth, 540).AlignSelf(Anchor.Center).With(new Image("alchemy_lab").Named("workshop").Fill(), m_scroll),
             new Row(16, m_characterRarityIcon, m_name).AlignSelf(Anchor.Center),
             m_fragmentCost.AlignSelf(Anchor.Center),
-            m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Margin(top: 16),
+            m_buttonCraft.OnClick(CraftOnClick).AlignSelf(Anchor.Center)).Width(940).At(Anchor.Center),
             m_characterSelection, m_confirmCraft);
     }
 
@@ -205,10 +205,15 @@ public sealed class AlchemyCharacterSelection(List<Character> heroes, Action<int
         amount.Text = GameUtils.DoubleToString(balance);
         var name = Kit.Value(32).Named("name");
         name.Text = hero.GetName();
+        var need = Kit.Value(28, Palette.Dim).Named("needed");
+        need.Text = $"/{GameUtils.DoubleToString(hero.fragmentCondition)}";
+        // A crafted hero's fragments count towards nothing more here.
+        Widget fragments = hero.isCollected
+            ? Kit.Text("ALCHEMY_OWNED", 28, Palette.Good).Named("owned").Left()
+            : new Row(8, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType), 48), amount, need);
         return new Button("panel_well").Named($"hero-{index}").Size(380, 200).Padding(14).With(new Row(14,
             Kit.Icon(hero.GetAvatarIcon(), 140),
-            new Column(8, name.Left(), new Row(8, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType), 48),
-                amount), Kit.Icon(CharacterModel.characterConfig.GetRarityIcon(hero.rarity), 56)).Grow()))
+            new Column(8, name.Left(), fragments, Kit.Icon(CharacterModel.characterConfig.GetRarityIcon(hero.rarity), 56)).Grow()))
             .OnClick(() =>
             {
                 SoundManager.PlayClick();

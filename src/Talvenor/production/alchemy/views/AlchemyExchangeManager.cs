@@ -24,9 +24,9 @@ public sealed class AlchemyExchangeManager : Widget
         m_costSlot = Slot("cost", m_costIcon, m_costAmountText).OnClick(CostSlotOnClick);
         this.Named("exchange").With(new Column(28,
             new Row(40,
-                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_COST", 32), m_costSlot),
+                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_COST", 32), m_costSlot, Caption("ALCHEMY_HELD_NEEDED")),
                 Kit.Icon("icon_double_arrow", 90),
-                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_TARGET", 32), m_targetSlot)).AlignSelf(Anchor.Center),
+                new Column(10, Kit.Text("ALCHEMY_EXCHANGE_TARGET", 32), m_targetSlot, Caption("ALCHEMY_HELD"))).AlignSelf(Anchor.Center),
             Kit.Text("ALCHEMY_EXCHANGE_RATE", 32).Set(text => text.Color = Palette.Dim).AlignSelf(Anchor.Center),
             new Row(18,
                 Kit.Button("min", "ALCHEMY_MIN", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(false)),
@@ -35,8 +35,11 @@ public sealed class AlchemyExchangeManager : Widget
                 Kit.IconButton("plus", "icon_plus").OnClick(() => UpdateExchangeValueOnClick(true)),
                 Kit.Button("max", "ALCHEMY_MAX", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(true)))
                 .AlignSelf(Anchor.Center),
-            m_buttonExchange.OnClick(ExchangeOnClick).AlignSelf(Anchor.Center)).Margin(top: 60), m_selection);
+            m_buttonExchange.OnClick(ExchangeOnClick).AlignSelf(Anchor.Center)).Width(940).At(Anchor.Center), m_selection);
     }
+
+    // The numbers in the slots are the balance against one exchange's price, and the balance that the exchange adds to.
+    static Label Caption(string key) => Kit.Text(key, 26, Palette.Dim).AlignSelf(Anchor.Center);
 
     static Button Slot(string name, Image icon, Label amount) =>
         new Button("panel_well").Named(name).Size(220, 230).With(icon.At(0, 20), amount.At(Anchor.Bottom, y: 12));

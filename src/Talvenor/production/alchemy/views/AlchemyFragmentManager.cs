@@ -20,7 +20,7 @@ public sealed class AlchemyFragmentManager : Widget
                 .AlignSelf(Anchor.Center),
             Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped(),
             Kit.Choices(m_buttonCraftLesser.OnClick(LesserOnClick), m_buttonCraftGreater.OnClick(GreaterOnClick)),
-            Kit.InfoButton("tooltip").OnClick(TooltipOnClick).AlignSelf(Anchor.Right)).Margin(top: 20),
+            Kit.InfoButton("tooltip").OnClick(TooltipOnClick).AlignSelf(Anchor.Right)).Width(940).At(Anchor.Center),
             m_rewardDisplay);
         m_idleCauldron.Play("idle2", loop: true);
         m_idleCauldron.Play("idle", loop: true, track: 1);
@@ -127,5 +127,17 @@ public sealed class AlchemyBrewResult : InnerPanel
     public override void Close()
     {
         if (m_buttonClose.Active) base.Close();
+    }
+
+    // The fragments are granted before they show, so leaving while they come out loses nothing.
+    protected override void OnAndroidBack()
+    {
+        if (m_buttonClose.Active)
+        {
+            Close();
+            return;
+        }
+        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        FindAbove<PopupAlchemy>()?.Dismiss();
     }
 }

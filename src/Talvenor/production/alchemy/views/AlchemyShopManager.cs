@@ -10,6 +10,8 @@ public sealed class AlchemyShopManager : Widget
     readonly Image m_boughtIcon = new Image().Named("icon").Size(90);
     readonly Widget m_boughtNoti;
     Routine? m_hideNotiCoroutine;
+    // Over the button while no refresh is left, so that "0/0" reads as locked until a pack brings refreshes.
+    readonly Image m_refreshLock = Kit.Icon("icon_lock", 60).Named("refresh-lock").Pin(Anchor.TopLeft, 14, -14).Hidden();
     bool m_canRefresh;
 
     public AlchemyShopManager(PopupAlchemy manager)
@@ -19,7 +21,7 @@ public sealed class AlchemyShopManager : Widget
         m_boughtNoti = Kit.Pill(new Row(12, m_boughtIcon, m_boughtValueText)).Named("bought").Hidden();
         this.Named("shop").With(new Column(24,
             new Grid(columns: 4, gap: 18, m_items).AlignSelf(Anchor.Center),
-            m_buttonRefresh.OnClick(RefreshOnClick).AlignSelf(Anchor.Center)).Margin(top: 20), m_boughtNoti);
+            m_buttonRefresh.With(m_refreshLock).OnClick(RefreshOnClick).AlignSelf(Anchor.Center)).Width(940).At(Anchor.Center), m_boughtNoti);
     }
 
     protected override void OnShown()
@@ -46,6 +48,7 @@ public sealed class AlchemyShopManager : Widget
     {
         m_canRefresh = AlchemyModel.HasRemainRefresh();
         m_buttonRefresh.Grey = !m_canRefresh;
+        m_refreshLock.Active = !m_canRefresh;
         // Without a pack there are no refreshes at all, and the button leads to the pack that brings them.
         m_buttonRefresh.Caption.Key = AlchemyModel.maxRefreshPerDay > 0 ? "ALCHEMY_REFRESH" : "ALCHEMY_REFRESH_LOCKED";
         m_buttonRefresh.Caption.Set("remain",

@@ -10,14 +10,17 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         new AlchemyTab("shop", "ALCHEMY_TAB_SHOP"), new AlchemyTab("craft", "ALCHEMY_TAB_CRAFT"),
         new AlchemyTab("brew", "ALCHEMY_TAB_BREW"), new AlchemyTab("exchange", "ALCHEMY_TAB_EXCHANGE")).Named("tabs");
     readonly Widget[] m_tabContents;
-    readonly Label m_elixirText = Kit.Value(40).Named("elixir");
-    readonly Label m_availableElixirText = Kit.Value(32).Named("available");
+    readonly Label m_elixirText = Kit.PaperValue(40).Named("elixir");
+    readonly Label m_availableElixirText = Kit.PaperValue(32, Palette.PaperCaption).Named("available");
     // Narrow enough to leave the day's elixir its full size beside them.
     readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(230, 110);
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
     double m_availableElixir;
+
+    /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
+    public const float PageHeight = 1000;
 
     public PopupAlchemy()
     {
@@ -29,14 +32,20 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     public AlchemyShopManager shop { get; }
 
-    protected override Widget Build() => Kit.DarkDialog("ALCHEMY_TITLE", Close,
-        Kit.Card(new Row(20,
-            Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
-            m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
-            m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
-        m_tabs.Width(940).AlignSelf(Anchor.Center),
-        new Widget().Named("pages").Size(940, 1180).With(m_tabContents.Select(page => page.Fill().Hidden())),
-        m_firstPack, m_secondPack).Width(1000);
+    protected override Widget Build()
+    {
+        // Panels over alchemy stand on the popup, not on the dialog or a page, so that their masks dim the whole screen.
+        foreach (var inner in m_tabContents.SelectMany(page => page.Children.OfType<InnerPanel>()).ToList()) Add(inner);
+        Add(m_firstPack);
+        Add(m_secondPack);
+        return Kit.DarkDialog("ALCHEMY_TITLE", Close,
+            Kit.Card(new Row(20,
+                Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
+                m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
+                m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
+            m_tabs.Width(940).AlignSelf(Anchor.Center),
+            new Widget().Named("pages").Size(940, PageHeight).With(m_tabContents.Select(page => page.Fill().Hidden()))).Width(1000);
+    }
 
     protected override void OnShown()
     {

@@ -5,8 +5,8 @@ public sealed class CardQuickFlipping : InnerPanel
 {
     const float M_AUTO_DURATION = 0.075f;
 
-    readonly Label m_textCardNumber = Kit.Value(40).Named("balance");
-    readonly Label m_textSelectedCardNumber = Kit.Value(56).Named("selected");
+    readonly Label m_textCardNumber = Kit.PaperValue(40).Named("balance");
+    readonly Label m_textSelectedCardNumber = Kit.PaperValue(56).Named("selected");
     readonly KitButton m_buttonUp = Kit.IconButton("up", "icon_plus");
     readonly KitButton m_buttonDown = Kit.IconButton("down", "icon_minus");
     readonly KitButton m_buttonQuickFlipping = Kit.Button("flip", "CARD_QUICK_FLIP_START");

@@ -12,8 +12,8 @@ public sealed class PopupCastleCard : SecondZonePopup
     readonly Dictionary<ResourceType, Widget> m_dictionaryResources = [];
     readonly Label m_currentAmountFlipText = Kit.Value(40).Named("pickaxes");
     readonly Label m_timeRecoveryText = Kit.Value(36).Named("recovery");
-    readonly KitButton m_watchAdButton = Kit.Button("watch-ad", "CARD_WATCH_AD", ButtonLook.Premium).Size(300, 110);
-    readonly KitButton m_buttonQuickFlipping = Kit.Button("quick-flip", "CARD_QUICK_FLIP", ButtonLook.Neutral).Size(300, 110);
+    readonly KitButton m_watchAdButton = Kit.Button("watch-ad", "CARD_WATCH_AD", ButtonLook.Premium).Size(290, 84);
+    readonly KitButton m_buttonQuickFlipping = Kit.Button("quick-flip", "CARD_QUICK_FLIP", ButtonLook.Neutral).Size(290, 84);
     readonly Image m_lockInputQuickFlipping = Image.Solid(Color.Black.WithAlpha(0)).Named("quick-flip-lock").Blocking();
     readonly CardQuickFlipping m_panelQuickFlipping;
     readonly Figure m_boxFigure = new(Sprite.Get("figure_chest")) { Scale = new Vector2(0.55f), Y = -60 };
@@ -40,18 +40,23 @@ public sealed class PopupCastleCard : SecondZonePopup
             Counter(ResourceType.MineCube), Counter(ResourceType.EXPShard), Counter(ResourceType.Gem)).AlignSelf(Anchor.Center);
         m_timeRecovery = Kit.Pill(new Row(10, Kit.Icon("clock_4x3_0", 40), m_timeRecoveryText)).Named("countdown").Hidden();
         m_box = new Widget().Named("box").Size(190, 150).With(m_boxFigure).Hidden();
-        var status = new Row(20,
+        // The extra pickaxes and the quick flip stand beside the pickaxes that they concern, so the board keeps its height.
+        var status = new Row(16,
             Kit.Pill(new Row(10, Kit.Icon("icon_card_pickaxe_ticket", 56), m_currentAmountFlipText)),
-            m_timeRecovery, new Spacer(), m_box).Height(150);
+            m_timeRecovery, new Spacer(),
+            new Column(8, m_watchAdButton.OnClick(WatchAdOnClick), m_buttonQuickFlipping.OnClick(QuickFlippingOnClick))
+                .AlignSelf(Anchor.Center),
+            m_box).Height(176);
         var tickets = new Row(30,
             Ticket(ResourceType.CardPickaxeTicket), Ticket(ResourceType.CardBombTicket), Ticket(ResourceType.CardDrillTicket))
             .AlignSelf(Anchor.Center);
+        // On the popup rather than the board, so that its mask dims the whole screen.
+        Add(m_panelQuickFlipping.Hidden());
         return Kit.DarkDialog("CARD_MINE_TITLE", Close,
             counters, status,
             Kit.Well(new Grid(columns: CardConstant.COLUMNS, gap: 14, rows)).Padding(16).AlignSelf(Anchor.Center),
             tickets,
-            Kit.Choices(m_watchAdButton.OnClick(WatchAdOnClick), m_buttonQuickFlipping.OnClick(QuickFlippingOnClick)),
-            flyLayer, m_lockInputQuickFlipping.Fill().Hidden(), m_panelQuickFlipping.Hidden()).Width(1000);
+            flyLayer, m_lockInputQuickFlipping.Fill().Hidden()).Width(1000);
 
         Widget Counter(ResourceType type) => m_dictionaryResources[type] = new ResourceDisplay(type, 260);
 

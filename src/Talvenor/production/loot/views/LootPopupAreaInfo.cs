@@ -49,7 +49,9 @@ public sealed class LootPopupAreaInfo : InnerPanel
             .AlignSelf(Anchor.Center),
         new Row(30,
             // The hero's required level belongs to the slot that the hero fills.
-            new Column(8, m_avatar, Kit.Inset(m_textLevelCharacterUnlock).Padding(16, 4).AlignSelf(Anchor.Center)),
+            // Captioned, so a locked area's "Lv 1" reads as the hero's level needed and not as the area's own.
+            new Column(8, m_avatar, Kit.Inset(new Column(0, Kit.PaperText("LOOT_HERO_NEEDED", 24, Palette.PaperCaption)
+                .AlignSelf(Anchor.Center), m_textLevelCharacterUnlock.AlignSelf(Anchor.Center))).Padding(16, 4).AlignSelf(Anchor.Center)),
             new Column(14,
                 Fact("LOOT_OUTPUT", m_iconResourcePerSecond, m_textAmountResourecePerSecond, m_arrowStatus, m_textPerSeconds),
                 Fact("LOOT_STORAGE", m_iconResourceMaxStorage, m_textAmountResoureceMaxStorage, null, null)).Grow()

@@ -3,14 +3,14 @@ namespace Talvenor;
 /// <summary>The current loot quest: a tap goes to its area, or takes its reward once it is done.</summary>
 public sealed class LootQuestView : Button
 {
-    static readonly Color[] m_colors = [Palette.Gold, Color.White];
+    static readonly Color[] m_colors = [Palette.PaperGood, Palette.Ink];
 
     readonly LootRewardDisplay m_rewardDisplay;
-    readonly Label m_textDescription = Kit.Value(32).Named("description").Wrapped();
+    readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Label m_textAmountReward = Kit.Value(30).Named("amount");
     readonly Image m_iconReward = Kit.Icon(null, 72).Named("reward");
     readonly Image m_frameReward = new Image("panel_well").Named("reward-frame").Size(120);
-    readonly Label m_status = Kit.Text("LOOT_QUEST_DONE", 28, Palette.Gold).Named("done");
+    readonly Label m_status = Kit.PaperText("LOOT_QUEST_DONE", 28, Palette.PaperGood).Named("done");
     readonly Particles m_fxLight = new("loot_quest_done") { PlaysWhenShown = false };
     bool m_statusQuest;
     LootQuestRewardData? m_rewardData;
@@ -21,7 +21,7 @@ public sealed class LootQuestView : Button
         m_rewardDisplay = rewardDisplay;
         m_frameReward.With(m_iconReward, m_textAmountReward.At(Anchor.Bottom, y: 4));
         this.Named("loot-quest").Height(140).Padding(24, 12).With(m_fxLight, new Row(20,
-            Kit.Icon("quest_notice", 64), new Column(4, Kit.Text("LOOT_QUEST_TITLE", 26, Palette.Dim).Left(),
+            Kit.Icon("quest_notice", 64), new Column(4, Kit.PaperText("LOOT_QUEST_TITLE", 26).Left(),
                 m_textDescription.Left(), m_status.Left()).Grow(), m_frameReward));
         this.OnClick(ButtonOnClick);
     }

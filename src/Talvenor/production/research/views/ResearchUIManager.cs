@@ -12,16 +12,16 @@ public sealed class ResearchUIManager : SecondZonePopup
     readonly ScrollView m_scroll;
     readonly Image m_selectedFrame = new Image("research_frame").Named("selected").Size(170);
     readonly Image m_selectedIcon = new Image().Named("selected-icon").Size(110);
-    readonly Label m_name = Kit.Value(40).Named("name").Left();
-    readonly Label m_currentDes = Kit.Value(32).Named("current").Left().Wrapped();
-    readonly Label m_nextDes = Kit.Value(32).Named("next").Left().Wrapped();
-    readonly Label m_stateDes = Kit.Value(32, Palette.Dim).Named("state").Left().Wrapped();
+    readonly Label m_name = Kit.PaperValue(40).Named("name").Left();
+    readonly Label m_currentDes = Kit.PaperValue(32, Palette.PaperCaption).Named("current").Left().Wrapped();
+    readonly Label m_nextDes = Kit.PaperValue(32, Palette.PaperCaption).Named("next").Left().Wrapped();
+    readonly Label m_stateDes = Kit.PaperValue(32, Palette.PaperFaint).Named("state").Left().Wrapped();
     readonly ProgressBar m_progress = new ProgressBar("bar_blue", 40).Named("progress");
-    readonly Label m_timeLabel = Kit.Value(32).Named("time");
+    readonly Label m_timeLabel = Kit.PaperValue(32, Palette.PaperCaption).Named("time");
     readonly CounterPill m_cost = new CounterPill("icon_mine_cube", 240).Named("cost");
     readonly KitButton m_enhanceButton = Kit.Button("enhance", "RESEARCH_ENHANCE").Size(300, 120);
     readonly Widget m_enhancingMask;
-    readonly Label m_enhancingNodeNameText = Kit.Text("RESEARCH_IN_PROGRESS", 36).Named("in-progress");
+    readonly Label m_enhancingNodeNameText = Kit.PaperText("RESEARCH_IN_PROGRESS", 36).Named("in-progress");
     readonly Label m_timerLabel = Kit.Value(38).Named("timer");
     readonly KitButton m_skipGemButton = Kit.Button("skip-gem", "RESEARCH_SKIP_GEM", ButtonLook.Premium).Size(290, 120);
     readonly KitButton m_skipAdButton = Kit.Button("skip-ad", "CONST_SKIP_30_MINUTES!", ButtonLook.Premium).Size(330, 120);
@@ -123,7 +123,7 @@ public sealed class ResearchUIManager : SecondZonePopup
         m_selectedIcon.Sprite = node.GetIcon();
         m_selectedIcon.Grey = m_selectedFrame.Grey = locked;
         m_selectedFrame.Sprite = locked ? "research_frame_locked" : max ? "research_frame_max" : "research_frame";
-        m_currentDes.Text = Describe(node, level, ResearchConstant.COLOR_CURRENT, "RESEARCH_CURRENT");
+        m_currentDes.Text = Describe(node, level, s_paperCurrent, "RESEARCH_CURRENT");
         m_cost.Active = m_enhanceButton.Active = !max;
         if (max)
         {
@@ -134,7 +134,7 @@ public sealed class ResearchUIManager : SecondZonePopup
             m_timeLabel.Text = "";
             return;
         }
-        m_nextDes.Text = Describe(node, next, ResearchConstant.COLOR_NEXT, "RESEARCH_NEXT");
+        m_nextDes.Text = Describe(node, next, s_paperNext, "RESEARCH_NEXT");
         if (locked) m_stateDes.Key = "RESEARCH_LOCKED";
         else m_stateDes.Text = "";
         m_progress.Label.Text = $"{next}/{rows}";
@@ -146,6 +146,12 @@ public sealed class ResearchUIManager : SecondZonePopup
         m_enhanceButton.Grey = !canEnhance;
         m_enhanceButton.Dot.Active = canEnhance;
     }
+
+    // The panel is paper, so the values take the ink colours rather than the white and green of the dark screens.
+    static readonly string s_paperCurrent = ColorTag(Palette.Ink), s_paperNext = ColorTag(Palette.PaperGood);
+
+    static string ColorTag(Color color) =>
+        $"<color=#{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}>";
 
     static string Describe(ResearchNode node, int level, string color, string captionKey) =>
         Strings.Get(captionKey, ("description", Strings.Get(node.GetLocaleKey(),

@@ -50,7 +50,8 @@ public sealed class BattleBonusRewardItemUI : Widget
         m_claimsLeft = m_unlock ? m_bonusChest - Math.Max(current - max, 0) + cap : cap;
         m_processBar.Value = Math.Min(1, points / perLevel);
         m_processBar.Label.Text = GameUtils.ProgressText((long)points, perLevel);
-        m_textAmountChest.Text = $"{Math.Clamp(m_claimsLeft, 0, cap)}/{cap}";
+        // Named, since beside the bar's points a bare count of chests left reads as a second bar.
+        m_textAmountChest.Text = Strings.Get("BATTLE_PASS_BONUS_LEFT", ("progress", GameUtils.ProgressText(Math.Clamp(m_claimsLeft, 0, cap), cap)));
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;
         m_fxLight.Active = ready;

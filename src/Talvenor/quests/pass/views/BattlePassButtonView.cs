@@ -102,7 +102,7 @@ public sealed class BattlePassButtonView : FeatureButton
             CheckToStartSeason();
             return;
         }
-        Log.Info($"Time = {Time.Seconds:0.00} - [DEBUG] - Show case {m_rewardPasses.Count}!!");
+        Log.Debug($"Time = {Time.Seconds:0.00} - [DEBUG] - Show case {m_rewardPasses.Count}!!");
         var next = m_rewardPasses[0];
         m_rewardPasses.RemoveAt(0);
         BattlePassController.ShowPassRewardFinishBattlePass(battlePassId, next, ShowNextReward);

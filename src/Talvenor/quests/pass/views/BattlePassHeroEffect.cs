@@ -60,6 +60,7 @@ public sealed class BattlePassHeroEffect : Panel
         m_figure.Cheer();
         (m_rarityIcon.Sprite, m_frameRarity.Sprite, m_nameText.Key) =
             (config.GetRarityIcon(hero.rarity), config.GetRarityFrame(hero.rarity), hero.nameKey);
+        m_titleRarityIcon.Set("rarity", hero.rarity.ToString());
         m_figure.Scale = m_buttonPremiumPass.Scale = m_buttonClose.Scale = Vector2.Zero;
         m_nameText.Alpha = m_frameRarity.Alpha = m_rarityIcon.Alpha = m_titleRarityIcon.Alpha = 0;
         m_mask.Size = new(200);

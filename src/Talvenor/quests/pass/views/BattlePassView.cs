@@ -8,7 +8,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class BattlePassView : Panel
 {
-    const float IconSize = 72;
+    const float IconSize = 72, BagScale = 50;
 
     readonly Image m_panel;
     readonly Image m_iconBattlePass = Kit.Icon(null, 120).Named("icon");
@@ -39,7 +39,8 @@ public sealed class BattlePassView : Panel
         m_processFlash.Alpha = m_frameLevelFlash.Alpha = 0;
         var tabs = new TabBar(m_toggleReward, m_toggleQuest);
         tabs.Chosen.Subscribe(index => ShowTab(index == 0 ? m_tabReward : m_tabQuest));
-        m_bag = new Widget("bag-spot").At(Anchor.Bottom, y: 260).With(m_bagFigure);
+        // The bag's skeleton is drawn at a fiftieth, so at scale 50 it stands at its own size.
+        m_bag = new Widget("bag-spot").At(Anchor.Bottom, y: 260).With(new Widget("bag-unit") { Scale = new(1 / BagScale) }.With(m_bagFigure));
 
         m_panel = new Image("panel_night").Named("panel").Blocking().Size(1040, 1760).Padding(30, 30, 30, 30).At(Anchor.Center).With(
             new Column(18,
@@ -124,7 +125,7 @@ public sealed class BattlePassView : Panel
         if (config is null) return;
         string id = currentBattlePassId;
         (m_currentLevel, m_processValue) = (GetCurrentLevelBattlePass(id), GetProgressLevel(id));
-        m_textTitle.Text = config.titleName;
+        m_textTitle.Key = config.titleName;
         if (!updateAnim || !IsShown)
         {
             m_levelAnimation?.Stop();
@@ -174,7 +175,21 @@ public sealed class BattlePassView : Panel
             ShowPoints();
             yield break;
         }
-        float step = gained == 1 ? 1 - m_processBar.Value + target : 1f / gained;
+        if (gained == 1)
+        {
+            // One level: the bar fills, then both flashes light slowly; the bar drops to the new points and the frame
+            // turns to the new level as each one is lit.
+            yield return Wait.For(Fill(m_processBar.Value, 1, 1 - m_processBar.Value + target));
+            SoundManager.PlaySound("pass_point");
+            Flash(m_processFlash, 1.1f, SingleFadeIn, SingleGrow, SingleFadeOut, () => ShowFill(target));
+            Flash(m_frameLevelFlash, 1.2f, SingleFadeIn, SingleGrow, SingleFadeOut, () =>
+            {
+                ShowLevel(m_currentLevel);
+                ShowPoints();
+            });
+            yield break;
+        }
+        float step = 1f / gained;
         yield return Wait.For(Fill(m_processBar.Value, 1, step));
         LevelUpFlash();
         ShowLevel(m_shownLevel + 1);
@@ -201,16 +216,23 @@ public sealed class BattlePassView : Panel
         ShowFill(to);
     }
 
+    const float SingleFadeIn = 0.2f, SingleGrow = 0.25f, SingleFadeOut = 0.1f, QuickFade = 0.05f, QuickGrow = 0.075f;
+
+    /// <summary>The quick flash of each level in a run of them.</summary>
     void LevelUpFlash()
     {
         SoundManager.PlaySound("pass_point");
-        foreach (var (flash, scale) in new[] { (m_processFlash, 1.1f), (m_frameLevelFlash, 1.2f) })
-        {
-            flash.KillTweens();
-            (flash.Alpha, flash.Scale) = (0, Vector2.One);
-            Tween.Sequence(flash).Then(flash.TweenAlpha(1, 0.05f)).Join(flash.TweenScale(scale, 0.075f))
-                .Then(flash.TweenAlpha(0, 0.1f));
-        }
+        Flash(m_processFlash, 1.1f, QuickFade, QuickGrow, QuickFade);
+        Flash(m_frameLevelFlash, 1.2f, QuickFade, QuickGrow, QuickFade);
+    }
+
+    /// <summary>Fades a flash in while it grows, runs <paramref name="lit"/> once it is in, and fades it out.</summary>
+    static void Flash(Image flash, float scale, float fadeIn, float grow, float fadeOut, Action? lit = null)
+    {
+        flash.KillTweens();
+        (flash.Alpha, flash.Scale) = (0, Vector2.One);
+        flash.TweenScale(scale, grow);
+        Tween.Sequence(flash).Then(flash.TweenAlpha(1, fadeIn)).Call(() => lit?.Invoke()).Then(flash.TweenAlpha(0, fadeOut));
     }
 
     void OnUpdateNotice()
@@ -278,7 +300,7 @@ public sealed class BattlePassView : Panel
         m_bagFigure.Play("idle", loop: true);
         m_bagFigure.Scale = Vector2.Zero;
         Tween.Sequence(m_bagFigure)
-            .Then(m_bagFigure.TweenScale(1, 0.3f))
+            .Then(m_bagFigure.TweenScale(BagScale, 0.3f))
             .Call(() =>
             {
                 m_bagFigure.Speed = 2;

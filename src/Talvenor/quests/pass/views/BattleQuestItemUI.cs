@@ -38,7 +38,7 @@ public sealed class BattleQuestItemUI : Image
         m_completeMission.With(m_textCompleteReward.At(Anchor.Bottom, y: -30).Hidden()).OnClick(ClaimQuestOnclick);
         m_objectCompleted = Kit.Shade(0.55f).Named("claimed").With(Kit.Icon("icon_tick", 90).At(Anchor.Right, -90, 0)).Hidden();
         m_lockPremium = Kit.Shade(0.55f).Named("premium-lock").With(
-            new Row(12, Kit.Icon("icon_lock", 64), Kit.Text("BATTLE_PASS_LOCKED", 32, Palette.Gold)).At(Anchor.Right, -50, 0)).Hidden();
+            new Row(12, Kit.Icon("icon_lock", 64), Kit.Text("BATTLE_PASS_LOCKED", 30, Palette.Gold).Wrapped().Width(250)).At(Anchor.Right, -190, 0)).Hidden();
         var points = new Row(6, m_iconReward, m_textRewardAmount);
         this.Named("quest-row").Height(170).Padding(20, 14).With(
             new Row(18,

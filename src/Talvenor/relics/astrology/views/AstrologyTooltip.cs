@@ -24,13 +24,14 @@ public sealed class AstrologyTooltip : InnerPanel
             ("icon_crystal_ball", "ASTRO_HELP_1"), ("astro_outcome_rare", "ASTRO_HELP_2"),
             ("astro_plus", "ASTRO_HELP_3"), (config.constellations[0].icons[1], "ASTRO_HELP_4")).Named("page"));
 
-        var levels = new Column(8, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => LevelRow(
+        var levels = new Column(RowGap, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => LevelRow(
             (level + 1).ToString(CultureInfo.InvariantCulture),
             GameUtils.PercentText(config.GetAstrologyAtk(level)),
             GameUtils.PercentText(config.GetAstrologyHp(level))).Named("level-row")));
         m_contents.Add(new Column(10,
             LevelRow(Strings.Get("ASTRO_HELP_LEVEL"), Strings.Get("ASTRO_HELP_ATK"), Strings.Get("ASTRO_HELP_HP")),
-            Kit.Inset(new ScrollView(levels).Height(900))).Named("page"));
+            // A whole number of rows tall, so that no row is shown sliced before the list is scrolled.
+            Kit.Inset(new ScrollView(levels).Height(RowsShown * (RowHeight + RowGap) - RowGap).Named("levels"))).Named("page"));
 
         float previous = 0;
         List<Widget> chances = [];
@@ -69,8 +70,11 @@ public sealed class AstrologyTooltip : InnerPanel
         else Close();
     }
 
+    const float RowHeight = 54, RowGap = 8;
+    const int RowsShown = 14;
+
     static Widget LevelRow(string level, string atk, string hp) => new Row(20,
         Kit.PaperValue(32).Saying(level).Named("level").Grow(),
         Kit.PaperValue(32).Saying(atk).Named("atk").Grow(),
-        Kit.PaperValue(32).Saying(hp).Named("hp").Grow()).Height(54);
+        Kit.PaperValue(32).Saying(hp).Named("hp").Grow()).Height(RowHeight);
 }

@@ -6,11 +6,13 @@ namespace Talvenor;
 /// </summary>
 public sealed class StarEquipment : Widget
 {
-    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 360;
+    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 180;
     const int HeroColumns = 4, ItemColumns = 5;
 
     readonly Label m_starStatsText = Kit.Value(36).Named("bonus");
     readonly Label m_lockText = Kit.Text("ASTRO_STAR_LOCKED", 34).Named("lock-text").Set(label => label.Wrap = true);
+    // An undiscovered star's panel is a slim strip: its padlock beside the one sentence that says how to find it.
+    readonly Row m_lockRow;
     readonly Row m_conditionContainer = new Row(12).Named("chips");
     readonly Grid m_grid = new Grid(HeroColumns, 6).Named("candidates");
     readonly ScrollView m_itemContainer;
@@ -23,10 +25,11 @@ public sealed class StarEquipment : Widget
     public StarEquipment(Widget buttons)
     {
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
+        m_lockRow = new Row(20, Kit.Icon("astro_lock", 72), m_lockText.MaxSize(width: 780)).Named("locked");
         Name = "star-equipment";
         this.Dock(Anchor.Bottom).Height(FullHeight).With(new Image("panel_night").Fill().Blocking().With(
             new Column(18, m_starStatsText.AlignSelf(Anchor.Center), m_conditionContainer.AlignSelf(Anchor.Center),
-                m_lockText.Width(900).AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(0, 50, 0, 36)));
+                m_lockRow.AlignSelf(Anchor.Center), m_itemContainer, buttons).Padding(0, 50, 0, 36)));
         AnchoredPosition = new(0, HiddenY);
         Active = false;
     }
@@ -46,7 +49,7 @@ public sealed class StarEquipment : Widget
         ClearAllItems();
         var star = m_starView.star;
         bool discovered = AstrologyModel.IsStarDiscovered(star.starID);
-        m_lockText.Active = !discovered;
+        m_lockRow.Active = !discovered;
         m_starStatsText.Active = m_conditionContainer.Active = m_itemContainer.Active = discovered;
         Height = discovered ? FullHeight : LockedHeight;
         Active = true;

@@ -27,7 +27,10 @@ public sealed class StarView : Button
 
     public StarView()
     {
-        this.Named("star").Size(StarSize).With(m_outerLight, m_outerBlinks[0], m_outerBlinks[1], m_frame, m_plus, m_itemIcon, m_lock,
+        // The star's heart sits a little below the middle of its box, as its two lower points are longer.
+        const float heart = -6;
+        this.Named("star").Size(StarSize).With(m_outerLight, m_outerBlinks[0], m_outerBlinks[1], m_frame, m_plus.At(0, heart),
+            m_itemIcon.At(0, heart), m_lock.At(0, heart),
             m_levelText.At(Anchor.Bottom, y: -34), m_noti);
         foreach (var blink in m_outerBlinks) blink.Active = false;
         m_levelText.Active = false;

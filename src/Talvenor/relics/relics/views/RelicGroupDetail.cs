@@ -15,7 +15,6 @@ public sealed class RelicGroupDetail : Panel
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Label m_textOwnedAtk = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-atk");
     readonly Label m_textOwnedHp = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
-    readonly Label m_textTitleGroup = Kit.Value(40).Named("group");
     readonly Label m_textEnhance = Kit.Value(30).Named("enhance-price");
     readonly Label m_textPromotion = Kit.Value(30).Named("promote-price");
     readonly KitButton m_buttonPromotion = Kit.Button("promote", null!, ButtonLook.Premium);
@@ -24,6 +23,7 @@ public sealed class RelicGroupDetail : Panel
     readonly RelicTargetPanel m_panelInfo = new RelicTargetPanel().Named("target");
     readonly RelicPromotionPanel m_panelPromotion;
     ButtonAuto m_buttonEnhance = null!;
+    Dialog m_sheet = null!;
     List<string> m_relicIds = [];
     string m_relicGroupId = "", m_selectRelic = "";
     readonly ItemCursor m_cursor = new();
@@ -55,9 +55,9 @@ public sealed class RelicGroupDetail : Panel
             cell.Add(m_equipMarks[index]);
             cell.OnClick(() => PickRelicOnclick(index));
         }
-        var sheet = Kit.Sheet(null, PopupCharacterEquipment.SheetHeight,
-            m_textTitleGroup.AlignSelf(Anchor.Center),
-            new Row(16, m_itemRelics).AlignSelf(Anchor.Center),
+        // Sized to what it holds, over the dimmed hub, under a ribbon with the group's name, as a treasure group is.
+        m_sheet = Kit.DarkDialog("HUB_RELIC", CloseOnclick,
+            new Row(8, m_itemRelics).AlignSelf(Anchor.Center),
             Kit.Card(new Column(14,
                 new Row(24,
                     Kit.IconButton("previous", "arrow_horizontal").Set(it => it.Rotation = 180).OnClick(() => NextOnclick(-1)),
@@ -72,10 +72,9 @@ public sealed class RelicGroupDetail : Panel
                 m_buttonEquip.Size(260, 130).OnClick(EquipOnclick),
                 m_buttonUnowned,
                 m_buttonEnhance.Size(340, 130),
-                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center),
-            new Spacer().Grow())
-            .Closable(CloseOnclick);
-        this.With(sheet, m_panelInfo, m_panelPromotion);
+                m_buttonPromotion.Size(340, 130).OnClick(OpenPromotionDisplayOnclick).With(m_textPromotion)).AlignSelf(Anchor.Center))
+            .Named("sheet");
+        this.With(Kit.Mask(CloseOnclick), m_sheet, m_panelInfo, m_panelPromotion);
         WhileAlive(RelicController.upgradeRelicEvent, OnUpgradeItemRelic);
         WhileAlive(RelicController.promotionRelicEvent, OnPromoteItemRelic);
         WhileAlive(RelicController.updateOutfitRelicEvent, (string _, string _) => UpdateDetail());
@@ -90,7 +89,7 @@ public sealed class RelicGroupDetail : Panel
         m_relicIds = [];
         m_cursor.Reset(m_relicIds);
         if (RelicModel.GetRelicGroup(groupId) is not { } group || group.relicGroups.Count == 0) return;
-        m_textTitleGroup.Text = $"- {group.LocalizedNameString} -";
+        m_sheet.Title.Text = group.LocalizedNameString;
         (m_relicGroupId, m_relicIds) = (group.relicGroupId, group.relicGroups);
         m_cursor.Reset(m_relicIds, RelicModel.GetOutfitRelicId(groupId));
         m_selectRelic = m_cursor.Current;

@@ -25,7 +25,8 @@ public sealed class PopupTreasure : SecondZonePopup
     readonly Label m_goldCostText = Kit.PaperValue(32).Named("gold");
     readonly Label m_silverCostText = Kit.PaperValue(32).Named("silver");
     readonly Label m_copperCostText = Kit.PaperValue(32).Named("copper");
-    readonly Label m_titleGroupText = Kit.Value(40).Named("group");
+    const float DetailCardHeight = 560;
+    Dialog? m_groupDialog;
     readonly KitButton m_buttonBuy = Kit.Button("buy", "TREASURE_BUY");
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly Column m_container = new Column(12).Named("groups");
@@ -65,8 +66,8 @@ public sealed class PopupTreasure : SecondZonePopup
         m_goldLine = CostLine(ResourceType.GoldOffering, m_goldCostText);
         m_silverLine = CostLine(ResourceType.SilverOffering, m_silverCostText);
         m_copperLine = CostLine(ResourceType.CopperOffering, m_copperCostText);
-        m_panelGroupDetail = new HostPanel(() => Kit.DarkDialog("TREASURE_TITLE", CloseGroupDetail,
-            m_titleGroupText.AlignSelf(Anchor.Center),
+        // The group's name is the ribbon; the card keeps one height, so the panel stands still from treasure to treasure.
+        m_panelGroupDetail = new HostPanel(() => m_groupDialog = Kit.DarkDialog("TREASURE_TITLE", CloseGroupDetail,
             new Row(16, m_itemTreasures).AlignSelf(Anchor.Center),
             Kit.Card(new Column(12,
                 new Row(20,
@@ -76,7 +77,8 @@ public sealed class PopupTreasure : SecondZonePopup
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 m_descriptionText.OnLink(OnLink),
                 new Row(40, m_onwedEffectATKText, m_onwedEffectHPText).AlignSelf(Anchor.Center),
-                new Row(24, m_titleCostText.Width(200), m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center))),
+                new Row(24, m_titleCostText.Width(200), m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center)))
+                .MinSize(height: DetailCardHeight),
             Kit.Choices(m_buttonEquip.Size(260, 120).OnClick(EquipOnClick), m_buttonBuy.Size(300, 120).OnClick(BuyOnClick),
                 m_buttonEnhance.Size(300, 120)))).Named("group-detail");
         m_panelCollection = new HostPanel(() => Kit.DarkDialog("TREASURE_COLLECTION_TITLE", () => m_panelCollection.Close(),
@@ -142,6 +144,8 @@ public sealed class PopupTreasure : SecondZonePopup
         SelectTreasureGroup(group.treasureGroupId);
         UpdateDetailGroupUI();
         m_panelGroupDetail.Open();
+        // The dialog is made at its first opening, after the lines above.
+        m_groupDialog?.Title.Text = group.LocalizedNameString;
     }
 
     public void SelectTreasureGroup(string treasureGroupId)
@@ -204,7 +208,7 @@ public sealed class PopupTreasure : SecondZonePopup
         m_enoughGoldCost = ShowCost(m_goldLine, m_goldCostText, gold, ResourceType.GoldOffering);
         m_enoughSilverCost = ShowCost(m_silverLine, m_silverCostText, silver, ResourceType.SilverOffering);
         m_enoughCopperCost = ShowCost(m_copperLine, m_copperCostText, copper, ResourceType.CopperOffering);
-        m_titleGroupText.Text = $"- {config.GetTreasureGroup(m_currentGroupId)?.LocalizedNameString} -";
+        m_groupDialog?.Title.Text = config.GetTreasureGroup(m_currentGroupId)?.LocalizedNameString ?? "";
     }
 
     static bool ShowCost(Widget line, Label text, double cost, ResourceType type)

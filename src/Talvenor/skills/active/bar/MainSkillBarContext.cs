@@ -15,10 +15,18 @@ public sealed class MainSkillBarContext : ISkillBarContext
     public Unlock GetSlotUnlock(int slot) => config.GetSkillSlotUnlockConfig(slot);
     public Skill? GetSkill(int slot) => config.GetSkill(MainModel.currentSkills.ElementAtOrDefault(slot) ?? MainModel.NoSkill);
 
-    /// <remarks>A star's bonus is a negative percent, which it takes off.</remarks>
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
-        * Math.Clamp((float)MainModel.GetStatsValue(PlayerStats.SkillCooldown)
-            * (1 + AstrologyModel.GetAstrologyStats(skill.itemID, PlayerStats.SkillCooldown) / 100), config.leastCooldownShare, 1);
+        * CooldownShare(MainModel.GetStatsValue(PlayerStats.SkillCooldown),
+            AstrologyModel.GetAstrologyStats(skill.itemID, PlayerStats.SkillCooldown), config.leastCooldownShare);
+
+    /// <summary>The share of a skill's cooldown that a cast waits.</summary>
+    /// <remarks>The stat is held to its floor first, so a star's cut can still take a skill below it; a star's
+    /// positive value is no cut and changes nothing.</remarks>
+    public static float CooldownShare(double stat, float starPercent, float least)
+    {
+        float share = Math.Clamp((float)stat, least, 1);
+        return starPercent < 0 ? share * (1 - Math.Abs(starPercent) / 100) : share;
+    }
 
     public void OnEmptySlotClick()
     {

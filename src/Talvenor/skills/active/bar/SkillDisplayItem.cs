@@ -45,7 +45,9 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     void OnEquipSkill(string skillID, int slotIndex, bool toEquip)
     {
+        // Another slot's skill may open this one.
         if (slotIndex == m_slotIndex) TakeSkill();
+        else Refresh();
     }
 
     void CheckUnlock()
@@ -70,9 +72,10 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     void Refresh()
     {
-        if (skill is null) ShowEmpty(invites: m_unlocked && m_context.marksEmptySlots);
+        bool awaited = skill is null && m_context.IsSlotAwaited(m_slotIndex);
+        if (skill is null) ShowEmpty(invites: m_unlocked && !awaited && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
-        Locked = !m_unlocked;
+        Locked = !m_unlocked || awaited;
         Dot.Active = m_context.marksEmptySlots && m_unlocked && skill is null;
     }
 

@@ -18,7 +18,7 @@ public sealed class SummonConfig
     public int GetMaxAdsPerDay(SummonType summonType) => GetSummonRateConfig(summonType)?.maxAdsPerDay ?? 0;
 }
 
-public sealed class SummonRateConfig
+public sealed class SummonRateConfig : IValidated
 {
     public required SummonType summonType;
     public required Unlock unlock;
@@ -27,7 +27,17 @@ public sealed class SummonRateConfig
     /// <summary>One row for each summon level.</summary>
     public required List<SummonRateValue> values;
 
+    /// <summary>What the rate panel shows at the last level instead of the table: one percent a rarity, not cumulative.</summary>
+    public float[]? lastLevelShownRates;
+
     public bool IsUnlock() => unlock.isMet;
+
+    void IValidated.Validate()
+    {
+        if (lastLevelShownRates is not { } shown) return;
+        Content.Require(shown.Length == 7 && shown.All(rate => rate >= 0), "the shown rates are seven percents, Common to Exotic");
+        Content.Require(Math.Abs(shown.Sum() - 100) < 0.001f, "the shown rates must add up to 100");
+    }
 }
 
 /// <summary>Each rate is cumulative: the percent chance of that rarity or a commoner one.</summary>

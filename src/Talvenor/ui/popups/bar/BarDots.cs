@@ -17,7 +17,9 @@ public enum BarDot
 
 /// <summary>
 /// Shows each <see cref="BarDot"/> while any of its terms holds. Features bring their own terms, and the events after which
-/// those may have changed; every stage, quest and new day counts as one. A dot is worked out at most once in a frame.
+/// those may have changed; every stage, quest and new day counts as one. Dots that share a tile refresh as one group, in
+/// the order of <see cref="BarDot"/>, so a dot that defers to another is worked out after it. A dot is worked out at most
+/// once in a frame.
 /// </summary>
 public sealed class BarDots : Component
 {
@@ -45,10 +47,26 @@ public sealed class BarDots : Component
 
     public void RefreshOn(BarDot dot, params EventBase[] triggers) => WhileAlive(triggers, () => Refresh(dot));
 
-    public void RefreshOn(BarDot dot, ResourceType resource) =>
-        WhileAlive(GameController.updateResourceEvent, (ResourceType type, double _) => { if (type == resource) Refresh(dot); });
+    public void RefreshOn(BarDot dot, ResourceType resource) => RefreshOn(dot, (type, _) => type == resource);
 
-    public void Refresh(BarDot dot) => m_dots[(int)dot].isStale = true;
+    /// <summary>After the balances that <paramref name="counts"/> picks change.</summary>
+    public void RefreshOn(BarDot dot, Func<ResourceType, double, bool> counts) =>
+        WhileAlive(GameController.updateResourceEvent, (ResourceType type, double value) => { if (counts(type, value)) Refresh(dot); });
+
+    /// <summary>Refreshes the dot's whole group.</summary>
+    public void Refresh(BarDot dot)
+    {
+        foreach (var member in GroupOf(dot)) m_dots[(int)member].isStale = true;
+    }
+
+    /// <summary>The dots that refresh together: a tile's red dot and its star, except the modes' two, which have news of their own.</summary>
+    public static BarDot[] GroupOf(BarDot dot) => dot switch
+    {
+        BarDot.Equipment or BarDot.RingsAndToys => [BarDot.Equipment, BarDot.RingsAndToys],
+        BarDot.Castle or BarDot.CastleNews => [BarDot.Castle, BarDot.CastleNews],
+        BarDot.Shop or BarDot.FirstSummon => [BarDot.Shop, BarDot.FirstSummon],
+        _ => [dot],
+    };
 
     /// <summary>A summon paid with an advertisement is ready. Its mark gives way to the tile's dots.</summary>
     public void ActivateSummonAdsNoti(bool toActive) => m_summonAdReady = toActive;

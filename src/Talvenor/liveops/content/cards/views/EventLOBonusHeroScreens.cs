@@ -6,21 +6,24 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Column m_container = new(12) { Name = "claimed" };
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
+    readonly Label m_empty = Kit.Text("BONUS_HERO_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
 
     public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
-        Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText,
-        new ScrollView(m_container).Height(760),
+        Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText, m_empty,
+        new ScrollView(m_container).MaxSize(height: 760),
         new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), Kit.Button("pick", "BONUS_HERO_PICK").OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
         m_container.DestroyChildren();
         foreach (var set in ModeEventModel.bonusHeroDatas.datas) m_container.Add(new EventLOBonusHeroItem(set));
+        m_empty.Active = m_container.Children.Count == 0;
         UpdateTotal();
         UpdateTicket();
         WhileShown(ModeEventController.claimBonusHeroEvent, set =>
         {
             m_container.Add(new EventLOBonusHeroItem(set)).PopIn(0.5f);
+            m_empty.Active = false;
             UpdateTotal();
         });
         WhileShown(ModeEventController.equipPartnerEvent, (_, _) => UpdateTotal());

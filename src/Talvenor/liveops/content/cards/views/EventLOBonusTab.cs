@@ -6,7 +6,7 @@ public sealed class EventLOTabBonusHelper : Widget
     readonly EventLOBonusHeroManager m_bonus1 = new();
     readonly EventLOCardBonusManager m_bonus2 = new();
 
-    public EventLOTabBonusHelper() : base("bonus-tab") => this.With(m_bonus1.Fill(), m_bonus2.Fill());
+    public EventLOTabBonusHelper() : base("bonus-tab") => this.With(m_bonus1, m_bonus2);
 
     protected override void OnShown()
     {
@@ -23,17 +23,20 @@ public sealed class EventLOCardBonusManager : Widget
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly Image m_iconBonusTicket = new Image("icon_season_bonus").Size(52);
+    readonly Label m_empty = Kit.Text("CARD_PANEL_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
 
     public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
         new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
         m_bonusStatsText,
-        new ScrollView(m_container).Height(760),
+        m_empty,
+        new ScrollView(m_container).MaxSize(height: 760),
         new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), Kit.Button("deal", "CARD_DEAL").OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
         m_container.DestroyChildren();
         foreach (var combo in ModeEventModel.GetCardComboDatas()) m_container.Add(new EventLOCardComboItemUI(combo));
+        m_empty.Active = m_container.Children.Count == 0;
         UpdateTotal();
         UpdateTicket();
         m_iconBonusTicket.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.BonusTicket)?.icon ?? m_iconBonusTicket.Sprite;
@@ -41,12 +44,18 @@ public sealed class EventLOCardBonusManager : Widget
         WhileShown(ModeEventController.claimCardComboEvent, combo =>
         {
             m_container.Add(new EventLOCardComboItemUI(combo));
+            m_empty.Active = false;
             UpdateTotal();
         });
     }
 
-    void UpdateTotal() => m_bonusStatsText.Text =
-        $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}</color>";
+    // With no hand dealt yet the hint says what a hand brings, and a total of none is left out.
+    void UpdateTotal()
+    {
+        m_bonusStatsText.Active = m_container.Children.Count > 0;
+        m_bonusStatsText.Text =
+            $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}</color>";
+    }
 
     void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText);
 

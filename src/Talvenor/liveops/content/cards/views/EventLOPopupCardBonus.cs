@@ -8,13 +8,16 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 {
     const int HandSize = 7, ExchangeCost = 20;
 
+    // Three buttons side by side within the dialog.
+    const float ExchangeButtonWidth = 290;
+
     readonly Row m_hand = new(8) { Name = "hand" };
     readonly List<EventLOCardBonusItemUI> m_cardUIs = [];
     readonly Deck m_deck = new();
     readonly Label m_textNameCombo = Kit.PaperValue(44).Named("combo-name");
     readonly Label m_textEffectCombo = Kit.PaperValue(36).Named("combo-effect");
     readonly Label m_textDesCombo = Kit.PaperValue(30, Palette.PaperCaption).Named("combo-description").Wrapped();
-    readonly Widget m_controls;
+    readonly Widget m_combo, m_controls;
     readonly Widget m_exchangePanel;
     readonly Label m_textCountExchange = Kit.PaperValue(34).Named("exchange-count");
     readonly KitButton m_buttonExchange;
@@ -26,15 +29,17 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     {
         for (int i = 0; i < HandSize; i++) m_cardUIs.Add(new EventLOCardBonusItemUI(this, i));
         m_hand.With(m_cardUIs);
-        m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).OnClick(ExchangeOnClick);
-        m_exchangePanel = new Column(16,
+        m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).Width(ExchangeButtonWidth).OnClick(ExchangeOnClick);
+        // The combination stays in sight while exchanging, and the hand can be claimed from there as it stands.
+        m_combo = new Column(12, m_textNameCombo.AlignSelf(Anchor.Center), m_textEffectCombo.AlignSelf(Anchor.Center), m_textDesCombo)
+            .Named("combo");
+        m_exchangePanel = new Column(12,
             Kit.PaperText("CARD_EXCHANGE_TITLE"), m_textCountExchange,
-            Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).OnClick(CloseExchangeOnClick), m_buttonExchange))
+            Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).Width(ExchangeButtonWidth).OnClick(CloseExchangeOnClick),
+                m_buttonExchange, Kit.Button("claim", "CARD_CLAIM").Width(ExchangeButtonWidth).OnClick(OkOnclick)))
             .Named("exchange-panel").Hidden();
-        m_controls = new Column(12,
-            m_textNameCombo.AlignSelf(Anchor.Center), m_textEffectCombo.AlignSelf(Anchor.Center), m_textDesCombo,
-            Kit.Choices(Kit.Button("exchange-open", "CARD_EXCHANGE_OPEN", ButtonLook.Neutral).OnClick(OpenExchangeOnClick),
-                Kit.Button("claim", "CARD_CLAIM").OnClick(OkOnclick))).Named("controls");
+        m_controls = Kit.Choices(Kit.Button("exchange-open", "CARD_EXCHANGE_OPEN", ButtonLook.Neutral).OnClick(OpenExchangeOnClick),
+            Kit.Button("claim", "CARD_CLAIM").OnClick(OkOnclick)).Named("controls");
     }
 
     bool AreCardsIdle => m_dealt && m_cardUIs.TrueForAll(card => !card.IsMoving);
@@ -44,7 +49,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
         new Row(8, new Spacer().Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
         m_hand.AlignSelf(Anchor.Center).Height(230),
-        m_controls, m_exchangePanel).Width(1060);
+        m_combo, m_controls, m_exchangePanel).Width(1060);
 
     protected override void OnShown()
     {
@@ -57,7 +62,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 
     IEnumerable<Wait> IDeal()
     {
-        m_controls.Scale = Vector2.Zero;
+        m_combo.Scale = m_controls.Scale = Vector2.Zero;
         yield return Wait.Seconds(0.25f);
         foreach (var card in m_cardUIs)
         {
@@ -73,6 +78,8 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
             m_cardUIs[i].DoAnimInCombo();
             yield return Wait.Seconds(0.125f);
         }
+        m_combo.PopIn(0.15f);
+        yield return Wait.Seconds(0.05f);
         m_controls.PopIn(0.15f);
     }
 

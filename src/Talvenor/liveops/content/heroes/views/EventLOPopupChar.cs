@@ -159,6 +159,8 @@ public sealed class EventLOPopupChar : EventLOPopup
         m_shardText.Text = $"{GameUtils.DoubleToString(shards, 1)}/1";
         m_shardText.Color = EventLOText.PriceColor(shards > 0);
         m_mark.Active = shards > 0;
+        // As the main game's rows: a price that cannot be paid greys its button.
+        m_upgrade.Look = shards > 0 ? ButtonLook.Confirm : ButtonLook.Unavailable;
     }
 
     /// <summary>One shard: its experience, then as many single levels as that reaches.</summary>

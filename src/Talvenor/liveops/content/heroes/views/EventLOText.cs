@@ -9,9 +9,14 @@ static class EventLOText
 
     public static string NameOf(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";
 
-    public static void RefuseShort(EventResourceType type) => GameController.Refuse(Strings.Get("NOT_ENOUGH_LOOT", ("value", NameOf(type))));
+    /// <summary>"Not enough" and the name, a form that reads in both languages whatever the name's number.</summary>
+    public static string NotEnough(EventResourceType type) => $"{Strings.Get("CONST_NOT_ENOUGH")} {NameOf(type)}";
 
-    public static void RefuseShort(ResourceType type) => GameController.Refuse(Strings.Get("NOT_ENOUGH_LOOT", ("value", NameOf(type))));
+    public static void RefuseShort(EventResourceType type) => GameController.Refuse(NotEnough(type));
+
+    public static string NotEnough(ResourceType type) => $"{Strings.Get("CONST_NOT_ENOUGH")} {NameOf(type)}";
+
+    public static void RefuseShort(ResourceType type) => GameController.Refuse(NotEnough(type));
 
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
@@ -38,5 +43,5 @@ static class EventLOText
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
     /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
-    public static Widget Sheet(Widget content) => new Widget("sheet").Fill().Padding(24, 8).With(content);
+    public static Widget Sheet(Widget content) => new Widget("sheet").Padding(24, 8).With(content);
 }

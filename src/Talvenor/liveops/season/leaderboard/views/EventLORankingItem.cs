@@ -15,7 +15,7 @@ public sealed class EventLORankingItem : Image
     bool m_isUser;
     Subscription? m_listening;
 
-    public EventLORankingItem() : base("panel_well")
+    public EventLORankingItem() : base("rush_row")
     {
         this.Named("ranking-row").Height(112).Padding(18, 8).With(new Row(18,
             m_rankFrame.With(m_rankIcon, m_rankText), m_nameText.Grow(), m_stageText));
@@ -51,6 +51,7 @@ public sealed class EventLORankingItem : Image
         var config = season.leaderboardConfig;
         (m_stage, m_rank) = (ModeEventModel.GetPlayerStage(m_playerName), rank);
         Active = true;
+        Sprite = m_isUser ? "rush_row_you" : "rush_row";
         m_nameText.Text = m_isUser ? Strings.Get("LIVE_OPS_BOARD_YOU") : m_playerName;
         m_stageText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", season.GetEventName(), m_stage + 1);
         m_rankText.Text = EventLOLeaderboardConfig.RankText(rank);

@@ -22,7 +22,7 @@ public sealed class EventLOPopupShop : SecondZonePopup
     {
         m_packs.AddRange(EventLOOffers.Packs.Select(pack => new IAPProductEventUI(m_seller)));
         var bonus = Kit.Card(new Row(20, m_iconBonusTicket, new Column(4, Kit.PaperText("LIVE_OPS_OFFER_BONUS_TICKET", 34).Left(),
-                Kit.PaperText("LIVE_OPS_OFFER_BONUS_TICKET_DESC", 28).Left().Wrapped()).Grow(),
+                Kit.PaperText(EventLOOffers.BonusTicketDescriptionKey, 28).Left().Wrapped()).Grow(),
             new KitButton(ButtonLook.Premium).Named("bonus-buy").Size(250, 100).OnClick(BuyBonusTicketOnClick).With(m_textPriceBonusTicket)))
             .Named("bonus-ticket");
         var vip = Kit.Card(new Row(20, Kit.Icon("feature_vip", 96), new Column(4, Kit.PaperText("VIP_MEMBERSHIP", 34).Left(),

@@ -24,7 +24,7 @@ public sealed class EventLOPopupSuggestLose : SecondZonePopup
     {
         m_packs = [.. EventLOOffers.Packs.Select(_ => new IAPProductEventUI(m_seller).Hidden())];
         m_productDiamond = Kit.Card(new Row(20, Kit.Icon(EventLOOffers.SeasonIcon(EventResourceType.BonusTicket), 96),
-                Kit.PaperText("LIVE_OPS_OFFER_BONUS_TICKET_DESC", 28).Left().Wrapped().Grow(),
+                Kit.PaperText(EventLOOffers.BonusTicketDescriptionKey, 28).Left().Wrapped().Grow(),
                 new KitButton(ButtonLook.Premium).Named("bonus-buy").Size(250, 100).OnClick(BuyBonusTicketOnClick).With(m_textPriceBonusTicket)))
             .Named("bonus-ticket").Hidden();
         return Kit.DarkDialog("LIVE_OPS_OFFER_LOSE_TITLE", CloseOnClick,

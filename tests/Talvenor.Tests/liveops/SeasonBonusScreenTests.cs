@@ -1,0 +1,132 @@
+namespace Talvenor.Tests;
+
+/// <summary>The bonus tab's two panels and their popups, played through their buttons.</summary>
+public class SeasonBonusScreenTests : SeasonTest
+{
+    const int RefreshCost = 20;
+
+    // As a purchase or a reward pays it, with the season's announcement.
+    static void Hold(EventResourceType type, double amount) =>
+        ModeEventController.UpdateResource(type, amount - ModeEventModel.GetResource(type));
+
+    void OpenBonusPage()
+    {
+        game.Click("event-bar/collection").Wait(0.5f).Click("collection/page-2").Wait(0.5f);
+    }
+
+    [Fact]
+    public void A_held_bonus_ticket_lights_the_bonus_page_and_the_collection_button()
+    {
+        Play(Frost);
+        Hold(EventResourceType.LearnTicket, 0);
+        Hold(EventResourceType.BonusTicket, 0);
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("event-bar/collection/dot"));
+
+        Hold(EventResourceType.BonusTicket, 1);
+        game.Wait(0.5f);
+        Assert.True(game.IsShown("event-bar/collection/dot"));
+        game.Click("event-bar/collection").Wait(0.5f);
+        Assert.True(game.IsShown("collection/page-2/dot"));
+        Assert.False(game.IsShown("collection/page-0/dot"));
+
+        Hold(EventResourceType.BonusTicket, 0);
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("collection/page-2/dot"));
+    }
+
+    [Fact]
+    public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
+    {
+        Play(Frost);
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        ModeEventModel.SetHasUsedFreeCardExchange(false);
+        OpenBonusPage();
+        game.Click("card-panel/deal");
+        game.WaitUntil(() => game.IsShown<EventLOPopupCardBonus>() && ModeEventModel.GetCachedCardCombo() is not null
+            && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
+        game.Wait(1).Click("controls/exchange-open").Wait(0.5f);
+        Assert.True(game.IsShown("combo/combo-name"));
+        // Three buttons in a row stay within the dialog.
+        var dialog = game.Find<Dialog>("EventLOPopupCardBonus");
+        Assert.All(game.FindAll<KitButton>("exchange-panel"), button => Assert.True(dialog.WorldRect.Contains(button.WorldRect), button.Name));
+        Assert.Equal(3, game.FindAll<KitButton>("exchange-panel").Count);
+
+        game.Click("hand/card[0]").Click("hand/card[1]").Wait(0.5f).Click("exchange-panel/exchange").Wait(2);
+        var hand = ModeEventModel.GetCachedCardCombo()!;
+        var (type, positions) = ModeEventModel.EvaluateCombo(hand.Cards);
+        Assert.Equal(Strings.Get(ModeEventModel.currentConfig!.GetCardComboConfig(type)!.nameLocaleKey), game.Text("combo/combo-name"));
+
+        game.Click("exchange-panel/claim").WaitUntilGone("EventLOPopupCardBonus");
+        var claimed = Assert.Single(ModeEventModel.GetCardComboDatas());
+        Assert.Equal(type, claimed.ComboType);
+        Assert.Equal(positions.Select(i => hand.Cards[i]), claimed.Cards);
+        Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
+        Assert.Single(game.FindAll<EventLOCardComboItemUI>());
+    }
+
+    // Both buttons must do their work: the refresh spends and replaces the offers, the claim takes the chosen one.
+    [Fact]
+    public void The_hero_set_pick_refreshes_for_diamonds_and_claims_the_chosen_set_into_the_panel()
+    {
+        Play(Ember);
+        ModeEventController.EquipPartner("briala", 0);
+        Tickets(EventResourceType.BonusTicket, 1);
+        Holdings.SetBalance(ResourceType.Diamond, RefreshCost);
+        OpenBonusPage();
+        Assert.True(game.IsShown("hero-set-panel/empty"));
+        game.Click("hero-set-panel/pick").WaitFor("EventLOBonusHeroSelection/offer");
+        var first = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
+        Assert.InRange(first.Count, 2, 3);
+        Assert.Equal(first.Count, game.Count("EventLOBonusHeroSelection/offer"));
+
+        game.Click("EventLOBonusHeroSelection/offer[0]");
+        Assert.True(game.IsShown("offer[0]/selected"));
+        game.Click("EventLOBonusHeroSelection/refresh").Wait(0.3f);
+        Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
+        var offered = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
+        Assert.All(offered, set => Assert.DoesNotContain(first, old => ReferenceEquals(old, set)));
+        Assert.Equal(offered.Count, game.Count("EventLOBonusHeroSelection/offer"));
+        Assert.Equal(ButtonLook.Unavailable, game.Find<KitButton>("EventLOBonusHeroSelection/claim").Look);
+        Assert.True(game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Grey);
+
+        // Nothing chosen since the refresh: a claim does nothing.
+        game.Click("EventLOBonusHeroSelection/claim");
+        Assert.Empty(ModeEventModel.bonusHeroDatas.datas);
+
+        int pick = offered.Count - 1;
+        game.Click($"EventLOBonusHeroSelection/offer[{pick}]").Click("EventLOBonusHeroSelection/claim")
+            .WaitUntilGone("EventLOBonusHeroSelection");
+        Assert.Same(offered[pick], Assert.Single(ModeEventModel.bonusHeroDatas.datas));
+        Assert.Empty(ModeEventModel.currentAvailableBonusHeroes.datas);
+        Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
+        Assert.Equal(1, game.Count("hero-set-panel/hero-set"));
+        Assert.False(game.IsShown("hero-set-panel/empty"));
+    }
+
+    // The collection's sheet is as tall as the page shown: an empty bonus panel leaves no dark stretch below its buttons.
+    [Theory]
+    [InlineData(Frost, "card-panel/deal")]
+    [InlineData(Ember, "hero-set-panel/pick")]
+    public void The_sheet_ends_just_below_an_empty_bonus_panel(string season, string button)
+    {
+        Play(season);
+        OpenBonusPage();
+        Assert.True(game.IsShown("empty"));
+        var sheet = game.Find<EventLOPopupCollection>().Children.OfType<Image>().Single(child => child.Sprite?.Name == "live_ops_sheet");
+        float gap = game.Find<Widget>(button).WorldRect.Bottom - sheet.WorldRect.Bottom;
+        Assert.InRange(gap, 0, 80);
+    }
+
+    [Theory]
+    [InlineData(Frost, "One bonus ticket to deal the season's card bonus. Buy as many as you like.")]
+    [InlineData(Ember, "One bonus ticket for the season's hero sets. Buy as many as you like.")]
+    public void The_shop_says_what_a_bonus_ticket_is_for_in_its_season(string season, string description)
+    {
+        Play(season);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Shop);
+        game.WaitFor("bonus-ticket");
+        Assert.Contains(description, game.Texts("bonus-ticket"));
+    }
+}
