@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvenor.Tests;
 
 public sealed class FighterTests : FieldTest
@@ -144,6 +146,22 @@ public sealed class FighterTests : FieldTest
         var boxes = Game.Step(12).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
         Assert.Equal(4, boxes.Count);
         Assert.All(boxes, box => Assert.True(Screen.Bounds.Contains(box)));
+        Assert.All(boxes, box => Assert.Single(boxes, other => box.Contains(other.Center)));
+    }
+
+    [Fact]
+    public void A_volley_too_large_for_its_places_adds_up_instead_of_piling_its_numbers()
+    {
+        EnterStage(90, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        const int hits = 30;
+        // Small hits, so that the sums are written whole.
+        for (int i = 0; i < hits; i++) boss.TakeDamage(10, false);
+        var labels = Game.Step(4).FindAll<Label>("DamageTextLayer").ToList();
+
+        Assert.InRange(labels.Count, 2, hits - 1);
+        Assert.Equal(hits * 10, labels.Sum(label => int.Parse(label.Text, CultureInfo.InvariantCulture)));
+        var boxes = labels.ConvertAll(label => label.WorldRect);
         Assert.All(boxes, box => Assert.Single(boxes, other => box.Contains(other.Center)));
     }
 

@@ -198,12 +198,19 @@ public sealed class SeasonScreenTests
         var fade = GameScene.current!.season.fade;
         bool covered = false;
 
+        var list = new DrawList();
         GameController.UpdateBattleSpeed(2);
-        ModeEventController.SceneTransition(0.2f, () => covered = true);
+        ModeEventController.SceneTransition(0.2f, () =>
+        {
+            covered = true;
+            game.World.Draw(list);
+        });
         game.Wait(0.05f);
         GameController.UpdateBattleSpeed(1);
         game.Wait(0.07f);
         Assert.True(covered);
+        // In the dark the season's counters still show.
+        ScreenWidgetTests.AssertDrawnOverTheFade(list, GameScene.current!.season.header);
         game.Wait(0.1f);
         Assert.True(fade.IsShown);
         game.Wait(0.12f);

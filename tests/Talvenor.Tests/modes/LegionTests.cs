@@ -145,4 +145,28 @@ public sealed class LegionTests : ModeTest
         game.Click("to-rings").Wait(0.5f);
         Assert.True(game.IsShown<PopupCharacterEquipment>());
     }
+
+    /// <summary>Each place of the legion says what its hero adds to the ring, and lights once a hero stands in it.</summary>
+    [Fact]
+    public void The_legions_places_name_their_bonus_and_light_as_heroes_are_picked()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        ModeModel.currentCharacterSelectLegion = [];
+        OpenIntro(game, PlayMode.Legion).Click("second-zone/enter").Wait(0.5f);
+        string Mark(int place) => game.Find<Label>($"legion-hero-select/mark-{place}/bonus").Text;
+        bool Lit(int place) => game.Find<Image>($"legion-hero-select/mark-{place}").Sprite?.Name == "button_premium";
+        var rows = RingModel.ringConfig.ringBonusByCharacters;
+
+        for (int place = 0; place < PopupLegionHeroSelect.LIMIT_SLOT_HERO; place++)
+        {
+            var row = rows.Single(each => each.characterCountCondition == place + 1);
+            if (row.optionType == RingOptionType.GradeIncrease) Assert.Equal($"{Sprite.Get("ring_option_grade")!.Inline}+{row.value}", Mark(place));
+            else Assert.Equal(Strings.Get("LEGION_STEP_LEVEL", ("level", row.value)), Mark(place));
+        }
+        Assert.Equal([true, false], new[] { Lit(0), Lit(1) });
+        var follower = CharacterModel.characterConfig.GetCharacters(false)
+            .First(hero => hero.characterID != CharacterModel.currentCharacter && CharacterModel.IsCharacterCollected(hero.characterID));
+        ModeController.LegionSelectCharacter(follower.characterID);
+        Assert.Equal([true, true, false], new[] { Lit(0), Lit(1), Lit(2) });
+    }
 }

@@ -201,6 +201,24 @@ public sealed class ShopTests
         Assert.False(game.IsShown("swap"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_shop_tab_titles_the_popup_with_its_own_name(int language)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        TLLocalizationManager.ChangeLanguage(language);
+        game.Click("bar/summon");
+        var tabs = game.Find<PopupSummon>().Descendants().OfType<Tab>().Where(tab => tab.IsShown && !tab.Locked).ToList();
+        Assert.True(tabs.Count >= 5);
+
+        foreach (var tab in tabs.AsEnumerable().Reverse())
+        {
+            game.Click($"tabs/{tab.Name}");
+            Assert.Equal(tab.Caption.Text, game.Text("summon/ribbon/title"));
+        }
+    }
+
     [Fact]
     public void Closing_the_hero_picker_keeps_the_hero_on_the_card()
     {

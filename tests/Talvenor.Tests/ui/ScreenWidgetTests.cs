@@ -99,15 +99,21 @@ public class ScreenWidgetTests
         var list = new DrawList();
         game.WaitUntil(() => dark).World.Draw(list);
 
+        AssertDrawnOverTheFade(list, game.Find<Widget>("main/header/power"), game.Find<Widget>("settings/panel"));
+    }
+
+    /// <summary>Each of these widgets is drawn after the fade's full black cover, so the frame is not wholly black.</summary>
+    internal static void AssertDrawnOverTheFade(DrawList list, params Widget[] shown)
+    {
         var quads = list.Quads.ToArray();
         int fade = Array.FindIndex(quads, quad => quad.Picture == Sprite.White && quad.Paint.Color is { R: 0, G: 0, B: 0, A: > 0.9f }
             && quad.Corners.Bounds.Contains(Screen.Bounds));
         Assert.InRange(fade, 0, quads.Length);
-        foreach (var shown in new[] { game.Find<Widget>("main/header/power"), game.Find<Widget>("settings/panel") })
+        foreach (var widget in shown)
         {
-            var point = shown.WorldRect.Center;
+            var point = widget.WorldRect.Center;
             int art = Array.FindLastIndex(quads, quad => quad.Picture != Sprite.White && quad.Corners.Bounds.Contains(point));
-            Assert.True(art > fade, $"{shown.Path} lies under the fade");
+            Assert.True(art > fade, $"{widget.Path} lies under the fade");
         }
     }
 

@@ -27,11 +27,13 @@ sealed class CrashVerb : Verb
         Dictionary<string, int> cut = [];
         for (int round = 1; round <= rounds; round++)
         {
+            bool inMoment = false;
             try
             {
                 // After the four kinds of kill of the real game, each moment that needs a player's hand.
                 if ((round - 1) % Kinds is var kind and >= RealKinds)
                 {
+                    inMoment = true;
                     string what = moments.Play((Moment)(kind - RealKinds));
                     cut[what] = cut.GetValueOrDefault(what) + 1;
                     continue;
@@ -51,7 +53,7 @@ sealed class CrashVerb : Verb
             }
             catch (HarnessException failure)
             {
-                return new Verdict($"in round {round} of seed {seed}; the files are in {folder}", [failure.ToString()]);
+                return new Verdict($"in round {round} of seed {seed}; the files are in {(inMoment ? moments.Folder : folder)}", [failure.ToString()]);
             }
         }
         Directory.Delete(home, recursive: true);

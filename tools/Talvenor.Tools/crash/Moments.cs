@@ -22,9 +22,13 @@ sealed class Moments : IDisposable
     /// <summary>How long the store takes to answer a purchase, in frames; a real one takes its time.</summary>
     const int StoreAnswerFrames = 20;
 
+    /// <summary>A season's battle may lose no more than the play since the commit before the last.</summary>
+    const double MostSecondsLost = 15;
+
     readonly Random m_random;
     readonly string m_folder = Directory.CreateTempSubdirectory("talvenor-moments-").FullName;
     DateTime m_clock;
+    bool m_keepFiles;
 
     public Moments(Random random)
     {
@@ -34,10 +38,29 @@ sealed class Moments : IDisposable
         CrashVerb.CopySave(game.Folder, m_folder);
     }
 
-    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+    /// <summary>Where the save that the moments play on lies; a moment that fails leaves it there to be looked at.</summary>
+    public string Folder => m_folder;
 
-    /// <summary>Throws a <see cref="HarnessException"/> when the save left is wrong. Says what was cut short.</summary>
-    public string Play(Moment moment) => moment switch
+    public void Dispose()
+    {
+        if (!m_keepFiles) Directory.Delete(m_folder, recursive: true);
+    }
+
+    /// <summary>Throws a <see cref="HarnessException"/> when the save left is wrong, and keeps it. Says what was cut short.</summary>
+    public string Play(Moment moment)
+    {
+        try
+        {
+            return PlayOnce(moment);
+        }
+        catch (HarnessException)
+        {
+            m_keepFiles = true;
+            throw;
+        }
+    }
+
+    string PlayOnce(Moment moment) => moment switch
     {
         Moment.SeasonBattle => SeasonBattle(),
         Moment.Purchase => Purchase(),
@@ -49,8 +72,7 @@ sealed class Moments : IDisposable
     string SeasonBattle()
     {
         string? season;
-        int highest;
-        double coins;
+        List<(int second, int highest, double coins)> played = [];
         using (var game = Launch())
         {
             season = LiveOpsModel.config.liveOpsEventConfigs.Select(config => config.eventName)
@@ -58,18 +80,36 @@ sealed class Moments : IDisposable
             if (season is null) throw new HarnessException("No season runs on the calendar.");
             ModeEventController.EnterSeason(season);
             game.Wait(2);
-            game.Wait(m_random.Next(1, 40));
-            (highest, coins) = (ModeEventModel.highestStage, ModeEventModel.totalCoin);
+            // The season's start offer opens over its battle, which would stand still under it.
+            for (int tries = 0; tries < 10 && (UIStackManager.top is not PopupManager || ModeEventModel.hasPopupDisplayed); tries++)
+                game.Back().Wait(0.5f);
+            if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent || ModeEventModel.hasPopupDisplayed)
+                throw new HarnessException($"The battle of {season} is not reached: {UIStackManager.top?.Path} is open.");
+            for (int second = 0, seconds = m_random.Next(1, 40); second <= seconds; second++)
+            {
+                if (second > 0) game.Wait(1);
+                played.Add((second, ModeEventModel.highestStage, ModeEventModel.totalCoin));
+            }
             Keep(game);
         }
+        var (last, highest, coins) = played[^1];
+        // A battle that stands still under something would make the check pass on nothing.
+        if (last >= 10 && coins <= played[0].coins && highest == played[0].highest)
+            throw new HarnessException($"The battle of {season} stood still for {last} s.");
+        // What was played before the commit that came before the last one is in the save for certain.
+        var (_, keptHighest, keptCoins) = played.LastOrDefault(moment => moment.second <= last - MostSecondsLost, played[0]);
         using (Load())
         {
             ModeEventController.StartEvent(season);
-            if (ModeEventModel.highestStage > highest || ModeEventModel.totalCoin > coins * (1 + 1e-9) + 1)
-                throw new HarnessException($"The save holds more of {season} than was played: stage {ModeEventModel.highestStage} of {highest}, "
-                    + $"{ModeEventModel.totalCoin} coins of {coins}.");
+            var (savedHighest, savedCoins) = (ModeEventModel.highestStage, ModeEventModel.totalCoin);
+            if (savedHighest > highest || savedCoins > coins * (1 + 1e-9) + 1)
+                throw new HarnessException($"The save holds more of {season} than was played: stage {savedHighest} of {highest}, "
+                    + $"{savedCoins} coins of {coins}.");
+            if (savedHighest < keptHighest || savedCoins < keptCoins * (1 - 1e-9) - 1)
+                throw new HarnessException($"The save lost more than {MostSecondsLost} s of {season}: stage {savedHighest} of {keptHighest}, "
+                    + $"{savedCoins} coins of {keptCoins}.");
         }
-        return $"a battle of {season} at stage {highest}";
+        return $"a battle of {season} at stage {highest}{(coins > played[0].coins ? " that earned coins" : "")}";
     }
 
     string Purchase()
@@ -79,7 +119,8 @@ sealed class Moments : IDisposable
         double gems;
         int bought;
         bool paid, asked, unanswered = false;
-        using (var game = Launch(provide: () => World.Provide<IStoreService>(new SlowStore(StoreAnswerFrames))))
+        var store = new SlowStore(StoreAnswerFrames);
+        using (var game = Launch(provide: () => World.Provide<IStoreService>(store)))
         {
             OpenGems(game).Click("gem-3/buy").WaitFor("purchase/buy");
             (gems, bought) = (Gems, Bought(pack));
@@ -92,8 +133,9 @@ sealed class Moments : IDisposable
                 unanswered = IAPManager.isPurchasing;
                 if (cut == 1 && !unanswered) throw new HarnessException("The store answered before its time.");
             }
-            paid = Bought(pack) > bought;
-            if (unanswered && paid) throw new HarnessException("A purchase was counted before the store answered.");
+            // Paid is what the store answered, not what the game made of it.
+            paid = store.answer == true;
+            if (!paid && Bought(pack) > bought) throw new HarnessException("A purchase was counted that the store did not answer as paid.");
             Keep(game);
         }
         using (Load())
@@ -140,7 +182,10 @@ sealed class Moments : IDisposable
         using (Load()) before = MainModel.totalCoin;
         using (var game = Launch(away))
         {
-            Claim(game);
+            // A return that is never claimed would compare a few seconds of battle with a few others.
+            if (!Claim(game))
+                throw new HarnessException($"A return of {away} was not claimed: {Soundness.WhatHoldsTheGame() ?? "nothing holds the game"}, "
+                    + $"its popup is {(game.IsShown("welcome-back") ? "" : "not ")}shown.");
             once = MainModel.totalCoin - before;
         }
 
@@ -152,7 +197,8 @@ sealed class Moments : IDisposable
             if (World.Scene is GameScene && m_random.Next(2) == 0) Claim(game.FinishLoading());
             Keep(game);
         }
-        using (var game = Load())
+        // Not cleared first: the back key would close the return's popup unclaimed.
+        using (var game = Load(clear: false))
         {
             Claim(game);
             double total = MainModel.totalCoin - before;
@@ -211,28 +257,46 @@ sealed class Moments : IDisposable
 
     static TestGame OpenGems(TestGame game) => game.Click("bar/summon").Click("tabs/gems");
 
-    /// <summary>Takes what a return pays, if the game offers it.</summary>
-    static void Claim(TestGame game)
+    /// <summary>Takes what a return pays, if the game offers it; false if it was not taken.</summary>
+    static bool Claim(TestGame game)
     {
         game.Wait(1);
-        for (int tries = 0; tries < 20 && game.IsShown("welcome-back/claim"); tries++)
+        bool claimed = false;
+        // What the start opens may lie over it, or come before it.
+        for (int tries = 0; tries < 40 && (game.IsShown("welcome-back/claim") || Soundness.WhatHoldsTheGame() is not null); tries++)
         {
             if (game.CanClick("welcome-back/claim"))
             {
                 game.DoubleClick("welcome-back/claim").Wait(1);
+                claimed = true;
                 break;
             }
-            // A reward of the start lies over it.
-            game.Back().Wait(0.5f);
+            // The back key would close it unclaimed. What lies over it, such as a reward of the start, goes by a tap.
+            if (UIStackManager.top is PopupWelcomeBack popup)
+            {
+                var point = game.Find<Widget>("welcome-back/claim").WorldRect.Center;
+                if (Input.HitAt(point) is { } cover && !cover.IsInside(popup)) game.ClickAt(point);
+                game.Wait(0.5f);
+            }
+            else Unblock(game);
         }
         Clear(game);
         game.Wait(1);
+        return claimed;
     }
 
     /// <summary>Closes what opens by itself at a start, as a player would before going to the shop.</summary>
     static void Clear(TestGame game)
     {
-        for (int tries = 0; tries < 20 && Soundness.WhatHoldsTheGame() is not null; tries++) game.Back().Wait(0.5f);
+        for (int tries = 0; tries < 40 && Soundness.WhatHoldsTheGame() is not null; tries++) Unblock(game);
+    }
+
+    /// <summary>Owed boxes open one after another by a tap and ignore the back key, which closes the rest.</summary>
+    static void Unblock(TestGame game)
+    {
+        if (game.CanClick("summon-box/mask")) game.Click("summon-box/mask");
+        else game.Back();
+        game.Wait(0.5f);
     }
 
     void Prepare(TestGame game, TimeSpan away)
@@ -243,19 +307,20 @@ sealed class Moments : IDisposable
     }
 
     /// <param name="provide">Puts services of this run in place before the game starts.</param>
-    TestGame Launch(TimeSpan away = default, Action? provide = null)
+    /// <param name="clear">Closes what the start opens, unless time away is to be claimed.</param>
+    TestGame Launch(TimeSpan away = default, Action? provide = null, bool clear = true)
     {
         var game = TestGame.Create();
         Prepare(game, away);
         game.Launch(_ => provide?.Invoke()).FinishLoading();
-        if (away == TimeSpan.Zero) Clear(game);
+        if (away == TimeSpan.Zero && clear) Clear(game);
         return game;
     }
 
     /// <summary>A copy as far as the battle, to be looked at and thrown away.</summary>
-    TestGame Load()
+    TestGame Load(bool clear = true)
     {
-        var game = Launch();
+        var game = Launch(clear: clear);
         if (DeviceStore.Current.DamagedFiles.Count > 0) throw new HarnessException("The save's file is damaged.");
         return game;
     }
@@ -275,6 +340,13 @@ sealed class SlowStore(int frames) : IStoreService
 {
     readonly LocalStore m_checkout = new();
 
+    /// <summary>What the store told the game: none until it answers.</summary>
+    public bool? answer { get; private set; }
+
     public void Purchase(StoreProduct product, string title, Action<bool> answered) =>
-        m_checkout.Purchase(product, title, paid => World.Host.After(Wait.Frames(frames), () => answered(paid)));
+        m_checkout.Purchase(product, title, paid => World.Host.After(Wait.Frames(frames), () =>
+        {
+            answer = paid;
+            answered(paid);
+        }));
 }

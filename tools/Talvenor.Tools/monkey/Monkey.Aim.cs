@@ -9,10 +9,12 @@ sealed partial class Monkey
     readonly Dictionary<(Type? Panel, Type Kind, string Name), Control> m_known = [];
     readonly List<(Widget Widget, Control Control)> m_shown = [];
     Control? m_lastTried, m_errand;
-    int m_errandEnd;
+    // Counted in aims, not inputs: the way back to the battle aims many times within one input.
+    int m_aims, m_errandEnd;
 
     (Vector2 Point, string Target) Aim()
     {
+        m_aims++;
         m_shown.Clear();
         Gather(World.Root, null);
         var point = (OneIn(20) ? null : PointOnErrand() ?? PointOnLittleTried()) ?? RandomPoint();
@@ -41,12 +43,12 @@ sealed partial class Monkey
 
     Vector2? PointOnErrand()
     {
-        if (m_inputs > m_errandEnd && OneIn(InputsBetweenErrands))
+        if (m_aims > m_errandEnd && OneIn(InputsBetweenErrands))
         {
             m_errand = m_random.GetItems([.. m_known.Values], Rivals).MinBy(control => control.Tries);
-            m_errandEnd = m_inputs + ErrandLength;
+            m_errandEnd = m_aims + ErrandLength;
         }
-        if (m_inputs > m_errandEnd) return null;
+        if (m_aims > m_errandEnd) return null;
 
         for (var step = m_errand; step != null; step = step.RevealedBy)
         {

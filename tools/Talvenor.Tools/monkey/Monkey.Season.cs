@@ -32,8 +32,9 @@ sealed partial class Monkey
     /// <summary>Whatever stands between the monkey and the battle that it means to watch, after it has moved towards it.</summary>
     string? WhatHolds()
     {
+        if (m_seasons && MainModel.currentPlayMode == PlayMode.LiveOpsEvent)
+            return PlaysAnEndedSeason() ? "the season has ended while it is played" : WhatHoldsTheSeason();
         if (!m_seasons || RunningSeason() is not { } season) return Soundness.WhatHoldsTheGame();
-        if (MainModel.currentPlayMode == PlayMode.LiveOpsEvent) return WhatHoldsTheSeason();
         if (Soundness.WhatHoldsTheGame() is { } obstacle) return obstacle;
         // A run of it that has ended waits for its rewards to be claimed, which is left to chance.
         if (ModeEventModel.GetSeasonSpan(season) is { } span && span.endTime <= Clock.UtcNow) return null;
@@ -45,6 +46,24 @@ sealed partial class Monkey
         if (m_game.World.QuitRequested) Restart();
         return WhatHoldsTheSeason();
     }
+
+    /// <summary>
+    /// The season leaves by itself when its countdown runs out, which counts seconds of play: after a jump of the clock the
+    /// player is still in it, and its close button must lead out.
+    /// </summary>
+    bool LeaveTheEndedSeason()
+    {
+        if (!m_seasons || MainModel.currentPlayMode != PlayMode.LiveOpsEvent || !PlaysAnEndedSeason()) return false;
+        if (!m_game.CanClick(CloseSeason)) return false;
+        Note("close the ended season");
+        m_game.Click(CloseSeason).Wait(2);
+        return true;
+    }
+
+    const string CloseSeason = "season-bottom-bar/close-event";
+
+    static bool PlaysAnEndedSeason() => ModeEventModel.currentConfig is not { } season
+        || ModeEventModel.GetSeasonSpan(season.eventName) is not { } span || span.endTime <= Clock.UtcNow;
 
     /// <summary>The season's tabs are off the back-key stack: a tap on their mask closes the open one.</summary>
     bool CloseTheSeasonTab()

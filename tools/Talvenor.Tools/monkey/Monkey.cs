@@ -6,6 +6,9 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 {
     const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
 
+    /// <summary>After so many kinds a run is beyond telling anything new.</summary>
+    const int MostProblems = 20;
+
     readonly Random m_random = new(seed);
     readonly Queue<string> m_lastInputs = [];
     readonly SortedSet<PlayMode> m_modesPlayed = [];
@@ -17,6 +20,24 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 
     public IEnumerable<string> LastInputs => m_lastInputs;
 
+    // Each kind of problem once, with the inputs before its first sighting, and how often it came back.
+    readonly List<(string Kind, string Text)> m_problems = [];
+    readonly Dictionary<string, int> m_sightings = [];
+
+    /// <summary>Each problem met, with the inputs before it. The run goes on from a fresh start after each.</summary>
+    public IEnumerable<string> Problems => m_problems.Select(problem =>
+        m_sightings[problem.Kind] is > 1 and var times ? $"{problem.Text}\n(Met {times} times.)" : problem.Text);
+
+    public int ProblemCount => m_problems.Count;
+
+    /// <summary>A problem that a saved value carries comes back at each check: it is told once and counted after.</summary>
+    public void Record(string problem, string? inputs = null)
+    {
+        string kind = new([.. problem.Select(letter => char.IsAsciiDigit(letter) ? '#' : letter)]);
+        if (m_sightings.TryAdd(kind, 1)) m_problems.Add((kind, inputs is null ? problem : $"{inputs}\n{problem}"));
+        else m_sightings[kind]++;
+    }
+
     public HashSet<Type> PanelsSeen { get; } = [];
 
     public string Report =>
@@ -24,23 +45,61 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         + $"{m_restarts} restarts, stage {m_highestStage}{(m_seasons ? $", season stage {m_seasonStage}" : "")}, "
         + $"modes {string.Join(' ', m_modesPlayed)}";
 
-    /// <summary>Throws at the first thing that is wrong.</summary>
+    /// <summary>Plays on after a problem, so that one does not hide the rest of the run. Throws only when it cannot go on.</summary>
     public void Play(int inputs)
     {
         using var game = m_game = TestGame.Create(save, seed);
         if (m_seasons) game.WithheldRemoteKeys.Remove(CalendarKey);
         Start();
-        while (m_inputs < inputs)
+        while (m_inputs < inputs && ProblemCount < MostProblems)
+            Guarded(() =>
+            {
+                Give(RandomInput);
+                if (m_inputs % InputsBetweenChecks != 0) return;
+                Soundness.CheckBonuses();
+                GetBackToTheBattle();
+                WatchTheBattle();
+                if (OneIn(6)) ChangeFortune();
+            });
+        Guarded(() => Give(Restart));
+    }
+
+    void Guarded(Action play)
+    {
+        try
         {
-            Give(RandomInput);
-            if (m_inputs % InputsBetweenChecks != 0) continue;
-            Soundness.CheckBonuses();
-            GetBackToTheBattle();
-            m_fought = false;
-            game.WaitUntil(() => m_fought, SecondsToFight, "a kill or a defeat");
-            if (OneIn(6)) ChangeFortune();
+            play();
         }
-        Give(Restart);
+        catch (Exception problem) when (ProblemCount < MostProblems)
+        {
+            Record(problem is HarnessException ? problem.Message : problem.ToString(),
+                $"At input {m_inputs}. The last inputs:\n  {string.Join("\n  ", m_lastInputs)}");
+            // What went wrong may still hold the game, so it starts again as after a crash; the save is as it was left.
+            Note("start again after the problem");
+            try
+            {
+                m_game.Kill();
+            }
+            catch (HarnessException more)
+            {
+                Record($"On the way out: {more.Message}", $"At input {m_inputs}.");
+            }
+            StartAgain(TimeSpan.Zero);
+        }
+    }
+
+    /// <summary>A battle may be slow, with its enemies far stronger than the hero: it stands still only when none of them loses health.</summary>
+    void WatchTheBattle()
+    {
+        m_fought = false;
+        Dictionary<EnemyBase, double> health = [];
+        m_game.WaitUntil(() => m_fought || GameLogic.instance.enemies.Exists(Hurt), SecondsToFight, "a kill, a defeat or a blow to an enemy");
+
+        bool Hurt(EnemyBase enemy)
+        {
+            if (!health.TryGetValue(enemy, out double first)) health[enemy] = first = enemy.Health;
+            return enemy.Health < first;
+        }
     }
 
     void Give(Action input)
@@ -75,6 +134,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 
             // A tutorial ignores the back key: only its target lifts it.
             if (TutorialChore.FollowOnce(m_game)) continue;
+            if (LeaveTheEndedSeason()) continue;
             // The legion's choice ignores it too, and waits for a pick: giving up ends the run.
             if (tries % 3 == 1 && GiveUpTheLegion()) continue;
             if (tries % 3 == 0 && CloseTheSeasonTab()) continue;
@@ -105,9 +165,11 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
     {
         var away = OneIn(2) ? TimeSpan.Zero : RandomSpan();
         Note($"restart after {away}");
-        // Quitting settles the rewards that are still on their way, so the totals are read after it.
+        // Quitting settles the rewards that are still on their way, so the totals are read after it and after the commit
+        // that the desktop host makes then.
         m_game.World.Quit();
-        var before = Soundness.Totals(arrival: m_game.Clock.UtcNow + away);
+        DeviceStore.Current.Commit();
+        var before = Soundness.Holdings(arrival: m_game.Clock.UtcNow + away);
         // Time away may end a season, or turn its day.
         var season = away == TimeSpan.Zero ? SeasonSoundness.Values() : [];
         m_game.Kill();

@@ -28,9 +28,10 @@ sealed class MonkeyVerb : Verb
             catch (Exception failure)
             {
                 string what = failure is HarnessException ? failure.Message : failure.ToString();
-                problems.Add($"Seed {seed}, {save} save. The last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}\n{what}");
+                monkey.Record($"It could not go on: {what}", $"The last inputs:\n  {string.Join("\n  ", monkey.LastInputs)}");
             }
-            Console.WriteLine($"{save}: {monkey.Report}");
+            problems.AddRange(monkey.Problems.Select(problem => $"Seed {seed}, {save} save. {problem}"));
+            Console.WriteLine($"{save}: {monkey.Report}, {monkey.ProblemCount} kinds of problem");
             unseen.ExceptWith(monkey.PanelsSeen);
         }
         Console.WriteLine($"Never shown: {string.Join(", ", unseen.Select(type => type.Name).Order())}");

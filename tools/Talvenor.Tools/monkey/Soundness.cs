@@ -77,8 +77,9 @@ static class Soundness
         _ => [],
     };
 
+    /// <summary>The totals and balances that a restart must keep, and what the pickaxes' recharge goes on making.</summary>
     /// <param name="arrival">When the game will start again; the member's daily rewards of a new day are paid at the start.</param>
-    public static Dictionary<string, double> Totals(DateTime? arrival = null)
+    public static Held Holdings(DateTime arrival)
     {
         Dictionary<string, double> totals = [];
         foreach (var stat in m_stats)
@@ -96,28 +97,46 @@ static class Soundness
             totals[$"the balance of {prize.type}"] += prize.amount;
         }
         // So are a member's daily rewards, which a new day renews.
-        var at = arrival ?? Clock.UtcNow;
-        bool newDay = at.Date != Clock.UtcNow.Date;
-        if (VipSweepModel.startVipSweep >= at.Ticks && (newDay || !VipSweepModel.hasClaimVipSweep))
+        bool newDay = arrival.Date != Clock.UtcNow.Date;
+        if (VipSweepModel.startVipSweep >= arrival.Ticks && (newDay || !VipSweepModel.hasClaimVipSweep))
             foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
                 totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;
-        if (at < DiamondMembershipModel.endTimeDiamondMembership && (newDay || !DiamondMembershipModel.hasClaimDaily))
+        if (arrival < DiamondMembershipModel.endTimeDiamondMembership && (newDay || !DiamondMembershipModel.hasClaimDaily))
             totals[$"the balance of {ResourceType.Diamond}"] += DiamondMembershipModel.shopConfig.diamondsDaily;
-        // And the pickaxes that a running recharge has made in the meantime, up to the limit.
-        if (CastleModel.isRecharging)
-        {
-            string pickaxes = $"the balance of {ResourceType.CardPickaxeTicket}";
-            double elapsed = (at - CastleModel.ticketRecoveryStartTime).TotalSeconds, charge = CastleModel.GetCardChargeTime();
-            if (elapsed > charge)
-                totals[pickaxes] += Math.Min(Math.Max(0, CastleModel.GetPickaxeLimit() - totals[pickaxes]), Math.Floor(elapsed / charge));
-        }
-        return totals;
+        // And the heart gems that lead to the first toy, given to a player who has none.
+        if (SummonNotices.awaitsFirstToy && MainModel.GetResource(ResourceType.HeartGem) == 0)
+            totals[$"the balance of {ResourceType.HeartGem}"] += SummonController.config.heartGemGift;
+        var recharge = CastleModel.isRecharging
+            ? new Recharge(CastleModel.ticketRecoveryStartTime, CastleModel.GetCardChargeTime(), CastleModel.GetPickaxeLimit())
+            : null;
+        return new Held(totals, recharge, arrival);
     }
 
-    public static void CheckUnchanged(Dictionary<string, double> before)
+    public static void CheckUnchanged(Held before)
     {
-        foreach (var (name, now) in Totals())
-            if (Differ(before[name], now)) throw new HarnessException($"A restart changed {name} from {before[name]} to {now}.");
+        foreach (var (name, now) in Holdings(Clock.UtcNow).Totals)
+        {
+            double held = before.Totals[name];
+            // The recharge goes on while the game loads, so it may have made pickaxes from the arrival until now.
+            if (name == Pickaxes && before.Recharge is { } recharge
+                && now >= held + recharge.Made(held, before.Arrival) && now <= held + recharge.Made(held, Clock.UtcNow))
+                continue;
+            if (Differ(held, now)) throw new HarnessException($"A restart changed {name} from {held} to {now}.");
+        }
+    }
+
+    static readonly string Pickaxes = $"the balance of {ResourceType.CardPickaxeTicket}";
+
+    public sealed record Held(Dictionary<string, double> Totals, Recharge? Recharge, DateTime Arrival);
+
+    public sealed record Recharge(DateTime Since, double Seconds, double Limit)
+    {
+        /// <summary>How many a balance gains by then, up to the limit.</summary>
+        public double Made(double balance, DateTime at)
+        {
+            double elapsed = (at - Since).TotalSeconds;
+            return elapsed > Seconds ? Math.Min(Math.Max(0, Limit - balance), Math.Floor(elapsed / Seconds)) : 0;
+        }
     }
 
     // Bonuses are added and taken away as floats.

@@ -29,14 +29,20 @@ sealed class Diary(TestGame game, bool traces)
     ];
 
     /// <summary>The shops that open in the first week: each must sell the player something in the week it opens.</summary>
-    readonly List<(string Name, Func<bool> IsOpen, Func<bool> HasSold, ResourceType[] Pay)> m_shops =
+    readonly List<(string Name, Func<bool> IsOpen, Func<IEnumerable<int>> SoldPrices, ResourceType[] Pay)> m_shops =
     [
-        ("ticket shop", () => EventShopModel.Unlocked, () => EventShopModel.shopBoughtSlots.Values.Any(slots => slots.Count > 0),
+        ("ticket shop", () => EventShopModel.Unlocked,
+            () => EventShopModel.shopBoughtSlots.SelectMany(tab => tab.Value.Select(slot =>
+                (int)EventShopModel.config.eventShopTabContainers[tab.Key].eventShopItems[slot].costValue)),
             [ResourceType.RedTicket, ResourceType.YellowTicket, ResourceType.BlueTicket, ResourceType.PinkTicket, ResourceType.RainbowTicket]),
         ("giant's shop", () => AngryGiantModel.unlocked,
-            () => AngryGiantModel.angryGiantSeasonalShop.sold || AngryGiantModel.angryGiantShop.Values.Any(slot => slot.sold),
+            () => AngryGiantModel.angryGiantShop.Values.Select(slot => ((AngryGiantItem?)slot.item, slot.sold))
+                .Append(AngryGiantModel.angryGiantSeasonalShop).Where(slot => slot is { Item1: not null, sold: true }).Select(slot => slot.Item1!.partsCost),
             [ResourceType.Parts]),
     ];
+
+    /// <summary>The dearest price that each shop was paid.</summary>
+    readonly Dictionary<string, int> m_dearestSold = [];
 
     /// <summary>All that each balance was paid, spent or not.</summary>
     readonly Dictionary<ResourceType, double> m_paid = [];
@@ -95,7 +101,7 @@ sealed class Diary(TestGame game, bool traces)
         {
             if (!m_shopOpened.TryGetValue(shop, out int day)) continue;
             Console.WriteLine($"{shop}: opened on day {day}, "
-                + (m_shopSold.TryGetValue(shop, out int sold) ? $"first bought in on day {sold}" : "nothing bought")
+                + (m_shopSold.TryGetValue(shop, out int sold) ? $"first bought in on day {sold}, at most for {m_dearestSold[shop]}" : "nothing bought")
                 + "; paid " + string.Join(", ", pay.Select(type => $"{m_paid.GetValueOrDefault(type)} {type}")));
         }
     }
@@ -147,10 +153,13 @@ sealed class Diary(TestGame game, bool traces)
     public void Observe()
     {
         PollBalances();
-        foreach (var (shop, isOpen, hasSold, _) in m_shops)
+        foreach (var (shop, isOpen, soldPrices, _) in m_shops)
         {
             if (isOpen()) m_shopOpened.TryAdd(shop, m_day);
-            if (hasSold() && m_shopSold.TryAdd(shop, m_day)) Write($"first buy in the {shop}");
+            var prices = soldPrices().ToList();
+            if (prices.Count == 0) continue;
+            if (m_shopSold.TryAdd(shop, m_day)) Write($"first buy in the {shop}");
+            m_dearestSold[shop] = Math.Max(m_dearestSold.GetValueOrDefault(shop), prices.Max());
         }
         var reached = m_ahead.FindAll(milestone => milestone.IsReached());
         m_ahead.RemoveAll(reached.Contains);

@@ -1,6 +1,9 @@
 namespace Talvenor;
 
-/// <summary>Holds the numbers of the hits, and finds each a place of its own so that a volley stays readable.</summary>
+/// <summary>
+/// Holds the numbers of the hits, and finds each a place of its own so that a volley stays readable. When every place near
+/// a hit is taken, the hit adds to the young number nearest to it rather than piling on top.
+/// </summary>
 public sealed class DamageTextLayer : Node
 {
     // From any higher, a tall boss's numbers would rise behind the stage display.
@@ -12,14 +15,37 @@ public sealed class DamageTextLayer : Node
     static readonly Vector2[] m_places =
         [new(0, 0), new(0, -1), new(1, 0), new(-0.5f, 1), new(0.5f, 1), new(1, -1), new(-1, 0), new(0, 2), new(0, -2), new(1, 2)];
 
+    // Below this a new number would cover more than half of another one.
+    const float LeastClearance = 0.5f;
+
     public void Show(Vector2 hit, double damage, bool isCrit)
     {
+        hit = hit with { Y = Math.Min(hit.Y, HighestHit) };
+        var (place, clearance) = FindPlace(hit);
+        if (clearance < LeastClearance && Nearest(place) is { } joined)
+        {
+            joined.Join(damage, isCrit);
+            return;
+        }
         var text = PoolManager.Spawn<DamageTextPopup>();
-        text.Position = FindPlace(hit with { Y = Math.Min(hit.Y, HighestHit) });
+        text.Position = place;
         Add(text).SetUp(damage, isCrit);
     }
 
-    Vector2 FindPlace(Vector2 hit)
+    DamageTextPopup? Nearest(Vector2 place)
+    {
+        DamageTextPopup? nearest = null;
+        float closest = float.MaxValue;
+        for (int i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is not DamageTextPopup { Active: true, isYoung: true } other) continue;
+            float distance = other.GapTo(place).LengthSquared();
+            if (distance < closest) (nearest, closest) = (other, distance);
+        }
+        return nearest;
+    }
+
+    (Vector2 place, float clearance) FindPlace(Vector2 hit)
     {
         var (best, widest) = (hit, -1f);
         foreach (var offset in m_places)
@@ -31,7 +57,7 @@ public sealed class DamageTextLayer : Node
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
-        return best;
+        return (best, widest);
     }
 
     // The feature columns stand over the field, and a number under a button could not be read.

@@ -12,14 +12,28 @@ public sealed class DamageTextPopup : Node
     readonly Node m_mover;
     readonly Label m_text = Kit.Value().Named("damage").At(0, 0);
     float m_age;
+    double m_damage;
+    bool m_isCrit;
 
     public DamageTextPopup() => m_mover = Add(new Node().With(m_text));
 
+    /// <summary>Still popping or early in its rise, so that a hit added to it is seen to add.</summary>
+    public bool isYoung => m_age < PopSeconds + RiseSeconds / 2;
+
     public void SetUp(double damage, bool isCrit)
     {
-        m_text.Style = isCrit ? TextStyle.Outlined(62, Color.Hex(0xff5a48)) : TextStyle.Outlined(48);
-        m_text.SetNumber(damage);
-        m_age = 0;
+        (m_damage, m_isCrit, m_age) = (0, false, 0);
+        Join(damage, isCrit);
+    }
+
+    /// <summary>Takes another hit into the number; a critical one makes the whole number critical.</summary>
+    public void Join(double damage, bool isCrit)
+    {
+        (m_damage, m_isCrit) = (m_damage + damage, m_isCrit || isCrit);
+        m_text.Style = m_isCrit ? TextStyle.Outlined(62, Color.Hex(0xff5a48)) : TextStyle.Outlined(48);
+        m_text.SetNumber(m_damage);
+        // Popping again shows that it grew; one that already rises keeps rising, never dropping back.
+        if (m_age < PopSeconds) m_age = Math.Min(m_age, PopSeconds / 2);
         Pose();
     }
 

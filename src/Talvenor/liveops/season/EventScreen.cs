@@ -11,7 +11,9 @@ public sealed class EventScreen : Widget
     public EventScreen() : base("season-screen")
     {
         this.Fill().Hidden();
+        // The fade comes first: it hides the battle field's swap and leaves the season's counters in sight.
         this.With(
+            fade,
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
                 stage.Size(StageWidth, StageHeight).At(Anchor.Top, y: -128).With(
                     new LevelDisplay(stageContext).Dock(Anchor.Top)),
@@ -24,7 +26,6 @@ public sealed class EventScreen : Widget
             new Image("panel_season").Named("season-bar-board").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             speedSlot.Fill(),
-            fade,
             popups.Fill(),
             secondZone,
             ui);

@@ -37,6 +37,14 @@ public class KitButton : Button
         Grey = !affordable;
     }
 
+    /// <summary>A price that is the button's only line, by the same rule: pale red on grey when it cannot be paid.</summary>
+    public void ShowPrice(string price, bool affordable)
+    {
+        Caption.Text = price;
+        Caption.Color = affordable ? Color.White : Palette.Short;
+        Grey = !affordable;
+    }
+
     Label AddDetail()
     {
         Caption.FontSize = 32;

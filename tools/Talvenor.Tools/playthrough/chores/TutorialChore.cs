@@ -21,8 +21,8 @@ sealed class TutorialChore : Chore
     }
 
     /// <summary>
-    /// Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds, or when only the
-    /// claim's hint does and the claim is out of reach, which is for the player's other ways out.
+    /// Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds, when its target is
+    /// covered, or when only the claim's hint holds and the claim is out of reach: those are for the player's other ways out.
     /// </summary>
     public static bool FollowOnce(TestGame game)
     {
@@ -30,6 +30,7 @@ sealed class TutorialChore : Chore
         if (mask is { IsShown: true } shown)
         {
             if (shown.center is { AcceptsInput: true } target && game.CanClick(target.Path)) game.Click(target);
+            else if (shown.center is not null) return false;
         }
         else if (MainModel.battleSpeed != 0)
         {
@@ -37,7 +38,8 @@ sealed class TutorialChore : Chore
             if (game.CanClick(Claim)) game.Click(Claim);
             else if (UIStackManager.top?.FindByName("close") is Widget { AcceptsInput: true } close && game.CanClick(close.Path))
                 game.Click(close);
-            else if (GameScene.current?.bar is { openType: { } open } bar && bar[open].AcceptsInput) game.Click(bar[open]);
+            else if (GameScene.current?.bar is { openType: { } open } bar && bar[open].AcceptsInput && game.CanClick(bar[open].Path))
+                game.Click(bar[open]);
             else return false;
         }
 

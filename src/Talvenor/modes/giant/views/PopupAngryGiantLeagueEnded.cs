@@ -19,7 +19,7 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
     protected override Widget Build()
     {
         m_rewardObjects.With(new Column(12, Kit.Text("GIANT_SEASON_REWARD", 32), m_containerEnded.AlignSelf(Anchor.Center)));
-        return Kit.DarkDialog("GIANT_LEAGUE_ENDED", onClose: null,
+        return Kit.DarkDialog("GIANT_SEASON_RESULT", onClose: null,
             new Row(16, Kit.Text("GIANT_POSITION", 36), m_rankEnded).AlignSelf(Anchor.Center),
             new Row(30, new Column(8, m_pastRank, m_pastRankText).AlignChildren(Anchor.Center),
                 Kit.Icon("icon_right", 72), new Column(8, m_currentRank, m_currentRankText).AlignChildren(Anchor.Center))

@@ -44,7 +44,7 @@ sealed class PopupAngryGiantShop : InnerPanel
         cell.Amount.Text = item.AmountText();
         cell.Alpha = sold ? 0.5f : 1;
         var buy = Kit.Button("buy", "GIANT_BUY", ButtonLook.Premium).Size(200, 96);
-        buy.Caption.Text = $"<sprite name=\"icon_parts\"><color={(affordable ? "white" : "red")}>{item.partsCost}</color>";
+        buy.ShowPrice($"<sprite name=\"icon_parts\"> {item.partsCost}", affordable);
         buy.Active = !sold;
         buy.OnClick(() => BuyItemOnclick(index, buy));
         var soldMark = Kit.Text("GIANT_SOLD", 32, Palette.Gold).Named("sold");

@@ -47,7 +47,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterAd.OnClick(EnterAdOnclick);
         m_buttonEnterGem.OnClick(EnterGemOnclick);
         m_buttonLeagueEnded.OnClick(LeagueEndedOnclick);
-        m_timeObject.With(new Column(4, m_timeRemainingSeasonalText, m_timeRemainingDailyText));
+        m_timeObject.With(new Column(4, m_timeRemainingSeasonalText.Left(), m_timeRemainingDailyText.Left()).AlignChildren(Anchor.Left));
         m_buttonShop.OnClick(() => { SoundManager.PlayClick(); m_panelShop.Open(); });
         return Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
             new Row(20, m_iconLeague, new Column(8, m_titleText.Left(), m_leagueText.Left(), m_timeObject, m_leagueEndedObject)

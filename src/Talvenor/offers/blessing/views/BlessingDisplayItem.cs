@@ -5,7 +5,7 @@ public sealed class BlessingDisplayItem : Image
 {
     readonly BlessingType m_blessingID;
     readonly BlessingDataByType m_data;
-    readonly Label m_valueText = Kit.Value(40, Palette.Gold).Named("value");
+    readonly Label m_valueText = Kit.PaperValue(40, Palette.PaperGood).Named("value");
     readonly Label m_timerText = Kit.Value(32).Named("timer");
     readonly Label m_levelText = Kit.Value(30).Named("level");
     readonly ProgressBar m_levelProcess = new ProgressBar("bar_gold", 38).Named("progress").Width(260);
@@ -51,7 +51,8 @@ public sealed class BlessingDisplayItem : Image
         m_levelText.Text = Strings.Get("BLESSING_LEVEL", ("value", level + 1));
         UpdateProgress();
         UpdateTime();
-        m_valueText.Text = $"{m_data.values[level]}%";
+        // Hermes shortens cooldowns: its bonus is a cut.
+        m_valueText.Text = (m_blessingID == BlessingType.Hermes ? "-" : "+") + GameUtils.PercentText(m_data.values[level]);
     }
 
     void UpdateProgress()

@@ -4,8 +4,8 @@ namespace Talvenor;
 public sealed class PopupBlessing : SecondZonePopup
 {
     readonly ProgressBar m_vipProcess = new ProgressBar("bar_blue", 42).Named("vip-progress").Width(520);
-    readonly Label m_vipLevelText = Kit.Value(40, Palette.Gold).Named("vip-level");
-    readonly Label m_nextVIPLevelText = Kit.Value(32).Named("next-vip-level");
+    readonly Label m_vipLevelText = Kit.PaperValue(40, Palette.Ink).Named("vip-level");
+    readonly Label m_nextVIPLevelText = Kit.PaperValue(32, Palette.PaperCaption).Named("next-vip-level");
     readonly Label m_attackValueText = Kit.PaperValue(32).Named("vip-attack");
     readonly Label m_hpValueText = Kit.PaperValue(32).Named("vip-hp");
     readonly Image m_ramadanDecor = Kit.Icon("decor_lanterns", 140).Named("decor").Hidden();

@@ -139,7 +139,7 @@ public sealed class AlchemyShopItemUI : Button
     {
         if (m_item is null) return;
         m_costText.Text = $"<sprite name=\"icon_elixir\"> {GameUtils.DoubleToString(cost)}";
-        m_costText.Color = enoughMoney ? Color.White : new Color(1, 0, 0, 1);
+        m_costText.Color = enoughMoney ? Color.White : Palette.Short;
     }
 
     void OnClick()

@@ -35,9 +35,10 @@ public sealed class LootAreaItemUI : Button
         m_place = new Image($"loot_place_{(int)areaConfig.lootAreaName}").Named("place").Size(240, 160).At(0, -20);
         m_lock = new Widget("lock").Fill().With(
             Kit.Icon("icon_lock", 80).At(0, 10), Kit.Tag(m_textUnLock).MaxSize(width: 250).At(Anchor.Bottom, y: -10)).Hidden();
-        m_notice = Kit.Pill(Kit.Text("LOOT_FIRST_HINT", 28)).Named("hint").At(Anchor.Right, 150, 40).Hidden();
+        m_notice = Kit.Pill(Kit.Text("LOOT_FIRST_HINT", 28)).Named("hint").At(Anchor.Right, 150, 10).Hidden();
         m_name = Kit.Tag(Kit.Text(areaConfig.localeNameKey, 26).Named("name")).MaxSize(width: 250).At(Anchor.Bottom, y: -10);
-        m_frameCircleStatus.With(m_circleProgress, m_iconResource, m_textStorageCurrent).At(Anchor.Top, y: 40);
+        // Over the top of its own place rather than above it, so that it never reaches the label of the area above.
+        m_frameCircleStatus.With(m_circleProgress, m_iconResource, m_textStorageCurrent).At(Anchor.Top, y: -20);
         m_frameCircleStatus.OnClick(ClaimOnClick);
         m_frameLevelArea.With(m_textLevelArea).At(Anchor.BottomLeft, 4, 24);
         this.Named(areaConfig.lootAreaName.ToString()).Size(250, 230).With(

@@ -6,9 +6,10 @@ public sealed class UIPanZoom : Button
     public const float ViewWidth = 940, ViewHeight = 1000;
     const float MapWidth = 940, MapHeight = MapWidth * 1240 / 1000, Zoom = 2, Seconds = 0.25f;
 
-    // Where each area stands on the picture, in its own units from the top left.
+    // Where each area stands on the picture, in its own units from the top left. The view shows the picture's middle
+    // 1000 of its 1240 units' height at 940 wide, so the first and the last stand far enough in for their labels.
     static readonly Vector2[] m_spots =
-        [new(180, 1060), new(720, 960), new(300, 820), new(700, 700), new(260, 560), new(720, 430), new(300, 300), new(640, 150)];
+        [new(180, 1010), new(720, 940), new(410, 820), new(700, 700), new(260, 560), new(720, 430), new(300, 310), new(640, 210)];
 
     readonly Image m_rectBG = new Image("loot_map").Named("map").Size(MapWidth, MapHeight);
     Vector2 m_positionBeforeZoom;

@@ -18,7 +18,7 @@ public sealed class DiamondMembershipShopItemUI : PremiumShopCell<ShopPremiumIte
     {
         m_frame.Sprite = m_config.GetFrame();
         m_frame.Icon.Sprite = m_config.GetIcon();
-        m_buttonBuy.Caption.Color = PremiumCellParts.PriceColor(m_config.price);
+        PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
         PremiumCellParts.ShowLeft(m_leftText, m_slotIndex, m_config);
         m_soldOutObject.Active = PremiumCellParts.Left(m_slotIndex, m_config) == 0;
     }

@@ -22,7 +22,7 @@ public sealed class DiamondMembershipShopSpecialItemUI : PremiumShopCell<ShopPre
     {
         var rarity = isGear ? DiamondMembershipModel.currentGear?.rarity ?? ItemRarity.Legendary : DiamondMembershipModel.ToyRarity(m_config);
         m_frame.Show(icon, rarity);
-        m_buttonBuy.Caption.Color = PremiumCellParts.PriceColor(m_config.price);
+        PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
         m_soldOutObject.Active = m_isSoldOut;
     }
 

@@ -5,7 +5,8 @@ static class PremiumCellParts
 {
     public static string PriceText(int price) => $"{Sprite.Get("icon_diamond").Inline} {price}";
 
-    public static Color PriceColor(int price) => MainModel.GetResource(ResourceType.Diamond) >= price ? Color.White : Palette.Bad;
+    public static void ShowPrice(KitButton button, int price) =>
+        button.ShowPrice(PriceText(price), MainModel.GetResource(ResourceType.Diamond) >= price);
 
     public static int Left(int slot, AShopPremiumItem item) =>
         Math.Max(0, DiamondMembershipModel.MaxPurchase(item) - DiamondMembershipModel.GetShopBoughtSlots(slot));
@@ -77,7 +78,7 @@ public abstract class PremiumShopCell<TItem> : Column where TItem : AShopPremium
         WhileAlive(DiamondMembershipController.renewShopEvent, Refresh);
         WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
         m_frame.Amount.Text = GameUtils.AmountText(data.amount);
-        m_buttonBuy.Caption.Text = PremiumCellParts.PriceText(data.price);
+        PremiumCellParts.ShowPrice(m_buttonBuy, data.price);
         Refresh();
     }
 
@@ -88,7 +89,7 @@ public abstract class PremiumShopCell<TItem> : Column where TItem : AShopPremium
 
     void OnUpdateResource(ResourceType type, double delta)
     {
-        if (type == ResourceType.Diamond) m_buttonBuy.Caption.Color = PremiumCellParts.PriceColor(m_config.price);
+        if (type == ResourceType.Diamond) PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
     }
 
     protected abstract void Refresh();

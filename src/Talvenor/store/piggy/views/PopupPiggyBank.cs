@@ -51,7 +51,9 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
         var stage = new Widget("pig-stage").Height(420).With(
             new Image("piggy_backdrop").Named("backdrop").Mode(ImageMode.Stretch).Fill(),
             new Widget().At(Anchor.Bottom).With(m_pig, m_explosion),
-            Kit.Tag(m_discountText).Named("discount-tag").At(Anchor.TopRight, -16, -16),
+            // The percentage alone would not say what it measures.
+            Kit.Pill(new Column(0, m_discountText, Kit.Text("PIGGY_VALUE", 26).Named("value-word")).AlignChildren(Anchor.Center))
+                .Named("discount-tag").Padding(20, 6).At(Anchor.TopRight, -16, -16),
             Kit.InfoButton().At(Anchor.TopLeft, 12, -12).OnClick(InforOnClick));
         var fill = new Column(6,
             new Row(10, Kit.Icon("icon_diamond", 64), m_pointText).AlignSelf(Anchor.Center),

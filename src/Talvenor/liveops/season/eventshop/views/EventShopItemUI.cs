@@ -29,7 +29,6 @@ public sealed class EventShopItemUI : Column
         (m_config, m_tabIndex, m_slotIndex) = (data, tabIndex, slotIndex);
         m_frame.Sprite = data.GetFrame();
         m_frame.Amount.Text = GameUtils.AmountText(data.amount);
-        m_buttonBuy.Caption.Text = $"{EventShopModel.GetCostTypeSpriteAsset(tabIndex)} {data.costValue.ToString("0.##", CultureInfo.InvariantCulture)}";
         ShowPicture();
         m_soldOutObject.Active = EventShopModel.IsSlotBought(tabIndex, slotIndex);
         ShowPriceColor();
@@ -42,7 +41,8 @@ public sealed class EventShopItemUI : Column
     // A cell with no item of the day shows an empty frame.
     void ShowPicture() => m_frame.Icon.Sprite = m_config.GetIcon(m_tabIndex, m_slotIndex);
 
-    void ShowPriceColor() => m_buttonBuy.Caption.Color = m_enoughMoney ? Color.White : Palette.Short;
+    void ShowPriceColor() => m_buttonBuy.ShowPrice(
+        $"{EventShopModel.GetCostTypeSpriteAsset(m_tabIndex)} {m_config.costValue.ToString("0.##", CultureInfo.InvariantCulture)}", m_enoughMoney);
 
     void OnBuyItem(int tabIndex, int slotIndex)
     {

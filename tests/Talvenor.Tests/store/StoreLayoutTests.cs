@@ -1,0 +1,85 @@
+namespace Talvenor.Tests;
+
+/// <summary>
+/// The store's and the offers' screens read as the rest of the game: ink on paper, outlined white on night, and a price that
+/// cannot be paid pale red on a grey button in every shop.
+/// </summary>
+public sealed class StoreLayoutTests
+{
+    static readonly HashSet<string> s_paper = ["panel_dialog", "panel_card", "panel_inset"];
+
+    static readonly Dictionary<string, Action<TestGame>> s_screens = new()
+    {
+        ["packs"] = game => Tab(game, "packs"),
+        ["gems"] = game => Tab(game, "gems"),
+        ["special"] = game => Tab(game, "special"),
+        ["premium"] = game => Tab(game, "premium"),
+        ["blessings"] = game => game.Click("main/blessing").Wait(1),
+        ["vip offer"] = game => Raise(game, IAPSuggestionName.PRODUCT_VIP_SWEEP),
+        ["card offer"] = game => Raise(game, IAPSuggestionName.PRODUCT_DAILY_CARD),
+        ["membership offer"] = game =>
+        {
+            GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
+            game.Wait(1);
+        },
+        ["piggy bank"] = game =>
+        {
+            IAPManager.firstPurchase = PiggyBankModel.firstClicked = true;
+            PiggyBankController.UpdatePoint(PiggyBankModel.GetCapacity(PiggyBankModel.currentLevel) / 2);
+            game.Click("main/piggy").Wait(1);
+        },
+    };
+
+    public static TheoryData<string> Screens => [.. s_screens.Keys];
+
+    static void Tab(TestGame game, string tab) => game.Click("bar/summon").Click($"tabs/{tab}").Wait(0.5f);
+
+    static void Raise(TestGame game, string key)
+    {
+        GameController.SuggestIAP(key);
+        game.Wait(1.5f);
+    }
+
+    static bool IsOnPaper(Widget widget)
+    {
+        for (var node = widget.Parent; node is not null; node = node.Parent)
+            if (node is Image { Sprite: { } sprite }) return s_paper.Contains(sprite.Name);
+        return false;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_outlined_text_stands_on_paper_in_either_language(string screen)
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = Quiet.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            s_screens[screen](game);
+            var outlined = game.FindAll<Label>()
+                .Where(label => label.IsShown && label.Text.Length > 0 && label.Style.OutlineColor is not null && IsOnPaper(label))
+                .Select(label => $"\"{label.Text}\" ({label.Name})").ToList();
+            Assert.True(outlined.Count == 0, $"{screen}, locale {locale}: {string.Join(", ", outlined)}");
+        }
+    }
+
+    [Theory]
+    [InlineData("premium", "premium-cell")]
+    [InlineData("tickets", "ticket-cell")]
+    public void A_shop_greys_a_price_that_cannot_be_paid_and_lights_it_once_it_can(string tab, string cell)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Tab(game, tab);
+        var buy = game.FindAll<Widget>().First(widget => widget.Name == cell && widget.IsShown).Descendants().OfType<KitButton>().Single();
+        ResourceType currency = tab == "premium" ? ResourceType.Diamond
+            : game.FindAll<EventShopItemUI>().First(item => item.IsShown).Config.costType;
+
+        foreach (var (balance, affordable) in new[] { (0d, false), (1e7, true), (0d, false) })
+        {
+            Holdings.SetBalance(currency, balance);
+            game.Step();
+            Assert.Equal(!affordable, buy.Grey);
+            Assert.Equal(affordable ? Color.White : Palette.Short, buy.Caption.Color);
+        }
+    }
+}
