@@ -134,4 +134,23 @@ public class HudTests
         Assert.Equal(buttons.Count * 10, labels.Sum(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)));
         Assert.All(labels, label => Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(label.WorldRect)));
     }
+
+    [Fact]
+    public void A_hits_number_is_drawn_over_the_coins_that_fly_from_the_same_place()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        var hit = new Vector2(150, 300);
+        GameController.UpdateResourceUI(ResourceType.Coin, hit, 50, null, CurrencyEffectPosition.Zone1);
+        BattleFieldController.instance.damageTexts.Show(hit, 10, false);
+        game.Step(2);
+
+        var list = new DrawList();
+        game.World.Draw(list);
+        var quads = list.Quads.ToArray();
+        var number = game.Find<Label>("DamageTextLayer/damage").WorldRect;
+        int coin = Array.FindLastIndex(quads, quad => quad.Picture == Sprite.Get("icon_coin"));
+        int text = Array.FindLastIndex(quads, quad => quad.Picture is not Sprite && quad.Corners.Bounds.Overlaps(number));
+        Assert.True(coin >= 0 && text > coin, $"number at {text}, last coin at {coin}");
+    }
 }

@@ -119,6 +119,22 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.InRange(gap, 0, 80);
     }
 
+    // As every price: a red 0/1 under a lit button would promise what the tap refuses.
+    [Theory]
+    [InlineData(Frost, "card-panel/deal")]
+    [InlineData(Ember, "hero-set-panel/pick")]
+    public void A_bonus_panel_greys_its_button_while_no_ticket_is_held(string season, string button)
+    {
+        Play(season);
+        Hold(EventResourceType.BonusTicket, 0);
+        OpenBonusPage();
+        Assert.True(game.Find<KitButton>(button).Grey);
+
+        Hold(EventResourceType.BonusTicket, 1);
+        game.Wait(0.2f);
+        Assert.False(game.Find<KitButton>(button).Grey);
+    }
+
     [Theory]
     [InlineData(Frost, "One bonus ticket to deal the season's card bonus. Buy as many as you like.")]
     [InlineData(Ember, "One bonus ticket for the season's hero sets. Buy as many as you like.")]

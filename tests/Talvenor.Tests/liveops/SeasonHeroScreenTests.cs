@@ -167,6 +167,8 @@ public class SeasonHeroScreenTests : SeasonTest
         game.Step();
         var upgrade = game.Find<KitButton>("season-hero/upgrade");
         Assert.Equal(ButtonLook.Unavailable, upgrade.Look);
+        game.Click("season-hero/upgrade");
+        Assert.Contains(game.Texts("notice"), text => text == "Not enough Experience Shard");
 
         ModeEventController.UpdateResource(EventResourceType.ExpShard, 3);
         game.Step();

@@ -75,10 +75,9 @@ public class SeasonRowsTests
 
         Enter(game, "FrostCrown");
         Assert.Equal("Lv 2", game.Text("season-upgrades/atk/level"));
-        // No coins left: a tap is refused and names the season's own coin.
+        // No coins left: a tap is refused with the rows' one notice, in the season as in the main game.
         game.Click("season-upgrades/hp/enhance");
-        Assert.Contains("Not enough Season Coin", game.Texts());
-        Assert.DoesNotContain(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
+        Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
         Assert.Equal(0, ModeEventModel.GetMainCharStatsLevel(HP));
     }
 

@@ -34,6 +34,13 @@ public sealed class CastleLayoutTests
             ResearchController.EnhanceResearchNode(root.name, root.GetEnhanceTime(0, true));
             Open(game, SecondZonePopupType.Research);
         },
+        ["research result"] = game =>
+        {
+            var root = ResearchModel.config.GetRootNode();
+            ResearchModel.EnhanceNode(root.name, 1);
+            ResearchController.IncreaseResearchNodeLevel(root.name, 1);
+            Open(game, SecondZonePopupType.Research);
+        },
         ["alchemy shop"] = game => Open(game, SecondZonePopupType.Alchemy),
         ["alchemy heroes"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Wait(0.5f),
         ["alchemy brew"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Wait(0.5f),
@@ -49,10 +56,23 @@ public sealed class CastleLayoutTests
             Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f),
         ["alchemy pack"] = game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack").Wait(0.5f),
         ["treasures"] = game => Open(game, SecondZonePopupType.Treasure),
+        ["relic group"] = game => Relics(game).Click("relic-tab/slot-potion").Wait(0.5f),
+        ["relic target"] = game =>
+        {
+            var detail = Relics(game).Click("relic-tab/slot-gem").Wait(0.5f).Find<RelicGroupDetail>();
+            detail.FindAll<Label>().First(label => label.Name == "description").LinkClicked.Raise("target-impact");
+            game.Wait(0.5f);
+        },
         ["astrology"] = game => Open(game, SecondZonePopupType.Astrology),
     };
 
     public static TheoryData<string> Screens => [.. s_screens.Keys];
+
+    static TestGame Relics(TestGame game)
+    {
+        PopupManager.charEquipmentTab = (int)HubTab.Relic;
+        return game.Click("bar/hero").Wait(0.5f);
+    }
 
     static TestGame Open(TestGame game, SecondZonePopupType popup)
     {
@@ -95,9 +115,17 @@ public sealed class CastleLayoutTests
     {
         using var game = TestGame.Start(Saves.LateGame);
         s_screens[screen](game);
-        var screenRect = GameScene.current!.overlays.WorldRect;
+        // Over the hub, a panel leaves the bottom bar bright, as the hub itself does.
+        var whole = GameScene.current!.overlays.WorldRect;
+        var screenRect = screen.StartsWith("relic") ? whole with { Y = whole.Y + Kit.BottomBarHeight, Height = whole.Height - Kit.BottomBarHeight } : whole;
+        var counters = game.FindAll<CurrencyDisplay>().Where(bar => bar.IsShown).Select(bar => bar.WorldRect).ToList();
         foreach (var inner in game.FindAll<InnerPanel>().Where(inner => inner.IsShown))
+        {
             Assert.True(inner.WorldRect.Contains(screenRect), $"{screen}: {inner.Name} covers {inner.WorldRect} of {screenRect}");
+            // What it shows stands below the top bar's counters, as a dialog does.
+            foreach (var label in inner.Descendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 0))
+                Assert.False(counters.Exists(bar => bar.Overlaps(label.WorldRect)), $"{screen}: \"{label.Text}\" is under the counters");
+        }
     }
 
     [Fact]

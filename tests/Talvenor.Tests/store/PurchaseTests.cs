@@ -241,6 +241,38 @@ public sealed class CatalogueTests
         Assert.Contains("name", refused.Message);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_card_on_the_shop_tabs_opens_a_checkout_that_names_it_and_its_price(int language)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        TLLocalizationManager.ChangeLanguage(language);
+        game.Click("bar/summon");
+        int seen = 0;
+        foreach (string tab in (string[])["packs", "gems", "special", "premium"])
+        {
+            game.Click($"tabs/{tab}");
+            var cards = game.Find<PopupSummon>().Descendants().OfType<Widget>()
+                .Where(card => card is PackCard or IAPProductForeverUI or DiamondMembershipPackUI or VipSweepPackUI && card.IsShown
+                    && card.Descendants().OfType<Widget>().Any(part => part.Name == "buy" && part.IsShown))
+                .Select(card => card.Name).ToList();
+            Assert.NotEmpty(cards);
+            foreach (string card in cards)
+            {
+                game.Click($"{card}/buy").WaitFor("purchase/buy");
+                string product = game.Text("purchase/product");
+                Assert.False(string.IsNullOrWhiteSpace(product), card);
+                Assert.DoesNotContain(StoreCatalogue.Prefix, product);
+                Assert.DoesNotContain("/0/", product);
+                Assert.StartsWith("$", game.Text("purchase/price"));
+                game.Click("purchase/cancel").WaitUntilGone("purchase/buy");
+                seen++;
+            }
+        }
+        Assert.True(seen > 30, $"{seen} cards");
+    }
+
     static StoreCatalogue LoadCatalogue() => Content.Load<StoreCatalogue>("config/store/catalogue.json");
 
     static List<string> StoreCatalogueIds() =>

@@ -50,7 +50,7 @@ public sealed class BattleFieldController : Camera
     protected override void OnBuild()
     {
         for (int i = 0; i < m_config.tiles; i++) m_battleFields.Add(new Node("tile") { X = i * m_config.battleFieldDistance });
-        this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, damageTexts, spawner);
+        this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
     }
 
     protected override void OnCreated()

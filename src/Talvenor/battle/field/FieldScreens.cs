@@ -9,5 +9,6 @@ sealed class FieldScreens : FeatureScreens
         var field = scene.field.Add(new BattleFieldController());
         field.SendToBack();
         scene.main.Add(field.spawner.warning.banner);
+        scene.fieldNumbers.Add(field.damageTexts);
     }
 }

@@ -9,9 +9,6 @@ public interface IUpgradeContext
     Sprite coinIcon { get; }
     EventBase coinsChanged { get; }
 
-    /// <summary>The notice of a purchase that the purse cannot pay, naming this purse's coin.</summary>
-    string notEnoughCoins => Strings.Get("CONST_NOT_ENOUGH_GOLD");
-
     /// <summary>Seconds between the purchases of a hold, once it repeats.</summary>
     float repeatSeconds => 0.05f;
 

@@ -54,7 +54,7 @@ public sealed partial class MainUpgradeItem : Image
         if (!canUpgrade)
         {
             SoundManager.PlayRefusal();
-            if (!hasEnoughMoney) GameController.ShowNotification(m_context.notEnoughCoins);
+            if (!hasEnoughMoney) GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
             if (isAuto) m_hold.Stop();
             return;
         }

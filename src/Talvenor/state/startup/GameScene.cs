@@ -15,8 +15,8 @@ public sealed class GameScene : Node
         dots = Attach(new BarDots(bar));
         // The fade hides the swap of the battle field alone: the counters and any open panel stay in sight, so no frame
         // of a stage change is wholly black.
-        this.With(field, new SceneTransition(), main, lowIcons, bar, secondZone, season, overlays, highIcons, rewards,
-            descriptions, notices, tutorial, dialogs);
+        this.With(field, new SceneTransition(), main, lowIcons, fieldNumbers, bar, secondZone, season, overlays, highIcons,
+            rewards, descriptions, notices, tutorial, dialogs);
     }
 
     /// <summary>Null until loading is over.</summary>
@@ -25,6 +25,9 @@ public sealed class GameScene : Node
     // The layers, from back to front.
     public Node field { get; } = new("field-layer");
     public MainScreen main { get; } = new();
+
+    /// <summary>The numbers of the hits: over the coins that fly from the field, under every popup.</summary>
+    public Node fieldNumbers { get; } = new("field-numbers");
     public PopupManager bar { get; } = new();
     public SecondZoneManager secondZone { get; } = new();
 

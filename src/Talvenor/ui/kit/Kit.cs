@@ -49,6 +49,11 @@ public static partial class Kit
         return new Image("panel_pill").Padding(26, 10).With(parts.Count > 1 ? [new Row(10, parts)] : parts);
     }
 
+    /// <summary>A rank group's banner across a board: its places at the left, what entry takes at the right.</summary>
+    public static Image RankBanner(string places, string condition) => Pill(new Row(20,
+        Value(30).Named("group-text").Saying(places).Grow(),
+        Text("", 28, Palette.Dim).Named("condition-text").Saying(condition))).Padding(26, 8);
+
     /// <summary>A slim dark capsule, which keeps a small text readable over a picture.</summary>
     public static Image Tag(Widget text)
     {

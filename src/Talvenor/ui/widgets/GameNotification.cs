@@ -7,7 +7,7 @@ public sealed class GameNotification : Node
 
     // In the sky over the hero, clear of the feature columns, the quest panel and the upgrade list that the player is
     // using: under the stage's progress bar and above the ribbon of the tallest bar popup, so it covers no title.
-    const float RestY = 636, RestWidth = 760;
+    const float RestY = 618, RestWidth = 760;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 96);
@@ -49,7 +49,7 @@ public sealed class GameNotification : Node
         const float StaySeconds = 1;
 
         public Frame(string name, Widget content) : base("panel_notice") =>
-            this.Named(name).At(Anchor.Center).Padding(52, 26).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
+            this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
 
         public void Slide(float from, float to, float seconds)
         {

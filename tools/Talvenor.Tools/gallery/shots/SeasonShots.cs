@@ -12,22 +12,11 @@ sealed class SeasonShots : ShotList
             Enter(game, "EmberTide").Wait(9);
         }, Settle: 0.5f),
         // Every partner slot filled: the whole band stands on the field beside the hero.
-        new("frost-crown-partners", Saves.MidGame, game =>
-        {
-            Enter(game, "FrostCrown");
-            var config = ModeEventModel.currentConfig!;
-            for (int slot = 0; slot < config.partnerPositions.Count; slot++)
-                ModeEventController.EquipPartner(config.companions[slot % config.companions.Count].itemID, slot);
-            game.Wait(9);
-        }, Settle: 0.5f),
+        new("frost-crown-partners", Saves.MidGame, game => EnterWithEveryPartner(game, "FrostCrown"), Settle: 0.5f),
         new("ember-tide-partners", Saves.MidGame, game =>
         {
             game.Clock.UtcNow = new DateTime(2027, 4, 10, 9, 0, 0, DateTimeKind.Utc);
-            Enter(game, "EmberTide");
-            var config = ModeEventModel.currentConfig!;
-            for (int slot = 0; slot < config.partnerPositions.Count; slot++)
-                ModeEventController.EquipPartner(config.characters[slot % config.characters.Count].characterID, slot);
-            game.Wait(9);
+            EnterWithEveryPartner(game, "EmberTide");
         }, Settle: 0.5f),
         new("doors", Saves.MidGame, game =>
         {
@@ -55,6 +44,17 @@ sealed class SeasonShots : ShotList
             game.Wait(0.3f).Click("feature-inputs");
         }, Settle: 0.6f),
     ];
+
+    static void EnterWithEveryPartner(TestGame game, string season)
+    {
+        Enter(game, season);
+        var config = ModeEventModel.currentConfig!;
+        for (int slot = 0; slot < config.partnerPositions.Count; slot++)
+            ModeEventController.EquipPartner(config.partnersAreHeroes
+                ? config.characters[slot % config.characters.Count].characterID
+                : config.companions[slot % config.companions.Count].itemID, slot);
+        game.Wait(9);
+    }
 
     static TestGame Enter(TestGame game, string season)
     {

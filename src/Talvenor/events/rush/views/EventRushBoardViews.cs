@@ -32,10 +32,8 @@ public sealed class EventRushLeaderBoardView : Widget
             // A group of one place reads "Rank 1", not "Rank 1~1"; the last group is open below.
             string places = g == groups.Count - 1 ? $"{group.highestRank}~"
                 : group.highestRank == group.lowestRank ? $"{group.highestRank}" : $"{group.highestRank}~{group.lowestRank}";
-            m_container.Add(Kit.Pill(new Row(20,
-                Kit.Value(30).Named("group-text").Saying($"{Strings.Get("CONST_RANK")} {places}").Grow(),
-                Kit.Text("", 28, Palette.Dim).Named("condition-text").Saying(Strings.Raw("REQUIRED_ROUND").Replace("/0/", group.roundRequire.ToString()))))
-                .Named($"group-{g + 1}").Padding(26, 8));
+            m_container.Add(Kit.RankBanner($"{Strings.Get("CONST_RANK")} {places}",
+                Strings.Raw("REQUIRED_ROUND").Replace("/0/", group.roundRequire.ToString())).Named($"group-{g + 1}"));
             if (!EventRushModel.rankGroupData.TryGetValue(g, out var members)) continue;
             for (int k = 0; k < members.Count; k++)
             {

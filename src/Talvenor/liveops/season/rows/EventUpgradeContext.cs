@@ -16,7 +16,6 @@ sealed class EventUpgradeContext : IUpgradeContext
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)!.icon;
     public EventBase coinsChanged => ModeEventController.updateTotalCoinEvent;
     public bool hasTutorial => false;
-    public string notEnoughCoins => EventLOText.NotEnough(EventResourceType.Coin);
     public string? upgradeSound => "season_upgrade";
 
     /// <summary>A learn item's new level may change a total that a row shows.</summary>

@@ -79,7 +79,7 @@ public sealed class AlchemyBrewResult : InnerPanel
     protected override Widget Build() => new Column(20,
         m_rewardTitle.AlignSelf(Anchor.Center),
         new Widget().Size(500, 420).AlignSelf(Anchor.Center).With(m_cauldron),
-        m_rewardContainer.Named("rewards").AlignSelf(Anchor.Center), m_buttonClose).Width(960);
+        m_rewardContainer.Named("rewards").AlignSelf(Anchor.Center), m_buttonClose).Width(960).At(Anchor.Center);
 
     public void Show(List<ResourceType> rewards, int perStone)
     {

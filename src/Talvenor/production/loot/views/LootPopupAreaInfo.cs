@@ -21,7 +21,8 @@ public sealed class LootPopupAreaInfo : InnerPanel
     readonly Image m_iconCharacterTypeSelect = Kit.Icon(null, 48).At(Anchor.TopRight, -4, -4);
     readonly Image m_arrowStatus = Kit.Icon("loot_arrow_up", 52).Named("arrow");
     readonly Widget m_lock = Kit.Icon("icon_lock", 80).Named("slot-lock");
-    readonly Widget m_noticeEquipCharacter = Kit.Pill(Kit.Text("LOOT_EQUIP_HINT", 28)).Named("equip-hint").At(Anchor.Top, y: 56);
+    // Leaning right, as the slot stands at the dialog's left edge.
+    readonly Widget m_noticeEquipCharacter = Kit.Pill(Kit.Text("LOOT_EQUIP_HINT", 28)).Named("equip-hint").At(Anchor.Top, 80, 56);
     readonly ButtonAuto m_buttonUpgrade;
     readonly Image m_noticeButtonUpgrade = Kit.Dot();
     readonly Label m_maxUpgrade = Kit.PaperText("LOOT_MAX", 40, Palette.PaperGood).Named("max");

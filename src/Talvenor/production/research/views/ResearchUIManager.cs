@@ -39,15 +39,20 @@ public sealed class ResearchUIManager : SecondZonePopup
             .Named("enhancing");
     }
 
-    protected override Widget Build() => Kit.DarkDialog("RESEARCH_TITLE", Close,
-        new Row(40, new ResourceDisplay(ResourceType.MineCube, 280), new ResourceDisplay(ResourceType.Gem, 280))
-            .AlignSelf(Anchor.Center),
-        Kit.Well(m_scroll).Padding(8).AlignSelf(Anchor.Center),
-        Kit.Card(new Row(24,
-            m_selectedFrame.With(m_selectedIcon),
-            new Column(8, m_name, m_currentDes, m_nextDes, m_stateDes, new Row(16, m_progress.Grow(), m_timeLabel)).Grow(),
-            new Column(10, m_cost, m_enhanceButton.OnClick(EnhanceOnClick)))).Named("info"),
-        m_enhancingMask, m_result).Width(1000);
+    protected override Widget Build()
+    {
+        // On the popup rather than in the dialog, so that its mask dims the whole screen.
+        Add(m_result);
+        return Kit.DarkDialog("RESEARCH_TITLE", Close,
+            new Row(40, new ResourceDisplay(ResourceType.MineCube, 280), new ResourceDisplay(ResourceType.Gem, 280))
+                .AlignSelf(Anchor.Center),
+            Kit.Well(m_scroll).Padding(8).AlignSelf(Anchor.Center),
+            Kit.Card(new Row(24,
+                m_selectedFrame.With(m_selectedIcon),
+                new Column(8, m_name, m_currentDes, m_nextDes, m_stateDes, new Row(16, m_progress.Grow(), m_timeLabel)).Grow(),
+                new Column(10, m_cost, m_enhanceButton.OnClick(EnhanceOnClick)))).Named("info"),
+            m_enhancingMask).Width(1000);
+    }
 
     protected override void OnShown()
     {

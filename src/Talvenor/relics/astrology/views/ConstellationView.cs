@@ -1,7 +1,8 @@
 namespace Talvenor;
 
 /// <summary>The labels of the popup that the focused constellation fills: its name, its count of stars found and its buffs.</summary>
-public sealed record ConstellationTexts(Label name, Label discovered, Label buffs);
+/// <summary><paramref name="locked"/> heads the buffs while some star is still hidden, saying why they read dim.</summary>
+public sealed record ConstellationTexts(Label name, Label discovered, Label buffs, Label locked);
 
 /// <summary>
 /// A constellation in the sky. In the overview it is its picture and name, with a lock until a star is found and a dot when
@@ -153,6 +154,7 @@ public sealed class ConstellationView : Widget
         bool all = m_starDiscoveredCount == m_stars.Count;
         m_texts.buffs.Text = string.Join("\n", constellation.buffs.Select(buff => buff.GetDescription()));
         m_texts.buffs.Color = Color.Parse(all ? BuffColor : LockedBuffColor);
+        m_texts.locked.Active = !all;
     }
 
     static void Fade(List<Node> nodes, bool fadeIn, Func<Node, float> shown)

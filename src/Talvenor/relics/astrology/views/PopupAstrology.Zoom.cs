@@ -41,7 +41,8 @@ public sealed partial class PopupAstrology
         m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
         m_starDiscoveredDisplay.Alpha = 0;
         m_starDiscoveredDisplay.Active = false;
-        m_constellationBuffDisplay.With(m_texts.buffs).Width(940).Padding(36, 34);
+        m_constellationBuffDisplay.With(new Column(8, m_texts.locked.AlignSelf(Anchor.Center), m_texts.buffs)).Width(940)
+            .Padding(36, 34);
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
         m_constellationBuffDisplay.Active = false;

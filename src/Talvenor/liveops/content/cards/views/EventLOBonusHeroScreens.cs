@@ -6,12 +6,13 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Column m_container = new(12) { Name = "claimed" };
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
+    readonly KitButton m_pick = Kit.Button("pick", "BONUS_HERO_PICK");
     readonly Label m_empty = Kit.Text("BONUS_HERO_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
 
     public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
         Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText, m_empty,
         new ScrollView(m_container).MaxSize(height: 760),
-        new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), Kit.Button("pick", "BONUS_HERO_PICK").OnClick(BonusOnClick)))));
+        new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), m_pick.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
@@ -36,7 +37,7 @@ public sealed class EventLOBonusHeroManager : Widget
         m_bonusStatsText.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.FloatToString(sum, 0)}%</color>";
     }
 
-    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText);
+    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText, m_pick);
 
     public void BonusOnClick()
     {

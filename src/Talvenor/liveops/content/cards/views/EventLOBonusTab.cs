@@ -23,6 +23,7 @@ public sealed class EventLOCardBonusManager : Widget
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly Image m_iconBonusTicket = new Image("icon_season_bonus").Size(52);
+    readonly KitButton m_deal = Kit.Button("deal", "CARD_DEAL");
     readonly Label m_empty = Kit.Text("CARD_PANEL_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
 
     public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
@@ -30,7 +31,7 @@ public sealed class EventLOCardBonusManager : Widget
         m_bonusStatsText,
         m_empty,
         new ScrollView(m_container).MaxSize(height: 760),
-        new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), Kit.Button("deal", "CARD_DEAL").OnClick(BonusOnClick)))));
+        new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), m_deal.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
@@ -52,7 +53,7 @@ public sealed class EventLOCardBonusManager : Widget
     void UpdateTotal() => m_bonusStatsText.Text =
         $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{SaveText.Write(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}%</color>";
 
-    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText);
+    void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText, m_deal);
 
     public void BonusOnClick()
     {

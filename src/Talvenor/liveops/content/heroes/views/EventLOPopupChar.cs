@@ -162,7 +162,7 @@ public sealed class EventLOPopupChar : EventLOPopup
         if (!HasShard())
         {
             m_hold.Stop();
-            EventLOText.RefuseShort(EventResourceType.ExpShard);
+            GameController.Refuse(Strings.Get("NOT_ENOUGH_LOOT", ("value", EventLOText.NameOf(EventResourceType.ExpShard))));
             return;
         }
         SoundManager.PlaySound("season_exp_gain");

@@ -20,12 +20,13 @@ static class EventLOText
 
     public static Color PriceColor(bool affordable) => affordable ? Color.White : Palette.Bad;
 
-    /// <summary>The bonus tickets held over the one that a deal or a pick takes.</summary>
-    public static void ShowBonusTickets(Label text)
+    /// <summary>The bonus tickets held over the one that a deal or a pick takes; its button greys without one, as a price does.</summary>
+    public static void ShowBonusTickets(Label text, KitButton button)
     {
         double tickets = ModeEventModel.GetResource(EventResourceType.BonusTicket);
         text.Text = $"{GameUtils.DoubleToString(tickets)}/1";
         text.Color = PriceColor(tickets >= 1);
+        button.Grey = tickets < 1;
     }
 
     /// <summary>Whether a bonus ticket is held; says so when none is.</summary>

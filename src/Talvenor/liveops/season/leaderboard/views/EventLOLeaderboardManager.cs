@@ -49,13 +49,10 @@ public sealed class EventLOLeaderboardManager : SecondZonePopup
         var season = ModeEventModel.currentConfig!;
         foreach (var group in board.rankGroups)
         {
-            // A banner across the board, as the rush's: the places at the left, what entry asks at the right.
-            var title = m_container.Add(Kit.Pill(new Row(20,
-                Kit.Value(30).Named("group-text").Saying(string.Format(CultureInfo.InvariantCulture, "{0} {1}~{2}",
-                    Strings.Get("CONST_RANK"), group.highestRank, group.lowestRank)).Grow(),
-                Kit.Text("", 28, Palette.Dim).Named("condition-text").Saying(Strings.Get("RANK_STAGE_CONDITION").Replace("/0/",
-                    string.Format(CultureInfo.InvariantCulture, "{0} {1}", season.GetEventName(), group.stageCondition)))))
-                .Named("group").Padding(26, 8));
+            var title = m_container.Add(Kit.RankBanner(
+                string.Format(CultureInfo.InvariantCulture, "{0} {1}~{2}", Strings.Get("CONST_RANK"), group.highestRank, group.lowestRank),
+                Strings.Get("RANK_STAGE_CONDITION").Replace("/0/",
+                    string.Format(CultureInfo.InvariantCulture, "{0} {1}", season.GetEventName(), group.stageCondition))).Named("group"));
             m_groupTitles.Add((title, group));
         }
     }

@@ -54,7 +54,9 @@ public sealed class EventLOPopupThrow : EventLOPopup
         return Kit.Sheet("LIVE_OPS_THROW_TITLE", 1420,
             new Row(18, Kit.Pill(new Row(10, Kit.Icon("icon_season_throw", 60), m_ticketBalance)).Height(84), new Spacer().Grow(), vip, shop, info)
                 .Height(120),
+            // A dart board: the slots hang over the target painted on its wood.
             new Image("throw_board").Named("board").Padding(40, 44).Grow().With(
+                new Image("throw_board_target").Named("target").Size(820).AlignSelf(Anchor.Center),
                 new Grid(columns: Columns, gap: 26, m_items).AlignSelf(Anchor.Center)),
             new Row(24, m_buttonFreeThrow, m_buttonThrow, m_buttonMultiThrow, m_buttonRefresh, m_buttonWatchAd).AlignSelf(Anchor.Center)
                 .Height(150));
