@@ -102,7 +102,7 @@ public sealed class LegionTests : ModeTest
         game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
 
         Assert.True(game.IsShown("legion-win/complete"));
-        Assert.Equal("Ring complete: all 15 options forged!", game.Text("legion-win/complete/verdict"));
+        Assert.Equal("The ring is complete!", game.Text("legion-win/complete/verdict"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
