@@ -143,7 +143,9 @@ public sealed class ShopTests
         Open(game, "premium");
         Assert.True(game.IsShown("diamond-1/w-text"));
 
-        Buy(game, "diamond-1");
+        game.Click("diamond-1/buy").Click("purchase/buy").WaitFor("receive-resource");
+        Assert.Contains("x200", game.Texts("receive-resource"));
+        if (game.TakeReward().IsShown<PanelFirstPurchaseCharacter>()) game.Back();
         Assert.False(game.IsShown("diamond-1/w-text"));
         Buy(game, "diamond-1");
 
