@@ -7,7 +7,8 @@ namespace Talvenor;
 public sealed class ShopSpecialManager : PackPage
 {
     readonly PackCard m_limitedCard;
-    // Drawn at the size its name plate needs, then scaled into the card's picture, so that a long name stays inside.
+    // Drawn at the size its name plate needs, then scaled into the card's picture, so that a long name stays inside; the
+    // picture clips a hero whose weapon or flame reaches past it, so nothing lies over the pack's name.
     const float FigureScale = 0.7f;
     readonly HeroStage m_figure = new HeroStage(heroScale: 1.1f / FigureScale).Size(250 / FigureScale, 290 / FigureScale);
     readonly KitButton m_buttonSwapCharacter;
@@ -23,7 +24,7 @@ public sealed class ShopSpecialManager : PackPage
         Add(new IAPProductForeverUI(IAPManager.PRODUCT_AUTO_BLESSING, "CONST_IAP_AUTO_BLESSING", "pack_auto_blessing", "CONST_IAP_AUTO_BLESSING_DESCRIPTION"));
         m_buttonSwapCharacter = Kit.Button("swap", "STORE_SWAP_HERO", ButtonLook.Neutral).OnClick(() => SwapCharacterOnclick(true));
         m_limitedCard = AddCard(packs.Single(pack => pack.product == IAPManager.PRODUCT_CHARACTER_LIMITED_2),
-            new Column(8, new Widget().Size(250, 290).With(m_figure.Set(it => it.Scale = new(FigureScale))), m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
+            new Column(8, new Widget().Size(250, 290).Clipped().With(m_figure.Set(it => it.Scale = new(FigureScale))), m_buttonSwapCharacter.Width(250)).AlignChildren(Anchor.Center).Named("figure").Width(250));
     }
 
     /// <summary>The heroes of passes whose seasons are over, in the order of the passes.</summary>

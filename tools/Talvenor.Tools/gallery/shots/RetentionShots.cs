@@ -13,6 +13,8 @@ sealed class RetentionShots : ShotList
         new("welcome-bonus", Saves.MidGame, game => Welcome(game).Click("welcome-back/bonus"), Settle: 1),
         new("buttons", Saves.MidGame, game => game.MoveCalendar(TimeSpan.FromMinutes(11)), Settle: 1.5f),
         new("mail", Saves.LateGame, game => Notice(game).Click("mail-box-detail/receive").Back(), Settle: 2),
+        new("mail-read-again", Saves.MidGame, game =>
+            Notice(game).Click("mail-box-detail/receive").WaitUntilGone("mail-box-detail").Click("road-letter/read"), Settle: 1),
         new("mail-notice", Saves.MidGame, game => Notice(game).Click("mail-box-detail/receive"), Settle: 2),
         new("mail-empty", Saves.MidGame, game =>
         {
