@@ -82,8 +82,8 @@ public sealed class DiamondCard : Image
     {
         bool offered = !firstPurchased && data.first > 0;
         m_baseValueText.Text = GameUtils.AmountText(data.@base);
-        m_bonusValueText.Text = $"+{data.bonus}";
-        m_firstPurchaseBonusText.Text = $"+{data.first}";
+        m_bonusValueText.Text = $"+{GameUtils.AmountNumber(data.bonus)}";
+        m_firstPurchaseBonusText.Text = $"+{GameUtils.AmountNumber(data.first)}";
         m_bonusValueText.Color = offered ? Palette.PaperFaint : Palette.Ink;
         m_strike.Active = offered;
         m_bonusValueText.Active = data.bonus > 0;
