@@ -13,6 +13,7 @@ public sealed class EventLOShopItemDiamondUI : Column
         m_item = item;
         m_amountText = m_icon.Amount;
         m_buy = new KitButton(ButtonLook.Premium).Named("buy").Size(190, 84).OnClick(BuyOnClick);
+        m_buy.Caption.FontSize = 32;
         this.Named("diamond-item").Width(200).AlignChildren(Anchor.Center).With(m_icon, m_buy);
         m_icon.OnClick(() =>
         {
