@@ -72,6 +72,18 @@ public class EventCenterTests
         Assert.False(game.IsShown<PopupEventInfo>());
     }
 
+    /// <summary>A short list of events leaves no empty well under its rows.</summary>
+    [Fact]
+    public void The_event_list_is_as_tall_as_its_rows()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Click("main/events").Wait(0.5f);
+        var rows = game.FindAll<EventSelecter>("event-info");
+        var well = game.Find<ScrollView>("event-info").WorldRect;
+        Assert.InRange(rows.Count, 1, 4);
+        Assert.True(well.Bottom >= rows.Min(row => row.WorldRect.Bottom) - 60, $"the well reaches {well.Bottom - rows.Min(row => row.WorldRect.Bottom)} below the last row");
+    }
+
     /// <summary>An event opened from the list and closed by its X or the back key leads back to the list.</summary>
     [Theory]
     [InlineData("EventGrowUp", "event-grow-up/close")]

@@ -60,9 +60,13 @@ public class EventDiaryTests
 
         OpenDiary(game).Click("event-seven-day-diary/tab-1");
         Assert.EndsWith($"(2/{login.requirementValue})", Row());
+        // A reward that waits has a card of its own.
+        string Card() => game.Find<Image>($"event-seven-day-diary/{login.id}").Sprite!.Name;
+        Assert.Equal("diary_card_ready", Card());
         game.Click($"event-seven-day-diary/{login.id}/claim").Wait(1);
         Assert.Equal(gems + login.rewardAmount, MainModel.totalGem);
         Assert.EndsWith($"({login.requirementValue}/{login.requirementValue})", Row());
+        Assert.Equal("panel_card", Card());
     }
 
     [Fact]
