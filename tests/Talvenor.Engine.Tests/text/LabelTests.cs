@@ -76,7 +76,7 @@ public sealed class LabelTests : EngineTest
         var label = Show("");
         label.Key = "AD_COUNTDOWN";
         Strings.SetGlobal("seconds", 8);
-        Assert.Equal("Reward in 8 s", label.Text);
+        Assert.Equal("Reward in 8s", label.Text);
         float english = label.Set("seconds", 3).Width;
 
         label.Active = false;
@@ -88,9 +88,9 @@ public sealed class LabelTests : EngineTest
         Strings.Locale = 0;
         Assert.Equal(english, label.Width);
 
-        label.Text = "Reward in 3 s";
+        label.Text = "Reward in 3s";
         Strings.Locale = 1;
-        Assert.Equal("Reward in 3 s", label.Text);
+        Assert.Equal("Reward in 3s", label.Text);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class WelcomeBackTests
     {
         using var game = Return(TimeSpan.FromHours(3));
         var (coins, copies) = (MainModel.totalCoin, Copies);
-        Assert.Equal(("3 h 0 m", Strings.Get("WELCOME_BACK_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
+        Assert.Equal(("3 h", Strings.Get("WELCOME_BACK_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
         Assert.EndsWith("/m", game.Text("welcome-back/rate"));
 
         game.DoubleClick("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back");
@@ -45,7 +45,7 @@ public class WelcomeBackTests
         Assert.False(game.MoveCalendar(TimeSpan.FromSeconds(590)).Wait(1.5f).IsShown("main/welcome"));
         // Opened during play, it is named for what it holds rather than greeting a return.
         game.Wait(10).Click("main/welcome");
-        Assert.Equal(("10 m 0 s", Strings.Get("WELCOME_BACK_IDLE_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
+        Assert.Equal(("10 m", Strings.Get("WELCOME_BACK_IDLE_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class WelcomeBackTests
         using var game = TestGame.Start().AtQuest(12).Pause().Resume(TimeSpan.FromHours(8));
 
         Assert.True(game.IsShown("main/welcome/dot"));
-        Assert.Equal("8 h 0 m", game.Click("main/welcome").Text("welcome-back/time"));
+        Assert.Equal("8 h", game.Click("main/welcome").Text("welcome-back/time"));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class WelcomeBackTests
 
         game.AtQuest(12).Restart(TimeSpan.FromHours(2)).WaitFor("welcome-back");
 
-        Assert.Equal("2 h 0 m", game.Text("welcome-back/time"));
+        Assert.Equal("2 h", game.Text("welcome-back/time"));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Talvenor.Tests;
 
 public class InventoryTests
@@ -77,17 +75,14 @@ public class InventoryTests
 
         Assert.True(item.level > 1);
         Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
-        // The bracket is the step that the arrow shows.
-        double shownBefore = Percent(game.Text("enhance-result/before")), shownAfter = Percent(game.Text("enhance-result/after"));
-        Assert.Equal(before, shownBefore, 0.01);
-        Assert.Equal(weapons.OwnedTotal(PlayerStats.ATK), shownAfter, 0.01);
-        Assert.Equal(shownAfter - shownBefore, Percent(game.Text("enhance-result/gain")), 1e-9);
+        // Each figure reads as the shelf and the card read a percentage, the bracket being the true step.
+        float after = weapons.OwnedTotal(PlayerStats.ATK);
+        Assert.EndsWith($" +{ItemText.Percent(before)}", game.Text("enhance-result/before"));
+        Assert.Equal($"+{ItemText.Percent(after)}", game.Text("enhance-result/after"));
+        Assert.Equal($"(+{ItemText.Percent(after - before)})", game.Text("enhance-result/gain"));
         game.WaitFor("enhance-result/close").Click("enhance-result/mask");
         Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
-
-    static double Percent(string text) => double.Parse(
-        Regex.Match(text, @"\+([0-9.,]+)%").Groups[1].Value.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void Closing_the_fuse_screen_shows_the_level_ups_and_the_back_key_peels_one_screen_at_a_time()

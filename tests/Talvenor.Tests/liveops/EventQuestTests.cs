@@ -96,7 +96,8 @@ public sealed class EventQuestTests
             description = "LIVE_OPS_QUEST_KILL"
         };
         EventQuestModel.questEnemyKillCount = 55;
-        Assert.Equal(Strings.Raw("LIVE_OPS_QUEST_KILL").Replace("{single}", "40").Replace("{value}", "(55/40)"), kill.GetDescription());
+        // Progress past the target reads as the target reached.
+        Assert.Equal(Strings.Raw("LIVE_OPS_QUEST_KILL").Replace("{single}", "40").Replace("{value}", "(40/40)"), kill.GetDescription());
         // The throw's text puts its progress on a line of its own.
         var throwQuest = line.First(quest => quest.questType == EventQuestType.Throw);
         EventQuestModel.questThrowCount = 0;

@@ -13,8 +13,8 @@ public sealed class SeasonWelcomeBackTests
         Assert.True(ModeEventModel.welcomeBackStartTime > 0.5);
         ModeEventModel.welcomeBackStartTime = GameUtils.unixNow - 20 * 3600;
         game.Click("season-screen/welcome");
-        // Twelve hours, in the game's own form of a duration.
-        Assert.Equal("12 h 0 m", game.Text("season-screen/time"));
+        // Twelve hours, in the game's own form of a length.
+        Assert.Equal("12 h", game.Text("season-screen/time"));
         double coins = ModeEventModel.totalCoin;
         game.Click("season-screen/claim");
         double share = 1 + ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward) / 100;

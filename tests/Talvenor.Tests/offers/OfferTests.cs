@@ -42,7 +42,7 @@ public sealed class OfferTests
         Assert.Equal(bombs + 30, MainModel.GetResource(ResourceType.CardBombTicket));
         game.WaitFor("receive-resource");
         Assert.Equal(4, game.Count("receive-resource/amount"));
-        Assert.Subset(game.Texts("receive-resource").ToHashSet(), new HashSet<string> { "x20000", "x300", "x30" });
+        Assert.Subset(game.Texts("receive-resource").ToHashSet(), new HashSet<string> { "x20A", "x300", "x30" });
         game.TakeReward();
         Assert.True(game.IsShown("daily-bomb-suggestion"));
     }

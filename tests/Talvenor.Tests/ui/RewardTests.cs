@@ -88,5 +88,11 @@ public class RewardTests
             Assert.Equal(GameUtils.DoubleToString(MainModel.attackPower), game.Text("main/power"));
         }
         game.WaitUntilGone("attack-change/banner", limit: 2);
+
+        // A rise that would read "↑ 0" is no news.
+        double before = MainModel.attackPower;
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 2);
+        Assert.InRange(MainModel.attackPower - before, 0.01, 0.99);
+        Assert.False(game.Wait(0.5f).IsShown("attack-change/banner"));
     }
 }

@@ -10,6 +10,7 @@ sealed class Album(string folder, string filter) : IDisposable
     readonly string[] m_filters = filter.Split(',');
     readonly OffscreenRenderer m_renderer = new();
     readonly Queue<Task> m_writing = [];
+    StreamWriter? m_texts;
 
     public int Count { get; private set; }
     public int MostDrawCalls { get; private set; }
@@ -33,8 +34,23 @@ sealed class Album(string folder, string filter) : IDisposable
         Count++;
     }
 
+    /// <summary>One line of <c>texts.tsv</c>: screen, language, node path and text, with its breaks and tabs escaped.</summary>
+    public void WriteText(TextSeen seen)
+    {
+        if (m_texts is null)
+        {
+            Directory.CreateDirectory(folder);
+            m_texts = new StreamWriter(Path.Combine(folder, "texts.tsv"));
+            m_texts.WriteLine("screen\tlanguage\tnode path\ttext");
+        }
+        m_texts.WriteLine(string.Join('\t', seen.Screen, seen.Language, seen.Path, Escape(seen.Text)));
+    }
+
+    static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n").Replace("\r", "");
+
     public void Dispose()
     {
+        m_texts?.Dispose();
         Task.WaitAll(m_writing);
         m_renderer.Dispose();
     }

@@ -19,14 +19,14 @@ sealed class Photographer(Album album, float scale, List<string> problems)
                 string name = $"screens/{list.Feature}/{shot.Name}.{language}";
                 if (!album.Wants(name)) continue;
                 m_list.Clear();
-                Take(shot, locale, name);
+                Take(shot, locale, name, $"{list.Feature}/{shot.Name}", language);
                 overview.Add(shot.Name, Screen.Bounds, OverviewScale, m_list.Quads.ToArray());
             }
             overview.Save(album, $"screens/{list.Feature}.{language}");
         }
     }
 
-    void Take(Shot shot, int locale, string name)
+    void Take(Shot shot, int locale, string name, string screen, string language)
     {
         try
         {
@@ -43,6 +43,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
                 album.Save(name, album.Render(m_list, Screen.Size, scale));
             }
             NoteFlaws(name);
+            NoteTexts(name, screen, language);
         }
         catch (Exception error)
         {
@@ -57,6 +58,18 @@ sealed class Photographer(Album album, float scale, List<string> problems)
             .Select(label => $"\"{label.Text}\" overflows {label.Path}");
         var smallTargets = World.Root.FindAll<Widget>().Where(IsSmallTarget).Select(it => $"{it.Path} is too small to click");
         problems.AddRange(overflows.Concat(smallTargets).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+    }
+
+    /// <summary>Writes down every text that the screen shows, and notes each that breaks a rule of <see cref="TextRules"/>.</summary>
+    void NoteTexts(string name, string screen, string language)
+    {
+        foreach (var label in World.Root.FindAll<Label>())
+        {
+            if (!label.IsShown || label.PlainText.Trim() is not { Length: > 0 } text) continue;
+            var seen = new TextSeen(screen, language, label.Path, text);
+            album.WriteText(seen);
+            problems.AddRange(TextRules.Check(seen).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+        }
     }
 
     /// <summary>A floating label is as wide as its text, so its only box is the screen, unless it scrolls.</summary>

@@ -115,6 +115,7 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         m_modesPlayed.Add(MainModel.currentPlayMode);
         Soundness.CheckNumbers();
         Soundness.CheckBackKey();
+        Soundness.CheckScreen();
     }
 
     /// <summary>A restart would lift any mask or pause, so this makes do with the back key, clicks and patience.</summary>

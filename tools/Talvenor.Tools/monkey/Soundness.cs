@@ -29,6 +29,15 @@ static class Soundness
             throw new HarnessException($"The back key would go to the hidden {hidden.Path}.");
     }
 
+    /// <summary>The season's screen is up exactly while the season is played: the doors swap both at once.</summary>
+    public static void CheckScreen()
+    {
+        if (GameScene.current is not { } scene) return;
+        bool inSeason = MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+        if (scene.season.IsShown != inSeason)
+            throw new HarnessException(inSeason ? "The season is played under the main screen." : $"The season's screen is shown over {MainModel.currentPlayMode}.");
+    }
+
     /// <summary>Null when the campaign runs and the player can reach the bar and the field.</summary>
     public static string? WhatHoldsTheGame()
     {

@@ -39,7 +39,7 @@ public sealed partial class MainUpgradeItem
             PlayerStats.ATK => GameUtils.DoubleToString(m_context.sheet.attackPower),
             PlayerStats.HP => GameUtils.DoubleToString(totals[m_stats]),
             PlayerStats.HPRecovery or PlayerStats.ASPD => GameUtils.DoubleToString(totals[m_stats], -1),
-            _ => GameUtils.DoubleToString(totals[m_stats], -1) + "%",
+            _ => GameUtils.PercentText(totals[m_stats]),
         };
         m_levelText.Set("level", level + 1);
         (buttonEnhance.Active, m_maxLevelButton.Active) = (!isMaxLevel, isMaxLevel);

@@ -23,12 +23,18 @@ public static partial class GameUtils
     /// A percentage by the one rule of every screen: up to two decimals below 10, one below 100, whole from 100, so a
     /// small bonus never reads as none and a card says what its result will say.
     /// </summary>
-    public static string PercentText(double value) => DoubleToString(value, -1) + "%";
+    public static string PercentText(double value) => PercentNumber(value) + "%";
 
-    /// <summary>Amounts of a thing are written whole below this, as a reward's cell reads them; balances abbreviate from 1000.</summary>
-    public const double SmallestAbbreviatedAmount = 100_000;
+    /// <summary>The number of <see cref="PercentText"/>, for a text that puts its own sign after it.</summary>
+    public static string PercentNumber(double value) => DoubleToString(value, -1);
 
-    /// <summary>An amount such as a reward's or a pack's: "24000", "0.5", "150A".</summary>
+    /// <summary>
+    /// Amounts of a thing are written whole below this, so that the smallest reward cell still holds "x9999" at a readable
+    /// size; balances abbreviate from 1000.
+    /// </summary>
+    public const double SmallestAbbreviatedAmount = 10_000;
+
+    /// <summary>An amount such as a reward's or a pack's: "9999", "0.5", "24A".</summary>
     public static string AmountNumber(double amount) => amount < SmallestAbbreviatedAmount
         ? Math.Round(amount, 2).ToString("0.##", CultureInfo.InvariantCulture)
         : DoubleToString(amount);

@@ -38,8 +38,33 @@ public static partial class GameUtils
     /// <inheritdoc cref="TimeToString(double)"/>
     public static string TimeToString(TimeSpan span) => TimeToString(span.TotalSeconds);
 
+    /// <summary>
+    /// A length that does not count down, such as a limit or a bonus, in the units of <see cref="TimeToString(double)"/>
+    /// without a zero second unit: "12 h", "10 m", "1 h 30 m" ("10 min").
+    /// </summary>
+    public static string DurationText(double seconds)
+    {
+        var span = ToSpan(seconds);
+        return seconds switch
+        {
+            < 59.5 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)).Trim(),
+            < 3599.5 when span.Seconds == 0 => Strings.Get("TIME_MINUTES", ("m", span.Minutes)),
+            < 86399.5 when span.Minutes == 0 => Strings.Get("TIME_HOURS", ("h", span.Hours)),
+            >= 86399.5 when span.Hours == 0 => Strings.Get("TIME_DAYS", ("d", span.Days)),
+            _ => TimeToString(seconds),
+        };
+    }
+
     /// <summary>A duration as "01:02:05"; whole days are dropped.</summary>
     public static string TimeToStringColon(double seconds) => ToSpan(seconds).ToString(@"hh\:mm\:ss");
+
+    /// <summary>What an event or pass has left: "{0} d {1} h" from a whole day, else "{0} h {1} m", in each language's words.</summary>
+    public static string TimeLeftText(TimeSpan left) => left.TotalDays >= 1
+        ? Strings.Get("TIME_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours))
+        : HoursAndMinutes(left);
+
+    /// <summary>Hours of idle gold, as a reward names them: "24 h".</summary>
+    public static string HoursText(double hours) => Strings.Get("TIME_HOURS", ("h", hours));
 
     public static string HoursAndMinutes(TimeSpan span) =>
         Strings.Get("TIME_HOURS_MINUTES", ("h", span.Hours), ("m", span.Minutes));

@@ -35,7 +35,7 @@ public sealed class InviteFriendData
 
     public string amountText => hero?.characterName
         ?? (rewardType is InviteFriendRewardType.IdleGold or InviteFriendRewardType.RemoveAds
-            ? $"{rewardAmount} h"
+            ? GameUtils.HoursText(rewardAmount)
             : GameUtils.AmountText(rewardAmount));
 }
 

@@ -94,7 +94,7 @@ public sealed class TraitSetConfig
     public int LevelWith(int slots) => slots > 0 ? conditions.FindLastIndex(needed => needed <= slots) : -1;
 
     public string GetDescription(int level) =>
-        Strings.Get(descriptionLocaleKey).Replace("/0/", $"+{SaveText.Write(GetValue(level))}%");
+        Strings.Get(descriptionLocaleKey).Replace("/0/", $"+{GameUtils.PercentText(GetValue(level))}");
 
     public void Activate(int level, bool toActive)
     {

@@ -50,11 +50,8 @@ public static class AngryGiantRuns
         GameController.StartMode(PlayMode.AngryGiantNewbie, -1);
     }
 
-    /// <summary>"{0} d {1} h" with a day or more to go, else "{0} h {1} m".</summary>
     /// <summary>Days and hours, or below a day hours and minutes, even under an hour: the league counts in days.</summary>
-    public static string TimeLeft(TimeSpan left) => left.TotalDays >= 1
-        ? Strings.Get("TIME_DAYS_HOURS", ("d", (int)left.TotalDays), ("h", left.Hours))
-        : GameUtils.HoursAndMinutes(left);
+    public static string TimeLeft(TimeSpan left) => GameUtils.TimeLeftText(left);
 
     public static TimeSpan SeasonLeft() =>
         TimeSpan.FromSeconds((long)(GameUtils.EndOfDay(AngryGiantModel.config.GetDateFinishSeasonal()) - Clock.UtcNow).TotalSeconds);

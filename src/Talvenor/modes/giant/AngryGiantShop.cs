@@ -42,8 +42,8 @@ public sealed class AngryGiantItem
 
     public string AmountText() => itemType switch
     {
-        AngryGiantItemType.Resource or AngryGiantItemType.EquippableItem => $"x{value}",
-        AngryGiantItemType.IdleGold => $"{hours}h",
+        AngryGiantItemType.Resource or AngryGiantItemType.EquippableItem => GameUtils.AmountText(value),
+        AngryGiantItemType.IdleGold => GameUtils.HoursText(hours),
         _ => "",
     };
 

@@ -49,7 +49,7 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
     {
         foreach (var (kind, amount, frame) in EventGuideModel.config.premiumRewardDatas)
         {
-            string text = kind == EventGuideRewardPropertyType.IdleGold ? $"{amount}h" : $"x{amount}";
+            string text = kind == EventGuideRewardPropertyType.IdleGold ? GameUtils.HoursText(amount) : GameUtils.AmountText(amount);
             var cell = new Button(ConfigLoader.GetItemRarityFrame((ItemRarity)frame)).Named($"reward-{m_listItems.Count + 1}").Size(170).With(
                 Kit.Icon(EventGuideModel.GetRewardType(kind)?.icon, 110).Named("icon"),
                 Kit.Value(30).Named("amount").Saying(text).At(Anchor.Bottom, 0, 6));

@@ -57,7 +57,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
     static string Title(KeyTitleVipSweep key, string fallback) => config.GetTitleLanguage(key, fallback);
 
     static Widget Cell(SweepRewardData row) => new Image(row.iconFrame).Named("cell").Size(150).With(
-        Kit.Icon(row.icon, 110).Named("icon").Pin(Anchor.Center), Kit.Value(30).Named("value").At(Anchor.Bottom, y: 6).Saying($"x{row.amount}"));
+        Kit.Icon(row.icon, 110).Named("icon").Pin(Anchor.Center), Kit.Value(30).Named("value").At(Anchor.Bottom, y: 6).Saying(GameUtils.AmountText(row.amount)));
 
     void OnSuggestIAP(object? data)
     {

@@ -90,7 +90,7 @@ public class PackSuggestion : InnerPanel, IProductSeller
         if (data.ad is not { } ad) return;
         m_adWatchedToday = OfferModel.GetAdWatched(data.name);
         m_adBox.Active = m_adWatchedToday < ad.max;
-        m_adCardText.Text = $"x{ad.bonus}";
+        m_adCardText.Text = GameUtils.AmountText(ad.bonus);
         m_buttonAd.Caption.Text = $"{Kit.adIcon} {Strings.Get("OFFER_GET")}".TrimStart();
     }
 

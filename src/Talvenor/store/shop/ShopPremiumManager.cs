@@ -40,6 +40,8 @@ public sealed class ShopPremiumManager : PackPage
         int amount = data.@base + (data.first < 1 || IAPManager.IsBought(packID) ? data.bonus : data.first);
         GameController.UpdateResource(ResourceType.Diamond, amount, true);
         GameController.UpdateResourceUI(ResourceType.Diamond, m_productHolders[productIndex].WorldPosition, null, amount);
+        // As every other pack does, it shows what it gave.
+        GameController.ShowReceiveResource([(ResourceType.Diamond, amount)]);
     }
 
     public void OnProductBought(string packID)
@@ -80,8 +82,8 @@ public sealed class DiamondCard : Image
     {
         bool offered = !firstPurchased && data.first > 0;
         m_baseValueText.Text = GameUtils.AmountText(data.@base);
-        m_bonusValueText.Text = $"+{data.bonus}";
-        m_firstPurchaseBonusText.Text = $"+{data.first}";
+        m_bonusValueText.Text = $"+{GameUtils.AmountNumber(data.bonus)}";
+        m_firstPurchaseBonusText.Text = $"+{GameUtils.AmountNumber(data.first)}";
         m_bonusValueText.Color = offered ? Palette.PaperFaint : Palette.Ink;
         m_strike.Active = offered;
         m_bonusValueText.Active = data.bonus > 0;

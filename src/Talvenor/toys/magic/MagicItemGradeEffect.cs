@@ -42,7 +42,7 @@ public sealed class MagicItemGradeEffect
 
     public string GetDescription()
     {
-        string number = SaveText.Write(value), bonus = $"<color=#4EF837>+{number}%", inlineBonus = bonus + "<color=#FFFFFF>";
+        string number = SaveText.Write(value), bonus = $"<color=#4EF837>+{GameUtils.PercentText(value)}", inlineBonus = bonus + "<color=#FFFFFF>";
         string statName = ConfigLoader.mainStatsConfig.GetStatsName(impactStats);
         string? typeName = CompanionModel.GetCompanionType(companionType)?.companionTypeName;
         string?[] pieces = effectType switch

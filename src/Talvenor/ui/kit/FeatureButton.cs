@@ -6,9 +6,10 @@ public class FeatureButton : Button
     public FeatureButton(string name, Sprite icon, string captionKey)
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
+        // Wide enough for a countdown of either language at the caption's size; a longer name shrinks a little.
         Caption = Kit.Text(captionKey, 26).Named("caption");
-        // Wide enough for a countdown in hours and minutes in every language ("23 h 59 min").
-        var tag = Kit.Tag(Caption).MaxSize(width: 164).At(Anchor.Bottom, y: -6);
+        Caption.MinFontSize = 22;
+        var tag = Kit.Tag(Caption).MaxSize(width: 166).At(Anchor.Bottom, y: -6);
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), tag, Dot, AdMark);
     }
 

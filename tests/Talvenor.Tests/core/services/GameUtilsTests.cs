@@ -48,22 +48,69 @@ public sealed class GameUtilsTests
     [InlineData(1, "1%")]
     [InlineData(12.34, "12.3%")]
     [InlineData(240, "240%")]
+    [InlineData(1036.39, "1.04A%")]
     [InlineData(123_456, "123A%")]
     public void Percentages_keep_what_a_small_bonus_is_worth(double value, string text) =>
         Assert.Equal(text, GameUtils.PercentText(value));
 
-    [Fact]
-    public void Amounts_levels_and_counts_read_one_way()
+    [Theory]
+    [InlineData(9999, "x9999")]
+    [InlineData(0.5, "x0.5")]
+    [InlineData(10_000L, "x10A")]
+    [InlineData(24_000f, "x24A")]
+    [InlineData(1.5e6, "x1.5B")]
+    [InlineData("1.23A", "x1.23A")]
+    public void Amounts_are_whole_below_ten_thousand(object amount, string text)
     {
         using var world = new World(seed: 1);
-        Assert.Equal(["x99999", "x0.5", "x100A", "x1.5B", "x20000", "x1.23A"], [GameUtils.AmountText(99_999),
-            GameUtils.AmountText(0.5), GameUtils.AmountText(100_000L), GameUtils.AmountText(1.5e6), GameUtils.AmountText(20_000f),
-            GameUtils.AmountText("1.23A")]);
-        Assert.Equal(["5/5", "0/20", "3/5", "7"], [GameUtils.ProgressText(6, 5), GameUtils.ProgressText(-1, 20),
-            GameUtils.ProgressText(3, 5), GameUtils.CountOfLimit(7, 5)]);
-        Assert.Equal("Lv 41", GameUtils.LevelText(41));
-        Strings.Locale = 1;
-        Assert.Equal("Nv 41", GameUtils.LevelText(41));
+        Assert.Equal(text, GameUtils.AmountText(amount));
+    }
+
+    [Theory]
+    [InlineData(0, 30, "30s")]
+    [InlineData(0, 600, "10 m")]
+    [InlineData(0, 5400, "1 h 30 m")]
+    [InlineData(0, 43_200, "12 h")]
+    [InlineData(0, 172_800, "2 d")]
+    [InlineData(1, 30, "30 s")]
+    [InlineData(1, 600, "10 min")]
+    [InlineData(1, 27_720, "7 h 42 min")]
+    public void A_length_that_does_not_count_down_drops_a_zero_unit(int locale, double seconds, string text)
+    {
+        using var world = new World(seed: 1);
+        Strings.Locale = locale;
+        Assert.Equal(text, GameUtils.DurationText(seconds));
+    }
+
+    [Theory]
+    [InlineData(0, 86_399, "23 h 59 m")]
+    [InlineData(0, 86_400, "1 d 0 h")]
+    [InlineData(0, 1_864_800, "21 d 14 h")]
+    [InlineData(1, 3960, "1 h 6 min")]
+    public void Time_left_shows_days_from_a_whole_day(int locale, double seconds, string text)
+    {
+        using var world = new World(seed: 1);
+        Strings.Locale = locale;
+        Assert.Equal(text, GameUtils.TimeLeftText(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Theory]
+    [InlineData(6, 5, "5/5")]
+    [InlineData(-1, 20, "0/20")]
+    [InlineData(3, 5, "3/5")]
+    [InlineData(4, 0, "0/0")]
+    public void Progress_stops_at_its_target(long have, long target, string text) =>
+        Assert.Equal(text, GameUtils.ProgressText(have, target));
+
+    [Theory]
+    [InlineData(0, "Lv 41", "24 h")]
+    [InlineData(1, "Nv 41", "24 h")]
+    public void Levels_and_hours_read_one_way_in_each_language(int locale, string level, string hours)
+    {
+        using var world = new World(seed: 1);
+        Strings.Locale = locale;
+        Assert.Equal([level, hours], [GameUtils.LevelText(41), GameUtils.HoursText(24)]);
+        Assert.Equal("7", GameUtils.CountOfLimit(7, 5));
     }
 
     [Fact]

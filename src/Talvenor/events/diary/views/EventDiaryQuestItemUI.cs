@@ -20,7 +20,7 @@ public sealed class EventDiaryQuestItemUI : Image
             new Row(20,
                 m_badge.With(m_iconQuest, m_tickComplete),
                 new Column(8, m_textDescription, m_processValue.Width(360)).AlignChildren(Anchor.Left).Grow(),
-                new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying($"x{quest.rewardAmount}")),
+                new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying(GameUtils.AmountText(quest.rewardAmount))),
                 m_buttonClaim.OnClick(ClaimRewardOnclick)));
         m_iconQuest.Sprite = EventDiaryModel.GetQuestType((int)quest.questType)?.icon;
         UpdateUI();

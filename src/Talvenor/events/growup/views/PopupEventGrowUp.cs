@@ -98,7 +98,7 @@ public sealed class EventGrowUpQuestUI : Button
     {
         (m_configQuest, m_indexQuest, m_popup) = (quest, index, popup);
         Sprite icon = EventGrowUpModel.GetRewardType(quest.rewardType)?.icon ?? "icon_gem";
-        m_boxReward = Kit.PictureButton("reward", icon, 96).With(Kit.Value(28).Saying($"x{quest.rewardAmount}").At(Anchor.Bottom, y: -6));
+        m_boxReward = Kit.PictureButton("reward", icon, 96).With(Kit.Value(28).Saying(GameUtils.AmountText(quest.rewardAmount)).At(Anchor.Bottom, y: -6));
         m_boxReward.OnClick(() =>
         {
             SoundManager.PlayClick();

@@ -187,7 +187,7 @@ public sealed class EventGuideQuestUI : Image
     void Build()
     {
         m_framePremium.Active = quest.isRewardPremium;
-        m_textRewardAmount.Text = quest.rewardType == EventGuideRewardPropertyType.IdleGold ? $"{quest.rewardAmount} h" : $"x{quest.rewardAmount}";
+        m_textRewardAmount.Text = quest.rewardType == EventGuideRewardPropertyType.IdleGold ? GameUtils.HoursText(quest.rewardAmount) : GameUtils.AmountText(quest.rewardAmount);
         m_textSttQuest.Text = (m_indexQuest + 1).ToString();
         int need = quest.requirementValue, difficulty = MainModel.GetDifficultyIndex(need);
         m_textRequirement.Text = Strings.Get("GUIDE_REQUIREMENT",

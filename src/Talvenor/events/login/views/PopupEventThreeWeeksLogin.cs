@@ -149,7 +149,7 @@ public sealed class EventLoginItemUI : Image
     }
 
     public static string AmountText(EventLoginRewardType kind, int amount) =>
-        kind == EventLoginRewardType.IdleGold ? Strings.Get("LOGIN21_HOURS", ("hours", amount)) : $"x{amount}";
+        kind == EventLoginRewardType.IdleGold ? Strings.Get("LOGIN21_HOURS", ("hours", amount)) : GameUtils.AmountText(amount);
 
     public IEnumerable<Wait> IChecked(Func<bool> landsHere, Action landed) =>
         EventLoginStamp.IStamp(this, m_mark, withSound: true, landsHere, landed);

@@ -26,7 +26,7 @@ public sealed class PanelWelcomeBackBonus(IWelcomeBackContext game) : InnerPanel
     protected override Widget Build() => Kit.Dialog("WELCOME_BONUS_TITLE", Close,
         Kit.Well(new Particles("rays") { Y = 30 }, Kit.Icon(game.hoard, 400).At(0, 46), m_coinText.At(Anchor.Bottom, y: 14))
             .Height(400).Clipped(),
-        Kit.PaperText("WELCOME_BONUS_HINT").Set("time", GameUtils.TimeToString(game.config.bonusConfig.minutes * 60.0)).Wrapped(),
+        Kit.PaperText("WELCOME_BONUS_HINT").Set("time", GameUtils.DurationText(game.config.bonusConfig.minutes * 60.0)).Wrapped(),
         m_weaponInset.With(m_itemContainer.AlignSelf(Anchor.Center)),
         Kit.Choices(m_buttonClaim.OnClick(ClaimOnCick))).Width(860);
 

@@ -33,7 +33,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
         return m_dialog = Kit.Dialog(titleKey, Close,
             new Column(0,
                 Kit.PaperText("WELCOME_BACK_AWAY", 38),
-                Kit.Text("", 76, Palette.Gold).Named("time").Saying(GameUtils.TimeToString(m_reward.minutes * 60.0))).Margin(top: 14),
+                Kit.Text("", 76, Palette.Gold).Named("time").Saying(GameUtils.DurationText(m_reward.minutes * 60.0))).Margin(top: 14),
             Kit.Inset(
                 new Particles("welcome_twinkle"),
                 new Grid(Math.Min(Columns, cells.Length), gap: 28, cells) { CentersLastRow = true }.AlignSelf(Anchor.Center))
@@ -43,7 +43,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 Kit.PaperValue(34).Named("rate").Saying($"{GameUtils.DoubleToString(m_game.coinPerMinute)}/m"),
                 new Spacer(),
                 Kit.Icon("icon_clock", 44),
-                Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.TimeToString(m_game.config.longestTime))).Margin(20, 0),
+                Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.DurationText(m_game.config.longestTime))).Margin(20, 0),
             Kit.Choices(m_buttonBonus.OnClick(BonusOnClick), m_buttonClaim.OnClick(ClaimOnClick)));
     }
 

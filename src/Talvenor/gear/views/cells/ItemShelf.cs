@@ -72,8 +72,14 @@ public sealed class ItemShelf : Column
         float extra = extraOwnedEffect?.Invoke() ?? 0;
         // No-break spaces keep a stat and its number on one line.
         m_total.Text = string.Join("   ", m_catalogue.Select(item => item.mainStat).Distinct()
-            .Select(stat => ItemText.Effect(stat, m_catalogue.OwnedTotal(stat) + extra).Replace(' ', '\u00a0')));
+            .Select(stat => Total(stat, m_catalogue.OwnedTotal(stat) + extra).Replace(' ', '\u00a0')));
     }
+
+    // With nothing owned yet the total is none, so it says what the first item brings.
+    string Total(PlayerStats stat, float total) => total > 0 || !m_catalogue.Any(item => item.mainStat == stat)
+        ? ItemText.Effect(stat, total)
+        : ItemText.Effect(stat, total) + " " + Strings.Get("WORD_OWNED_EFFECT_FIRST", ("value",
+            "+" + ItemText.Percent(m_catalogue.Where(item => item.mainStat == stat).Min(item => item.GetOwnedEffectByLevel(0)))));
 
     void UpdateEnhanceables() => m_enhanceAll.Grey = !(m_enhanceAll.Dot.Active = ItemEnhancer.HasWork(m_catalogue));
 }

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>How effects are written on every item screen.</summary>
 public static class ItemText
 {
-    public static string Percent(float value) => GameUtils.FloatToString(value) + "%";
+    public static string Percent(float value) => GameUtils.PercentText(value);
 
     /// <summary>"ATK +240%"</summary>
     public static string Bonus(PlayerStats stat, float percent) => $"{NameOf(stat)} +{Percent(percent)}";

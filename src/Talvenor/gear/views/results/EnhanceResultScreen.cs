@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvenor;
 
 /// <summary>
@@ -38,8 +36,6 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
             .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
-        // The bracket is the difference of the two figures beside the arrow, so all three share one rounding;
-        // a small gain keeps two decimals, or it would not show at all.
         (string beforeText, string afterText, string gain) = Figures(before, after);
         return new Row(22,
             Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(risen.Key)} +{beforeText}")),
@@ -50,16 +46,9 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
                 .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);
     }
 
-    static (string before, string after, string gain) Figures(float before, float after)
-    {
-        if (after >= 1e6) return (ItemText.Percent(before), ItemText.Percent(after), ItemText.Percent(after - before));
-        int decimals = after - before < 10 ? 2 : 0;
-        double shownBefore = Math.Round(before, decimals), shownAfter = Math.Round(after, decimals);
-        string format = decimals == 0 ? "#,0" : "#,0.00";
-        return (Text(shownBefore), Text(shownAfter), Text(shownAfter - shownBefore));
-
-        string Text(double percent) => Math.Round(percent, decimals).ToString(format, CultureInfo.InvariantCulture) + "%";
-    }
+    // All three read by the one rule of percentages, so the total here is the total on the shelf and on the card.
+    static (string before, string after, string gain) Figures(float before, float after) =>
+        (ItemText.Percent(before), ItemText.Percent(after), ItemText.Percent(after - before));
 
     IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)
     {

@@ -94,7 +94,7 @@ public sealed class EventLOStageGuideItemUI : Button
         m_iconPassed.Active = passed;
         m_markProgress.Active = progressing;
         var (progress, goal) = EventLOStageGuide.Progress(quests, m_questIndex, highest);
-        m_textStatus.Text = progressing ? $"{progress}/{goal}" : "";
+        m_textStatus.Text = progressing ? GameUtils.ProgressText(progress, goal) : "";
         m_frameStatus.Sprite = m_frameStatusSprites[locked ? 1 : 0];
         m_iconStatus.Active = !progressing;
         m_iconStatus.Sprite = m_iconStatusSprites[locked ? 1 : 0];
@@ -102,7 +102,7 @@ public sealed class EventLOStageGuideItemUI : Button
 
         bool hasReward = m_config.hasReward;
         m_iconReward.Active = m_valueReward.Active = hasReward;
-        m_valueReward.Text = m_config.rewardValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_valueReward.Text = GameUtils.AmountNumber(m_config.rewardValue);
         m_iconReward.Sprite = m_config.GetIcon();
         m_frameReward.Sprite = m_config.GetFrame() ?? ConfigLoader.uiConfig.GetRarityFrame(ItemRarity.Common);
         m_borderReward.Sprite = m_borderRewardSprites[(int)m_questStatus];

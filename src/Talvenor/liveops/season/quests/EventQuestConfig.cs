@@ -30,7 +30,7 @@ public sealed class EventQuest : IValidated
         double progress = EventQuestModel.GetQuestProgressData(questType, questParam);
         string value = questType == EventQuestType.TryStage
             ? $"{ModeEventModel.refConfig?.GetEventName()} - {questRequire + 1}"
-            : string.Format(CultureInfo.InvariantCulture, "({0}/{1})", progress, questRequire);
+            : $"({GameUtils.ProgressText((long)Math.Min(progress, questRequire), questRequire)})";
         return Strings.Raw(description).Replace(M_FORMAT_VALUE, value).Replace(M_FORMAT_SPACE, "\n")
             .Replace(M_FORMAT_SINGLE, questRequire.ToString(CultureInfo.InvariantCulture));
     }

@@ -152,5 +152,5 @@ public static class BattlePassTime
 {
     /// <summary>Days and hours while a day or more is left, else hours and minutes.</summary>
     public static string Left(TimeSpan span) =>
-        span.TotalDays >= 1 ? $"{(int)span.TotalDays} d {span.Hours} h" : GameUtils.HoursAndMinutes(span);
+        GameUtils.TimeLeftText(span);
 }

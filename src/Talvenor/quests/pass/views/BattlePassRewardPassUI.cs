@@ -86,7 +86,7 @@ public sealed class BattlePassRewardPassUI : Widget
         m_panel.Active = m_textTapContinue.Active = true;
         SoundManager.PlaySound("pass_reveal");
         m_effects.Restart();
-        m_reward.SetUI(data.Icon, ConfigLoader.GetItemRarityFrame((ItemRarity)data.rarityFrame), GameUtils.AmountText(GameUtils.DoubleToString(shown, 1)));
+        m_reward.SetUI(data.Icon, ConfigLoader.GetItemRarityFrame((ItemRarity)data.rarityFrame), GameUtils.AmountText(shown));
         m_rewardContainer.KillTweens();
         m_rewardContainer.Scale = Vector2.Zero;
         m_rewardContainer.TweenScale(1, 0.3f).Eased(Ease.OutBack).OnComplete(() => m_canClose = true);

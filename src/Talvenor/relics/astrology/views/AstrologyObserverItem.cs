@@ -55,7 +55,7 @@ public sealed class AstrologyObserverItem : Image
             if (option.observerType == ObserverType.AstrologyExp)
                 lines[1] = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", (option.exp + option.value).ToString(CultureInfo.InvariantCulture));
             if (option.observerType == ObserverType.Resource)
-                m_valueText.Text = option.value.ToString(CultureInfo.InvariantCulture) + (option.resourceType == ResourceType.Coin ? "h" : "");
+                m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);
         }
 
         int look = isStar ? 0 : 1;
@@ -88,7 +88,7 @@ public sealed class AstrologyObserveChanceDisplay : Widget
         {
             ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP") + " +" + (option.exp + option.value).ToString(CultureInfo.InvariantCulture),
             ObserverType.Resource when option.resourceType == ResourceType.Coin =>
-                $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {option.value}h",
+                $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}",
             ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)
                 + " " + GameUtils.AmountText(option.value),
             // As a tag, so that the paper deepens the light rarity colours until they read.

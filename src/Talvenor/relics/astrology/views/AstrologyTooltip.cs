@@ -26,8 +26,8 @@ public sealed class AstrologyTooltip : InnerPanel
 
         var levels = new Column(RowGap, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => LevelRow(
             (level + 1).ToString(CultureInfo.InvariantCulture),
-            GameUtils.DoubleToString(config.GetAstrologyAtk(level), 0) + "%",
-            GameUtils.DoubleToString(config.GetAstrologyHp(level), 0) + "%").Named("level-row")));
+            GameUtils.PercentText(config.GetAstrologyAtk(level)),
+            GameUtils.PercentText(config.GetAstrologyHp(level))).Named("level-row")));
         m_contents.Add(new Column(10,
             LevelRow(Strings.Get("ASTRO_HELP_LEVEL"), Strings.Get("ASTRO_HELP_ATK"), Strings.Get("ASTRO_HELP_HP")),
             // A whole number of rows tall, so that no row is shown sliced before the list is scrolled.

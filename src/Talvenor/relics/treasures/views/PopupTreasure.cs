@@ -372,8 +372,7 @@ public static class TreasureTexts
 {
     static TreasureConfig config => TreasureModel.config;
 
-    public static string Owned(double value) =>
-        value < 1000 ? ((float)value).ToString(CultureInfo.InvariantCulture) : GameUtils.DoubleToString(value);
+    public static string Owned(double value) => GameUtils.PercentNumber(value);
 
     /// <summary>The description at the treasure's level, with its slots' names in place.</summary>
     public static string Description(string treasureId) => DescriptionAt(treasureId, TreasureModel.GetUpgradeLevel(treasureId));

@@ -53,7 +53,8 @@ public sealed class CollectionItem : Widget
         m_statsValueText.Text = Strings.Get(collection.localStatsValueKey,
             ("stat", ConfigLoader.mainStatsConfig.GetStatsName(collection.impactStats)),
             ("value", $"+{collection.GetValue(level)}{suffix}"),
-            ("next-level-value", canEnhance ? $"<color={Palette.PaperGood}>{next}</color>" : ""));
+            // A set not yet raised says what its first level gives, so a bonus never reads as a bare +0%.
+            ("next-level-value", canEnhance ? $"<color={Palette.PaperGood}>{next}</color>" : level == 0 ? next : ""));
         foreach (var (item, cell) in m_items)
         {
             bool isReady = collection.IsReady(item);
@@ -61,7 +62,7 @@ public sealed class CollectionItem : Widget
             cell.Icon.Alpha = isReady ? 1 : 0.7f;
             int reached = item.isCollected ? item.level + 1 : 0;
             (cell.Bar.Value, cell.Bar.FillSprite) = (reached / (level + 1f), Sprite.Get(isReady ? "bar_green" : "bar_red"));
-            cell.Bar.Label.Text = Strings.Get("COLLECTION_ITEM_LEVEL", ("level", reached), ("needed", level + 1));
+            cell.Bar.Label.Text = Strings.Get("COLLECTION_ITEM_LEVEL", ("level", Math.Min(reached, level + 1)), ("needed", level + 1));
         }
     }
 }

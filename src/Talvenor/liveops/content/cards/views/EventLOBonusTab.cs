@@ -50,8 +50,13 @@ public sealed class EventLOCardBonusManager : Widget
         });
     }
 
-    void UpdateTotal() => m_bonusStatsText.Text =
-        $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{SaveText.Write(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}%</color>";
+    // With no hand dealt yet the hint says what a hand brings, and a total of none is left out.
+    void UpdateTotal()
+    {
+        m_bonusStatsText.Active = m_container.Children.Count > 0;
+        m_bonusStatsText.Text =
+            $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(ModeEventModel.GetBonusStats(StatsSource.EventLOBonus, PlayerStats.ATK))}</color>";
+    }
 
     void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText, m_deal);
 
@@ -93,7 +98,7 @@ public sealed class EventLOCardComboItemUI : Image
         }
         this.Height(120).Padding(20, 12).With(new Row(16,
             Kit.Pill(Kit.Value(30).Saying(Strings.Get(row?.nameLocaleKey))).Set(pill => pill.Sprite = ConfigLoader.uiConfig.GetRarityCapsuleFrame(rarity)),
-            Kit.Value(30).Saying($"{EventLOText.StatName(PlayerStats.ATK)} +{SaveText.Write(effect)}%").Grow(),
+            Kit.Value(30).Saying($"{EventLOText.StatName(PlayerStats.ATK)} +{GameUtils.PercentText(effect)}").Grow(),
             cards));
     }
 }

@@ -93,7 +93,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
         float effect = m_currentComboType == EventLOCardComboType.HighCard
             ? m_currentComboIndex.Count > 0 ? (int)hand[m_currentComboIndex[0]].Rank : 0
             : row?.effect ?? 0;
-        m_textEffectCombo.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#23781f>+{SaveText.Write(effect)}%</color>";
+        m_textEffectCombo.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#23781f>+{GameUtils.PercentText(effect)}</color>";
         m_textDesCombo.Text = Strings.Get(row?.descriptionLocaleKey);
         ModeEventModel.UpdateCachedCardCombo(new(m_currentComboType, hand));
     }

@@ -60,7 +60,7 @@ public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE")
         int level = forceLevel == -1 ? ModeEventModel.GetRelicLevel(relicId) : forceLevel;
         var row = data.GetRelicStatByLevel(held || forceLevel >= 1 ? Math.Max(level, 1) : 1);
         m_description.Text = RelicTexts.DescriptionAt(relicId, row.level);
-        ShowPiece(data.icon, data.LocalizedName, held, level, row.ownedAtk, row.ownedHp, value => GameUtils.DoubleToString(value, 0));
+        ShowPiece(data.icon, data.LocalizedName, held, level, row.ownedAtk, row.ownedHp, GameUtils.PercentNumber);
     }
 
     protected override void OnLink(string link)

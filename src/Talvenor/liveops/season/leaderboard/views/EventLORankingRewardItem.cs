@@ -56,7 +56,7 @@ public sealed class EventLORankingRewardDisplay : ItemCell
     {
         m_resourceType = reward.resourceType;
         Show(ConfigLoader.resourceConfig.GetIconResource(reward.resourceType), ItemRarity.Epic);
-        Amount.Named("value-text").Text = string.Format(CultureInfo.InvariantCulture, "x{0}", reward.value);
+        Amount.Named("value-text").Text = GameUtils.AmountText(reward.value);
         return this;
     }
 

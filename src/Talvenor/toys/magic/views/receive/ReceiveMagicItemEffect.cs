@@ -11,7 +11,7 @@ public sealed class ReceiveMagicItemEffect : RewardScreen
     public static ItemReward CoreCell(double amount, float size) =>
         new ItemReward(size) { InputEnabled = false }.Named("core").SetUI(
             ConfigLoader.resourceConfig.GetIconResource(ResourceType.MagicCore),
-            ItemRewardResource.FrameOf(ResourceType.MagicCore), GameUtils.AmountText(GameUtils.DoubleToString(amount, 1)));
+            ItemRewardResource.FrameOf(ResourceType.MagicCore), GameUtils.AmountText(amount));
 
     // Shrunk as a whole, since a long list leaves no room for the level at its usual size.
     static Func<float, Widget> CellOf(MagicItemData data, int count) => size =>

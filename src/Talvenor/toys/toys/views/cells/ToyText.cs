@@ -24,7 +24,7 @@ public static class ToyText
         : "");
 
     public static string Option(ToyBuff buff, int level) =>
-        Math.Abs((double)buff.GetStatsValue(level)).ToString(CultureInfo.InvariantCulture) + "%";
+        GameUtils.PercentText(Math.Abs((double)buff.GetStatsValue(level)));
 
     /// <summary>Fills in a text that names a rarity in its colour.</summary>
     public static Label About(this Label label, ItemRarity rarity) =>

@@ -1,0 +1,197 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Talvenor.Tools;
+
+/// <summary>A text that a screen shows, where and in which language.</summary>
+public sealed record TextSeen(string Screen, string Language, string Path, string Text)
+{
+    public bool Spanish => Language == "es";
+}
+
+/// <summary>A form of text that no screen may show, and why.</summary>
+public sealed record TextRule(string Name, string Reason, Func<TextSeen, string?> Find);
+
+/// <summary>
+/// Everything that the gallery refuses to see written, in one place. Each rule names the part of the text that breaks it;
+/// the formatters of <see cref="GameUtils"/> and the string tables are what keeps a screen on the right side of them.
+/// </summary>
+public static partial class TextRules
+{
+    // Places where a clock is the right form: a battle's time limit, the fast-speed time, the toy track's timer, a blessing's
+    // and the card mine's minutes and seconds, and the lucky spin's cooldown.
+    static readonly string[] m_clocks =
+        ["timerview", "main/speed/", "toyiapprogress", "timerframe/row/timer", "castlecard/panel/column/row/countdown", "luckyspin/"];
+
+    // A counter of gems or of a material, and a price in gems, are written whole up to 999999, so that a price can be read to
+    // the last one.
+    static readonly string[] m_wholeUpToAMillion =
+        ["counters/gem", "balancecounter/amount", "angrygiantview/panel/column/row/gems", "herolist/dialog/column/row/buy/column/detail"];
+
+    // A stack of copies reads what is held against what the next upgrade takes, so a full bar still counts them; so does a
+    // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments, the throw's tickets.
+    static readonly string[] m_stacks =
+    [
+        "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
+        "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost", "throw/row/cost",
+    ];
+
+    // A summon's odds are listed to four decimals, as every table of chances is.
+    static readonly string[] m_odds = ["summoninfo/", "summonmiinfo/"];
+
+    // The game's own words, which a Spanish screen says in Spanish. The developer panel is for its makers and stays in English.
+    static readonly string[] m_englishTerms =
+    [
+        "Coin", "Coins", "Gold", "Gems", "Diamonds", "Rarity", "Claim", "Claimed", "Level", "Upgrade", "Season", "Reward",
+        "Rewards", "Free", "Buy", "Summon", "Equip", "Close", "Locked", "Unlock", "Pack", "Packs", "Ticket", "Tickets",
+    ];
+
+    static readonly string[] m_forMakers = ["cheat/"];
+
+    // A pass's title and a treasure's name are shown as their content gives them, in every language.
+    static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title", "treasureinfo/", "treasure/"];
+
+    // Lines of what a level gives now, each with the next level's line beside it.
+    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/description"];
+
+    // Research's running label counts its dots up from none to three, and so passes through two.
+    static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
+
+    // The flying chest's buff reads "10min", and the membership offer's title ": 28d", as their own labels have them.
+    static readonly string[] m_ownTimeForms = ["flyingchest/", "vipsweepsuggestion/panel/column/title"];
+
+    public static readonly TextRule[] All =
+    [
+        new("count-over-target", "progress stops at its target: a quest at 6/5 reads 5/5", CountOverTarget),
+        new("whole-big-number", "an amount takes the letters from 10000, a balance from 1000 (the gem counter from a million)",
+            WholeBigNumber),
+        new("digit-grouping", "numbers carry no digit grouping: the letters shorten them instead", seen => Match(Grouped(), seen.Text)),
+        new("time-form", "a duration reads by its two largest units, \"1 h 6 m\" (\"1 h 6 min\"), \"30s\" (\"30 s\")",
+            TimeForm),
+        new("minutes-past-an-hour", "a duration of an hour or more is written in hours, never as \"180 min\"",
+            seen => Minutes().Matches(seen.Text).FirstOrDefault(match => int.Parse(match.Groups[1].Value) >= 60)?.Value),
+        new("clock", "a clock is shown only where a battle's time limit, the fast speed or the toy track counts down",
+            seen => At(seen, m_clocks) ? null : Match(Clock(), seen.Text)),
+        new("level-form", "a level reads \"Lv 4\" in English and \"Nv 4\" in Spanish", LevelForm),
+        new("text-key", "a key of the string table is never shown in its place", seen => Match(Key(), seen.Text)),
+        new("unfilled-variable", "every variable of an entry is filled", seen => Match(Variable(), seen.Text)),
+        new("english-term", "a Spanish screen says the game's own words in Spanish", EnglishTerm),
+        new("nothing-to-show",
+            "a change of nothing is not shown, a button with nothing to give says why, and an effect of 0 says what it will be",
+            NothingShown),
+        new("two-dots", "an ellipsis has three dots", seen => At(seen, m_countingDots) ? null : Match(TwoDots(), seen.Text)),
+        new("long-percentage", "a percentage has at most two decimals (a summon's odds four)",
+            seen => At(seen, m_odds) ? null : Match(LongPercent(), seen.Text)),
+    ];
+
+    /// <summary>Each rule that the text breaks, with the piece that breaks it.</summary>
+    public static IEnumerable<string> Check(TextSeen seen)
+    {
+        foreach (var rule in All)
+            if (rule.Find(seen) is { } piece)
+                yield return $"\"{seen.Text}\" at {seen.Path}: {rule.Name}, \"{piece}\" ({rule.Reason})";
+    }
+
+    /// <summary>Whether the text stands under one of these places; as the tests' paths do, case, hyphens and "Popup" do not count.</summary>
+    static bool At(TextSeen seen, string[] places)
+    {
+        string path = seen.Path.Replace("-", "").Replace("Popup", "").ToLowerInvariant();
+        return places.Any(path.Contains);
+    }
+
+    static bool IsNameAsGiven(TextSeen seen) =>
+        At(seen, m_namesAsGiven) && (seen.Path.EndsWith("/name") || seen.Path.EndsWith("/title"));
+
+    static string? Match(Regex regex, string text) => regex.Match(text) is { Success: true } match ? match.Value : null;
+
+    static string? CountOverTarget(TextSeen seen) => At(seen, m_stacks) ? null : Counts().Matches(seen.Text)
+        .FirstOrDefault(match => Value(match.Groups[1].Value) > Value(match.Groups[2].Value))?.Value;
+
+    static string? WholeBigNumber(TextSeen seen) => LongNumber().Matches(seen.Text).FirstOrDefault(match =>
+        match.Value.Length > 6 || !At(seen, m_wholeUpToAMillion))?.Value;
+
+    static string? TimeForm(TextSeen seen)
+    {
+        if (At(seen, m_ownTimeForms)) return null;
+        var allowed = seen.Spanish ? SpanishTime() : EnglishTime();
+        return Durations().Matches(seen.Text).FirstOrDefault(match => !allowed.IsMatch(match.Value))?.Value;
+    }
+
+    static string? LevelForm(TextSeen seen) =>
+        Match(seen.Spanish ? NotSpanishLevel() : NotEnglishLevel(), seen.Text);
+
+    static string? EnglishTerm(TextSeen seen) => !seen.Spanish || At(seen, m_forMakers) || IsNameAsGiven(seen) ? null
+        : Words().Matches(seen.Text).FirstOrDefault(word => m_englishTerms.Contains(word.Value))?.Value;
+
+    // An effect of 0 passes when the same text says what it will be, or when it is the line of what is now, which has the
+    // next level's line beside it.
+    static string? NothingShown(TextSeen seen) => At(seen, m_nowBesideNext) ? null
+        : Match(Nothing(), seen.Text) is not { } piece ? null
+        : piece == "+0%" && Percents().Matches(seen.Text).Any(match => match.Value != "+0%") ? null
+        : piece;
+
+    /// <summary>A number as the letters write it: 12.3A is 12300.</summary>
+    static double Value(string text)
+    {
+        int letters = text.Length - text.TrimEnd("ABCDEFGHIJKLMNOPQRSTUVWXYZ".ToCharArray()).Length;
+        double number = double.Parse(text[..^letters], CultureInfo.InvariantCulture);
+        int steps = letters switch
+        {
+            0 => 0,
+            1 => text[^1] - 'A' + 1,
+            _ => (text[^2] - 'A' + 1) * 26 + text[^1] - 'A' + 1,
+        };
+        return number * Math.Pow(1000, steps);
+    }
+
+    [GeneratedRegex(@"(?<![\w.])(\d+(?:\.\d+)?[A-Z]{0,2})\s?/\s?(\d+(?:\.\d+)?[A-Z]{0,2})(?![\w.])")]
+    private static partial Regex Counts();
+
+    [GeneratedRegex(@"(?<![\d.,])\d{5,}(?![\d,])")]
+    private static partial Regex LongNumber();
+
+    [GeneratedRegex(@"(?<![\d.])\d{1,3}(?:,\d{3})+(?!\d)")]
+    private static partial Regex Grouped();
+
+    [GeneratedRegex(@"(?<![\w.])\d+ ?(?:d|h|m|min|s|mins|hr|hrs)(?: \d+ ?(?:d|h|m|min|s))?(?![\w])")]
+    private static partial Regex Durations();
+
+    [GeneratedRegex(@"^(?:\d+s|\d+ m(?: \d+ s)?|\d+ h(?: \d+ m)?|\d+ d(?: \d+ h)?)$")]
+    private static partial Regex EnglishTime();
+
+    [GeneratedRegex(@"^(?:\d+ s|\d+ min(?: \d+ s)?|\d+ h(?: \d+ min)?|\d+ d(?: \d+ h)?)$")]
+    private static partial Regex SpanishTime();
+
+    [GeneratedRegex(@"(?<![\w.])(\d+) ?(?:min|mins|minutes|minutos)(?![\w])")]
+    private static partial Regex Minutes();
+
+    [GeneratedRegex(@"(?<![\d:])\d{1,2}:\d{2}(?::\d{2})?(?![\d:])")]
+    private static partial Regex Clock();
+
+    [GeneratedRegex(@"\b(?:Lv\.|LV|Lvl|Lv(?=\d)|Nv\.?|NV|Niv\.?)\s?\d")]
+    private static partial Regex NotEnglishLevel();
+
+    [GeneratedRegex(@"\b(?:Lv\.?|LV|Lvl|Nv\.|Nv(?=\d)|NV|Niv\.?)\s?\d")]
+    private static partial Regex NotSpanishLevel();
+
+    [GeneratedRegex(@"\b[A-Z][A-Z0-9]*(?:_[A-Z0-9!]+)+\b")]
+    private static partial Regex Key();
+
+    [GeneratedRegex(@"\{[a-zA-Z][\w.]*(?::[^}]*)?\}|/\d/")]
+    private static partial Regex Variable();
+
+    [GeneratedRegex(@"\p{L}+")]
+    private static partial Regex Words();
+
+    [GeneratedRegex(@"↑ ?0(?![\d.])|\+0%|\(0/0\)|^(?:Get|Obtener|Consigue|x) ?0$")]
+    private static partial Regex Nothing();
+
+    [GeneratedRegex(@"[+-]?\d+(?:\.\d+)?[A-Z]{0,2}%")]
+    private static partial Regex Percents();
+
+    [GeneratedRegex(@"(?<![.…])\.\.(?!\.)")]
+    private static partial Regex TwoDots();
+
+    [GeneratedRegex(@"\d\.\d{3,}%")]
+    private static partial Regex LongPercent();
+}
