@@ -156,4 +156,22 @@ public sealed class CastleLayoutTests
                     Assert.DoesNotContain(marks, mark => mark.WorldRect.Overlaps(label.WorldRect));
         }
     }
+
+    [Fact]
+    public void The_send_a_hero_hint_keeps_clear_of_the_areas_favours()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (LootModel.GetAreaLevel(LootAreaName.Area1) == 0) LootModel.UpgradeArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, characterId: "");
+        Open(game, SecondZonePopupType.Loot).Click("loot-map/Area1").Wait(0.5f);
+        var info = game.Find<LootPopupAreaInfo>();
+        var hint = info.Descendants().OfType<Widget>().Single(part => part.Name == "equip-hint");
+        Assert.True(hint.IsShown, "an empty first area should ask for a hero");
+        var slot = info.Descendants().OfType<Widget>().Single(part => part.Name == "hero-slot");
+        var inSlot = slot.Descendants(includeHidden: true).ToHashSet();
+        // Words and the icons that stand in a row beside them.
+        var marks = info.Descendants().OfType<Widget>().Where(part => part.IsShown && !inSlot.Contains(part)
+            && (part is Label { Text.Length: > 0 } || part is Image && part.Parent is Row));
+        Assert.DoesNotContain(marks, mark => mark.WorldRect.Overlaps(hint.WorldRect));
+    }
 }

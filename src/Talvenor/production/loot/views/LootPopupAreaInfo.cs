@@ -21,7 +21,7 @@ public sealed class LootPopupAreaInfo : InnerPanel
     readonly Image m_iconCharacterTypeSelect = Kit.Icon(null, 48).At(Anchor.TopRight, -4, -4);
     readonly Image m_arrowStatus = Kit.Icon("loot_arrow_up", 52).Named("arrow");
     readonly Widget m_lock = Kit.Icon("icon_lock", 80).Named("slot-lock");
-    // Leaning right, as the slot stands at the dialog's left edge.
+    // Leaning right, as the slot stands at the dialog's left edge; the row's top margin leaves it room under the favours.
     readonly Widget m_noticeEquipCharacter = Kit.Pill(Kit.Text("LOOT_EQUIP_HINT", 28)).Named("equip-hint").At(Anchor.Top, 80, 56);
     readonly ButtonAuto m_buttonUpgrade;
     readonly Image m_noticeButtonUpgrade = Kit.Dot();
@@ -56,7 +56,7 @@ public sealed class LootPopupAreaInfo : InnerPanel
             new Column(14,
                 Fact("LOOT_OUTPUT", m_iconResourcePerSecond, m_textAmountResourecePerSecond, m_arrowStatus, m_textPerSeconds),
                 Fact("LOOT_STORAGE", m_iconResourceMaxStorage, m_textAmountResoureceMaxStorage, null, null)).Grow()
-                .AlignSelf(Anchor.Center)).Margin(top: 10),
+                .AlignSelf(Anchor.Center)).Margin(top: 44),
         Kit.Choices(m_buttonUpgrade, m_maxUpgrade)).Width(860);
 
     // The period stands beside the amount that it yields.
