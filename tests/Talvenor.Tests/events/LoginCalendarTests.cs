@@ -47,6 +47,22 @@ public class LoginCalendarTests
     }
 
     [Fact]
+    public void The_seventh_days_words_stand_clear_of_its_hero_in_both_languages()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Login7DaysController.ShowLogin7Days();
+        var hero = game.Find<HeroFigure>("login-7-days/day-7/figure").figure;
+        for (int locale = 0; locale < Strings.Locales.Count; locale++)
+        {
+            Strings.Locale = locale;
+            game.Wait(0.5f);
+            var words = ((Widget)game.Find("login-7-days/day-7/description")).WorldRect;
+            var figure = hero.Bounds.Transformed(hero.WorldMatrix);
+            Assert.False(words.Overlaps(figure), $"{Strings.Locales[locale]}: {words} over {figure}");
+        }
+    }
+
+    [Fact]
     public void A_weapon_first_had_from_the_login_brings_its_owned_effect()
     {
         using var game = TestGame.Start();

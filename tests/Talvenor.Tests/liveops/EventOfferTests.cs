@@ -84,6 +84,22 @@ public sealed class EventOfferTests
     }
 
     [Fact]
+    public void A_diamond_item_shows_its_price_on_its_button_greyed_while_it_cannot_be_paid()
+    {
+        using var game = Open(SeasonPlay.Enter(Quiet.Start()), EventLOSecondZonePopupType.Shop);
+        var item = ModeEventModel.currentConfig!.shopDiamondItems[0];
+        var buy = game.Find<EventLOShopItemDiamondUI>().Descendants().OfType<KitButton>().Single();
+        foreach (var (balance, affordable) in new[] { (0d, false), (item.price, true), (0d, false) })
+        {
+            SetBalance(ResourceType.Diamond, balance);
+            game.Step();
+            Assert.True(buy.Caption.IsShown);
+            Assert.EndsWith($" {item.price}", buy.Caption.Text);
+            Assert.Equal(!affordable, buy.Grey);
+        }
+    }
+
+    [Fact]
     public void A_diamond_item_pays_a_resource_or_hours_of_season_coins_and_refuses_what_cannot_be_paid()
     {
         using var game = SeasonPlay.Enter(Quiet.Start());

@@ -92,7 +92,8 @@ public sealed class WatchAdsTests
     [Theory]
     [InlineData(false, false, false)] // never ran short: nothing to say
     [InlineData(false, true, true)]
-    [InlineData(true, true, true)] // a buyer gets no new window, but still reads that keys refill
+    [InlineData(true, false, true)] // a buyer gets no window, but still reads that keys refill
+    [InlineData(true, true, true)]
     public void The_refill_label_shows_once_a_window_is_over_also_for_a_buyer(bool bought, bool hadWindow, bool shown)
     {
         using var game = Quiet.Start(Saves.MidGame);

@@ -143,7 +143,9 @@ public sealed class ShopTests
         Open(game, "premium");
         Assert.True(game.IsShown("diamond-1/w-text"));
 
-        Buy(game, "diamond-1");
+        game.Click("diamond-1/buy").Click("purchase/buy").WaitFor("receive-resource");
+        Assert.Contains("x200", game.Texts("receive-resource"));
+        if (game.TakeReward().IsShown<PanelFirstPurchaseCharacter>()) game.Back();
         Assert.False(game.IsShown("diamond-1/w-text"));
         Buy(game, "diamond-1");
 
@@ -170,7 +172,7 @@ public sealed class ShopTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void The_limited_hero_pack_brings_the_hero_picked_and_confirmed_and_moves_on_to_the_next(int language)
+    public void The_limited_hero_pack_brings_the_hero_picked_and_moves_on_to_the_next(int language)
     {
         using var game = TestGame.Start(Saves.LateGame);
         TLLocalizationManager.ChangeLanguage(language);
@@ -186,13 +188,16 @@ public sealed class ShopTests
         Assert.Equal(Strings.Get("STORE_SWAP_HERO"), game.Text("panel-swap-character/ribbon/title"));
         Assert.All(heroes, id => Assert.True(game.CanClick($"heroes/{id}")));
         Assert.True(picker.Parent is PopupSummon, "the picker covers the popup, not the page's list");
-        game.Click($"heroes/{heroes[1]}");
-        Assert.Equal(Name(heroes[1]), game.Text("chosen/name"));
-        Assert.Equal(heroes[0], page.chosenCharacter);
+        Assert.Equal(Name(heroes[0]), game.Text("chosen/name"));
 
-        game.Click("confirm").WaitUntilGone("confirm");
+        // A tap takes the hero and closes the picker.
+        game.Click($"heroes/{heroes[1]}").WaitUntilGone("panel-swap-character");
         Assert.Equal(heroes[1], page.chosenCharacter);
         Assert.Equal(Name(heroes[1]), game.Text("character-limited-2/stage/name"));
+        game.Click("swap");
+        Assert.Equal(Name(heroes[1]), game.Text("chosen/name"));
+        game.Back().WaitUntilGone("panel-swap-character");
+        Assert.Equal(heroes[1], page.chosenCharacter);
         Buy(game, "character-limited-2");
 
         Assert.True(CharacterModel.IsCharacterCollected(heroes[1]));
@@ -217,19 +222,6 @@ public sealed class ShopTests
             game.Click($"tabs/{tab.Name}");
             Assert.Equal(tab.Caption.Text, game.Text("summon/ribbon/title"));
         }
-    }
-
-    [Fact]
-    public void Closing_the_hero_picker_keeps_the_hero_on_the_card()
-    {
-        using var game = TestGame.Start(Saves.LateGame);
-        BattlePassModel.StartSeason(BattlePassModel.config.GetSeasonBattlePass("season-1")!, new DateTime(2026, 1, 1));
-        var page = Open(game, "special").Find<ShopSpecialManager>()!;
-        var heroes = page.limitedCharacters.ToList();
-
-        game.Click("swap").Click($"heroes/{heroes[1]}").Back().WaitUntilGone("confirm");
-
-        Assert.Equal(heroes[0], page.chosenCharacter);
     }
 
     [Theory]

@@ -70,12 +70,13 @@ public sealed class ShopSpecialManager : PackPage
 
     public void SwapCharacterOnclick(bool show)
     {
-        SoundManager.PlayClick();
         if (!show)
         {
+            // Closing plays the click.
             m_panelSwapCharacter?.Close();
             return;
         }
+        SoundManager.PlayClick();
         // The picker covers the whole popup: inside the page's list it would be clipped to the list.
         m_panelSwapCharacter ??= FindAbove<PopupSummon>()!.Add(new PanelSwapCharacter(ChooseCharacter));
         m_panelSwapCharacter.Open(m_limitedCharacters, m_currentCharacterId);
@@ -85,6 +86,7 @@ public sealed class ShopSpecialManager : PackPage
     {
         m_currentCharacterId = index;
         UpdateSwapCharacterUI(false);
+        SwapCharacterOnclick(false);
     }
 
     protected override void Grant(PackCard card)
@@ -105,62 +107,38 @@ public sealed class ShopSpecialManager : PackPage
     }
 }
 
-/// <summary>The heroes that the limited hero pack may bring, shown whole; the one picked is taken on Confirm.</summary>
+/// <summary>The heroes that the limited hero pack may bring, the card's one shown whole; a tap on a hero takes it.</summary>
 public sealed class PanelSwapCharacter(Action<int> chosen) : InnerPanel
 {
     const float CellSize = 168;
     readonly HeroStage m_stage = new HeroStage(heroScale: 1.1f).Named("chosen").Size(520, 430);
     readonly Label m_story = Kit.PaperText("STORE_SWAP_HERO_NOTE", 28, Palette.PaperCaption).Wrapped();
     readonly Row m_characterContainer = new Row(24).Named("heroes");
-    readonly KitButton m_buttonConfirm = Kit.Button("confirm", "STORE_SWAP_HERO_CONFIRM");
-    readonly List<ItemCell> m_cells = [];
-    IReadOnlyList<string> m_heroes = [];
-    int m_selected;
 
     protected override Widget Build() => Kit.Dialog("STORE_SWAP_HERO", Close,
         m_stage.AlignSelf(Anchor.Center),
         m_story,
-        Kit.Inset(m_characterContainer.AlignChildren(Anchor.Center)).Height(CellSize + 44),
-        Kit.Choices(m_buttonConfirm.OnClick(ConfirmOnClick))).Width(860);
+        Kit.Inset(m_characterContainer.AlignChildren(Anchor.Center)).Height(CellSize + 44)).Width(860);
 
-    /// <summary>Opens on the hero that the card shows.</summary>
+    /// <summary>Opens on the hero that the card shows, which is marked.</summary>
     public void Open(IReadOnlyList<string> heroes, int current)
     {
         Open();
-        m_heroes = heroes;
         m_characterContainer.DestroyChildren();
-        m_cells.Clear();
         var config = CharacterModel.characterConfig;
         foreach (var (index, id) in heroes.Index())
         {
             var cell = m_characterContainer.Add(new ItemCell(CellSize).Named(id));
-            m_cells.Add(cell);
             if (config.GetCharacter(id) is not { } hero) continue;
             cell.Show(hero.GetAvatarIcon(), ItemRarity.Common).Sprite = config.GetRarityFrame(hero.rarity);
-            cell.OnClick(() => Select(index, sound: true));
+            cell.Selected = index == current;
+            cell.OnClick(() => Choose(index));
+            if (index == current) m_stage.Show(hero);
         }
-        Select(current, sound: false);
     }
 
-    void Select(int index, bool sound)
+    void Choose(int index)
     {
-        if (sound)
-        {
-            // A hero already picked stays quiet, as a chosen tab does.
-            if (index == m_selected) return;
-            SoundManager.PlayClick();
-        }
-        m_selected = index;
-        foreach (var (at, cell) in m_cells.Index()) cell.Selected = at == index;
-        if (m_heroes.ElementAtOrDefault(index) is { } id && CharacterModel.characterConfig.GetCharacter(id) is { } hero)
-            m_stage.Show(hero);
-    }
-
-    void ConfirmOnClick()
-    {
-        if (IsClosing) return;
-        SoundManager.PlayClick();
-        chosen(m_selected);
-        Dismiss();
+        if (!IsClosing) chosen(index);
     }
 }

@@ -41,6 +41,8 @@ public class KitButton : Button
     public void ShowPrice(string price, bool affordable)
     {
         Caption.Text = price;
+        // A price button is often made without a caption.
+        Caption.Active = true;
         Caption.Color = affordable ? Color.White : Palette.Short;
         Grey = !affordable;
     }

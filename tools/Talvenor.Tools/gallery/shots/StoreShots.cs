@@ -14,7 +14,8 @@ sealed class StoreShots : ShotList
         new("limited-hero", Saves.LateGame, game => Focus(Tab(SeasonsOver(game), "special"), "character-limited-2")),
         new("swap-hero", Saves.LateGame, game => Tab(SeasonsOver(game), "special").Click("swap"), Settle: 0.5f),
         new("swap-hero-picked", Saves.LateGame, game =>
-            Tab(SeasonsOver(game), "special").Click("swap").Click($"heroes/{game.Find<ShopSpecialManager>().limitedCharacters[1]}"), Settle: 0.5f),
+            Tab(SeasonsOver(game), "special").Click("swap").Click($"heroes/{game.Find<ShopSpecialManager>().limitedCharacters[1]}")
+                .WaitUntilGone("panel-swap-character").Click("swap"), Settle: 0.5f),
         new("diamonds", Saves.LateGame, game => Focus(Tab(game, "premium"), "shop-premium")),
         new("checkout", Saves.MidGame, game => Tab(game, "gems").Click("gem-3/buy")),
         new("checkout-membership", Saves.LateGame, game => Tab(game, "premium").Click("membership-pack/buy")),

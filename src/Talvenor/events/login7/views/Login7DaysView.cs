@@ -22,9 +22,10 @@ public sealed class Login7DaysView : Panel
         var last = rows[^1];
         m_day7 = new Image("login_day7_panel").Named("day-7").Size(900, 400).With(
             Kit.Value(40, Palette.Gold).Named("title").Saying(DayTitle(last.loginDay)).At(Anchor.Top, y: -16),
-            m_hero.At(-230, -170),
-            Kit.PaperValue(34, Palette.Ink).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(460, 200)
-                .At(120, 0),
+            // The words start right of the hero's whole box, so its raised wand never covers their first letter.
+            m_hero.At(-250, -170),
+            Kit.PaperValue(34, Palette.Ink).Named("description").Wrapped().Saying(last.LocalizedDescriptionString).Size(400, 200)
+                .At(225, 0),
             m_day7Mark);
         if (CharacterModel.characterConfig.GetCharacter(last.heroId) is { } hero) m_hero.Show(hero);
 

@@ -42,10 +42,9 @@ public sealed class ButtonWatchAdsGetKey : Widget
     void ShowRefill()
     {
         m_holder.Active = false;
-        // Only after a first window, so that a player who never ran short is not told of it; a buyer, who gets no new
-        // window, still reads that the keys refill.
-        m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && WatchAdsGetKeyModel.startTime > DateTime.UnixEpoch
-            && MainModel.currentPlayMode == PlayMode.Normal;
+        // A player who never ran short is not told of it until a first window; a buyer, who gets no window, always is.
+        m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && MainModel.currentPlayMode == PlayMode.Normal
+            && (IAPManager.productBought.Count > 0 || WatchAdsGetKeyModel.startTime > DateTime.UnixEpoch);
     }
 
     void CheckToShow()

@@ -50,7 +50,6 @@ static class PremiumCellParts
         var cell = new ItemCell(150).Named("item").OnClick(itemOnClick);
         var buy = new KitButton(ButtonLook.Premium).Named("buy").Size(170, 84).OnClick(buyOnClick);
         buy.Caption.FontSize = 32;
-        buy.Caption.Active = true;
         var soldOut = Kit.Tag(Kit.Text("MEMBERSHIP_SOLD_OUT", 28).Named("sold-out-text"))
             .Named("sold-out").At(Anchor.Center, 0, 40).Hidden();
         return (cell, buy, soldOut);

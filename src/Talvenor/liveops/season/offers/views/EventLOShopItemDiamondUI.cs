@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvenor;
 
 /// <summary>A diamond item of the season's shop: a season resource, or hours of season coins, for Diamonds, without limit.</summary>
@@ -7,15 +5,16 @@ public sealed class EventLOShopItemDiamondUI : Column
 {
     readonly ItemCell m_icon = new ItemCell(150).Named("item");
     readonly Label m_amountText;
-    readonly Label m_priceText = Kit.Value(32).Named("price");
+    readonly KitButton m_buy;
     readonly EventLOShopDiamondItem m_item;
 
     public EventLOShopItemDiamondUI(EventLOShopDiamondItem item) : base(gap: 8)
     {
         m_item = item;
         m_amountText = m_icon.Amount;
-        var buy = new KitButton(ButtonLook.Premium).Named("buy").Size(190, 84).OnClick(BuyOnClick).With(m_priceText);
-        this.Named("diamond-item").Width(200).AlignChildren(Anchor.Center).With(m_icon, buy);
+        m_buy = new KitButton(ButtonLook.Premium).Named("buy").Size(190, 84).OnClick(BuyOnClick);
+        m_buy.Caption.FontSize = 32;
+        this.Named("diamond-item").Width(200).AlignChildren(Anchor.Center).With(m_icon, m_buy);
         m_icon.OnClick(() =>
         {
             SoundManager.PlayClick();
@@ -31,15 +30,14 @@ public sealed class EventLOShopItemDiamondUI : Column
         m_amountText.Text = m_item.rewardType == EventResourceType.IdleReward
             ? Strings.Get("LIVE_OPS_OFFER_HOURS", ("value", m_item.rewardValue))
             : GameUtils.AmountText(m_item.rewardValue);
-        m_priceText.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", "<sprite name=\"icon_diamond\">", m_item.price);
-        Recolour();
+        ShowPrice();
         WhileAlive(GameController.updateResourceEvent, (ResourceType type, double _) =>
         {
-            if (type == ResourceType.Diamond) Recolour();
+            if (type == ResourceType.Diamond) ShowPrice();
         });
     }
 
-    void Recolour() => m_priceText.Color = m_enoughMoney ? Color.White : Palette.Short;
+    void ShowPrice() => m_buy.ShowPrice(PremiumCellParts.PriceText(m_item.price), m_enoughMoney);
 
     void BuyOnClick()
     {
