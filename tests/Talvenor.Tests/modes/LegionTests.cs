@@ -102,7 +102,7 @@ public sealed class LegionTests : ModeTest
         game.WaitUntil(game.IsShown<PopupLegionWin>, limit: 120).WaitFor("legion-win/claim");
 
         Assert.True(game.IsShown("legion-win/complete"));
-        Assert.Equal("All 15 waves cleared!", game.Text("legion-win/complete/verdict"));
+        Assert.Equal("The ring is complete!", game.Text("legion-win/complete/verdict"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
@@ -110,6 +110,27 @@ public sealed class LegionTests : ModeTest
         Assert.Equal([ResourceType.SummonBox], boxes);
         Assert.Null(RingModel.currentRing);
         Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+    }
+
+    /// <summary>A run ends complete by its ring: lost in the last wave after a battle option, the ring is whole.</summary>
+    [Theory]
+    [InlineData(15, 0, true)]
+    [InlineData(14, 1, true)]
+    [InlineData(14, 0, false)]
+    [InlineData(0, 0, false)]
+    public void A_run_is_complete_when_its_ring_holds_an_option_for_each_wave(int ringOptions, int battleOptions, bool complete)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]) = (12, 11);
+        var config = RingModel.ringConfig;
+        RingController.CreateNewRing(0, 1);
+        for (int i = 0; i < ringOptions; i++) RingController.AddRingOption(config.ringOptions[^1]);
+        for (int i = 0; i < battleOptions; i++) RingController.AddRingBattleOption(config.ringBattleOptions[0]);
+
+        var result = LegionResult.End(12);
+
+        Assert.Equal(complete, result.complete);
+        Assert.Equal(complete ? (17, 16) : (12, 11), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
     }
 
     [Fact]

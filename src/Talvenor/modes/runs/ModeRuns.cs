@@ -12,7 +12,7 @@ public static class ModeRuns
             ResourceRushConfig rush => WinRush(rush, level),
             DwarvenKingConfig king => WinDwarvenKing(king),
             SecretUndeadRoomConfig => WinUndeadRoom(level),
-            LegionConfig => LegionResult.Win(level),
+            LegionConfig => LegionResult.End(level),
             _ => null,
         });
     }
@@ -23,7 +23,7 @@ public static class ModeRuns
         SoundManager.PlaySound("mode_defeat");
         if (mode is LegionConfig)
         {
-            var result = LegionResult.Fail(ModeModel.currentDifficultyMode);
+            var result = LegionResult.End(ModeModel.currentDifficultyMode);
             ModeController.UpdateModeTicket(mode.playMode, -1);
             GameController.OpenSecondZonePopup(mode.popupWin, data: result);
         }

@@ -10,7 +10,15 @@ sealed class EventShots : ShotList
             Seasons();
             game.Click("main/events");
         }),
-        new("diary", Saves.MidGame, game => Diary(game), Settle: 1),
+        // A first day under way: lower reports stand for a player who has not met its quests yet.
+        new("diary", Saves.MidGame, game =>
+        {
+            Diary(game).Wait(0.5f);
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.ClearStage, 9);
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceHeroLevel, 1);
+            foreach (var (stat, level) in new[] { (0, 12), (1, 7), (3, 4) })
+                EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, level);
+        }, Settle: 1),
         new("diary-claimable", Saves.LateGame, game =>
         {
             Diary(game);

@@ -14,6 +14,8 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
     readonly List<Image> m_childProgress = [];
     readonly Label m_textTotalCharacter = Kit.Value(40).Named("total");
     readonly Label m_bonusText = Kit.Value(30, Palette.Gold).Named("bonus");
+    // The membership's levels are in the total but in no hero's place, so the total says where they come from.
+    readonly Label m_vipText = Kit.Value(26, Palette.Dim).Named("bonus-vip").Hidden();
     readonly Toggle m_toggle = Kit.Switch("auto");
     readonly PanelInventoryFull m_panelInventoryFull = new();
     List<string> current = [];
@@ -50,7 +52,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
             m_legionCharacterUIItems.Add(list.Add(new LegionCharacterUIItem(hero, false)));
 
         return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
-            new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText)
+            new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText, m_vipText)
                 .Width(260).AlignChildren(Anchor.Center)),
             new Column(6, Kit.Text("LEGION_STEPS", 28, Palette.Dim), progress).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
             Kit.Well(new ScrollView(list.Padding(8))).Height(520),
@@ -93,6 +95,9 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         }
         var (grade, level) = GetBonusByCharacter();
         m_bonusText.Text = Strings.Get("LEGION_BONUS", ("grade", grade), ("level", level));
+        var vip = VipSweepModel.hasBoughtVipSweep ? VipSweepModel.config.dailyBonus.legionRingBonus : null;
+        m_vipText.Active = vip is { optionType: RingOptionType.RingLevel, value: > 0 };
+        if (m_vipText.Active) m_vipText.Text = Strings.Get("LEGION_BONUS_VIP", ("level", vip!.value));
     }
 
     void OnUpdateSelectCharacter(string characterId)

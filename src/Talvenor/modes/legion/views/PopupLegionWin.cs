@@ -48,10 +48,10 @@ public sealed class PopupLegionWin : SecondZonePopup
         var ring = m_result.ring;
         m_resultImage.Sprite = Sprite.Get(m_result.complete ? "banner_legion_complete" : "banner_legion_failed");
         m_resultImage.Named(m_result.complete ? "complete" : "failed");
-        // The ribbon says what happened: every wave cleared, or the wave at which the run ended.
+        // The ribbon says what happened: a whole ring, or the wave at which the run ended.
         int waves = Points - 1;
         m_resultText.Text = m_result.complete
-            ? Strings.Get("LEGION_RESULT_COMPLETE", ("total", waves))
+            ? Strings.Get("LEGION_RESULT_COMPLETE")
             : Strings.Get("LEGION_RESULT_FAILED", ("wave", Math.Clamp(m_result.wave + 1, 1, waves)), ("total", waves));
         SoundManager.PlaySound("legion_result");
 

@@ -194,15 +194,15 @@ public sealed class BattlePassView : Panel
         LevelUpFlash();
         ShowLevel(m_shownLevel + 1);
         if (m_currentLevel - m_shownLevel > 5) ShowLevel(m_currentLevel - 5);
+        yield return Wait.Seconds(0.175f);
         while (m_shownLevel < m_currentLevel && m_shownLevel < max)
         {
-            yield return Wait.Seconds(0.175f);
             yield return Wait.For(Fill(0, 1, step * 0.5f));
             LevelUpFlash();
             ShowLevel(m_shownLevel + 1);
+            yield return Wait.Seconds(step * 0.5f + 0.1f);
         }
         ShowLevel(m_currentLevel);
-        if (m_shownLevel < max) yield return Wait.For(Fill(0, target, Math.Max(0.05f, target)));
         ShowPoints();
     }
 
