@@ -74,7 +74,17 @@ sealed class Diary(TestGame game, bool traces)
     readonly List<string> m_currencies = ConfigLoader.resourceConfig.resources
         .Select(row => row.resourceType).Where(ResourceKinds.HasBalance).Select(type => type.ToString()).ToList();
 
-    public IEnumerable<string> NeverEarned => m_currencies.Where(currency => !m_firstEarned.ContainsKey(currency));
+    /// <summary>
+    /// Balances that only one feature spends are asked of the player once it opens: a run that ends a stage short of
+    /// astrology has had no screen ask it for a crystal ball.
+    /// </summary>
+    static readonly Dictionary<string, Func<bool>> s_spentOnlyOnceOpen = new()
+    {
+        [nameof(ResourceType.CrystalBall)] = () => AstrologyModel.unlocked,
+    };
+
+    public IEnumerable<string> NeverEarned => m_currencies.Where(currency => !m_firstEarned.ContainsKey(currency)
+        && (!s_spentOnlyOnceOpen.TryGetValue(currency, out var isOpen) || isOpen()));
 
     public void BeginDay()
     {
