@@ -127,6 +127,18 @@ public class RingTests
     }
 
     [Fact]
+    public void After_an_equip_the_same_point_holds_no_Remove()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var ring = Forge(1);
+        var equip = OpenPanel(game).PointOn("rings/equip");
+
+        game.ClickAt(equip).WaitFor("rings/remove").ClickAt(equip);
+
+        Assert.Same(ring, RingModel.equippedRing);
+    }
+
+    [Fact]
     public void Dismantling_asks_first_pays_once_and_flies_the_powder()
     {
         using var game = TestGame.Start(Saves.Fresh);

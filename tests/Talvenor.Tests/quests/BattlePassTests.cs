@@ -133,6 +133,28 @@ public class BattlePassTests
         Assert.Equal((0f, 0f), (bar.Alpha, frame.Alpha));
     }
 
+    /// <summary>Of nine levels gained at once the first plays, the frame jumps to five below the new level, and five more play.</summary>
+    [Fact]
+    public void Nine_levels_at_once_play_the_first_and_the_last_five()
+    {
+        using var game = Start();
+        Open(game);
+        var view = game.Find<BattlePassView>("battle-pass");
+        int exp = GetExpIncreaseLevel(Pass), level = GetCurrentLevelBattlePass(Pass);
+        UpdateProgressLevel(Pass, exp * 9);
+        int target = GetCurrentLevelBattlePass(Pass);
+        Assert.Equal(level + 9, target);
+        view.UpdateUI(true);
+
+        game.Wait(0.2f);
+        Assert.Equal($"{target - 5}", game.Text("battle-pass/level"));
+        game.Wait(0.4f);
+        Assert.InRange(int.Parse(game.Text("battle-pass/level")), target - 4, target - 1);
+        game.Wait(1.5f);
+        Assert.Equal(($"{target}", $"{GetProgressLevel(Pass)}/{exp}"), (game.Text("battle-pass/level"), game.Text("battle-pass/progress")));
+        Assert.Equal((float)GetProgressLevel(Pass) / exp, game.Find<ProgressBar>("battle-pass/ProgressBar").Value, 0.01f);
+    }
+
     /// <summary>A claimed reward's icons fly into the bag, which opens at its full size and goes again.</summary>
     [Fact]
     public void The_bag_opens_at_scale_fifty_for_a_claimed_reward_and_closes_after()

@@ -116,6 +116,18 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
+    public void After_an_equip_the_same_point_of_the_star_holds_no_Remove()
+    {
+        Complete("lantern");
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        var equip = game.Click("star-equipment/candidate[0]").PointOn("astrology/equip");
+
+        game.ClickAt(equip).WaitFor("astrology/remove").ClickAt(equip);
+
+        Assert.True(AstrologyModel.IsStarHasItem(config.allStars[0].starID));
+    }
+
+    [Fact]
     public void The_sky_zooms_one_level_at_a_time_and_refuses_to_while_a_zoom_runs()
     {
         Complete("lantern");

@@ -31,6 +31,18 @@ public class MagicItemScreenTests : MagicItemTest
     }
 
     [Fact]
+    public void After_an_equip_the_same_point_of_the_detail_holds_no_Remove()
+    {
+        var item = Own(0);
+        Open();
+        var equip = Tap("magic-item", item).Wait(0.35f).PointOn("detail/equip");
+
+        game.ClickAt(equip).WaitFor("detail/remove").ClickAt(equip);
+
+        Assert.True(item.equipped);
+    }
+
+    [Fact]
     public void Summon_leads_to_the_page_that_sells_magic_items()
     {
         game.AtQuest(Unlock.Named("summon").conditionValue);

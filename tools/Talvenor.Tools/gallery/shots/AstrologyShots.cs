@@ -9,6 +9,8 @@ sealed class AstrologyShots : ShotList
         new("constellation-hidden", Saves.LateGame, game => Constellation(game, 2)),
         new("star", Saves.LateGame, game => Constellation(game, 0).Click("astrology/star[0]").Wait(0.8f)),
         new("star-heroes", Saves.LateGame, game => Constellation(game, 0).Click("astrology/star[3]").Wait(0.8f)),
+        new("star-chosen", Saves.LateGame, game => Constellation(game, 0).Click("astrology/star[1]").Wait(0.8f)
+            .Click("star-equipment/candidate[0]")),
         new("star-locked", Saves.LateGame, game => Constellation(game, 1).Click("astrology/star[1]").Wait(0.8f)),
         new("replace", Saves.LateGame, game => Constellation(game, 0).Click("astrology/star[1]").Wait(0.8f)
             .Click("star-equipment/candidate[0]").Click("astrology/equip"), Settle: 0.5f),

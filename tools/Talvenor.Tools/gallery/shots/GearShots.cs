@@ -25,6 +25,7 @@ sealed class GearShots : ShotList
             OpenSkills(game).Click("skill-tab/slot[3]").Click("skill-tab/cell[1]").Click("detail/equip")),
         new("rings-none", Saves.MidGame, game => Open(game, GearType.Ring)),
         new("rings", Saves.LateGame, game => Open(game, GearType.Ring)),
+        new("ring-unworn", Saves.LateGame, game => Open(game, GearType.Ring).Click("rings/cell[11]")),
         new("ring-warning", Saves.LateGame, game => Open(game, GearType.Ring).Click("rings/cell[11]").Click("rings/dismantle")),
         new("rings-dismantle-all", Saves.LateGame, game => TickWeakRings(game)),
         new("rings-dismantled", Saves.LateGame, game => TickWeakRings(game).Click("dismantle-sheet/confirm")),

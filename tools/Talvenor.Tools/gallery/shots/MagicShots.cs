@@ -6,6 +6,7 @@ sealed class MagicShots : ShotList
     [
         new("board", Saves.LateGame, game => Claim(Open(game), ResourceType.EpicMagicBox, 2).Click("receive-magic")),
         new("detail", Saves.LateGame, game => Open(game).Click("slot-hat")),
+        new("detail-unworn", Saves.LateGame, game => Open(game).Click("board/cell[24]")),
         new("rollback", Saves.LateGame, game => Open(game).Click("slot-hat").Click("detail/rollback")),
         new("rollback-locked", Saves.LateGame, game => Open(game).Click("board/cell[24]").Click("detail/rollback")),
         new("fuse", Saves.LateGame, game => OpenFuse(game)),

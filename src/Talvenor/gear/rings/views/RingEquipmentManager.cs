@@ -25,10 +25,11 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         m_dismantleSheet = Add(new RingDismantleAll(ConfirmDismantleOnClick).Named("dismantle-sheet"));
         m_resultSheet = Add(new RingDismantleResult(m_powder.Icon).Named("dismantle-result"));
+        // Remove stands where Enhance stood, never where Equip was: an equip must not leave it under the pointer.
         KitButton[] actions =
         [
-            m_dismantle.OnClick(DismantleOnClick), m_equip.OnClick(() => Wear(true)), m_remove.OnClick(() => Wear(false)),
-            m_enhance.OnClick(EnhanceOnClick),
+            m_dismantle.OnClick(DismantleOnClick), m_equip.OnClick(() => Wear(true)), m_enhance.OnClick(EnhanceOnClick),
+            m_remove.OnClick(() => Wear(false)),
         ];
         m_selectedView = new Column(16, m_figures, new Row(20, actions.Select(button => button.Width(300))));
         m_emptyView = new Column(28,

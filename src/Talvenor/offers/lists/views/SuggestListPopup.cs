@@ -51,16 +51,7 @@ public abstract class SuggestListPopup : SecondZonePopup, IProductSeller
 
     IEnumerable<Wait> IScaleObjects()
     {
-        foreach (var part in m_objects)
-        {
-            part.KillTweens();
-            part.Scale = Vector2.Zero;
-        }
-        foreach (var part in m_objects.Where(part => part.Active))
-        {
-            part.TweenScale(1, PartSeconds).Eased(Ease.OutBack);
-            yield return Wait.Seconds(PartInterval);
-        }
+        yield return Wait.For(WidgetTweens.PopInInTurn(m_objects, PartSeconds, PartInterval));
         yield return Wait.Seconds(SettleSeconds);
         TrackingManager.placementIAPLoginLose = placement;
         m_canClose = true;

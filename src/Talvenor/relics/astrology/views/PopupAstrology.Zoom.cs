@@ -52,8 +52,11 @@ public sealed partial class PopupAstrology
         m_equipButton.OnClick(EquipOnClick).Width(340);
         m_removeButton.OnClick(RemoveOnClick).Width(340);
         m_equipButton.Active = m_removeButton.Active = false;
-        m_starEquipment = new StarEquipment(Kit.Choices(m_equipButton, m_removeButton));
+        // Each keeps its own place, so an equip never leaves Remove where Equip was clicked.
+        m_starEquipment = new StarEquipment(Kit.Choices(Place(m_equipButton), Place(m_removeButton)));
     }
+
+    static Widget Place(KitButton button) => new Widget().Size(340, 120).With(button.At(Anchor.Center));
 
     void OnFocusConstellation(ConstellationView? constellation, bool zoomIn)
     {

@@ -60,8 +60,9 @@ public sealed class MagicItemDetailPanel : MIPanel
             new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
             new Row(0,
                 Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Width(290).OnClick(RollbackOnClick), new Spacer(),
-                m_buttonEquip.OnClick(EquipOnClick), m_buttonRemove.OnClick(RemoveOnClick), new Spacer(),
-                m_buttonEnhance, m_maxLevel));
+                // Remove stands at the end, never where Equip was: an equip must not leave it under the pointer.
+                m_buttonEquip.OnClick(EquipOnClick), new Spacer(),
+                m_buttonEnhance, m_maxLevel, m_buttonRemove.OnClick(RemoveOnClick).Margin(left: 20)));
 
     protected override void OnShown()
     {
