@@ -168,10 +168,11 @@ public static partial class TextRules
     [GeneratedRegex(@"(?<![\d:])\d{1,2}:\d{2}(?::\d{2})?(?![\d:])")]
     private static partial Regex Clock();
 
-    [GeneratedRegex(@"\b(?:Lv\.|LV|Lvl|Lv(?=\d)|Nv\.?|NV|Niv\.?)\s?\d")]
+    // A label that is only a level is a level label, whichever word it spells out.
+    [GeneratedRegex(@"\b(?:Lv\.|LV|Lvl|Lv(?=\d)|Nv\.?|NV|Niv\.?)\s?\d|^(?:Level|Nivel) \d+$")]
     private static partial Regex NotEnglishLevel();
 
-    [GeneratedRegex(@"\b(?:Lv\.?|LV|Lvl|Nv\.|Nv(?=\d)|NV|Niv\.?)\s?\d")]
+    [GeneratedRegex(@"\b(?:Lv\.?|LV|Lvl|Nv\.|Nv(?=\d)|NV|Niv\.?)\s?\d|^(?:Level|Nivel) \d+$")]
     private static partial Regex NotSpanishLevel();
 
     [GeneratedRegex(@"\b[A-Z][A-Z0-9]*(?:_[A-Z0-9!]+)+\b")]

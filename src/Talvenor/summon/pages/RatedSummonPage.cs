@@ -89,7 +89,7 @@ public abstract class RatedSummonPage : SummonPage
             m_process.Value = 0;
         }
         m_lastLevel = level;
-        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", level + 1));
+        m_levelText.Text = GameUtils.LevelText(level + 1);
         m_process.Label.Text = $"{done}/{needed}";
         m_process.TweenValue((float)done / needed, 0.5f);
     }

@@ -39,7 +39,7 @@ public sealed class PanelCharacterInfo : InnerPanel
     {
         // A level past the partner table shows the table's top.
         int level = ModeEventModel.LevelShown(hero, forceLevel);
-        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", level));
+        m_levelText.Text = GameUtils.LevelText(level);
         int needed = ModeEventModel.currentConfig?.levelProgression.ElementAtOrDefault(level)?.expToNextLevel ?? 0;
         // A partner at the top of its own table has nothing more to gain either.
         var partnerRows = ModeEventModel.currentConfig?.partnersAreHeroes == true ? ModeEventModel.currentConfig.heroPartnerProgression.datas : null;

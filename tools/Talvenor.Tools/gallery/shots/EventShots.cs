@@ -18,6 +18,8 @@ sealed class EventShots : ShotList
             EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceHeroLevel, 1);
             foreach (var (stat, level) in new[] { (0, 12), (1, 7), (3, 4) })
                 EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, level);
+            // Opened again, so that the day's dot is read from these counters.
+            game.Back().Wait(0.5f).Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests");
         }, Settle: 1),
         new("diary-claimable", Saves.LateGame, game =>
         {

@@ -21,7 +21,7 @@ public sealed class RingEquipmentItem(float size = 168) : ItemCell(size)
     {
         ringData = ring;
         Show(ring.ring?.GetIcon(), (ItemRarity)ring.ringRarity);
-        Level.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", ring.ringLevel));
+        Level.Text = GameUtils.LevelText(ring.ringLevel);
         Amount.At(Anchor.BottomLeft, 12, 8).Text = EnhancementOf(ring);
         return this;
     }

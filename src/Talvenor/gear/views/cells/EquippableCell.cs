@@ -50,7 +50,7 @@ public class EquippableCell(float size = 168) : ItemCell(size)
         var (canEnhance, remaining, cost, isMax) = fixedLevel is null ? item.CheckEnhanceable() : default;
         bool collected = item.isCollected, showsMax = isMax && !countsSurplus;
         Locked = !collected && !isPortrait;
-        Level.Text = Locked ? "" : Strings.Get("WORD_LEVEL_SHORT", ("level", (fixedLevel ?? item.level) + 1));
+        Level.Text = Locked ? "" : GameUtils.LevelText((fixedLevel ?? item.level) + 1);
         Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(canEnhance && collected);
         Bar.Label.Text = showsMax ? Strings.Get("ITEM_MAX") : $"{Math.Max(0, remaining)}/{cost}";
         // An earring's bar goes on showing its surplus under the "MAX".

@@ -5,7 +5,7 @@ public sealed class CharacterSkillOwnedEffectDisplay : Image
 {
     readonly Image m_icon = Kit.Icon(null, 96);
     readonly Label m_description = Kit.PaperValue(28).Named("description").Wrapped().Left().Top().Height(68);
-    readonly Label m_levelUnlock = Kit.PaperText("WORD_ITEM_LEVEL", 28, Palette.PaperBad);
+    readonly Label m_levelUnlock = Kit.PaperText("WORD_LEVEL_SHORT", 28, Palette.PaperBad);
     readonly Row m_lock;
     Character? m_character;
 

@@ -132,7 +132,7 @@ public sealed class LootAreaItemUI : Button
     {
         m_frameLevelArea.Active = level > 0;
         m_frameLevelArea.Sprite = m_spriteFrameLevel[level >= 100 ? 1 : 0];
-        m_textLevelArea.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", level));
+        m_textLevelArea.Text = GameUtils.LevelText(level);
     }
 
     void StopBobbing()

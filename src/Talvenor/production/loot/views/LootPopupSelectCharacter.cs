@@ -121,7 +121,7 @@ public sealed class LootCharacterItemUI : ItemCell
         var typeName = Kit.Value(24, matches ? Palette.Good : Palette.Dim).Named("type-name");
         typeName.Text = heroes.GetCharacterTypeNameDisplay(character.fragmentType);
         var level = Kit.Value(26).Named("hero-level");
-        level.Text = $"{Strings.Get("WORD_LEVEL_SHORT", ("level", character.level))}" +
+        level.Text = $"{GameUtils.LevelText(character.level)}" +
             (character.promoteLevel > 0 ? $" <sprite name=\"icon_star\">{character.promoteLevel}" : "");
         var rarity = Kit.Icon(heroes.GetRarityIcon(character.rarity), 44).Named("rarity").At(Anchor.TopRight, -2, -2);
         this.With(type, rarity, Kit.Tag(level).Pin(Anchor.Bottom, y: 2).Hidden(!character.isCollected),

@@ -63,7 +63,7 @@ public sealed class StarEquipment : Widget
             : $"{Strings.Get(m_statsConfig?.nameLocaleKey)} <color=#4EF837>{(value >= 0 ? "+" : "")}{value:0.##}%";
 
         List<string> chips = star.GetConditionString();
-        if (star.levelCondition > 0) chips.Add(Strings.Get("WORD_LEVEL_SHORT", ("level", star.levelCondition)));
+        if (star.levelCondition > 0) chips.Add(GameUtils.LevelText(star.levelCondition));
         foreach (string chip in chips)
         {
             var label = Kit.Value(30).Named("text").Saying(chip);

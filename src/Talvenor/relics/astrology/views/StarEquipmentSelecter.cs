@@ -89,7 +89,7 @@ public sealed class StarEquipmentCharacter : StarEquipmentSelecter
         m_nameText.Text = hero.GetName();
         m_avatar.Sprite = hero.GetAvatarIcon();
         // A hero not yet found has no level to read, as a locked cell elsewhere shows none.
-        m_levelText.Text = hero.isCollected ? Strings.Get("WORD_LEVEL_SHORT", ("level", hero.level)) : "";
+        m_levelText.Text = hero.isCollected ? GameUtils.LevelText(hero.level) : "";
         m_levelText.Color = LevelColor(hero.level >= onStar.levelCondition);
         m_promoteLevelText.Text = hero.promoteLevel > 0 ? $"+{hero.promoteLevel}" : "";
         m_lockObject.Active = !hero.isCollected;
@@ -118,7 +118,7 @@ public sealed class StarEquipmentItem : StarEquipmentSelecter
         m_cell.Bar.Value = isMax ? 1 : collected && needed > 0 ? Math.Clamp(owned / (float)needed, 0, 1) : 0;
         m_cell.Bar.FillSprite = ConfigLoader.uiConfig.GetItemProgressSprite(canEnhance && collected);
         m_cell.Bar.Label.Text = isMax ? Strings.Get("ITEM_MAX") : GameUtils.ProgressText(owned, needed);
-        m_cell.Level.Text = collected ? Strings.Get("WORD_LEVEL_SHORT", ("level", level + 1)) : "";
+        m_cell.Level.Text = collected ? GameUtils.LevelText(level + 1) : "";
         m_cell.Level.Color = LevelColor(level >= onStar.levelCondition - 1);
         base.Init(item, onStar);
     }

@@ -57,7 +57,7 @@ public sealed class StarView : Button
         UpdateOuterDisplay();
         UpdateItem();
         m_levelText.Active = false;
-        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", AstrologyModel.GetStarLevel(star.starID)));
+        m_levelText.Text = GameUtils.LevelText(AstrologyModel.GetStarLevel(star.starID));
         m_outerLight.Active = true;
         m_noti.Active = AstrologyModel.StarAvailableToEquip(star.starID);
 
@@ -101,7 +101,7 @@ public sealed class StarView : Button
         m_constellationFocused = toShow && mine;
         Interactable = m_constellationFocused;
         m_levelText.Active = m_constellationFocused && discovered;
-        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", AstrologyModel.GetStarLevel(star.starID)));
+        m_levelText.Text = GameUtils.LevelText(AstrologyModel.GetStarLevel(star.starID));
         if (!mine) return;
         m_outerLight.Active = !toShow;
         m_noti.Active = toShow && AstrologyModel.StarAvailableToEquip(star.starID);
@@ -114,7 +114,7 @@ public sealed class StarView : Button
         UpdateOuterDisplay();
         UpdateItem();
         m_levelText.Active = m_constellationFocused;
-        m_levelText.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", AstrologyModel.GetStarLevel(star.starID)));
+        m_levelText.Text = GameUtils.LevelText(AstrologyModel.GetStarLevel(star.starID));
     }
 
     void OnUpdateItem(string starID, string itemID, bool toEquip)

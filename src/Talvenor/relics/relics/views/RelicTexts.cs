@@ -17,7 +17,7 @@ public static class RelicTexts
     /// <summary>"Max Level: Lv 20 → 30", the cap that a promotion opens.</summary>
     public static string CapStep(int level, int next) =>
         $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.MaxLevel, "Max Level")}: "
-        + $"<color=green>{Strings.Get("WORD_LEVEL_SHORT", ("level", level))} <sprite name=\"arrow_horizontal\"> {next}</color>";
+        + $"<color=green>{GameUtils.LevelText(level)} <sprite name=\"arrow_horizontal\"> {next}</color>";
 
     public static string Owned(PlayerStats stat, double value) =>
         $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.PercentText(value)}";
@@ -108,7 +108,7 @@ public sealed class RelicItemDetail : ItemCell
         Show(item.GetIcon(), item.rarity);
         bool collected = item.isCollected;
         var (canEnhance, count, need, _) = item.CheckEnhanceable();
-        Level.Text = Strings.Get("WORD_LEVEL_SHORT", ("level", item.level + 1));
+        Level.Text = GameUtils.LevelText(item.level + 1);
         Locked = !collected;
         Tick.Active = equipped;
         Bar.Active = collected;

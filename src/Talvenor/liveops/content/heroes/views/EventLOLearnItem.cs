@@ -74,10 +74,8 @@ public sealed class EventLOLearnItem : Widget
                 m_character = config.GetCharacter(ModeEventModel.partnerIds[item.itemIndex]);
             m_icon.Sprite = m_character?.itemIcon ?? config.unknownCharacterIcon;
         }
-        m_levelText.Text = LevelText(item.level);
+        m_levelText.Text = GameUtils.LevelText(item.level);
     }
-
-    public static string LevelText(int level) => Strings.Get("WORD_LEVEL_SHORT", ("level", level));
 
     public void TryToBuy() => m_manager.TryToBuy(this);
 

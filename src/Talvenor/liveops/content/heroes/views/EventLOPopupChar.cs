@@ -142,7 +142,7 @@ public sealed class EventLOPopupChar : EventLOPopup
     static string EffectText(float percent) =>
         $"{EventLOText.StatName(PlayerStats.ATK)} <color=#A2F939>+{GameUtils.PercentText(percent)}</color>";
 
-    static string LevelText() => Strings.Get("WORD_LEVEL_SHORT", ("level", ModeEventModel.CharacterLevel()));
+    static string LevelText() => GameUtils.LevelText(ModeEventModel.CharacterLevel());
 
     void UpdateButtons()
     {

@@ -43,7 +43,7 @@ public class MIDisplay : ItemCell
         int level = data.magicItemEnhanceLevel + 1;
         m_levelText.Text = data.isKit ? "1"
             : showMaxLevel ? Strings.Get("MI_LEVEL_OF", ("level", level), ("max", data.maxLevel + 1))
-            : Strings.Get("WORD_LEVEL_SHORT", ("level", level));
+            : GameUtils.LevelText(level);
     }
 
     /// <summary>The marks stick out of the frame, where a veil does not reach them.</summary>

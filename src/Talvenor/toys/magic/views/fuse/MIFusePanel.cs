@@ -68,7 +68,7 @@ public sealed partial class MIFusePanel : MIPanel
         m_changeMaxLevelText.Text = Cap(target) + arrow + Cap(result);
         m_requireItemText.Text = RequireText(target, condition);
 
-        static string Cap(MagicItemData data) => Strings.Get("WORD_LEVEL_SHORT", ("level", data.maxLevel + 1));
+        static string Cap(MagicItemData data) => GameUtils.LevelText(data.maxLevel + 1);
     }
 
     void UpdateUI()

@@ -5,7 +5,7 @@ namespace Talvenor;
 /// <summary>How every toy screen words a toy.</summary>
 public static class ToyText
 {
-    public static string Level(int level) => Strings.Get("WORD_LEVEL_SHORT", ("level", level));
+    public static string Level(int level) => GameUtils.LevelText(level);
 
     public static string Level(ToyData toy) =>
         toy.toyEnhanceLevel >= toy.GetMaxLevel() ? Strings.Get("ITEM_MAX")

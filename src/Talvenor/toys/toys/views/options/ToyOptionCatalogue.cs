@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>Every option that a toy can draw, with its value at a level of the player's choice.</summary>
 public sealed class ToyOptionCatalogue : ToyPanel
 {
-    readonly Label m_levelText = Kit.PaperText("WORD_ITEM_LEVEL", 42, Palette.Ink).Named("level").Width(280);
+    readonly Label m_levelText = Kit.PaperText("WORD_LEVEL_SHORT", 42, Palette.Ink).Named("level").Width(280);
     readonly List<(ToyBuff buff, Label value)> m_rows = [];
     int m_level;
 
