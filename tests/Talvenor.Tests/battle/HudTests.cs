@@ -153,4 +153,29 @@ public class HudTests
         int text = Array.FindLastIndex(quads, quad => quad.Picture is not Sprite && quad.Corners.Bounds.Overlaps(number));
         Assert.True(coin >= 0 && text > coin, $"number at {text}, last coin at {coin}");
     }
+
+    [Fact]
+    public void The_giants_numbers_never_cover_one_another()
+    {
+        // One tall enemy struck by everything at once is where numbers crowd most.
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.level = 88;
+        GameController.StartMode(PlayMode.AngryGiantNewbie, -1);
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), limit: 30);
+
+        int most = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            // Each number at its resting size: the pop of a new one may briefly brush a neighbour.
+            var numbers = game.Step().FindAll<Label>("DamageTextLayer").Where(label => label.IsShown && label.Parent!.Alpha > 0.99f)
+                .Select(label => (label.Text, Rect.Around(label.WorldRect.Center, label.WorldRect.Size / label.Parent!.Scale.X)))
+                .ToList();
+            most = Math.Max(most, numbers.Count);
+            for (int a = 0; a < numbers.Count; a++)
+                for (int b = a + 1; b < numbers.Count; b++)
+                    Assert.False(numbers[a].Item2.Overlaps(numbers[b].Item2),
+                        $"frame {frame}: {numbers[a]} over {numbers[b]}");
+        }
+        Assert.True(most >= 3, $"at most {most} numbers at once");
+    }
 }

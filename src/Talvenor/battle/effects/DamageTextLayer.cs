@@ -9,20 +9,23 @@ public sealed class DamageTextLayer : Node
     // From any higher, a tall boss's numbers would rise behind the stage display.
     const float HighestHit = 440;
 
-    static readonly Vector2 m_room = new(165, 56);
+    // The rooms of a plain and a critical number, each with the hop of its pop: a critical one is drawn larger and
+    // would reach over its neighbours.
+    static readonly Vector2 m_room = new(165, 64 + DamageTextPopup.Hop), m_critRoom = new(180, 76 + DamageTextPopup.Hop);
 
     /// <summary>Around the hit, in rooms, the best first.</summary>
     static readonly Vector2[] m_places =
         [new(0, 0), new(0, -1), new(1, 0), new(-0.5f, 1), new(0.5f, 1), new(1, -1), new(-1, 0), new(0, 2), new(0, -2), new(1, 2)];
 
-    // Below this a new number would cover more than half of another one.
-    const float LeastClearance = 0.5f;
+    // Below this a new number would cover part of another one.
+    const float LeastClearance = 1;
 
     public void Show(Vector2 hit, double damage, bool isCrit)
     {
         hit = hit with { Y = Math.Min(hit.Y, HighestHit) };
-        var (place, clearance) = FindPlace(hit);
-        if (clearance < LeastClearance && Nearest(place) is { } joined)
+        var room = isCrit ? m_critRoom : m_room;
+        var (place, clearance) = FindPlace(hit, room);
+        if (clearance < LeastClearance && (Nearest(place, youngOnly: true) ?? Nearest(place, youngOnly: false)) is { } joined)
         {
             joined.Join(damage, isCrit);
             return;
@@ -32,28 +35,31 @@ public sealed class DamageTextLayer : Node
         Add(text).SetUp(damage, isCrit);
     }
 
-    DamageTextPopup? Nearest(Vector2 place)
+    // A young number is seen to grow; an older one still takes the hit rather than have a new number cover it.
+    DamageTextPopup? Nearest(Vector2 place, bool youngOnly)
     {
         DamageTextPopup? nearest = null;
         float closest = float.MaxValue;
         for (int i = 0; i < Children.Count; i++)
         {
-            if (Children[i] is not DamageTextPopup { Active: true, isYoung: true } other) continue;
+            if (Children[i] is not DamageTextPopup { Active: true } other || (youngOnly && !other.isYoung)) continue;
             float distance = other.GapTo(place).LengthSquared();
             if (distance < closest) (nearest, closest) = (other, distance);
         }
         return nearest;
     }
 
-    (Vector2 place, float clearance) FindPlace(Vector2 hit)
+    (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room)
     {
         var (best, widest) = (hit, -1f);
         foreach (var offset in m_places)
         {
-            var place = hit + offset * m_room;
+            var place = hit + offset * room;
             place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
+            // Over a tall boss the rows above would rise into the stage display.
+            place.Y = Math.Min(place.Y, HighestHit + room.Y);
             place = ClearOfColumns(place);
-            float clearance = ClearanceAt(place);
+            float clearance = ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
@@ -93,13 +99,13 @@ public sealed class DamageTextLayer : Node
     }
 
     /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>
-    float ClearanceAt(Vector2 place)
+    float ClearanceAt(Vector2 place, Vector2 room)
     {
         float clearance = 1;
         for (int i = 0; i < Children.Count; i++)
         {
             if (Children[i] is not DamageTextPopup { Active: true } other) continue;
-            var gap = Vector2.Abs(other.GapTo(place)) / m_room;
+            var gap = Vector2.Abs(other.GapTo(place)) / ((room + (other.isCrit ? m_critRoom : m_room)) / 2);
             clearance = Math.Min(clearance, Math.Max(gap.X, gap.Y));
         }
         return clearance;

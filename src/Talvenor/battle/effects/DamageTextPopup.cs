@@ -9,6 +9,9 @@ public sealed class DamageTextPopup : Node
     /// <summary>How far a number rises before it fades.</summary>
     public const float Rise = 100;
 
+    /// <summary>How far a number hops as it pops.</summary>
+    public const float Hop = 16;
+
     readonly Node m_mover;
     readonly Label m_text = Kit.Value().Named("damage").At(0, 0);
     float m_age;
@@ -19,6 +22,8 @@ public sealed class DamageTextPopup : Node
 
     /// <summary>Still popping or early in its rise, so that a hit added to it is seen to add.</summary>
     public bool isYoung => m_age < PopSeconds + RiseSeconds / 2;
+
+    public bool isCrit => m_isCrit;
 
     public void SetUp(double damage, bool isCrit)
     {
@@ -56,7 +61,7 @@ public sealed class DamageTextPopup : Node
         float pop = Maths.Clamp01(m_age / PopSeconds), rise = Maths.Clamp01((m_age - PopSeconds) / RiseSeconds);
         float bounce = MathF.Sin(pop * MathF.PI);
         m_mover.Scale = new(float.Lerp(StartScale, 1, Ease.OutBack.At(pop)) + 0.15f * bounce);
-        m_mover.Position = new(0, 16 * bounce + Rise * rise);
+        m_mover.Position = new(0, Hop * bounce + Rise * rise);
         m_mover.Alpha = float.Lerp(1, 0.2f, Maths.Clamp01((m_age - PopSeconds - RiseSeconds) / FadeSeconds));
     }
 }

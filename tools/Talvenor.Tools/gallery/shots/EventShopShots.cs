@@ -8,8 +8,11 @@ sealed class EventShopShots : ShotList
         new("pink", Saves.LateGame, game => Open(game).Click("ticket-shop/tabs/pink"), Settle: 1),
         new("locked", Saves.MidGame, game =>
         {
+            // A player who has only just opened the shop has earned no tickets of the tabs still ahead.
             MainModel.highestStage = Unlock.Named("event-shop").conditionValue;
-            Open(game).Click("ticket-shop/tabs/blue");
+            Open(game);
+            Holdings.SetBalance(ResourceType.BlueTicket, 0);
+            game.Click("ticket-shop/tabs/blue");
         }, Settle: 1),
         new("exchange", Saves.LateGame, game => Open(game).Click("ticket-shop/rainbow").Click("row-red/plus").Click("row-red/plus")
             .Click("row-pink/plus"), Settle: 1),
