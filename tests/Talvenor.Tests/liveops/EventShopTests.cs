@@ -135,6 +135,31 @@ public sealed class EventShopTests
     }
 
     [Fact]
+    public void A_sold_cell_keeps_its_amount_clear_of_the_sold_out_stamp()
+    {
+        using var game = OpenShop(Quiet.Start(Saves.LateGame));
+        var cells = game.FindAll<EventShopItemUI>().Where(cell => cell.IsShown).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            SetBalance(cell.Config.costType, 1e6);
+            cell.Descendants().OfType<KitButton>().Single().Click();
+        }
+        game.Step();
+
+        foreach (var cell in cells)
+        {
+            var stamp = cell.Descendants().OfType<Image>().Single(part => part.Name == "sold-out");
+            var frame = cell.Descendants().OfType<ItemCell>().Single();
+            var amount = frame.Amount;
+            Assert.True(stamp.IsShown);
+            Assert.Equal(GameUtils.AmountText(cell.Config.amount), amount.Text);
+            Assert.True(amount.IsShown && frame.WorldRect.Contains(amount.WorldRect), amount.Text);
+            Assert.False(stamp.WorldRect.Overlaps(amount.WorldRect), $"{amount.Text}: {stamp.WorldRect} over {amount.WorldRect}");
+        }
+    }
+
+    [Fact]
     public void A_locked_tab_can_be_chosen_and_its_cover_names_the_stage_that_opens_it()
     {
         using var game = TestGame.Start(Saves.MidGame);

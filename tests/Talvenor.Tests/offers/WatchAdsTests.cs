@@ -30,6 +30,22 @@ public sealed class WatchAdsTests
     }
 
     [Fact]
+    public void The_hero_on_offer_shows_its_rarity_badge_once()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var hero = CharacterModel.characterConfig.characters.First(hero => !hero.isCollected);
+        RemoteConfig.watchAdsGetHeroConfig = new() { data = [Row(hero.characterID)] };
+        WatchAdsGetHeroModel.CheckRemote();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.WatchAdsGetHero);
+        game.WaitFor("watch-ads-get-hero/watch").Wait(0.5f);
+
+        var badge = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
+        var popup = game.FindAll<PopupWatchAdsGetHero>().Single();
+        var shown = popup.Descendants().OfType<Image>().Where(image => image.IsShown && image.Sprite == badge).ToList();
+        Assert.Equal([popup.Descendants().OfType<Image>().Single(image => image.Name == "rarity" && image.IsShown)], shown);
+    }
+
+    [Fact]
     public void A_count_belongs_to_its_own_hero_only()
     {
         using var game = TestGame.Start();

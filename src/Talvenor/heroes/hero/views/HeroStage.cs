@@ -11,8 +11,10 @@ public sealed class HeroStage : Image
     Character? m_hero;
 
     /// <param name="tagScale">Below 1 for a small stage, whose tag would otherwise spill over its neighbours.</param>
-    public HeroStage(float heroScale, float tagScale = 1)
+    /// <param name="rarityOnTag">False where the screen shows the rarity badge itself, so it is not shown twice.</param>
+    public HeroStage(float heroScale, float tagScale = 1, bool rarityOnTag = true)
     {
+        m_rarity.Active = rarityOnTag;
         figure = new HeroFigure(heroScale).At(Anchor.Bottom, y: FeetHeight);
         figure.Add(m_promoted).SendToBack();
         this.Named("stage").With(figure, Kit.Pill(new Row(14, m_rarity, m_name, m_type)).Padding(18, 4).At(Anchor.Top, y: -18)

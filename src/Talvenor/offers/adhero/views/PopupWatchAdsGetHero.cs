@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>The hero on offer, the advertisements watched for it, and its claim once they are enough.</summary>
 public sealed class PopupWatchAdsGetHero : SecondZonePopup
 {
-    readonly HeroStage m_figure = new HeroStage(heroScale: 1.2f).Named("figure").Size(420, 420);
+    readonly HeroStage m_figure = new HeroStage(heroScale: 1.2f, rarityOnTag: false).Named("figure").Size(420, 420);
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Image m_iconRarity = Kit.Icon(null, 90).Named("rarity");
     readonly KitButton m_frameButton = Kit.Button("watch", "AD_HERO_WATCH", ButtonLook.Premium).Size(460, 130);

@@ -7,7 +7,8 @@ public sealed class EventShopItemUI : Column
 {
     readonly ItemCell m_frame;
     readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, 84);
-    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(170, 120).At(Anchor.Top, 0, -40).Hidden();
+    // Stamped over the picture only: the amount under it still says what was bought.
+    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(128, 90).At(Anchor.Top, 0, -10).Hidden();
     EventShopItem m_config = null!;
     int m_tabIndex, m_slotIndex;
 
