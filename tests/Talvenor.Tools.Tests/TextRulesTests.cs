@@ -39,6 +39,7 @@ public sealed class TextRulesTests
     [InlineData("es", "cell/level", "Lv 1", "level-form")]
     [InlineData("en", "lock/Label", "Level 10", "level-form")]
     [InlineData("es", "lock/Label", "Nivel 10", "level-form")]
+    [InlineData("en", "PanelSummonInfo/level", "LEVEL 4", "level-form")]
     [InlineData("en", "step", "Level 2 of 6", null)]
     [InlineData("en", "title", "CONST_MAX_LEVEL", "text-key")]
     [InlineData("en", "title", "Reach level {level}", "unfilled-variable")]

@@ -74,7 +74,7 @@ public class DescriptionTests
         game.Click("panel-summon-info/down");
         for (int level = 1; level <= levels + 1; level++)
         {
-            Assert.Equal($"LEVEL {Math.Min(level, levels)}", game.Text("panel-summon-info/level"));
+            Assert.Equal($"Lv {Math.Min(level, levels)}", game.Text("panel-summon-info/level"));
             Assert.Equal(100, game.Texts("rates").Where(text => text.EndsWith('%')).Sum(text => decimal.Parse(text[..^1])));
             game.Click("panel-summon-info/up");
         }

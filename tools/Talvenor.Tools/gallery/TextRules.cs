@@ -169,10 +169,10 @@ public static partial class TextRules
     private static partial Regex Clock();
 
     // A label that is only a level is a level label, whichever word it spells out.
-    [GeneratedRegex(@"\b(?:Lv\.|LV|Lvl|Lv(?=\d)|Nv\.?|NV|Niv\.?)\s?\d|^(?:Level|Nivel) \d+$")]
+    [GeneratedRegex(@"\b(?:Lv\.|LV|Lvl|Lv(?=\d)|Nv\.?|NV|Niv\.?)\s?\d|^(?:Level|Nivel|LEVEL|NIVEL) \d+$")]
     private static partial Regex NotEnglishLevel();
 
-    [GeneratedRegex(@"\b(?:Lv\.?|LV|Lvl|Nv\.|Nv(?=\d)|NV|Niv\.?)\s?\d|^(?:Level|Nivel) \d+$")]
+    [GeneratedRegex(@"\b(?:Lv\.?|LV|Lvl|Nv\.|Nv(?=\d)|NV|Niv\.?)\s?\d|^(?:Level|Nivel|LEVEL|NIVEL) \d+$")]
     private static partial Regex NotSpanishLevel();
 
     [GeneratedRegex(@"\b[A-Z][A-Z0-9]*(?:_[A-Z0-9!]+)+\b")]
