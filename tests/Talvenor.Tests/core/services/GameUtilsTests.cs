@@ -2,6 +2,14 @@ namespace Talvenor.Tests;
 
 public sealed class GameUtilsTests
 {
+    /// <summary>A bare world whose texts speak the given language.</summary>
+    static World InLanguage(int locale)
+    {
+        var world = new World(seed: 1);
+        Strings.Locale = locale;
+        return world;
+    }
+
     [Theory]
     [InlineData(0, 0, "0")]
     [InlineData(999.9, 0, "999")]
@@ -36,8 +44,7 @@ public sealed class GameUtilsTests
     [InlineData(1, 1_864_800, "21 d 14 h")]
     public void Durations_show_two_units_in_each_language(int locale, double seconds, string text)
     {
-        using var world = new World(seed: 1);
-        Strings.Locale = locale;
+        using var world = InLanguage(locale);
         Assert.Equal(text, GameUtils.TimeToString(seconds));
         Assert.Equal(text, GameUtils.TimeToString(TimeSpan.FromSeconds(seconds)));
     }
@@ -77,8 +84,7 @@ public sealed class GameUtilsTests
     [InlineData(1, 27_720, "7 h 42 min")]
     public void A_length_that_does_not_count_down_drops_a_zero_unit(int locale, double seconds, string text)
     {
-        using var world = new World(seed: 1);
-        Strings.Locale = locale;
+        using var world = InLanguage(locale);
         Assert.Equal(text, GameUtils.DurationText(seconds));
     }
 
@@ -89,8 +95,7 @@ public sealed class GameUtilsTests
     [InlineData(1, 3960, "1 h 6 min")]
     public void Time_left_shows_days_from_a_whole_day(int locale, double seconds, string text)
     {
-        using var world = new World(seed: 1);
-        Strings.Locale = locale;
+        using var world = InLanguage(locale);
         Assert.Equal(text, GameUtils.TimeLeftText(TimeSpan.FromSeconds(seconds)));
     }
 
@@ -107,8 +112,7 @@ public sealed class GameUtilsTests
     [InlineData(1, "Nv 41", "24 h")]
     public void Levels_and_hours_read_one_way_in_each_language(int locale, string level, string hours)
     {
-        using var world = new World(seed: 1);
-        Strings.Locale = locale;
+        using var world = InLanguage(locale);
         Assert.Equal([level, hours], [GameUtils.LevelText(41), GameUtils.HoursText(24)]);
         Assert.Equal("7", GameUtils.CountOfLimit(7, 5));
     }
