@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Talvenor.Desktop;
 
-/// <summary>Turns sprites and glyphs into pixels.</summary>
+/// <summary>Turns sprites and glyphs into pixels, on any thread.</summary>
 sealed class Rasteriser : IDisposable
 {
     const int MaxSide = 4094;
@@ -43,8 +43,10 @@ sealed class Rasteriser : IDisposable
 
     void DrawGlyph(SKCanvas canvas, Glyph glyph)
     {
-        if (!m_typefaces.TryGetValue(glyph.Font, out var typeface))
-            m_typefaces[glyph.Font] = typeface = SKTypeface.FromFile(glyph.Font.Path);
+        SKTypeface? typeface;
+        lock (m_typefaces)
+            if (!m_typefaces.TryGetValue(glyph.Font, out typeface))
+                m_typefaces[glyph.Font] = typeface = SKTypeface.FromFile(glyph.Font.Path);
         using var font = new SKFont(typeface, glyph.FontSize) { Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(font.GetGlyph(glyph.Character));
         if (path is null) return;
