@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Talvenor.Tools;
 
 /// <summary>A player who has no idea. The same seed on the same build plays the same game.</summary>
@@ -33,10 +35,16 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
     /// <summary>A problem that a saved value carries comes back at each check: it is told once and counted after.</summary>
     public void Record(string problem, string? inputs = null)
     {
-        string kind = new([.. problem.Select(letter => char.IsAsciiDigit(letter) ? '#' : letter)]);
+        string kind = KindOf(problem);
         if (m_sightings.TryAdd(kind, 1)) m_problems.Add((kind, inputs is null ? problem : $"{inputs}\n{problem}"));
         else m_sightings[kind]++;
     }
+
+    /// <summary>The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone.</summary>
+    public static string KindOf(string problem) => Numbers().Replace(problem, "#");
+
+    [GeneratedRegex(@"-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    private static partial Regex Numbers();
 
     public HashSet<Type> PanelsSeen { get; } = [];
 
