@@ -1,12 +1,6 @@
-using Talvenor.Harness;
-
 namespace Talvenor.Tools.Tests;
 
-[CollectionDefinition(nameof(MonkeyTests), DisableParallelization = true)]
-public sealed class OneWorld;
-
 /// <summary>The monkey must leave what a player can leave, and blame only a battle that stands still.</summary>
-[Collection(nameof(MonkeyTests))]
 public sealed class MonkeyTests
 {
     [Fact]
