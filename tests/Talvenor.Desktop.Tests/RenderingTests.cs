@@ -98,16 +98,15 @@ public sealed class RenderingTests
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
         using var aside = new RasterQueue(rasteriser, threads: 3);
-        var jobs = art.Select(picture => aside.Start(picture, 0.7f, Form.Normal, frame: 1)).ToArray();
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
         aside.Wait(Timeout.InfiniteTimeSpan);
 
         foreach (var (picture, job) in art.Zip(jobs))
         {
-            using var inline = rasteriser.Draw(picture, 0.7f, Form.Normal);
+            using var inline = rasteriser.Draw(picture, 0.7f);
             Assert.True(job.IsDone);
-            Assert.Equal((inline.Width, inline.Height, inline.Min), (job.Result.Width, job.Result.Height, job.Result.Min));
-            Assert.True(inline.Pixels.AsSpan(0, inline.Width * inline.Height)
-                .SequenceEqual(job.Result.Pixels.AsSpan(0, inline.Width * inline.Height)));
+            Assert.Equal((inline.Width, inline.Height), (job.Result!.Width, job.Result.Height));
+            Assert.True(inline.GetPixelSpan().SequenceEqual(job.Result.GetPixelSpan()));
             aside.Release(job);
         }
     }

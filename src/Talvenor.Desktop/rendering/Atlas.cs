@@ -98,7 +98,7 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         var key = KeyOf(picture, detail, form);
         if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
-        else m_jobs[key] = m_aside!.Start(picture, Density(key), key.Form, m_frame);
+        else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
     }
 
     /// <summary>Waits for what this frame wants, and lets go of the pixels of what no longer shows.</summary>
@@ -138,7 +138,12 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
                 return false;
             }
             m_jobs.Remove(key);
-            entry = job.Result.Pixels != null ? Add(key, job.Result) : default;
+            if (job.Result is { } bitmap)
+            {
+                using var drawn = Rasteriser.Trim(bitmap, key.Form);
+                entry = Add(key, drawn);
+            }
+            else entry = default;
             m_aside!.Release(job);
             if (entry.Texture != null) return true;
         }

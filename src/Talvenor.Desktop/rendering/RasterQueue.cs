@@ -1,12 +1,13 @@
+using SkiaSharp;
+
 namespace Talvenor.Desktop;
 
-/// <summary>A picture to rasterise at a density, and once <see cref="IsDone"/>, its pixels.</summary>
+/// <summary>A picture to rasterise at a density, and once <see cref="IsDone"/>, its pixels, or null if it failed.</summary>
 sealed class RasterJob
 {
     public Picture Picture = null!;
     public float Density;
-    public Form Form;
-    public Raster Result;
+    public SKBitmap? Result;
     public long WantedFrame;
     volatile bool m_done;
 
@@ -39,12 +40,12 @@ sealed class RasterQueue : IDisposable
         }
     }
 
-    public RasterJob Start(Picture picture, float density, Form form, long frame)
+    public RasterJob Start(Picture picture, float density, long frame)
     {
         lock (m_lock)
         {
             var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
-            (job.Picture, job.Density, job.Form, job.WantedFrame, job.IsDone) = (picture, density, form, frame, false);
+            (job.Picture, job.Density, job.WantedFrame, job.IsDone) = (picture, density, frame, false);
             m_waiting.Enqueue(job);
             m_unfinished++;
             Monitor.PulseAll(m_lock);
@@ -70,8 +71,8 @@ sealed class RasterQueue : IDisposable
     /// <summary>Gives a finished job's pixels back.</summary>
     public void Release(RasterJob job)
     {
-        if (job.Result.Pixels != null) job.Result.Dispose();
-        (job.Picture, job.Result) = (null!, default);
+        job.Result?.Dispose();
+        (job.Picture, job.Result) = (null!, null);
         lock (m_lock) m_free.Push(job);
     }
 
@@ -96,11 +97,11 @@ sealed class RasterQueue : IDisposable
                 if (m_closing) return;
                 job = m_waiting.Dequeue();
             }
-            try { job.Result = m_rasteriser.Draw(job.Picture, job.Density, job.Form); }
+            try { job.Result = m_rasteriser.Draw(job.Picture, job.Density); }
             catch (Exception error)
             {
                 // The main thread draws it again, and says what went wrong.
-                job.Result = default;
+                job.Result = null;
                 Log.Warning($"A picture could not be rasterised aside: {error.Message}");
             }
             finally

@@ -17,8 +17,12 @@ sealed class Rasteriser : IDisposable
     public Raster Draw(Picture picture, float density, Form form)
     {
         using var bitmap = Draw(picture, density);
-        return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
+        return Trim(bitmap, form);
     }
+
+    /// <summary>On the thread that will give the raster back: its pool keeps buffers for the thread that returned them.</summary>
+    public static Raster Trim(SKBitmap bitmap, Form form) =>
+        new(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
 
     /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
     public SKBitmap Draw(Picture picture, float density)

@@ -21,7 +21,7 @@ sealed class BenchVerb : Verb
         List<Reading> readings = Wants("soak") ? [.. Soak.Measure()] : [];
         using var screen = new OffscreenRenderer();
 
-        // The game does both behind its loading scene.
+        // The game reads its art behind its loading scene, and rasterises new art aside as it plays.
         screen.Rasteriser.Drawings.ReadAhead().Wait();
         screen.Renderer.RasteriseAside(Renderer.ArtWait);
         if (Wants("popups")) readings.AddRange(new PopupBench(screen).Measure());
