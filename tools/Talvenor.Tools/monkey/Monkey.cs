@@ -6,7 +6,7 @@ namespace Talvenor.Tools;
 /// <param name="seasons">Gives the game the season calendar, and goes into the season that runs.</param>
 sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 {
-    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
+    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180, MostPauses = 20;
 
     /// <summary>After so many kinds a run is beyond telling anything new.</summary>
     const int MostProblems = 20;
@@ -96,12 +96,23 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         }
     }
 
-    /// <summary>A battle may be slow, with its enemies far stronger than the hero: it stands still only when none of them loses health.</summary>
-    void WatchTheBattle()
+    /// <summary>
+    /// A battle may be slow, with its enemies far stronger than the hero: it stands still only when none of them loses health.
+    /// One that a tutorial pauses meanwhile waits for the player's tap, so the monkey gets back to it as from any pause.
+    /// </summary>
+    internal void WatchTheBattle()
     {
         m_fought = false;
         Dictionary<EnemyBase, double> health = [];
-        m_game.WaitUntil(() => m_fought || GameLogic.instance.enemies.Exists(Hurt), SecondsToFight, "a kill, a defeat or a blow to an enemy");
+        for (int pauses = 0; ; pauses++)
+        {
+            bool moved = false;
+            m_game.WaitUntil(() => (moved = m_fought || GameLogic.instance.enemies.Exists(Hurt)) || isPaused, SecondsToFight,
+                "a kill, a defeat or a blow to an enemy");
+            if (moved) return;
+            if (pauses == MostPauses) throw new HarnessException($"The battle is paused again after each of {MostPauses} ways out.");
+            GetBackToTheBattle();
+        }
 
         bool Hurt(EnemyBase enemy)
         {
@@ -209,10 +220,25 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
     void Start()
     {
         m_game.Launch().FinishLoading(watchCutscene: true);
-        GameController.enemyKillEvent.Subscribe(() => m_fought = true);
-        GameController.playerDieEvent.Subscribe(() => m_fought = true);
+        Listen();
         Soundness.CheckBonuses();
     }
+
+    /// <summary>Plays a game that was started without it.</summary>
+    internal Monkey Into(TestGame game)
+    {
+        m_game = game;
+        Listen();
+        return this;
+    }
+
+    void Listen()
+    {
+        GameController.enemyKillEvent.Subscribe(() => m_fought = true);
+        GameController.playerDieEvent.Subscribe(() => m_fought = true);
+    }
+
+    static bool isPaused => MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED;
 
     void Note(string input)
     {

@@ -1,0 +1,31 @@
+namespace Talvenor.Tools.Tests;
+
+/// <summary>The monkey must leave what a player can leave, and blame only a battle that stands still.</summary>
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void Under_the_claims_hint_it_closes_a_popup_by_its_X_even_while_something_else_pauses_the_field()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Click("PopupSettings/gift-code").WaitFor("PopupCoupons/code");
+        // The hint keeps the back key off; a side mode won meanwhile holds its field still behind the rewards.
+        TutorialModel.hasTutorial = true;
+        GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED);
+
+        for (int tries = 0; tries < 5 && game.IsShown<PopupSettings>(); tries++) TutorialChore.FollowOnce(game);
+
+        Assert.False(game.IsShown<PopupSettings>());
+    }
+
+    [Fact]
+    public void A_battle_that_a_tutorial_pauses_while_it_is_watched_goes_on_after_the_tutorials_taps()
+    {
+        using var game = TestGame.Start();
+        game.WaitUntil(() => World.Root.Find<TutorialMask>() is { IsShown: true } && MainModel.battleSpeed == 0, 120);
+
+        new Monkey(Saves.Fresh, seed: 1).Into(game).WatchTheBattle();
+
+        Assert.NotEqual(GameConstant.PAUSE_BATTLE_SPEED, MainModel.battleSpeed);
+    }
+}
