@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Talvenor.Desktop.Tests;
@@ -81,6 +82,72 @@ public sealed class RenderingTests
         // Sampled from another place on the page, a pixel may round the other way.
         var after = MemoryMarshal.AsBytes(Frame(keeps: true).AsSpan()).ToArray();
         Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    // The side modes' rows and banners fill the most paths; the glyphs have outlines.
+    static Picture[] HeavyArt() =>
+    [
+        .. new[] { "row_gold_rush", "row_legion", "banner_legion", "banner_gold_rush", "astro_sky_backdrop", "pet_quillo" }
+            .Select(Sprite.Get),
+        .. "Talvenor!".Select(letter => (Picture)Font.Bold.GlyphOf(letter, 64, outline: 4)),
+    ];
+
+    [Fact]
+    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte()
+    {
+        using var rasteriser = new Rasteriser();
+        var art = HeavyArt();
+        using var aside = new RasterQueue(rasteriser, threads: 3);
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        aside.Wait(Timeout.InfiniteTimeSpan);
+
+        foreach (var (picture, job) in art.Zip(jobs))
+        {
+            using var inline = rasteriser.Draw(picture, 0.7f);
+            Assert.True(job.IsDone);
+            Assert.Equal((inline.Width, inline.Height), (job.Result!.Width, job.Result.Height));
+            Assert.True(inline.GetPixelSpan().SequenceEqual(job.Result.GetPixelSpan()));
+            aside.Release(job);
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_waits_for_art_rasterised_aside_is_the_same_to_the_pixel_and_one_that_cannot_wait_is_so_later()
+    {
+        var list = new DrawList();
+        var art = HeavyArt();
+        for (int i = 0; i < art.Length; i++)
+            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+
+        byte[] Capture(OffscreenRenderer screen)
+        {
+            screen.Draw(list, Screen.Size, 0.5f);
+            using var picture = screen.Capture();
+            using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        // One window at a time.
+        byte[] expected;
+        using (var inline = new OffscreenRenderer()) expected = Capture(inline);
+        using (var waiting = new OffscreenRenderer())
+        {
+            waiting.Renderer.RasteriseAside(Timeout.InfiniteTimeSpan);
+            Assert.Equal(expected, Capture(waiting));
+            Assert.Equal(0, waiting.Renderer.LeftOut);
+        }
+
+        // However long the threads take, the frames after them are whole; a picture placed elsewhere may round otherwise.
+        using var hasty = new OffscreenRenderer();
+        hasty.Renderer.RasteriseAside(TimeSpan.Zero);
+        byte[] drawn = Capture(hasty);
+        for (long start = Stopwatch.GetTimestamp(); hasty.Renderer.LeftOut > 0 && Stopwatch.GetElapsedTime(start).TotalMinutes < 1;)
+        {
+            Thread.Sleep(5);
+            drawn = Capture(hasty);
+        }
+        Assert.Equal(0, hasty.Renderer.LeftOut);
+        Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
     [Theory]

@@ -21,7 +21,7 @@ public class MailBoxTests
         Assert.Equal(300, MainModel.totalGem);
         game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
         Assert.Equal(500, MainModel.totalGem);
-        game.Click("road-letter/read").Click("mail-box-detail/receive").WaitUntilGone("mail-box-detail").Click("delete-read");
+        game.Click("road-letter/read").Click("mail-box-detail/receive").Back().WaitUntilGone("mail-box-detail").Click("delete-read");
         Assert.True(game.IsShown("mail-box/empty"));
 
         game.NextDay().Wait(1.5f);
@@ -30,19 +30,31 @@ public class MailBoxTests
     }
 
     [Fact]
-    public void A_read_notice_stays_until_its_window_ends()
+    public void A_read_notice_stays_open_claimed_and_counts_down_until_its_window_ends()
     {
-        using var game = Start().Click("main/mail").Click("road-letter/read").DoubleClick("mail-box-detail/receive");
+        using var game = Start().Click("main/mail").Click("road-letter/read");
+        Assert.False(game.IsShown("mail-box-detail/expiry"));
+        var place = game.Wait(0.5f).Find<KitButton>("mail-box-detail/receive").WorldRect;
+        game.DoubleClick("mail-box-detail/receive").Wait(1.5f);
         Assert.Equal(300, MainModel.totalGem);
-        Assert.Equal((true, false), (game.WaitUntilGone("mail-box-detail").IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
 
-        // Read again, a claimed letter says so, offers nothing more to receive and closes by its OK.
+        // Taken, the reward's button turns grey and the letter's day begins to run down, in the detail as in the list.
+        var receive = game.Find<KitButton>("mail-box-detail/receive");
+        Assert.True(game.IsShown("mail-box-detail") && receive.Grey);
+        Assert.Equal(place, receive.WorldRect); // a second tap lands where the first did
+        Assert.Equal(Strings.Get("MAIL_CLAIMED"), game.Text("mail-box-detail/receive"));
+        string shown = game.Text("mail-box-detail/expiry");
+        Assert.Contains("23 h 59 m", shown);
+        game.Click("mail-box-detail/receive").Wait(1);
+        Assert.Equal(300, MainModel.totalGem);
+
+        game.Back().WaitUntilGone("mail-box-detail");
+        Assert.Equal((true, false), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
+
+        // Read again it is as it was left, and it closes when its window ends.
         game.Click("road-letter/read");
-        Assert.Equal((true, false), (game.IsShown("mail-box-detail/claimed"), game.IsShown("mail-box-detail/receive")));
-        game.Click("mail-box-detail/ok").WaitUntilGone("mail-box-detail");
-
-        // It stays open until its window ends.
-        game.Click("road-letter/read").MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
+        Assert.True(game.Find<KitButton>("mail-box-detail/receive").Grey);
+        game.MoveCalendar(TimeSpan.FromHours(23)).Wait(1.5f);
         Assert.Contains("59 m", game.Text("mail-box-detail/expiry"));
         game.MoveCalendar(TimeSpan.FromHours(1)).WaitUntilGone("mail-box-detail");
 

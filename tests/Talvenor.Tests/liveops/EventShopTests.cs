@@ -159,6 +159,43 @@ public sealed class EventShopTests
         }
     }
 
+    [Theory]
+    [InlineData(0)] // as the summon popup lays it out
+    [InlineData(1000)]
+    [InlineData(1300)]
+    [InlineData(1700)]
+    public void The_stall_fills_its_panel_at_any_height_with_each_row_standing_on_a_shelf(float height)
+    {
+        using var game = OpenShop(Quiet.Start(Saves.LateGame)).Wait(1);
+        var view = game.Find<EventShopView>("ticket-shop");
+        if (height > 0) view.Height(height);
+        var stall = game.Find<Image>("ticket-shop/content").WorldRect;
+        var page = view.WorldRect;
+
+        Assert.True(stall.Bottom - page.Bottom <= 24, $"an empty band of {stall.Bottom - page.Bottom} under the stall in {page}");
+        Assert.True(page.Left < stall.Left && stall.Right < page.Right);
+
+        // The picture's shelves lie 352 and 640 units down its 720, under an awning 70 deep; a plank is 34 thick.
+        float Down(float drawn) => stall.Top - stall.Height * drawn / 720;
+        foreach (var (tab, colour) in new[] { "red", "yellow", "blue", "pink" }.Index())
+        {
+            game.Click($"ticket-shop/tabs/{colour}").Wait(0.5f);
+            var rows = game.FindAll<EventShopItemUI>().Where(cell => cell.IsShown).GroupBy(cell => cell.Parent).ToList();
+            Assert.Equal(config.eventShopTabContainers[tab].eventShopItems.Count, rows.Sum(row => row.Count()));
+            Assert.Equal(2, rows.Count);
+            foreach (var (shelf, row) in rows.Index())
+            {
+                float top = Down(shelf == 0 ? 70 : 352 + 34);
+                foreach (var cell in row)
+                {
+                    var rect = cell.WorldRect;
+                    Assert.True(Math.Abs(rect.Bottom - Down(shelf == 0 ? 352 : 640)) < 2, $"{colour} shelf {shelf}: {rect} on {stall}");
+                    Assert.True(rect.Top < top && stall.Contains(rect), $"{colour} shelf {shelf}: {rect} under {top}");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void A_locked_tab_can_be_chosen_and_its_cover_names_the_stage_that_opens_it()
     {

@@ -106,6 +106,23 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
+    public void A_sweeps_prize_claimed_after_the_season_was_entered_over_it_pays_and_leaves_the_season_be()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.UpdateResource(ResourceType.BossRushTicket, 3 - MainModel.GetResource(ResourceType.BossRushTicket));
+        double gems = MainModel.totalGem;
+        OpenIntro(game, Boss).Click("previous").DoubleClick("sweep").WaitFor("claim");
+        // The season's start offer can come up over the prize, and be taken.
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f).Back().Wait(1);
+
+        Assert.False(game.IsShown<RushWinPopup>());
+        Assert.True(MainModel.totalGem > gems);
+        Assert.Equal((PlayMode.LiveOpsEvent, true), (MainModel.currentPlayMode, GameScene.current!.season.IsShown));
+    }
+
+    [Fact]
     public void A_level_arrow_tapped_again_at_once_waits_out_its_cooldown()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -92,36 +92,52 @@ public sealed class WatchAdsTests
         WatchAdsGetKeyModel.startTime = Clock.UtcNow;
         GameController.StartMode(PlayMode.Normal, -1);
         game.Wait(1);
-        Assert.True(game.IsShown("key-offer/holder"));
+        Assert.True(game.IsShown("key-offer"));
 
         GameController.StartMode(PlayMode.BossRush, 0);
         game.Wait(1);
-        Assert.False(game.IsShown("key-offer/holder"));
-        Assert.False(game.IsShown("key-offer/refill"));
+        Assert.False(game.IsShown("key-offer"));
+        Assert.False(game.IsShown("key-refill"));
 
         GameController.StartMode(PlayMode.Normal, -1);
         game.Wait(1);
-        Assert.True(game.IsShown("key-offer/holder"));
+        Assert.True(game.IsShown("key-offer"));
         if (game.IsShown("watch-ads-get-key")) game.Back().Wait(1);
     }
 
     [Theory]
-    [InlineData(false, false, false)] // never ran short: nothing to say
-    [InlineData(false, true, true)]
-    [InlineData(true, false, true)] // a buyer gets no window, but still reads that keys refill
-    [InlineData(true, true, true)]
-    public void The_refill_label_shows_once_a_window_is_over_also_for_a_buyer(bool bought, bool hadWindow, bool shown)
+    [InlineData(false, false)] // a new player who still has keys
+    [InlineData(false, true)]
+    [InlineData(true, false)] // a buyer gets no window
+    [InlineData(true, true)]
+    public void The_refill_label_shows_while_no_window_runs_from_the_start(bool bought, bool hadWindow)
     {
         using var game = Quiet.Start(Saves.MidGame);
         RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
         if (bought) IAPManager.UpdateProductBought(IAPManager.PRODUCT_VIP_SWEEP);
         if (hadWindow) WatchAdsGetKeyModel.startTime = Clock.UtcNow.AddSeconds(-3600 - 60);
+        var start = WatchAdsGetKeyModel.startTime;
         GameController.StartMode(PlayMode.Normal, -1);
         game.Wait(1);
 
-        Assert.False(game.IsShown("key-offer/holder"));
-        Assert.Equal(shown, game.IsShown("key-offer/refill"));
-        if (shown) Assert.Equal(Strings.Get("AD_KEY_REFILL"), game.Text("key-offer/refill"));
+        Assert.False(game.IsShown("key-offer"));
+        Assert.True(game.IsShown("key-refill"));
+        Assert.Equal(Strings.Get("AD_KEY_REFILL"), game.Text("key-refill"));
+        Assert.Equal(start, WatchAdsGetKeyModel.startTime); // the label opens no window
+    }
+
+    [Fact]
+    public void Nothing_is_said_of_keys_before_the_modes_open()
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        game.Wait(1);
+        Assert.False(game.IsShown("key-refill") || game.IsShown("key-offer"));
+
+        QuestModel.SetQuestCompleted(Unlock.Named("modes").conditionValue);
+        GameController.QuestCompleted();
+        game.Wait(1);
+        Assert.True(game.IsShown("key-refill"));
     }
 
     [Fact]
@@ -134,12 +150,12 @@ public sealed class WatchAdsTests
         GameController.StartMode(PlayMode.Normal, -1);
         game.Wait(1);
         if (game.IsShown("watch-ads-get-key")) game.Back().Wait(1);
-        Assert.True(game.IsShown("key-offer/holder"));
-        Assert.False(game.IsShown("key-offer/refill"));
+        Assert.True(game.IsShown("key-offer"));
+        Assert.False(game.IsShown("key-refill"));
 
         game.Wait(61);
 
-        Assert.False(game.IsShown("key-offer/holder"));
-        Assert.True(game.IsShown("key-offer/refill"));
+        Assert.False(game.IsShown("key-offer"));
+        Assert.True(game.IsShown("key-refill"));
     }
 }

@@ -24,8 +24,9 @@ sealed class BenchVerb : Verb
         List<Reading> readings = Wants("soak") ? [.. Soak.Measure()] : [];
         using var screen = new OffscreenRenderer();
 
-        // The game does this behind its loading scene.
+        // The game reads its art behind its loading scene, and rasterises new art aside as it plays.
         screen.Rasteriser.Drawings.ReadAhead().Wait();
+        screen.Renderer.RasteriseAside(Renderer.ArtWait);
         if (Wants("popups")) readings.AddRange(new PopupBench(screen).Measure());
         if (Wants("scenes")) readings.AddRange(BenchScene.All.SelectMany(scene => SceneBench.Measure(scene, screen)));
         if (readings.Count == 0) return new Verdict("nothing measured", [$"There is no part \"{arguments[0]}\"."]);

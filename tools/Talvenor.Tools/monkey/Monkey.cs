@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Talvenor.Tools;
 
 /// <summary>A player who has no idea. The same seed on the same build plays the same game.</summary>
 /// <param name="seasons">Gives the game the season calendar, and goes into the season that runs.</param>
 sealed partial class Monkey(Saves save, int seed, bool seasons = false)
 {
-    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180;
+    const int InputsKept = 30, InputsBetweenChecks = 500, TriesToGetOut = 600, SecondsToFight = 300, StepsOfLoading = 180, MostPauses = 20;
 
     /// <summary>After so many kinds a run is beyond telling anything new.</summary>
     const int MostProblems = 20;
@@ -33,10 +35,16 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
     /// <summary>A problem that a saved value carries comes back at each check: it is told once and counted after.</summary>
     public void Record(string problem, string? inputs = null)
     {
-        string kind = new([.. problem.Select(letter => char.IsAsciiDigit(letter) ? '#' : letter)]);
+        string kind = KindOf(problem);
         if (m_sightings.TryAdd(kind, 1)) m_problems.Add((kind, inputs is null ? problem : $"{inputs}\n{problem}"));
         else m_sightings[kind]++;
     }
+
+    /// <summary>The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone.</summary>
+    public static string KindOf(string problem) => Numbers().Replace(problem, "#");
+
+    [GeneratedRegex(@"-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    private static partial Regex Numbers();
 
     public HashSet<Type> PanelsSeen { get; } = [];
 
@@ -88,12 +96,23 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         }
     }
 
-    /// <summary>A battle may be slow, with its enemies far stronger than the hero: it stands still only when none of them loses health.</summary>
-    void WatchTheBattle()
+    /// <summary>
+    /// A battle may be slow, with its enemies far stronger than the hero: it stands still only when none of them loses health.
+    /// One that a tutorial pauses meanwhile waits for the player's tap, so the monkey gets back to it as from any pause.
+    /// </summary>
+    internal void WatchTheBattle()
     {
         m_fought = false;
         Dictionary<EnemyBase, double> health = [];
-        m_game.WaitUntil(() => m_fought || GameLogic.instance.enemies.Exists(Hurt), SecondsToFight, "a kill, a defeat or a blow to an enemy");
+        for (int pauses = 0; ; pauses++)
+        {
+            bool moved = false;
+            m_game.WaitUntil(() => (moved = m_fought || GameLogic.instance.enemies.Exists(Hurt)) || isPaused, SecondsToFight,
+                "a kill, a defeat or a blow to an enemy");
+            if (moved) return;
+            if (pauses == MostPauses) throw new HarnessException($"The battle is paused again after each of {MostPauses} ways out.");
+            GetBackToTheBattle();
+        }
 
         bool Hurt(EnemyBase enemy)
         {
@@ -201,10 +220,25 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
     void Start()
     {
         m_game.Launch().FinishLoading(watchCutscene: true);
-        GameController.enemyKillEvent.Subscribe(() => m_fought = true);
-        GameController.playerDieEvent.Subscribe(() => m_fought = true);
+        Listen();
         Soundness.CheckBonuses();
     }
+
+    /// <summary>Plays a game that was started without it.</summary>
+    internal Monkey Into(TestGame game)
+    {
+        m_game = game;
+        Listen();
+        return this;
+    }
+
+    void Listen()
+    {
+        GameController.enemyKillEvent.Subscribe(() => m_fought = true);
+        GameController.playerDieEvent.Subscribe(() => m_fought = true);
+    }
+
+    static bool isPaused => MainModel.battleSpeed == GameConstant.PAUSE_BATTLE_SPEED;
 
     void Note(string input)
     {

@@ -33,13 +33,17 @@ static class SeasonSoundness
     {
         if (bound is not { } season) return;
         var sheet = season.stats;
-        foreach (var (source, parts) in Held(season.config))
+        // A partner's owned effect goes without the player's stars in the season, also while the main game is on the field.
+        Soundness.AsPlayed(ModeModel.config.GetPlayModeDataSet(PlayMode.LiveOpsEvent), () =>
         {
-            var held = parts.ToLookup(part => part.stat, part => (double)part.amount);
-            foreach (var stat in m_stats.Where(stat => Soundness.Differ(sheet.bonuses[(int)source][stat], held[stat].Sum())))
-                throw new HarnessException(
-                    $"The season's {source} bonus to {stat} is {sheet.bonuses[(int)source][stat]}, but {held[stat].Sum()} is held.");
-        }
+            foreach (var (source, parts) in Held(season.config))
+            {
+                var held = parts.ToLookup(part => part.stat, part => (double)part.amount);
+                foreach (var stat in m_stats.Where(stat => Soundness.Differ(sheet.bonuses[(int)source][stat], held[stat].Sum())))
+                    throw new HarnessException(
+                        $"The season's {source} bonus to {stat} is {sheet.bonuses[(int)source][stat]}, but {held[stat].Sum()} is held.");
+            }
+        });
         foreach (var stat in m_stats)
         {
             double cached = sheet.totals.GetValueOrDefault(stat);

@@ -56,9 +56,14 @@ static class Soundness
     public static void CheckBonuses()
     {
         StatsSource[] rebuilt = [StatsSource.Toy, StatsSource.MagicItem];
-        foreach (var source in m_sources.Except(rebuilt))
-            Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source).Concat(RebuiltHeld(source)));
-        Check("flat", MainModel.bonusMainStats, HeldBonuses.Flat());
+        // What an item holds follows the player's stars, which a season on the field goes without, so the main game's
+        // sheet is held to what it holds in the main game.
+        AsPlayed(MainGame, () =>
+        {
+            foreach (var source in m_sources.Except(rebuilt))
+                Check($"{source}", MainModel.allBonusStats[(int)source], HeldBonuses.Of(source).Concat(RebuiltHeld(source)));
+            Check("flat", MainModel.bonusMainStats, HeldBonuses.Flat());
+        });
         SeasonSoundness.CheckBonuses();
 
         static void Check(string name, SavedMap<PlayerStats, double> saved, IEnumerable<(PlayerStats stat, float amount)> parts)
@@ -66,6 +71,23 @@ static class Soundness
             var held = parts.ToLookup(part => part.stat, part => (double)part.amount);
             foreach (var stat in m_stats.Where(stat => Differ(saved[stat], held[stat].Sum())))
                 throw new HarnessException($"The {name} bonus to {stat} is {saved[stat]}, but {held[stat].Sum()} is held.");
+        }
+    }
+
+    const int MainGame = 0;
+
+    /// <summary>Reads what the data set of that number holds as if it were on the field, and puts back the one that is.</summary>
+    public static void AsPlayed(int dataSet, Action read)
+    {
+        int played = MainModel.currentDataSet;
+        MainModel.currentDataSet = dataSet;
+        try
+        {
+            read();
+        }
+        finally
+        {
+            MainModel.currentDataSet = played;
         }
     }
 
@@ -105,8 +127,9 @@ static class Soundness
             var prize = new RushReward((ResourceRushConfig)ModeModel.config.GetModeConfig(mode)!, level);
             totals[$"the balance of {prize.type}"] += prize.amount;
         }
-        // So are a member's daily rewards, which a new day renews.
-        bool newDay = arrival.Date != Clock.UtcNow.Date;
+        // So are a member's daily rewards, which a new day renews. The start counts the day from the game's last look at the
+        // calendar, which may be just before a midnight that has passed since.
+        bool newDay = arrival.Date != MainModel.lastLoginDate;
         if (VipSweepModel.startVipSweep >= arrival.Ticks && (newDay || !VipSweepModel.hasClaimVipSweep))
             foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
                 totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;

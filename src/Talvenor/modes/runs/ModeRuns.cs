@@ -3,6 +3,15 @@ namespace Talvenor;
 /// <summary>How a side mode's run ends. A win is booked here at once, so that its popup only has to show it.</summary>
 public static class ModeRuns
 {
+    /// <summary>
+    /// From a run's result back to the campaign. A season entered while the result stood open keeps its field: its own
+    /// close button leads out of it, behind the doors.
+    /// </summary>
+    public static void BackToTheCampaign()
+    {
+        if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent) GameController.StartMode(PlayMode.Normal, -1);
+    }
+
     public static void Win(PlayModeConfig mode)
     {
         int level = ModeModel.currentDifficultyMode;

@@ -80,6 +80,15 @@ sealed class OfferShots : ShotList
             GameController.OpenSecondZonePopup(SecondZonePopupType.WatchAdsGetKey);
             game.Wait(1);
         }, Settle: 1),
+        new("keys-button", Saves.MidGame, game =>
+        {
+            RemoteConfig.watchAdsGetKey = new(3600, 86400) { rewards = [new((int)ResourceType.BossRushTicket, 1, 3)] };
+            WatchAdsGetKeyModel.startTime = Clock.UtcNow.AddMinutes(-12);
+            GameController.StartMode(PlayMode.Normal, -1);
+            game.Wait(1);
+        }, Settle: 1),
+        // A player who still has keys reads where they come from before any window.
+        new("keys-refill", Saves.MidGame, game => game.Wait(1)),
     ];
 
     static void Raise(TestGame game, string key)

@@ -14,8 +14,8 @@ sealed class RetentionShots : ShotList
         new("buttons", Saves.MidGame, game => game.MoveCalendar(TimeSpan.FromMinutes(11)), Settle: 1.5f),
         new("mail", Saves.LateGame, game => Notice(game).Click("mail-box-detail/receive").Back(), Settle: 2),
         new("mail-read-again", Saves.MidGame, game =>
-            Notice(game).Click("mail-box-detail/receive").WaitUntilGone("mail-box-detail").Click("road-letter/read"), Settle: 1),
-        new("mail-notice", Saves.MidGame, game => Notice(game).Click("mail-box-detail/receive"), Settle: 2),
+            Notice(game).Click("mail-box-detail/receive").Back().WaitUntilGone("mail-box-detail").Click("road-letter/read"), Settle: 1),
+        new("mail-notice", Saves.MidGame, game => Notice(game), Settle: 1),
         new("mail-empty", Saves.MidGame, game =>
         {
             foreach (var mail in MailBoxModel.config.mailDatas)

@@ -21,8 +21,9 @@ sealed class TutorialChore : Chore
     }
 
     /// <summary>
-    /// Taps the tutorial's target, or waits for a show that asks for no tap. False when no tutorial holds, when its target is
-    /// covered, or when only the claim's hint holds and the claim is out of reach: those are for the player's other ways out.
+    /// Taps the tutorial's target, or waits while its blocker is up with nothing to tap: a show that asks for none, or the
+    /// wait for a step's next target. False when no tutorial holds, when its target is covered, or when only the claim's hint
+    /// holds and the claim is out of reach: those are for the player's other ways out.
     /// </summary>
     public static bool FollowOnce(TestGame game)
     {
@@ -32,9 +33,10 @@ sealed class TutorialChore : Chore
             if (shown.center is { AcceptsInput: true } target && game.CanClick(target.Path)) game.Click(target);
             else if (shown.center is not null) return false;
         }
-        else if (MainModel.battleSpeed != 0)
+        else if (!game.IsShown(Blocker))
         {
             // The hand alone waits at the claim, and the back key is off: what covers the claim closes by its X or its tile.
+            // The battle may be paused all the same, by what the claim's hint does not own, such as a won side mode.
             if (game.CanClick(Claim)) game.Click(Claim);
             else if (UIStackManager.top?.FindByName("close") is Widget { AcceptsInput: true } close && game.CanClick(close.Path))
                 game.Click(close);
@@ -47,5 +49,5 @@ sealed class TutorialChore : Chore
         return true;
     }
 
-    const string Claim = "quest/turn-in";
+    const string Claim = "quest/turn-in", Blocker = "tutorial/block-input";
 }

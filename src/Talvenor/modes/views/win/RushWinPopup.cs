@@ -36,7 +36,7 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
         GameController.UpdateResourceUI(
             m_reward.type, m_showcase.WorldPosition, m_reward.amount, null, CurrencyEffectPosition.Zone2);
         GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);
-        GameController.SceneTransition(TransitionSeconds, () => GameController.StartMode(PlayMode.Normal, -1));
+        GameController.SceneTransition(TransitionSeconds, ModeRuns.BackToTheCampaign);
     }
 }
 

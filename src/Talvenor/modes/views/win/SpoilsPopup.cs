@@ -20,7 +20,7 @@ public abstract class SpoilsPopup : SecondZonePopup
     public override void Close()
     {
         if (IsClosing || !m_buttonClose.Active) return;
-        GameController.StartMode(PlayMode.Normal, -1);
+        ModeRuns.BackToTheCampaign();
         base.Close();
     }
 

@@ -6,7 +6,9 @@ sealed class WatchAdsScreens : FeatureScreens
     {
         scene.main.rightColumn.Add(new ButtonWatchAdsGetHero(), order: 80);
         scene.secondZone.Register<PopupWatchAdsGetHero>(SecondZonePopupType.WatchAdsGetHero);
-        scene.main.overField.Add(new ButtonWatchAdsGetKey());
+        var keys = scene.main.overField.Add(new ButtonWatchAdsGetKey());
+        scene.main.rightColumn.Add(keys.holder, order: 85);
+        scene.main.rightColumn.Add(keys.refill, order: 86);
         scene.secondZone.Register<PopupWatchAdsGetKey>(SecondZonePopupType.WatchAdsGetKey);
     }
 }

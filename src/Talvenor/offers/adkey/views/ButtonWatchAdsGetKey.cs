@@ -3,23 +3,34 @@ namespace Talvenor;
 /// <summary>
 /// Slides in with a countdown while a window of keys for advertisements runs, and raises its popup once when the battle
 /// is quiet. It checks for a new window when shown, when the player comes back from a side mode and when the game resumes.
+/// Its button and the label that stands in for it between windows are entries of the field's right column.
 /// </summary>
 public sealed class ButtonWatchAdsGetKey : Widget
 {
-    readonly Button m_holder;
-    readonly Label m_textTimer = Kit.Value(28).Named("timer");
-    readonly Widget m_textTimeReFill = Kit.Pill(Kit.Text("AD_KEY_REFILL", 26)).Named("refill");
+    readonly FeatureButton m_holder = new("button", "ad_key_chest", "AD_KEY_TITLE");
+    // The button's place in the column, which it slides into.
+    readonly Widget m_slot = new Widget("key-offer").Size(104, 118).Hidden();
+    readonly Label m_textTimer;
+    readonly FeatureButton m_textTimeReFill = new("key-refill", "ad_key_chest", "AD_KEY_REFILL");
     Routine? m_ctsTimer, m_ctsShowPopup;
     bool m_canClick;
 
-    public ButtonWatchAdsGetKey() : base("key-offer")
+    public ButtonWatchAdsGetKey() : base("key-offer-watch")
     {
-        m_holder = new Button().Named("holder").Size(170, 170).With(
-            Kit.Icon("ad_key_chest", 130).Pin(Anchor.Top),
-            Kit.Tag(m_textTimer).At(Anchor.Bottom, y: -4));
+        m_textTimer = m_holder.Caption;
         m_holder.OnClick(OpenOnClick);
-        this.Size(170, 180).Pin(Anchor.Right).With(m_holder, m_textTimeReFill.Pin(Anchor.Right, -10, 0));
+        m_slot.Add(m_holder);
+        // Resting between windows: the chest is grey and has nothing to open.
+        m_textTimeReFill.Icon.Grey = true;
+        m_textTimeReFill.OnClick(SoundManager.PlayRefusal);
+        m_textTimeReFill.Active = false;
     }
+
+    /// <summary>The button, while a window runs.</summary>
+    public Widget holder => m_slot;
+
+    /// <summary>The label, while none runs.</summary>
+    public FeatureButton refill => m_textTimeReFill;
 
     public bool canClick => m_canClick;
 
@@ -29,6 +40,7 @@ public sealed class ButtonWatchAdsGetKey : Widget
         ShowRefill();
         WhileShown(GameController.startModeEvent, OnStartMode);
         WhileShown(World.Current.PauseChanged, (bool paused) => { if (!paused) CheckToShow(); });
+        WhileShown(Unlock.changes, () => { if (!m_slot.Active) ShowRefill(); });
         CheckToShow();
     }
 
@@ -36,15 +48,15 @@ public sealed class ButtonWatchAdsGetKey : Widget
     void OnStartMode(PlayMode mode, int _)
     {
         if (mode == PlayMode.Normal) CheckToShow();
-        else m_holder.Active = m_textTimeReFill.Active = false;
+        else m_slot.Active = m_textTimeReFill.Active = false;
     }
 
     void ShowRefill()
     {
-        m_holder.Active = false;
-        // A player who never ran short is not told of it until a first window; a buyer, who gets no window, always is.
+        m_slot.Active = false;
+        // Between windows, and before the first, the label says where keys come from: once there are modes to enter.
         m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && MainModel.currentPlayMode == PlayMode.Normal
-            && (IAPManager.productBought.Count > 0 || WatchAdsGetKeyModel.startTime > DateTime.UnixEpoch);
+            && Unlock.Named("modes").isMet;
     }
 
     void CheckToShow()
@@ -61,11 +73,12 @@ public sealed class ButtonWatchAdsGetKey : Widget
 
     void SetUpUI()
     {
-        m_holder.Active = MainModel.currentPlayMode == PlayMode.Normal;
+        m_slot.Active = MainModel.currentPlayMode == PlayMode.Normal;
         m_textTimeReFill.Active = false;
         m_ctsTimer?.Stop();
         m_canClick = false;
         m_holder.KillTweens();
+        // In from beyond the screen's right edge, into its place in the column.
         m_holder.AnchoredPosition = new(200, 0);
         m_holder.TweenAnchoredX(0, 0.5f).Eased(Ease.OutBack).OnComplete(() => m_canClick = true);
         m_ctsTimer = Run(UpdateTimer());

@@ -8,20 +8,23 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventShopView : Image
 {
-    const int Columns = 3;
     static readonly string[] TabNames = ["red", "yellow", "blue", "pink"];
+
+    /// <summary>The tops of the stall's two shelves, from its bottom, as parts of its height (its picture is drawn so).</summary>
+    static readonly float[] ShelfTops = [1 - 352f / 720, 1 - 640f / 720];
 
     readonly Label m_timeDailyText = Kit.Value(30).Named("time").Left();
     readonly EventShopPanelRainbowTicket m_panelRainbowTicket;
     readonly EventShopTab[] m_tabs;
     readonly TabBar m_tabBar;
     readonly Widget[] m_tabContents;
-    readonly Grid[] m_containerItems;
+    readonly Widget[] m_containerItems;
     readonly Image m_selectedTabImage = new Image("summon_tab_marker").Named("marker").Size(96, 32);
     readonly ResourceDisplay m_ticketDisplay = new(ResourceType.RedTicket, 240);
     readonly Label m_textRainbowTicket = Kit.Value(36).Named("amount");
     readonly Button m_rainbowCounter;
-    readonly Image m_bgContent = new Image().Named("content").Grow();
+    // Stretched over the whole panel, so that its shelves move with its height and the rows with them.
+    readonly Image m_bgContent = new Image { Mode = ImageMode.Stretch }.Named("content").Grow();
     readonly Widget m_bgLockContent;
     readonly Label m_textLockTab = Kit.Value(36).Named("condition").Wrapped();
     readonly bool[] m_tabUnlocked;
@@ -38,9 +41,10 @@ public sealed class EventShopView : Image
             $"EVENT_SHOP_TAB_{TabNames[index % TabNames.Length].ToUpperInvariant()}",
             ConfigLoader.resourceConfig.GetIconResource(tab.resourceTab)!))];
         m_tabBar = new TabBar(m_tabs);
-        m_containerItems = [.. m_tabs.Select(_ => new Grid(columns: Columns, gap: 22))];
-        m_tabContents = [.. m_containerItems.Select((grid, index) =>
-            new Widget().Named($"page-{TabNames[index % TabNames.Length]}").Fill().Padding(24).With(grid.AlignSelf(Anchor.Center)).Hidden())];
+        m_containerItems = [.. m_tabs.Select(_ => new Widget().Fill().With(
+            ShelfTops.Select(top => new Row(56).Named("shelf").At(new(0.5f, top)).AlignSelf(Anchor.Bottom))))];
+        m_tabContents = [.. m_containerItems.Select((shelves, index) =>
+            new Widget().Named($"page-{TabNames[index % TabNames.Length]}").Fill().With(shelves).Hidden())];
         m_bgLockContent = new Button().Still().Named("lock").Fill().Padding(40).With(
             Kit.Shade(0.55f), m_textLockTab).Hidden();
         m_bgLockContent.Set(cover => ((Button)cover).OnClick(SoundManager.PlayRefusal));
@@ -53,7 +57,7 @@ public sealed class EventShopView : Image
             new Row(16, new Column(4, Kit.Text("EVENT_SHOP_TITLE", 44).Named("title").Left(), m_timeDailyText).Grow(),
                 m_rainbowCounter, ticketCounter).Height(110),
             m_tabBar,
-            m_bgContent.Height(720).With([.. m_tabContents, m_bgLockContent])).Grow());
+            m_bgContent.With([.. m_tabContents, m_bgLockContent])).Grow());
         WhileAlive(m_tabBar.Chosen, TabOnClick);
         RefreshRainbowTicket();
         CreateItems();
@@ -64,8 +68,11 @@ public sealed class EventShopView : Image
         foreach (var (tabIndex, tab) in EventShopModel.config.eventShopTabContainers.Index())
         {
             var cells = m_items[tabIndex] = [];
+            var shelves = m_containerItems[tabIndex].Children;
+            // The cells share the two shelves, the upper one taking the odd one out.
+            int perShelf = (tab.eventShopItems.Count + shelves.Count - 1) / shelves.Count;
             foreach (var (slotIndex, item) in tab.eventShopItems.Index())
-                cells.Add(m_containerItems[tabIndex].Add(new EventShopItemUI().Init(item, tabIndex, slotIndex).Hidden()));
+                cells.Add(((Widget)shelves[slotIndex / perShelf]).Add(new EventShopItemUI().Init(item, tabIndex, slotIndex).Hidden()));
         }
     }
 
