@@ -20,6 +20,9 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     const float StepsPerDoubling = 4;
     const float SceneryArea = 400_000;
 
+    // As many copies as the copier holds when made: more at once would grow it, by some 400 kB the first time.
+    const int CopyRun = 256;
+
     readonly record struct Key(Picture Picture, int Step, Form Form);
 
     sealed class OwnTexture(AtlasEntry entry)
@@ -235,10 +238,14 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         if (!toWindow) device.GetRenderTargets(m_target);
         var viewport = device.Viewport;
         device.SetRenderTarget(m_page);
-        m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
-            RasterizerState.CullNone);
-        foreach (var (picture, from) in m_moved) m_copier.Draw(old, picture.Place, from, Xna.Color.White);
-        m_copier.End();
+        for (int first = 0; first < m_moved.Count; first += CopyRun)
+        {
+            m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                RasterizerState.CullNone);
+            for (int i = first; i < Math.Min(first + CopyRun, m_moved.Count); i++)
+                m_copier.Draw(old, m_moved[i].Picture.Place, m_moved[i].From, Xna.Color.White);
+            m_copier.End();
+        }
         if (toWindow) device.SetRenderTarget(null);
         else device.SetRenderTargets(m_target);
         device.Viewport = viewport;

@@ -17,6 +17,9 @@ sealed class BenchVerb : Verb
 
     public override Verdict Run(string[] arguments)
     {
+        // A player's game parses its content once and keeps no tree of it.
+        TestGame.KeepsParsedContent = false;
+
         // The soak comes before the renderer, whose memory would hide a growing heap.
         List<Reading> readings = Wants("soak") ? [.. Soak.Measure()] : [];
         using var screen = new OffscreenRenderer();
