@@ -66,12 +66,11 @@ public sealed class MonkeyTests
         DiamondMembershipController.GrantMembership();
         // Too soon after midnight for the running game's once-a-second look at the calendar.
         game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(1);
-        game.World.Quit();
-        DeviceStore.Current.Commit();
-        var before = Soundness.Holdings(arrival: Clock.UtcNow);
-        double diamonds = MainModel.GetResource(ResourceType.Diamond);
+        Soundness.Held before = null!;
+        double diamonds = 0;
+        game.Quit(() => (before, diamonds) = (Soundness.Holdings(arrival: Clock.UtcNow), MainModel.GetResource(ResourceType.Diamond)));
 
-        game.Kill().Launch().FinishLoading();
+        game.Launch().FinishLoading();
 
         Assert.Equal(diamonds + DiamondMembershipModel.shopConfig.diamondsDaily, MainModel.GetResource(ResourceType.Diamond));
         Soundness.CheckUnchanged(before);

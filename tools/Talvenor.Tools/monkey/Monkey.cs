@@ -187,12 +187,14 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         Note($"restart after {away}");
         // Quitting settles the rewards that are still on their way, so the totals are read after it and after the commit
         // that the desktop host makes then.
-        m_game.World.Quit();
-        DeviceStore.Current.Commit();
-        var before = Soundness.Holdings(arrival: m_game.Clock.UtcNow + away);
-        // Time away may end a season, or turn its day.
-        var season = away == TimeSpan.Zero ? SeasonSoundness.Values() : [];
-        m_game.Kill();
+        Soundness.Held before = null!;
+        Dictionary<string, string> season = [];
+        m_game.Quit(() =>
+        {
+            before = Soundness.Holdings(arrival: m_game.Clock.UtcNow + away);
+            // Time away may end a season, or turn its day.
+            if (away == TimeSpan.Zero) season = SeasonSoundness.Values();
+        });
         StartAgain(away);
         Soundness.CheckUnchanged(before);
         SeasonSoundness.CheckUnchanged(season);
