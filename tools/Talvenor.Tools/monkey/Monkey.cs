@@ -40,10 +40,13 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         else m_sightings[kind]++;
     }
 
-    /// <summary>The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone.</summary>
+    /// <summary>
+    /// The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone. Digits inside
+    /// a name, such as an item's id, stay: problems about two items are two kinds.
+    /// </summary>
     public static string KindOf(string problem) => Numbers().Replace(problem, "#");
 
-    [GeneratedRegex(@"-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    [GeneratedRegex(@"(?<![\w-])-?\d+(\.\d+)?([eE][+-]?\d+)?(?![\w-])")]
     private static partial Regex Numbers();
 
     public HashSet<Type> PanelsSeen { get; } = [];
