@@ -1,8 +1,18 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Talvenor.Desktop.Tests;
 
-public sealed class RenderingTests
+/// <summary>A process makes one window well: a second one after it has crashed the driver.</summary>
+public sealed class Window : IDisposable
+{
+    public OffscreenRenderer Screen { get; } = new();
+
+    public void Dispose() => Screen.Dispose();
+}
+
+public sealed class RenderingTests(Window window) : IClassFixture<Window>
 {
     const uint HalfRed = 0x80000080;
     const int SmallestOfSecondHalf = 280;
@@ -54,7 +64,7 @@ public sealed class RenderingTests
     [Fact]
     public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same()
     {
-        using var screen = new OffscreenRenderer();
+        var screen = window.Screen;
         var (kept, list) = (Font.Bold.GlyphOf('K', 300), new DrawList());
         var place = Rect.Around(new(-350, 700), kept.Size);
 
@@ -81,6 +91,77 @@ public sealed class RenderingTests
         // Sampled from another place on the page, a pixel may round the other way.
         var after = MemoryMarshal.AsBytes(Frame(keeps: true).AsSpan()).ToArray();
         Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    // The side modes' rows and banners fill the most paths; the glyphs have outlines.
+    static Picture[] HeavyArt() =>
+    [
+        .. new[] { "row_gold_rush", "row_legion", "banner_legion", "banner_gold_rush", "astro_sky_backdrop", "pet_quillo" }
+            .Select(Sprite.Get),
+        .. "Talvenor!".Select(letter => (Picture)Font.Bold.GlyphOf(letter, 64, outline: 4)),
+    ];
+
+    [Fact]
+    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte()
+    {
+        using var rasteriser = new Rasteriser();
+        var art = HeavyArt();
+        using var aside = new RasterQueue(rasteriser, threads: 3);
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        aside.Wait(Timeout.InfiniteTimeSpan);
+
+        foreach (var (picture, job) in art.Zip(jobs))
+        {
+            using var inline = rasteriser.Draw(picture, 0.7f);
+            Assert.True(job.IsDone);
+            Assert.Equal((inline.Width, inline.Height), (job.Result!.Width, job.Result.Height));
+            Assert.True(inline.GetPixelSpan().SequenceEqual(job.Result.GetPixelSpan()));
+            aside.Release(job);
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_waits_for_art_rasterised_aside_is_the_same_to_the_pixel_and_one_that_cannot_wait_is_so_later()
+    {
+        var list = new DrawList();
+        var art = HeavyArt();
+        for (int i = 0; i < art.Length; i++)
+            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+
+        // Each way draws with an atlas of its own, into a target of its own, so the other tests' art does not count.
+        var device = window.Screen.Target.GraphicsDevice;
+        var rasteriser = window.Screen.Rasteriser;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, rasteriser);
+        using var waiting = new Renderer(device, rasteriser);
+        using var hasty = new Renderer(device, rasteriser);
+        waiting.RasteriseAside(Timeout.InfiniteTimeSpan);
+        hasty.RasteriseAside(TimeSpan.Zero);
+
+        byte[] Capture(Renderer renderer)
+        {
+            device.SetRenderTarget(target);
+            renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+            device.SetRenderTarget(null);
+            window.Screen.Finish();
+            byte[] pixels = new byte[target.Width * target.Height * 4];
+            target.GetData(pixels);
+            return pixels;
+        }
+
+        byte[] expected = Capture(inline);
+        Assert.Equal(expected, Capture(waiting));
+        Assert.Equal(0, waiting.LeftOut);
+
+        // However long the threads take, the frames after them are whole; a picture placed elsewhere may round otherwise.
+        byte[] drawn = Capture(hasty);
+        for (long start = Stopwatch.GetTimestamp(); hasty.LeftOut > 0 && Stopwatch.GetElapsedTime(start).TotalMinutes < 1;)
+        {
+            Thread.Sleep(5);
+            drawn = Capture(hasty);
+        }
+        Assert.Equal(0, hasty.LeftOut);
+        Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
     [Theory]

@@ -57,6 +57,12 @@ public sealed partial class TestGame : IDisposable
         return m_latest = new TestGame(prepared, seed);
     }
 
+    /// <summary>
+    /// Tests start thousands of games in one process, so each game reads the content that the first one parsed. A player's
+    /// process starts one, and keeps none: the bench plays as it does.
+    /// </summary>
+    public static bool KeepsParsedContent { get; set; } = true;
+
     /// <summary>Puts every static of the game back to its first value. The first call learns what those are.</summary>
     public static void ResetStatics() => m_statics.Value.Restore();
 
@@ -74,6 +80,7 @@ public sealed partial class TestGame : IDisposable
     public TestGame Launch(Action<TestGame>? before = null)
     {
         if (m_world != null) throw new HarnessException("The game is running already.");
+        Content.Folder.KeepsDocuments = KeepsParsedContent;
         ResetStatics();
 
         // Each run has its own draws, or it would hand out the last run's "unique" ids again.

@@ -28,4 +28,22 @@ public sealed class MonkeyTests
 
         Assert.NotEqual(GameConstant.PAUSE_BATTLE_SPEED, MainModel.battleSpeed);
     }
+
+    [Fact]
+    public void A_restart_just_after_midnight_pays_a_member_the_new_days_diamonds()
+    {
+        using var game = TestGame.Start();
+        DiamondMembershipController.GrantMembership();
+        // Too soon after midnight for the running game's once-a-second look at the calendar.
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(1);
+        game.World.Quit();
+        DeviceStore.Current.Commit();
+        var before = Soundness.Holdings(arrival: Clock.UtcNow);
+        double diamonds = MainModel.GetResource(ResourceType.Diamond);
+
+        game.Kill().Launch().FinishLoading();
+
+        Assert.Equal(diamonds + DiamondMembershipModel.shopConfig.diamondsDaily, MainModel.GetResource(ResourceType.Diamond));
+        Soundness.CheckUnchanged(before);
+    }
 }

@@ -64,10 +64,18 @@ sealed partial class DesktopHost : Xna.Game
         Window.Title = "Talvenor";
         Sdl.SetMinimumSize(Window.Handle, MinimumWidth, MinimumHeight);
         m_renderer = new Renderer(GraphicsDevice, m_rasteriser);
+        m_renderer.RasteriseAside(Renderer.ArtWait);
         SetIcon("app_icon");
         ConnectInput();
         GameApp.Start();
         m_pacer.Skip();
+    }
+
+    // Before the rasteriser that its threads draw with.
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) m_renderer?.Dispose();
+        base.Dispose(disposing);
     }
 
     protected override void Update(Xna.GameTime gameTime)

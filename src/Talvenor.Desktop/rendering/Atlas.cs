@@ -20,6 +20,9 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     const float StepsPerDoubling = 4;
     const float SceneryArea = 400_000;
 
+    // As many copies as the copier holds when made: more at once would grow it, by some 400 kB the first time.
+    const int CopyRun = 256;
+
     readonly record struct Key(Picture Picture, int Step, Form Form);
 
     sealed class OwnTexture(AtlasEntry entry)
@@ -47,6 +50,11 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
     readonly List<Key> m_dropped = [];
 
+    // Pictures being rasterised aside, or done and not yet asked for.
+    readonly Dictionary<Key, RasterJob> m_jobs = [];
+    RasterQueue? m_aside;
+    TimeSpan m_asideWait;
+
     // The screen's own target, which the frame goes on drawing into after the page was renewed.
     readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
     float m_scale;
@@ -64,6 +72,7 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     {
         m_scale = scale;
         m_frame++;
+        LeftOut = 0;
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
@@ -71,28 +80,101 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         m_onPage.Clear();
     }
 
-    public AtlasEntry Get(Picture picture, float detail, Form form)
+    /// <summary>
+    /// Rasterises new pictures on threads of their own from now on. A frame waits for those it shows up to the time given, and
+    /// leaves out those still being drawn, which follow in a later frame.
+    /// </summary>
+    public void RasteriseAside(int threads, TimeSpan wait)
     {
-        var key = picture == Sprite.White ? new Key(picture, -16, Form.Normal) : new Key(picture, Step(picture, detail), form);
+        m_aside ??= new RasterQueue(rasteriser, threads);
+        m_asideWait = wait;
+    }
+
+    public bool RastersAside => m_aside != null;
+
+    /// <summary>How many pictures the last frame left out while they were being rasterised.</summary>
+    public int LeftOut { get; private set; }
+
+    /// <summary>Has a picture that this frame will ask for rasterised aside, unless it is at hand.</summary>
+    public void Want(Picture picture, float detail, Form form)
+    {
+        var key = KeyOf(picture, detail, form);
+        if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key)) return;
+        if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
+        else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
+    }
+
+    /// <summary>Waits for what this frame wants, and lets go of the pixels of what no longer shows.</summary>
+    public void AwaitWanted()
+    {
+        m_aside!.Wait(m_asideWait);
+        foreach (var (key, job) in m_jobs)
+        {
+            if (job.WantedFrame == m_frame || !job.IsDone) continue;
+            m_aside.Release(job);
+            m_jobs.Remove(key);
+        }
+    }
+
+    /// <summary>False while the picture is being rasterised aside.</summary>
+    public bool TryGet(Picture picture, float detail, Form form, out AtlasEntry entry)
+    {
+        var key = KeyOf(picture, detail, form);
         if (m_onPage.TryGetValue(key, out var onPage))
         {
             onPage.LastFrame = m_frame;
-            return onPage.Entry;
+            entry = onPage.Entry;
+            return true;
         }
-        if (!m_own.TryGetValue(key, out var own))
+        if (m_own.TryGetValue(key, out var own))
         {
-            using var raster = rasteriser.Draw(picture, MathF.Pow(2, key.Step / StepsPerDoubling), form);
-            bool fitsPage = raster.Width * raster.Height <= PageArea / 48 && raster.Height <= m_page.Height / 6
-                && raster.Width <= m_page.Width;
-            if (fitsPage) return AddToPage(key, raster);
-            m_own[key] = own = AddTexture(raster);
+            own.LastFrame = m_frame;
+            entry = own.Entry;
+            return true;
         }
+        if (m_jobs.TryGetValue(key, out var job))
+        {
+            if (!job.IsDone)
+            {
+                LeftOut++;
+                entry = default;
+                return false;
+            }
+            m_jobs.Remove(key);
+            if (job.Result is { } bitmap)
+            {
+                using var drawn = Rasteriser.Trim(bitmap, key.Form);
+                entry = Add(key, drawn);
+            }
+            else entry = default;
+            m_aside!.Release(job);
+            if (entry.Texture != null) return true;
+        }
+        using var raster = rasteriser.Draw(picture, Density(key), key.Form);
+        entry = Add(key, raster);
+        return true;
+    }
+
+    /// <summary>Puts new pixels on the page, or in a texture of their own if they are large.</summary>
+    AtlasEntry Add(Key key, in Raster raster)
+    {
+        bool fitsPage = raster.Width * raster.Height <= PageArea / 48 && raster.Height <= m_page.Height / 6
+            && raster.Width <= m_page.Width;
+        if (fitsPage) return AddToPage(key, raster);
+        var own = m_own[key] = AddTexture(raster);
         own.LastFrame = m_frame;
         return own.Entry;
     }
 
+    Key KeyOf(Picture picture, float detail, Form form) =>
+        picture == Sprite.White ? new Key(picture, -16, Form.Normal) : new Key(picture, Step(picture, detail), form);
+
+    static float Density(Key key) => MathF.Pow(2, key.Step / StepsPerDoubling);
+
     public void Dispose()
     {
+        m_aside?.Dispose();
+        foreach (var job in m_jobs.Values) m_aside!.Release(job);
         foreach (var own in m_own.Values) own.Entry.Texture.Dispose();
         m_page.Dispose();
         m_copier.Dispose();
@@ -156,10 +238,14 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
         if (!toWindow) device.GetRenderTargets(m_target);
         var viewport = device.Viewport;
         device.SetRenderTarget(m_page);
-        m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
-            RasterizerState.CullNone);
-        foreach (var (picture, from) in m_moved) m_copier.Draw(old, picture.Place, from, Xna.Color.White);
-        m_copier.End();
+        for (int first = 0; first < m_moved.Count; first += CopyRun)
+        {
+            m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
+                RasterizerState.CullNone);
+            for (int i = first; i < Math.Min(first + CopyRun, m_moved.Count); i++)
+                m_copier.Draw(old, m_moved[i].Picture.Place, m_moved[i].From, Xna.Color.White);
+            m_copier.End();
+        }
         if (toWindow) device.SetRenderTarget(null);
         else device.SetRenderTargets(m_target);
         device.Viewport = viewport;

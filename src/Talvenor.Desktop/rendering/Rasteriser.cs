@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Talvenor.Desktop;
 
-/// <summary>Turns sprites and glyphs into pixels.</summary>
+/// <summary>Turns sprites and glyphs into pixels, on any thread.</summary>
 sealed class Rasteriser : IDisposable
 {
     const int MaxSide = 4094;
@@ -17,8 +17,12 @@ sealed class Rasteriser : IDisposable
     public Raster Draw(Picture picture, float density, Form form)
     {
         using var bitmap = Draw(picture, density);
-        return new Raster(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
+        return Trim(bitmap, form);
     }
+
+    /// <summary>On the thread that will give the raster back: its pool keeps buffers for the thread that returned them.</summary>
+    public static Raster Trim(SKBitmap bitmap, Form form) =>
+        new(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width, form);
 
     /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
     public SKBitmap Draw(Picture picture, float density)
@@ -43,8 +47,10 @@ sealed class Rasteriser : IDisposable
 
     void DrawGlyph(SKCanvas canvas, Glyph glyph)
     {
-        if (!m_typefaces.TryGetValue(glyph.Font, out var typeface))
-            m_typefaces[glyph.Font] = typeface = SKTypeface.FromFile(glyph.Font.Path);
+        SKTypeface? typeface;
+        lock (m_typefaces)
+            if (!m_typefaces.TryGetValue(glyph.Font, out typeface))
+                m_typefaces[glyph.Font] = typeface = SKTypeface.FromFile(glyph.Font.Path);
         using var font = new SKFont(typeface, glyph.FontSize) { Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(font.GetGlyph(glyph.Character));
         if (path is null) return;

@@ -13,6 +13,12 @@ sealed class Renderer : IDisposable
     readonly Atlas m_atlas;
     readonly Polygon m_polygon = new();
 
+    /// <summary>How long a frame of the game waits for its new art.</summary>
+    public static readonly TimeSpan ArtWait = TimeSpan.FromMilliseconds(12);
+
+    // The main thread keeps a core of its own.
+    static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+
     public Renderer(GraphicsDevice device, Rasteriser rasteriser)
     {
         m_device = device;
@@ -25,11 +31,25 @@ sealed class Renderer : IDisposable
 
     public int AtlasRenewals => m_atlas.Renewals;
 
+    /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
+    public int LeftOut => m_atlas.LeftOut;
+
+    /// <summary>
+    /// Rasterises new art on other threads, and waits for it at most so long a frame. With an infinite wait, every frame is
+    /// whole and the same to the pixel as without.
+    /// </summary>
+    public void RasteriseAside(TimeSpan wait) => m_atlas.RasteriseAside(AsideThreads, wait);
+
     public void Draw(DrawList list, Letterbox box)
     {
         m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
         m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_atlas.BeginFrame(box.Scale);
+        if (m_atlas.RastersAside)
+        {
+            foreach (ref readonly var quad in list.Quads) m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
+            m_atlas.AwaitWanted();
+        }
         m_batch.Begin(box.Layout);
         foreach (ref readonly var quad in list.Quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
         m_batch.Flush();
@@ -52,12 +72,14 @@ sealed class Renderer : IDisposable
     /// <summary>Where a quad's pixels are kept, and the outline of those that show. Valid until the next call.</summary>
     public ReadOnlySpan<Vector4> Cut(in Quad quad, out AtlasEntry entry)
     {
-        entry = m_atlas.Get(quad.Picture, quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad), quad.Paint.Form);
+        if (!m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out entry)) return [];
         var (at, uv) = (quad.Corners, quad.Uv);
         m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
         m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));
         return m_polygon.Corners;
     }
+
+    static float DetailOf(in Quad quad) => quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad);
 
     /// <summary>The scale at which the quad shows its picture. If stretched, the less stretched side counts most.</summary>
     static float MeasureDetail(in Quad quad)

@@ -103,14 +103,18 @@ public sealed class ContentTests
         Assert.Equal(new Level(3, "RANK_9", new(Bait.Fly, 5), new(5, 20)), levels[2]);
     }
 
-    [Fact]
-    public void Loads_are_fresh_and_ids_hold_across_files()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Loads_are_fresh_and_ids_hold_across_files(bool keepsDocuments)
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp["pike.json"], """{ "id": "pike", "eats": ["perch"] }""");
         File.WriteAllText(temp["perch.json"], """{ "id": "perch" }""");
         File.WriteAllText(temp["twin.json"], """{ "id": "pike" }""");
-        var folder = new ContentFolder(temp.Path);
+        File.WriteAllText(temp["school.json"], """{ "rows": 2, "columns": { "id": { "cycle": ["carp", "tench"] } } }""");
+        File.WriteAllText(temp["shoal.json"], """{ "rows": 2, "columns": { "id": { "cycle": ["roach", "roach"] } } }""");
+        var folder = new ContentFolder(temp.Path) { KeepsDocuments = keepsDocuments };
 
         folder.Load<Fish>("pike.json").eats[0] = "changed";
         Assert.Equal(["perch"], folder.Load<Fish>("pike.json").eats);
@@ -120,6 +124,11 @@ public sealed class ContentTests
         folder.Ids.Verify();
         Assert.Contains("already used at pike.json:1", Refusal(() => folder.Load<Fish>("twin.json")));
         Assert.StartsWith("eel.json: ", Refusal(() => folder.Load<Fish>("eel.json")));
+
+        // The rows of a table share their place, and a second read of the table is no second declaration.
+        folder.Load<List<Fish>>("school.json");
+        Assert.Equal("tench", folder.Load<List<Fish>>("school.json")[1].id);
+        Assert.Contains("\"roach\" is already used", Refusal(() => folder.Load<List<Fish>>("shoal.json")));
     }
 
     static string Refusal(Action load) => Assert.Throws<ContentException>(load).Message;

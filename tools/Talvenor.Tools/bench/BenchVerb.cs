@@ -17,12 +17,16 @@ sealed class BenchVerb : Verb
 
     public override Verdict Run(string[] arguments)
     {
+        // A player's game parses its content once and keeps no tree of it.
+        TestGame.KeepsParsedContent = false;
+
         // The soak comes before the renderer, whose memory would hide a growing heap.
         List<Reading> readings = Wants("soak") ? [.. Soak.Measure()] : [];
         using var screen = new OffscreenRenderer();
 
-        // The game does this behind its loading scene.
+        // The game reads its art behind its loading scene, and rasterises new art aside as it plays.
         screen.Rasteriser.Drawings.ReadAhead().Wait();
+        screen.Renderer.RasteriseAside(Renderer.ArtWait);
         if (Wants("popups")) readings.AddRange(new PopupBench(screen).Measure());
         if (Wants("scenes")) readings.AddRange(BenchScene.All.SelectMany(scene => SceneBench.Measure(scene, screen)));
         if (readings.Count == 0) return new Verdict("nothing measured", [$"There is no part \"{arguments[0]}\"."]);

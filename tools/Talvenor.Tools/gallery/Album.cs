@@ -8,7 +8,7 @@ namespace Talvenor.Tools;
 sealed class Album(string folder, string filter) : IDisposable
 {
     readonly string[] m_filters = filter.Split(',');
-    readonly OffscreenRenderer m_renderer = new();
+    readonly OffscreenRenderer m_renderer = NewRenderer();
     readonly Queue<Task> m_writing = [];
     StreamWriter? m_texts;
 
@@ -53,6 +53,14 @@ sealed class Album(string folder, string filter) : IDisposable
         m_texts?.Dispose();
         Task.WaitAll(m_writing);
         m_renderer.Dispose();
+    }
+
+    /// <summary>The art is rasterised on other threads as in the game, and waited for, so every picture is whole.</summary>
+    static OffscreenRenderer NewRenderer()
+    {
+        var renderer = new OffscreenRenderer();
+        renderer.Renderer.RasteriseAside(Timeout.InfiniteTimeSpan);
+        return renderer;
     }
 
     static void Write(string path, SKImage image)

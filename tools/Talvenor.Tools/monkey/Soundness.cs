@@ -127,8 +127,9 @@ static class Soundness
             var prize = new RushReward((ResourceRushConfig)ModeModel.config.GetModeConfig(mode)!, level);
             totals[$"the balance of {prize.type}"] += prize.amount;
         }
-        // So are a member's daily rewards, which a new day renews.
-        bool newDay = arrival.Date != Clock.UtcNow.Date;
+        // So are a member's daily rewards, which a new day renews. The start counts the day from the game's last look at the
+        // calendar, which may be just before a midnight that has passed since.
+        bool newDay = arrival.Date != MainModel.lastLoginDate;
         if (VipSweepModel.startVipSweep >= arrival.Ticks && (newDay || !VipSweepModel.hasClaimVipSweep))
             foreach (var row in VipSweepModel.config.dailyBonus.dailyBonuses)
                 totals[$"the balance of {(row.resourceId == SweepRewardData.Gems ? ResourceType.Gem : row.resourceType)}"] += row.amount;

@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Talvenor.Desktop;
+
+/// <summary>A picture to rasterise at a density, and once <see cref="IsDone"/>, its pixels, or null if it failed.</summary>
+sealed class RasterJob
+{
+    public Picture Picture = null!;
+    public float Density;
+    public SKBitmap? Result;
+    public long WantedFrame;
+    volatile bool m_done;
+
+    public bool IsDone { get => m_done; set => m_done = value; }
+}
+
+/// <summary>
+/// Rasterises pictures on threads of its own, so that a frame that shows much new art need not wait for all of it. The pixels
+/// are those that the main thread would make: the same drawing, from the same recorded commands.
+/// </summary>
+sealed class RasterQueue : IDisposable
+{
+    readonly Rasteriser m_rasteriser;
+    readonly Thread[] m_threads;
+    readonly Queue<RasterJob> m_waiting = [];
+    readonly Stack<RasterJob> m_free = [];
+    // Waited on as well as locked, so a plain object.
+    readonly object m_lock = new();
+    int m_unfinished;
+    bool m_closing;
+
+    public RasterQueue(Rasteriser rasteriser, int threads)
+    {
+        m_rasteriser = rasteriser;
+        m_threads = new Thread[threads];
+        for (int i = 0; i < threads; i++)
+        {
+            m_threads[i] = new Thread(Work) { Name = "Raster", IsBackground = true };
+            m_threads[i].Start();
+        }
+    }
+
+    public RasterJob Start(Picture picture, float density, long frame)
+    {
+        lock (m_lock)
+        {
+            var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
+            (job.Picture, job.Density, job.WantedFrame, job.IsDone) = (picture, density, frame, false);
+            m_waiting.Enqueue(job);
+            m_unfinished++;
+            Monitor.PulseAll(m_lock);
+            return job;
+        }
+    }
+
+    /// <summary>Waits until every job started is done, or the time is up.</summary>
+    public void Wait(TimeSpan limit)
+    {
+        long end = limit == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        lock (m_lock)
+        {
+            while (m_unfinished > 0)
+            {
+                long left = end - Environment.TickCount64;
+                if (left <= 0) return;
+                Monitor.Wait(m_lock, (int)Math.Min(left, int.MaxValue));
+            }
+        }
+    }
+
+    /// <summary>Gives a finished job's pixels back.</summary>
+    public void Release(RasterJob job)
+    {
+        job.Result?.Dispose();
+        (job.Picture, job.Result) = (null!, null);
+        lock (m_lock) m_free.Push(job);
+    }
+
+    public void Dispose()
+    {
+        lock (m_lock)
+        {
+            m_closing = true;
+            Monitor.PulseAll(m_lock);
+        }
+        foreach (var thread in m_threads) thread.Join();
+    }
+
+    void Work()
+    {
+        while (true)
+        {
+            RasterJob job;
+            lock (m_lock)
+            {
+                while (m_waiting.Count == 0 && !m_closing) Monitor.Wait(m_lock);
+                if (m_closing) return;
+                job = m_waiting.Dequeue();
+            }
+            try { job.Result = m_rasteriser.Draw(job.Picture, job.Density); }
+            catch (Exception error)
+            {
+                // The main thread draws it again, and says what went wrong.
+                job.Result = null;
+                Log.Warning($"A picture could not be rasterised aside: {error.Message}");
+            }
+            finally
+            {
+                job.IsDone = true;
+                lock (m_lock)
+                {
+                    m_unfinished--;
+                    Monitor.PulseAll(m_lock);
+                }
+            }
+        }
+    }
+}
