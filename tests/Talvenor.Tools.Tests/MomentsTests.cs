@@ -16,6 +16,17 @@ public sealed class MomentsTests
         Assert.StartsWith("A paid pack is in the save 0 times", failure.Message);
     }
 
+    [Fact]
+    public void A_season_battle_that_stands_still_fails_however_short()
+    {
+        // Not one to clear stages, and as short as one runs.
+        using var moments = new Moments(new Draws(1, 10)) { AtSeasonBattle = () => GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED) };
+
+        var failure = Assert.Throws<HarnessException>(() => moments.Play(Moment.SeasonBattle));
+
+        Assert.Contains("earned no coins in 10 s", failure.Message);
+    }
+
     [Theory]
     [InlineData("m_reward", "paid 0 coins")]
     [InlineData("m_mainRewardClaimed", "still offered")]

@@ -22,6 +22,9 @@ sealed class Moments : IDisposable
     /// <summary>How long the store takes to answer a purchase, in frames; a real one takes its time.</summary>
     const int StoreAnswerFrames = 20;
 
+    /// <summary>The levels of attack and health that a long season battle gives its hero first.</summary>
+    const int HeroLevels = 50;
+
     /// <summary>A season's battle may lose no more than the play since the commit before the last.</summary>
     const double MostSecondsLost = 15;
 
@@ -40,6 +43,9 @@ sealed class Moments : IDisposable
 
     /// <summary>What the game is told of the store's answer to a purchase; a test makes it lose a payment.</summary>
     internal Func<bool, bool> Told { get; init; } = paid => paid;
+
+    /// <summary>Runs as a season's battle begins; a test makes it stand still.</summary>
+    internal Action? AtSeasonBattle { get; init; }
 
     /// <summary>Runs just before a return's claim is tapped; a test makes the claim pay nothing.</summary>
     internal Action? BeforeClaim { get; init; }
@@ -91,8 +97,13 @@ sealed class Moments : IDisposable
                 game.Back().Wait(0.5f);
             if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent || ModeEventModel.hasPopupDisplayed)
                 throw new HarnessException($"The battle of {season} is not reached: {UIStackManager.top?.Path} is open.");
-            // Long enough that a battle which stands still is told from one that earns; some long enough to clear stages.
-            int seconds = m_random.Next(4) == 0 ? m_random.Next(60, 180) : m_random.Next(10, 41);
+            // Long enough that a battle which stands still is told from one that earns; some long enough to clear stages, with
+            // the hero raised as a player raises it, since the season's first hero loses its first boss.
+            bool clearing = m_random.Next(4) == 0;
+            int seconds = clearing ? m_random.Next(60, 180) : m_random.Next(10, 41);
+            if (clearing)
+                foreach (var stat in (PlayerStats[])[PlayerStats.ATK, PlayerStats.HP]) ModeEventController.UpgradeMainStats(stat, HeroLevels);
+            AtSeasonBattle?.Invoke();
             for (int second = 0; second <= seconds; second++)
             {
                 if (second > 0) game.Wait(1);
