@@ -39,13 +39,19 @@ public sealed class MomentsTests
         Assert.Contains(problem, failure.Message);
     }
 
-    /// <summary>Cut off while loading, or just after its claim, the return pays once what it pays left alone.</summary>
+    /// <summary>
+    /// Cut off while loading, or just after its claim, the return pays once what it pays left alone; so too with the boxes
+    /// that a chain cut short still owes opening over it at each start.
+    /// </summary>
     [Theory]
-    [InlineData(120, false)]
-    [InlineData(Time.StepsPerSecond * 8 - 1, true)]
-    public void A_return_cut_off_and_resumed_pays_the_whole_of_it_once(int steps, bool claimedBeforeTheCut)
+    [InlineData(120, false, false)]
+    [InlineData(120, false, true)]
+    [InlineData(Time.StepsPerSecond * 8 - 1, true, false)]
+    public void A_return_cut_off_and_resumed_pays_the_whole_of_it_once(int steps, bool claimedBeforeTheCut, bool boxesOwed)
     {
-        using var moments = new Moments(new Draws(60, steps, claimedBeforeTheCut ? 0 : 1));
+        int[] chain = boxesOwed ? [1] : [];
+        using var moments = new Moments(new Draws([.. chain, 60, steps, claimedBeforeTheCut ? 0 : 1]));
+        if (boxesOwed) Assert.Matches("a chain of boxes after [0-4] of 5", moments.Play(Moment.BoxChain));
 
         Assert.StartsWith($"a return of 1:00 cut off after {steps} steps", moments.Play(Moment.OfflineCatchUp));
     }
@@ -67,5 +73,7 @@ public sealed class MomentsTests
         public override int Next(int minValue, int maxValue) => Pick(minValue);
 
         int Pick(int least) => m_next < picks.Length ? picks[m_next++] : least;
+
+        protected override double Sample() => 0.5;
     }
 }
