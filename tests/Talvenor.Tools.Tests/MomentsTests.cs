@@ -47,6 +47,7 @@ public sealed class MomentsTests
     [InlineData(120, false, false)]
     [InlineData(120, false, true)]
     [InlineData(Time.StepsPerSecond * 8 - 1, true, false)]
+    [InlineData(Time.StepsPerSecond * 8 - 1, true, true)]
     public void A_return_cut_off_and_resumed_pays_the_whole_of_it_once(int steps, bool claimedBeforeTheCut, bool boxesOwed)
     {
         int[] chain = boxesOwed ? [1] : [];

@@ -197,10 +197,10 @@ sealed class Moments : IDisposable
     string OfflineCatchUp()
     {
         var away = TimeSpan.FromMinutes(m_random.Next(60, 12 * 60));
-        double before, once, least;
+        double before, once, least, period;
         using (Load())
         {
-            before = MainModel.totalCoin;
+            (before, period) = (MainModel.totalCoin, WelcomeBackModel.times.welcomeBackStartTime);
             // The return pays at least the idle rate for the time away, up to its limit; a minute less for the clock's rounding.
             var welcome = MainWelcomeBackContext.instance;
             least = welcome.coinPerMinute * (Math.Min(away.TotalSeconds, welcome.config.longestTime) / 60 - 1);
@@ -226,7 +226,13 @@ sealed class Moments : IDisposable
         // Not cleared first: the back key would close the return's popup unclaimed.
         using (var game = Load(clear: false))
         {
-            Claim(game);
+            // Back a moment after the kill, the player is not greeted and the button may be hiding a while: the return still owed
+            // is claimed by the button once it shows, for those few moments more.
+            if (Claim(game) is null && WelcomeBackModel.times.welcomeBackStartTime == period)
+            {
+                MainWelcomeBackContext.instance.OpenPopup(onReturn: false);
+                Claim(game);
+            }
             double total = MainModel.totalCoin - before;
             // A few seconds of battle more or less; a second payment would double the return.
             if (Math.Abs(total - once) > 0.05 * once + 1)
