@@ -1,9 +1,18 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Talvenor.Desktop.Tests;
 
-public sealed class RenderingTests
+/// <summary>A process makes one window well: a second one after it has crashed the driver.</summary>
+public sealed class Window : IDisposable
+{
+    public OffscreenRenderer Screen { get; } = new();
+
+    public void Dispose() => Screen.Dispose();
+}
+
+public sealed class RenderingTests(Window window) : IClassFixture<Window>
 {
     const uint HalfRed = 0x80000080;
     const int SmallestOfSecondHalf = 280;
@@ -55,7 +64,7 @@ public sealed class RenderingTests
     [Fact]
     public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same()
     {
-        using var screen = new OffscreenRenderer();
+        var screen = window.Screen;
         var (kept, list) = (Font.Bold.GlyphOf('K', 300), new DrawList());
         var place = Rect.Around(new(-350, 700), kept.Size);
 
@@ -119,34 +128,39 @@ public sealed class RenderingTests
         for (int i = 0; i < art.Length; i++)
             list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
 
-        byte[] Capture(OffscreenRenderer screen)
+        // Each way draws with an atlas of its own, into a target of its own, so the other tests' art does not count.
+        var device = window.Screen.Target.GraphicsDevice;
+        var rasteriser = window.Screen.Rasteriser;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, rasteriser);
+        using var waiting = new Renderer(device, rasteriser);
+        using var hasty = new Renderer(device, rasteriser);
+        waiting.RasteriseAside(Timeout.InfiniteTimeSpan);
+        hasty.RasteriseAside(TimeSpan.Zero);
+
+        byte[] Capture(Renderer renderer)
         {
-            screen.Draw(list, Screen.Size, 0.5f);
-            using var picture = screen.Capture();
-            using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
-            return pixels.GetPixelSpan().ToArray();
+            device.SetRenderTarget(target);
+            renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+            device.SetRenderTarget(null);
+            window.Screen.Finish();
+            byte[] pixels = new byte[target.Width * target.Height * 4];
+            target.GetData(pixels);
+            return pixels;
         }
 
-        // One window at a time.
-        byte[] expected;
-        using (var inline = new OffscreenRenderer()) expected = Capture(inline);
-        using (var waiting = new OffscreenRenderer())
-        {
-            waiting.Renderer.RasteriseAside(Timeout.InfiniteTimeSpan);
-            Assert.Equal(expected, Capture(waiting));
-            Assert.Equal(0, waiting.Renderer.LeftOut);
-        }
+        byte[] expected = Capture(inline);
+        Assert.Equal(expected, Capture(waiting));
+        Assert.Equal(0, waiting.LeftOut);
 
         // However long the threads take, the frames after them are whole; a picture placed elsewhere may round otherwise.
-        using var hasty = new OffscreenRenderer();
-        hasty.Renderer.RasteriseAside(TimeSpan.Zero);
         byte[] drawn = Capture(hasty);
-        for (long start = Stopwatch.GetTimestamp(); hasty.Renderer.LeftOut > 0 && Stopwatch.GetElapsedTime(start).TotalMinutes < 1;)
+        for (long start = Stopwatch.GetTimestamp(); hasty.LeftOut > 0 && Stopwatch.GetElapsedTime(start).TotalMinutes < 1;)
         {
             Thread.Sleep(5);
             drawn = Capture(hasty);
         }
-        Assert.Equal(0, hasty.Renderer.LeftOut);
+        Assert.Equal(0, hasty.LeftOut);
         Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 

@@ -110,11 +110,13 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Closes the game as the player would.</summary>
-    public TestGame Quit()
+    /// <param name="settled">Looks at the game once the teardown has settled and reached the disk, before it ends.</param>
+    public TestGame Quit(Action? settled = null)
     {
         World.Quit();
         // As the desktop host does: what the teardown settled reaches the disk too.
         DeviceStore.Current.Commit();
+        settled?.Invoke();
         return Kill();
     }
 

@@ -23,4 +23,11 @@ public sealed class MonkeyReportTests
             "At input 1490500.\nThe Companion bonus to HP is 20, but 10 is held.",
         ], monkey.Problems);
     }
+
+    [Theory]
+    [InlineData("A restart changed the balance of Gem from 1.5E+22 to -3.", "A restart changed the balance of Gem from # to #.")]
+    [InlineData("Item d814f701-00b8-4978-82fa-3f132018935f has 12 copies.", "Item d814f701-00b8-4978-82fa-3f132018935f has # copies.")]
+    [InlineData("The wave w-1 of stage 586 stands still, 2 times.", "The wave w-1 of stage # stands still, # times.")]
+    public void Numbers_are_taken_out_of_a_problem_but_not_out_of_the_names_in_it(string problem, string kind) =>
+        Assert.Equal(kind, Monkey.KindOf(problem));
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Talvenor.Tools.Tests;
 
 /// <summary>The monkey must leave what a player can leave, and blame only a battle that stands still.</summary>
@@ -29,6 +31,34 @@ public sealed class MonkeyTests
         Assert.NotEqual(GameConstant.PAUSE_BATTLE_SPEED, MainModel.battleSpeed);
     }
 
+    /// <summary>Enemies that strike for nothing, and either take a billion times the blows to fall or cannot be hurt.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_too_slow_for_a_kill_passes_and_one_where_no_enemy_loses_health_fails(bool stuck)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        HashSet<EnemyBase> toughened = [];
+        World.Host.Every(0.01f, () =>
+        {
+            foreach (var enemy in GameLogic.instance.enemies)
+            {
+                typeof(EnemyBase).GetField("m_damage", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(enemy, 0.0);
+                if (stuck) enemy.Immortal = true;
+                else if (toughened.Add(enemy))
+                {
+                    double tough = enemy.MaxHealth * 1e9;
+                    foreach (string health in (string[])["MaxHealth", "Health"]) typeof(EnemyBase).GetProperty(health)!.SetValue(enemy, tough);
+                }
+            }
+        });
+        game.Wait(1);
+        var watch = () => new Monkey(Saves.MidGame, seed: 1).Into(game).WatchTheBattle();
+
+        if (stuck) Assert.Contains("in vain", Assert.Throws<HarnessException>(watch).Message);
+        else watch();
+    }
+
     [Fact]
     public void A_restart_just_after_midnight_pays_a_member_the_new_days_diamonds()
     {
@@ -36,12 +66,11 @@ public sealed class MonkeyTests
         DiamondMembershipController.GrantMembership();
         // Too soon after midnight for the running game's once-a-second look at the calendar.
         game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(1);
-        game.World.Quit();
-        DeviceStore.Current.Commit();
-        var before = Soundness.Holdings(arrival: Clock.UtcNow);
-        double diamonds = MainModel.GetResource(ResourceType.Diamond);
+        Soundness.Held before = null!;
+        double diamonds = 0;
+        game.Quit(() => (before, diamonds) = (Soundness.Holdings(arrival: Clock.UtcNow), MainModel.GetResource(ResourceType.Diamond)));
 
-        game.Kill().Launch().FinishLoading();
+        game.Launch().FinishLoading();
 
         Assert.Equal(diamonds + DiamondMembershipModel.shopConfig.diamondsDaily, MainModel.GetResource(ResourceType.Diamond));
         Soundness.CheckUnchanged(before);

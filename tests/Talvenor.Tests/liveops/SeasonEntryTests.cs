@@ -96,6 +96,20 @@ public class SeasonEntryTests
     }
 
     [Fact]
+    public void An_offer_that_falls_due_while_the_doors_close_on_a_season_waits_and_leaves_the_seasons_keys_be()
+    {
+        using var game = WithSeasons();
+        RemoteConfig.eventLiveOpsSeasonRemote = [new(Frost, "03/01", 30), new(Ember, "03/01", 30)];
+        game.WaitFor("event-live-ops-start-season").Click("event-live-ops-start-season/start");
+        // The day's check offers the other season while the doors close on this one.
+        GameController.updateDailyLoginEvent.Raise(false);
+        game.Wait(1.4f);
+
+        Assert.Equal((PlayMode.LiveOpsEvent, Frost), (MainModel.currentPlayMode, ModeEventModel.refConfig?.eventName));
+        Assert.False(game.IsShown("event-live-ops-start-season"));
+    }
+
+    [Fact]
     public void Start_on_a_started_season_only_enters_it()
     {
         using var game = StartSeason(out _);

@@ -38,6 +38,12 @@ sealed class Moments : IDisposable
         CrashVerb.CopySave(game.Folder, m_folder);
     }
 
+    /// <summary>What the game is told of the store's answer to a purchase; a test makes it lose a payment.</summary>
+    internal Func<bool, bool> Told { get; init; } = paid => paid;
+
+    /// <summary>Runs just before a return's claim is tapped; a test makes the claim pay nothing.</summary>
+    internal Action? BeforeClaim { get; init; }
+
     /// <summary>Where the save that the moments play on lies; a moment that fails leaves it there to be looked at.</summary>
     public string Folder => m_folder;
 
@@ -85,7 +91,9 @@ sealed class Moments : IDisposable
                 game.Back().Wait(0.5f);
             if (MainModel.currentPlayMode != PlayMode.LiveOpsEvent || ModeEventModel.hasPopupDisplayed)
                 throw new HarnessException($"The battle of {season} is not reached: {UIStackManager.top?.Path} is open.");
-            for (int second = 0, seconds = m_random.Next(1, 40); second <= seconds; second++)
+            // Long enough that a battle which stands still is told from one that earns; some long enough to clear stages.
+            int seconds = m_random.Next(4) == 0 ? m_random.Next(60, 180) : m_random.Next(10, 41);
+            for (int second = 0; second <= seconds; second++)
             {
                 if (second > 0) game.Wait(1);
                 played.Add((second, ModeEventModel.highestStage, ModeEventModel.totalCoin));
@@ -94,8 +102,8 @@ sealed class Moments : IDisposable
         }
         var (last, highest, coins) = played[^1];
         // A battle that stands still under something would make the check pass on nothing.
-        if (last >= 10 && coins <= played[0].coins && highest == played[0].highest)
-            throw new HarnessException($"The battle of {season} stood still for {last} s.");
+        if (coins <= played[0].coins)
+            throw new HarnessException($"The battle of {season} earned no coins in {last} s.");
         // What was played before the commit that came before the last one is in the save for certain.
         var (_, keptHighest, keptCoins) = played.LastOrDefault(moment => moment.second <= last - MostSecondsLost, played[0]);
         using (Load())
@@ -109,7 +117,7 @@ sealed class Moments : IDisposable
                 throw new HarnessException($"The save lost more than {MostSecondsLost} s of {season}: stage {savedHighest} of {keptHighest}, "
                     + $"{savedCoins} coins of {keptCoins}.");
         }
-        return $"a battle of {season} at stage {highest}{(coins > played[0].coins ? " that earned coins" : "")}";
+        return $"a battle of {season} at stage {highest}{(highest > played[0].highest ? " that cleared stages" : "")}";
     }
 
     string Purchase()
@@ -119,7 +127,7 @@ sealed class Moments : IDisposable
         double gems;
         int bought;
         bool paid, asked, unanswered = false;
-        var store = new SlowStore(StoreAnswerFrames);
+        var store = new SlowStore(StoreAnswerFrames, Told);
         using (var game = Launch(provide: () => World.Provide<IStoreService>(store)))
         {
             OpenGems(game).Click("gem-3/buy").WaitFor("purchase/buy");
@@ -178,14 +186,21 @@ sealed class Moments : IDisposable
     string OfflineCatchUp()
     {
         var away = TimeSpan.FromMinutes(m_random.Next(60, 12 * 60));
-        double before, once;
-        using (Load()) before = MainModel.totalCoin;
+        double before, once, least;
+        using (Load())
+        {
+            before = MainModel.totalCoin;
+            // The return pays at least the idle rate for the time away, up to its limit; a minute less for the clock's rounding.
+            var welcome = MainWelcomeBackContext.instance;
+            least = welcome.coinPerMinute * (Math.Min(away.TotalSeconds, welcome.config.longestTime) / 60 - 1);
+        }
         using (var game = Launch(away))
         {
-            // A return that is never claimed would compare a few seconds of battle with a few others.
-            if (!Claim(game))
+            // A return that is never claimed, or whose claim pays nothing, would compare a few seconds of battle with a few others.
+            if (Claim(game) is not { } paid)
                 throw new HarnessException($"A return of {away} was not claimed: {Soundness.WhatHoldsTheGame() ?? "nothing holds the game"}, "
                     + $"its popup is {(game.IsShown("welcome-back") ? "" : "not ")}shown.");
+            if (paid < least) throw new HarnessException($"A return of {away} was claimed and paid {paid} coins, not the {least} it owes.");
             once = MainModel.totalCoin - before;
         }
 
@@ -257,18 +272,22 @@ sealed class Moments : IDisposable
 
     static TestGame OpenGems(TestGame game) => game.Click("bar/summon").Click("tabs/gems");
 
-    /// <summary>Takes what a return pays, if the game offers it; false if it was not taken.</summary>
-    static bool Claim(TestGame game)
+    /// <summary>Takes what a return pays, if the game offers it, and says what the claim paid; null if it was not taken.</summary>
+    double? Claim(TestGame game)
     {
         game.Wait(1);
-        bool claimed = false;
+        double? paid = null;
         // What the start opens may lie over it, or come before it.
         for (int tries = 0; tries < 40 && (game.IsShown("welcome-back/claim") || Soundness.WhatHoldsTheGame() is not null); tries++)
         {
             if (game.CanClick("welcome-back/claim"))
             {
+                BeforeClaim?.Invoke();
+                double coins = MainModel.totalCoin;
                 game.DoubleClick("welcome-back/claim").Wait(1);
-                claimed = true;
+                paid = MainModel.totalCoin - coins;
+                // Claimed, it closes or gives way to its bonus; a tap that it ignored leaves the claim to be tapped again.
+                if (game.CanClick("welcome-back/claim")) throw new HarnessException("A return's claim was tapped and is still offered.");
                 break;
             }
             // The back key would close it unclaimed. What lies over it, such as a reward of the start, goes by a tap.
@@ -282,7 +301,7 @@ sealed class Moments : IDisposable
         }
         Clear(game);
         game.Wait(1);
-        return claimed;
+        return paid;
     }
 
     /// <summary>Closes what opens by itself at a start, as a player would before going to the shop.</summary>
@@ -336,7 +355,8 @@ sealed class Moments : IDisposable
 }
 
 /// <summary>The game's own checkout, with an answer that takes some frames to come, as a real store's does.</summary>
-sealed class SlowStore(int frames) : IStoreService
+/// <param name="told">What the game is told of an answer.</param>
+sealed class SlowStore(int frames, Func<bool, bool> told) : IStoreService
 {
     readonly LocalStore m_checkout = new();
 
@@ -347,6 +367,6 @@ sealed class SlowStore(int frames) : IStoreService
         m_checkout.Purchase(product, title, paid => World.Host.After(Wait.Frames(frames), () =>
         {
             answer = paid;
-            answered(paid);
+            answered(told(paid));
         }));
 }

@@ -40,10 +40,13 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         else m_sightings[kind]++;
     }
 
-    /// <summary>The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone.</summary>
+    /// <summary>
+    /// The problem with its numbers taken out, so that a sum that drifts on is one kind however far it has gone. Digits inside
+    /// a name, such as an item's id, stay: problems about two items are two kinds.
+    /// </summary>
     public static string KindOf(string problem) => Numbers().Replace(problem, "#");
 
-    [GeneratedRegex(@"-?\d+(\.\d+)?([eE][+-]?\d+)?")]
+    [GeneratedRegex(@"(?<![\w-])-?\d+(\.\d+)?([eE][+-]?\d+)?(?![\w-])")]
     private static partial Regex Numbers();
 
     public HashSet<Type> PanelsSeen { get; } = [];
@@ -187,12 +190,14 @@ sealed partial class Monkey(Saves save, int seed, bool seasons = false)
         Note($"restart after {away}");
         // Quitting settles the rewards that are still on their way, so the totals are read after it and after the commit
         // that the desktop host makes then.
-        m_game.World.Quit();
-        DeviceStore.Current.Commit();
-        var before = Soundness.Holdings(arrival: m_game.Clock.UtcNow + away);
-        // Time away may end a season, or turn its day.
-        var season = away == TimeSpan.Zero ? SeasonSoundness.Values() : [];
-        m_game.Kill();
+        Soundness.Held before = null!;
+        Dictionary<string, string> season = [];
+        m_game.Quit(() =>
+        {
+            before = Soundness.Holdings(arrival: m_game.Clock.UtcNow + away);
+            // Time away may end a season, or turn its day.
+            if (away == TimeSpan.Zero) season = SeasonSoundness.Values();
+        });
         StartAgain(away);
         Soundness.CheckUnchanged(before);
         SeasonSoundness.CheckUnchanged(season);

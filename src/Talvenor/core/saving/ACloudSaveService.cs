@@ -42,12 +42,7 @@ public abstract class ACloudSaveService : ICloudSaveService
         foreach (string deviceKey in device.Keys.Where(HoldsSavedValue))
         {
             string key = deviceKey[Prefix.Length..];
-            m_cacheData[key] = device.Peek(deviceKey) switch
-            {
-                string text => text,
-                // Written as a number by something other than this store: the number is still the player's.
-                var number => Warn(key, "is kept as a number, not a text", SaveText.Write(number)),
-            };
+            m_cacheData[key] = DamagedSaves.TextOf(key, device.Peek(deviceKey));
             m_mirroredKeys.Add(key);
         }
         CheckKeyList(device);
@@ -151,12 +146,6 @@ public abstract class ACloudSaveService : ICloudSaveService
 
     protected void Note(string message) => Log.Info($"{GetType().Name} - {message}");
 
-    static string Warn(string key, string problem, string text)
-    {
-        Log.Warning($"Saved value {key} {problem}");
-        return text;
-    }
-
     /// <summary>The list names every key that was saved, so a save without it, or without a key it names, lost something.</summary>
     void CheckKeyList(DeviceStore device)
     {
@@ -167,7 +156,7 @@ public abstract class ACloudSaveService : ICloudSaveService
             return;
         }
         foreach (string key in list.Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().Where(key => !m_cacheData.ContainsKey(key)))
-            Log.Warning($"Saved value {key} is missing");
+            DamagedSaves.Tell(key, "is missing");
     }
 
     static bool HoldsSavedValue(string deviceKey) => deviceKey.StartsWith(Prefix, StringComparison.Ordinal)

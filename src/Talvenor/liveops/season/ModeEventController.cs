@@ -49,12 +49,20 @@ public static partial class ModeEventController
         endSeasonEvent.Raise(eventName);
     }
 
+    /// <summary>
+    /// From the binding until the doors have shut: the main game's mode still runs, but the keys already follow the season
+    /// that is being entered, and nothing may move them to another.
+    /// </summary>
+    public static bool isEntering { get; private set; }
+
     /// <summary>Binds the season and plays it, behind the doors. The season must have been started.</summary>
     public static void EnterSeason(string eventName)
     {
         StartEvent(eventName);
+        isEntering = true;
         GameController.EventTransition(TransitionSeconds, () =>
         {
+            isEntering = false;
             GameController.StartMode(PlayMode.LiveOpsEvent, -1);
             GameController.ActivateNormalBattleField(false);
         });

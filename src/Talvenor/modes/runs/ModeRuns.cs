@@ -4,8 +4,8 @@ namespace Talvenor;
 public static class ModeRuns
 {
     /// <summary>
-    /// From a run's result back to the campaign. A season entered while the result stood open keeps its field: its own
-    /// close button leads out of it, behind the doors.
+    /// From a run's result back to the campaign, whose battle starts afresh also after a sweep made from it. A season
+    /// entered while the result stood open keeps its field: its own close button leads out of it, behind the doors.
     /// </summary>
     public static void BackToTheCampaign()
     {

@@ -189,6 +189,11 @@ public class SaveStoreTests
     [InlineData("total-resources", "0:-5;1:7", "shards 0, forks 7")]
     [InlineData("total-resources", "0:NaN;1:7", "shards 0, forks 7")]
     [InlineData("collected-equippable-amount", "{weapon}:-3", "copies 0")]
+    // Named by the list of keys and yet not there.
+    [InlineData("total-coin", "listed only", "coins 0")]
+    // Values kept on this device alone follow the same rule.
+    [InlineData("invite-friend-claimed", "int 3", "claimed 3")]
+    [InlineData("piggy-bank-first-clicked", "int 1", "clicked False", 2)]
     public void A_saved_value_that_can_not_be_used_is_told_once_by_its_key_and_read_as_others_of_its_kind(
         string key, string saved, string expected, int lines = 1)
     {
@@ -196,8 +201,9 @@ public class SaveStoreTests
         using var game = TestGame.Start(before: _ =>
         {
             var device = DeviceStore.Current;
-            string deviceKey = "cloud-save-" + key;
-            if (saved.StartsWith("int ")) device.SetInt(deviceKey, int.Parse(saved[4..]));
+            string deviceKey = key is "invite-friend-claimed" or "piggy-bank-first-clicked" ? key : "cloud-save-" + key;
+            if (saved == "listed only") device.SetString("cloud-save-key-list", key);
+            else if (saved.StartsWith("int ")) device.SetInt(deviceKey, int.Parse(saved[4..]));
             else if (saved.StartsWith("float ")) device.SetFloat(deviceKey, float.Parse(saved[6..], CultureInfo.InvariantCulture));
             else device.SetString(deviceKey, saved.Replace("{weapon}", weapon = "w-1"));
         });
@@ -208,7 +214,9 @@ public class SaveStoreTests
             "highest-stage" => $"stage {MainModel.highestStage}",
             "total-gem" => $"gems {MainModel.totalGem}",
             "total-resources" => $"shards {MainModel.GetResource(ResourceType.EXPShard)}, forks {MainModel.GetResource(ResourceType.Fork)}",
-            _ => $"copies {MainModel.GetEquippableItemAmount(weapon)}",
+            "collected-equippable-amount" => $"copies {MainModel.GetEquippableItemAmount(weapon)}",
+            "invite-friend-claimed" => $"claimed {string.Join(',', Enumerable.Range(0, 10).Where(InviteFriendModel.IsRefClaimed))}",
+            _ => $"clicked {PiggyBankModel.firstClicked}",
         };
         Assert.Equal(expected, read);
         Assert.Equal(lines, game.LogLines.Count(line => line.Contains($"Saved value {key} ")));

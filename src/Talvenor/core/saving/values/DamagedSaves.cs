@@ -8,6 +8,18 @@ public static class DamagedSaves
     /// <summary>Where the nth distinct damaged text of a key is kept, counted from 1.</summary>
     public static string CopyKey(string key, int number) => $"damaged-{key}-{number}";
 
+    /// <summary>A stored value as the text that every saved value is, whichever kind the device holds it as.</summary>
+    public static string TextOf(string key, object? stored) => stored switch
+    {
+        null => "",
+        string text => text,
+        // Written as a number by something other than this game: the number is still the player's.
+        var number => Told(key, "is kept as a number, not a text", SaveText.Write(number)),
+    };
+
+    /// <summary>Logs what was wrong with a saved value by its key alone, since the value may be huge.</summary>
+    public static void Tell(string key, string problem) => Log.Warning($"Saved value {key} {problem}");
+
     public static void Keep(string key, string text, Exception problem)
     {
         var device = DeviceStore.Current;
@@ -15,6 +27,12 @@ public static class DamagedSaves
         while (device.GetString(CopyKey(key, number), text) != text) number++;
         device.SetString(CopyKey(key, number), text);
         // The problem's message may quote the whole text.
-        Log.Warning($"Saved value {key} does not decode and is kept as {CopyKey(key, number)} - {SaveText.Brief(problem.Message, 200)}");
+        Tell(key, $"does not decode and is kept as {CopyKey(key, number)} - {SaveText.Brief(problem.Message, 200)}");
+    }
+
+    static string Told(string key, string problem, string text)
+    {
+        Tell(key, problem);
+        return text;
     }
 }

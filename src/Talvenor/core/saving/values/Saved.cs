@@ -65,8 +65,16 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
     /// <summary>Puts right the parts of a decoded value that make no sense, and says what they were; null if none.</summary>
     protected virtual string? Mend(T value) => null;
 
-    string ReadText(ICloudSaveService store) =>
-        place == SavePlace.Device ? DeviceStore.Current.GetString(key) : store.GetValue<string>(key) ?? "";
+    string ReadText(ICloudSaveService store)
+    {
+        if (place == SavePlace.Store) return store.GetValue<string>(key) ?? "";
+        var device = DeviceStore.Current;
+        if (device.Peek(key) is not ({ } number and not string)) return device.GetString(key);
+        // Kept as its text from now on, so that it is told once.
+        string text = DamagedSaves.TextOf(key, number);
+        device.SetString(key, text);
+        return text;
+    }
 
     T Decode(string text)
     {

@@ -41,7 +41,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         if (m_config is not null) pendingOffers.Remove(m_config.eventName);
     }
 
-    /// <summary>Opens the offer of a season once the main game is played with no tutorial, unless it is on its way already.</summary>
+    /// <summary>
+    /// Opens the offer of a season once the main game is played with no tutorial and no season is being entered, unless it
+    /// is on its way already: reading the offered season moves the keys, which the season behind the closing doors holds.
+    /// </summary>
     /// <param name="opened">Runs when it is opened.</param>
     internal static void Offer(string eventName, Action? opened = null)
     {
@@ -50,7 +53,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
 
     static IEnumerable<Wait> OpenInTheMainGame(string eventName, Action? opened)
     {
-        yield return Wait.Until(() => MainModel.currentPlayMode == PlayMode.Normal && !TutorialModel.hasTutorial);
+        yield return Wait.Until(() => MainModel.currentPlayMode == PlayMode.Normal && !TutorialModel.hasTutorial && !ModeEventController.isEntering);
         ModeEventModel.SetRefConfig(eventName);
         if (ModeEventModel.refConfig?.eventName != eventName)
         {

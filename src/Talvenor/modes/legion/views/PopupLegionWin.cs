@@ -44,7 +44,7 @@ public sealed class PopupLegionWin : SecondZonePopup
     public override void Init(object data)
     {
         m_result = (LegionResult)data;
-        if (MainModel.currentPlayMode == PlayMode.Legion) GameController.StartMode(PlayMode.Normal, -1);
+        ModeRuns.BackToTheCampaign();
         var ring = m_result.ring;
         m_resultImage.Sprite = Sprite.Get(m_result.complete ? "banner_legion_complete" : "banner_legion_failed");
         m_resultImage.Named(m_result.complete ? "complete" : "failed");
