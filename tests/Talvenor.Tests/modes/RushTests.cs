@@ -105,8 +105,11 @@ public sealed class RushTests : ModeTest
         Assert.Equal((level, level), (ModeModel.modeLevels[Boss], QuestModel.questDungeons[(int)Boss]));
     }
 
-    [Fact]
-    public void A_sweeps_prize_claimed_after_the_season_was_entered_over_it_pays_and_leaves_the_season_be()
+    [Theory]
+    [InlineData(false)]
+    // The back key while a finger holds a season's row, which repeats its upgrade.
+    [InlineData(true)]
+    public void A_sweeps_prize_claimed_after_the_season_was_entered_over_it_pays_and_leaves_the_season_be(bool holding)
     {
         using var game = TestGame.Start(Saves.LateGame);
         GameController.UpdateResource(ResourceType.BossRushTicket, 3 - MainModel.GetResource(ResourceType.BossRushTicket));
@@ -115,11 +118,16 @@ public sealed class RushTests : ModeTest
         // The season's start offer can come up over the prize, and be taken.
         Assert.True(SeasonCalendar.Start("FrostCrown"));
         ModeEventController.EnterSeason("FrostCrown");
-        game.Wait(1.4f).Back().Wait(1);
+        game.Wait(1.4f);
+        if (holding) Input.Current.PointerDown(game.PointOn("season-upgrades/atk/enhance"));
+        game.Wait(0.6f).Back().Wait(0.6f);
+        if (holding) game.Release();
+        game.Wait(1);
 
         Assert.False(game.IsShown<RushWinPopup>());
         Assert.True(MainModel.totalGem > gems);
-        Assert.Equal((PlayMode.LiveOpsEvent, true), (MainModel.currentPlayMode, GameScene.current!.season.IsShown));
+        var scene = GameScene.current!;
+        Assert.Equal((PlayMode.LiveOpsEvent, true, false), (MainModel.currentPlayMode, scene.season.IsShown, scene.bar.IsShown));
     }
 
     [Fact]

@@ -136,7 +136,7 @@ static class Soundness
         if (arrival < DiamondMembershipModel.endTimeDiamondMembership && (newDay || !DiamondMembershipModel.hasClaimDaily))
             totals[$"the balance of {ResourceType.Diamond}"] += DiamondMembershipModel.shopConfig.diamondsDaily;
         // And the heart gems that lead to the first toy, given to a player who has none.
-        if (SummonNotices.awaitsFirstToy && MainModel.GetResource(ResourceType.HeartGem) == 0)
+        if (SummonNotices.awaitsHeartGems)
             totals[$"the balance of {ResourceType.HeartGem}"] += SummonController.config.heartGemGift;
         var recharge = CastleModel.isRecharging
             ? new Recharge(CastleModel.ticketRecoveryStartTime, CastleModel.GetCardChargeTime(), CastleModel.GetPickaxeLimit())

@@ -7,6 +7,9 @@ public sealed class SummonNotices(BarDots dots) : Component
 
     public static bool awaitsFirstToy => ToyModel.unlocked && !ToyModel.GetFirstSummonToyStatus();
 
+    /// <summary>A player on the way to the first toy with no heart gems is given the gift, at the start and at each unlock.</summary>
+    public static bool awaitsHeartGems => awaitsFirstToy && MainModel.GetResource(ResourceType.HeartGem) == 0;
+
     public static bool awaitsFirstTalisman =>
         SummonController.UnlockOf(SummonType.Talisman).isMet && !MainModel.GetFirstSummonTalismanStatus();
 
@@ -38,8 +41,7 @@ public sealed class SummonNotices(BarDots dots) : Component
 
     static void GiveHeartGems()
     {
-        if (awaitsFirstToy && MainModel.GetResource(ResourceType.HeartGem) == 0)
-            GameController.UpdateResource(ResourceType.HeartGem, SummonController.config.heartGemGift);
+        if (awaitsHeartGems) GameController.UpdateResource(ResourceType.HeartGem, SummonController.config.heartGemGift);
     }
 
     void UpdateSummonAdsNoti() => dots.ActivateSummonAdsNoti(hasAdReady);
