@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Talvenor.Engine.Tests;
 
 public sealed class ContentTests
@@ -129,6 +131,31 @@ public sealed class ContentTests
         folder.Load<List<Fish>>("school.json");
         Assert.Equal("tench", folder.Load<List<Fish>>("school.json")[1].id);
         Assert.Contains("\"roach\" is already used", Refusal(() => folder.Load<List<Fish>>("shoal.json")));
+    }
+
+    [Fact]
+    public void A_folder_that_keeps_no_documents_lets_go_of_a_file_once_read()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp["pike.json"], """{ "id": "pike", "eats": ["pike"] }""");
+        var folder = new ContentFolder(temp.Path);
+
+        var read = Read(folder);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(read.IsAlive);
+        Assert.Equal(["pike.json"], folder.LoadedFiles);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Read(ContentFolder folder)
+    {
+        WeakReference? read = null;
+        folder.Ids.MemberRead += (_, node) => read ??= new(node);
+        folder.Load<Fish>("pike.json");
+        folder.Ids.Verify();
+        return read!;
     }
 
     static string Refusal(Action load) => Assert.Throws<ContentException>(load).Message;
