@@ -44,7 +44,8 @@ public sealed class PopupLegionWin : SecondZonePopup
     public override void Init(object data)
     {
         m_result = (LegionResult)data;
-        ModeRuns.BackToTheCampaign();
+        // A lost run has already set the campaign going; a result queued behind another popup must not reset it.
+        if (MainModel.currentPlayMode == PlayMode.Legion) ModeRuns.BackToTheCampaign();
         var ring = m_result.ring;
         m_resultImage.Sprite = Sprite.Get(m_result.complete ? "banner_legion_complete" : "banner_legion_failed");
         m_resultImage.Named(m_result.complete ? "complete" : "failed");
