@@ -226,8 +226,8 @@ sealed class Moments : IDisposable
         // Not cleared first: the back key would close the return's popup unclaimed.
         using (var game = Load(clear: false))
         {
-            // Back a moment after the kill, the player is not greeted and the button may be hiding a while: the return still owed
-            // is claimed by the button once it shows, for those few moments more.
+            // Back a moment after the kill, the player is not greeted and the button hides for its ten minutes: the return still
+            // owed is opened as that button opens it, since ten minutes more of battle would blur what the return paid.
             if (Claim(game) is null && WelcomeBackModel.times.welcomeBackStartTime == period)
             {
                 MainWelcomeBackContext.instance.OpenPopup(onReturn: false);
