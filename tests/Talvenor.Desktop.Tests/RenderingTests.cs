@@ -120,6 +120,29 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    // The marker's glow has stops at .5 and 1, which the drawing library would write without their places.
+    [Fact]
+    public void Art_kept_written_out_draws_as_it_was_recorded()
+    {
+        foreach (var sprite in HeavyArt().OfType<Sprite>().Append(Sprite.Get("pass_level_marker")))
+        {
+            using var written = Drawing.Record(sprite);
+            using var recorded = Drawing.Record(sprite, writeOut: false);
+            Assert.True(Pixels(written).AsSpan().SequenceEqual(Pixels(recorded)), sprite.Name);
+
+            byte[] Pixels(Drawing drawing)
+            {
+                var size = Vector2.Ceiling(sprite.Size * 0.7f);
+                using var bitmap = new SkiaSharp.SKBitmap((int)size.X, (int)size.Y);
+                using var canvas = new SkiaSharp.SKCanvas(bitmap);
+                canvas.Clear();
+                canvas.Scale(0.7f);
+                drawing.Draw(canvas);
+                return bitmap.Bytes;
+            }
+        }
+    }
+
     [Fact]
     public void A_frame_that_waits_for_art_rasterised_aside_is_the_same_to_the_pixel_and_one_that_cannot_wait_is_so_later()
     {

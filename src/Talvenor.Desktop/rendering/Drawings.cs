@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -11,11 +12,13 @@ namespace Talvenor.Desktop;
 /// </summary>
 sealed class Drawings : IDisposable
 {
-    readonly ConcurrentDictionary<Sprite, Lazy<SKPicture>> m_drawings = [];
+    readonly ConcurrentDictionary<Sprite, Lazy<Drawing>> m_drawings = [];
     Task? m_reading;
     volatile bool m_closing;
 
-    public SKPicture Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, static each => new(() => Record(each))).Value;
+    public void Draw(SKCanvas canvas, Sprite sprite) => Of(sprite).Draw(canvas);
+
+    Drawing Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, static each => new(() => Drawing.Record(each))).Value;
 
     /// <summary>Reads all art on another thread. A figure is drawn part by part, and comes last.</summary>
     public Task ReadAhead() => m_reading ??= Task.Run(() => Log.Guard(() =>
@@ -31,20 +34,91 @@ sealed class Drawings : IDisposable
         m_reading?.Wait();
         foreach (var drawing in m_drawings.Values) drawing.Value.Dispose();
     }
+}
 
-    static SKPicture Record(Sprite sprite)
+/// <summary>
+/// One sprite's commands, kept written out: a third of the memory of the recorded objects, and read back in some 40 µs
+/// whenever the sprite is rasterised.
+/// </summary>
+sealed class Drawing : IDisposable
+{
+    readonly SKData? m_written;
+    readonly SKPicture? m_recorded;
+
+    Drawing(SKData written) => m_written = written;
+
+    Drawing(SKPicture recorded) => m_recorded = recorded;
+
+    public void Draw(SKCanvas canvas)
     {
+        if (m_recorded != null)
+        {
+            canvas.DrawPicture(m_recorded);
+            return;
+        }
+        using var picture = SKPicture.Deserialize(m_written!);
+        canvas.DrawPicture(picture);
+    }
+
+    public void Dispose()
+    {
+        m_written?.Dispose();
+        m_recorded?.Dispose();
+    }
+
+    /// <param name="writeOut">False keeps the recorded form of any sprite.</param>
+    public static Drawing Record(Sprite sprite, bool writeOut = true)
+    {
+        XElement? svg = null;
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
         try
         {
-            using var svg = new SKSvg();
-            canvas.DrawPicture(svg.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting)));
+            svg = sprite.ToSvg();
+            using var reader = new SKSvg();
+            canvas.DrawPicture(reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting)));
         }
         catch (Exception error)
         {
             Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
         }
-        return recorder.EndRecording();
+        var recorded = recorder.EndRecording();
+        if (!writeOut || svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
+        var written = recorded.Serialize();
+        recorded.Dispose();
+        return new Drawing(written);
+    }
+
+    /// <summary>
+    /// A gradient gets stops of its own at 0 and 1 when its first or last lies within, and when all of them then lie evenly,
+    /// the drawing library writes it without their places: stops at .5 and 1 come back at 0 and 1. Such a sprite keeps its
+    /// recorded form.
+    /// </summary>
+    static bool LosesStopsWhenWritten(XElement svg) =>
+        svg.Descendants().Where(each => each.Name.LocalName.EndsWith("Gradient", StringComparison.Ordinal)).Any(gradient =>
+        {
+            var offsets = gradient.Elements().Where(each => each.Name.LocalName == "stop").Select(Offset).ToList();
+            if (offsets.Count == 0 || offsets.Any(float.IsNaN)) return offsets.Count > 0;
+            bool addsFirst = offsets[0] != 0, addsLast = offsets[^1] != 1;
+            if (!addsFirst && !addsLast) return false;
+            // Placed as the library places them: from 0, never back, and ending at 1.
+            List<float> stops = [0, .. addsFirst ? offsets : offsets.Skip(1)];
+            if (addsLast) stops.Add(1);
+            for (int i = 1; i < stops.Count; i++) stops[i] = i == stops.Count - 1 ? 1 : Math.Clamp(stops[i], stops[i - 1], 1);
+            float step = stops[1] - stops[0];
+            return Enumerable.Range(1, stops.Count - 1).All(i => MathF.Abs(stops[i] - stops[i - 1] - step) < EvenWithin);
+        });
+
+    // Looser than the library's own test, so that a gradient near the line keeps its recorded form.
+    const float EvenWithin = 1f / 1024;
+
+    /// <summary>NaN if unreadable, which keeps the recorded form.</summary>
+    static float Offset(XElement stop)
+    {
+        string text = ((string?)stop.Attribute("offset") ?? "0").Trim();
+        bool percent = text.EndsWith('%');
+        if (!float.TryParse(percent ? text[..^1] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out float offset))
+            return float.NaN;
+        return percent ? offset / 100 : offset;
     }
 }

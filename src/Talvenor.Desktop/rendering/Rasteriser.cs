@@ -35,7 +35,7 @@ sealed class Rasteriser : IDisposable
         canvas.Clear();
         canvas.Scale(pixels.X / size.X, pixels.Y / size.Y);
         if (picture is Glyph glyph) DrawGlyph(canvas, glyph);
-        else canvas.DrawPicture(Drawings.Of((Sprite)picture));
+        else Drawings.Draw(canvas, (Sprite)picture);
         return bitmap;
     }
 
