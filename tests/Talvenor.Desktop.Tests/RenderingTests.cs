@@ -124,16 +124,18 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [Fact]
     public void Art_kept_written_out_draws_as_it_was_recorded()
     {
-        foreach (var sprite in HeavyArt().OfType<Sprite>().Append(Sprite.Get("pass_level_marker")))
+        var marker = Sprite.Get("pass_level_marker");
+        foreach (var sprite in HeavyArt().OfType<Sprite>().Append(marker))
         {
             using var written = Drawing.Record(sprite);
             using var recorded = Drawing.Record(sprite, writeOut: false);
+            Assert.Equal(sprite != marker, written.IsWritten);
             Assert.True(Pixels(written).AsSpan().SequenceEqual(Pixels(recorded)), sprite.Name);
 
             byte[] Pixels(Drawing drawing)
             {
-                var size = Vector2.Ceiling(sprite.Size * 0.7f);
-                using var bitmap = new SkiaSharp.SKBitmap((int)size.X, (int)size.Y);
+                var size = sprite.Size * 0.7f;
+                using var bitmap = new SkiaSharp.SKBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
                 using var canvas = new SkiaSharp.SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Scale(0.7f);

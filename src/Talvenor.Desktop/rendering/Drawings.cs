@@ -49,6 +49,8 @@ sealed class Drawing : IDisposable
 
     Drawing(SKPicture recorded) => m_recorded = recorded;
 
+    public bool IsWritten => m_written != null;
+
     public void Draw(SKCanvas canvas)
     {
         if (m_recorded != null)

@@ -44,7 +44,7 @@ sealed class PopupBench(OffscreenRenderer screen)
         [
             .. m_slowest.OrderByDescending(each => each.Value).Take(Reported)
                 .Select(it => new Reading("popup_ms", it.Value.Whole, 50, $"{it.Key}, {it.Value.Update:0} before drawing")),
-            new("rss_mb", Environment.WorkingSet >> 20, 350,
+            new("rss_mb", Environment.WorkingSet >> 20, 300,
                 $"after {m_slowest.Count} first openings, {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB of it managed heap"),
         ];
     }
