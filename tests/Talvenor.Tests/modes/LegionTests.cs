@@ -141,6 +141,8 @@ public sealed class LegionTests : ModeTest
 
         StartRun(game, "enter").WaitFor("legion-choose-option/option");
         Assert.Equal(1, game.Count("legion-choose-option/option"));
+        var started = new List<PlayMode>();
+        using var _ = GameController.startModeEvent.Subscribe((PlayMode mode, int _) => started.Add(mode));
         game.Click("legion-choose-option/give-up").Click("confirm").Wait(0.5f);
 
         game.WaitFor("legion-win/claim");
@@ -152,6 +154,8 @@ public sealed class LegionTests : ModeTest
         game.Click("legion-win/claim").Wait(0.5f);
         Assert.True(game.WaitUntil(game.IsShown<PopupLegionIntro>).IsShown<PopupLegionIntro>());
         Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        // The lost run sets the campaign going once; its result, opened after, leaves it going.
+        Assert.Equal([PlayMode.Normal], started);
     }
 
     [Fact]

@@ -30,14 +30,16 @@ public static class ModeRuns
     public static void Fail(PlayModeConfig mode)
     {
         SoundManager.PlaySound("mode_defeat");
+        LegionResult? result = null;
         if (mode is LegionConfig)
         {
-            var result = LegionResult.End(ModeModel.currentDifficultyMode);
+            result = LegionResult.End(ModeModel.currentDifficultyMode);
             ModeController.UpdateModeTicket(mode.playMode, -1);
-            GameController.OpenSecondZonePopup(mode.popupWin, data: result);
         }
-        GameController.OpenSecondZonePopup(mode.popupIntro);
+        // The campaign goes before the result opens, so that the result finds it going, opened now or after a wait.
         GameController.StartMode(PlayMode.Normal, -1);
+        if (result != null) GameController.OpenSecondZonePopup(mode.popupWin, data: result);
+        GameController.OpenSecondZonePopup(mode.popupIntro);
     }
 
     /// <summary>A legion's sweep is still chosen and picked through; only its waves are skipped.</summary>
