@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Talvenor.Desktop.Tests;
 
@@ -60,12 +61,18 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(placed.Sum(rect => rect.Width * rect.Height), 512 * 512 / 2, 512 * 512);
     }
 
-    // Some four hundred of these glyphs fill an atlas page: the first half leaves no room for the second.
-    [Fact]
-    public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same()
+    // Some four hundred of these glyphs fill an atlas page: the first half leaves no room for the second. Where the driver
+    // can copy within a texture the pictures move on the page itself, otherwise to a new page.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same(bool inPlace)
     {
-        var screen = window.Screen;
-        var (kept, list) = (Font.Bold.GlyphOf('K', 300), new DrawList());
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(
+            device, 540, 960, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser, atlasMovesInPlace: inPlace);
+        var kept = Font.Bold.GlyphOf('K', 300);
         var place = Rect.Around(new(-350, 700), kept.Size);
 
         uint[] Frame(bool keeps, int smallest = 0, int largest = 0)
@@ -75,22 +82,57 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             for (int size = smallest; size < largest; size += 20)
                 foreach (char letter in "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz")
                     list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(250, 0), new(size)), new Paint(Color.White, Detail: 1));
-            screen.Draw(list, Screen.Size, 0.5f);
-            using var picture = screen.Capture();
-            using var pixels = SkiaSharp.SKBitmap.FromImage(picture);
-            return [.. MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()).ToArray().Where((_, i) => i % 540 < 200 && i / 540 < 200)];
+            var pixels = MemoryMarshal.Cast<byte, uint>(Capture(renderer, target, list));
+            return [.. pixels.ToArray().Where((_, i) => i % 540 < 200 && i / 540 < 200)];
         }
 
         Frame(keeps: false, 200, SmallestOfSecondHalf);
         uint[] before = Frame(keeps: true);
         Assert.Contains(before, pixel => (pixel & 0xFF) > 0x80);
-        Assert.Equal(0, screen.Renderer.AtlasRenewals);
+        Assert.Equal(0, renderer.AtlasRenewals);
         Assert.Equal(before, Frame(keeps: true, SmallestOfSecondHalf, 380));
-        Assert.Equal(1, screen.Renderer.AtlasRenewals);
+        Assert.Equal(1, renderer.AtlasRenewals);
 
         // Sampled from another place on the page, a pixel may round the other way.
         var after = MemoryMarshal.AsBytes(Frame(keeps: true).AsSpan()).ToArray();
         Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    // Each texel holds its own place, so a copy read from the wrong place or overwritten too soon shows.
+    [Fact]
+    public void Pictures_moved_within_a_page_keep_their_pixels_whatever_their_places_cover()
+    {
+        if (!PageCompaction.Supported) return;
+        const int Side = 64;
+        var device = window.Screen.Target.GraphicsDevice;
+        using var page = new Texture2D(device, Side, Side);
+        uint[] start = [.. Enumerable.Range(0, Side * Side).Select(i => 0xFF000000 | (uint)i)];
+        page.SetData(start);
+        (Xna.Rectangle From, Xna.Rectangle To)[] moves =
+        [
+            // Two that swap places, and a third in their ring.
+            (new(0, 0, 8, 8), new(16, 0, 8, 8)), (new(16, 0, 8, 8), new(32, 0, 8, 8)), (new(32, 0, 8, 8), new(0, 0, 8, 8)),
+            // One whose new place covers its old.
+            (new(0, 16, 10, 4), new(4, 17, 10, 4)),
+            // A chain: each may move only once the next has left.
+            (new(40, 40, 6, 6), new(30, 40, 6, 6)), (new(30, 40, 6, 6), new(20, 40, 6, 6)), (new(20, 40, 6, 6), new(0, 56, 6, 6)),
+            // One that stays.
+            (new(50, 0, 5, 5), new(50, 0, 5, 5)),
+        ];
+        var compaction = new PageCompaction(device);
+        foreach (var (from, to) in moves) compaction.Add(from, to);
+
+        compaction.Move(page);
+
+        uint[] expected = [.. start];
+        foreach (var (from, to) in moves)
+            for (int y = 0; y < to.Height; y++)
+                for (int x = 0; x < to.Width; x++)
+                    expected[(to.Y + y) * Side + to.X + x] = start[(from.Y + y) * Side + from.X + x];
+        uint[] moved = new uint[Side * Side];
+        page.GetData(moved);
+        Assert.Equal(2, compaction.Parked);
+        Assert.Equal(expected, moved);
     }
 
     // The side modes' rows and banners fill the most paths; the glyphs have outlines.
@@ -163,30 +205,31 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         waiting.RasteriseAside(Timeout.InfiniteTimeSpan);
         hasty.RasteriseAside(TimeSpan.Zero);
 
-        byte[] Capture(Renderer renderer)
-        {
-            device.SetRenderTarget(target);
-            renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
-            device.SetRenderTarget(null);
-            window.Screen.Finish();
-            byte[] pixels = new byte[target.Width * target.Height * 4];
-            target.GetData(pixels);
-            return pixels;
-        }
-
-        byte[] expected = Capture(inline);
-        Assert.Equal(expected, Capture(waiting));
+        byte[] expected = Capture(inline, target, list);
+        Assert.Equal(expected, Capture(waiting, target, list));
         Assert.Equal(0, waiting.LeftOut);
 
         // However long the threads take, the frames after them are whole; a picture placed elsewhere may round otherwise.
-        byte[] drawn = Capture(hasty);
+        byte[] drawn = Capture(hasty, target, list);
         for (long start = Stopwatch.GetTimestamp(); hasty.LeftOut > 0 && Stopwatch.GetElapsedTime(start).TotalMinutes < 1;)
         {
             Thread.Sleep(5);
-            drawn = Capture(hasty);
+            drawn = Capture(hasty, target, list);
         }
         Assert.Equal(0, hasty.LeftOut);
         Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list)
+    {
+        var device = target.GraphicsDevice;
+        device.SetRenderTarget(target);
+        renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+        device.SetRenderTarget(null);
+        window.Screen.Finish();
+        byte[] pixels = new byte[target.Width * target.Height * 4];
+        target.GetData(pixels);
+        return pixels;
     }
 
     [Theory]

@@ -101,6 +101,12 @@ static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint FindGlFunction(string name);
 
+    /// <summary>Whether the current context's driver has an extension.</summary>
+    public static bool HasGlExtension(string name) => SDL_GL_ExtensionSupported(name) != 0;
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_GL_ExtensionSupported(string name);
+
     [LibraryImport(Library)] private static partial int SDL_InitSubSystem(uint flags);
     [LibraryImport(Library)] private static partial nint SDL_GetCurrentVideoDriver();
     [LibraryImport(Library)] private static partial int SDL_GetDisplayUsableBounds(int display, int* bounds);

@@ -14,7 +14,9 @@ readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Sca
 /// </summary>
 /// <param name="beforeEviction">Must draw whatever still refers to the atlas.</param>
 /// <param name="afterMove">Must set the drawing up again after the page was redrawn.</param>
-sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction, Action afterMove) : IDisposable
+/// <param name="movesInPlace">False renews the page by drawing onto a new one even where the driver could copy within it.</param>
+sealed class Atlas(
+    GraphicsDevice device, Rasteriser rasteriser, Action beforeEviction, Action afterMove, bool movesInPlace = true) : IDisposable
 {
     const int SmallPage = 2816, LargePage = 4096;
     const float StepsPerDoubling = 4;
@@ -44,6 +46,8 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     readonly Dictionary<Key, OwnTexture> m_own = [];
     RenderTarget2D m_page = NewPage(device, SmallPage);
     ShelfPacker m_packer = new(SmallPage);
+
+    readonly PageCompaction? m_compaction = movesInPlace && PageCompaction.Supported ? new(device) : null;
 
     // Made with the atlas, so that the first renewal does not wait for its shaders.
     readonly SpriteBatch m_copier = new(device);
@@ -211,15 +215,16 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
     }
 
     /// <summary>
-    /// Copies to a new page what this frame has drawn, and what the frame before drew as long as half the page stays free,
-    /// so that the new page does not fill again at once. The rest is let go. A scrolled list renews the page often, so
-    /// this allocates nothing but the page.
+    /// Keeps what this frame has drawn, and what the frame before drew as long as half the page stays free, so that the page
+    /// does not fill again at once, and packs it anew from the top; the rest is let go. The pictures move within the page
+    /// where the driver can copy so, and to a new page otherwise. A scrolled list renews the page often, so this allocates
+    /// nothing but the new page where there is one.
     /// </summary>
     void MoveToFreshPage()
     {
         Renewals++;
-        var (old, packer, room) = (m_page, new ShelfPacker(m_page.Width), PageArea / 2);
-        m_page = NewPage(device, old.Width);
+        var (packer, room) = (new ShelfPacker(m_page.Width), PageArea / 2);
+        var page = m_compaction != null ? m_page : NewPage(device, m_page.Width);
         foreach (var (key, picture) in m_onPage)
         {
             bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
@@ -228,33 +233,47 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
                 room -= picture.Place.Width * picture.Place.Height;
                 m_moved.Add((picture, picture.Place));
                 picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
-                picture.Entry = EntryAt(m_page, x, y, picture.Trimmed, picture.Entry);
+                picture.Entry = EntryAt(page, x, y, picture.Trimmed, picture.Entry);
             }
             else m_dropped.Add(key);
         }
         foreach (var key in m_dropped) m_onPage.Remove(key);
 
+        if (m_compaction != null)
+        {
+            foreach (var (picture, from) in m_moved) m_compaction.Add(from, picture.Place);
+            m_compaction.Move(m_page);
+        }
+        else
+        {
+            CopyToPage(page);
+            m_page.Dispose();
+            m_page = page;
+        }
+        m_packer = packer;
+        m_moved.Clear();
+        m_dropped.Clear();
+        afterMove();
+    }
+
+    void CopyToPage(RenderTarget2D page)
+    {
         bool toWindow = device.RenderTargetCount == 0;
         if (!toWindow) device.GetRenderTargets(m_target);
         var viewport = device.Viewport;
-        device.SetRenderTarget(m_page);
+        device.SetRenderTarget(page);
         for (int first = 0; first < m_moved.Count; first += CopyRun)
         {
             m_copier.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None,
                 RasterizerState.CullNone);
             for (int i = first; i < Math.Min(first + CopyRun, m_moved.Count); i++)
-                m_copier.Draw(old, m_moved[i].Picture.Place, m_moved[i].From, Xna.Color.White);
+                m_copier.Draw(m_page, m_moved[i].Picture.Place, m_moved[i].From, Xna.Color.White);
             m_copier.End();
         }
         if (toWindow) device.SetRenderTarget(null);
         else device.SetRenderTargets(m_target);
         device.Viewport = viewport;
-        old.Dispose();
-        m_packer = packer;
-        m_moved.Clear();
-        m_dropped.Clear();
         m_target[0] = default;
-        afterMove();
     }
 
     OwnTexture AddTexture(in Raster raster)
@@ -289,3 +308,4 @@ sealed class Atlas(GraphicsDevice device, Rasteriser rasteriser, Action beforeEv
 
     static RenderTarget2D NewPage(GraphicsDevice device, int side) => new(device, side, side);
 }
+

@@ -19,11 +19,12 @@ sealed class Renderer : IDisposable
     // The main thread keeps a core of its own.
     static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
-    public Renderer(GraphicsDevice device, Rasteriser rasteriser)
+    /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
+    public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true)
     {
         m_device = device;
         m_batch = new TriangleBatch(device);
-        m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush, afterMove: m_batch.Resume);
+        m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush, afterMove: m_batch.Resume, atlasMovesInPlace);
     }
 
     /// <summary>How many the last frame took.</summary>

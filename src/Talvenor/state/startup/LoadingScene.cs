@@ -12,6 +12,8 @@ public sealed partial class LoadingScene
     protected override void OnCreated()
     {
         GameController.LoadConfig();
+        SaveJson.LearnAhead(typeof(AngryGiantItem), typeof(Dictionary<string, List<EventLOCardComboData>>),
+            typeof(Dictionary<string, EventLOCardComboData?>));
         WhileAlive(GameAssetManager.completeEvent, OnLoadResourceComplete);
         WhileAlive(GameAssetManager.failedEvent, OnFailed);
         DoProgress(QuickShare, MinimumSeconds, () => DoProgress(1, CreepSeconds));

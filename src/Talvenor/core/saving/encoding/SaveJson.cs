@@ -19,6 +19,19 @@ static class SaveJson
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
+    /// <summary>
+    /// Has the serializer learn these types on another thread. The first write of a type otherwise spends its frame looking
+    /// the type over and compiling its converters, some 40 ms for a shop's item.
+    /// </summary>
+    public static Task LearnAhead(params Type[] types) => Task.Run(() => Log.Guard(() =>
+    {
+        foreach (var type in types)
+        {
+            string text = JsonSerializer.Serialize(Activator.CreateInstance(type), type, Options);
+            JsonSerializer.Deserialize(text, type, Options);
+        }
+    }));
+
     public static T Read<T>(string? text) where T : new()
     {
         try
