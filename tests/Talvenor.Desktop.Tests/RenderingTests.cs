@@ -68,6 +68,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [InlineData(false)]
     public void Art_drawn_before_and_after_the_atlas_renews_its_page_looks_the_same(bool inPlace)
     {
+        // A driver without the copy would only test the other way twice.
+        Assert.True(!inPlace || PageCompaction.Supported, "This driver cannot copy within a texture.");
         var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
         using var target = new RenderTarget2D(
             device, 540, 960, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
@@ -102,7 +104,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [Fact]
     public void Pictures_moved_within_a_page_keep_their_pixels_whatever_their_places_cover()
     {
-        if (!PageCompaction.Supported) return;
+        Assert.True(PageCompaction.Supported, "This driver cannot copy within a texture.");
         const int Side = 64;
         var device = window.Screen.Target.GraphicsDevice;
         using var page = new Texture2D(device, Side, Side);

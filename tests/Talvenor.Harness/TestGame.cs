@@ -63,6 +63,9 @@ public sealed partial class TestGame : IDisposable
     /// </summary>
     public static bool KeepsParsedContent { get; set; } = true;
 
+    /// <summary>Whether loading ends with a full collection, as a player's does; tests spare themselves the time.</summary>
+    public static bool CollectsAfterLoading { get; set; }
+
     /// <summary>Puts every static of the game back to its first value. The first call learns what those are.</summary>
     public static void ResetStatics() => m_statics.Value.Restore();
 
@@ -82,6 +85,7 @@ public sealed partial class TestGame : IDisposable
         if (m_world != null) throw new HarnessException("The game is running already.");
         Content.Folder.KeepsDocuments = KeepsParsedContent;
         ResetStatics();
+        LoadingScene.collectsWhenDone = CollectsAfterLoading;
 
         // Each run has its own draws, or it would hand out the last run's "unique" ids again.
         m_world = new World(Clock, m_seed + m_runs++ * 1_000_003);

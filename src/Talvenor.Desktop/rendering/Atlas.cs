@@ -8,8 +8,8 @@ readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Sca
 
 /// <summary>
 /// Keeps rasterised pictures on the graphics card in bounded memory. Art and text share one page, so most of a frame is one
-/// draw call. A full page starts afresh with copies of the pictures drawn last, which the graphics card makes far faster
-/// than they could be rasterised again. Large pictures get textures of their own, and those drawn longest ago make room
+/// draw call. A full page is packed anew with the pictures drawn last, which the graphics card copies far faster than they
+/// could be rasterised again. Large pictures get textures of their own, and those drawn longest ago make room
 /// for new ones.
 /// </summary>
 /// <param name="beforeEviction">Must draw whatever still refers to the atlas.</param>
@@ -218,7 +218,7 @@ sealed class Atlas(
     /// Keeps what this frame has drawn, and what the frame before drew as long as half the page stays free, so that the page
     /// does not fill again at once, and packs it anew from the top; the rest is let go. The pictures move within the page
     /// where the driver can copy so, and to a new page otherwise. A scrolled list renews the page often, so this allocates
-    /// nothing but the new page where there is one.
+    /// nothing but the new page where there is one, or the texture that parked pictures wait in.
     /// </summary>
     void MoveToFreshPage()
     {

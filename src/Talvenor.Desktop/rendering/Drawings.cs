@@ -7,8 +7,8 @@ using Svg.Skia;
 namespace Talvenor.Desktop;
 
 /// <summary>
-/// The sprites as recorded drawing commands. Reading a file takes far longer than drawing it, so each is read once, and can be
-/// before a screen waits for it.
+/// The sprites as drawing commands, kept written out but for the few that would not come back the same. Reading a file
+/// takes far longer than drawing it, so each is read once, and can be before a screen waits for it.
 /// </summary>
 sealed class Drawings : IDisposable
 {
@@ -101,6 +101,8 @@ sealed class Drawing : IDisposable
         {
             var offsets = gradient.Elements().Where(each => each.Name.LocalName == "stop").Select(Offset).ToList();
             if (offsets.Count == 0 || offsets.Any(float.IsNaN)) return offsets.Count > 0;
+            // Read as the library reads them: within 0 and 1, and never back.
+            for (int i = 0; i < offsets.Count; i++) offsets[i] = Math.Clamp(offsets[i], i == 0 ? 0 : offsets[i - 1], 1);
             bool addsFirst = offsets[0] != 0, addsLast = offsets[^1] != 1;
             if (!addsFirst && !addsLast) return false;
             // Placed as the library places them: from 0, never back, and ending at 1.

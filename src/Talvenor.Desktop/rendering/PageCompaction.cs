@@ -41,7 +41,7 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
     /// <summary>Whether the current context's driver copies within a texture; where not, pages are renewed by drawing.</summary>
     public static bool Supported =>
         typeof(Texture).GetField(NameField, BindingFlags.NonPublic | BindingFlags.Instance)?.FieldType == typeof(int)
-        && Sdl.HasGlExtension("GL_ARB_copy_image");
+        && Sdl.HasGlExtension("GL_ARB_copy_image") && Sdl.FindGlFunction("glCopyImageSubData") != 0;
 
     /// <summary>Takes a picture to move; one that stays where it is costs nothing.</summary>
     public void Add(Xna.Rectangle from, Xna.Rectangle to)

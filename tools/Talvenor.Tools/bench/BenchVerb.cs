@@ -19,6 +19,7 @@ sealed class BenchVerb : Verb
     {
         // A player's game parses its content once and keeps no tree of it.
         TestGame.KeepsParsedContent = false;
+        TestGame.CollectsAfterLoading = true;
 
         // The soak comes before the renderer, whose memory would hide a growing heap.
         List<Reading> readings = Wants("soak") ? [.. Soak.Measure()] : [];

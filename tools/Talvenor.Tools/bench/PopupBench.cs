@@ -31,7 +31,6 @@ sealed class PopupBench(OffscreenRenderer screen)
             foreach (var shot in list.Shots)
             {
                 using var game = TestGame.Start(shot.Save);
-                CollectStartGarbage();
                 string name = $"{list.Feature}/{shot.Name}";
                 game.Stepped += () => EndFrame(name);
                 shot.Open(game.Step());
@@ -58,17 +57,6 @@ sealed class PopupBench(OffscreenRenderer screen)
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
-    }
-
-    /// <summary>
-    /// A start leaves the games done with, and young survivors of its own that the first collection must copy, 20 to 30 ms
-    /// of a frame. A player's game has made those collections long before its screens open, so the start, which is no
-    /// popup, pays for them here.
-    /// </summary>
-    static void CollectStartGarbage()
-    {
-        GC.Collect();
         GC.WaitForPendingFinalizers();
     }
 

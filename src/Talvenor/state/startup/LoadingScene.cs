@@ -12,8 +12,9 @@ public sealed partial class LoadingScene
     protected override void OnCreated()
     {
         GameController.LoadConfig();
-        SaveJson.LearnAhead(typeof(AngryGiantItem), typeof(Dictionary<string, List<EventLOCardComboData>>),
-            typeof(Dictionary<string, EventLOCardComboData?>));
+        var hand = new EventLOCardComboData(default, [new(default, default)]);
+        SaveJson.LearnAhead(new AngryGiantItem(), new Dictionary<string, List<EventLOCardComboData>> { [""] = [hand] },
+            new Dictionary<string, EventLOCardComboData?> { [""] = hand });
         WhileAlive(GameAssetManager.completeEvent, OnLoadResourceComplete);
         WhileAlive(GameAssetManager.failedEvent, OnFailed);
         DoProgress(QuickShare, MinimumSeconds, () => DoProgress(1, CreepSeconds));
@@ -46,10 +47,18 @@ public sealed partial class LoadingScene
         if (GameAssetManager.Try(MainModel.UpdateDailyLogin)) DoProgress(1, FinishSeconds, Finish);
     }
 
+    /// <summary>
+    /// Whether loading ends with a full collection. Loading's garbage, and the young objects that outlive it, would otherwise
+    /// be collected in a later frame, most likely one that opens a screen. Tests, which start thousands of games, skip it.
+    /// </summary>
+    public static bool collectsWhenDone = true;
+
     static void Finish()
     {
         TrackingManager.LoadingEnd();
-        if (GameAssetManager.Try(MainModel.LoadUserInfo)) GameAssetManager.api.ActiveScene();
+        if (!GameAssetManager.Try(MainModel.LoadUserInfo)) return;
+        GameAssetManager.api.ActiveScene();
+        if (collectsWhenDone) GC.Collect();
     }
 
     void OnLoadResourceComplete() => m_resourceComplete = true;

@@ -20,16 +20,14 @@ static class SaveJson
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>
-    /// Has the serializer learn these types on another thread. The first write of a type otherwise spends its frame looking
-    /// the type over and compiling its converters, some 40 ms for a shop's item.
+    /// Has the serializer learn the types of these samples on another thread, by writing and reading each back. The first
+    /// write of a type otherwise spends its frame looking the type over and compiling its converters, some 40 ms for a
+    /// shop's item. A sample holds one of each thing within it, since what a collection holds is learnt only when met.
     /// </summary>
-    public static Task LearnAhead(params Type[] types) => Task.Run(() => Log.Guard(() =>
+    public static Task LearnAhead(params object[] samples) => Task.Run(() => Log.Guard(() =>
     {
-        foreach (var type in types)
-        {
-            string text = JsonSerializer.Serialize(Activator.CreateInstance(type), type, Options);
-            JsonSerializer.Deserialize(text, type, Options);
-        }
+        foreach (object sample in samples)
+            JsonSerializer.Deserialize(JsonSerializer.Serialize(sample, sample.GetType(), Options), sample.GetType(), Options);
     }));
 
     public static T Read<T>(string? text) where T : new()
