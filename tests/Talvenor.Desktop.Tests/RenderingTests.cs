@@ -100,6 +100,66 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    // Art rasterised aside is taken in before the frame draws, in the order that drawing would take it in: it must land on
+    // the page where it would have, across a renewal too, or a pixel may round the other way. Art that fills the page by
+    // itself is taken in as it is drawn.
+    [Fact]
+    public void Art_taken_in_before_the_frame_draws_lands_where_drawing_would_put_it()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var kept = Font.Bold.GlyphOf('K', 300);
+
+        void Frame(bool keeps, int smallest, int largest, float detail = 1)
+        {
+            list.Clear();
+            for (int size = smallest; size < largest; size += 20)
+                foreach (char letter in "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz")
+                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(250, 0), new(size * 1.3f, size * 1.1f)),
+                        new Paint(Color.White, Detail: detail));
+            if (keeps) list.Add(kept, Rect.Around(new(-350, 700), kept.Size * 0.7f), new Paint(Color.White, Detail: 0.7f));
+            Assert.Equal(Capture(inline, target, list), Capture(aside, target, list));
+        }
+
+        Frame(keeps: true, 200, SmallestOfSecondHalf);
+        Frame(keeps: false, 0, 0);
+        Frame(keeps: true, SmallestOfSecondHalf, 380);
+        Assert.Equal((1, 1), (inline.AtlasRenewals, aside.AtlasRenewals));
+        Frame(keeps: true, 200, 380, detail: 1.3f);
+    }
+
+    // The drawing library's own write waits for the graphics card after every picture.
+    [Fact]
+    public void Pixels_written_without_waiting_land_where_asked_and_leave_the_bound_texture_bound()
+    {
+        var device = window.Screen.Target.GraphicsDevice;
+        var writer = TextureWriter.Create();
+        Assert.NotNull(writer);
+        using var texture = new Texture2D(device, 8, 8);
+        texture.SetData(new uint[64]);
+        using var other = new Texture2D(device, 1, 1);
+        other.SetData(new uint[1]);
+        var place = new Xna.Rectangle(2, 3, 4, 2);
+        uint[] pixels = [.. Enumerable.Range(1, 8).Select(i => 0xFF000000 | (uint)i), .. new uint[8]];
+        int bound = writer.Bound;
+        Assert.NotEqual(TextureWriter.NameOf(texture), bound);
+
+        writer.Write(texture, place, pixels);
+
+        Assert.Equal(bound, writer.Bound);
+        uint[] read = new uint[64];
+        texture.GetData(read);
+        for (int i = 0; i < 64; i++)
+        {
+            var (x, y) = (i % 8, i / 8);
+            uint expected = place.Contains(x, y) ? pixels[(y - place.Y) * place.Width + x - place.X] : 0;
+            Assert.True(expected == read[i], $"({x}, {y}) is {read[i]:X8}, not {expected:X8}");
+        }
+    }
+
     // Each texel holds its own place, so a copy read from the wrong place or overwritten too soon shows.
     [Fact]
     public void Pictures_moved_within_a_page_keep_their_pixels_whatever_their_places_cover()

@@ -48,16 +48,23 @@ sealed class Atlas(
     ShelfPacker m_packer = new(SmallPage);
 
     readonly PageCompaction? m_compaction = movesInPlace && PageCompaction.Supported ? new(device) : null;
+    readonly TextureWriter? m_writer = TextureWriter.Create();
 
     // Made with the atlas, so that the first renewal does not wait for its shaders.
     readonly SpriteBatch m_copier = new(device);
     readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
     readonly List<Key> m_dropped = [];
 
-    // Pictures being rasterised aside, or done and not yet asked for.
+    // Pictures being rasterised aside, or done and not yet taken in.
     readonly Dictionary<Key, RasterJob> m_jobs = [];
     RasterQueue? m_aside;
     TimeSpan m_asideWait;
+
+    // What this frame draws, each once, in the order that it draws it; whether it is being taken in before drawing, and
+    // whether that went to the end.
+    readonly List<Key> m_wanted = [];
+    readonly HashSet<Key> m_wantedOnce = [];
+    bool m_takingIn, m_stopped, m_takenIn;
 
     // The screen's own target, which the frame goes on drawing into after the page was renewed.
     readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
@@ -76,7 +83,7 @@ sealed class Atlas(
     {
         m_scale = scale;
         m_frame++;
-        LeftOut = 0;
+        (LeftOut, RasterisedHere, m_takenIn) = (0, 0, false);
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
@@ -99,19 +106,39 @@ sealed class Atlas(
     /// <summary>How many pictures the last frame left out while they were being rasterised.</summary>
     public int LeftOut { get; private set; }
 
+    /// <summary>How many pictures the last frame rasterised on its own thread, and waited for in full.</summary>
+    public int RasterisedHere { get; private set; }
+
     /// <summary>Has a picture that this frame will ask for rasterised aside, unless it is at hand.</summary>
     public void Want(Picture picture, float detail, Form form)
     {
         var key = KeyOf(picture, detail, form);
+        if (!m_wantedOnce.Add(key)) return;
+        m_wanted.Add(key);
         if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
     }
 
-    /// <summary>Waits for what this frame wants, and lets go of the pixels of what no longer shows.</summary>
+    /// <summary>
+    /// Waits for what this frame wants, then takes it in as drawing would, in the same order, so that the pictures land
+    /// where they would have. Written before the frame draws, no picture waits for the draws that read the page, which a
+    /// software driver would fill first. Where the page must be renewed, or a picture rasterised here, drawing takes the
+    /// rest in, so that what it drew before the renewal is drawn from where it was. Lets go of the pixels of what no longer
+    /// shows.
+    /// </summary>
     public void AwaitWanted()
     {
         m_aside!.Wait(m_asideWait);
+        m_takingIn = true;
+        foreach (var key in m_wanted)
+        {
+            Find(key, out _);
+            if (m_stopped) break;
+        }
+        (m_takingIn, m_takenIn, m_stopped) = (false, !m_stopped, false);
+        m_wanted.Clear();
+        m_wantedOnce.Clear();
         foreach (var (key, job) in m_jobs)
         {
             if (job.WantedFrame == m_frame || !job.IsDone) continue;
@@ -123,7 +150,17 @@ sealed class Atlas(
     /// <summary>False while the picture is being rasterised aside.</summary>
     public bool TryGet(Picture picture, float detail, Form form, out AtlasEntry entry)
     {
-        var key = KeyOf(picture, detail, form);
+        if (Find(KeyOf(picture, detail, form), out entry)) return true;
+        LeftOut++;
+        return false;
+    }
+
+    /// <summary>
+    /// The picture's place, rasterised here if it must be. One rasterised aside waits for the next frame once this one has
+    /// begun to draw.
+    /// </summary>
+    bool Find(Key key, out AtlasEntry entry)
+    {
         if (m_onPage.TryGetValue(key, out var onPage))
         {
             onPage.LastFrame = m_frame;
@@ -138,23 +175,29 @@ sealed class Atlas(
         }
         if (m_jobs.TryGetValue(key, out var job))
         {
-            if (!job.IsDone)
+            if (!job.IsDone || m_takenIn)
             {
-                LeftOut++;
                 entry = default;
                 return false;
             }
-            m_jobs.Remove(key);
             if (job.Result is { } bitmap)
             {
                 using var drawn = Rasteriser.Trim(bitmap, key.Form);
                 entry = Add(key, drawn);
+                if (m_stopped) return false;
             }
             else entry = default;
+            m_jobs.Remove(key);
             m_aside!.Release(job);
             if (entry.Texture != null) return true;
         }
-        using var raster = rasteriser.Draw(picture, Density(key), key.Form);
+        if (m_takingIn)
+        {
+            (m_stopped, entry) = (true, default);
+            return false;
+        }
+        RasterisedHere++;
+        using var raster = rasteriser.Draw(key.Picture, Density(key), key.Form);
         entry = Add(key, raster);
         return true;
     }
@@ -200,6 +243,11 @@ sealed class Atlas(
         int x, y;
         for (int attempt = 0; !m_packer.TryPlace(raster.Width, raster.Height, out x, out y); attempt++)
         {
+            if (m_takingIn)
+            {
+                m_stopped = true;
+                return default;
+            }
             beforeEviction();
             if (attempt == 0) MoveToFreshPage();
             else
@@ -293,9 +341,11 @@ sealed class Atlas(
         static int Area(OwnTexture own) => own.Entry.Texture.Width * own.Entry.Texture.Height;
     }
 
-    static AtlasEntry Upload(in Raster raster, Texture2D texture, int x, int y)
+    AtlasEntry Upload(in Raster raster, Texture2D texture, int x, int y)
     {
-        texture.SetData(0, new(x, y, raster.Width, raster.Height), raster.Pixels, 0, raster.Width * raster.Height);
+        var place = new Xna.Rectangle(x, y, raster.Width, raster.Height);
+        if (m_writer != null) m_writer.Write(texture, place, raster.Pixels);
+        else texture.SetData(0, place, raster.Pixels, 0, raster.Width * raster.Height);
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
         return EntryAt(texture, x, y, raster.Min, new(texture, default, full / size, raster.Min / full, raster.Max / full));
     }

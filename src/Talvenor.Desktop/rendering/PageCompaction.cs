@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -15,9 +13,6 @@ namespace Talvenor.Desktop;
 sealed unsafe class PageCompaction(GraphicsDevice device)
 {
     const int Texture2D = 0x0DE1;
-
-    // The drawing library keeps each texture's name to itself.
-    const string NameField = "glTexture";
 
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, int, int, int, int, int, void> m_copy =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, int, int, int, int, int, void>)
@@ -40,8 +35,7 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
 
     /// <summary>Whether the current context's driver copies within a texture; where not, pages are renewed by drawing.</summary>
     public static bool Supported =>
-        typeof(Texture).GetField(NameField, BindingFlags.NonPublic | BindingFlags.Instance)?.FieldType == typeof(int)
-        && Sdl.HasGlExtension("GL_ARB_copy_image") && Sdl.FindGlFunction("glCopyImageSubData") != 0;
+        TextureWriter.NamesKnown && Sdl.HasGlExtension("GL_ARB_copy_image") && Sdl.FindGlFunction("glCopyImageSubData") != 0;
 
     /// <summary>Takes a picture to move; one that stays where it is costs nothing.</summary>
     public void Add(Xna.Rectangle from, Xna.Rectangle to)
@@ -54,7 +48,7 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
     {
         Order();
         var aside = Parked > 0 ? MakeRoomAside(page.Width) : null;
-        int name = NameOf(page), asideName = aside == null ? 0 : NameOf(aside);
+        int name = TextureWriter.NameOf(page), asideName = aside == null ? 0 : TextureWriter.NameOf(aside);
         foreach (int step in m_order)
         {
             var (from, to) = m_moves[step < 0 ? ~step : step];
@@ -135,7 +129,4 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
 
     void Copy(int source, Xna.Point from, int target, Xna.Rectangle to) =>
         m_copy(source, Texture2D, 0, from.X, from.Y, 0, target, Texture2D, 0, to.X, to.Y, 0, to.Width, to.Height, 1);
-
-    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = NameField)]
-    static extern ref int NameOf(Texture texture);
 }
