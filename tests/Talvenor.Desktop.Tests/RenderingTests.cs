@@ -131,6 +131,37 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Frame(keeps: true, 200, 380, detail: 1.3f);
     }
 
+    // Frames that want art at hand, art still to be drawn, art again and art too large for the page, in every mix, across
+    // many renewals.
+    [Fact]
+    public void Frames_that_take_art_in_first_look_as_those_that_take_it_in_as_they_draw()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var random = new Random(7);
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        for (int frame = 0; frame < 40; frame++)
+        {
+            list.Clear();
+            int count = random.Next(20, 200);
+            for (int i = 0; i < count; i++)
+            {
+                // Now and then one large enough for a texture of its own.
+                int size = random.Next(30) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(26);
+                var glyph = Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size);
+                var at = new Vector2(random.Next(-500, 500), random.Next(-900, 900));
+                list.Add(glyph, Rect.Around(at, new(size * 0.9f)), new Paint(Color.White, Detail: 0.9f));
+            }
+            var (expected, drawn) = (Capture(inline, target, list), Capture(aside, target, list));
+            Assert.True(expected.AsSpan().SequenceEqual(drawn),
+                $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
+        }
+        Assert.True(aside.AtlasRenewals >= 3, $"{aside.AtlasRenewals} renewals");
+    }
+
     // The drawing library's own write waits for the graphics card after every picture.
     [Fact]
     public void Pixels_written_without_waiting_land_where_asked_and_leave_the_bound_texture_bound()

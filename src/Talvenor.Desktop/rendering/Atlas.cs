@@ -60,11 +60,11 @@ sealed class Atlas(
     RasterQueue? m_aside;
     TimeSpan m_asideWait;
 
-    // What this frame draws, each once, in the order that it draws it; whether it is being taken in before drawing, and
-    // whether that went to the end.
+    // What this frame draws, quad by quad; the next to take in, whether that is being done ahead of drawing, and whether
+    // it stopped at a picture that drawing must take in.
     readonly List<Key> m_wanted = [];
-    readonly HashSet<Key> m_wantedOnce = [];
-    bool m_takingIn, m_stopped, m_takenIn;
+    int m_next;
+    bool m_takingIn, m_stopped;
 
     // The screen's own target, which the frame goes on drawing into after the page was renewed.
     readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
@@ -75,6 +75,7 @@ sealed class Atlas(
 
     int PageArea => m_page.Width * m_page.Height;
 
+
     /// <summary>How often a full page was renewed by copying what is on show.</summary>
     public int Renewals { get; private set; }
 
@@ -83,7 +84,8 @@ sealed class Atlas(
     {
         m_scale = scale;
         m_frame++;
-        (LeftOut, RasterisedHere, m_takenIn) = (0, 0, false);
+        (LeftOut, RasterisedHere, m_next) = (0, 0, 0);
+        m_wanted.Clear();
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
@@ -113,7 +115,6 @@ sealed class Atlas(
     public void Want(Picture picture, float detail, Form form)
     {
         var key = KeyOf(picture, detail, form);
-        if (!m_wantedOnce.Add(key)) return;
         m_wanted.Add(key);
         if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
@@ -123,28 +124,44 @@ sealed class Atlas(
     /// <summary>
     /// Waits for what this frame wants, then takes it in as drawing would, in the same order, so that the pictures land
     /// where they would have. Written before the frame draws, no picture waits for the draws that read the page, which a
-    /// software driver would fill first. Where the page must be renewed, or a picture rasterised here, drawing takes the
-    /// rest in, so that what it drew before the renewal is drawn from where it was. Lets go of the pixels of what no longer
-    /// shows.
+    /// software driver would fill first. Lets go of the pixels of what no longer shows.
     /// </summary>
     public void AwaitWanted()
     {
         m_aside!.Wait(m_asideWait);
-        m_takingIn = true;
-        foreach (var key in m_wanted)
-        {
-            Find(key, out _);
-            if (m_stopped) break;
-        }
-        (m_takingIn, m_takenIn, m_stopped) = (false, !m_stopped, false);
-        m_wanted.Clear();
-        m_wantedOnce.Clear();
+        TakeIn();
         foreach (var (key, job) in m_jobs)
         {
             if (job.WantedFrame == m_frame || !job.IsDone) continue;
             m_aside.Release(job);
             m_jobs.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// Takes in the pictures wanted, up to one that needs the page renewed or to be rasterised here. Drawing takes that one
+    /// in when it comes to it, so that what it drew before a renewal is drawn from where it was, and then the rest.
+    /// </summary>
+    void TakeIn()
+    {
+        m_takingIn = true;
+        for (; m_next < m_wanted.Count; m_next++)
+        {
+            Find(m_wanted[m_next], out _);
+            if (m_stopped) break;
+        }
+        (m_takingIn, m_stopped) = (false, false);
+    }
+
+    /// <summary>Whether drawing has come to the picture at which taking in stopped.</summary>
+    bool IsStoppedAt(Key key) => m_next < m_wanted.Count && m_wanted[m_next] == key;
+
+    /// <summary>Drawing took in the picture at which taking in stopped: it goes on with the rest.</summary>
+    void TakeInAfter(Key key)
+    {
+        if (m_takingIn || !IsStoppedAt(key)) return;
+        m_next++;
+        TakeIn();
     }
 
     /// <summary>False while the picture is being rasterised aside.</summary>
@@ -175,7 +192,8 @@ sealed class Atlas(
         }
         if (m_jobs.TryGetValue(key, out var job))
         {
-            if (!job.IsDone || m_takenIn)
+            // What was passed by while it was being rasterised waits for the next frame.
+            if (!job.IsDone || !m_takingIn && !IsStoppedAt(key))
             {
                 entry = default;
                 return false;
@@ -189,7 +207,11 @@ sealed class Atlas(
             else entry = default;
             m_jobs.Remove(key);
             m_aside!.Release(job);
-            if (entry.Texture != null) return true;
+            if (entry.Texture != null)
+            {
+                TakeInAfter(key);
+                return true;
+            }
         }
         if (m_takingIn)
         {
@@ -197,8 +219,8 @@ sealed class Atlas(
             return false;
         }
         RasterisedHere++;
-        using var raster = rasteriser.Draw(key.Picture, Density(key), key.Form);
-        entry = Add(key, raster);
+        using (var raster = rasteriser.Draw(key.Picture, Density(key), key.Form)) entry = Add(key, raster);
+        TakeInAfter(key);
         return true;
     }
 
