@@ -101,8 +101,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     }
 
     // Art rasterised aside is taken in before the frame draws, in the order that drawing would take it in: it must land on
-    // the page where it would have, across a renewal too, or a pixel may round the other way. Art that fills the page by
-    // itself is taken in as it is drawn.
+    // the page where it would have, across a renewal too, or a pixel may round the other way. The last frame's art fills
+    // the page by itself.
     [Fact]
     public void Art_taken_in_before_the_frame_draws_lands_where_drawing_would_put_it()
     {
@@ -131,15 +131,18 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Frame(keeps: true, 200, 380, detail: 1.3f);
     }
 
-    // Frames that want art at hand, art still to be drawn, art again and art too large for the page, in every mix, across
-    // many renewals.
-    [Fact]
-    public void Frames_that_take_art_in_first_look_as_those_that_take_it_in_as_they_draw()
+    // Frames that want art on the page, new art, the same art twice and art too large for the page, in every mix, across
+    // many renewals, both ways of renewing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Frames_that_take_art_in_first_look_as_those_that_take_it_in_as_they_draw(bool inPlace)
     {
+        Assert.True(!inPlace || PageCompaction.Supported, "This driver cannot copy within a texture.");
         var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
         using var target = new RenderTarget2D(device, 540, 960);
-        using var inline = new Renderer(device, window.Screen.Rasteriser);
-        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        using var inline = new Renderer(device, window.Screen.Rasteriser, atlasMovesInPlace: inPlace);
+        using var aside = new Renderer(device, window.Screen.Rasteriser, atlasMovesInPlace: inPlace);
         aside.RasteriseAside(Timeout.InfiniteTimeSpan);
         var random = new Random(7);
         const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";

@@ -75,7 +75,6 @@ sealed class Atlas(
 
     int PageArea => m_page.Width * m_page.Height;
 
-
     /// <summary>How often a full page was renewed by copying what is on show.</summary>
     public int Renewals { get; private set; }
 
@@ -84,7 +83,7 @@ sealed class Atlas(
     {
         m_scale = scale;
         m_frame++;
-        (LeftOut, RasterisedHere, m_next) = (0, 0, 0);
+        (LeftOut, m_next) = (0, 0);
         m_wanted.Clear();
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
@@ -108,9 +107,6 @@ sealed class Atlas(
     /// <summary>How many pictures the last frame left out while they were being rasterised.</summary>
     public int LeftOut { get; private set; }
 
-    /// <summary>How many pictures the last frame rasterised on its own thread, and waited for in full.</summary>
-    public int RasterisedHere { get; private set; }
-
     /// <summary>Has a picture that this frame will ask for rasterised aside, unless it is at hand.</summary>
     public void Want(Picture picture, float detail, Form form)
     {
@@ -129,7 +125,9 @@ sealed class Atlas(
     public void AwaitWanted()
     {
         m_aside!.Wait(m_asideWait);
-        TakeIn();
+        // With nothing new, taking in would only mark what drawing marks as well.
+        if (m_jobs.Count == 0) m_next = m_wanted.Count;
+        else TakeIn();
         foreach (var (key, job) in m_jobs)
         {
             if (job.WantedFrame == m_frame || !job.IsDone) continue;
@@ -145,12 +143,18 @@ sealed class Atlas(
     void TakeIn()
     {
         m_takingIn = true;
-        for (; m_next < m_wanted.Count; m_next++)
+        try
         {
-            Find(m_wanted[m_next], out _);
-            if (m_stopped) break;
+            for (; m_next < m_wanted.Count; m_next++)
+            {
+                Find(m_wanted[m_next], out _);
+                if (m_stopped) break;
+            }
         }
-        (m_takingIn, m_stopped) = (false, false);
+        finally
+        {
+            (m_takingIn, m_stopped) = (false, false);
+        }
     }
 
     /// <summary>Whether drawing has come to the picture at which taking in stopped.</summary>
@@ -192,7 +196,7 @@ sealed class Atlas(
         }
         if (m_jobs.TryGetValue(key, out var job))
         {
-            // What was passed by while it was being rasterised waits for the next frame.
+            // Passed by while it was being rasterised: left out until a later quad that wants it is taken in.
             if (!job.IsDone || !m_takingIn && !IsStoppedAt(key))
             {
                 entry = default;
@@ -202,6 +206,7 @@ sealed class Atlas(
             {
                 using var drawn = Rasteriser.Trim(bitmap, key.Form);
                 entry = Add(key, drawn);
+                // Drawing trims it again when it comes to it: the job keeps its pixels till then.
                 if (m_stopped) return false;
             }
             else entry = default;
@@ -218,7 +223,6 @@ sealed class Atlas(
             (m_stopped, entry) = (true, default);
             return false;
         }
-        RasterisedHere++;
         using (var raster = rasteriser.Draw(key.Picture, Density(key), key.Form)) entry = Add(key, raster);
         TakeInAfter(key);
         return true;
@@ -358,7 +362,7 @@ sealed class Atlas(
             own.Entry.Texture.Dispose();
             m_own.Remove(key);
         }
-        return new OwnTexture(Upload(raster, new Texture2D(device, raster.Width, raster.Height), 0, 0));
+        return new OwnTexture(Upload(raster, Made(device, new Texture2D(device, raster.Width, raster.Height)), 0, 0));
 
         static int Area(OwnTexture own) => own.Entry.Texture.Width * own.Entry.Texture.Height;
     }
@@ -378,6 +382,16 @@ sealed class Atlas(
         Offset = (new Vector2(x + Raster.Frame, y + Raster.Frame) - trimmed) / new Vector2(texture.Width, texture.Height),
     };
 
-    static RenderTarget2D NewPage(GraphicsDevice device, int side) => new(device, side, side);
+    static RenderTarget2D NewPage(GraphicsDevice device, int side) => Made(device, new RenderTarget2D(device, side, side));
+
+    /// <summary>
+    /// Making a texture binds it behind the drawing library's back, which would then not bind the one that it believes bound
+    /// for the next draw: it is told to bind anew.
+    /// </summary>
+    public static T Made<T>(GraphicsDevice device, T texture) where T : Texture
+    {
+        device.Textures[0] = null;
+        return texture;
+    }
 }
 

@@ -12,8 +12,6 @@ namespace Talvenor.Desktop;
 /// </summary>
 sealed unsafe class PageCompaction(GraphicsDevice device)
 {
-    const int Texture2D = 0x0DE1;
-
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, int, int, int, int, int, void> m_copy =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, int, int, int, int, int, void>)
             Sdl.FindGlFunction("glCopyImageSubData");
@@ -124,9 +122,10 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
             (x, rowHeight) = (x + size.X, Math.Max(rowHeight, size.Y));
             width = Math.Max(width, x);
         }
-        return new Texture2D(device, width, y + rowHeight);
+        return Atlas.Made(device, new Texture2D(device, width, y + rowHeight));
     }
 
-    void Copy(int source, Xna.Point from, int target, Xna.Rectangle to) =>
-        m_copy(source, Texture2D, 0, from.X, from.Y, 0, target, Texture2D, 0, to.X, to.Y, 0, to.Width, to.Height, 1);
+    void Copy(int source, Xna.Point from, int target, Xna.Rectangle to) => m_copy(
+        source, TextureWriter.Texture2D, 0, from.X, from.Y, 0, target, TextureWriter.Texture2D, 0, to.X, to.Y, 0, to.Width,
+        to.Height, 1);
 }

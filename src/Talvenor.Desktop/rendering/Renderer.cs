@@ -35,9 +35,6 @@ sealed class Renderer : IDisposable
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
-    /// <summary>How many pictures the last frame rasterised on the main thread.</summary>
-    public int RasterisedHere => m_atlas.RasterisedHere;
-
     /// <summary>
     /// Rasterises new art on other threads, and waits for it at most so long a frame. With an infinite wait, every frame is
     /// whole and the same to the pixel as without.

@@ -12,13 +12,15 @@ namespace Talvenor.Desktop;
 /// </summary>
 sealed unsafe class TextureWriter
 {
-    const int Texture2D = 0x0DE1, TextureBinding2D = 0x8069, Rgba = 0x1908, UnsignedByte = 0x1401;
+    public const int Texture2D = 0x0DE1;
+    const int TextureBinding2D = 0x8069, UnpackAlignment = 0x0CF5, Rgba = 0x1908, UnsignedByte = 0x1401;
 
     // The drawing library keeps each texture's name to itself.
     const string NameField = "glTexture";
 
     readonly delegate* unmanaged<int, int, void> m_bind = (delegate* unmanaged<int, int, void>)Sdl.FindGlFunction("glBindTexture");
     readonly delegate* unmanaged<int, int*, void> m_get = (delegate* unmanaged<int, int*, void>)Sdl.FindGlFunction("glGetIntegerv");
+    readonly delegate* unmanaged<int, int, void> m_store = (delegate* unmanaged<int, int, void>)Sdl.FindGlFunction("glPixelStorei");
     readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> m_write =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Sdl.FindGlFunction("glTexSubImage2D");
 
@@ -30,7 +32,9 @@ sealed unsafe class TextureWriter
     public static TextureWriter? Create()
     {
         var writer = new TextureWriter();
-        return NamesKnown && writer.m_bind != null && writer.m_get != null && writer.m_write != null ? writer : null;
+        return NamesKnown && writer.m_bind != null && writer.m_get != null && writer.m_store != null && writer.m_write != null
+            ? writer
+            : null;
     }
 
     /// <summary>Writes RGBA pixels, a row after another, into the place given. The texture bound before stays bound.</summary>
@@ -38,6 +42,8 @@ sealed unsafe class TextureWriter
     {
         int bound = Bound;
         m_bind(Texture2D, NameOf(texture));
+        // The drawing library sets the rows' alignment for each of its writes and leaves it so.
+        m_store(UnpackAlignment, 4);
         fixed (uint* data = pixels) m_write(Texture2D, 0, place.X, place.Y, place.Width, place.Height, Rgba, UnsignedByte, data);
         m_bind(Texture2D, bound);
     }

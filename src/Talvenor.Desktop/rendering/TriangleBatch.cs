@@ -57,8 +57,6 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Flush()
     {
         if (m_indexCount == 0) return;
-        // Making a texture binds it behind the drawing library's back, which would then not bind this one again.
-        device.Textures[0] = null;
         device.Textures[0] = m_texture;
         device.DrawUserIndexedPrimitives(
             PrimitiveType.TriangleList, m_vertices, 0, m_vertexCount, m_indices, 0, m_indexCount / 3);
