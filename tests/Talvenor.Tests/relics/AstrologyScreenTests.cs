@@ -163,4 +163,16 @@ public class AstrologyScreenTests : AstrologyTest
         game.Wait(0.5f);
         Assert.False(help.IsShown);
     }
+
+    [Fact]
+    public void A_constellation_with_a_star_still_hidden_greys_its_buffs_and_a_complete_one_lights_them()
+    {
+        var constellation = config.constellations.First(each => each.stars.Count(star => !AstrologyModel.IsStarDiscovered(star.starID)) >= 2);
+        Open();
+        var buffs = (Label)game.Find<PopupAstrology>().FindByName("buffs")!;
+        AstrologyController.DiscoverStar(constellation.stars.First(star => !AstrologyModel.IsStarDiscovered(star.starID)).starID);
+        Assert.Equal(Color.Parse("#7B7B7B"), buffs.Color);
+        Complete(constellation.constellationID);
+        Assert.Equal(Color.Parse("#FF9EF8"), buffs.Color);
+    }
 }
