@@ -22,22 +22,26 @@ public class BattlePassTests
         game.FindAll<BattleRewardItemUI>().Single(row => row.level == level);
 
     [Fact]
-    public void The_first_season_starts_when_the_feature_opens_and_the_button_keeps_out_of_side_modes()
+    public void The_first_season_starts_when_the_feature_opens_and_a_side_mode_hides_the_button_until_a_new_day()
     {
         using var game = TestGame.Start().AtQuest(47);
         Assert.False(IsSeasonInActive(Pass));
+        // Levels without a season belong to no season: the first one starts from level 1.
+        UpdateCurrentLevelBattlePass(Pass, 5);
 
         QuestModel.SetQuestCompleted(48);
         GameController.QuestCompleted();
         Assert.True(IsSeasonInActive(Pass));
+        Assert.Equal(1, GetCurrentLevelBattlePass(Pass));
         Assert.Equal(new DateTime(2027, 4, 1), GetEndEventBattlePass(Pass));
         game.Step(70);
         Assert.Equal("21 d 14 h", game.Text($"{Button}/caption"));
 
         GameController.StartMode(PlayMode.GoldRush, 0);
         Assert.False(game.IsShown(Button));
+        // Only a mode's start hides it: a new day that begins in the side mode shows it again.
         game.NextDay();
-        Assert.False(game.IsShown(Button));
+        Assert.True(game.IsShown(Button));
         GameController.StartMode(PlayMode.Normal, 0);
         Assert.True(game.IsShown(Button));
     }
@@ -196,7 +200,8 @@ public class BattlePassTests
         Assert.Equal((false, true), (game.IsShown("level-row[1]/premium/lock"), game.IsShown("level-row[1]/plus/lock")));
 
         double gems = MainModel.totalGem, clockwork = MainModel.GetResource(ResourceType.Clockwork);
-        game.Click("battle-pass/buy-plus").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);
+        // The bought pass's button still opens the offer, which sells the other one.
+        game.Click("battle-pass/buy-premium").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);
         Assert.Equal((11, true), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumPlus(Pass)));
         Assert.Equal((gems + 20000, clockwork + 200), (MainModel.totalGem, MainModel.GetResource(ResourceType.Clockwork)));
         Assert.False(game.Wait(1).IsShown("premium-pass-pack-suggestion"));
