@@ -63,4 +63,64 @@ public class SeasonRelicBattleTests : SeasonTest
         game.Wait(2);
         Assert.Equal(["chime"], casts);
     }
+
+    // A partner counts only from an equip of a relic, and each equip counts from nothing again, the same relic's too.
+    [Fact]
+    public void A_partners_relic_counter_starts_at_each_relic_equip()
+    {
+        var config = Play(Frost);
+        // Nobody falls, so every shot finds its target.
+        ModeEventController.UpdateBonusStats(StatsSource.Skill, PlayerStats.ATK, -100);
+        ModeEventController.UpdateBonusStats(StatsSource.Skill, PlayerStats.HP, 1e6f);
+        GameController.UpdateBattleSpeed(1);
+        var companion = config.companions[0];
+        ModeEventModel.relicEffects.companionAttack["bell"] = ([.. companion.companionType], "chime", 3);
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        game.Step();
+        var pet = Assert.Single(ModeEventModel.currentAttackers!);
+        List<string> casts = [];
+        ModeEventController.companionCastSkillEvent.Subscribe((_, skill) => casts.Add(skill));
+        int signals = 0;
+        pet.figure.Signalled.Subscribe(signal => signals += signal == "attack" ? 1 : 0);
+        game.WaitUntil(() => signals >= 6, 30);
+        game.Wait(2);
+        Assert.Empty(casts);
+
+        // One shot an attack from here on, each fired by hand.
+        pet.figure.Speed = 0;
+        game.Wait(2);
+        void Hits(int count)
+        {
+            for (int i = 0; i < count; i++) pet.figure.Signalled.Raise("attack");
+            game.Wait(2);
+        }
+        Assert.Equal(0, MainModel.GetStatsValue(PlayerStats.TripleShot) + MainModel.GetStatsValue(PlayerStats.DoubleShot));
+        ModeEventController.equipRelicEvent.Raise("bell");
+        Hits(2);
+        ModeEventController.equipRelicEvent.Raise("bell");
+        Hits(2);
+        Assert.Empty(casts);
+        Hits(1);
+        Assert.Equal(["chime"], casts);
+    }
+
+    // The percent that the throw names is not the season's: a bomb hits as the partner's shot does.
+    [Fact]
+    public void A_partners_mini_bomb_deals_the_partners_own_damage()
+    {
+        var config = Play(Frost);
+        var companion = config.companions[0];
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        game.ClearField();
+        var pet = Assert.Single(ModeEventModel.currentAttackers!);
+        var dummy = SkillRange.AddDummy(pet.X + 300, health: 1e6);
+        GameController.UpdateBattleSpeed(1);
+        Assert.Equal(0, MainModel.GetStatsValue(PlayerStats.CriticalHitChance));
+
+        ModeEventController.ThrowMiniBombSkill([.. companion.companionType], 250);
+        game.WaitUntilGone("mini-bomb");
+
+        Assert.True(pet.PetDamage() > 0);
+        Assert.Equal(pet.PetDamage(), dummy.MaxHealth - dummy.Health, 0.001);
+    }
 }

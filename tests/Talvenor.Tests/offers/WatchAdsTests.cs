@@ -124,6 +124,11 @@ public sealed class WatchAdsTests
         Assert.True(game.IsShown("key-refill"));
         Assert.Equal(Strings.Get("AD_KEY_REFILL"), game.Text("key-refill"));
         Assert.Equal(start, WatchAdsGetKeyModel.startTime); // the label opens no window
+
+        // A tap on the grey chest says where keys come from, and still opens nothing.
+        game.Click("key-refill");
+        Assert.Equal(Strings.Get("AD_KEY_REFILL_HINT"), game.Text("notice"));
+        Assert.Equal(start, WatchAdsGetKeyModel.startTime);
     }
 
     [Fact]

@@ -71,5 +71,14 @@ public sealed class RelicBattleTests : RelicTest
         Assert.Equal(0, RelicModel.bonusASPDPlayer);
         game.Wait(1);
         Assert.Equal(speed, RelicModel.bonusASPDPlayer);
+
+        // A rebuild during a rest, here another relic equipped, starts the rest's 8 s again.
+        GameController.finishBossWaveEvent.Raise(true);
+        game.Wait(5);
+        FindAndEquip("Tempest Loop");
+        game.Wait(5);
+        Assert.Equal(0, RelicModel.bonusASPDPlayer);
+        game.Wait(3.5f);
+        Assert.Equal(speed, RelicModel.bonusASPDPlayer);
     }
 }

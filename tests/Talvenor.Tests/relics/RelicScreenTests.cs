@@ -74,4 +74,34 @@ public sealed class RelicScreenTests : IDisposable
         // A result closes on a click anywhere, as every other result does.
         game.Wait(0.3f).Click("popup-promotion-relic/continue").WaitUntilGone("popup-promotion-relic");
     }
+
+    static List<string> Heard(Action action)
+    {
+        var before = PoolManager.activeAudio.ToHashSet();
+        action();
+        return [.. PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name)];
+    }
+
+    [Fact]
+    public void A_locked_slot_clicks_and_names_what_it_lacks_and_an_open_group_is_titled_between_dashes()
+    {
+        var locked = RelicModel.config.relicGroups.FindIndex(group => !group.relicGroups.Exists(RelicModel.IsCollected));
+        var open = RelicModel.config.relicGroups[(int)RelicGroupType.Potion];
+        OpenTab();
+        if (locked >= 0)
+        {
+            string slot = $"relic-tab/slot-{((RelicGroupType)locked).ToString().ToLowerInvariant()}";
+            var heard = Heard(() => game.Click(slot));
+            Assert.Contains(GameConstant.AUDIO_CLICK, heard);
+            Assert.DoesNotContain(GameConstant.AUDIO_CLICK_DISABLE, heard);
+        }
+        game.Click("relic-tab/slot-potion").Wait(0.5f);
+        Assert.Contains($"- {open.LocalizedNameString} -", game.Texts("relic-group"));
+
+        // The confirm of a promotion clicks; the promotion's own sound is the result's, heard once.
+        Holdings.SetBalance(ResourceType.Tear, 2);
+        game.Click("relic-group/promote").Wait(0.5f);
+        var confirm = Heard(() => game.Click("promotion/confirm"));
+        Assert.Equal([GameConstant.AUDIO_CLICK, "relic_promotion"], confirm);
+    }
 }

@@ -93,6 +93,6 @@ public sealed class VipSweepTests
             .Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
         Assert.Equal(gems + paid, MainModel.totalGem);
         Assert.False(game.IsShown("vip-pack/buy"));
-        Assert.StartsWith("Time left: 27 d", game.Text("vip-pack/time-left"));
+        Assert.StartsWith("Time Remaining: 27 d", game.Text("vip-pack/time-left"));
     }
 }

@@ -34,10 +34,16 @@ public static partial class GameUtils
     /// </summary>
     public const double SmallestAbbreviatedAmount = 10_000;
 
-    /// <summary>An amount such as a reward's or a pack's: "9999", "0.5", "24A".</summary>
-    public static string AmountNumber(double amount) => amount < SmallestAbbreviatedAmount
-        ? Math.Round(amount, 2).ToString("0.##", CultureInfo.InvariantCulture)
-        : DoubleToString(amount);
+    /// <summary>
+    /// An amount such as a reward's or a pack's: "9999", "0.5", "24A". A count of one or more is whole, as idle coins
+    /// earned by the second are counted in coins; only a share of one thing keeps its decimals.
+    /// </summary>
+    public static string AmountNumber(double amount) => amount switch
+    {
+        >= SmallestAbbreviatedAmount => DoubleToString(amount),
+        >= 1 => Math.Floor(amount).ToString(CultureInfo.InvariantCulture),
+        _ => Math.Round(amount, 2).ToString("0.##", CultureInfo.InvariantCulture),
+    };
 
     /// <summary>A whole number with digit grouping.</summary>
     public static string CoinToString(long coin) => coin.ToString("N0", CultureInfo.InvariantCulture);

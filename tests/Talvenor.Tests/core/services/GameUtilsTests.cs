@@ -63,6 +63,8 @@ public sealed class GameUtilsTests
     [Theory]
     [InlineData(9999, "x9999")]
     [InlineData(0.5, "x0.5")]
+    [InlineData(277.2, "x277")] // idle coins, counted whole
+    [InlineData(3097.6, "x3097")]
     [InlineData(10_000L, "x10A")]
     [InlineData(24_000f, "x24A")]
     [InlineData(1.5e6, "x1.5B")]

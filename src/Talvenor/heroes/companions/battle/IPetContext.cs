@@ -20,6 +20,15 @@ public interface IPetContext
     /// <summary>Whether a relic's hit counter takes every shot and bomb that lands; a season counts only shots that strike.</summary>
     bool countsEveryLanding => true;
 
+    /// <summary>
+    /// Whether a relic's hit counter starts only at an equip of a relic, and anew at every one; otherwise a pet takes up the
+    /// relics already worn and keeps counting through an equip that leaves its relic, skill and pace as they were.
+    /// </summary>
+    bool countsFromEachRelicEquip => false;
+
+    /// <summary>A mini bomb's hit, from the pet's own and the percent that the throw names.</summary>
+    double BombDamage(double petDamage, double percentDamage) => petDamage * percentDamage / 100;
+
     /// <summary>Where it shoots from and how fast its shots fly; a hero partner takes the season's template.</summary>
     PetTemplate GetTemplate(Companion companion) => CompanionModel.config.petTemplates[companion.companionPrefab];
 

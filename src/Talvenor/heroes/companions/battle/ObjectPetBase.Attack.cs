@@ -67,14 +67,13 @@ public sealed partial class ObjectPetBase
 
     void OnUpdateOutfitRelic()
     {
-        // A counter whose relic, skill and pace stayed goes on counting.
         var before = m_castInfo;
         m_castInfo = null;
         // Hero partners count no hits.
         if (companion is not null)
             foreach (var (relicId, (types, skillId, hits)) in m_context.companionAttack)
                 if (companion.IsAttackByType(types)) m_castInfo ??= (relicId, skillId, (int)hits);
-        if (m_castInfo != before) m_hitsCounted = 0;
+        if (m_castInfo != before || m_context.countsFromEachRelicEquip) m_hitsCounted = 0;
     }
 
     void OnUpdateThrowMiniBomb(List<string> companionTypes, double percentDamage)
@@ -90,7 +89,7 @@ public sealed partial class ObjectPetBase
             .AtSpeed(MainModel.battleSpeed)
             .OnComplete(() =>
             {
-                DealDamageToTarget(PetDamage() * percentDamage / 100, bomb: true);
+                DealDamageToTarget(m_context.BombDamage(PetDamage(), percentDamage), bomb: true);
                 PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
                 bomb.Destroy();
             }));

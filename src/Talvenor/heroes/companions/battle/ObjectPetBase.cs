@@ -60,7 +60,7 @@ public sealed partial class ObjectPetBase : Node
         WhileShown(GameController.enemyKillEvent, (EnemyBase killed) => { if (killed == m_target) m_target = null; });
         WhileShown(m_context.updateOutfitRelicEvent, OnUpdateOutfitRelic);
         WhileShown(m_context.throwMiniBombEvent, OnUpdateThrowMiniBomb);
-        OnUpdateOutfitRelic();
+        if (!m_context.countsFromEachRelicEquip) OnUpdateOutfitRelic();
         Play(GameLogic.instance.player.CurrentState switch
         {
             Player.State.Attack => m_animAttack,

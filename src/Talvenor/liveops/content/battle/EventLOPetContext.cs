@@ -31,6 +31,12 @@ public sealed class EventLOPetContext : IPetContext
     // A shot that finds nobody, or lands after the hero fell, casts nothing; nor does a mini bomb.
     public bool countsEveryLanding => false;
 
+    // Each equip of a relic counts from nothing, and a partner gained after it waits for the next one.
+    public bool countsFromEachRelicEquip => true;
+
+    // A bomb hits as hard as the partner's shot: the percent the throw names is not the season's.
+    public double BombDamage(double petDamage, double percentDamage) => petDamage;
+
     public int ShotsPerAttack() =>
         1 + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.TripleShot)) ? 1 : 0)
         + (GameUtils.GetRandomPercent(GetStatsValue(PlayerStats.DoubleShot)) ? 1 : 0);

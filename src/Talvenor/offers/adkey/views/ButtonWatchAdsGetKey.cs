@@ -20,9 +20,13 @@ public sealed class ButtonWatchAdsGetKey : Widget
         m_textTimer = m_holder.Caption;
         m_holder.OnClick(OpenOnClick);
         m_slot.Add(m_holder);
-        // Resting between windows: the chest is grey and has nothing to open.
+        // Resting between windows: the chest is grey and has nothing to open, so a tap says where keys come from.
         m_textTimeReFill.Icon.Grey = true;
-        m_textTimeReFill.OnClick(SoundManager.PlayRefusal);
+        m_textTimeReFill.OnClick(() =>
+        {
+            SoundManager.PlayRefusal();
+            GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));
+        });
         m_textTimeReFill.Active = false;
     }
 

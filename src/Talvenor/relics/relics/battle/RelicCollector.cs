@@ -27,7 +27,6 @@ public sealed class RelicCollector : Node
     readonly Dictionary<string, (string skillId, PlayerSkill skill, string made)> m_companionCastSkills = [];
     readonly Dictionary<string, (string skillId, PlayerSkill skill)> m_everyCastSkills = [];
     readonly Dictionary<string, (LoopCastSkill holder, string made)> m_battleCastSkills = [];
-    (double speed, bool made) m_speedMade;
     LoopBuffSpeedRelic? m_speedBuff;
     bool m_isActive;
 
@@ -73,7 +72,7 @@ public sealed class RelicCollector : Node
     void DropSpeed()
     {
         m_speedBuff?.Destroy();
-        (m_speedBuff, m_speedMade) = (null, default);
+        m_speedBuff = null;
     }
 
     void OnStartBattleField(bool isBossWave)
@@ -155,12 +154,10 @@ public sealed class RelicCollector : Node
             DropSpeed();
             return;
         }
-        // A rebuild with the same speed would rest it for 8 s for nothing.
-        if (m_speedMade == (value, true) && m_speedBuff is { IsGone: false }) return;
+        // Every rebuild makes the rest anew: one that comes during a rest starts its 8 s again.
         DropSpeed();
         m_speedBuff = hero.Attach(new LoopBuffSpeedRelic(effects) { m_speed = (float)value });
         m_speedBuff.StartWait();
-        m_speedMade = (value, true);
     }
 
     PlayerSkill? Prepare(string skillId) =>

@@ -89,7 +89,7 @@ public sealed class RelicGroupDetail : Panel
         m_relicIds = [];
         m_cursor.Reset(m_relicIds);
         if (RelicModel.GetRelicGroup(groupId) is not { } group || group.relicGroups.Count == 0) return;
-        m_sheet.Title.Text = group.LocalizedNameString;
+        m_sheet.Title.Text = $"- {group.LocalizedNameString} -";
         (m_relicGroupId, m_relicIds) = (group.relicGroupId, group.relicGroups);
         m_cursor.Reset(m_relicIds, RelicModel.GetOutfitRelicId(groupId));
         m_selectRelic = m_cursor.Current;
@@ -191,7 +191,6 @@ public sealed class RelicGroupDetail : Panel
     void EquipOnclick()
     {
         if (!SoundManager.Accept(RelicModel.GetOutfitRelicId(m_relicGroupId) != m_selectRelic)) return;
-        SoundManager.PlaySound("equip");
         RelicController.UpdateOutfitRelic(m_relicGroupId, m_selectRelic);
     }
 
@@ -203,10 +202,10 @@ public sealed class RelicGroupDetail : Panel
 
     void PromotionOnclick()
     {
+        SoundManager.PlayClick();
         var (_, resType, price) = RelicModel.HasPromotion(m_selectRelic);
         if (MainModel.GetResource(resType) < price) return;
         m_panelPromotion.Dismiss();
-        SoundManager.PlaySound("relic_promotion");
         RelicController.PromoteItemRelic(m_selectRelic, resType, price);
     }
 

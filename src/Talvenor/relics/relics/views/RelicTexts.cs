@@ -12,7 +12,7 @@ public static class RelicTexts
 
     public static string Title(KeyTitleRelic key, string english) => config.GetTitleLanguage(key, english);
 
-    public static string Level(int level) => Title(KeyTitleRelic.ItemLevel, "Lv {level}").Replace("{level}", $"{level}");
+    public static string Level(int level) => Title(KeyTitleRelic.ItemLevel, "Level {level}").Replace("{level}", $"{level}");
 
     /// <summary>"Max Level: Lv 20 → 30", the cap that a promotion opens.</summary>
     public static string CapStep(int level, int next) =>

@@ -166,12 +166,13 @@ public sealed class RelicGroupSlot : Button
 
     void DetailGroupOnlick()
     {
+        // Heard as a click either way: a locked slot answers with what it needs, not as a refusal.
+        SoundManager.PlayClick();
         if (!m_unlock)
         {
-            GameController.Refuse(RelicTexts.Title(KeyTitleRelic.NotificationOwnThisTypeOfRelic, "You do not own this type of relic."));
+            GameController.ShowNotification(RelicTexts.Title(KeyTitleRelic.NotificationOwnThisTypeOfRelic, "You do not own this type of relic."));
             return;
         }
-        SoundManager.PlayClick();
         RelicController.DetailGroupRelic(m_config.relicGroupId);
     }
 }
