@@ -89,10 +89,12 @@ public class RewardTests
         }
         game.WaitUntilGone("attack-change/banner", limit: 2);
 
-        // A rise that would read "↑ 0" is no news.
-        double before = MainModel.attackPower;
-        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 2);
-        Assert.InRange(MainModel.attackPower - before, 0.01, 0.99);
-        Assert.False(game.Wait(0.5f).IsShown("attack-change/banner"));
+        // A change below a tenth is absorbed; a tenth or more is shown, even where it reads "↑ 0".
+        foreach (var (change, shown) in new[] { (0.05, false), (0.5, true) })
+        {
+            GameController.UpdateBonusStats(StatsSource.Companion, PlayerStats.ATK, (float)(change * 100 / MainModel.attackPower));
+            Assert.Equal(shown, game.Wait(0.5f).IsShown("attack-change/banner"));
+            game.WaitUntilGone("attack-change/banner", limit: 3);
+        }
     }
 }

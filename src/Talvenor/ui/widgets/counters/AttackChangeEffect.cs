@@ -81,9 +81,9 @@ public sealed class AttackChangeEffect : Widget
         if (m_showRoutine is { IsRunning: true } && !force) return;
         double power = this.power, delta = power - m_lastValue;
         m_lastValue = power;
-        // A change that would read as 0 is no change to the player.
+        // Small changes are absorbed without a banner.
+        if (Math.Abs(delta) < 0.1f) return;
         string change = GameUtils.DoubleToString(Math.Abs(delta));
-        if (change == "0") return;
 
         string arrow = delta > 0 ? "<sprite name=\"icon_up\"> <color=#4EF837>" : "<sprite name=\"icon_down\"> <color=#FF2B00>";
         m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{change}";
