@@ -89,12 +89,14 @@ public class RewardTests
         }
         game.WaitUntilGone("attack-change/banner", limit: 2);
 
-        // A change below a tenth is absorbed; a tenth or more is shown, even where it reads "↑ 0".
-        foreach (var (change, shown) in new[] { (0.05, false), (0.5, true) })
+        // A rise of half a point still shows, though it reads "↑ 0"; one below a tenth is absorbed.
+        foreach (var (source, rise, shown) in new[] { (StatsSource.Blessing, 0.5, true), (StatsSource.FlyingChest, 0.05, false) })
         {
-            GameController.UpdateBonusStats(StatsSource.Companion, PlayerStats.ATK, (float)(change * 100 / MainModel.attackPower));
+            double before = MainModel.attackPower;
+            GameController.UpdateBonusStats(source, PlayerStats.ATK, (float)(rise * 100 / before));
+            Assert.InRange(MainModel.attackPower - before, rise * 0.9, rise * 1.1);
             Assert.Equal(shown, game.Wait(0.5f).IsShown("attack-change/banner"));
-            game.WaitUntilGone("attack-change/banner", limit: 3);
+            game.WaitUntilGone("attack-change/banner", limit: 2);
         }
     }
 }

@@ -31,7 +31,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Switches_and_the_language_survive_the_restart_that_the_language_asks_for()
+    public void Switches_and_the_language_survive_the_close_that_the_language_asks_for()
     {
         using var game = OpenSettings();
         game.Click("settings/music").Click("settings/language").Click("panel-language/es");
@@ -42,7 +42,7 @@ public class SettingsTests
         Assert.Equal((0, false), (Strings.Locale, game.World.QuitRequested));
 
         game.Click("panel-language/es").Click("confirm/ok");
-        Assert.True(game.World.QuitRequested && game.World.RestartRequested);
+        Assert.True(game.World.QuitRequested && !game.World.RestartRequested);
         game.Restart();
         Assert.Equal((1, false, true), (Strings.Locale, SoundManager.IsMusicOn(), SoundManager.IsSoundOn()));
     }
