@@ -10,6 +10,7 @@ public partial class HeroTests
 
         OpenList(game).Click("hero-list/upgrade");
         Assert.Equal((50, 2), (CharacterModel.CharacterExp("wendel"), Hero("wendel").level));
+        Assert.Equal(("Lv.2", "Lv 2"), (game.Text("hero-list/wendel/level"), game.Text("hero-list/card/level")));
         Assert.Equal(99, MainModel.GetResource(ResourceType.EXPShard));
 
         game.Hold("hero-list/upgrade", 3);
@@ -111,6 +112,38 @@ public partial class HeroTests
 
         Assert.True(Hero("corvash").isCollected);
         Assert.IsType<CharacterUIManager>(UIStackManager.top);
+    }
+
+    [Fact]
+    public void Obtain_opens_alchemy_at_once_the_league_over_a_closed_bar_and_only_the_first_season_of_a_pass_hero()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        List<string> seen = [];
+        GameController.openSecondZonePopupEvent.Subscribe((type, animated, _) => seen.Add($"{type} {animated}"));
+        GameController.fakeCloseAllPopupClickEvent.Subscribe(() => seen.Add("bar closed"));
+        var season = BattlePassModel.config.battlePassConfigs[0];
+        BattlePassModel.StartSeason(season, Clock.UtcNow);
+        Hero("zahrim").battlePassIds = ["", "no-such-season", season.battlePassId];
+        AngryGiantModel.RenewSeasonal();
+        var crafted = CharacterModel.characterConfig.characters
+            .First(hero => hero is { obtainSource: CharacterObtainSource.Alchemy, isCollected: false });
+
+        OpenList(game).Click(crafted.characterID).Click("obtain");
+        Assert.Equal(["Alchemy False"], seen);
+
+        AngryGiantModel.hasShowStoreBuyCharacter = false;
+        seen.Clear();
+        game.Back().Wait(1).Click("koggle").Click("obtain");
+        Assert.Equal(["bar closed", "AngryGiantNewbieLeague True"], seen);
+
+        GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(1);
+        game.Click("bar/hero").Click("zahrim");
+        seen.Clear();
+        GameController.fakePopupClickEvent.Subscribe((type, data) => seen.Add($"{type} {data}"));
+        game.Click("obtain");
+        Assert.False(BattlePassModel.isShowed);
+        Assert.Equal([$"Summon {PopupSummon.SpecialTab}"], seen);
     }
 
     [Fact]
