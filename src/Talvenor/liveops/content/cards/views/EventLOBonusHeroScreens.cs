@@ -158,7 +158,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     void RefreshButtons()
     {
         m_buttonOK.Look = m_selected is null ? ButtonLook.Unavailable : ButtonLook.Confirm;
-        EventLOText.ShowDiamondPrice(m_buttonRefresh, EventLOText.RenewCost, MainModel.GetResource(ResourceType.Diamond) >= EventLOText.RenewCost);
+        EventLOText.ShowDiamondsOverCost(m_buttonRefresh, EventLOText.RenewCost);
     }
 
     public void RefreshOnClick()
