@@ -34,6 +34,8 @@ public sealed class TraitTests
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);
         double points = Points;
+        int hydro = TraitModel.traitSetLevels[TraitSet.Hydro];
+        Assert.Equal($"LV {hydro + 1}", game.Text("trait-tab/set-Hydro/level"));
 
         game.Click("trait-tab/slot[0]").DoubleClick("reroll").Wait(0.5f).Click("trait-tab/slot[1]").Click("trait-tab/slot[4]");
         Trait[] first = [.. TraitModel.currentTraits];
@@ -82,6 +84,9 @@ public sealed class TraitTests
 
         Assert.Equal(7, Points);
         Assert.Equal(["product-weekly-trait"], offers);
+        game.Wait(1).Back().WaitUntilGone("WeeklyTraitSuggestion").Click("trait-tab/reroll");
+        Assert.Equal(["product-weekly-trait", "product-weekly-trait"], offers);
+        Assert.DoesNotContain(World.Root.FindAll<Label>(), label => label.Text == "Not enough trait points.");
     }
 
     [Fact]
