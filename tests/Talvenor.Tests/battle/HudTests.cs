@@ -15,6 +15,8 @@ public class HudTests
     public void The_boss_countdown_runs_in_battle_time_and_the_button_calls_the_boss_again()
     {
         using var game = StartStalemate(ModeNormal.BossWave).WaitFor("stage/boss-time");
+        int failures = 0;
+        GameController.failBattleEvent.Subscribe(_ => failures++);
 
         GameController.UpdateBattleSpeed(0);
         game.Wait(40);
@@ -22,7 +24,7 @@ public class HudTests
         Assert.False(game.Wait(29).IsShown("stage/boss") || MainModel.waitBossWave);
 
         game.Wait(1.5f);
-        Assert.Equal((60, 0, true), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave));
+        Assert.Equal((60, 0, true, 0), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave, failures));
         game.WaitFor("boss/hand").Restart().WaitFor("boss/hand").Click("stage/boss").WaitFor("stage/boss-time");
         Assert.False(MainModel.waitBossWave || game.IsShown("stage/boss"));
     }

@@ -222,6 +222,49 @@ public class SaveStoreTests
         Assert.Equal(lines, game.LogLines.Count(line => line.Contains($"Saved value {key} ")));
     }
 
+    [Theory]
+    [InlineData("cloud-save-main-stats,cloud-save-total-gem,cloud-save-ring-datas")]
+    [InlineData("cloud-save-total-gem")]
+    [InlineData("everything")]
+    public void A_signed_save_that_lost_values_is_set_aside_and_the_previous_one_serves_and_stays(string dropped)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var (attack, gems, rings) = (MainModel.GetStatsLevel(PlayerStats.ATK), MainModel.totalGem, RingModel.rings.Count);
+        game.Quit();
+        string save = Path.Combine(game.Folder, DeviceStore.FileName);
+        File.Copy(save, save + ".previous", overwrite: true);
+        string previous = File.ReadAllText(save + ".previous");
+        var values = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save)[(File.ReadAllText(save).IndexOf('\n') + 1)..])!.AsObject();
+        foreach (string key in dropped == "everything" ? values.Select(entry => entry.Key).ToList() : [.. dropped.Split(',')]) values.Remove(key);
+        string body = values.ToJsonString();
+        File.WriteAllText(save, $"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n{body}");
+
+        game.Restart();
+
+        Assert.Equal((attack, gems, rings), (MainModel.GetStatsLevel(PlayerStats.ATK), MainModel.totalGem, RingModel.rings.Count));
+        Assert.Contains(dropped == "everything" ? "no values" : dropped.Split(',')[0], Assert.Single(DeviceStore.Current.DamagedFiles).Problem);
+        game.Quit();
+        Assert.Equal(previous, File.ReadAllText(save + ".previous"));
+    }
+
+    [Fact]
+    public void A_value_longer_than_any_the_game_writes_is_dropped_and_damaged_copies_are_few()
+    {
+        using var game = TestGame.Start(before: _ => DeviceStore.Current.SetString("cloud-save-junk", new string('x', ACloudSaveService.MaxValueLength + 1)));
+        Assert.False(DeviceStore.Current.HasKey("cloud-save-junk"));
+        Assert.Single(game.LogLines, line => line.Contains("junk"));
+
+        for (int start = 1; start <= 5; start++)
+        {
+            Store.SetValue("main-stats", $"damaged {start}");
+            game.Restart();
+        }
+
+        Assert.False(DeviceStore.Current.HasKey("cloud-save-junk"));
+        var copies = Enumerable.Range(1, 5).Select(number => DeviceStore.Current.GetString(DamagedSaves.CopyKey("main-stats", number)));
+        Assert.Equal(["damaged 3", "damaged 4", "damaged 5", "", ""], copies);
+    }
+
     [Fact]
     public void A_damaged_save_file_a_lost_key_list_and_a_huge_text_are_told_in_short_lines()
     {
