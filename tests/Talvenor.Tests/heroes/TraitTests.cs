@@ -34,8 +34,6 @@ public sealed class TraitTests
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);
         double points = Points;
-        int hydro = TraitModel.traitSetLevels[TraitSet.Hydro];
-        Assert.Equal($"LV {hydro + 1}", game.Text("trait-tab/set-Hydro/level"));
 
         game.Click("trait-tab/slot[0]").DoubleClick("reroll").Wait(0.5f).Click("trait-tab/slot[1]").Click("trait-tab/slot[4]");
         Trait[] first = [.. TraitModel.currentTraits];

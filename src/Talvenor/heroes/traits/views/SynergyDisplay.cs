@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class SynergyDisplay(TraitSetConfig set) : Row(gap: 8)
 {
     readonly Image m_icon = Kit.Icon(set.setIcon, 76);
-    readonly Label m_levelText = Kit.Text("TRAIT_SET_LEVEL", 32).Named("level");
+    readonly Label m_levelText = Kit.Text("WORD_LEVEL_SHORT", 32).Named("level");
 
     protected override void OnBuild() => this.Named($"set-{set.traitSet}").AlignChildren(Anchor.Center).With(m_icon, m_levelText);
 
