@@ -86,11 +86,8 @@ public sealed class SummonReveal : Widget
         Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), m_flashContainer, card, item);
         if (item.rarity >= ItemRarity.Epic)
             Burst(item.rarity == ItemRarity.Epic ? "reveal_glow" : "reveal_halo", m_halos, card, item);
-        SoundManager.PlaySound(item.rarity switch
-        {
-            >= ItemRarity.Legendary => "summon_legendary",
-            ItemRarity.Epic => "summon_epic",
-            _ => "summon_cell",
-        });
+        // Only these two rarities have a voice of their own; every other card turns in silence.
+        if (item.rarity is ItemRarity.Epic or ItemRarity.Legendary)
+            SoundManager.PlaySound(item.rarity == ItemRarity.Epic ? "summon_epic" : "summon_legendary");
     }
 }
