@@ -186,6 +186,9 @@ public class SaveStoreTests
     [InlineData("highest-stage", "float 37.5", "stage 0", 2)]
     [InlineData("total-gem", "Infinity", "gems 0")]
     [InlineData("total-gem", "-40", "gems 0")]
+    // Beyond what a player reaches: a swapped or torn value.
+    [InlineData("highest-stage", "999999999", "stage 0")]
+    [InlineData("total-gem", "6.4E+17", "gems 0")]
     [InlineData("total-resources", "0:-5;1:7", "shards 0, forks 7")]
     [InlineData("total-resources", "0:NaN;1:7", "shards 0, forks 7")]
     [InlineData("collected-equippable-amount", "{weapon}:-3", "copies 0")]
