@@ -26,13 +26,10 @@ public class BattlePassTests
     {
         using var game = TestGame.Start().AtQuest(47);
         Assert.False(IsSeasonInActive(Pass));
-        // Levels without a season belong to no season: the first one starts from level 1.
-        UpdateCurrentLevelBattlePass(Pass, 5);
 
         QuestModel.SetQuestCompleted(48);
         GameController.QuestCompleted();
         Assert.True(IsSeasonInActive(Pass));
-        Assert.Equal(1, GetCurrentLevelBattlePass(Pass));
         Assert.Equal(new DateTime(2027, 4, 1), GetEndEventBattlePass(Pass));
         game.Step(70);
         Assert.Equal("21 d 14 h", game.Text($"{Button}/caption"));
@@ -102,6 +99,12 @@ public class BattlePassTests
         Assert.True(game.IsShown("pass-hero"));
         game.Wait(1).Click("pass-hero/close");
         Assert.False(game.IsShown("pass-hero"));
+
+        // A bought pass still offers the other one from here.
+        BattlePassController.UpdateBoughtPremiumPack(Pass, (true, false), 0);
+        BattlePassController.ShowHeroEffectUI(Pass, "zahrim");
+        game.Wait(1.5f).Click("pass-hero/premium").Wait(1);
+        Assert.True(game.IsShown("premium-pass-pack-suggestion"));
     }
 
     [Fact]

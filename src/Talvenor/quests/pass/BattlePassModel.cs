@@ -91,6 +91,18 @@ public static class BattlePassModel
         return null;
     }
 
+    /// <summary>
+    /// Whether the pass has progress but no season record: the record was lost, and the window that holds today is taken
+    /// to be the season that the progress belongs to.
+    /// </summary>
+    public static bool HasLostSeasonRecord(string battlePassId) =>
+        !m_seasonStarted.ContainsKey(battlePassId) && m_currentLevels.ContainsKey(battlePassId);
+
+    /// <summary>Puts back a lost season record and keeps the progress.</summary>
+    public static void RestoreSeason(SeasonBattlePassConfig seasonConfig, DateTime dateStart) =>
+        m_seasonStarted[seasonConfig.battlePassId] =
+            new TimeStartEndSeason(dateStart, dateStart.AddSeconds(seasonConfig.timeRemaining));
+
     /// <summary>Clears everything of the pass's last season, purchases included, and fixes the new season's end.</summary>
     public static void StartSeason(SeasonBattlePassConfig seasonConfig, DateTime dateStart)
     {

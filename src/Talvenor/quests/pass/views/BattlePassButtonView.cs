@@ -74,7 +74,9 @@ public sealed class BattlePassButtonView : FeatureButton
         if (m_hasEvent) return;
         if (config.GetSeasonBattlePass(battlePassId) is not { } season) return;
         if (FindSeasonStart(battlePassId, Clock.UtcNow) is not { } start) return;
-        StartSeason(season, start);
+        // A damaged record must not wipe the season that the player is in, bought passes included.
+        if (HasLostSeasonRecord(battlePassId)) RestoreSeason(season, start);
+        else StartSeason(season, start);
         UpdateUI();
     }
 
