@@ -43,12 +43,16 @@ public abstract class InnerPanel : Panel
         if (Dismiss()) SoundManager.PlaySound(closeSound);
     }
 
-    /// <summary>Closes in silence. False if it was closing already.</summary>
-    public bool Dismiss()
+    /// <summary>Closes in silence, then runs <paramref name="then"/>. False if it was closing already.</summary>
+    public bool Dismiss(Action? then = null)
     {
         if (!BeginClosing()) return false;
         m_motion?.Kill();
-        m_motion = panel.TweenScale(0, closeSeconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+        m_motion = panel.TweenScale(0, closeSeconds).Eased(Ease.InBack).OnComplete(() =>
+        {
+            Active = false;
+            then?.Invoke();
+        });
         return true;
     }
 

@@ -32,6 +32,8 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     public AlchemyShopManager shop { get; }
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     protected override Widget Build()
     {
         // Panels over alchemy stand on the popup, not on the dialog or a page, so that their masks dim the whole screen.
@@ -202,6 +204,13 @@ public sealed class AlchemyPackOffer : InnerPanel
 
     // The offer takes no click beside it until it has grown, so a quick second click cannot close it at once.
     protected override float seconds => 0.3f;
+
+    // Until the offer has grown, the back key leaves alchemy itself.
+    protected override void OnAndroidBack()
+    {
+        if (isMoving && !IsClosing) FindAbove<PopupAlchemy>()?.Close();
+        else Close();
+    }
 
     protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{m_pack}_TITLE", Close,
         new Image($"alchemy_pack_{m_pack}").Size(300).AlignSelf(Anchor.Center),
