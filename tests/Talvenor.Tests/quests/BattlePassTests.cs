@@ -99,6 +99,12 @@ public class BattlePassTests
         Assert.True(game.IsShown("pass-hero"));
         game.Wait(1).Click("pass-hero/close");
         Assert.False(game.IsShown("pass-hero"));
+
+        // A bought pass still offers the other one from here.
+        BattlePassController.UpdateBoughtPremiumPack(Pass, (true, false), 0);
+        BattlePassController.ShowHeroEffectUI(Pass, "zahrim");
+        game.Wait(1.5f).Click("pass-hero/premium").Wait(1);
+        Assert.True(game.IsShown("premium-pass-pack-suggestion"));
     }
 
     [Fact]
