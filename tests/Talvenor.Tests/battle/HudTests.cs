@@ -121,6 +121,22 @@ public class HudTests
     }
 
     [Fact]
+    public void Fast_time_left_before_a_removal_of_advertisements_outlasts_it()
+    {
+        using var game = TestGame.Start().AtQuest(15);
+        MainModel.x2BattleSpeedTime = 300;
+        GameController.UpdateRemoveAdTime(10);
+
+        game.Click("speed");
+        Assert.Equal(1.5f, MainModel.battleSpeed);
+        game.Wait(12);
+        Assert.Equal((1f, 300), (MainModel.battleSpeed, MainModel.x2BattleSpeedTime));
+
+        game.Restart().Step();
+        Assert.Equal(1.5f, MainModel.battleSpeed);
+    }
+
+    [Fact]
     public void A_hit_under_a_feature_button_shows_its_number_beside_the_column()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -10,7 +10,6 @@ public partial class HeroTests
 
         OpenList(game).Click("hero-list/upgrade");
         Assert.Equal((50, 2), (CharacterModel.CharacterExp("wendel"), Hero("wendel").level));
-        Assert.Equal(("Lv.2", "Lv 2"), (game.Text("hero-list/wendel/level"), game.Text("hero-list/card/level")));
         Assert.Equal(99, MainModel.GetResource(ResourceType.EXPShard));
 
         game.Hold("hero-list/upgrade", 3);

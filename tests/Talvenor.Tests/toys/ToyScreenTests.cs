@@ -79,7 +79,7 @@ public sealed class ToyScreenTests : ToyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_option_change_costs_the_confirmed_price_once_whatever_follows(bool closeAtOnce)
+    public void An_option_change_costs_the_confirmed_price_once_and_its_locked_row_still_takes_taps(bool closeAtOnce)
     {
         var toy = Wear(Give(ItemRarity.Legendary));
         var before = toy.buffs.ToList();
@@ -94,7 +94,8 @@ public sealed class ToyScreenTests : ToyTest
         Assert.False(game.IsShown("confirm"));
         Assert.Equal(100 - ToyModel.toyConfig.changeOptionCost[1], MainModel.GetResource(ResourceType.Driver));
         Assert.Equal([false, true, false], toy.buffs.Select(before.Contains));
-        Assert.True(toy.buffs[1].IsLock() && ToyModel.needToSuggestIAPProgress);
+        Assert.True(ToyModel.needToSuggestIAPProgress);
+        Assert.Equal(closeAtOnce, toy.buffs[1].IsLock());
         AssertBonusesOf(toy, doubled: true);
         if (!closeAtOnce) Assert.Equal(ToyText.Option(toy.buffs[2], 1), game.Text("options/option[2]/value"));
     }

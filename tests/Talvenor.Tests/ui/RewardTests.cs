@@ -20,6 +20,7 @@ public class RewardTests
     [InlineData(ResourceType.Tear, 12, CurrencyEffectPosition.Zone2, 5)]
     [InlineData(ResourceType.Tear, 2.5, CurrencyEffectPosition.Zone2, 3)]
     [InlineData(ResourceType.BossRushTicket, 12, CurrencyEffectPosition.Zone1, 12)]
+    [InlineData(ResourceType.GoldRushTicket, 40, CurrencyEffectPosition.Zone1, 40)]
     [InlineData(ResourceType.Tear, 0, CurrencyEffectPosition.Zone2, 0)]
     [InlineData(ResourceType.Tear, 3, CurrencyEffectPosition.Zone1, 0)]
     public void The_callback_runs_once_however_many_icons_fly(

@@ -36,7 +36,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     // Every save writes every value under its device key, so those keys and the joined list are kept between saves.
     readonly Dictionary<string, string> m_deviceKeys = [];
     string? m_keyListText;
-    bool m_changed, m_playing, m_toldOfFailure;
+    bool m_changed, m_playing;
 
     /// <summary>
     /// What makes a save file that reads well unusable all the same: what this game never writes. It then counts as damaged,
@@ -211,8 +211,6 @@ public abstract class ACloudSaveService : ICloudSaveService
         // A feature that drops a value from the device leaves the list naming it, and the file would read as damaged.
         if (m_changed || m_mirroredKeys.Any(key => !m_device.HasKey(DeviceKey(key)))) MirrorAll();
         m_device.CommitInBackground();
-        if (m_device.IsFailing && !m_toldOfFailure) GameController.ShowNotification(Strings.Get("SAVE_FAILED"));
-        m_toldOfFailure = m_device.IsFailing;
     }
 
     string? FindText(string key)

@@ -118,23 +118,56 @@ public class SaveStoreTests
     }
 
     [Fact]
-    public void A_failing_disk_is_reported_once_and_tried_again()
+    public void A_failing_disk_is_told_until_a_save_succeeds_and_tried_again()
     {
         using var game = TestGame.Start();
         Store.SaveAllToCache();
-        int notices = 0;
-        World.Host.WhileAlive(GameController.showNotificationEvent,
-            (text, _) => notices += text == Strings.Get("SAVE_FAILED") ? 1 : 0);
         var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
         MainModel.UpdateTotalGem(40);
 
-        Store.SaveAllToCache();
-        game.Wait(31);
-        DeviceStore.Current.Commit();
+        Assert.True(Settled(game.Wait(11)).IsShown("save-failed"));
+        Assert.True(Settled(game.Wait(30)).IsShown("save-failed"));
         obstacle.Delete();
-        game.Wait(10).Kill().Restart();
+        Assert.False(Settled(game.Wait(11)).IsShown("save-failed"));
+        game.Kill().Restart();
 
-        Assert.Equal((1, 40), (notices, MainModel.totalGem));
+        Assert.Equal(40, MainModel.totalGem);
+    }
+
+    [Theory]
+    [InlineData("try-again")]
+    [InlineData("quit-anyway")]
+    public void A_quit_while_saves_fail_says_so_and_offers_to_try_again_or_quit_anyway(string choice)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Store.SaveAllToCache();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        double gems = MainModel.totalGem;
+        MainModel.UpdateTotalGem(40);
+        Settled(game.Wait(11));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        Assert.Equal(Strings.Get("QUIT_HINT_FAILING"), game.WaitFor("quit-game").Text("quit-game/hint"));
+        game.Click("quit-game/ok");
+        Assert.True(game.IsShown("quit-game/unsaved-text"));
+        Assert.False(World.Current.QuitRequested);
+
+        game.Click("quit-game/try-again");
+        Assert.False(World.Current.QuitRequested);
+        if (choice == "try-again") obstacle.Delete();
+        game.Click($"quit-game/{choice}");
+        Assert.True(World.Current.QuitRequested);
+        if (choice == "quit-anyway") obstacle.Delete();
+        game.Kill().Restart();
+
+        Assert.Equal(gems + (choice == "try-again" ? 40 : 0), MainModel.totalGem);
+    }
+
+    // The autosave writes on another thread, whose speed no test may wait on.
+    static TestGame Settled(TestGame game)
+    {
+        DeviceStore.Current.Commit();
+        return game.Step();
     }
 
     [Fact]
@@ -186,6 +219,9 @@ public class SaveStoreTests
     [InlineData("highest-stage", "float 37.5", "stage 0", 2)]
     [InlineData("total-gem", "Infinity", "gems 0")]
     [InlineData("total-gem", "-40", "gems 0")]
+    // Beyond what a player reaches: a swapped or torn value.
+    [InlineData("highest-stage", "999999999", "stage 0")]
+    [InlineData("total-gem", "6.4E+17", "gems 0")]
     [InlineData("total-resources", "0:-5;1:7", "shards 0, forks 7")]
     [InlineData("total-resources", "0:NaN;1:7", "shards 0, forks 7")]
     [InlineData("collected-equippable-amount", "{weapon}:-3", "copies 0")]

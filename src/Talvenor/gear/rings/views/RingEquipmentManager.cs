@@ -96,7 +96,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     void Wear(bool toEquip)
     {
         SoundManager.PlayClick();
-        SoundManager.PlaySound(toEquip ? "equip" : "unequip");
+        if (toEquip) SoundManager.PlaySound("equip");
         RingController.EquipRing(m_selected!.ringDataID, toEquip);
     }
 
