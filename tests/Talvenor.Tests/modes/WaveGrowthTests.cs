@@ -17,6 +17,19 @@ public sealed class WaveGrowthTests : ModeTest
     }
 
     [Fact]
+    public void A_legion_wave_holds_one_enemy_fewer_than_its_size_and_grows_in_health_alone()
+    {
+        using var game = TestGame.Start();
+        var legion = (LegionConfig)Config(PlayMode.Legion);
+        var row = legion.GetData(0);
+
+        var wave = legion.GetEnemyDatas(0, 14);
+
+        Assert.Equal(legion.monsterPerWave - 1, wave.Count);
+        Assert.All(wave, enemy => Assert.Equal((row.hp + row.hp * 14 * 0.019999999552965164, row.damage), (enemy.health, enemy.damage)));
+    }
+
+    [Fact]
     public void The_undead_rooms_normal_and_boss_waves_grow_each_by_their_own_count()
     {
         using var game = TestGame.Start();
