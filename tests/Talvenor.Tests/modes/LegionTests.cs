@@ -92,6 +92,22 @@ public sealed class LegionTests : ModeTest
         Assert.False(ModeModel.IsNew(Config(PlayMode.Legion)));
     }
 
+    /// <summary>A refresh is used up only by an advertisement watched to its end.</summary>
+    [Fact]
+    public void An_advertisement_closed_early_leaves_the_refresh_to_be_used()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.hasAutoSelectOptionsLegion, VipSweepModel.startVipSweep) = (false, 0);
+        (MainModel.removeAdForever, MainModel.removeAdRemainTime) = (false, 0);
+        StartRun(game, "enter").WaitFor("legion-choose-option/refresh-ad").Wait(1);
+
+        game.Click("legion-choose-option/refresh-ad").Wait(0.5f).Click("ad-card/close").Wait(0.5f);
+        Assert.True(game.IsShown("legion-choose-option/refresh-ad"));
+
+        game.Click("legion-choose-option/refresh-ad").Wait(AdCard.Seconds + 1);
+        Assert.False(game.IsShown("legion-choose-option/refresh-ad"));
+    }
+
     /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
     [Fact]
     public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()
