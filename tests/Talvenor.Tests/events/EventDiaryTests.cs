@@ -88,6 +88,21 @@ public class EventDiaryTests
     }
 
     [Fact]
+    public void Receive_all_shows_one_cell_for_each_quest_taken()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenDiary(game);
+        for (int stat = 0; stat <= 6; stat++)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, 1000);
+        int claimable = EventDiaryModel.config.sevenDayQuest[0].dayQuestData.Count(quest => EventDiaryModel.IsClaimable(0, quest));
+
+        game.Click("receive-all").Wait(1);
+
+        Assert.True(claimable >= 2);
+        Assert.Equal(claimable, game.Count("receive-resource/cell"));
+    }
+
+    [Fact]
     public void Ten_claims_open_the_first_chest_which_pays_once_and_the_last_chest_brings_its_items_owned_effects()
     {
         using var game = TestGame.Start(Saves.MidGame);
