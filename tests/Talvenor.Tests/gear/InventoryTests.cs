@@ -138,4 +138,39 @@ public class InventoryTests
         Assert.Equal([(popup, tab)], asked);
         Assert.False(game.IsShown<EquipmentManager>());
     }
+
+    [Theory]
+    [InlineData("weapon", false)]
+    [InlineData("armor", false)]
+    [InlineData("earring", true)]
+    [InlineData("talisman", true)]
+    public void The_back_key_closes_weapons_and_armors_silently_and_earrings_and_talismans_with_the_close_sound(
+        string slot, bool sounds)
+    {
+        using var game = Open(Saves.LateGame, slot).Wait(0.5f);
+        var before = PoolManager.activeAudio.ToHashSet();
+
+        game.Back();
+
+        Assert.False(game.IsShown<EquipmentManager>());
+        Assert.Equal(sounds, PoolManager.activeAudio.Any(player =>
+            !before.Contains(player) && player.clip?.Name == GameConstant.AUDIO_UI_CLOSE));
+    }
+
+    [Fact]
+    public void Enhance_looks_ready_for_the_selected_item_alone_and_Enhance_All_for_the_kind()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        var worn = weapons.Single(weapon => weapon.isEquipped);
+        worn.Merge();
+        var other = weapons.First(weapon => weapon.isCollected && !weapon.isEquipped && !weapon.IsMaxLevel());
+        GameController.CollectEquippableItem(other.itemID, other.CheckEnhanceable().cost);
+        game.Click($"weapons/cell[{weapons.IndexOf(worn)}]");
+
+        Assert.False(worn.CheckEnhanceable().canEnhance);
+        Assert.True(game.Find<KitButton>("weapons/enhance").Grey);
+        Assert.False(game.Find<KitButton>("weapons/enhance-all").Grey);
+        game.Click($"weapons/cell[{weapons.IndexOf(other)}]");
+        Assert.False(game.Find<KitButton>("weapons/enhance").Grey);
+    }
 }

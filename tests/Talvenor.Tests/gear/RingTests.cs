@@ -118,12 +118,32 @@ public class RingTests
         Assert.Equal([false, true, false], game.FindAll<RingEquipmentItem>("rings/items").Select(cell => cell.Selected));
 
         Assert.Equal("+1", game.Click("rings/enhance").Text("rings/cell[1]/amount"));
-        for (int i = 0; i < 11; i++) game.Click("rings/enhance");
+        for (int i = 0; i < 10; i++) game.Click("rings/enhance");
+        Assert.True(game.IsShown("RingEssencePackSuggestion"));
+        game.Wait(0.5f).Back().WaitUntilGone("RingEssencePackSuggestion");
 
         Assert.Equal(("MAX", 500), (game.Text("rings/cell[1]/amount"), powder));
         Assert.False(game.Click("rings/dismantle").IsShown("confirm"));
         game.Click("rings/remove");
         Assert.Null(RingModel.equippedRing);
+    }
+
+    [Fact]
+    public void Enhance_refused_for_want_of_powder_or_at_the_top_offers_the_powder_pack()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var ring = Forge(1);
+        List<object?> offers = [];
+        using var _ = GameController.suggestIAPEvent.Subscribe(offers.Add);
+        OpenPanel(game);
+
+        game.Click("rings/enhance").Wait(0.5f).Back().WaitUntilGone("RingEssencePackSuggestion");
+        ring.ringEnhanceLevel = ring.rarityConfig!.enhanceCosts.Count;
+        MainModel.UpdateResource(ResourceType.Powder, 1e6);
+        game.Click("rings/cell").Click("rings/enhance").Wait(0.5f).Back().WaitUntilGone("RingEssencePackSuggestion");
+
+        Assert.Equal(["product-ring-essence", "product-ring-essence"], offers);
+        Assert.Equal(1e6, powder);
     }
 
     [Fact]

@@ -38,8 +38,12 @@ public class SkillTabTests
         Assert.Equal(skills[0].itemID, MainModel.currentSkills[1]);
         Assert.False(game.IsShown("skill-tab/hand"));
 
-        game.Click("skill-tab/slot[1]").Click("detail/remove");
+        game.Click("skill-tab/slot[1]");
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("detail/remove");
         Assert.Equal([skills[9].itemID, MainModel.NoSkill], MainModel.currentSkills.Take(2));
+        Assert.Equal([GameConstant.AUDIO_CLICK],
+            PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name));
     }
 
     [Fact]

@@ -142,9 +142,13 @@ public class SummonPopupTests
         game.Click("bar/summon");
 
         GameController.FakePopupClick(PopupType.Summon);
+        SetBalance(ResourceType.Gem, 1_500);
         GameController.ShowHandDirectionQuest(QuestPropertyType.SummonCompanion, new PointingHand());
-
         Assert.True(game.Step().IsShown("companion/big/hand"));
+
+        SetBalance(ResourceType.Gem, 500);
+        GameController.ShowHandDirectionQuest(QuestPropertyType.SummonCompanion, new PointingHand());
+        Assert.True(game.Step().IsShown("companion/small/hand"));
     }
 
     [Fact]
@@ -266,5 +270,66 @@ public class SummonPopupTests
 
         Assert.True(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
         Assert.False(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
+    }
+
+    [Theory]
+    [InlineData(1, 2, "product-monthly-accessory")]
+    [InlineData(2, 1, "product-weekly-accessory")]
+    [InlineData(2, 2, null)]
+    public void A_toy_pack_short_of_Heart_Gems_offers_the_accessory_pack_that_is_not_sold_out(
+        int monthly, int weekly, string? offer)
+    {
+        using var game = Quiet.Start();
+        MainModel.highestStage = Unlock.Named("toys").conditionValue;
+        game.Restart();
+        ToyModel.UpdateFirstSummonToyStatus();
+        SetBalance(ResourceType.HeartGem, 0);
+        IAPManager.UpdateMonthlyPackBought(IAPManager.PRODUCT_ACCESSORY_MONTHLY_1, monthly);
+        IAPManager.UpdateWeeklyPackBought(IAPManager.PRODUCT_ACCESSORY_WEEKLY_1, weekly);
+        List<object?> offers = [];
+        using var _ = GameController.suggestIAPEvent.Subscribe(offers.Add);
+
+        game.Click("bar/summon").Click("summon/toy/small");
+
+        Assert.Equal(offer is null ? [] : [offer], offers);
+    }
+
+    [Theory]
+    [InlineData(ItemRarity.Rare, null)]
+    [InlineData(ItemRarity.Epic, "summon_epic")]
+    [InlineData(ItemRarity.Legendary, "summon_legendary")]
+    [InlineData(ItemRarity.Mythic, null)]
+    public void Only_Epic_and_Legendary_cards_sound_as_they_turn(ItemRarity rarity, string? sound)
+    {
+        using var game = Open();
+        float[] bounds = [.. Enumerable.Range(0, 7).Select(index => index < (int)rarity ? 0f : 100f)];
+        var rows = ConfigLoader.summonConfig.GetSummonRateConfig(SummonType.Gear)!.values;
+        rows[Math.Min(MainModel.GetSummonLevel(SummonType.Gear), rows.Count - 1)] =
+            new(1000, bounds[0], bounds[1], bounds[2], bounds[3], bounds[4], bounds[5], bounds[6]);
+        SetBalance(ResourceType.Gem, 500);
+        HashSet<string> heard = [];
+
+        game.Click("gear/small");
+        for (int frame = 0; frame < 2000 && !game.IsShown("result/close"); frame++)
+        {
+            heard.UnionWith(PoolManager.activeAudio.Select(player => player.clip?.Name).OfType<string>());
+            game.Step();
+        }
+
+        Assert.Equal(sound is null ? [] : [sound], heard.Intersect(["summon_cell", "summon_epic", "summon_legendary"]));
+    }
+
+    [Fact]
+    public void The_first_magic_item_from_either_pack_clears_the_first_summon_dot_at_once()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        (MagicItemModel.firstSummon, MagicItemModel.firstBonusDiamondGiven) = (false, true);
+        SetBalance(ResourceType.Diamond, SummonController.config.magicItems.big.price);
+
+        game.Click("bar/summon").Click("tabs/premium");
+        Assert.True(game.IsShown("magic-item/small/dot"));
+        game.Click("magic-item/big");
+
+        Assert.False(game.IsShown("magic-item/small/dot"));
     }
 }

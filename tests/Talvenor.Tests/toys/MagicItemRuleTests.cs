@@ -147,4 +147,21 @@ public class MagicItemRuleTests : MagicItemTest
 
         Assert.Equal(200, MainModel.GetResource(ResourceType.Diamond));
     }
+
+    [Fact]
+    public void At_a_start_an_item_that_only_believes_itself_worn_comes_off_and_can_be_worn_again()
+    {
+        var (worn, stray) = (Own(0), Own(1));
+        MagicItemController.EquipMagicItem(worn);
+        stray.equipped = true;
+        MagicItemModel.Save();
+
+        game.Restart();
+        var items = MagicItemModel.items;
+        Assert.Equal([true, false], items.Select(data => data.equipped));
+        MagicItemController.EquipMagicItem(items[1]);
+
+        Assert.Equal([false, true], items.Select(data => data.equipped));
+        Assert.Equal(items[1].equippedEffect, Bonus(PlayerStats.ATK), 3);
+    }
 }

@@ -79,7 +79,7 @@ public sealed class ToyScreenTests : ToyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_option_change_costs_the_confirmed_price_once_whatever_follows(bool closeAtOnce)
+    public void An_option_change_costs_the_confirmed_price_once_and_its_locked_row_still_takes_taps(bool closeAtOnce)
     {
         var toy = Wear(Give(ItemRarity.Legendary));
         var before = toy.buffs.ToList();
@@ -94,7 +94,8 @@ public sealed class ToyScreenTests : ToyTest
         Assert.False(game.IsShown("confirm"));
         Assert.Equal(100 - ToyModel.toyConfig.changeOptionCost[1], MainModel.GetResource(ResourceType.Driver));
         Assert.Equal([false, true, false], toy.buffs.Select(before.Contains));
-        Assert.True(toy.buffs[1].IsLock() && ToyModel.needToSuggestIAPProgress);
+        Assert.True(ToyModel.needToSuggestIAPProgress);
+        Assert.Equal(closeAtOnce, toy.buffs[1].IsLock());
         AssertBonusesOf(toy, doubled: true);
         if (!closeAtOnce) Assert.Equal(ToyText.Option(toy.buffs[2], 1), game.Text("options/option[2]/value"));
     }
@@ -174,15 +175,17 @@ public sealed class ToyScreenTests : ToyTest
     TestGame Place(int cell) => game.Click($"fusing/cell[{cell}]").Click("candidate/select").WaitUntilGone("candidate");
 
     [Theory]
-    [InlineData(ItemRarity.Common, "Unlocks", "Unlocks", "Unlocks")]
-    [InlineData(ItemRarity.Epic, "ATK", "Random", "Unlocks")]
-    public void A_preview_promises_the_options_that_the_granted_toy_will_have(ItemRarity rarity, params string[] rows)
+    [InlineData(ItemRarity.Common)]
+    [InlineData(ItemRarity.Epic)]
+    public void A_preview_shows_its_one_option_and_the_rarity_that_opens_each_other_slot(ItemRarity rarity)
     {
         int attack = ToyModel.toyConfig.toyBuffDataContainer.datas.FindIndex(buff => buff.impactStats == PlayerStats.ATK);
 
         GameController.ShowToyDescription("wendel", rarity, attack);
         game.Wait(0.3f);
 
-        foreach (var (slot, start) in rows.Index()) Assert.StartsWith(start, game.Text($"option[{slot}]/title"));
+        Assert.StartsWith("ATK", game.Text("option[0]/title"));
+        for (int slot = 1; slot < ToyModel.toyConfig.buffUnlockConditions.Count; slot++)
+            Assert.StartsWith("Unlocks", game.Text($"option[{slot}]/title"));
     }
 }

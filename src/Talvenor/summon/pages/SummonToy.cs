@@ -40,12 +40,14 @@ public sealed class SummonToy : RatedSummonPage
         return false;
     }
 
-    // The monthly pack first; once it is sold out for the month, the weekly one while that is not.
-    static void ShowIAPSuggestion() => GameController.SuggestIAP(
-        IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_MONTHLY_1) >= 2
-        && IAPManager.GetWeeklyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_WEEKLY_1) < 2
-            ? "product-weekly-accessory"
-            : "product-monthly-accessory");
+    // The monthly pack first; once it is sold out for the month, the weekly one while that is not; then nothing.
+    static void ShowIAPSuggestion()
+    {
+        if (IAPManager.GetMonthlyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_MONTHLY_1) < 2)
+            GameController.SuggestIAP("product-monthly-accessory");
+        else if (IAPManager.GetWeeklyBoughtProduct(IAPManager.PRODUCT_ACCESSORY_WEEKLY_1) < 2)
+            GameController.SuggestIAP("product-weekly-accessory");
+    }
 
     static void ShowMaxAmountWarning() =>
         ConfirmDialog.Tell("SUMMON_TOY_LIMIT_TITLE", Strings.Get("SUMMON_TOY_LIMIT", ("value", ToyModel.toyConfig.maxToyAmount)));

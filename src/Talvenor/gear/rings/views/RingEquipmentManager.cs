@@ -96,18 +96,17 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     void Wear(bool toEquip)
     {
         SoundManager.PlayClick();
-        SoundManager.PlaySound(toEquip ? "equip" : "unequip");
+        if (toEquip) SoundManager.PlaySound("equip");
         RingController.EquipRing(m_selected!.ringDataID, toEquip);
     }
 
     void EnhanceOnClick()
     {
-        var (canEnhance, cost, isMax) = m_selected!.CheckEnhanceable();
+        var (canEnhance, cost, _) = m_selected!.CheckEnhanceable();
         if (!canEnhance)
         {
             SoundManager.PlayRefusal();
-            // Only a lack of powder is offered a pack; a ring at the top has nothing to buy.
-            if (!isMax) GameController.SuggestIAP(PowderOffer);
+            GameController.SuggestIAP(PowderOffer);
             return;
         }
         SoundManager.PlayClick();

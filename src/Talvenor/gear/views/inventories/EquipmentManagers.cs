@@ -21,6 +21,7 @@ public sealed class EarringEquipmentManager() : EquipmentManager("INVENTORY_EARR
 {
     protected override IReadOnlyList<WornItem> catalogue => ConfigLoader.earringConfig.earrings;
     protected override EventBase equipEvent => GameController.equipEarringEvent;
+    protected override bool backKeySounds => true;
 
     protected override void Equip(string itemID) => GameController.EquipEarring(itemID, true);
 
@@ -35,6 +36,7 @@ public sealed class TalismanEquipmentManager() : EquipmentManager("INVENTORY_TAL
 {
     protected override IReadOnlyList<WornItem> catalogue => ConfigLoader.talismanConfig.GetAllTalismans();
     protected override EventBase equipEvent => GameController.equipTalismanEvent;
+    protected override bool backKeySounds => true;
 
     protected override void Equip(string itemID) => GameController.EquipTalisman(itemID, true);
 

@@ -12,7 +12,14 @@ public abstract class GearPanel(string titleKey, string impression, float sheetH
 
     protected override void OnShown() => TrackingManager.Impression(impression);
 
-    protected override void OnAndroidBack() => CloseOnClick();
+    /// <summary>Whether the back key sounds the close, as the X does; most panels go silently.</summary>
+    protected virtual bool backKeySounds => false;
+
+    protected override void OnAndroidBack()
+    {
+        if (backKeySounds) SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        hub.ActivateOtherPanel(false);
+    }
 
     void CloseOnClick()
     {

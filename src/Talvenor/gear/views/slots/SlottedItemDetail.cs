@@ -59,7 +59,7 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
 
     void RemoveOnClick()
     {
-        SoundManager.PlaySound("unequip");
+        SoundManager.PlayClick();
         if (Dismiss()) page.Equip(m_selected, page.SlotOf(m_selected), toEquip: false);
     }
 }

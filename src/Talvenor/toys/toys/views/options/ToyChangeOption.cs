@@ -47,9 +47,10 @@ public sealed class ToyChangeOption : ToyPanel
     void UpdateChangeCost() =>
         m_change.ShowPrice("icon_driver", $"{ToyModel.GetChangeOptionCost(m_toy)}", ToyModel.CanChangeOptions(m_toy));
 
+    // A row that is drawing its new option ignores taps; a locked one does not change and still takes them.
     void LockOnClick(int slot)
     {
-        if (isChanging) return;
+        if (m_items[slot].isChanging) return;
         SoundManager.PlayClick();
         ToyController.ActivateBuffLock(m_toy, slot, !m_items[slot].isLocked);
     }
