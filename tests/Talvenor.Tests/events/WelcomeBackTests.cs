@@ -48,16 +48,21 @@ public class WelcomeBackTests
         Assert.Equal(("10 m", Strings.Get("WELCOME_BACK_IDLE_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
     }
 
+    /// <summary>A game played for some minutes, then ended, and started again after a night.</summary>
+    static TestGame NightAfter(int minutesPlayed, bool killed)
+    {
+        var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(minutesPlayed)).Wait(11);
+        // The button hides for ten minutes after the start.
+        Assert.Equal(minutesPlayed > 10, game.IsShown("main/welcome"));
+        return (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_night_away_is_greeted_when_the_button_was_hidden_as_the_last_game_ended(bool killed)
     {
-        using var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(1)).Wait(11);
-        Assert.False(game.IsShown("main/welcome"));
-
-        (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8)).WaitFor("welcome-back");
-
+        using var game = NightAfter(1, killed).WaitFor("welcome-back");
         Assert.Equal("8 h 1 m", game.Text("welcome-back/time"));
     }
 
@@ -66,10 +71,7 @@ public class WelcomeBackTests
     [InlineData(true)]
     public void A_game_started_after_one_that_ended_with_the_button_showing_hides_it_for_the_whole_wait(bool killed)
     {
-        using var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(11)).Wait(11);
-        Assert.True(game.IsShown("main/welcome"));
-
-        (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8)).Wait(2);
+        using var game = NightAfter(11, killed).Wait(2);
 
         Assert.False(game.IsShown("welcome-back") || game.IsShown("main/welcome"));
         Assert.False(game.MoveCalendar(TimeSpan.FromMinutes(9)).Wait(1).IsShown("main/welcome"));
