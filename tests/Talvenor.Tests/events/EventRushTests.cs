@@ -162,7 +162,7 @@ public sealed class EventRushTests
     }
 
     [Fact]
-    public void The_board_names_every_group_by_its_range_and_an_empty_top_place_shows_no_name_or_score()
+    public void The_board_and_the_reward_rows_name_their_ranges_and_an_empty_top_place_shows_no_name_or_score()
     {
         using var game = StartInWindow();
         Assert.True(EventRushController.StartSeason(Shards));
@@ -172,6 +172,12 @@ public sealed class EventRushTests
         var groups = shards.rankData.groupRequire;
         Assert.Equal($"Rank {groups[0].highestRank}~{groups[0].lowestRank}", game.Text("event-rush/board/group-1/group-text"));
         Assert.Equal($"Rank {groups[^1].highestRank}~", game.Text($"event-rush/board/group-{groups.Count}/group-text"));
+
+        // The player's own reward row is the row of the bracket that holds the player's rank.
+        game.Click("event-rush/tab-rewards").Wait(0.3f);
+        var mine = EventRushModel.GetRankRewardData(EventRushModel.GetMyUserData().rank)!;
+        Assert.Equal($"{mine.highestRank}~{(mine == shards.rankData.rankReward[^1] ? "" : mine.lowestRank)}",
+            game.Text("event-rush/rewards/your-reward/rank-text"));
 
         // Right after a start nobody has a score, so the first place is nobody's.
         game.Click("event-rush/tab-top").Wait(0.3f);

@@ -144,19 +144,18 @@ public sealed class EventRushRewardView : Widget
         m_myRow.DestroyChildren();
         int rank = EventRushModel.GetMyUserData().rank;
         if (EventRushModel.GetRankRewardData(rank) is { } mine)
-            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault(), rank).Named("your-reward").Fill());
+            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault()).Named("your-reward").Fill());
     }
 }
 
 public sealed class EventRushRankingRewardItemUI : Image
 {
-    public EventRushRankingRewardItemUI(EventRushRankRewardData row, bool isLast, int? yourRank = null) : base(EventRushModel.GetRankFrame(row.highestRank))
+    public EventRushRankingRewardItemUI(EventRushRankRewardData row, bool isLast) : base(EventRushModel.GetRankFrame(row.highestRank))
     {
-        bool single = row.highestRank == row.lowestRank && yourRank is null;
+        bool single = row.highestRank == row.lowestRank;
         var rankIcon = Kit.Icon(single ? EventRushModel.GetRankIcon(row.highestRank) : null, 80).Named("rank-icon");
         rankIcon.Active = single;
-        string text = yourRank is { } rank ? $"{Strings.Get("RUSH_YOU")} · {rank}"
-            : single ? "" : $"{row.highestRank}~{(isLast ? "" : row.lowestRank.ToString())}";
+        string text = single ? "" : $"{row.highestRank}~{(isLast ? "" : row.lowestRank.ToString())}";
         var cells = new Row(10).Named("cells");
         foreach (var item in row.equippableItemRewards) cells.Add(new ItemRewardEquippable(110).SetUI(item.type, item.itemID, item.value));
         foreach (var reward in row.rewards) cells.Add(new ItemRewardResource(110).SetUI(reward));
