@@ -14,7 +14,7 @@ static class Program
         {
             // The store comes first: it locks the folder, so a second copy touches neither save nor log.
             using var world = new World();
-            var store = World.Provide(new DeviceStore(DataFolder.Default));
+            var store = World.Provide(new DeviceStore(DataFolder.Default, ACloudSaveService.Unusable));
             using var log = new HostLog(store.Folder);
             store.WriteFailed.Subscribe(failure => Log.Warning($"The save could not be written: {failure.Message}"));
             using var rasteriser = new Rasteriser();

@@ -89,7 +89,7 @@ public sealed partial class TestGame : IDisposable
 
         // Each run has its own draws, or it would hand out the last run's "unique" ids again.
         m_world = new World(Clock, m_seed + m_runs++ * 1_000_003);
-        var store = World.Provide(new DeviceStore(Folder));
+        var store = World.Provide(new DeviceStore(Folder, ACloudSaveService.Unusable));
         // The seven-day login pays and shows itself on each of a new player's first days; only its own tests want that.
         if (!store.HasKey(Login7DaysKey)) store.SetString(Login7DaysKey, Login7DaysConfig.Days.ToString(CultureInfo.InvariantCulture));
         before?.Invoke(this);

@@ -16,13 +16,14 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
     bool m_changed, m_closed;
 
     /// <summary>Takes the folder for this process and reads the newest good file in it.</summary>
+    /// <param name="check">What makes a file that reads well unusable all the same, or null when nothing does.</param>
     /// <exception cref="AlreadyRunningException">Another copy owns the folder; nothing was touched.</exception>
     /// <exception cref="IOException">The folder or the save cannot be opened.</exception>
-    public DeviceStore(string folder)
+    public DeviceStore(string folder, Func<IReadOnlyDictionary<string, object>, string?>? check = null)
     {
         Folder = folder;
         m_lock = new FolderLock(folder);
-        m_file = new StoreFile(folder);
+        m_file = new StoreFile(folder, check);
         try
         {
             m_values = m_file.Read();
@@ -51,6 +52,9 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
 
     /// <summary>The damaged files found at opening: where they are kept, and what was wrong.</summary>
     public IReadOnlyList<DamagedFile> DamagedFiles => m_file.SetAside;
+
+    /// <summary>Damaged files were found and none could be read: the values start empty.</summary>
+    public bool LostEverything => m_file.ReadFrom == null && m_file.SetAside.Count > 0;
 
     /// <inheritdoc cref="StoreFile.Problems"/>
     public IReadOnlyList<string> Problems => m_file.Problems;

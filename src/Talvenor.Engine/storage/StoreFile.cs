@@ -8,8 +8,11 @@ using System.Text.Json;
 namespace Talvenor.Engine;
 
 /// <summary>The store on disk: a line with a checksum, then JSON. Never written in place, so a kill cannot tear it.</summary>
-sealed class StoreFile(string folder)
+sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, string?>? check = null)
 {
+    /// <summary>Damaged files are kept for mending by hand, but only the latest few, so that they cannot fill the disk.</summary>
+    public const int KeptDamagedFiles = 5;
+
     readonly ArrayBufferWriter<byte> m_buffer = new();
     readonly string m_current = Path.Combine(folder, DeviceStore.FileName);
     readonly string m_previous = Path.Combine(folder, DeviceStore.FileName + ".previous");
@@ -23,11 +26,24 @@ sealed class StoreFile(string folder)
 
     public bool Exists => File.Exists(m_current);
 
+    /// <summary>The file whose values <see cref="Read"/> gave, or null when it found none that it could use.</summary>
+    public string? ReadFrom { get; private set; }
+
+    // A damaged file that could not be moved aside, which no save may push into the place of the previous one.
+    string? m_stuck;
+
     /// <summary>The newest good values. A file that cannot be opened is not a damaged one, so that throws.</summary>
     public Dictionary<string, object> Read() => Read(m_current) ?? Read(m_previous) ?? [];
 
     public void Write(KeyValuePair<string, object>[] values)
     {
+        if (m_stuck != null)
+        {
+            MoveAside(m_stuck);
+            m_stuck = null;
+        }
+        // Whatever else stands in the save's place would stop every save.
+        if (Directory.Exists(m_current)) MoveAside(m_current);
         var body = Encode(values);
         using (var draft = new FileStream(m_draft, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
@@ -42,25 +58,77 @@ sealed class StoreFile(string folder)
 
     Dictionary<string, object>? Read(string path)
     {
-        if (!File.Exists(path)) return null;
-        byte[] bytes = File.ReadAllBytes(path);
-        int start = Array.IndexOf(bytes, (byte)'\n') + 1;
-        string problem = "its checksum does not match";
-        // A good checksum only says that the file is as it was written, not that this game wrote it.
-        if (bytes.AsSpan(..start).SequenceEqual(Header(bytes.AsSpan(start..))))
+        var found = new FileInfo(path);
+        if (!found.Exists && found.LinkTarget == null && !Directory.Exists(path)) return null;
+        var (values, problem) = Open(path);
+        if (values != null)
         {
-            try { return Decode(bytes.AsMemory(start..)); }
-            catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
-            {
-                Problems.Clear();
-                problem = $"it does not read: {error.Message}";
-            }
+            ReadFrom = path;
+            return values;
         }
-
-        string kept = Enumerable.Range(1, int.MaxValue).Select(n => $"{m_current}.damaged-{n}").First(name => !File.Exists(name));
-        File.Move(path, kept);
-        SetAside.Add(new DamagedFile(kept, problem));
+        try
+        {
+            SetAside.Add(new DamagedFile(MoveAside(path), problem));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // In a folder that cannot be written the damaged file stays, and the previous one is still read.
+            SetAside.Add(new DamagedFile(path, $"{problem}; it could not be moved aside: {error.Message}"));
+            if (path == m_current) m_stuck = path;
+        }
         return null;
+    }
+
+    /// <summary>The file's values, or what makes it unusable.</summary>
+    (Dictionary<string, object>? Values, string Problem) Open(string path)
+    {
+        if (Directory.Exists(path)) return (null, "a folder stands in its place");
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (null, $"it is a link to {new FileInfo(path).LinkTarget}, which is not there");
+        }
+        int start = Array.IndexOf(bytes, (byte)'\n') + 1;
+        // A good checksum only says that the file is as it was written, not that this game wrote it.
+        if (!bytes.AsSpan(..start).SequenceEqual(Header(bytes.AsSpan(start..)))) return (null, "its checksum does not match");
+        try
+        {
+            var values = Decode(bytes.AsMemory(start..));
+            if (check?.Invoke(values) is not { } wrong) return (values, "");
+            Problems.Clear();
+            return (null, wrong);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or ArgumentException)
+        {
+            Problems.Clear();
+            return (null, $"it does not read: {error.Message}");
+        }
+    }
+
+    /// <summary>Keeps what stands at the path as the newest damaged file, and lets go of the oldest beyond the few kept.</summary>
+    string MoveAside(string path)
+    {
+        var numbered = DamagedNumbers();
+        string kept = $"{m_current}.damaged-{(numbered.Count == 0 ? 1 : numbered[^1].Number + 1)}";
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, kept);
+        else File.Move(path, kept);
+        // Only files: a folder that stood in the save's place may hold what someone keeps there.
+        foreach (var (_, old) in numbered.SkipLast(KeptDamagedFiles - 1))
+            if (File.Exists(old)) File.Delete(old);
+        return kept;
+    }
+
+    List<(int Number, string Path)> DamagedNumbers()
+    {
+        string prefix = Path.GetFileName(m_current) + ".damaged-";
+        return [.. Directory.EnumerateFileSystemEntries(folder, prefix + "*")
+            .Select(found => (Number: int.TryParse(Path.GetFileName(found)[prefix.Length..], CultureInfo.InvariantCulture, out int n) ? n : 0, Path: found))
+            .Where(entry => entry.Number > 0)
+            .OrderBy(entry => entry.Number)];
     }
 
     static byte[] Header(ReadOnlySpan<byte> body) =>

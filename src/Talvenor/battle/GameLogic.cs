@@ -73,7 +73,9 @@ public sealed partial class GameLogic
         ClearAllEnemies();
         currentMode?.Destroy();
         currentMode = CreateMode(playMode, difficulty);
-        ModeModel.currentDifficultyMode = currentMode is ModeNormal or ModeAngryGiantNewbie ? -1 : difficulty;
+        // A season keeps the level of the side mode last played.
+        if (currentMode is not ModeEvent)
+            ModeModel.currentDifficultyMode = currentMode is ModeNormal or ModeAngryGiantNewbie ? -1 : difficulty;
         if (currentMode is SideMode { trackingName: { } name }) TrackingManager.LevelStartCostCenterV2(name, difficulty);
 
         if (currentMode is ModeEvent season)

@@ -93,6 +93,85 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to nothing")]
+    [InlineData("a file that the check refuses")]
+    public void What_stands_in_the_saves_place_is_moved_aside_and_the_previous_file_serves_and_is_kept(string what)
+    {
+        Save(1);
+        Save(2);
+        string previous = File.ReadAllText(Previous);
+        File.Delete(Current);
+        if (what == "a folder") Directory.CreateDirectory(Path.Combine(Current, "inside"));
+        else if (what == "a link to nothing") File.CreateSymbolicLink(Current, m_folder["gone"]);
+        else File.WriteAllText(Current, Checksummed("{\"level\": 2, \"bad\": 1}"));
+
+        using (var store = new DeviceStore(m_folder.Path, values => values.ContainsKey("bad") ? "it is bad" : null))
+        {
+            Assert.Equal(1, store.GetInt("level"));
+            Assert.Contains(what == "a folder" ? "folder" : what == "a link to nothing" ? "gone" : "bad", Assert.Single(store.DamagedFiles).Problem);
+            Assert.False(store.LostEverything);
+            store.SetInt("level", 3);
+            Assert.True(store.Commit());
+            Assert.Equal(previous, File.ReadAllText(Previous));
+        }
+        Assert.Equal(3, Level());
+    }
+
+    [Fact]
+    public void A_damaged_file_in_a_folder_that_cannot_be_written_stays_and_no_save_takes_the_previous_ones_place()
+    {
+        Save(1);
+        Save(2);
+        File.WriteAllText(Current, "junk");
+        string previous = File.ReadAllText(Previous);
+        ReadOnly(m_folder.Path, true);
+        try
+        {
+            using var store = Open();
+            Assert.Equal(1, store.GetInt("level"));
+            Assert.Equal(Current, Assert.Single(store.DamagedFiles).Path);
+            store.SetInt("level", 3);
+            Assert.False(store.Commit());
+            Assert.Equal((previous, "junk"), (File.ReadAllText(Previous), File.ReadAllText(Current)));
+        }
+        finally
+        {
+            ReadOnly(m_folder.Path, false);
+        }
+    }
+
+    // The superuser writes where the mode forbids it, but not in a folder marked immutable.
+    static void ReadOnly(string folder, bool readOnly)
+    {
+        if (!readOnly) Immutable(folder, false);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | (readOnly ? 0 : UnixFileMode.UserWrite));
+        if (readOnly) Immutable(folder, true);
+    }
+
+    static void Immutable(string folder, bool immutable)
+    {
+        if (Environment.UserName != "root") return;
+        using var attributes = System.Diagnostics.Process.Start("chattr", [immutable ? "+i" : "-i", folder]);
+        attributes.WaitForExit();
+        Assert.Equal(0, attributes.ExitCode);
+    }
+
+    [Fact]
+    public void Only_the_latest_damaged_files_are_kept()
+    {
+        for (int round = 0; round < 4; round++)
+        {
+            File.WriteAllText(Current, $"junk {round}");
+            File.WriteAllText(Previous, $"older junk {round}");
+            using var store = Open();
+            Assert.True(store.LostEverything);
+        }
+        var kept = Directory.GetFiles(m_folder.Path, "*.damaged-*").Select(File.ReadAllText).Order().ToList();
+        Assert.Equal(["junk 2", "junk 3", "older junk 1", "older junk 2", "older junk 3"], kept);
+    }
+
+    [Theory]
     [InlineData("writing the draft")]
     [InlineData("dropping the previous file")]
     [InlineData("between two renames")]

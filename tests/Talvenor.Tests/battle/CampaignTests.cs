@@ -78,6 +78,18 @@ public sealed class CampaignTests : FieldTest
     }
 
     [Fact]
+    public void A_pause_holds_the_gaps_of_a_wave_but_not_its_first_enemy()
+    {
+        EnterStage(30, 0);
+        GameController.UpdateBattleSpeed(0);
+
+        Game.Wait(3);
+        Assert.Single(Logic.enemies);
+        GameController.UpdateBattleSpeed(1);
+        Game.WaitUntil(() => Logic.enemies.Count > 1);
+    }
+
+    [Fact]
     public void Clearing_the_field_also_ends_the_spawning()
     {
         EnterStage(30, 0);

@@ -15,6 +15,8 @@ public class HudTests
     public void The_boss_countdown_runs_in_battle_time_and_the_button_calls_the_boss_again()
     {
         using var game = StartStalemate(ModeNormal.BossWave).WaitFor("stage/boss-time");
+        int failures = 0;
+        GameController.failBattleEvent.Subscribe(_ => failures++);
 
         GameController.UpdateBattleSpeed(0);
         game.Wait(40);
@@ -22,7 +24,7 @@ public class HudTests
         Assert.False(game.Wait(29).IsShown("stage/boss") || MainModel.waitBossWave);
 
         game.Wait(1.5f);
-        Assert.Equal((60, 0, true), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave));
+        Assert.Equal((60, 0, true, 0), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave, failures));
         game.WaitFor("boss/hand").Restart().WaitFor("boss/hand").Click("stage/boss").WaitFor("stage/boss-time");
         Assert.False(MainModel.waitBossWave || game.IsShown("stage/boss"));
     }
@@ -116,6 +118,22 @@ public class HudTests
         GameController.UpdateBattleSpeed(1.5f);
         game.Step();
         Assert.Equal(1, MainModel.battleSpeed);
+    }
+
+    [Fact]
+    public void Fast_time_left_before_a_removal_of_advertisements_outlasts_it()
+    {
+        using var game = TestGame.Start().AtQuest(15);
+        MainModel.x2BattleSpeedTime = 300;
+        GameController.UpdateRemoveAdTime(10);
+
+        game.Click("speed");
+        Assert.Equal(1.5f, MainModel.battleSpeed);
+        game.Wait(12);
+        Assert.Equal((1f, 300), (MainModel.battleSpeed, MainModel.x2BattleSpeedTime));
+
+        game.Restart().Step();
+        Assert.Equal(1.5f, MainModel.battleSpeed);
     }
 
     [Fact]

@@ -37,8 +37,16 @@ public class UpgradeListTests
         int notices = 0;
         GameController.showNotificationEvent.Subscribe((_, _) => notices++);
 
-        game.Hold(Attack, 3);
+        HashSet<string> heard = [];
+        game.Press(Attack);
+        for (int frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            foreach (var player in PoolManager.activeAudio) heard.Add(player.clip?.Name ?? "");
+        }
+        game.Release();
         Assert.Equal(1, notices);
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK_DISABLE, heard);
 
         var notice = game.Click(Attack).Wait(0.3f).Find<Widget>("notices/notice").WorldRect;
         foreach (string used in new[] { "quest-slot/quest", "upgrades", "stage-slot" })

@@ -106,6 +106,29 @@ public class LoginCalendarTests
         if (season is not null) Assert.Equal(days, (EventLoginModel.dateEndEvent - DateTime.Parse(today == "2025-03-30" ? "2025-03-01" : "2025-03-31", CultureInfo.InvariantCulture)).TotalDays);
     }
 
+    [Theory]
+    // The next start of the same name is a season of its own.
+    [InlineData("02/03/2025", 0)]
+    // A save from before the start was kept keeps its count.
+    [InlineData("", 1)]
+    public void A_season_that_comes_back_under_its_name_starts_its_count_again(string savedStart, int claims)
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.eventWeeklyLoginConfig = new() { data = [new("02/03/2025", "A"), new("01/04/2025", "B"), new("01/05/2025", "A")] };
+        EventLoginModel.dataConfig.seasonConfigs[0].seasonNameRemoteConfig = "A";
+        EventLoginModel.dataConfig.seasonConfigs[1].seasonNameRemoteConfig = "B";
+        game.MoveCalendar(new DateTime(2025, 3, 2, 9, 0, 0, DateTimeKind.Utc) - game.Clock.UtcNow);
+        EventLoginModel.RenewLoginDay();
+        EventLoginModel.ClaimRewardLoginDay();
+        if (savedStart == "") ConfigLoader.cloudSave.SetValue("event-login-season-start-current", "");
+
+        // Away through all of B.
+        game.MoveCalendar(TimeSpan.FromDays(61)).Restart();
+        EventLoginModel.RenewLoginDay();
+
+        Assert.Equal(("A", claims, true), (EventLoginModel.seasonNameCurrent, EventLoginModel.loginTimes, EventLoginModel.isReadyClaim));
+    }
+
     [Fact]
     public void The_shipped_calendar_runs_a_season_on_every_day_until_2051()
     {

@@ -114,6 +114,38 @@ public partial class HeroTests
     }
 
     [Fact]
+    public void Obtain_opens_alchemy_at_once_the_league_over_a_closed_bar_and_only_the_first_season_of_a_pass_hero()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        List<string> seen = [];
+        GameController.openSecondZonePopupEvent.Subscribe((type, animated, _) => seen.Add($"{type} {animated}"));
+        GameController.fakeCloseAllPopupClickEvent.Subscribe(() => seen.Add("bar closed"));
+        var season = BattlePassModel.config.battlePassConfigs[0];
+        BattlePassModel.StartSeason(season, Clock.UtcNow);
+        Hero("zahrim").battlePassIds = ["", "no-such-season", season.battlePassId];
+        AngryGiantModel.RenewSeasonal();
+        var crafted = CharacterModel.characterConfig.characters
+            .First(hero => hero is { obtainSource: CharacterObtainSource.Alchemy, isCollected: false });
+
+        OpenList(game).Click(crafted.characterID).Click("obtain");
+        Assert.Equal(["Alchemy False"], seen);
+
+        AngryGiantModel.hasShowStoreBuyCharacter = false;
+        seen.Clear();
+        game.Back().Wait(1).Click("koggle").Click("obtain");
+        Assert.Equal(["bar closed", "AngryGiantNewbieLeague True"], seen);
+
+        GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(1);
+        game.Click("bar/hero").Click("zahrim");
+        seen.Clear();
+        GameController.fakePopupClickEvent.Subscribe((type, data) => seen.Add($"{type} {data}"));
+        game.Click("obtain");
+        Assert.False(BattlePassModel.isShowed);
+        Assert.Equal([$"Summon {PopupSummon.SpecialTab}"], seen);
+    }
+
+    [Fact]
     public void One_info_box_is_open_at_a_time()
     {
         using var game = TestGame.Start(Saves.MidGame);

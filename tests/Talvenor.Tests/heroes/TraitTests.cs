@@ -82,6 +82,9 @@ public sealed class TraitTests
 
         Assert.Equal(7, Points);
         Assert.Equal(["product-weekly-trait"], offers);
+        game.Wait(1).Back().WaitUntilGone("WeeklyTraitSuggestion").Click("trait-tab/reroll");
+        Assert.Equal(["product-weekly-trait", "product-weekly-trait"], offers);
+        Assert.DoesNotContain(World.Root.FindAll<Label>(), label => label.Text == "Not enough trait points.");
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public class SeasonBonusScreenTests : SeasonTest
         Holdings.SetBalance(ResourceType.Diamond, RefreshCost);
         OpenBonusPage();
         Assert.True(game.IsShown("hero-set-panel/empty"));
+        // The total of the complete sets, none so far, and nothing of what the others would bring.
+        Assert.Equal($"{ItemText.NameOf(PlayerStats.ATK)} +0%", game.Text("hero-set-panel/total"));
         game.Click("hero-set-panel/pick").WaitFor("EventLOBonusHeroSelection/offer");
         var first = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
         Assert.InRange(first.Count, 2, 3);
@@ -83,7 +85,9 @@ public class SeasonBonusScreenTests : SeasonTest
 
         game.Click("EventLOBonusHeroSelection/offer[0]");
         Assert.True(game.IsShown("offer[0]/selected"));
+        Assert.EndsWith($" {RefreshCost}/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.Text);
         game.Click("EventLOBonusHeroSelection/refresh").Wait(0.3f);
+        Assert.EndsWith($" 0/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.Text);
         Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
         var offered = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
         Assert.All(offered, set => Assert.DoesNotContain(first, old => ReferenceEquals(old, set)));
@@ -103,6 +107,8 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
         Assert.Equal(1, game.Count("hero-set-panel/hero-set"));
         Assert.False(game.IsShown("hero-set-panel/empty"));
+        float complete = offered[pick].IsActived() ? offered[pick].config.bonusAtk : 0;
+        Assert.Equal($"{ItemText.NameOf(PlayerStats.ATK)} +{GameUtils.PercentText(complete)}", game.Text("hero-set-panel/total"));
     }
 
     // The collection's sheet is as tall as the page shown: an empty bonus panel leaves no dark stretch below its buttons.

@@ -174,7 +174,12 @@ public class SeasonEntryTests
         double gems = MainModel.GetResource(ResourceType.Gem), red = MainModel.GetResource(ResourceType.RedTicket);
         double rainbow = MainModel.GetResource(ResourceType.RainbowTicket);
         int magicItems = MagicItemModel.items.Count;
+        List<(Sprite icon, double amount)> received = [];
+        GameController.showReceiveSomethingEvent.Subscribe((shown, _, _) => received.AddRange(shown));
         game.Click("main/live-ops").Click("event-live-ops-information/FrostCrown").Click("season-reward/claim");
+        // The boxes are shown with the rest before they open.
+        Assert.Contains((ConfigLoader.resourceConfig.GetIconResource(ResourceType.LargeSummonBox)!, 2.0), received);
+        Assert.Equal(season.leaderboardConfig.GetRewards(3).Count + 8, received.Count);
 
         Assert.False(ModeEventModel.IsSeasonStarted(Frost));
         // Rank 3: 2,000 gems, 6 rainbow and 14 red tickets, 2 large boxes. Guide quests 1 to 8 (0 was claimed): 250 gems,

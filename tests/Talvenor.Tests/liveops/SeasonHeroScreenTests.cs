@@ -28,6 +28,7 @@ public class SeasonHeroScreenTests : SeasonTest
         game.Step();
 
         Assert.Equal(["3", "7", "12"], Enumerable.Range(0, 3).Select(i => game.Text($"learn-item[{i}]/cost")));
+        Assert.Equal($"LV. {items[0].level}", game.Text("learn-item[0]/level"));
         Assert.Equal([Color.White, Color.White, Palette.Bad], Enumerable.Range(0, 3).Select(i => game.Find<Label>($"learn-item[{i}]/cost").Color));
 
         game.Click("learn-tab/learn-item[1]/buy");
@@ -72,9 +73,8 @@ public class SeasonHeroScreenTests : SeasonTest
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnHeroSelection, data: item);
         game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
         var renew = game.Find<KitButton>("EventLOLearnHeroSelection/renew");
-        // A price, never the balance over the price.
-        Assert.EndsWith($" {RenewCost}", renew.Detail.Text);
-        Assert.DoesNotContain("/", renew.Detail.Text);
+        // The diamonds held over the price.
+        Assert.EndsWith($" {RenewCost - 1}/{RenewCost}", renew.Detail.Text);
         Assert.True(renew.Grey);
         var offered = ModeEventModel.currentLearnAvailableCharacters.ToList();
 
@@ -84,6 +84,7 @@ public class SeasonHeroScreenTests : SeasonTest
 
         Holdings.SetBalance(ResourceType.Diamond, RenewCost);
         Assert.False(renew.Grey);
+        Assert.EndsWith($" {RenewCost}/{RenewCost}", renew.Detail.Text);
         game.Click("EventLOLearnHeroSelection/renew");
         Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
         Assert.True(renew.Grey);
@@ -99,6 +100,9 @@ public class SeasonHeroScreenTests : SeasonTest
         Show(HeroSeasonPages.heroTab);
         game.Wait(1);
         // The opening stretch ends, and the panel holds only the hero's or the companion's rows, with no blank below.
+        Assert.Equal($"Lv.{ModeEventModel.CharacterLevel()}", game.Text("season-hero/level"));
+        // A companion's line gives its level's attack, nothing of the next.
+        if (season == Ember) Assert.DoesNotContain("sprite", game.Text("season-hero/companion-effect"));
         var panel = game.Find<Widget>("season-hero/panel");
         Assert.Null(panel.FixedHeight);
         var shown = panel.Children.OfType<Column>().Single().Children.OfType<Widget>().Where(child => child.Active).ToList();

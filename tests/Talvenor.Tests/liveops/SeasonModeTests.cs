@@ -29,6 +29,19 @@ public sealed class SeasonModeTests
         return (game, (ModeEvent)GameLogic.instance.currentMode!);
     }
 
+    [Fact]
+    public void A_season_leaves_the_level_of_the_side_mode_last_played()
+    {
+        using var game = TestGame.Start();
+        ModeModel.currentDifficultyMode = 3;
+
+        SeasonCalendar.Start("FrostCrown");
+        ModeEventController.EnterSeason("FrostCrown");
+        game.WaitUntil(() => GameLogic.instance.currentMode is ModeEvent);
+
+        Assert.Equal(3, ModeModel.currentDifficultyMode);
+    }
+
     static void Set(int stage, int wave, bool waiting) =>
         (ModeEventModel.currentStage, ModeEventModel.currentWave, ModeEventModel.waitBossWave) = (stage, wave, waiting);
 

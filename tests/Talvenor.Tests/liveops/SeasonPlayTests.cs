@@ -157,6 +157,7 @@ public sealed class SeasonPanelTests
             MainModel.totalCoin));
 
         ModeEventController.ShowDescription(EventResourceType.ThrowTicket, Vector2.Zero);
+        Assert.Equal(Vector2.One, game.Find("tooltip/bubble").Scale);
         game.Wait(0.3f);
         Assert.Contains("Throw Ticket", game.Texts());
     }

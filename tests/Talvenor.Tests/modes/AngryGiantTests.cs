@@ -147,6 +147,38 @@ public sealed class AngryGiantTests
         Assert.Equal(3, AngryGiantModel.GetTotalLevelUserLeague(rival));
     }
 
+    /// <summary>
+    /// The catch-up plays the days after the one last looked at from that day's start, each from the level-ups made since
+    /// the last catch-up, and only when a day was skipped: the day right after is left to the view.
+    /// </summary>
+    [Theory]
+    [InlineData("2027-03-12", 1, 1, 5)]
+    [InlineData("2027-03-10", 2, 2, 2)]
+    public void The_catch_up_plays_the_later_days_on_from_the_refreshed_days_start(string joinDay, int leagueDay, int daysAway, int levels)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var joined = DateTime.Parse(joinDay).ToUniversalTime().Date.AddHours(9);
+        game.Clock.UtcNow = joined;
+        AngryGiantModel.RenewSeasonal();
+        Assert.Equal(leagueDay, AngryGiantModel.FindDayLeaderBoard());
+        string rival = AngryGiantModel.GetTopRankUserLeagues()[1];
+        var user = AngryGiantModel.config.GetRankLeagues(AngryGiantModel.rankLeague)!.GetUser(rival)!;
+        user.GetDayLeague(leagueDay)!.ticks = [10, 10];
+        user.GetDayLeague(leagueDay + 1)!.ticks = [5, 5, 5, 5];
+        if (leagueDay == 1) user.GetDayLeague(3)!.ticks = [1, 1, 1, 1, 50_000, 10_000];
+
+        game.Clock.UtcNow = joined.AddSeconds(15);
+        AngryGiantModel.RefreshTrophyUserLeague();
+        Assert.Equal(1, AngryGiantModel.GetTotalLevelUserLeague(rival));
+        // The view is not opened again before the catch-up at the start of a later day.
+        game.Clock.UtcNow = joined.Date.AddDays(daysAway);
+        AngryGiantModel.RefreshDailyUserLeague();
+
+        Assert.Equal((levels, -1), (AngryGiantModel.GetTotalLevelUserLeague(rival), AngryGiantModel.currentDay));
+        int trophies = Enumerable.Range(0, levels).Sum(level => Mode.GetRewards(AngryGiantModel.rankLeague, level).trophy);
+        Assert.Equal(trophies, AngryGiantModel.GetTrophyUserLeague(rival));
+    }
+
     [Fact]
     public void A_first_run_joins_the_season_pays_the_first_row_and_leads_to_the_standings()
     {

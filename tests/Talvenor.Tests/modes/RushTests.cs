@@ -25,6 +25,23 @@ public sealed class RushTests : ModeTest
         Assert.Equal($"{level + 2}", OpenIntro(game.Restart(), mode).Text("second-zone/level"));
     }
 
+    /// <summary>The gold rush and the king enter with their own sound alone; the others click first.</summary>
+    [Theory]
+    [InlineData(PlayMode.BossRush, true)]
+    [InlineData(PlayMode.GoldRush, false)]
+    [InlineData(PlayMode.DwarvenKing, false)]
+    public void Entering_plays_the_modes_sound_after_a_click_or_alone(PlayMode mode, bool clicks)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenIntro(game, mode);
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("second-zone/enter");
+        var heard = PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name).ToList();
+
+        Assert.Contains("mode_enter", heard);
+        Assert.Equal(clicks, heard.Contains(GameConstant.AUDIO_CLICK));
+    }
+
     [Theory]
     [InlineData("run away")]
     [InlineData("defeat")]
@@ -81,12 +98,12 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
-    public void Keys_beyond_the_daily_refill_read_as_a_count()
+    public void Keys_beyond_the_daily_refill_read_against_it()
     {
         using var game = TestGame.Start(Saves.MidGame);
         GameController.UpdateResource(ResourceType.BossRushTicket, 1 - MainModel.GetResource(ResourceType.BossRushTicket));
-        Assert.Equal("3", game.Click("bar/modes").Text("boss-rush/tickets"));
-        Assert.Equal("3", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
+        Assert.Equal("3/2", game.Click("bar/modes").Text("boss-rush/tickets"));
+        Assert.Equal("3/2", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
     }
 
     [Fact]

@@ -94,4 +94,22 @@ public sealed class BlessingTests
         GameController.RewardedAdWatched();
         Assert.Equal(start + 3, BlessingModel.vipLevel);
     }
+
+    [Fact]
+    public void The_popup_shows_the_level_as_its_number_the_bonus_as_a_percent_and_the_vip_bonus_of_the_level_held()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        ConfigLoader.cloudSave.SetValue("blessing-vip-level", 0);
+        game.Restart();
+        BlessingModel.UpdateAdCounter(BlessingType.Hermes, 7 - BlessingModel.GetAdCounter(BlessingType.Hermes));
+        var hermes = BlessingModel.config.GetBlessingDataByType(BlessingType.Hermes)!;
+        var vip = BlessingModel.config.GetBlessingVIPData(0);
+
+        game.Click("main/blessing").Wait(1);
+
+        Assert.Equal("4", game.Text("blessing/Hermes/level"));
+        Assert.Equal(GameUtils.PercentText(hermes.values[3]), game.Text("blessing/Hermes/value"));
+        Assert.Equal($"+{GameUtils.PercentText(vip.bonusAtk)}", game.Text("blessing/vip-attack"));
+        Assert.Equal($"+{GameUtils.PercentText(vip.bonusHP)}", game.Text("blessing/vip-hp"));
+    }
 }

@@ -45,17 +45,21 @@ public sealed class SuggestListTests
     }
 
     [Fact]
-    public void The_defeat_lists_upgrade_shortcut_brings_the_attack_row_back_into_view()
+    public void The_defeat_lists_upgrade_shortcut_only_goes_back_to_the_battle_and_its_upgrades()
     {
         using var game = Quiet.Start(Saves.LateGame);
         var list = game.Find<MainUpgradeManager>();
         list.scroll.ScrollToEnd();
         game.Wait(0.5f);
-        Assert.False(list.scroll.WorldRect.Contains(list.items[0].buttonEnhance.WorldRect));
+        var offset = list.scroll.Offset;
+        GameController.FakePopupClick(PopupType.Summon);
+        game.Wait(1);
 
         GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLose, playAnim: false);
         game.Wait(1).Click("suggest-lose/Upgrade").Wait(2);
-        Assert.True(list.scroll.WorldRect.Contains(list.items[0].buttonEnhance.WorldRect));
+        Assert.False(MainModel.hasPopupDisplayed);
+        // The list is left where the player had it.
+        Assert.Equal(offset, list.scroll.Offset);
     }
 
     [Fact]

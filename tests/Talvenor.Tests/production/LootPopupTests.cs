@@ -39,6 +39,8 @@ public sealed class LootPopupTests
 
         game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
         Assert.Equal(LootModel.StarterCopper - LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.GetCostUpgrade(1), Copper);
+        // The hero level that the area asks for.
+        Assert.Contains($"Lv : {LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.requirementLevelHero}", game.Texts());
         Holdings.SetBalance(ResourceType.CopperOffering, 0);
         game.Back().Wait(0.3f).Back().Wait(0.5f);
         OpenLoot(game.Restart());
@@ -118,11 +120,14 @@ public sealed class LootPopupTests
         OpenLoot(game);
         double gems = MainModel.GetResource(ResourceType.Gem);
 
-        game.Click("pack").Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
+        game.Click("pack");
+        Assert.Equal("x24000", game.Text("LootPackPanel/gems"));
+        game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
         Assert.True(LootModel.firstBonusPurchased);
         // The first purchase of a game brings its own gift first.
         if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
         Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
+        Assert.Equal("x28000", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
 
         Assert.True(LootModel.secondBonusPurchased);

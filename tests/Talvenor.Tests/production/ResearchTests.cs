@@ -115,4 +115,20 @@ public class ResearchTests
         game.WaitFor("research/enhance").Wait(0.5f);
         Assert.Equal(("enhance", "close"), (handed[15], handed[16]));
     }
+
+    [Fact]
+    public void A_skip_short_of_gems_only_clicks_and_the_research_runs_on()
+    {
+        using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
+        ResearchController.EnhanceResearchNode(Root.name, 3600);
+        GameController.UpdateTotalGem(-MainModel.totalGem);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.Wait(1);
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("research/skip-gem");
+        Assert.Equal([GameConstant.AUDIO_CLICK],
+            PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
+        Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
+    }
 }

@@ -22,7 +22,7 @@ public class BattlePassTests
         game.FindAll<BattleRewardItemUI>().Single(row => row.level == level);
 
     [Fact]
-    public void The_first_season_starts_when_the_feature_opens_and_the_button_keeps_out_of_side_modes()
+    public void The_first_season_starts_when_the_feature_opens_and_a_side_mode_hides_the_button_until_a_new_day()
     {
         using var game = TestGame.Start().AtQuest(47);
         Assert.False(IsSeasonInActive(Pass));
@@ -36,8 +36,9 @@ public class BattlePassTests
 
         GameController.StartMode(PlayMode.GoldRush, 0);
         Assert.False(game.IsShown(Button));
+        // Only a mode's start hides it: a new day that begins in the side mode shows it again.
         game.NextDay();
-        Assert.False(game.IsShown(Button));
+        Assert.True(game.IsShown(Button));
         GameController.StartMode(PlayMode.Normal, 0);
         Assert.True(game.IsShown(Button));
     }
@@ -50,9 +51,12 @@ public class BattlePassTests
         UpdateProgressLevel(Pass, 20);
         Assert.True(game.Step(2).IsShown($"{Button}/dot"));
         Open(game);
-        // Only what can be taken glows: a reached free cell, not the locked paid ones beside it.
-        Assert.Equal((true, false, false), (game.IsShown("level-row[1]/free/glow"), game.IsShown("level-row[1]/premium/glow"),
-            game.IsShown("level-row[1]/plus/glow")));
+        // Every reached cell glows and pulses, the paid ones under their veil and lock, so the pass shows what it would give now.
+        foreach (string cell in new[] { "free", "premium", "plus" })
+            Assert.Equal((true, true), (game.IsShown($"level-row[1]/{cell}/glow"), game.IsShown($"level-row[1]/{cell}/pulse")));
+        Assert.Equal((false, true, true), (game.IsShown("level-row[1]/free/mask"), game.IsShown("level-row[1]/premium/mask"),
+            game.IsShown("level-row[1]/premium/lock")));
+        Assert.False(game.IsShown("level-row[2]/premium/glow"));
 
         game.DoubleClick("level-row[1]/free");
         Assert.False(game.IsShown("level-row[1]/free/glow"));
@@ -72,6 +76,19 @@ public class BattlePassTests
     }
 
     [Fact]
+    public void A_cell_shows_no_amount_for_one_and_idle_gold_in_hours()
+    {
+        using var game = Start();
+        var cell = new BattleItemUI("cell");
+        foreach (var (type, value, text) in new[] { (ResourceType.Gem, 1, ""), (ResourceType.Gem, 2, "x2"),
+                     (ResourceType.IdleGold, 2, "2h"), (ResourceType.IdleGold, 1, "") })
+        {
+            cell.Init(new() { config = new ResourceBPRewardConfig { resourceType = type }, rewardValue = value }, true, false);
+            Assert.Equal(text, cell.FindByName("amount") is Label label ? label.Text : null);
+        }
+    }
+
+    [Fact]
     public void The_hero_presentation_closes_by_its_button_only_once_it_has_played()
     {
         using var game = Start();
@@ -82,6 +99,12 @@ public class BattlePassTests
         Assert.True(game.IsShown("pass-hero"));
         game.Wait(1).Click("pass-hero/close");
         Assert.False(game.IsShown("pass-hero"));
+
+        // A bought pass still offers the other one from here.
+        BattlePassController.UpdateBoughtPremiumPack(Pass, (true, false), 0);
+        BattlePassController.ShowHeroEffectUI(Pass, "zahrim");
+        game.Wait(1.5f).Click("pass-hero/premium").Wait(1);
+        Assert.True(game.IsShown("premium-pass-pack-suggestion"));
     }
 
     [Fact]
@@ -177,10 +200,11 @@ public class BattlePassTests
         Assert.Equal((11, true, false), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumOnly(Pass), IsBoughtPremiumPlus(Pass)));
         Assert.Equal("11", game.Text("battle-pass/level"));
         Assert.Equal(Strings.Get("CONST_PURCHASE_COMPLETE"), game.Text("battle-pass/buy-premium"));
-        Assert.Equal((true, false), (game.IsShown("level-row[1]/premium/glow"), game.IsShown("level-row[1]/plus/glow")));
+        Assert.Equal((false, true), (game.IsShown("level-row[1]/premium/lock"), game.IsShown("level-row[1]/plus/lock")));
 
         double gems = MainModel.totalGem, clockwork = MainModel.GetResource(ResourceType.Clockwork);
-        game.Click("battle-pass/buy-plus").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);
+        // The bought pass's button still opens the offer, which sells the other one.
+        game.Click("battle-pass/buy-premium").Wait(1).Click("premium-pass-pack-suggestion/premium-plus").Click("purchase/buy").Wait(1);
         Assert.Equal((11, true), (GetCurrentLevelBattlePass(Pass), IsBoughtPremiumPlus(Pass)));
         Assert.Equal((gems + 20000, clockwork + 200), (MainModel.totalGem, MainModel.GetResource(ResourceType.Clockwork)));
         Assert.False(game.Wait(1).IsShown("premium-pass-pack-suggestion"));
@@ -208,15 +232,16 @@ public class BattlePassTests
         using var game = Start();
         UpdateCurrentLevelBattlePass(Pass, 31);
         Open(game);
-        Assert.Equal("Chests left 50/50", game.Text("bonus-row/chests"));
-        // Chests still waiting fill the bar, and its points stop at the level's end.
+        Assert.Equal("50/50", game.Text("bonus-row/chests"));
+        // Chests still waiting fill the bar, and its points run on past it to count them.
         int perLevel = GetExpIncreaseLevel(Pass);
-        Assert.Equal((2, $"{perLevel}/{perLevel}"), (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
+        Assert.Equal((2, $"{GetProgressLevel(Pass) + 2 * perLevel}/{perLevel}"),
+            (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
 
         game.Click("bonus-row/chest").Wait(1);
 
         Assert.Equal(1, GetBonusChestBattlePasses(Pass));
-        Assert.Equal("Chests left 49/50", game.Text("bonus-row/chests"));
+        Assert.Equal("49/50", game.Text("bonus-row/chests"));
     }
 
     [Fact]

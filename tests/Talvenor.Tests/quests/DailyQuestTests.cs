@@ -21,17 +21,37 @@ public class DailyQuestTests
         game.Click("main/daily").Wait(0.5f);
         var first = game.FindAll<DailyQuestItem>()[0];
         Assert.Contains("Defeat enemies (200/200)", game.Texts("daily-quest-view"));
+        Assert.Equal("X200", first.Find<ItemCell>()!.Amount.Text);
 
-        game.DoubleClick(FirstClaim).Click(first.Find<KitButton>()!);
+        game.Click(FirstClaim);
 
-        // The row stays under the mouse, and sinks when the list opens again.
-        Assert.Equal((first, 200d), (game.FindAll<DailyQuestItem>()[0], MainModel.totalGem));
-        game.Back().WaitUntilGone("daily-quest-view").Click("main/daily").Wait(0.5f);
-        var rows = game.FindAll<DailyQuestItem>();
+        // The claimed row sinks at once, and a second claim of it pays nothing.
+        var rows = game.FindAll<DailyQuestItem>().OrderBy(row => row.SiblingIndex).ToList();
         Assert.Equal((first.data, true), (rows[^1].data, rows[^2].data.isBonus));
+        game.Click(first.Find<KitButton>()!);
+        Assert.Equal(200d, MainModel.totalGem);
         Assert.Equal("1:240;16:1", ConfigLoader.cloudSave.GetValue<string>("daily-quest-completed-quest"));
         Assert.Equal(first.data.questId, ConfigLoader.cloudSave.GetValue<string>("daily-quest-collect-quest"));
         Assert.False(game.IsShown("main/daily/dot"));
+    }
+
+    /// <summary>The list opens a stage row by the stage played, while the button's marks go by the highest stage reached.</summary>
+    [Fact]
+    public void A_stage_row_is_listed_only_while_its_stage_is_played()
+    {
+        using var game = Start(kills: 0);
+        var alchemy = DailyQuestModel.config.questData.Single(row => row.condition == DailyQuestPropertyType.BuyAlchemyItems);
+        MainModel.highestStage = alchemy.unlock.conditionValue;
+        MainModel.currentStage = alchemy.unlock.conditionValue - 1;
+        DailyQuestController.UpdateCollectDailyQuest(DailyQuestPropertyType.BuyAlchemyItems, 2);
+        Assert.True(game.IsShown("main/daily/dot"));
+
+        game.Click("main/daily").Wait(0.5f);
+        Assert.DoesNotContain(game.FindAll<DailyQuestItem>(), row => row.data == alchemy);
+        game.Back().WaitUntilGone("daily-quest-view");
+        MainModel.currentStage = alchemy.unlock.conditionValue;
+        game.Click("main/daily").Wait(0.5f);
+        Assert.Equal(alchemy, game.FindAll<DailyQuestItem>().OrderBy(row => row.SiblingIndex).First().data);
     }
 
     [Theory]

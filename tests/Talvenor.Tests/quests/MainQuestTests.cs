@@ -31,12 +31,12 @@ public class MainQuestTests
     }
 
     [Fact]
-    public void Progress_past_the_target_reads_as_the_target_reached()
+    public void Progress_past_the_target_reads_as_it_stands()
     {
         using var game = TestGame.Start();
         MainModel.mainCharacterStatsLevel[PlayerStats.ATK] = 6;
         GameController.UpdateProgressQuest();
-        Assert.Equal("Enhance ATK (2/2)", game.Wait(0.2f).Text("quest/description"));
+        Assert.Equal("Enhance ATK (7/2)", game.Wait(0.2f).Text("quest/description"));
     }
 
     [Fact]
@@ -94,7 +94,11 @@ public class MainQuestTests
         GameController.fakePopupClickEvent.Subscribe((type, _) => opened.Add(type));
         GameController.showHandDirectionQuestEvent.Subscribe((_, lent) => (hand = lent).Active = true);
 
-        game.Click(Panel).Wait(2);
+        var heard = PoolManager.activeAudio.ToHashSet();
+        game.Click(Panel);
+        // The panel's claim sounds on every tap, also on one that only leads the way.
+        Assert.Contains(PoolManager.activeAudio, player => !heard.Contains(player) && player.clip?.Name == "claim_quest");
+        game.Wait(2);
         Assert.Equal([popup], opened);
         Assert.False(hand!.IsGone);
         game.Wait(1.5f);
@@ -142,18 +146,22 @@ public class MainQuestTests
         Assert.Equal(configured, QuestChain.All().ElementAt(100));
     }
 
-    [Fact]
-    public void The_end_of_the_line_shows_no_marks_and_no_reward_also_after_a_restart()
+    /// <summary>The layout with an icon of its own shows the amount 0 beside none; the others write no reward.</summary>
+    [Theory]
+    [InlineData(0, "No more quest", "")]
+    [InlineData(2, "{0}. No more quest", "0")]
+    public void The_end_of_the_line_shows_no_marks_and_no_reward_also_after_a_restart(int layout, string description, string reward)
     {
         using var game = TestGame.Start();
         int length = QuestChain.All().Count();
-        game.AtQuest(length - 1);
+        game.AtQuest(length - 1, _ => DeviceStore.Current.SetInt("UI_MAIN_QUEST", layout));
         MainModel.currentStage = 999;
         GameController.UpdateProgressQuest();
         MainModel.currentStage = 0;
 
         game.Click(Panel);
-        Assert.Equal(("No more quest", ""), (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
+        Assert.Equal((string.Format(description, length), reward),
+            (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
         Assert.False(game.IsShown("quest/notice"));
 
         game.Restart().Wait(10).Click(Panel);

@@ -147,7 +147,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void As_a_hint_the_gear_tutorial_moves_the_hand_from_target_to_target_records_nothing_and_never_pauses()
+    public void As_a_hint_the_gear_tutorial_moves_the_hand_from_target_to_target_blocks_between_them_and_never_pauses()
     {
         using var game = TestGame.Start().AtQuest(8);
         var entry = EntryOf(QuestTutorialType.SummonGear);
@@ -155,7 +155,10 @@ public class TutorialTests
         Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
         GameController.ShowTutorial();
 
-        Assert.Equal(13, Follow(game, 13, masked: false).Count);
+        // After its first tap a hint takes taps only on the target that the hand points at.
+        Follow(game, 1, masked: false);
+        Assert.True(game.IsShown("tutorial/block-input"));
+        Assert.Equal(12, Follow(game, 12, masked: false).Count);
         Assert.Equal((false, false), Stats(QuestTutorialType.SummonGear));
         Assert.True(MainModel.HasWeaponEqiupped() && MainModel.HasArmorEqiupped());
         Assert.False(game.IsShown("tutorial/block-input"));

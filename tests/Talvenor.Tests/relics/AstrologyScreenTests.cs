@@ -145,4 +145,34 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.True(game.IsShown("astrology/observe"));
         Assert.False(game.IsShown("astrology/zoom-out"));
     }
+
+    [Fact]
+    public void The_help_names_each_outcome_alone_with_its_chance_and_closes_from_its_last_page_with_the_muted_click()
+    {
+        Open().Click("astrology/info").Wait(0.5f);
+        var help = game.Find<AstrologyTooltip>();
+        game.Click("astrology-help/next").Click("astrology-help/next");
+        Assert.Contains(Strings.Get("CONST_ASTROLOGY_EXP"), game.Texts("astrology-help"));
+        var resource = config.observerOptions.First(option => option.observerType == ObserverType.Resource
+            && option.resourceType != ResourceType.Coin);
+        Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey), game.Texts("astrology-help"));
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("astrology-help/next");
+        Assert.Contains(GameConstant.AUDIO_CLICK_DISABLE,
+            PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
+        game.Wait(0.5f);
+        Assert.False(help.IsShown);
+    }
+
+    [Fact]
+    public void A_constellation_with_a_star_still_hidden_greys_its_buffs_and_a_complete_one_lights_them()
+    {
+        var constellation = config.constellations.First(each => each.stars.Count(star => !AstrologyModel.IsStarDiscovered(star.starID)) >= 2);
+        Open();
+        var buffs = (Label)game.Find<PopupAstrology>().FindByName("buffs")!;
+        AstrologyController.DiscoverStar(constellation.stars.First(star => !AstrologyModel.IsStarDiscovered(star.starID)).starID);
+        Assert.Equal(Color.Parse("#7B7B7B"), buffs.Color);
+        Complete(constellation.constellationID);
+        Assert.Equal(Color.Parse("#FF9EF8"), buffs.Color);
+    }
 }

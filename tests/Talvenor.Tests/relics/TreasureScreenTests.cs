@@ -20,8 +20,14 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.True(TreasureModel.IsCollection(charms.treasureGroups[1]));
         Assert.Equal(charms.treasureGroups[0], TreasureModel.GetOutfit(charms.treasureGroupId));
 
+        Assert.Contains($"- {charms.LocalizedNameString} -", game.Texts("group-detail"));
         Holdings.SetBalance(ResourceType.CopperOffering, 0);
-        game.Click("group-detail/cell[2]").Click("group-detail/buy");
+        game.Click("group-detail/cell[2]");
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("group-detail/buy");
+        // Heard as a click: the notice says what is missing.
+        Assert.Equal([GameConstant.AUDIO_CLICK],
+            PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
         Assert.False(TreasureModel.IsCollection(charms.treasureGroups[2]));
         Assert.Contains(game.Texts("notice"), text => text == "Not enough Copper Offering");
     }

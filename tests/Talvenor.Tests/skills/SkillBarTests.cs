@@ -22,13 +22,17 @@ public class SkillBarTests
     }
 
     [Fact]
-    public void Locked_slots_name_their_condition_and_the_locked_auto_button_does_nothing()
+    public void Locked_slots_name_their_condition_and_the_locked_auto_button_only_sounds_its_refusal()
     {
         using var game = TestGame.Start(Saves.Fresh);
+        Assert.False(ConfigLoader.skillConfig.autoCastUnlock.isMet);
+        Assert.Equal(0, game.Count("skills/auto/lock"));
 
-        game.Click("skills/auto").Click("skills/slot[1]").Step();
-
+        game.Click("skills/auto").Step();
         Assert.False(MainModel.autoCastSkill);
+        Assert.DoesNotContain(World.Root.FindAll<Label>(), label => label.Text == ConfigLoader.skillConfig.autoCastUnlock.text);
+
+        game.Click("skills/slot[1]").Step();
         Assert.Equal(6, game.Count("skills/slot/lock"));
         Assert.Contains(World.Root.FindAll<Label>(), label => label.Text == Unlock.Named("skill-slot-2").text);
     }

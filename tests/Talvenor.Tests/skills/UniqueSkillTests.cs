@@ -137,6 +137,19 @@ public class UniqueSkillTests
         Assert.Equal(1000, skill.CalculateTotalPartnerDamage());
     }
 
+    [Fact]
+    public void A_description_without_a_text_for_its_key_is_the_records_own()
+    {
+        using var game = Start();
+        var skill = CharacterModel.characterConfig.unitSkillConfig.unitSkills[0];
+        string text = skill.LocalizedDescriptionString;
+        skill.description = "Strikes every {seconds} s.";
+
+        Assert.Equal(text, skill.LocalizedDescriptionString);
+        skill.languageId = "";
+        Assert.Equal($"Strikes every {skill.seconds} s.", skill.LocalizedDescriptionString);
+    }
+
     [Theory]
     [InlineData("boss_tuskarrow")]
     [InlineData("house_hut")]

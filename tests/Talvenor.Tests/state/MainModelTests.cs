@@ -98,6 +98,20 @@ public class MainModelTests
     }
 
     [Fact]
+    public void A_new_day_renews_the_login_week_before_the_alchemy()
+    {
+        using var game = TestGame.Start();
+        List<string> renewed = [];
+        Login7DaysController.onRenewDayEvent.Subscribe(() => renewed.Add("login"));
+        AlchemyController.renewAlchemyEvent.Subscribe(() => renewed.Add("alchemy"));
+
+        MainModel.CheatNextDay();
+        MainModel.UpdateDailyLogin();
+
+        Assert.Equal(["login", "alchemy"], renewed);
+    }
+
+    [Fact]
     public void Idle_income_follows_the_stage_and_the_absence_bonus()
     {
         using var game = TestGame.Start();

@@ -38,7 +38,10 @@ public sealed class PackBundleTests
     public void The_shipped_offer_never_shows()
     {
         using var game = TestGame.Start();
+        // A zero-length window begins all the same: its start is written, and nothing is shown.
+        PackBundleModel.packStartTime = default;
         Assert.Equal(PackBundleWindow.Hidden, PackBundleModel.CheckRemote(hasBought: false));
+        Assert.Equal(game.Clock.UtcNow, PackBundleModel.packStartTime);
         Assert.False(game.Wait(2).IsShown("main/pack-bundle"));
     }
 

@@ -92,8 +92,10 @@ public sealed class ShopTests
         Assert.Contains("(1/2)", game.Text("key-daily-1/name"));
         Buy(game, "daily/key-daily-1");
         Assert.Contains("(2/2)", game.Text("key-daily-1/name"));
-        game.Click("key-daily-1/buy");
+        // At its limit the button takes no taps: no checkout, and no notice either.
+        game.Click("key-daily-1/buy").Wait(0.2f);
         Assert.False(game.IsShown("purchase"));
+        Assert.False(game.IsShown("notice"));
 
         Assert.Equal(gems + 6000, Gems);
         Assert.Equal(tickets + 6, MainModel.GetResource(ResourceType.BossRushTicket));

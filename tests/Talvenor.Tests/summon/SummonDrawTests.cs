@@ -80,4 +80,16 @@ public class SummonDrawTests
         Assert.False(game.IsShown("summon-box"));
         Assert.Equal(0, MainModel.GetSummonItemAmount(SummonType.Gear));
     }
+
+    [Fact]
+    public void A_big_box_ends_with_the_item_its_chest_names_in_sight()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        GameController.ShowResultBoxSummon(ResourceType.MegaSummonBox);
+        game.WaitFor("summon-box/click-to-close", 30).Wait(0.5f);
+
+        var view = game.Find<ScrollView>("summon-box/ScrollView");
+        var best = game.Find<SummonReveal>("summon-box/SummonReveal").bestCard!;
+        Assert.True(best.IsShown && view.WorldRect.Contains(best.WorldRect), $"{best.WorldRect} outside {view.WorldRect}");
+    }
 }

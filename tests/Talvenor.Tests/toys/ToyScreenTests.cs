@@ -221,15 +221,17 @@ public sealed class ToyScreenTests : ToyTest
     TestGame Place(int cell) => game.Click($"fusing/cell[{cell}]").Click("candidate/select").WaitUntilGone("candidate");
 
     [Theory]
-    [InlineData(ItemRarity.Common, "Unlocks", "Unlocks", "Unlocks")]
-    [InlineData(ItemRarity.Epic, "ATK", "Random", "Unlocks")]
-    public void A_preview_promises_the_options_that_the_granted_toy_will_have(ItemRarity rarity, params string[] rows)
+    [InlineData(ItemRarity.Common)]
+    [InlineData(ItemRarity.Epic)]
+    public void A_preview_shows_its_one_option_and_the_rarity_that_opens_each_other_slot(ItemRarity rarity)
     {
         int attack = ToyModel.toyConfig.toyBuffDataContainer.datas.FindIndex(buff => buff.impactStats == PlayerStats.ATK);
 
         GameController.ShowToyDescription("wendel", rarity, attack);
         game.Wait(0.3f);
 
-        foreach (var (slot, start) in rows.Index()) Assert.StartsWith(start, game.Text($"option[{slot}]/title"));
+        Assert.StartsWith("ATK", game.Text("option[0]/title"));
+        for (int slot = 1; slot < ToyModel.toyConfig.buffUnlockConditions.Count; slot++)
+            Assert.StartsWith("Unlocks", game.Text($"option[{slot}]/title"));
     }
 }

@@ -28,11 +28,11 @@ public class BottomBarTests
         game.Click("bar/castle");
         Assert.Equal([castle], game.FindAll<Popup>());
         Assert.False(game.IsShown("bar/hero/x"));
-        Assert.Equal((0.2f, 0), (MainModel.battleVolume, freeMoments));
+        Assert.Equal((0.2f, 1), (MainModel.battleVolume, freeMoments));
 
         game.Click("bar/castle");
         Assert.Empty(game.FindAll<Popup>());
-        Assert.Equal((1f, false, 1), (MainModel.battleVolume, MainModel.hasPopupDisplayed, freeMoments));
+        Assert.Equal((1f, false, 2), (MainModel.battleVolume, MainModel.hasPopupDisplayed, freeMoments));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ public sealed class LockTests
 {
     [Theory]
     [InlineData(null, "main/speed", "battle-speed")]
-    [InlineData(null, "skills/auto", "auto-cast")]
     [InlineData("bar/hero", "hub/tabs/skill", "skills")]
     [InlineData("bar/hero", "hub/tabs/relic", "relics")]
     [InlineData(null, "bar/castle", "castle")]

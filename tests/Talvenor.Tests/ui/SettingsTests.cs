@@ -31,7 +31,7 @@ public class SettingsTests
     }
 
     [Fact]
-    public void Switches_and_the_language_survive_the_restart_that_the_language_asks_for()
+    public void Switches_and_the_language_survive_the_close_that_the_language_asks_for()
     {
         using var game = OpenSettings();
         game.Click("settings/music").Click("settings/language").Click("panel-language/es");
@@ -42,29 +42,36 @@ public class SettingsTests
         Assert.Equal((0, false), (Strings.Locale, game.World.QuitRequested));
 
         game.Click("panel-language/es").Click("confirm/ok");
-        Assert.True(game.World.QuitRequested && game.World.RestartRequested);
+        Assert.True(game.World.QuitRequested && !game.World.RestartRequested);
         game.Restart();
         Assert.Equal((1, false, true), (Strings.Locale, SoundManager.IsMusicOn(), SoundManager.IsSoundOn()));
     }
 
     [Fact]
-    public void Stacked_dialogs_keep_their_ribbons_under_one_shade()
+    public void Stacked_dialogs_show_one_ribbon_and_one_close_under_one_shade()
     {
         using var game = OpenSettings();
-        (int ribbons, int shades) Shown()
+        (int ribbons, int closes, int shades) Shown()
         {
             game.Wait(0.4f);
             return (game.FindAll<Ribbon>().Count(ribbon => ribbon.IsShown && ribbon.Alpha == 1),
+                game.FindAll<KitButton>().Count(close => close.Name == "close" && close.IsShown && close.Alpha == 1),
                 game.FindAll<Button>().Count(mask => mask.Name == "mask" && mask.IsShown && mask.Alpha > 0));
         }
 
-        game.Click("settings/gift-code").Type("code", "NOPE").Click("redeem").WaitFor("confirm");
-        Assert.Equal((3, 1), Shown());
+        game.Click("settings/gift-code");
+        Assert.Equal((1, 1, 1), Shown());
+        Assert.Equal(0, game.Find("settings/close").Alpha);
+
+        game.Type("code", "NOPE").Click("redeem").WaitFor("confirm");
+        Assert.Equal((1, 0, 1), Shown()); // the refusal answers with OK alone
+        Assert.Equal(Strings.Get("COUPON_TITLE"), game.Text("confirm/title"));
 
         game.Click("confirm/ok").WaitUntilGone("confirm");
-        Assert.Equal((2, 1), Shown());
+        Assert.Equal((1, 1, 1), Shown());
         game.Back().WaitUntilGone("PopupCoupons");
-        Assert.Equal((1, 1f), (Shown().ribbons, game.Find("settings/close").Alpha));
+        Assert.Equal((1, 1, 1), Shown());
+        Assert.Equal(1f, game.Find("settings/close").Alpha);
     }
 
     [Fact]
@@ -128,8 +135,11 @@ public class SettingsTests
             game.Click("coupon-reward/mask");
         }
 
-        // A redeemed code closes its dialog with its last reward.
-        Redeem(game.WaitUntilGone("coupons").Click("gift-code").Wait(0.2f), "WELCOME");
+        // The dialog stays with the code typed, which is recorded once for each of its rewards.
+        game.WaitUntilGone("coupon-reward");
+        Assert.Equal("WELCOME", game.Find<TextField>("coupons/code").Text);
+        Assert.Equal(["WELCOME", "WELCOME", "WELCOME"], MainModel.couponsCodeReceived.Value);
+        game.Click("coupons/redeem");
         Assert.Equal(Strings.Get("CONST_ERROR_COUPON_USED"), game.Text("confirm/text"));
         Assert.Equal(gems + 500, MainModel.totalGem);
         game.Restart();

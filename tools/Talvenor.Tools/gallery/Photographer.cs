@@ -57,7 +57,24 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         var overflows = World.Root.FindAll<Label>().Where(label => label.Overflows || IsCutByTheEdge(label))
             .Select(label => $"\"{label.Text}\" overflows {label.Path}");
         var smallTargets = World.Root.FindAll<Widget>().Where(IsSmallTarget).Select(it => $"{it.Path} is too small to click");
-        problems.AddRange(overflows.Concat(smallTargets).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+        problems.AddRange(overflows.Concat(smallTargets).Concat(Stacked()).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+    }
+
+    /// <summary>Dialogs stacked on dialogs show one title ribbon and one X, the top one's.</summary>
+    static IEnumerable<string> Stacked()
+    {
+        var closes = World.Root.FindAll<KitButton>().Where(button => button.Name == "close" && IsSeen(button)).ToList();
+        if (closes.Count > 1) yield return $"{closes.Count} close buttons show: {string.Join(", ", closes.Select(it => it.Path))}";
+        var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)).ToList();
+        if (ribbons.Count > 1) yield return $"{ribbons.Count} dialog ribbons show: {string.Join(", ", ribbons.Select(it => it.Path))}";
+    }
+
+    static bool IsSeen(Node node)
+    {
+        if (!node.IsShown) return false;
+        float alpha = 1;
+        for (var it = node; it is not null; it = it.Parent) alpha *= it.Alpha;
+        return alpha > 0.05f;
     }
 
     /// <summary>Writes down every text that the screen shows, and notes each that breaks a rule of <see cref="TextRules"/>.</summary>

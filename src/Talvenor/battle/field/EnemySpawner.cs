@@ -47,12 +47,13 @@ public sealed class EnemySpawner : Node
         var waits = MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadWaits : m_config.waits;
         yield return Wait.Seconds(waits[0]);
         if (boss) yield return Wait.For(AnnounceBoss());
+        // A pause holds the gaps between enemies, not the first one.
         for (int i = 0; i < enemyDatas.Count; i++)
         {
-            while (IsPaused) yield return Wait.NextFrame;
             Spawn(enemyDatas[i]);
             if (boss && i == 0) GameController.StartBattleField(true);
             yield return Wait.Seconds(Rng.Pick(waits));
+            while (IsPaused) yield return Wait.NextFrame;
         }
     }
 

@@ -68,7 +68,8 @@ public sealed class GameSpeedManager : KitButton
     void Activate(bool toActive, int time)
     {
         MainModel.ActivateX2BattleSpeed(toActive);
-        if (!MainModel.removeAd) MainModel.x2BattleSpeedTime = toActive ? time : 0;
+        // Switching off keeps what is left: time saved before a removal of advertisements is there again after it.
+        if (toActive && !MainModel.removeAd) MainModel.x2BattleSpeedTime = time;
         if (toActive) SoundManager.PlaySound("speed_up");
         m_second = 0;
         ApplySpeed();

@@ -24,7 +24,6 @@ sealed class MainStageContext : IStageContext
         if (GameLogic.instance.IsDead) return;
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_TIME_UP"));
         GameLogic.instance.ClearAllEnemies();
-        ModeNormal.TrackFailure("timeup");
-        GameLogic.instance.currentMode!.FailStage();
+        (GameLogic.instance.currentMode as ModeNormal)?.OutlastedByBoss();
     }
 }

@@ -82,6 +82,17 @@ public sealed class ModeNormal : ModeBase
         GameController.UpdateTimesDiedInModeNormal();
     }
 
+    /// <summary>The boss's countdown ran out. It waits to be called again; unlike a defeat, this is no lost battle.</summary>
+    public void OutlastedByBoss()
+    {
+        MainModel.UpdateCurrentWave(0);
+        MainModel.waitBossWave = true;
+        GameController.FinishBossWave(false);
+        TrackFailure("timeup");
+        Transition(GameController.ChangeBattleField);
+        GameController.UpdateTimesDiedInModeNormal();
+    }
+
     public override void UpdateBackground()
     {
         int index = DifficultyModel.GetCurrentBackgroundIndex(currentStage);

@@ -53,7 +53,8 @@ public sealed partial class MainUpgradeItem : Image
     {
         if (!canUpgrade)
         {
-            SoundManager.PlayRefusal();
+            // A hold that runs dry ends with the notice alone.
+            if (!isAuto) SoundManager.PlayRefusal();
             if (!hasEnoughMoney) GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
             if (isAuto) m_hold.Stop();
             return;

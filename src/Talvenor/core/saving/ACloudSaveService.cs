@@ -13,6 +13,16 @@ public abstract class ACloudSaveService : ICloudSaveService
     const string KeyListKey = Prefix + "key-list", LastSyncKey = Prefix + "last-time-sync", LinkPrefix = Prefix + "linked-";
     const int AutoSaveSeconds = 10;
 
+    /// <summary>
+    /// Longer than anything the game writes by far (a late game's largest, its magic items, is some 13,000 characters), so
+    /// a value beyond it is not the player's but junk, which would be held in memory and written again at every save.
+    /// </summary>
+    public const int MaxValueLength = 4 << 20;
+
+    // What every bulk write of a played game holds: the store's own keys, and what loading fills in for any save.
+    static readonly string[] m_playedGameKeys =
+        [KeyListKey, TimeKey, LastSyncKey, Prefix + "main-stats", Prefix + "bonus-main-stats", Prefix + "current-gears"];
+
     // File times: the last write that reached the device, the cloud copy's as last seen, and the last agreed one.
     protected long localTimeSave, cloudTimeSave, lastTimeSync;
     protected bool googleLinked, facebookLinked, appleLinked;
@@ -26,7 +36,23 @@ public abstract class ACloudSaveService : ICloudSaveService
     // Every save writes every value under its device key, so those keys and the joined list are kept between saves.
     readonly Dictionary<string, string> m_deviceKeys = [];
     string? m_keyListText;
-    bool m_changed, m_playing, m_toldOfFailure;
+    bool m_changed, m_playing;
+
+    /// <summary>
+    /// What makes a save file that reads well unusable all the same: what this game never writes. It then counts as damaged,
+    /// and the previous file is read in its place, which a save that lost part of its values must never overwrite.
+    /// </summary>
+    public static string? Unusable(IReadOnlyDictionary<string, object> values)
+    {
+        if (values.Count == 0) return "it holds no values";
+        IEnumerable<string> lacking = [];
+        if (values.GetValueOrDefault(KeyListKey) is string list)
+            lacking = list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(key => Prefix + key);
+        if (values.ContainsKey(Prefix + LastPlayingKey)) lacking = lacking.Concat(m_playedGameKeys);
+        var missing = lacking.Where(key => !values.ContainsKey(key)).Distinct().ToList();
+        return missing.Count == 0 ? null
+            : $"it lacks {missing.Count} values that it must hold: {string.Join(", ", missing.Take(5))}{(missing.Count > 5 ? ", …" : "")}";
+    }
 
     protected ACloudSaveService(DeviceStore device, IReadOnlyDictionary<string, string> defaultData)
     {
@@ -38,6 +64,12 @@ public abstract class ACloudSaveService : ICloudSaveService
         facebookLinked = device.GetInt(LinkPrefix + "facebook") == 1;
         appleLinked = device.GetInt(LinkPrefix + "apple") == 1;
 
+        var dropped = device.Keys.Where(key => device.Peek(key) is string { Length: > MaxValueLength }).ToList();
+        foreach (string deviceKey in dropped)
+        {
+            Log.Warning($"The save's value {deviceKey} is longer than any that the game writes, and is dropped");
+            device.DeleteKey(deviceKey);
+        }
         // The device's own keys say what it holds, so that a damaged key list loses nothing.
         foreach (string deviceKey in device.Keys.Where(HoldsSavedValue))
         {
@@ -45,7 +77,7 @@ public abstract class ACloudSaveService : ICloudSaveService
             m_cacheData[key] = DamagedSaves.TextOf(key, device.Peek(deviceKey));
             m_mirroredKeys.Add(key);
         }
-        CheckKeyList(device);
+        CheckKeyList(device, dropped);
     }
 
     public bool isReady { get; protected set; }
@@ -147,7 +179,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     protected void Note(string message) => Log.Info($"{GetType().Name} - {message}");
 
     /// <summary>The list names every key that was saved, so a save without it, or without a key it names, lost something.</summary>
-    void CheckKeyList(DeviceStore device)
+    void CheckKeyList(DeviceStore device, List<string> dropped)
     {
         if (device.Peek(KeyListKey) is not string list)
         {
@@ -155,7 +187,8 @@ public abstract class ACloudSaveService : ICloudSaveService
             if (m_cacheData.ContainsKey(LastPlayingKey)) Log.Warning("The save has no list of its keys");
             return;
         }
-        foreach (string key in list.Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().Where(key => !m_cacheData.ContainsKey(key)))
+        foreach (string key in list.Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct()
+            .Where(key => !m_cacheData.ContainsKey(key) && !dropped.Contains(Prefix + key)))
             DamagedSaves.Tell(key, "is missing");
     }
 
@@ -175,10 +208,9 @@ public abstract class ACloudSaveService : ICloudSaveService
 
     void AutoSave()
     {
-        if (m_changed) MirrorAll();
+        // A feature that drops a value from the device leaves the list naming it, and the file would read as damaged.
+        if (m_changed || m_mirroredKeys.Any(key => !m_device.HasKey(DeviceKey(key)))) MirrorAll();
         m_device.CommitInBackground();
-        if (m_device.IsFailing && !m_toldOfFailure) GameController.ShowNotification(Strings.Get("SAVE_FAILED"));
-        m_toldOfFailure = m_device.IsFailing;
     }
 
     string? FindText(string key)

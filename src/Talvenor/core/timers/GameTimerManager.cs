@@ -121,7 +121,8 @@ public sealed class GameTimerManager : Component
         ConfigLoader.cloudSave.SyncData();
     }
 
-    static void SaveOnLeaving()
+    /// <summary>Records the time of the last play and commits everything; the store says whether that worked.</summary>
+    public static void SaveOnLeaving()
     {
         MainModel.UpdateLastTimePlay(Clock.UtcNow.Ticks);
         ConfigLoader.cloudSave.SaveAllToCache();

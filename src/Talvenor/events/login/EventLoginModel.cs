@@ -11,6 +11,9 @@ public static class EventLoginModel
     static readonly Saved<int> m_loginTimes = new("event-login-times");
     static readonly Saved<bool> m_isReadyClaim = new("event-login-claim-current_day");
     static readonly Saved<string> m_seasonNameCurrent = new("event-login-season-name-current", "");
+
+    // A name comes back every other month, so the count belongs to one start of it. Older saves hold only the name.
+    static readonly Saved<string> m_seasonStartCurrent = new("event-login-season-start-current", "");
     static readonly Saved<bool> m_hintNewEvent = new("event-login-hint-new-event");
     static readonly Saved<EventStatus> m_eventStatus = new("event-login-status");
 
@@ -48,6 +51,7 @@ public static class EventLoginModel
         if (rows.Count == 0) return;
         var now = Clock.UtcNow;
         EventWeeklyLogin? running = null;
+        var runningStart = default(DateTime);
         foreach (var row in rows)
         {
             if (!DateTime.TryParseExact(row.date_start, "dd/MM/yyyy", CultureInfo.InvariantCulture,
@@ -55,7 +59,7 @@ public static class EventLoginModel
             var end = start.AddDays(EventLoginConstant.SEASON_DAYS);
             if (start <= now && (end - now).TotalSeconds > 0)
             {
-                (running, dateEndEvent) = (row, end);
+                (running, runningStart, dateEndEvent) = (row, start, end);
                 break;
             }
         }
@@ -66,13 +70,17 @@ public static class EventLoginModel
         }
         seasonConfig = season;
         IsValidEvent = true;
-        if (seasonNameCurrent != "" && seasonNameCurrent != season.seasonNameRemoteConfig)
+        string startText = runningStart.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+        bool otherName = seasonNameCurrent != "" && seasonNameCurrent != season.seasonNameRemoteConfig;
+        bool otherStart = m_seasonStartCurrent.Value != "" && m_seasonStartCurrent.Value != startText;
+        if (otherName || otherStart)
         {
             m_hintNewEvent.Value = false;
             loginTimes = 0;
             isReadyClaim = true;
         }
         m_seasonNameCurrent.Value = season.seasonNameRemoteConfig;
+        m_seasonStartCurrent.Value = startText;
     }
 
     public static void CloseEvent()
@@ -82,6 +90,7 @@ public static class EventLoginModel
         loginTimes = 0;
         isReadyClaim = true;
         m_seasonNameCurrent.Value = "";
+        m_seasonStartCurrent.Value = "";
         m_hintNewEvent.Value = false;
     }
 

@@ -62,16 +62,16 @@ public static partial class AngryGiantModel
     public static void RefreshTrophyUserLeague()
     {
         int day = FindDayLeaderBoard();
-        if (day <= 0 || m_userLeagues.Count == 0 || pool is not { } league) return;
+        if (day <= 0 || m_userLeagues.Count == 0) return;
         m_currentDay.Value = day;
         long now = Clock.UtcNow.Ticks, start = m_dayTicks[day];
         var grants = new Dictionary<string, List<int>>();
         foreach (var name in rivals)
         {
-            if (league.GetUser(name)?.GetDayLeague(day) is not { } schedule) continue;
+            int k = GetLevelUserLeague(name);
+            if (pool?.GetUser(name)?.GetDayLeague(day) is not { } schedule || now < start || k >= schedule.ticks.Count) continue;
             int levels = GetTotalLevelUserLeague(name);
-            var due = DueLevelUps(schedule, GetLevelUserLeague(name), start, now).Select(_ => modeConfig.GetRewards(rankLeague, levels++).trophy);
-            grants[name] = [.. due];
+            grants[name] = [.. DueLevelUps(schedule, k, start, now).Select(_ => modeConfig.GetRewards(rankLeague, levels++).trophy)];
         }
         if (grants.Count > 0) UpdateTrophyUserLeague(grants);
     }
@@ -89,28 +89,32 @@ public static partial class AngryGiantModel
         }
     }
 
-    /// <summary>The daily catch-up: the league day last looked at is played out, and the ones missed since are played.</summary>
+    /// <summary>
+    /// The daily catch-up: the league day last looked at is played out, and when a day was skipped since, the later days
+    /// play on from that day's start, each from the count of level-ups the rival has made since the last catch-up.
+    /// </summary>
     public static void RefreshDailyUserLeague()
     {
         int refreshed = currentDay;
-        if (refreshed < 1 || pool is not { } league || !m_dayTicks.TryGetValue(refreshed, out long start)) return;
+        if (refreshed < 1 || !m_dayTicks.TryGetValue(refreshed, out long start)) return;
+        var league = pool;
         long now = Clock.UtcNow.Ticks;
         if (now >= start)
             foreach (var name in rivals)
-                if (league.GetUser(name)?.GetDayLeague(refreshed) is { } schedule)
+                if (league?.GetUser(name)?.GetDayLeague(refreshed) is { } schedule)
                     for (int i = GetLevelUserLeague(name); i < schedule.ticks.Count; i++)
                         UpdateTrophyUserLeague(name, TrophyOfNextLevel(name));
 
-        // Each league day missed since then plays its own schedule from its own start; today is left to the view,
-        // which would grant it again.
-        int today = FindDayLeaderBoard(), last = today > 0 ? today - 1 : 3;
-        for (int day = refreshed + 1; day <= last; day++)
+        int today = FindDayLeaderBoard();
+        if (refreshed != 3)
         {
-            if (!m_dayTicks.TryGetValue(day, out long dayStart)) continue;
-            foreach (var name in rivals)
-                if (league.GetUser(name)?.GetDayLeague(day) is { } schedule)
-                    foreach (var _ in DueLevelUps(schedule, 0, dayStart, now).ToList())
-                        UpdateTrophyUserLeague(name, TrophyOfNextLevel(name));
+            if (today < 0) today = 3;
+            if (today != refreshed + 1)
+                for (int day = refreshed + 1; day <= today; day++)
+                    foreach (var name in rivals)
+                        if (league?.GetUser(name)?.GetDayLeague(day) is { } schedule)
+                            foreach (var _ in DueLevelUps(schedule, GetLevelUserLeague(name), start, now).ToList())
+                                UpdateTrophyUserLeague(name, TrophyOfNextLevel(name));
         }
         m_currentDay.Value = -1;
     }

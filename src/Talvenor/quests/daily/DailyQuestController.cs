@@ -4,6 +4,7 @@ public static class DailyQuestController
 {
     public static readonly Event<DailyQuestPropertyType> onUpdateCollectQuestEvent = new();
     public static readonly Event onRenewAllDailyQuestEvent = new();
+    public static readonly Event onUpdateCompleteDailyQuestEvent = new();
 
     /// <summary>Every report counts, whether or not a row asks for it.</summary>
     public static void UpdateCollectDailyQuest(DailyQuestPropertyType questType, int amount)
@@ -41,5 +42,6 @@ public static class DailyQuestController
         DailyQuestModel.UpdateCompleteQuest(questId);
         UpdateCollectDailyQuest(DailyQuestPropertyType.CompleteDailyQuest, 1);
         ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.CompleteDailyQuest, 1);
+        onUpdateCompleteDailyQuestEvent.Raise();
     }
 }

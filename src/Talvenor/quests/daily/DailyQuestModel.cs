@@ -23,9 +23,17 @@ public static class DailyQuestModel
     public static QuestReward GetRewardDailyQuest(DailyQuestData row) =>
         config.questRewards.First(reward => reward.rewardType == row.rewardType);
 
-    /// <summary>The open rows: ready ones, normal ones in progress, bonus ones in progress, and then the claimed.</summary>
-    public static IEnumerable<DailyQuestData> GetSortedRows() => config.questData.Where(row => row.unlock.isMet)
-        .OrderBy(row => (row.isClaimed, row.isBonus && !row.isReady, !row.canClaim));
+    /// <summary>The rows that the list shows; a stage row opens by the stage played, the button's marks by the highest.</summary>
+    public static IEnumerable<DailyQuestData> GetShownRows() => config.questData.Where(row => row.unlock switch
+    {
+        { conditionType: UnlockConditionType.Difficulty } unlock => MainModel.currentStage >= unlock.conditionValue,
+        { conditionType: UnlockConditionType.QuestCompleted } unlock => ModuleBridge.GetTotalQuestCompleted() >= unlock.conditionValue,
+        _ => true,
+    });
+
+    /// <summary>Ready rows, then normal ones in progress, bonus ones in progress, and then the claimed.</summary>
+    public static IEnumerable<DailyQuestData> Sorted(IEnumerable<DailyQuestData> rows) =>
+        rows.OrderBy(row => (row.isClaimed, row.isBonus && !row.isReady, !row.canClaim));
 
     /// <summary>Whether an open row waits to be claimed, with or without an advertisement.</summary>
     public static bool HasClaimable(bool withAd)

@@ -57,9 +57,9 @@ public static class QuestBridge
             2 => QuestBattlePassType.SummonCompanion,
             _ => null,
         };
-        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, value);
         if (summonIndex is >= 0 and <= 2)
             EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.SummonGear + summonIndex, value);
+        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, value);
         GameController.UpdateProgressQuest();
     }
 
@@ -79,9 +79,9 @@ public static class QuestBridge
             PlayMode.DwarvenKing => QuestBattlePassType.ClearBullDemonKing,
             _ => null,
         };
-        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, 1);
         if (dungeonIndex is >= 1 and <= 4)
             EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.WatchAds + dungeonIndex, 1);
+        if (passType is { } type) ModuleBridge.ApplyCollectionQuestBattlePass(type, 1);
         GameController.UpdateProgressQuest();
     }
 

@@ -47,7 +47,7 @@ public static partial class QuestController
         if (GetCurrentQuestType() is not { } type) return Strings.Get("QUEST_NO_MORE");
         string value = type.condition == QuestPropertyType.LevelComplete
             ? GameUtils.StageToString(target)
-            : $"({GameUtils.ProgressText(QuestBridge.GetQuestPropertyInfo(type.condition), target)})";
+            : $"({QuestBridge.GetQuestPropertyInfo(type.condition)}/{target})";
         return type.LocalizedString.Replace("{value}", value).Replace("{space}", "\n").Replace("{single}", target.ToString());
     }
 
@@ -93,7 +93,7 @@ public static partial class QuestController
         return remote is null ? quest : Override(quest, remote);
     }
 
-    // A copy, because the configured quest also serves the group's other loops.
+    // A copy, because the configured quest also serves the group's other loops (see the quests page).
     static QuestData Override(QuestData quest, QuestRemote remote)
     {
         if (QuestModel.GetQuestRewardByType((QuestRewardType)remote.rewardType) is { } reward)

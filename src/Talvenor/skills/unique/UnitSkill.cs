@@ -24,7 +24,11 @@ public sealed class UnitSkill
     /// <summary>What it does on the field.</summary>
     public UnitSkillTemplate? prefab;
 
-    public string LocalizedDescriptionString => Strings.Get(languageId,
+    /// <summary>Read when the key has no text.</summary>
+    public string description = "";
+
+    public string LocalizedDescriptionString => Strings.Format(
+        GameUtils.GetLocalizedValueByKey(languageId) is { Length: > 0 } text ? text : description, Strings.Locale,
     [
         ("percent", unitATKType == UnitATKType.Range ? $"{rangePercentATK.X}-{rangePercentATK.Y}" : percentATK),
         ("seconds", seconds),

@@ -60,8 +60,8 @@ public static partial class MainModel
         IAPManager.RenewDailyProduct();
         ResearchController.ResetResearchSkipWithAd();
         RenewDailyAdIAPSuggestion();
-        AlchemyController.RenewAlchemy();
         Login7DaysController.RenewLogin7Days();
+        AlchemyController.RenewAlchemy();
         EventLoginController.RenewLoginDay();
         GameController.RenewDailyFreeTalisman();
         BattlePassBridge.RenewQuestDailyBattlePass();

@@ -4,7 +4,10 @@ namespace Talvenor;
 public static partial class MainModel
 {
     static readonly Saved<double> m_totalCoin = new("total-coin") { IsValid = coins => coins >= 0 };
-    static readonly Saved<double> m_totalGem = new("total-gem") { IsValid = gems => gems >= 0 };
+    /// <summary>More gems than years of the largest packs and every reward would give: a saved balance beyond is not one.</summary>
+    public const double MostGems = 1e12;
+
+    static readonly Saved<double> m_totalGem = new("total-gem") { IsValid = gems => gems is >= 0 and <= MostGems };
 
     public static double totalCoin => m_totalCoin.Value;
     public static double totalGem => m_totalGem.Value;
@@ -24,7 +27,7 @@ public static partial class MainModel
 
     public static void UpdateTotalCoin(double value) => AddClamped(m_totalCoin, value);
 
-    public static void UpdateTotalGem(double value) => AddClamped(m_totalGem, value);
+    public static void UpdateTotalGem(double value) => AddClamped(m_totalGem, value, MostGems);
 
     /// <summary>Not for coins or gems. Nothing stops the balance at 0: check that the player can pay first.</summary>
     public static void UpdateResource(ResourceType type, double value) => totalResources[type] += value;
@@ -68,6 +71,6 @@ public static partial class MainModel
         return rate * minutes * value * (1 + totalStats[PlayerStats.AbsenceReward] / 100);
     }
 
-    static void AddClamped(Saved<double> balance, double value) =>
-        balance.Value = Math.Clamp(balance.Value + value, 0, double.MaxValue);
+    static void AddClamped(Saved<double> balance, double value, double most = double.MaxValue) =>
+        balance.Value = Math.Clamp(balance.Value + value, 0, most);
 }

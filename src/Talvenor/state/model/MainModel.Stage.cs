@@ -3,8 +3,14 @@ namespace Talvenor;
 // Where the campaign stands. A stage number is difficulty × 100 + level × 10 + stage, each counted from 0.
 public static partial class MainModel
 {
-    static readonly Saved<int> m_currentStage = new("current-stage") { IsValid = stage => stage >= 0 };
-    static readonly Saved<int> m_highestStage = new("highest-stage") { IsValid = stage => stage >= 0 };
+    /// <summary>
+    /// No player gets this far: the road has 1,000 stages, and past its end they go on with its last enemies. A saved
+    /// stage beyond it came from somewhere else, as a swapped or torn value.
+    /// </summary>
+    public const int UnreachedStage = 10_000;
+
+    static readonly Saved<int> m_currentStage = new("current-stage") { IsValid = IsReachable };
+    static readonly Saved<int> m_highestStage = new("highest-stage") { IsValid = IsReachable };
     static readonly Saved<int> m_currentWave = new("current-wave") { IsValid = wave => wave >= 0 };
     static readonly Saved<bool> m_waitBossWave = new("wait-boss-wave");
 
@@ -24,6 +30,8 @@ public static partial class MainModel
     public static int GetStage(int stageValue) => stageValue % 10;
     public static int GetLevel(int stageValue) => stageValue / 10 % 10;
     public static int GetDifficultyIndex(int stageValue) => stageValue / 100;
+
+    static bool IsReachable(int stage) => stage is >= 0 and < UnreachedStage;
 
     public static int GetStageByCondition(int value) => GetStage(value);
     public static int GetLevelByCondition(int value) => GetLevel(value);

@@ -25,13 +25,8 @@ public static partial class TrackingManager
             _ => Enum.IsDefined(item) ? "free" : "0",
         });
 
-    /// <remarks>Nothing spent is no sink: a stage won without an upgrade records none.</remarks>
-    public static void ResourceSinkCostCenterV2(string name, double amount, CostCenterItemSink item)
-    {
-        if (amount > 0) ReportSink(name, amount, item);
-    }
-
-    static void ReportSink(string name, double amount, CostCenterItemSink item) =>
+    /// <remarks>A stage won without an upgrade records a sink of 0 too.</remarks>
+    public static void ResourceSinkCostCenterV2(string name, double amount, CostCenterItemSink item) =>
         ReportResource("resource_sink", name, amount, item, (name, item) switch
         {
             ("coin", _) => "enhance_stats",

@@ -143,7 +143,8 @@ public sealed class IAPProductUI : KitButton
     public void Buy()
     {
         if (m_productID == "") SoundManager.PlayRefusal();
-        else if (m_isMaxBought) GameController.Refuse(Strings.Get("STORE_LIMIT_REACHED"));
+        // A button at its limit takes no taps until its period renews.
+        else if (m_isMaxBought) return;
         else if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title);
     }
 

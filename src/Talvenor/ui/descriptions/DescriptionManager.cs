@@ -28,7 +28,7 @@ public sealed class DescriptionManager : Node
     void OnShowSeasonResourceDescription(EventResourceType type, Vector2 pos)
     {
         if (ModeEventModel.currentConfig?.GetResource(type) is { } row)
-            m_panelDefault.Show(row.icon, row.GetLocalizedName(), row.GetLocalizedDescription(), pos);
+            m_panelDefault.Show(row.icon, row.GetLocalizedName(), row.GetLocalizedDescription(), pos, grows: false);
     }
 
     void OnShowItemDescription(ResourceType type, Vector2 pos)

@@ -9,8 +9,9 @@ public sealed class PanelToyInfo : InnerPanel
     public void InitItem(string characterID, ItemRarity itemRarity, int buffIndex)
     {
         if (ToyModel.toyConfig.GetToyByCharacter(characterID, itemRarity) is not { } toy) return;
+        // The preview carries the one option that the offer names, whatever its rarity opens.
         var preview = ToyData.Create(toy);
-        if (ToyModel.toyConfig.GetBuffSlotCount(itemRarity) > 0) preview.buffs.Add(ToyModel.toyConfig.GetToyBuff(buffIndex));
+        preview.buffs.Add(ToyModel.toyConfig.GetToyBuff(buffIndex));
         Open();
         m_header.Show(preview);
         m_options.UpdateBuffDisplay(preview);

@@ -14,11 +14,13 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
     public ResourceTooltip() => this.Named("tooltip").With(
         m_content.With(new Column(10, new Row(16, m_iconReward, m_nameReward.Grow()), m_rewardDescription)), m_arrow);
 
-    public void Show(Sprite? icon, string name, string description, Vector2 pos)
+    /// <param name="grows">A season's resource shows at once, without growing.</param>
+    public void Show(Sprite? icon, string name, string description, Vector2 pos, bool grows = true)
     {
         (m_iconReward.Sprite, m_nameReward.Text, m_rewardDescription.Text, Active) = (icon, name, description, true);
         BringToFront();
         AdjustPositionForScreenBounds(pos);
+        if (!grows) return;
         PopUp(m_content);
         PopUp(m_arrow);
     }

@@ -2,7 +2,8 @@ namespace Talvenor;
 
 /// <summary>
 /// A framed column under a title ribbon. <see cref="Kit"/> makes its three forms. Behind a <see cref="Veil"/> it keeps its
-/// whole look, ribbon included, under the top one's shade, so that a stack still reads as the panels it is made of.
+/// frame under the top one's shade, so that a stack still reads as the panels it is made of, but gives up its ribbon and
+/// its X: a screen shows one title and one way to close, the top dialog's.
 /// </summary>
 public sealed class Dialog : Image
 {
@@ -14,6 +15,7 @@ public sealed class Dialog : Image
         m_ribbon = Add(new Ribbon(titleKey).Pin(Anchor.Top, y: -8).Hidden(titleKey is null));
         if (onClose is not null) AddClose(onClose, -38, -18);
         this.Blocking();
+        m_ribbon.Attach(new Veil.GivesWay());
     }
 
     public Column Body { get; }

@@ -18,7 +18,8 @@ public static partial class Kit
     public static KitButton IconButton(string name, Sprite icon, ButtonLook look = ButtonLook.Neutral, float size = 92) =>
         new KitButton(look).Named(name).Size(size).With(Icon(icon, size * 0.58f).Named("icon").At(0, 5));
 
-    public static KitButton CloseButton(Action onClose) => IconButton("close", "icon_close", ButtonLook.Close).OnClick(onClose);
+    public static KitButton CloseButton(Action onClose) =>
+        IconButton("close", "icon_close", ButtonLook.Close).OnClick(onClose).Set(button => button.Attach(new Veil.GivesWay()));
 
     /// <summary>A bare picture that can be clicked, such as an arrow.</summary>
     public static Button PictureButton(string name, Sprite icon, float size = SmallestTarget) =>

@@ -24,6 +24,15 @@ public sealed class Veil : Component
 
     protected override void OnHidden() => m_shown.Remove(Node);
 
+    /// <summary>
+    /// Keeps a title ribbon or an X out of sight behind a veil, so that panels stacked on panels show one title and one
+    /// way to close, the top one's.
+    /// </summary>
+    public sealed class GivesWay : Component
+    {
+        protected override void OnUpdate() => Node.Alpha = Covers(Node) ? 0 : 1;
+    }
+
     // Their order is that of their branches under the nearest common parent.
     static bool IsInFront(Node veil, Node node)
     {

@@ -20,6 +20,8 @@ public sealed class DamagedSaveTests
         (Prefix + "mode-ad-ticket", Prefix + "mode-vip-sweep-ticket"),
         // A guide that reads as not yet open is opened again, and its target catches up with the stage.
         (Prefix + "event-guide-status", Prefix + "event-guide-current-target"),
+        // A bundle offer that reads as empty still begins its window, of no length.
+        ("OFFER_IAP_BUNDLE", Prefix + "pack-bundle-start-time"),
     ];
 
     readonly byte[] m_saveFile;

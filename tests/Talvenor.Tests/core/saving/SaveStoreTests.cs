@@ -118,23 +118,56 @@ public class SaveStoreTests
     }
 
     [Fact]
-    public void A_failing_disk_is_reported_once_and_tried_again()
+    public void A_failing_disk_is_told_until_a_save_succeeds_and_tried_again()
     {
         using var game = TestGame.Start();
         Store.SaveAllToCache();
-        int notices = 0;
-        World.Host.WhileAlive(GameController.showNotificationEvent,
-            (text, _) => notices += text == Strings.Get("SAVE_FAILED") ? 1 : 0);
         var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
         MainModel.UpdateTotalGem(40);
 
-        Store.SaveAllToCache();
-        game.Wait(31);
-        DeviceStore.Current.Commit();
+        Assert.True(Settled(game.Wait(11)).IsShown("save-failed"));
+        Assert.True(Settled(game.Wait(30)).IsShown("save-failed"));
         obstacle.Delete();
-        game.Wait(10).Kill().Restart();
+        Assert.False(Settled(game.Wait(11)).IsShown("save-failed"));
+        game.Kill().Restart();
 
-        Assert.Equal((1, 40), (notices, MainModel.totalGem));
+        Assert.Equal(40, MainModel.totalGem);
+    }
+
+    [Theory]
+    [InlineData("try-again")]
+    [InlineData("quit-anyway")]
+    public void A_quit_while_saves_fail_says_so_and_offers_to_try_again_or_quit_anyway(string choice)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Store.SaveAllToCache();
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        double gems = MainModel.totalGem;
+        MainModel.UpdateTotalGem(40);
+        Settled(game.Wait(11));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        Assert.Equal(Strings.Get("QUIT_HINT_FAILING"), game.WaitFor("quit-game").Text("quit-game/hint"));
+        game.Click("quit-game/ok");
+        Assert.True(game.IsShown("quit-game/unsaved-text"));
+        Assert.False(World.Current.QuitRequested);
+
+        game.Click("quit-game/try-again");
+        Assert.False(World.Current.QuitRequested);
+        if (choice == "try-again") obstacle.Delete();
+        game.Click($"quit-game/{choice}");
+        Assert.True(World.Current.QuitRequested);
+        if (choice == "quit-anyway") obstacle.Delete();
+        game.Kill().Restart();
+
+        Assert.Equal(gems + (choice == "try-again" ? 40 : 0), MainModel.totalGem);
+    }
+
+    // The autosave writes on another thread, whose speed no test may wait on.
+    static TestGame Settled(TestGame game)
+    {
+        DeviceStore.Current.Commit();
+        return game.Step();
     }
 
     [Fact]
@@ -186,6 +219,9 @@ public class SaveStoreTests
     [InlineData("highest-stage", "float 37.5", "stage 0", 2)]
     [InlineData("total-gem", "Infinity", "gems 0")]
     [InlineData("total-gem", "-40", "gems 0")]
+    // Beyond what a player reaches: a swapped or torn value.
+    [InlineData("highest-stage", "999999999", "stage 0")]
+    [InlineData("total-gem", "6.4E+17", "gems 0")]
     [InlineData("total-resources", "0:-5;1:7", "shards 0, forks 7")]
     [InlineData("total-resources", "0:NaN;1:7", "shards 0, forks 7")]
     [InlineData("collected-equippable-amount", "{weapon}:-3", "copies 0")]
@@ -220,6 +256,49 @@ public class SaveStoreTests
         };
         Assert.Equal(expected, read);
         Assert.Equal(lines, game.LogLines.Count(line => line.Contains($"Saved value {key} ")));
+    }
+
+    [Theory]
+    [InlineData("cloud-save-main-stats,cloud-save-total-gem,cloud-save-ring-datas")]
+    [InlineData("cloud-save-total-gem")]
+    [InlineData("everything")]
+    public void A_signed_save_that_lost_values_is_set_aside_and_the_previous_one_serves_and_stays(string dropped)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var (attack, gems, rings) = (MainModel.GetStatsLevel(PlayerStats.ATK), MainModel.totalGem, RingModel.rings.Count);
+        game.Quit();
+        string save = Path.Combine(game.Folder, DeviceStore.FileName);
+        File.Copy(save, save + ".previous", overwrite: true);
+        string previous = File.ReadAllText(save + ".previous");
+        var values = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(save)[(File.ReadAllText(save).IndexOf('\n') + 1)..])!.AsObject();
+        foreach (string key in dropped == "everything" ? values.Select(entry => entry.Key).ToList() : [.. dropped.Split(',')]) values.Remove(key);
+        string body = values.ToJsonString();
+        File.WriteAllText(save, $"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)))}\n{body}");
+
+        game.Restart();
+
+        Assert.Equal((attack, gems, rings), (MainModel.GetStatsLevel(PlayerStats.ATK), MainModel.totalGem, RingModel.rings.Count));
+        Assert.Contains(dropped == "everything" ? "no values" : dropped.Split(',')[0], Assert.Single(DeviceStore.Current.DamagedFiles).Problem);
+        game.Quit();
+        Assert.Equal(previous, File.ReadAllText(save + ".previous"));
+    }
+
+    [Fact]
+    public void A_value_longer_than_any_the_game_writes_is_dropped_and_damaged_copies_are_few()
+    {
+        using var game = TestGame.Start(before: _ => DeviceStore.Current.SetString("cloud-save-junk", new string('x', ACloudSaveService.MaxValueLength + 1)));
+        Assert.False(DeviceStore.Current.HasKey("cloud-save-junk"));
+        Assert.Single(game.LogLines, line => line.Contains("junk"));
+
+        for (int start = 1; start <= 5; start++)
+        {
+            Store.SetValue("main-stats", $"damaged {start}");
+            game.Restart();
+        }
+
+        Assert.False(DeviceStore.Current.HasKey("cloud-save-junk"));
+        var copies = Enumerable.Range(1, 5).Select(number => DeviceStore.Current.GetString(DamagedSaves.CopyKey("main-stats", number)));
+        Assert.Equal(["damaged 3", "damaged 4", "damaged 5", "", ""], copies);
     }
 
     [Fact]

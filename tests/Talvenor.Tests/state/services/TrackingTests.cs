@@ -45,7 +45,7 @@ public sealed class TrackingTests : IAnalyticsService
     }
 
     [Fact]
-    public void A_sink_of_nothing_is_not_recorded()
+    public void A_sink_of_nothing_is_recorded_too()
     {
         using var game = TestGame.Start(before: Listen);
 
@@ -53,7 +53,7 @@ public sealed class TrackingTests : IAnalyticsService
         TrackingManager.ResourceSinkCostCenterV2("coin", 120, CostCenterItemSink.enhance_stats);
         game.Wait(1);
 
-        Assert.Equal(["amount=120", "amount=120"],
+        Assert.Equal(["amount=0", "amount=0", "amount=120", "amount=120"],
             m_sent.Where(sent => sent.StartsWith("resource_sink")).Select(sent => sent.Split(' ')[4]));
     }
 

@@ -2,7 +2,7 @@ namespace Talvenor.Tools;
 
 sealed class DailyQuestChore : Chore
 {
-    protected override bool IsDue => DailyQuestModel.GetSortedRows().Any(Wants);
+    protected override bool IsDue => DailyQuestModel.GetShownRows().Any(Wants);
 
     protected override void Do()
     {

@@ -20,11 +20,20 @@ public static class DamagedSaves
     /// <summary>Logs what was wrong with a saved value by its key alone, since the value may be huge.</summary>
     public static void Tell(string key, string problem) => Log.Warning($"Saved value {key} {problem}");
 
+    /// <summary>Copies kept of one key's damaged texts: the latest, so that a value damaged at every start cannot fill the save.</summary>
+    public const int KeptCopies = 3;
+
     public static void Keep(string key, string text, Exception problem)
     {
         var device = DeviceStore.Current;
         int number = 1;
-        while (device.GetString(CopyKey(key, number), text) != text) number++;
+        while (device.HasKey(CopyKey(key, number)) && device.GetString(CopyKey(key, number)) != text) number++;
+        if (number > KeptCopies)
+        {
+            for (int older = 1; older < KeptCopies; older++) device.SetString(CopyKey(key, older), device.GetString(CopyKey(key, older + 1)));
+            for (int beyond = KeptCopies + 1; device.HasKey(CopyKey(key, beyond)); beyond++) device.DeleteKey(CopyKey(key, beyond));
+            number = KeptCopies;
+        }
         device.SetString(CopyKey(key, number), text);
         // The problem's message may quote the whole text.
         Tell(key, $"does not decode and is kept as {CopyKey(key, number)} - {SaveText.Brief(problem.Message, 200)}");

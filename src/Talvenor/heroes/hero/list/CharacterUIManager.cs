@@ -122,13 +122,14 @@ public sealed partial class CharacterUIManager : Panel
         CharacterObtainSource.Alchemy when AlchemyModel.unlocked => () =>
         {
             AlchemyModel.targetTab = AlchemyConstant.TAB_CRAFT;
-            GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+            GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: false);
         }
         ,
         CharacterObtainSource.BattlePass => () => ShowBattlePassOf(hero),
         CharacterObtainSource.AngryGiantNewBie when AngryGiantModel.unlocked
             && (AngryGiantModel.IsCharacterInSeasonal(hero.characterID) || AngryGiantModel.IsBuyCharacterInShop(hero.characterID)) => () =>
         {
+            GameController.FakeCloseAllPopupClick();
             AngryGiantModel.hasShowStoreBuyCharacter = true;
             GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
         }
@@ -136,10 +137,10 @@ public sealed partial class CharacterUIManager : Panel
         _ => null,
     };
 
-    // The hero's running season, or else the special shop, which sells heroes of seasons that have ended.
+    // The hero's first season while it runs, or else the special shop, which sells heroes of seasons that have ended.
     static void ShowBattlePassOf(Character hero)
     {
-        if (hero.battlePassIds.Find(BattlePassModel.IsSeasonInActive) is { } passId)
+        if (hero.battlePassIds.Find(id => id != "") is { } passId && BattlePassModel.IsSeasonInActive(passId))
         {
             BattlePassController.ShowBattlePassEvent(passId, true);
             return;

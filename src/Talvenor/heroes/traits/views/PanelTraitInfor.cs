@@ -26,7 +26,7 @@ public sealed class PanelTraitInfor : InnerPanel
     void AddSection(string title, int columns, IEnumerable<TraitRariy> rarities, Func<TraitRariy, string> describe) =>
         m_container.With(
         Kit.PaperValue(38).Named("heading").Margin(top: 10)
-            .Saying($"<sprite name=\"decor_trait_left\"> {title} <sprite name=\"decor_trait_right\">"),
+            .Saying($"<sprite name=\"decor_trait_left\">{title}<sprite name=\"decor_trait_right\">"),
         Kit.Inset(new Grid(columns, 8, rarities.Select(rarity => TraitStatsDisplay(rarity, describe(rarity))))).Padding(16));
 
     static Widget TraitStatsDisplay(TraitRariy rarity, string content) => new Row(10,

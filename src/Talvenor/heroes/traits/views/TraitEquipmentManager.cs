@@ -71,12 +71,11 @@ public sealed class TraitEquipmentManager(PopupCharacterEquipment hub) : Column(
         TraitController.ActivateTraitTabCloseable(!isBusy);
     }
 
-    /// <summary>Whether a reroll may start. A player who is short of points is told so.</summary>
+    /// <summary>Whether a reroll may start. A player who is short of points is offered the pack that has them.</summary>
     bool MayChange()
     {
         if (isBusy || !IsShown) return false;
         if (TraitModel.hasEnoughPoints) return TraitModel.canChange;
-        GameController.Refuse(Strings.Get("TRAIT_NOT_ENOUGH_POINT"));
         GameController.SuggestIAP(Offer);
         return false;
     }

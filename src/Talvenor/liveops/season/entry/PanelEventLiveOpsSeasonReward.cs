@@ -106,13 +106,10 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     static void Grant(ResourceType type, double value, Sprite? icon,
         List<(Sprite icon, double amount)> shown, List<(ResourceType, int)> boxes)
     {
-        if (m_summonBoxes.Contains(type) || m_magicBoxes.Contains(type))
-        {
-            boxes.Add((type, (int)value));
-            return;
-        }
-        GameController.UpdateAllResource(type, value);
+        // A box is shown with the rest, then opened.
         if (icon is not null) shown.Add((icon, value));
+        if (m_summonBoxes.Contains(type) || m_magicBoxes.Contains(type)) boxes.Add((type, (int)value));
+        else GameController.UpdateAllResource(type, value);
     }
 
     /// <summary>Each box grants as it is asked for, and its screen waits for the one before.</summary>

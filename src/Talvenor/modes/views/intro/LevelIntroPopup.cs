@@ -42,7 +42,6 @@ public abstract class LevelIntroPopup(PlayMode mode, DescriptionInfoType descrip
 
     void UpdateDifficulty(int chosen)
     {
-        SoundManager.PlaySound("ui_tick");
         remembered = chosen;
         UpdateInfor();
     }
@@ -52,7 +51,10 @@ public sealed class PopupBossRushIntro()
     : LevelIntroPopup(PlayMode.BossRush, DescriptionInfoType.ModeBoss, TutorialUIType.PlayBossRush);
 
 public sealed class PopupGoldRushIntro()
-    : LevelIntroPopup(PlayMode.GoldRush, DescriptionInfoType.ModeGold, TutorialUIType.PlayGoldRush);
+    : LevelIntroPopup(PlayMode.GoldRush, DescriptionInfoType.ModeGold, TutorialUIType.PlayGoldRush)
+{
+    protected override bool clicksOnEnter => false;
+}
 
 public sealed class PopupVillageRaidIntro()
     : LevelIntroPopup(PlayMode.VillageRaid, DescriptionInfoType.ModeVillageRaid, TutorialUIType.PlayVillageRaid);

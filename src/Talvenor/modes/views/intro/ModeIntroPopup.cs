@@ -29,6 +29,9 @@ public abstract class ModeIntroPopup : SecondZonePopup
 
     protected virtual void OnEntered() { }
 
+    /// <summary>Whether the enter button clicks before the mode's own entry sound.</summary>
+    protected virtual bool clicksOnEnter => true;
+
     /// <summary>What entering does once its ticket or advertisement is settled.</summary>
     protected virtual void Begin() => GameController.StartMode(playMode, level);
 
@@ -78,7 +81,7 @@ public abstract class ModeIntroPopup : SecondZonePopup
     void EnterOnClick()
     {
         TrackingManager.Impression(modeConfig.impression);
-        SoundManager.PlayClick();
+        if (clicksOnEnter) SoundManager.PlayClick();
         Enter();
     }
 

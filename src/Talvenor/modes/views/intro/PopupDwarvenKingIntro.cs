@@ -5,6 +5,7 @@ public sealed class PopupDwarvenKingIntro()
     : ModeIntroPopup(PlayMode.DwarvenKing, DescriptionInfoType.ModeDwarvenKing, TutorialUIType.PlayBullDemonKing)
 {
     protected override int level => 0;
+    protected override bool clicksOnEnter => false;
     protected override bool hasQuickSweep => ModeModel.modeSweepLevels[playMode] >= ModeModel.dwarvenLevelRecord;
 
     protected override IEnumerable<Widget> BuildRows()

@@ -33,11 +33,13 @@ public sealed class PopupDwarvenKingWin : SpoilsPopup
         SoundManager.PlaySound("chest_count");
         chest.figure.Play("open");
         chest.figure.Queue("open_loop", loop: true);
-        for (; chest.count > 0; chest.count--)
+        // Down to 0, which gets a punch of its own.
+        for (; ; chest.count--)
         {
             var punch = chest.figure.PunchScale(0.3f, CountSeconds, swings: 1);
             yield return Wait.Seconds(CountSeconds);
             punch.Complete();
+            if (chest.count == 0) break;
         }
     }
 }

@@ -31,6 +31,7 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
     void ClaimOnClick()
     {
         Close();
+        SoundManager.PlayClick();
         SoundManager.PlaySound("claim");
         m_reward.Pay();
         GameController.UpdateResourceUI(

@@ -48,11 +48,10 @@ public sealed class BlessingDisplayItem : Image
             : $"{Kit.adIcon} {Strings.Get(BlessingModel.config.receiveAdLocaleKey)}";
         m_timerObject.Active = m_effectActive.Active = running;
         int level = BlessingModel.GetBlessingLevel(m_blessingID);
-        m_levelText.Text = Strings.Get("BLESSING_LEVEL", ("value", level + 1));
+        m_levelText.Text = $"{level + 1}";
         UpdateProgress();
         UpdateTime();
-        // Hermes shortens cooldowns: its bonus is a cut.
-        m_valueText.Text = (m_blessingID == BlessingType.Hermes ? "-" : "+") + GameUtils.PercentText(m_data.values[level]);
+        m_valueText.Text = GameUtils.PercentText(m_data.values[level]);
     }
 
     void UpdateProgress()

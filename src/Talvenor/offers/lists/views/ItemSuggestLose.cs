@@ -44,11 +44,7 @@ public sealed class ItemSuggestLose : Button
         {
             case ItemType.Blessing: GameController.OpenSecondZonePopup(SecondZonePopupType.Blessing); break;
             case ItemType.Summmon: GameController.FakePopupClick(PopupType.Summon); break;
-            case ItemType.Upgrade:
-                GameController.FakeCloseAllPopupClick();
-                // The list may stand scrolled far from attack: bring it back and point at it.
-                GameController.SnapElementEnhance((int)PlayerStats.ATK, showHandTutorial: true);
-                break;
+            case ItemType.Upgrade: GameController.FakeCloseAllPopupClick(); break;
             case ItemType.Relic: GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-relic"); break;
             case ItemType.Treasure: GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure); break;
         }

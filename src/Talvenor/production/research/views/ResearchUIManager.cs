@@ -196,8 +196,10 @@ public sealed class ResearchUIManager : SecondZonePopup
 
     void SkipGemOnClick()
     {
+        // A click either way: short of gems, the tap only sounds.
+        SoundManager.PlayClick();
         int cost = ResearchModel.GetSkipEnhanceCost();
-        if (!SoundManager.Accept(ResearchModel.HasNodeEnhancing() && MainModel.totalGem >= cost)) return;
+        if (!ResearchModel.HasNodeEnhancing() || MainModel.totalGem < cost) return;
         GameController.UpdateTotalGem(-cost);
         ResearchController.SkipEnhance(-ResearchModel.enhanceRemainTime);
     }

@@ -5,7 +5,7 @@ public sealed class DailyQuestView : SecondZonePopup
 {
     readonly Column m_container = new(14);
     readonly Label m_textTime = Kit.Value(36, Palette.Gold).Named("time");
-    readonly Dictionary<DailyQuestData, DailyQuestItem> m_dailyQuestItems = [];
+    readonly List<DailyQuestItem> m_dailyQuestItems = [];
 
     protected override Widget Build() => Kit.DarkDialog("DAILY_TITLE", Close,
         new Row(12, Kit.Icon("icon_clock", 52), Kit.Text("DAILY_RENEWAL", 34, Palette.Dim), m_textTime),
@@ -13,22 +13,34 @@ public sealed class DailyQuestView : SecondZonePopup
 
     protected override void OnShown()
     {
-        // The rows take their order when the list opens or renews; a claim must not move a row from under the mouse.
-        WhileShown(DailyQuestController.onUpdateCollectQuestEvent, () => UpdateQuest(sort: false));
-        WhileShown(DailyQuestController.onRenewAllDailyQuestEvent, () => UpdateQuest(sort: true));
+        WhileShown(DailyQuestController.onUpdateCollectQuestEvent, OnUpdateCollectQuest);
+        WhileShown(DailyQuestController.onUpdateCompleteDailyQuestEvent, UpdateQuest);
+        WhileShown(DailyQuestController.onRenewAllDailyQuestEvent, BuildRows);
         WhileShown(GameController.updateDailyTimerEvent, ShowTimeLeft);
         ShowTimeLeft(GameUtils.timeLeftToday);
-        UpdateQuest(sort: true);
+        BuildRows();
     }
 
-    void UpdateQuest(bool sort)
+    void BuildRows()
     {
-        foreach (var (place, row) in DailyQuestModel.GetSortedRows().Index())
+        m_container.DestroyChildren();
+        m_dailyQuestItems.Clear();
+        foreach (var row in DailyQuestModel.GetShownRows()) m_dailyQuestItems.Add(m_container.Add(new DailyQuestItem(row)));
+        UpdateQuest();
+    }
+
+    void OnUpdateCollectQuest(DailyQuestPropertyType questType)
+    {
+        if (m_dailyQuestItems.Exists(item => item.data.condition == questType && !item.data.isClaimed)) UpdateQuest();
+    }
+
+    void UpdateQuest()
+    {
+        var items = m_dailyQuestItems.ToDictionary(item => item.data);
+        foreach (var (place, row) in DailyQuestModel.Sorted(items.Keys).Index())
         {
-            if (!m_dailyQuestItems.TryGetValue(row, out var item))
-                item = m_dailyQuestItems[row] = m_container.Add(new DailyQuestItem(row));
-            if (sort && item.SiblingIndex != place) item.SiblingIndex = place;
-            item.UpdateUI();
+            items[row].SiblingIndex = place;
+            items[row].UpdateUI();
         }
     }
 

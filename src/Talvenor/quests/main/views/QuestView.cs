@@ -27,8 +27,9 @@ public sealed partial class QuestView : Widget
             _ => description,
         };
         m_questRewardIcon.Sprite = rewardIcon;
-        m_questRewardAmountText.Text = rewardIcon is null ? ""
-            : m_layout == 2 ? rewardAmount.ToString() : $"{rewardIcon.Inline}{rewardAmount}";
+        // Past the last quest the inline layouts show no reward rather than the last one's (see the quests page).
+        m_questRewardAmountText.Text = m_layout == 2 ? rewardAmount.ToString()
+            : rewardIcon is null ? "" : $"{rewardIcon.Inline}{rewardAmount}";
     }
 
     public void UpdateCompletionStatus(bool completed)
@@ -68,7 +69,7 @@ public sealed partial class QuestView : Widget
     void OnTurnInQuest()
     {
         m_tutorial.Used();
-        SoundManager.PlaySound(QuestController.isCurrentQuestComplete ? "claim_quest" : GameConstant.AUDIO_CLICK);
+        SoundManager.PlaySound("claim_quest");
         QuestController.TryTurnInQuest();
     }
 

@@ -49,9 +49,9 @@ public sealed class BattleBonusRewardItemUI : Widget
         float points = m_unlock ? GetProgressLevel(id) + m_bonusChest * perLevel : 0;
         m_claimsLeft = m_unlock ? m_bonusChest - Math.Max(current - max, 0) + cap : cap;
         m_processBar.Value = Math.Min(1, points / perLevel);
-        m_processBar.Label.Text = GameUtils.ProgressText((long)points, perLevel);
-        // Named, since beside the bar's points a bare count of chests left reads as a second bar.
-        m_textAmountChest.Text = Strings.Get("BATTLE_PASS_BONUS_LEFT", ("progress", GameUtils.ProgressText(Math.Clamp(m_claimsLeft, 0, cap), cap)));
+        // The points run on past the bar while chests wait, so the text tells how many are owed.
+        m_processBar.Label.Text = $"{points}/{perLevel}";
+        m_textAmountChest.Text = GameUtils.ProgressText(m_claimsLeft, cap);
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;
         m_fxLight.Active = ready;

@@ -37,7 +37,8 @@ public class BattleItemUI : Button
         m_cell.Show(data.Icon, (ItemRarity)Math.Clamp(data.rarityFrame, 0, (int)ItemRarity.Ancient));
         m_cell.Grey = !m_unlocked;
         m_cell.Icon.Scale = new(data.config is HeroBPRewardConfig or ToyBPRewardConfig ? 0.825f : 1);
-        bool glowing = canClaim;
+        // A reached cell glows even under its lock, so an unbought pass shows what it would give now.
+        bool glowing = m_unlocked && !m_claimed;
         (m_animation.Scale, m_light.Rotation) = (Vector2.One, 0);
         m_animation.Active = m_light.Active = glowing;
         m_cell.Tick.Active = m_unlocked && m_claimed;
@@ -47,7 +48,7 @@ public class BattleItemUI : Button
 
     public string GetFormatTextAmount() => m_rewardData switch
     {
-        { config: ResourceBPRewardConfig { resourceType: ResourceType.IdleGold } } data => GameUtils.HoursText(data.rewardValue),
+        { config: ResourceBPRewardConfig { resourceType: ResourceType.IdleGold } } data => $"{data.rewardValue}h",
         { config: ResourceBPRewardConfig } data => GameUtils.AmountText(data.rewardValue),
         { } data => $"{data.rewardValue}",
         _ => "",

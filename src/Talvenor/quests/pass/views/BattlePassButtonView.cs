@@ -40,8 +40,8 @@ public sealed class BattlePassButtonView : FeatureButton
     {
         m_unlocked = m_unlock.isMet;
         m_hasEvent = IsSeasonInActive(battlePassId);
-        // A new day during a side mode must not show the button over that mode.
-        ShowPanel(MainModel.currentPlayMode);
+        // Only a mode's start hides the button, so a new day that begins in a side mode shows it there.
+        Active = m_unlocked && m_hasEvent;
         UpdateBattlePassesTimer();
         OnUpdateNoti();
     }
@@ -74,7 +74,7 @@ public sealed class BattlePassButtonView : FeatureButton
         if (m_hasEvent) return;
         if (config.GetSeasonBattlePass(battlePassId) is not { } season) return;
         if (FindSeasonStart(battlePassId, Clock.UtcNow) is not { } start) return;
-        // A damaged record must not wipe the season that the player is in.
+        // A damaged record must not wipe the season that the player is in, bought passes included.
         if (HasLostSeasonRecord(battlePassId)) RestoreSeason(season, start);
         else StartSeason(season, start);
         UpdateUI();

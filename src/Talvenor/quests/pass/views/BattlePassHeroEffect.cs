@@ -14,7 +14,6 @@ public sealed class BattlePassHeroEffect : Panel
     readonly Image m_rarityIcon = Kit.Icon(null, 104), m_frameRarity = Kit.Icon(null, 140);
     readonly KitButton m_buttonPremiumPass = new KitButton(ButtonLook.Premium).Named("premium").Size(420, 130).At(-230, -700);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_CLOSE", ButtonLook.Neutral).Size(360, 130).At(230, -700);
-    string m_battlePassId = "";
     bool m_canClose;
 
     public BattlePassHeroEffect()
@@ -30,10 +29,6 @@ public sealed class BattlePassHeroEffect : Panel
             m_buttonPremiumPass.OnClick(PremiumPassOnclick),
             m_buttonClose.OnClick(CloseOnClick));
         WhileAlive(BattlePassController.showHeroEffectEvent, OnShowCharacterEffect);
-        WhileAlive(BattlePassController.updatePremiumPackEvent, (id, _) =>
-        {
-            if (id == m_battlePassId) m_buttonPremiumPass.Active = !BattlePassModel.IsBoughtPremium(id);
-        });
     }
 
     /// <summary>The price text: the title, and under it the store's price when there is one.</summary>
@@ -47,9 +42,7 @@ public sealed class BattlePassHeroEffect : Panel
     {
         m_iconBG.Sprite = BattlePassModel.config.GetSeasonBattlePass(battlePassId)?.backGround;
         if (CharacterModel.characterConfig.GetCharacter(characterID) is not { } hero) return;
-        m_battlePassId = battlePassId;
         Init(IAPManager.GetProduct(BattlePassConstant.PRODUCT_PREMIUM_PASS));
-        m_buttonPremiumPass.Active = !BattlePassModel.IsBoughtPremium(battlePassId);
         var config = CharacterModel.characterConfig;
         this.KillTweens();
         BringToFront();

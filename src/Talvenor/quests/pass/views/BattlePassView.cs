@@ -50,8 +50,8 @@ public sealed class BattlePassView : Panel
                     m_processBar.With(m_processFlash).Grow()),
                 tabs,
                 new Widget("tabs-content").Grow().With(m_tabReward.Fill(), m_tabQuest.Fill()),
-                new Row(24, m_premiumButton.OnClick(() => PremiumPassOnclick(false)),
-                    m_plusButton.OnClick(() => PremiumPassOnclick(true))).AlignSelf(Anchor.Center)),
+                new Row(24, m_premiumButton.OnClick(PremiumPassOnclick),
+                    m_plusButton.OnClick(PremiumPassOnclick)).AlignSelf(Anchor.Center)),
             Kit.CloseButton(CloseOnclick).Pin(Anchor.TopRight, -52, -52));
         this.With(Kit.Mask().Named("bg"), m_panel, m_bag, m_points);
 
@@ -101,8 +101,6 @@ public sealed class BattlePassView : Panel
         m_premiumButton.Caption.Text = IsBoughtPremiumOnly(id) ? done : WithPrice(title, BattlePassConstant.PRODUCT_PREMIUM_PASS);
         m_plusButton.Caption.Text = IsBoughtPremiumPlus(id)
             ? done : WithPrice(Strings.Get("CONST_PREMIUM_PASS_PLUS"), BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS);
-        m_premiumButton.Grey = IsBoughtPremiumOnly(id);
-        m_plusButton.Grey = IsBoughtPremiumPlus(id);
     }
 
     static string WithPrice(string title, string productId) =>
@@ -180,7 +178,6 @@ public sealed class BattlePassView : Panel
             // One level: the bar fills, then both flashes light slowly; the bar drops to the new points and the frame
             // turns to the new level as each one is lit.
             yield return Wait.For(Fill(m_processBar.Value, 1, 1 - m_processBar.Value + target));
-            SoundManager.PlaySound("pass_point");
             Flash(m_processFlash, 1.1f, SingleFadeIn, SingleGrow, SingleFadeOut, () => ShowFill(target));
             Flash(m_frameLevelFlash, 1.2f, SingleFadeIn, SingleGrow, SingleFadeOut, () =>
             {
@@ -195,7 +192,7 @@ public sealed class BattlePassView : Panel
         ShowLevel(m_shownLevel + 1);
         if (m_currentLevel - m_shownLevel > 5) ShowLevel(m_currentLevel - 5);
         yield return Wait.Seconds(0.175f);
-        while (m_shownLevel < m_currentLevel && m_shownLevel < max)
+        while (m_shownLevel < m_currentLevel)
         {
             yield return Wait.For(Fill(0, 1, step * 0.5f));
             LevelUpFlash();
@@ -221,7 +218,6 @@ public sealed class BattlePassView : Panel
     /// <summary>The quick flash of each level in a run of them.</summary>
     void LevelUpFlash()
     {
-        SoundManager.PlaySound("pass_point");
         Flash(m_processFlash, 1.1f, QuickFade, QuickGrow, QuickFade);
         Flash(m_frameLevelFlash, 1.2f, QuickFade, QuickGrow, QuickFade);
     }
@@ -317,13 +313,9 @@ public sealed class BattlePassView : Panel
         m_bagFigure.Scale = Vector2.Zero;
     }
 
-    void PremiumPassOnclick(bool plus)
+    // Also once bought: the offer still sells the other pass.
+    void PremiumPassOnclick()
     {
-        if (plus ? IsBoughtPremiumPlus(currentBattlePassId) : IsBoughtPremiumOnly(currentBattlePassId))
-        {
-            GameController.Refuse(Strings.Get("CONST_PURCHASE_COMPLETE"));
-            return;
-        }
         SoundManager.PlayClick();
         GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS);
     }

@@ -72,6 +72,7 @@ public sealed class BattleRewardItemUI : Widget
 
     public void ClaimRewardBattlePassOnclick(int battlePassIndex)
     {
+        SoundManager.PlayClick();
         m_battlePassType = (BattlePassType)battlePassIndex;
         if (CellOf(m_battlePassType) is not { } cell) return;
         if (!cell.canClaim)
@@ -79,8 +80,6 @@ public sealed class BattleRewardItemUI : Widget
             cell.ShowInfomation();
             return;
         }
-        // A cell that cannot be taken clicks in its own information instead.
-        SoundManager.PlayClick();
         SoundManager.PlaySound("pass_claim");
         var status = GetStatusRewardBattlePass(currentBattlePassId, m_level).With(m_battlePassType, true);
         BattlePassController.UpdateRewardBattlePasses(currentBattlePassId, m_level, status);

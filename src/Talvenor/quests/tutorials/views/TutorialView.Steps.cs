@@ -66,9 +66,10 @@ public sealed partial class TutorialView
         var lifted = SetupComponentButton(target, () => OnStepTapped(steps, step, next, nextDuration), steps.AutoClicks(step));
         m_lifted = lifted;
         steps.Armed(step);
+        // Lifted also in a hint, since the blocker stays up between its steps.
+        lifted.Lift();
         if (steps.mask)
         {
-            lifted.Lift();
             ShowBlackMask(target, true);
             if (steps.HidesHand(step)) HideHand();
         }
@@ -82,9 +83,7 @@ public sealed partial class TutorialView
         else if (next < steps.count)
         {
             Start(steps, nextDuration, next);
-
-            // Between steps only a masked tutorial blocks: a hint's next target is not lifted above the blocker.
-            if (steps.mask) ShowBlockInput(true);
+            ShowBlockInput(true);
         }
         else
         {

@@ -86,11 +86,10 @@ public sealed class AstrologyObserveChanceDisplay : Widget
         m_icon.Sprite = option.icon;
         m_nameText.Text = option.observerType switch
         {
-            ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP") + " +" + (option.exp + option.value).ToString(CultureInfo.InvariantCulture),
+            ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP"),
             ObserverType.Resource when option.resourceType == ResourceType.Coin =>
                 $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}",
-            ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)
-                + " " + GameUtils.AmountText(option.value),
+            ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey),
             // As a tag, so that the paper deepens the light rarity colours until they read.
             _ => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)}>"
                 + Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)) + "</color>",

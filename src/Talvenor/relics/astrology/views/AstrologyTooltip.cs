@@ -17,6 +17,9 @@ public sealed class AstrologyTooltip : InnerPanel
 
     protected override float seconds => 0.3f;
 
+    // The help closes with the muted click, from its close button and from its last page alike.
+    protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
+
     protected override Widget Build()
     {
         var config = AstrologyModel.config;

@@ -13,7 +13,7 @@ public sealed class ConstellationView : Widget
     public const float FieldSize = 760;
     const float IconSize = 300, FadeSeconds = 0.3f, MaskAlpha = 0.7f, LockAlpha = 0.7f;
     // Buffs not yet earned stay readable on the night panel: dim lilac, not grey on grey.
-    const string FoundColor = "#FEF15F", HiddenColor = "#7B7B7B", LockedBuffColor = "#B3A8E0", BuffColor = "#FF9EF8";
+    const string FoundColor = "#FEF15F", HiddenColor = "#7B7B7B", BuffColor = "#FF9EF8";
 
     readonly ConstellationTexts m_texts;
     readonly List<StarView> m_stars = [];
@@ -153,7 +153,7 @@ public sealed class ConstellationView : Widget
     {
         bool all = m_starDiscoveredCount == m_stars.Count;
         m_texts.buffs.Text = string.Join("\n", constellation.buffs.Select(buff => buff.GetDescription()));
-        m_texts.buffs.Color = Color.Parse(all ? BuffColor : LockedBuffColor);
+        m_texts.buffs.Color = Color.Parse(all ? BuffColor : HiddenColor);
         m_texts.locked.Active = !all;
     }
 

@@ -145,7 +145,7 @@ public sealed class PopupTreasure : SecondZonePopup
         UpdateDetailGroupUI();
         m_panelGroupDetail.Open();
         // The dialog is made at its first opening, after the lines above.
-        m_groupDialog?.Title.Text = group.LocalizedNameString;
+        m_groupDialog?.Title.Text = $"- {group.LocalizedNameString} -";
     }
 
     public void SelectTreasureGroup(string treasureGroupId)
@@ -208,7 +208,7 @@ public sealed class PopupTreasure : SecondZonePopup
         m_enoughGoldCost = ShowCost(m_goldLine, m_goldCostText, gold, ResourceType.GoldOffering);
         m_enoughSilverCost = ShowCost(m_silverLine, m_silverCostText, silver, ResourceType.SilverOffering);
         m_enoughCopperCost = ShowCost(m_copperLine, m_copperCostText, copper, ResourceType.CopperOffering);
-        m_groupDialog?.Title.Text = config.GetTreasureGroup(m_currentGroupId)?.LocalizedNameString ?? "";
+        m_groupDialog?.Title.Text = $"- {config.GetTreasureGroup(m_currentGroupId)?.LocalizedNameString} -";
     }
 
     static bool ShowCost(Widget line, Label text, double cost, ResourceType type)
@@ -230,12 +230,13 @@ public sealed class PopupTreasure : SecondZonePopup
 
     void BuyOnClick()
     {
+        // A click either way: a purchase short of offerings answers with the first one missing.
+        SoundManager.PlayClick();
         if (!TreasureModel.IsUpgradeTreasure(m_currentSelected))
         {
-            GameController.Refuse(GetNotification());
+            GameController.ShowNotification(GetNotification());
             return;
         }
-        SoundManager.PlayClick();
         SoundManager.PlaySound("treasure_buy");
         Particles.Spawn("treasure_bought", m_icon);
         TreasureController.BuyTreasure(m_currentSelected);
@@ -252,7 +253,6 @@ public sealed class PopupTreasure : SecondZonePopup
     {
         SoundManager.PlayClick();
         bool isEquipped = TreasureModel.IsEquipableOutfit(m_currentGroupId, m_currentSelected);
-        if (!isEquipped) SoundManager.PlaySound("equip");
         TreasureController.EquipTreasure(m_currentGroupId, isEquipped ? "" : m_currentSelected);
     }
 

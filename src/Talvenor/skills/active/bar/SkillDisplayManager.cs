@@ -34,7 +34,6 @@ public sealed class SkillDisplayManager : Widget
     protected override void OnCreated()
     {
         ShowAuto();
-        WhileAlive(GameController.questCompletedEvent, ShowAuto);
         WhileAlive(GameController.startModeEvent, OnStartMode);
         WhileAlive(GameController.startBattleFieldEvent, OnBattleStart);
         WhileAlive(GameController.finishBossWaveEvent, GameController.ResetCastSkill);
@@ -42,13 +41,13 @@ public sealed class SkillDisplayManager : Widget
         WhileAlive(GameController.reduceCDBestSkillEvent, OnReduceCDBestSkill);
     }
 
-    void ShowAuto() => m_buttonAuto.Show(m_context.autoCast, locked: !m_context.autoUnlock.isMet);
+    void ShowAuto() => m_buttonAuto.Show(m_context.autoCast);
 
     void AutoOnClick()
     {
         if (!m_context.autoUnlock.isMet)
         {
-            GameController.Refuse(m_context.autoUnlock.text);
+            SoundManager.PlayRefusal();
             return;
         }
         SoundManager.PlayClick();

@@ -34,7 +34,10 @@ public sealed class PopupManager : Node, IBackKeyHandler
         UIStackManager.AddPopup(this);
     }
 
-    /// <summary>The open popup was closed and nothing else covers the field: the moment for an offer that has waited.</summary>
+    /// <summary>
+    /// The open popup was closed, also on the way to another, and no second-zone popup is up: the moment for an offer that
+    /// has waited.
+    /// </summary>
     public Event allClosedEvent { get; } = new();
 
     /// <summary>Set by a screen that must not be left just now; the bar then ignores the player and other features.</summary>
@@ -104,7 +107,9 @@ public sealed class PopupManager : Node, IBackKeyHandler
     void Open(BottomFeatureToggle toggle)
     {
         SoundManager.PlaySound(GameConstant.AUDIO_UI_CLICK_TAB);
+        bool wasOpen = m_target is not null;
         CloseOpenPopup();
+        if (wasOpen && !MainModel.hasSecondZonePopupDisplayed) allClosedEvent.Raise();
         (m_target, toggle.isOn, m_blockInput.Active) = (toggle, true, toggle.pair.activeBlockInput);
         if (!MainModel.hasPopupDisplayed && toggle.pair.popupType != PopupType.ModeSelection)
             GameController.AdjustBattleVolume(GameConstant.BATTLE_VOLUME_LOWER);

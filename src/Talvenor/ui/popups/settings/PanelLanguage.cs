@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>The choice of language. The game starts again to apply it, and says so in the old language and in the new.</summary>
+/// <summary>The choice of language. The game closes to apply it, and says so in the old language and in the new.</summary>
 public sealed class PanelLanguage : InnerPanel
 {
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
@@ -8,7 +8,7 @@ public sealed class PanelLanguage : InnerPanel
     protected override Widget Build() =>
         Kit.Dialog("SETTINGS_LANGUAGE", Close, Strings.Locales.Select(LocaleButton)).Width(800);
 
-    protected override void OnShown() => WhileShown(TLLocalizationManager.changeLanguageCompleteEvent, World.RequestRestart);
+    protected override void OnShown() => WhileShown(TLLocalizationManager.changeLanguageCompleteEvent, World.RequestQuit);
 
     static KitButton LocaleButton(string code, int localeID)
     {

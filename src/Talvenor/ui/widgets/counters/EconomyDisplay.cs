@@ -7,7 +7,7 @@ namespace Talvenor;
 public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups) : Component
 {
     const float SpreadSeconds = 0.3f, SpreadRadius = 90, GemFlightSeconds = 0.6f, FlightSeconds = 0.75f;
-    const int MostIcons = 5, MostTicketIcons = 30;
+    const int MostIcons = 5;
 
     readonly Dictionary<ResourceType, Node> m_targets = [];
 
@@ -36,7 +36,7 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
     {
         ResourceType.Coin => Rng.Range(3, 6),
         ResourceType.Gem => Rng.Range(4, 7),
-        var type => (int)Math.Clamp(Math.Ceiling(request.value), 0, ModeTickets.Contains(type) ? MostTicketIcons : MostIcons),
+        var type => (int)Math.Max(0, Math.Ceiling(ModeTickets.Contains(type) ? request.value : Math.Min(request.value, MostIcons))),
     };
 
     static IconFlight Plan(in ResourceFlight request, Vector2 end, int count)

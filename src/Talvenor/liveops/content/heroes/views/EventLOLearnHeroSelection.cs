@@ -104,7 +104,7 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     void RefreshRenew()
     {
-        EventLOText.ShowDiamondPrice(m_renew, EventLOText.RenewCost, MainModel.GetResource(ResourceType.Diamond) >= EventLOText.RenewCost);
+        EventLOText.ShowDiamondsOverCost(m_renew, EventLOText.RenewCost);
     }
 
     public void ClaimOnClick()

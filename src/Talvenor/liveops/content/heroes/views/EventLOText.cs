@@ -5,6 +5,9 @@ static class EventLOText
 {
     public const int RenewCost = 20;
 
+    /// <summary>The level of a learn item, on its card, in the level-up panel and in the tree.</summary>
+    public static string ItemLevel(int level) => Strings.Get("LEARN_ITEM_LEVEL", ("level", level));
+
     public static string NameOf(EventResourceType type) => ModeEventModel.currentConfig?.GetResource(type)?.GetLocalizedName() ?? "";
 
     public static string NameOf(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";
@@ -35,6 +38,14 @@ static class EventLOText
         if (ModeEventModel.GetResource(EventResourceType.BonusTicket) >= 1) return true;
         RefuseShort(EventResourceType.BonusTicket);
         return false;
+    }
+
+    /// <summary>The diamonds held over the cost, on the button's second line: red and grey while they fall short.</summary>
+    public static void ShowDiamondsOverCost(KitButton button, int cost)
+    {
+        double held = MainModel.GetResource(ResourceType.Diamond);
+        button.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}/{1}", held, cost), held >= cost);
     }
 
     /// <summary>A diamond price on the button's second line, as the game shows every price.</summary>

@@ -8,10 +8,8 @@ public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
         DestroyChildren();
         foreach (var (slot, rarity) in ToyModel.toyConfig.buffUnlockConditions.Index())
         {
-            // Only a preview has an open slot without an option: those are drawn when the toy is granted.
             var (title, value) = toy.buffs.ElementAtOrDefault(slot) is { } buff
                 ? (Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats)), ToyText.Option(buff, toy.toyEnhanceLevel))
-                : rarity <= toy.GetToyRarity() ? (Kit.PaperText("TOY_RANDOM_OPTION", 28), "?")
                 : (Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity), "<sprite name=\"icon_lock\">");
             Add(ToyHeader.Line(title.Named("title"), Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(value))
                 .Named("option"));

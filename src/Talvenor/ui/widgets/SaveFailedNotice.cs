@@ -1,0 +1,15 @@
+namespace Talvenor;
+
+/// <summary>Stays in sight for as long as the progress is not reaching the disk, and leaves once a save succeeds.</summary>
+public sealed class SaveFailedNotice : Node
+{
+    // Below the place of the short notices, so that one of them never hides it.
+    const float RestY = 470, Width = 900;
+
+    readonly Image m_frame = new Image("panel_notice").Named("save-failed").At(Anchor.Center, y: RestY)
+        .Padding(52, 18).Width(Width).With(Kit.Text("SAVE_FAILED", 36).Named("text").Wrapped()).Hidden();
+
+    public SaveFailedNotice() => Add(m_frame);
+
+    protected override void OnUpdate() => m_frame.Active = DeviceStore.Current.IsFailing;
+}
