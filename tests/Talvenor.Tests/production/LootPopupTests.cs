@@ -121,13 +121,13 @@ public sealed class LootPopupTests
         double gems = MainModel.GetResource(ResourceType.Gem);
 
         game.Click("pack");
-        Assert.Equal("x24000", game.Text("LootPackPanel/gems"));
+        Assert.Equal("x24A", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
         Assert.True(LootModel.firstBonusPurchased);
         // The first purchase of a game brings its own gift first.
         if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
         Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
-        Assert.Equal("x28000", game.Text("LootPackPanel/gems"));
+        Assert.Equal("x28A", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
 
         Assert.True(LootModel.secondBonusPurchased);
