@@ -30,12 +30,14 @@ public static partial class TextRules
 
     // A stack of copies reads what is held against what the next upgrade takes, so a full bar still counts them; so does a
     // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments (against 0 for a
-    // hero already crafted), the throw's tickets.
+    // hero already crafted), the throw's tickets, the diamonds of the season's hero pick and hero sets.
     static readonly string[] m_stacks =
     [
         "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
-        "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost",
-        "craft/column/cost/row/fragments", "throw/row/cost",
+        "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost", "throw/row/cost",
+        "craft/column/cost/row/fragments",
+        "eventlolearnheroselection/panel/column/row/renew/column/detail",
+        "eventlobonusheroselection/panel/column/row/refresh/column/detail",
     ];
 
     // A summon's odds are listed to four decimals, as every table of chances is.
