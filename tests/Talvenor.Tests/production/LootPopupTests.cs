@@ -179,6 +179,7 @@ public sealed class LootPopupTests
     }
 
     [Theory]
+    [InlineData("none")]
     [InlineData("boost")]
     [InlineData("levels")]
     [InlineData("tooltip")]
@@ -190,7 +191,7 @@ public sealed class LootPopupTests
         using var game = TestGame.Start(Saves.LateGame);
         OpenLoot(game);
         if (opener == "hero-slot") game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
-        game.Click(opener).Wait(0.3f);
+        if (opener != "none") game.Click(opener).Wait(0.3f);
 
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
     }

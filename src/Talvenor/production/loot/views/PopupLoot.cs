@@ -38,6 +38,8 @@ public sealed class PopupLoot : SecondZonePopup
         m_buttonClaimAll.OnClick(ButtonReceiveOnClick);
     }
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     protected override Widget Build()
     {
         var counters = new Row(16, Counter(ResourceType.CopperOffering), Counter(ResourceType.SilverOffering),
