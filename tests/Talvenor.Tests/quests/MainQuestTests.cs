@@ -163,6 +163,8 @@ public class MainQuestTests
         Assert.Equal((string.Format(description, length), reward),
             (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
         Assert.False(game.IsShown("quest/notice"));
+        RemoteConfig.activateNotiMainQuest = true;
+        Assert.DoesNotContain(Enum.GetValues<QuestPropertyType>(), kind => kind > 0 && QuestController.IsMarked(kind));
 
         game.Restart().Wait(10).Click(Panel);
         Assert.Equal(length, QuestModel.totalQuestCompleted);

@@ -24,7 +24,6 @@ public sealed class PopupAngryGiantIntro : SecondZonePopup
     void EnterOnClick()
     {
         SoundManager.PlayClick();
-        SoundManager.PlaySound("mode_enter");
         AngryGiantModel.RenewSeasonal();
         Dismiss();
         AngryGiantRuns.Start();
