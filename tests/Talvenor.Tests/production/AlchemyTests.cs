@@ -274,4 +274,32 @@ public class AlchemyTests
         game.Click("alchemy/shop/refresh").Wait(0.5f);
         Assert.True(game.IsShown("alchemy-pack-offer"));
     }
+
+    [Fact]
+    public void Turning_down_the_claim_past_the_capacity_closes_with_the_closing_sound_and_claims_nothing()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, AlchemyModel.elexirProduction.GetElixirCapacity());
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.3f);
+
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("confirm/cancel")));
+        Assert.False(AlchemyModel.elexirClaimed);
+    }
+
+    [Fact]
+    public void The_seasons_lanterns_hang_over_the_hero_list_and_the_target_list_only()
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.ramadanDecor = true;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/craft").Click("alchemy/tabs/craft").Wait(0.5f).Click("alchemy/craft/list").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-character-selection/decoration"));
+
+        game.Back().Wait(0.5f).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-fragment-selection/decoration"));
+        game.Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm").Wait(0.5f)
+            .Click("exchange/cost").Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-fragment-selection/decoration"));
+    }
 }

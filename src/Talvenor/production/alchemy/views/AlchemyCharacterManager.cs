@@ -186,16 +186,18 @@ public sealed class AlchemyCharacterSelection(List<Character> heroes, Action<int
 {
     readonly Grid m_selecterContainer = new(columns: 2, gap: 20);
     readonly List<Image> m_ticks = [];
+    readonly Image m_ramadanDecor = Kit.SeasonDecor();
     int m_targetPageIndex = -1;
 
     protected override float seconds => 0.3f;
 
     protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_HERO", Close,
         m_selecterContainer.Named("heroes").AlignSelf(Anchor.Center),
-        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(SelectCharacterOnClick))).Width(900);
+        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(SelectCharacterOnClick))).Width(900).With(m_ramadanDecor);
 
     protected override void OnShown()
     {
+        m_ramadanDecor.Active = RemoteConfig.ramadanDecor;
         m_targetPageIndex = -1;
         m_selecterContainer.DestroyChildren();
         m_ticks.Clear();

@@ -153,18 +153,21 @@ public sealed class AlchemyFragmentSelection(Action<bool, ResourceType> chosen) 
 {
     readonly Row m_container = new(20);
     readonly Image m_selectedOutline = Kit.Selection().Named("outline");
+    readonly Image m_ramadanDecor = Kit.SeasonDecor();
     bool m_target;
 
     protected override float seconds => 0.3f;
 
     protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_FRAGMENT", Close,
         m_container.Named("fragments").AlignSelf(Anchor.Center),
-        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(Close))).Width(920);
+        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(Close))).Width(920).With(m_ramadanDecor);
 
     public void Show(bool choosingTarget, int except)
     {
         m_target = choosingTarget;
         Open();
+        // The season's decoration hangs over the list of targets only.
+        m_ramadanDecor.Active = choosingTarget && RemoteConfig.ramadanDecor;
         // Out of the cells before they go, so the outline outlives them.
         m_selectedOutline.SetParent(null);
         m_container.DestroyChildren();

@@ -144,7 +144,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         {
             if (!AlchemyModel.elexirClaimed)
                 AlchemyController.ClaimDailyElixir(AlchemyModel.ClaimableElixir(offered, confirmed: true));
-        });
+        }, cancelSound: GameConstant.AUDIO_UI_CLOSE);
     }
 
     void OnClaimDailyElixir(double value)
