@@ -176,7 +176,6 @@ public sealed class AlchemyCraftConfirm : InnerPanel
     {
         if (m_hero is null || IsClosing) return;
         if (!SoundManager.Accept(AlchemyController.CraftCharacter(m_hero))) return;
-        SoundManager.PlaySound("alchemy_result");
         Dismiss();
     }
 }

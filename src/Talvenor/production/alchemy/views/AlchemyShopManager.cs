@@ -160,7 +160,6 @@ public sealed class AlchemyShopItemUI : Button
         if (slot != m_slot || m_item is not { } item) return;
         double price = cost;
         UpdateSoldOut();
-        SoundManager.PlaySound("alchemy_purchase");
         item.OnBuy(WorldPosition);
         GameController.UpdateResource(ResourceType.Elixir, -price, true);
         if (item.itemType == AlchemyItemType.EquippableItem && item.equippableItemType == EquippableItemType.Skill)
