@@ -47,7 +47,7 @@ public sealed class CardQuickFlipping : InnerPanel
         m_textSelectedCardNumber.Text = $"{m_selectedTicketNumber}/{m_currentCardTickets}";
         m_canFlip = m_selectedTicketNumber != 0;
         if (m_selectedTicketNumber == m_currentCardTickets || !m_canFlip) StopAuto();
-        m_buttonUp.Grey = m_selectedTicketNumber >= m_currentCardTickets;
+        m_buttonUp.Grey = m_canFlip && m_selectedTicketNumber >= m_currentCardTickets;
         m_buttonDown.Grey = !m_canFlip;
         m_buttonQuickFlipping.Grey = !m_canFlip;
     }
