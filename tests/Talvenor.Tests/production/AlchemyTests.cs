@@ -302,4 +302,23 @@ public class AlchemyTests
             .Click("exchange/cost").Wait(0.5f);
         Assert.False(game.IsShown("alchemy-fragment-selection/decoration"));
     }
+
+    [Fact]
+    public void The_days_elixir_shows_as_received_and_closes_once_grown_with_the_closing_sound()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, 0);
+        int offered = AlchemyModel.elexirProduction.GetElexirProductionAmount();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Step(2);
+
+        Assert.Equal(GameUtils.AmountText(offered), game.Text("alchemy-receive-elixir/received"));
+        game.Back().Step();
+        Assert.True(game.IsShown("alchemy-receive-elixir"), "it waits until it has grown");
+        game.Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-receive-elixir"));
+        Assert.Equal(offered, MainModel.GetResource(ResourceType.Elixir));
+    }
 }

@@ -37,6 +37,7 @@ sealed class ProductionShots : ShotList
             Open(game, SecondZonePopupType.Research);
         }, Settle: 1),
         new("alchemy-shop", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy), Settle: 1),
+        new("alchemy-claimed", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim"), Settle: 1),
         new("alchemy-heroes", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft"),
             Settle: 1),
         new("alchemy-hero-list", Saves.LateGame, game =>

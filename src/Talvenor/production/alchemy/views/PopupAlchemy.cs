@@ -17,6 +17,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
+    readonly AlchemyReceiveElixir m_receiveElixir = new();
     double m_availableElixir;
 
     /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
@@ -40,6 +41,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         foreach (var inner in m_tabContents.SelectMany(page => page.Children.OfType<InnerPanel>()).ToList()) Add(inner);
         Add(m_firstPack);
         Add(m_secondPack);
+        Add(m_receiveElixir);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
@@ -150,9 +152,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     void OnClaimDailyElixir(double value)
     {
         SoundManager.PlaySound("alchemy_elixir_claim");
-        GameController.UpdateResourceUI(ResourceType.Elixir, m_buttonClaimElexir.WorldPosition, value, null,
-            CurrencyEffectPosition.Zone2);
-        GameController.ShowReceiveResource([(ResourceType.Elixir, value)]);
+        m_receiveElixir.Show(value);
     }
 
     public void ShowFirstPack()
@@ -185,6 +185,33 @@ public sealed class AlchemyTab : Tab
         base.OnSwitched();
         m_icon.KillTweens();
         m_icon.TweenScale(IsOn ? 1.15f : 0.8f, IsOn ? 0.3f : 0.25f);
+    }
+}
+
+/// <summary>The day's elixir as it is received: it grows in, and a click closes it once it has grown.</summary>
+public sealed class AlchemyReceiveElixir : InnerPanel
+{
+    readonly Label m_receivedElixirText = Kit.Value(60, Palette.Gold).Named("received");
+
+    protected override float seconds => 0.3f;
+    protected override float openFrom => 0.5f;
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    protected override Widget Build() => new Column(40,
+        new Image("banner_band").Padding(40, 70, 40, 70).With(new Column(20,
+            Kit.Icon("icon_elixir", 180).AlignSelf(Anchor.Center), m_receivedElixirText.AlignSelf(Anchor.Center))
+            .AlignSelf(Anchor.Center)),
+        Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center);
+
+    public void Show(double value)
+    {
+        m_receivedElixirText.Text = GameUtils.AmountText(value);
+        Open();
+    }
+
+    public override void Close()
+    {
+        if (!isMoving) base.Close();
     }
 }
 
