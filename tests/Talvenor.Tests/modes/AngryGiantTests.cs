@@ -185,7 +185,10 @@ public sealed class AngryGiantTests
         using var game = TestGame.Start(Saves.LateGame);
         double parts = MainModel.GetResource(ResourceType.Parts);
 
-        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Wait(0.5f);
+        // The season's entry answers its buttons only.
+        Assert.True(game.Back().Wait(0.5f).IsShown<PopupAngryGiantIntro>());
+        game.Click("angry-giant-intro/enter").Wait(0.5f);
         Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
         game.WaitUntil(() =>
         {

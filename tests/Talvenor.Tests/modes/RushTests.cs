@@ -42,6 +42,24 @@ public sealed class RushTests : ModeTest
         Assert.Equal(clicks, heard.Contains(GameConstant.AUDIO_CLICK));
     }
 
+    [Fact]
+    public void The_back_key_closes_an_intro_in_silence_and_its_x_with_a_sound()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        List<string?> Heard(Action action)
+        {
+            var before = PoolManager.activeAudio.ToHashSet();
+            action();
+            return [.. PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name)];
+        }
+
+        OpenIntro(game, Boss);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Back()));
+        Assert.False(game.Wait(0.5f).IsShown<PopupBossRushIntro>());
+        OpenIntro(game, Boss);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Click("second-zone/close")));
+    }
+
     [Theory]
     [InlineData("run away")]
     [InlineData("defeat")]
