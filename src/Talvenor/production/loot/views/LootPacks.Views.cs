@@ -36,6 +36,8 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
     readonly IAPProductUI m_buttonBuy;
     readonly Image m_frame = new Image("loot_pack_frame_1").Named("pack-frame");
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     public LootPackPanel() => m_buttonBuy = LootPacks.BuyButton(this);
 
     protected override Widget Build() =>
