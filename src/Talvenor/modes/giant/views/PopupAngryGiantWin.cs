@@ -21,7 +21,8 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
             dialog.With(new Particles("confetti") { Y = 380 }));
     }
 
-    protected override void OnAndroidBack() => ClaimOnClick();
+    // Only a tap goes on from what the run paid.
+    protected override void OnAndroidBack() { }
 
     public override void Init(object data)
     {
