@@ -220,9 +220,7 @@ public sealed class AngryGiantTests
         {
             GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
             return game.IsShown<PopupAngryGiantWin>();
-        }, limit: 120).Wait(1.5f);
-        Assert.True(game.Back().Wait(0.5f).IsShown<PopupAngryGiantWin>());
-        game.Click("angry-giant-win/panel").Wait(0.5f);
+        }, limit: 120).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
         // The run came from the event center: the side modes' list that held it is gone again.
         Assert.False(game.IsShown<PopupModeSelection>());
         Assert.Equal(1, game.Count("angry-giant-view/standings/you"));

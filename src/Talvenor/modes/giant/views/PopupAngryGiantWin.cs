@@ -21,8 +21,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
             dialog.With(new Particles("confetti") { Y = 380 }));
     }
 
-    // Only a tap goes on from what the run paid.
-    protected override void OnAndroidBack() { }
+    protected override void OnAndroidBack() => ClaimOnClick();
 
     public override void Init(object data)
     {
