@@ -116,12 +116,12 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
-    public void Keys_beyond_the_daily_refill_read_against_it()
+    public void Keys_beyond_the_daily_refill_read_as_a_count()
     {
         using var game = TestGame.Start(Saves.MidGame);
         GameController.UpdateResource(ResourceType.BossRushTicket, 1 - MainModel.GetResource(ResourceType.BossRushTicket));
-        Assert.Equal("3/2", game.Click("bar/modes").Text("boss-rush/tickets"));
-        Assert.Equal("3/2", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
+        Assert.Equal("3", game.Click("bar/modes").Text("boss-rush/tickets"));
+        Assert.Equal("3", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
     }
 
     [Fact]
