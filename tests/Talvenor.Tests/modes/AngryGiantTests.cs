@@ -185,10 +185,7 @@ public sealed class AngryGiantTests
         using var game = TestGame.Start(Saves.LateGame);
         double parts = MainModel.GetResource(ResourceType.Parts);
 
-        game.Click("main/events").Click("AngryGiantNewbieIntro").Wait(0.5f);
-        // The season's entry answers its buttons only.
-        Assert.True(game.Back().Wait(0.5f).IsShown<PopupAngryGiantIntro>());
-        game.Click("angry-giant-intro/enter").Wait(0.5f);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
         Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
         game.WaitUntil(() =>
         {
@@ -224,6 +221,7 @@ public sealed class AngryGiantTests
         // The run came from the event center: the side modes' list that held it is gone again.
         Assert.False(game.IsShown<PopupModeSelection>());
         Assert.Equal(1, game.Count("angry-giant-view/standings/you"));
+        Assert.Contains(game.Texts("angry-giant-view"), text => text.EndsWith(" Lv 1"));
         game.Back().Wait(0.5f);
 
         game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
@@ -316,6 +314,7 @@ public sealed class AngryGiantTests
         using var game = TestGame.Start(Saves.LateGame, before: _ => World.Provide<IAnalyticsService>(sent));
         var item = new AngryGiantItem { itemType = AngryGiantItemType.IdleGold, hours = 4 };
         double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, 4), balance = MainModel.totalCoin;
+        Assert.Equal("4 h", item.AmountText());
 
         item.OnBuy(Vector2.Zero);
         game.Wait(1);

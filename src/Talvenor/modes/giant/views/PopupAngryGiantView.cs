@@ -128,6 +128,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterGem.ShowPrice("icon_gem", GameUtils.DoubleToString(AngryGiantModel.ticketGemPrice), hasMoney);
         m_buttonEnterGem.Grey = false;
+        // The gem counter's one form, as on the main screen.
         m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 1);
     }
 
