@@ -213,6 +213,27 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void A_finished_quest_lights_the_banners_frames()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        var banner = game.Find<Button>("loot-quest");
+        Assert.False(LootModel.isQuestComplete);
+        Assert.Equal(Color.White, banner.Color);
+
+        var quest = LootModel.GetQuestData();
+        if (quest.questType == LootQuestType.LvUpLooting) LootModel.CheatLevelLooting(quest.requirementLevel - 1);
+        else
+            while (LootModel.GetAreaLevel(quest.requirementArea) < quest.requirementLevel) LootModel.UpgradeArea(quest.requirementArea);
+        LootController.UpdateUIQuestCompleted();
+        game.Step();
+
+        Assert.Equal((Palette.Gold, Palette.Gold), (banner.Color, game.Find<Image>("loot-quest/reward-frame").Color));
+        // The title, the quest and its reward's amount: the light says it is done.
+        Assert.Equal(3, game.Texts("loot-quest").Count);
+    }
+
+    [Fact]
     public void The_level_list_lights_the_current_level_and_fades_those_reached()
     {
         using var game = TestGame.Start(Saves.LateGame);
