@@ -8,7 +8,8 @@ static class Program
 {
     static int Main()
     {
-        if (!Sdl.OpenDisplay()) return Fail("Talvenor needs a display, and none could be opened.");
+        // With no display the error stream is all there is.
+        if (!Sdl.OpenDisplay()) return Refusal.Tell(Refusal.NoDisplay(Refusal.SystemLocale), hasDisplay: false);
         bool restart;
         try
         {
@@ -23,13 +24,10 @@ static class Program
             host.Play();
             restart = world.RestartRequested;
         }
-        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException
+            or NoSuitableGraphicsDeviceException)
         {
-            return Fail(error.Message);
-        }
-        catch (NoSuitableGraphicsDeviceException error)
-        {
-            return Fail($"Talvenor needs OpenGL: {error.Message}");
+            return Refusal.Tell(Refusal.Explain(error, Refusal.SystemLocale), hasDisplay: true);
         }
 
         // Only now has the save been let go of, so the new copy does not find it locked.
@@ -46,11 +44,5 @@ static class Program
         foreach (string argument in arguments.Skip(hosted ? 0 : 1)) start.ArgumentList.Add(argument);
         try { Process.Start(start)?.Dispose(); }
         catch (Win32Exception exception) { Console.Error.WriteLine($"Talvenor could not start again: {exception.Message}"); }
-    }
-
-    static int Fail(string reason)
-    {
-        Console.Error.WriteLine(reason);
-        return 1;
     }
 }

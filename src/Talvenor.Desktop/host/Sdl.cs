@@ -10,6 +10,7 @@ static unsafe partial class Sdl
     const string Library = "SDL2";
     const uint VideoSubsystem = 0x20;
     const int OverridePriority = 2;
+    const uint ErrorBox = 0x10;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, paths) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, paths) : 0);
@@ -85,6 +86,9 @@ static unsafe partial class Sdl
 
     public static void WriteClipboard(string text) => SDL_SetClipboardText(text);
 
+    /// <summary>A box of the window system with one OK button; returns when the player has closed it.</summary>
+    public static void ShowError(string title, string message) => SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
     public static void SetIcon(nint window, nint rgba, int width, int height)
     {
         nint surface = SDL_CreateRGBSurfaceFrom(rgba, width, height, 32, width * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
@@ -121,6 +125,9 @@ static unsafe partial class Sdl
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetClipboardText(string text);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SDL_ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SDL_SetHintWithPriority(string name, string value, int priority);

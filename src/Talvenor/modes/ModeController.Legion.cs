@@ -27,6 +27,10 @@ public static partial class ModeController
         GameController.CloseSecondZonePopup(SecondZonePopupType.LegionSelectCharacter);
         GameController.OpenSecondZonePopup(SecondZonePopupType.LegionChooseOptionCharacter, false);
         GameController.UpdateBattleSpeed(GameConstant.PAUSE_BATTLE_SPEED);
+        // The legion is news until a run of it starts, not merely until its heroes are looked at.
+        if (ModeModel.showNoticeLegion) return;
+        ModeModel.UpdateLegionNotice();
+        UpdateModeNotice(PlayMode.Legion, false);
     }
 
     /// <summary>A battle option joins the ring at once; a ring option waits for the end of the wave.</summary>

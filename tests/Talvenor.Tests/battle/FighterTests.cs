@@ -23,6 +23,18 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
+    public void A_boss_with_less_than_the_smallest_float_of_health_left_falls()
+    {
+        EnterStage(12, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        boss.Init(new EnemyModel(0, 3e-45));
+
+        boss.TakeDamage(2e-45 / MainModel.GetStatsValue(PlayerStats.BossDamage), hasCrit: false);
+
+        Assert.DoesNotContain(boss, Logic.enemies);
+    }
+
+    [Fact]
     public void An_area_hit_reaches_a_reused_enemy_once_and_only_in_range_and_in_sight()
     {
         var first = NextEnemy();

@@ -84,12 +84,12 @@ public class EventCenterTests
         Assert.True(well.Bottom >= rows.Min(row => row.WorldRect.Bottom) - 60, $"the well reaches {well.Bottom - rows.Min(row => row.WorldRect.Bottom)} below the last row");
     }
 
-    /// <summary>An event opened from the list and closed by its X or the back key leads back to the list.</summary>
+    /// <summary>An event opened from the list and closed by its X or the back key leaves the list closed.</summary>
     [Theory]
     [InlineData("EventGrowUp", "event-grow-up/close")]
     [InlineData("EventSevenDayDiary", "back")]
     [InlineData("AngryGiantNewbieIntro", "angry-giant-intro/close")]
-    public void Closing_an_event_opened_from_the_list_returns_to_the_list(string row, string close)
+    public void Closing_an_event_opened_from_the_list_leaves_the_list_closed(string row, string close)
     {
         using var game = TestGame.Start(Saves.LateGame);
         game.Click("main/events").Click(row).Wait(0.5f);
@@ -99,7 +99,7 @@ public class EventCenterTests
         else game.Click(close);
         game.Wait(1);
 
-        Assert.True(game.IsShown<PopupEventInfo>());
-        Assert.Equal(1, game.Count("event-info"));
+        Assert.False(game.IsShown<PopupEventInfo>());
+        Assert.False(MainModel.hasPopupDisplayed);
     }
 }

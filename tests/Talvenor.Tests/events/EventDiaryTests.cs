@@ -69,14 +69,20 @@ public class EventDiaryTests
         Assert.Equal("panel_card", Card());
     }
 
+    /// <summary>Opens the diary with every stat quest of the first day reached; returns how many quests can be claimed.</summary>
+    static int OpenWithStatQuestsReached(TestGame game)
+    {
+        OpenDiary(game);
+        for (int stat = 0; stat <= 6; stat++)
+            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, 1000);
+        return EventDiaryModel.config.sevenDayQuest[0].dayQuestData.Count(quest => EventDiaryModel.IsClaimable(0, quest));
+    }
+
     [Fact]
     public void Receive_all_pays_every_claimable_quest_once_even_when_the_popup_closes_at_once()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        OpenDiary(game);
-        for (int stat = 0; stat <= 6; stat++)
-            EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, 1000);
-        int claimable = EventDiaryModel.config.sevenDayQuest[0].dayQuestData.Count(quest => EventDiaryModel.IsClaimable(0, quest));
+        int claimable = OpenWithStatQuestsReached(game);
         double gems = MainModel.totalGem;
 
         game.DoubleClick("receive-all").Wait(0.2f);
@@ -85,6 +91,18 @@ public class EventDiaryTests
         Assert.True(claimable >= 3);
         Assert.Equal(gems + claimable * EventDiaryModel.config.receiveAllGems, MainModel.totalGem);
         Assert.Equal(claimable, EventDiaryModel.totalQuestCompleted);
+    }
+
+    [Fact]
+    public void Receive_all_shows_one_cell_for_each_quest_taken()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        int claimable = OpenWithStatQuestsReached(game);
+
+        game.Click("receive-all").Wait(1);
+
+        Assert.True(claimable >= 2);
+        Assert.Equal(claimable, game.Count("receive-resource/cell"));
     }
 
     [Fact]

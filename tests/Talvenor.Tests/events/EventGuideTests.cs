@@ -77,6 +77,9 @@ public sealed class EventGuideTests
         Assert.NotNull(EventGuideModel.secondsLeft);
         game.Click("main/events");
         Assert.True(game.IsShown("event-info/EventGuide/countdown"));
+        // The row counts down; the guide's own popup does not.
+        game.Click("EventGuide").WaitFor("event-guide/quests");
+        Assert.False(game.IsShown("event-guide/countdown"));
         game.Back().Wait(1).MoveCalendar(TimeSpan.FromSeconds(EventGuideModel.config.timeRemaining + 60));
         game.Click("main/events");
         Assert.False(game.IsShown("event-info/EventGuide"));

@@ -162,6 +162,30 @@ public sealed class EventRushTests
     }
 
     [Fact]
+    public void The_board_and_the_reward_rows_name_their_ranges_and_an_empty_top_place_shows_no_name_or_score()
+    {
+        using var game = StartInWindow();
+        Assert.True(EventRushController.StartSeason(Shards));
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f);
+
+        game.Click("event-rush/tab-board").Wait(0.3f);
+        var groups = shards.rankData.groupRequire;
+        Assert.Equal($"Rank {groups[0].highestRank}~{groups[0].lowestRank}", game.Text("event-rush/board/group-1/group-text"));
+        Assert.Equal($"Rank {groups[^1].highestRank}~", game.Text($"event-rush/board/group-{groups.Count}/group-text"));
+
+        // The player's own reward row is the row of the bracket that holds the player's rank.
+        game.Click("event-rush/tab-rewards").Wait(0.3f);
+        var mine = EventRushModel.GetRankRewardData(EventRushModel.GetMyUserData().rank)!;
+        Assert.Equal($"{mine.highestRank}~{(mine == shards.rankData.rankReward[^1] ? "" : mine.lowestRank)}",
+            game.Text("event-rush/rewards/your-reward/rank-text"));
+
+        // Right after a start nobody has a score, so the first place is nobody's.
+        game.Click("event-rush/tab-top").Wait(0.3f);
+        Assert.True(game.IsShown("event-rush/top/top-1/unknown"));
+        Assert.Equal(("", ""), (game.Text("event-rush/top/top-1/name"), game.Text("event-rush/top/top-1/score")));
+    }
+
+    [Fact]
     public void A_season_collected_in_a_new_window_offers_the_next_start_although_a_later_check_queued_its_end_again()
     {
         using var game = StartInWindow();

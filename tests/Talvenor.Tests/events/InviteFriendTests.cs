@@ -8,20 +8,19 @@ public class InviteFriendTests
     }
 
     [Fact]
-    public void A_friends_code_pays_once_and_an_empty_one_or_ones_own_is_refused()
+    public void Any_code_pays_once_and_an_empty_one_is_refused()
     {
-        using var game = Quiet.Start().Click("main/invite").Click("copy");
+        using var game = Quiet.Start().Click("main/invite").Click("copy").Click("share").Wait(0.2f);
         double gems = MainModel.totalGem;
         string code = game.Text("invite-friend/code");
         Assert.Matches("^[A-HJ-NP-Z2-9]{8}$", code);
         Assert.Equal(code, Input.Current.Clipboard.Text);
+        // Copying and sharing say nothing.
+        Assert.False(game.IsShown("notice"));
 
         game.Click("enter-code").Click("apply").Click("confirm/ok").WaitUntilGone("confirm");
         Assert.Equal(gems, MainModel.totalGem);
-        game.Type("enter-referral-code/code", $" {code.ToLowerInvariant()}").Click("apply");
-        Assert.Equal((Strings.Get("INVITE_CODE_OWN"), gems), (game.Text("confirm/text"), MainModel.totalGem));
-        game.Click("confirm/ok").WaitUntilGone("confirm").Click("enter-referral-code/cancel").Click("enter-code");
-        game.Type("enter-referral-code/code", "FRIEND").DoubleClick("apply").WaitUntilGone("enter-referral-code");
+        game.Type("enter-referral-code/code", code).DoubleClick("apply").WaitUntilGone("enter-referral-code");
         Assert.Equal("x1000", game.Text("invite-reward/amount"));
 
         game.Kill().Restart().Click("main/invite");

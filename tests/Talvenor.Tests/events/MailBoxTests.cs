@@ -42,14 +42,15 @@ public class MailBoxTests
         var receive = game.Find<KitButton>("mail-box-detail/receive");
         Assert.True(game.IsShown("mail-box-detail") && receive.Grey);
         Assert.Equal(place, receive.WorldRect); // a second tap lands where the first did
-        Assert.Equal(Strings.Get("MAIL_CLAIMED"), game.Text("mail-box-detail/receive"));
+        Assert.Equal(Strings.Get("CONST_RECEIVE"), game.Text("mail-box-detail/receive"));
         string shown = game.Text("mail-box-detail/expiry");
         Assert.Contains("23 h 59 m", shown);
         game.Click("mail-box-detail/receive").Wait(1);
         Assert.Equal(300, MainModel.totalGem);
 
+        // Its new mark stays until the box is first closed today, read or not.
         game.Back().WaitUntilGone("mail-box-detail");
-        Assert.Equal((true, false), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
+        Assert.Equal((true, true), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
 
         // Read again it is as it was left, and it closes when its window ends.
         game.Click("road-letter/read");

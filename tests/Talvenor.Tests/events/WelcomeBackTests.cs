@@ -48,19 +48,35 @@ public class WelcomeBackTests
         Assert.Equal(("10 m", Strings.Get("WELCOME_BACK_IDLE_TITLE")), (game.Text("welcome-back/time"), game.Text("welcome-back/ribbon/title")));
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void A_night_away_is_greeted_however_the_last_game_ended(bool buttonShowed, bool killed)
+    /// <summary>A game played for some minutes, then ended, and started again after a night.</summary>
+    static TestGame NightAfter(int minutesPlayed, bool killed)
     {
-        using var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(buttonShowed ? 11 : 1)).Wait(11);
-        Assert.Equal(buttonShowed, game.IsShown("main/welcome"));
+        var game = TestGame.Start().AtQuest(12).MoveCalendar(TimeSpan.FromMinutes(minutesPlayed)).Wait(11);
+        // The button hides for ten minutes after the start.
+        Assert.Equal(minutesPlayed > 10, game.IsShown("main/welcome"));
+        return (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8));
+    }
 
-        (killed ? game.Kill() : game).Restart(TimeSpan.FromHours(8)).WaitFor("welcome-back");
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_night_away_is_greeted_when_the_button_was_hidden_as_the_last_game_ended(bool killed)
+    {
+        using var game = NightAfter(1, killed).WaitFor("welcome-back");
+        Assert.Equal("8 h 1 m", game.Text("welcome-back/time"));
+    }
 
-        Assert.Equal(buttonShowed ? "8 h 11 m" : "8 h 1 m", game.Text("welcome-back/time"));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_started_after_one_that_ended_with_the_button_showing_hides_it_for_the_whole_wait(bool killed)
+    {
+        using var game = NightAfter(11, killed).Wait(2);
+
+        Assert.False(game.IsShown("welcome-back") || game.IsShown("main/welcome"));
+        Assert.False(game.MoveCalendar(TimeSpan.FromMinutes(9)).Wait(1).IsShown("main/welcome"));
+        Assert.True(game.MoveCalendar(TimeSpan.FromMinutes(1)).Wait(1.5f).IsShown("main/welcome"));
+        Assert.Equal("8 h 21 m", game.Click("main/welcome").Text("welcome-back/time"));
     }
 
     [Theory]
@@ -72,8 +88,10 @@ public class WelcomeBackTests
 
         (killed ? game.Kill() : game).Restart(TimeSpan.FromMinutes(1)).Wait(1);
 
+        // The wait starts with the game, whole.
         Assert.False(game.IsShown("welcome-back") || game.IsShown("main/welcome"));
-        Assert.True(game.MoveCalendar(TimeSpan.FromMinutes(9)).Wait(1).IsShown("main/welcome"));
+        Assert.False(game.MoveCalendar(TimeSpan.FromMinutes(9)).Wait(1).IsShown("main/welcome"));
+        Assert.True(game.MoveCalendar(TimeSpan.FromMinutes(1)).Wait(1).IsShown("main/welcome"));
     }
 
     [Fact]

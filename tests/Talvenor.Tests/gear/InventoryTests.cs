@@ -186,4 +186,16 @@ public class InventoryTests
         game.Click($"weapons/cell[{weapons.IndexOf(other)}]");
         Assert.False(game.Find<KitButton>("weapons/enhance").Grey);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_fuse_screen_and_leaves_the_inventory_under_it()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        GameController.CollectEquippableItem(weapons[0].itemID, CopiesForTop(weapons[0]));
+
+        game.Click("weapons/enhance-all").WaitFor("fuse-result/close").Back();
+
+        Assert.False(game.IsShown("fuse-result"));
+        Assert.True(game.IsShown("enhance-result") && game.IsShown("weapons"));
+    }
 }

@@ -24,6 +24,34 @@ public sealed class CompanionTests
         Assert.Equal(2, game.FindAll<ObjectPetBase>().Count);
     }
 
+    [Fact]
+    public void A_locked_slot_names_its_condition_from_the_lowest_start()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        int locked = Enumerable.Range(0, CompanionModel.currentCompanions.Count).First(slot => !CompanionModel.config.IsSlotUnlocked(slot));
+        List<(string, int)> told = [];
+        GameController.showNotificationEvent.Subscribe((text, height) => told.Add((text, height)));
+
+        game.Click("bar/pets").Click($"slots/slot[{locked}]");
+
+        Assert.Equal([(CompanionModel.config.GetCompanionSlotUnlockConfig(locked).text, 0)], told);
+    }
+
+    [Fact]
+    public void The_type_that_a_star_gives_wears_the_stars_mark_also_on_a_companion_that_has_it()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        int index = All.ToList().FindIndex(each => each.isCollected && each.companionType.Count > 1);
+        var pet = All[index];
+        AstrologyModel.UpdateAstrologyCompanionTag(pet.itemID, pet.companionType[1], toEquip: true);
+
+        game.Click("bar/pets").Click($"companion/cell[{index}]");
+
+        const string Mark = "<sprite name=\"item_astrology_bonus\">";
+        var chips = game.FindAll<Label>("detail/types").Where(label => label.Name == "text").Select(label => label.Text);
+        Assert.Equal([false, true], chips.Select(chip => chip.StartsWith(Mark)));
+    }
+
     // A second spawner of the main pets (a screen's own) follows the equipped slots but leaves the scene's one counted.
     [Fact]
     public void Another_main_spawner_does_not_take_the_scenes_place()

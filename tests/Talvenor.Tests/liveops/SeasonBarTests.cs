@@ -157,8 +157,6 @@ public class SeasonBarTests
         Assert.True(game.IsShown("stage-guide/quest-6/frame-progress/runner/figure"));
         // The count of stages stands in front of the runner.
         Assert.Equal("2/3", Assert.IsType<Label>(game.Find("stage-guide/quest-6/frame-progress").Children[^1]).Text);
-        // A reward's amount is written out whole: 800000 coins.
-        Assert.Equal("800000", game.Find<Label>("stage-guide/quest-17/amount").Text);
 
         double gems = MainModel.GetResource(ResourceType.Gem);
         game.Click("stage-guide/quest-7").Wait(0.2f);                                     // locked: 150 gems

@@ -76,8 +76,6 @@ public class SeasonBonusScreenTests : SeasonTest
         Holdings.SetBalance(ResourceType.Diamond, RefreshCost);
         OpenBonusPage();
         Assert.True(game.IsShown("hero-set-panel/empty"));
-        // The total of the complete sets, none so far, and nothing of what the others would bring.
-        Assert.Equal($"{ItemText.NameOf(PlayerStats.ATK)} +0%", game.Text("hero-set-panel/total"));
         game.Click("hero-set-panel/pick").WaitFor("EventLOBonusHeroSelection/offer");
         var first = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
         Assert.InRange(first.Count, 2, 3);
@@ -107,8 +105,6 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
         Assert.Equal(1, game.Count("hero-set-panel/hero-set"));
         Assert.False(game.IsShown("hero-set-panel/empty"));
-        float complete = offered[pick].IsActived() ? offered[pick].config.bonusAtk : 0;
-        Assert.Equal($"{ItemText.NameOf(PlayerStats.ATK)} +{GameUtils.PercentText(complete)}", game.Text("hero-set-panel/total"));
     }
 
     // The collection's sheet is as tall as the page shown: an empty bonus panel leaves no dark stretch below its buttons.

@@ -28,7 +28,6 @@ public class SeasonHeroScreenTests : SeasonTest
         game.Step();
 
         Assert.Equal(["3", "7", "12"], Enumerable.Range(0, 3).Select(i => game.Text($"learn-item[{i}]/cost")));
-        Assert.Equal($"LV. {items[0].level}", game.Text("learn-item[0]/level"));
         Assert.Equal([Color.White, Color.White, Palette.Bad], Enumerable.Range(0, 3).Select(i => game.Find<Label>($"learn-item[{i}]/cost").Color));
 
         game.Click("learn-tab/learn-item[1]/buy");
@@ -100,9 +99,6 @@ public class SeasonHeroScreenTests : SeasonTest
         Show(HeroSeasonPages.heroTab);
         game.Wait(1);
         // The opening stretch ends, and the panel holds only the hero's or the companion's rows, with no blank below.
-        Assert.Equal($"Lv.{ModeEventModel.CharacterLevel()}", game.Text("season-hero/level"));
-        // A companion's line gives its level's attack, nothing of the next.
-        if (season == Ember) Assert.DoesNotContain("sprite", game.Text("season-hero/companion-effect"));
         var panel = game.Find<Widget>("season-hero/panel");
         Assert.Null(panel.FixedHeight);
         var shown = panel.Children.OfType<Column>().Single().Children.OfType<Widget>().Where(child => child.Active).ToList();

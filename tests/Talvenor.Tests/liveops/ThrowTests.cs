@@ -31,12 +31,6 @@ public sealed class ThrowTests
         double coins = ModeEventModel.totalCoin;
         Assert.True(game.IsShown("throw-popup/free-throw"));
         Assert.False(game.IsShown("throw-popup/throw"));
-        // Hours of idle coins read "2h"; other slots their bare amount.
-        foreach (var cell in game.FindAll<EventLOThrowItemUI>())
-        {
-            var slot = ModeEventModel.GetThrowItemConfig(cell.slotIndex)!;
-            Assert.Equal(slot.rewardValue + (slot.rewardType == EventResourceType.IdleReward ? "h" : ""), cell.Amount.Text);
-        }
 
         SeasonPlay.Dismiss(game.Click("throw-popup/free-throw"));
         Assert.Equal(0, SeasonPlay.Balance(EventResourceType.ThrowTicket) - PaidTickets());

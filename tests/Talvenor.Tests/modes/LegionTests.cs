@@ -74,6 +74,40 @@ public sealed class LegionTests : ModeTest
         return game.Click("legion-hero-select/enter").Wait(0.5f);
     }
 
+    /// <summary>The legion is news until a run of it starts: a look at its heroes that goes back leaves the mark.</summary>
+    [Fact]
+    public void The_legion_stays_news_until_a_run_starts_and_its_heroes_are_left_by_their_close_button()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        MainModel.highestStage = Unlock.Named("legion").conditionValue;
+        Assert.True(ModeModel.IsNew(Config(PlayMode.Legion)));
+
+        OpenIntro(game, PlayMode.Legion).Click("second-zone/enter").Wait(0.5f);
+        // The back key does not leave the choice of heroes; its close button does.
+        Assert.True(game.Back().Wait(0.5f).IsShown<PopupLegionHeroSelect>());
+        game.Click("legion-hero-select/close").Wait(0.5f);
+        Assert.True(ModeModel.IsNew(Config(PlayMode.Legion)));
+
+        StartRun(game, "enter");
+        Assert.False(ModeModel.IsNew(Config(PlayMode.Legion)));
+    }
+
+    /// <summary>A refresh is used up only by an advertisement watched to its end.</summary>
+    [Fact]
+    public void An_advertisement_closed_early_leaves_the_refresh_to_be_used()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.hasAutoSelectOptionsLegion, VipSweepModel.startVipSweep) = (false, 0);
+        (MainModel.removeAdForever, MainModel.removeAdRemainTime) = (false, 0);
+        StartRun(game, "enter").WaitFor("legion-choose-option/refresh-ad").Wait(1);
+
+        game.Click("legion-choose-option/refresh-ad").Wait(0.5f).Click("ad-card/close").Wait(0.5f);
+        Assert.True(game.IsShown("legion-choose-option/refresh-ad"));
+
+        game.Click("legion-choose-option/refresh-ad").Wait(AdCard.Seconds + 1);
+        Assert.False(game.IsShown("legion-choose-option/refresh-ad"));
+    }
+
     /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
     [Fact]
     public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()

@@ -25,6 +25,23 @@ public sealed class SuggestListTests
     }
 
     [Fact]
+    public void A_pack_still_locked_takes_no_place_in_the_login_list()
+    {
+        using var game = Quiet.Start();
+        RemoteConfig.iapConditionUnlockConfig = new()
+        {
+            data = [new(IAPManager.PRODUCT_RELIC_MONTHLY_1, UnlockConditionType.Difficulty, MainModel.highestStage + 1)],
+        };
+        int stage = MainModel.currentStage;
+        Rows(new IAPShowSuggestLogin(stage, stage) { pack_group = [2, 5] });
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SuggestLogin, playAnim: false);
+        game.Wait(1);
+
+        Assert.Equal([IAPManager.PRODUCT_REMOVE_AD_FOREVER], game.Find<PopupSuggestOpen>().chosen.Select(card => card.data.product));
+    }
+
+    [Fact]
     public void A_purchase_from_the_defeat_list_is_reported_from_it_until_it_closes_by_any_way()
     {
         using var game = Quiet.Start(Saves.LateGame);

@@ -202,4 +202,54 @@ public class CardMineTests
         CastleController.ReportFlips(7);
         Assert.Equal([BattlePassModel.config.GetQuestBattlePassByType(QuestBattlePassType.FlipCard)!.questId], raised);
     }
+
+    [Fact]
+    public void A_cards_value_rises_from_it_and_fades_away()
+    {
+        using var game = TestGame.Start();
+        var old = CastleModel.cardConfig;
+        CastleModel.Init(new CardConfig
+        {
+            unlock = old.unlock,
+            listCards = [new CardInfo { cardType = CardType.Gem, cardIcon = "icon_gem", rate = 100, caseValues = [new(0, [new(5, 100)])] }],
+        });
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 10);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-1-2").Wait(0.3f).Click("castle-card/card-1-2").Wait(0.15f);
+
+        var text = game.Find<Label>("castle-card/fly-layer/amount");
+        Assert.Equal("+5", text.Text);
+        float start = text.WorldPosition.Y;
+        game.Wait(0.3f);
+        Assert.True(text.WorldPosition.Y > start + 30, "it rises");
+        game.Wait(0.6f);
+        Assert.False(game.IsShown("castle-card/fly-layer/amount"));
+    }
+
+    [Fact]
+    public void A_quick_flip_spends_pickaxes_and_leaves_the_chosen_ticket_chosen()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 10);
+        Holdings.SetBalance(ResourceType.CardBombTicket, 3);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f).Click("castle-card/bomb");
+        CastleController.QuickFlippingCard(2);
+        game.WaitUntil(() => !game.IsShown("castle-card/quick-flip-lock"), 10);
+
+        Assert.Equal(ResourceType.CardBombTicket, CastleModel.ticketInUse);
+        Assert.Equal(3, MainModel.GetResource(ResourceType.CardBombTicket));
+        Assert.InRange(Pickaxes, 8, 8 + 2 * 16);
+    }
+
+    [Fact]
+    public void The_quick_flip_panel_closes_with_the_closing_sound()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        World.Root.Find<CardQuickFlipping>(includeHidden: true)!.Open();
+        game.Wait(0.3f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+    }
 }

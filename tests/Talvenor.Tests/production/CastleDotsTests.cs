@@ -68,6 +68,24 @@ public sealed class CastleDotsTests
         Assert.Equal((false, true), (dots.IsOn(BarDot.Castle), dots.IsOn(BarDot.CastleNews)));
     }
 
+    [Fact]
+    public void The_treasure_place_asks_for_a_first_purchase_and_leaves_upgrades_to_its_badge()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        foreach (var type in new[] { ResourceType.CopperOffering, ResourceType.SilverOffering, ResourceType.GoldOffering })
+            Holdings.SetBalance(type, 1e9);
+        Assert.Contains(TreasureModel.collections, TreasureModel.IsUpgradeTreasure);
+
+        TreasureModel.boughtTreasure = false;
+        game.Click("bar/castle").Wait(0.5f);
+        Assert.Equal((true, false), (game.IsShown("treasure/dot"), game.IsShown("treasure/news")));
+
+        TreasureModel.boughtTreasure = true;
+        game.Back().Wait(0.5f).Click("bar/castle").Wait(0.5f);
+        Assert.Equal((false, false), (game.IsShown("treasure/dot"), game.IsShown("treasure/news")));
+        Assert.True(game.IsShown("treasure/upgrade"));
+    }
+
     /// <summary>Leaves each castle place with nothing to point at.</summary>
     static void QuietCastle()
     {

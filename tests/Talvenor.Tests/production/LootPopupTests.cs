@@ -11,6 +11,15 @@ public sealed class LootPopupTests
     static TestGame PlaceHero(TestGame game) => OpenLoot(game).Click("loot-map/Area1").Click("upgrade").Wait(0.3f)
         .Click("hero-slot").Wait(0.3f).Click("send").Wait(0.2f).Back().Wait(0.3f).Back().Wait(0.3f);
 
+    /// <summary>Stores some offerings in the first area with the experience of the next two looting levels.</summary>
+    static List<LevelLootingData> StoreTwoLevels(TestGame _)
+    {
+        var levels = LootModel.levelUpLootingConfig.levelDatas;
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: 10);
+        LootModel.UpdateAreaXpCollected(LootAreaName.Area1, levels[1].requirementXP + levels[2].requirementXP);
+        return levels;
+    }
+
     static double Copper => MainModel.GetResource(ResourceType.CopperOffering);
 
     [Fact]
@@ -74,10 +83,7 @@ public sealed class LootPopupTests
     public void Each_new_looting_level_shows_after_the_claim_and_is_granted_as_it_is_tapped_away()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        PlaceHero(game);
-        var levels = LootModel.levelUpLootingConfig.levelDatas;
-        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: 10);
-        LootModel.UpdateAreaXpCollected(LootAreaName.Area1, levels[1].requirementXP + levels[2].requirementXP);
+        var levels = StoreTwoLevels(PlaceHero(game));
         double gems = MainModel.GetResource(ResourceType.Gem);
 
         game.Click("claim-all").Wait(0.5f);
@@ -121,13 +127,13 @@ public sealed class LootPopupTests
         double gems = MainModel.GetResource(ResourceType.Gem);
 
         game.Click("pack");
-        Assert.Equal("x24000", game.Text("LootPackPanel/gems"));
+        Assert.Equal("x24A", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
         Assert.True(LootModel.firstBonusPurchased);
         // The first purchase of a game brings its own gift first.
         if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
         Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
-        Assert.Equal("x28000", game.Text("LootPackPanel/gems"));
+        Assert.Equal("x28A", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
 
         Assert.True(LootModel.secondBonusPurchased);
@@ -170,6 +176,68 @@ public sealed class LootPopupTests
         int before = LootModel.GetStorageCurrent(LootAreaName.Area1);
         game.Back().Wait(config.timePerSeconds / 2f + 1);
         Assert.True(LootModel.GetStorageCurrent(LootAreaName.Area1) > before);
+    }
+
+    [Theory]
+    [InlineData("boost")]
+    [InlineData("levels")]
+    [InlineData("tooltip")]
+    [InlineData("pack")]
+    [InlineData("loot-map/Area1")]
+    [InlineData("hero-slot")]
+    public void Each_panel_over_the_map_closes_with_the_closing_sound(string opener)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        if (opener == "hero-slot") game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
+        game.Click(opener).Wait(0.3f);
+
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+    }
+
+    [Fact]
+    public void The_hero_list_names_each_hero_with_its_level_and_promotion_also_before_it_is_collected()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var heroes = CharacterModel.characterConfig.GetCharacters(false);
+        var missing = heroes.First(hero => !hero.isCollected);
+        OpenLoot(game).Click("loot-map/Area1").Click("upgrade").Wait(0.3f).Click("hero-slot").Wait(0.3f);
+
+        foreach (var hero in new[] { heroes.First(hero => hero.isCollected), missing })
+        {
+            Assert.Equal(hero.characterName, game.Text($"heroes/{hero.characterID}/hero-name"));
+            Assert.True(game.IsShown($"heroes/{hero.characterID}/hero-level"));
+        }
+        Assert.Contains($"{missing.promoteLevel}", game.Text($"heroes/{missing.characterID}/hero-level"));
+    }
+
+    [Fact]
+    public void The_level_list_lights_the_current_level_and_fades_those_reached()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        LootModel.CheatLevelLooting(2);
+        OpenLoot(game).Click("levels").Wait(0.3f);
+
+        Assert.Equal(Palette.Dim, game.Find<Image>("levels/level-2").Color);
+        Assert.Equal(Palette.Gold, game.Find<Image>("levels/level-3").Color);
+        Assert.Equal(Color.White, game.Find<Image>("levels/level-4").Color);
+    }
+
+    [Fact]
+    public void A_looting_level_shrinks_away_before_the_next_one_pops_in()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        StoreTwoLevels(PlaceHero(game));
+        game.Click("claim-all").Wait(0.5f).Click("claim-display").Wait(0.7f);
+        var panel = game.Find<Widget>("level-up-display/panel");
+        Assert.Equal(1, panel.Scale.X, 0.01f);
+
+        // Near the end of the shrinking, the first level is still on show and almost gone.
+        game.Click("level-up-display").Wait(0.27f);
+        Assert.InRange(panel.Scale.X, 0, 0.6f);
+        Assert.Equal([3], LootRewards.unclaimedLevels);
+        game.Wait(0.5f);
+        Assert.Equal(1, panel.Scale.X, 0.01f);
     }
 }
 

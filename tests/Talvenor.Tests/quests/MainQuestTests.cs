@@ -31,12 +31,12 @@ public class MainQuestTests
     }
 
     [Fact]
-    public void Progress_past_the_target_reads_as_it_stands()
+    public void Progress_past_the_target_reads_as_the_target_reached()
     {
         using var game = TestGame.Start();
         MainModel.mainCharacterStatsLevel[PlayerStats.ATK] = 6;
         GameController.UpdateProgressQuest();
-        Assert.Equal("Enhance ATK (7/2)", game.Wait(0.2f).Text("quest/description"));
+        Assert.Equal("Enhance ATK (2/2)", game.Wait(0.2f).Text("quest/description"));
     }
 
     [Fact]
@@ -163,6 +163,8 @@ public class MainQuestTests
         Assert.Equal((string.Format(description, length), reward),
             (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
         Assert.False(game.IsShown("quest/notice"));
+        RemoteConfig.activateNotiMainQuest = true;
+        Assert.DoesNotContain(Enum.GetValues<QuestPropertyType>(), kind => kind > 0 && QuestController.IsMarked(kind));
 
         game.Restart().Wait(10).Click(Panel);
         Assert.Equal(length, QuestModel.totalQuestCompleted);

@@ -85,6 +85,13 @@ public class TutorialTests
         game.Wait(0.5f);
         Assert.Equal((false, 1f), (Mask(game).IsShown, MainModel.battleSpeed));
         Assert.NotNull(game.Find("upgrades/hp/enhance").Find<PointingHand>());
+        // Once its tutorial no longer applies, the hint's hand goes at the next check.
+        QuestModel.SetQuestCompleted(3);
+        GameController.ShowTutorial();
+        Assert.Null(game.Find("upgrades/hp/enhance").Find<PointingHand>());
+        QuestModel.SetQuestCompleted(2);
+        GameController.ShowTutorial();
+        Assert.NotNull(game.Find("upgrades/hp/enhance").Find<PointingHand>());
 
         // A masked entry for the last row, which lies below the list's fold.
         var entry = EntryOf(QuestTutorialType.EnhanceHp);

@@ -41,7 +41,9 @@ public class SkillBarTests
     public void An_empty_slot_has_a_dot_and_opens_the_skill_tab_but_not_in_a_side_mode()
     {
         using var game = StartWith();
-        Assert.True(game.IsShown("skills/slot[0]/dot"));
+        Assert.True(game.IsShown("skills/slot[0]/dot") && game.IsShown("skills/slot[1]/dot"));
+        GameController.EquipSkill("a-skill-of-an-older-version", 1, true);
+        Assert.False(game.Step().IsShown("skills/slot[1]/dot"));
 
         MainModel.currentPlayMode = PlayMode.GoldRush;
         game.Click("skills/slot[0]").Wait(0.5f);

@@ -38,11 +38,17 @@ public sealed class PackBundleTests
     public void The_shipped_offer_never_shows()
     {
         using var game = TestGame.Start();
-        // A zero-length window begins all the same: its start is written, and nothing is shown.
         PackBundleModel.packStartTime = default;
         Assert.Equal(PackBundleWindow.Hidden, PackBundleModel.CheckRemote(hasBought: false));
-        Assert.Equal(game.Clock.UtcNow, PackBundleModel.packStartTime);
         Assert.False(game.Wait(2).IsShown("main/pack-bundle"));
+
+        // The empty offer begins no window, so an offer configured later opens its first window whole.
+        Assert.Equal(default, PackBundleModel.packStartTime);
+        var start = PackBundleModel.packStartTime;
+        Offer();
+        PackBundleModel.packStartTime = start;
+        Assert.Equal(PackBundleWindow.Opened, PackBundleModel.CheckRemote(hasBought: false));
+        Assert.Equal(Duration, PackBundleModel.remaining, 3);
     }
 
     [Fact]

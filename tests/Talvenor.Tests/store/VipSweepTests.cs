@@ -95,4 +95,16 @@ public sealed class VipSweepTests
         Assert.False(game.IsShown("vip-pack/buy"));
         Assert.StartsWith("Time Remaining: 27 d", game.Text("vip-pack/time-left"));
     }
+
+    [Fact]
+    public void The_card_turns_to_the_next_purchase_reward_with_no_rest_face_up()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        game.Click("bar/summon").Click("tabs/special");
+        HashSet<string> shown = [];
+        for (int step = 0; step < 14; step++) shown.Add(game.Wait(0.1f).Text("vip-pack/reward-amount"));
+
+        // A turn takes 0.8 s: in 1.4 s the card has shown three rewards.
+        Assert.True(shown.Count >= 3, string.Join(", ", shown));
+    }
 }

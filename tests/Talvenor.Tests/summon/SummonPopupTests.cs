@@ -198,7 +198,9 @@ public class SummonPopupTests
         GameController.suggestIAPEvent.Subscribe(offers.Add);
         (VipSweepModel.startVipSweep, VipSweepModel.talismanSummonQuantity) = (0, 1);
 
-        game.Click("tabs/premium").Click("talisman/vip");
+        game.Click("tabs/premium");
+        Assert.True(game.IsShown("talisman/ad"));
+        game.Click("talisman/vip");
         Assert.Equal(["product-vip-sweep"], offers);
         Assert.False(game.IsShown("result"));
         Assert.True(game.Wait(1).IsShown("vip-sweep-suggestion/buy"));

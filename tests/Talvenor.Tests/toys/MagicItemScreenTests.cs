@@ -71,7 +71,12 @@ public class MagicItemScreenTests : MagicItemTest
         MagicItemController.EquipMagicItem(staff);
         MainModel.UpdateResource(ResourceType.MagicCore, config.UsedMagicCore(4) + 1);
 
-        Open().Click("slot-staff").Wait(0.4f).Press("detail/enhance").Wait(0.45f);
+        Open().Click("slot-staff").Wait(0.4f);
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Press("detail/enhance");
+        Assert.Equal(["enhance", GameConstant.AUDIO_CLICK],
+            PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name).Order());
+        game.Wait(0.45f);
         Assert.Equal(1, staff.magicItemEnhanceLevel);
         game.Wait(0.3f).Release();
         Assert.Equal((4, 1, 14), (staff.magicItemEnhanceLevel, cores, Bonus(PlayerStats.ATK)));

@@ -73,6 +73,10 @@ public sealed class ToyScreenTests : ToyTest
         SetBalance(ResourceType.Clockwork, 1e6);
         game.Click("toys/enhance-all").Click("toys/enhance");
         Assert.Equal((toy.GetMaxLevel(), "MAX"), (toy.toyEnhanceLevel, game.Text("toys/slot/level")));
+        // A list gives the level itself, also at the top.
+        Assert.Equal(GameUtils.LevelText(toy.GetMaxLevel()), game.Text("toys/cell/level"));
+        game.Click("toys/fuse").Wait(0.5f);
+        Assert.Equal(GameUtils.LevelText(toy.GetMaxLevel()), game.Text("fusing/target/level"));
         AssertBonusesOf(toy, doubled: true);
     }
 
@@ -98,6 +102,48 @@ public sealed class ToyScreenTests : ToyTest
         Assert.Equal(closeAtOnce, toy.buffs[1].IsLock());
         AssertBonusesOf(toy, doubled: true);
         if (!closeAtOnce) Assert.Equal(ToyText.Option(toy.buffs[2], 1), game.Text("options/option[2]/value"));
+    }
+
+    [Fact]
+    public void Fuse_all_is_confirmed_with_the_close_sound_and_an_option_change_cancelled_with_it()
+    {
+        for (int i = 0; i < 4; i++) Give(ItemRarity.Common);
+        Give(ItemRarity.Legendary);
+        SetBalance(ResourceType.Driver, 100);
+
+        Open().Click("toys/cell[4]").Click("toys/change-option").Click("options/change");
+        Assert.Equal([GameConstant.AUDIO_UI_CLOSE], Heard(() => game.Click("confirm/cancel")));
+        game.WaitUntilGone("confirm").Back().Click("toys/fuse").Click("fusing/fuse-all").Click("rarities/common")
+            .Click("rarities/fuse");
+        var heard = Heard(() => game.Click("confirm/ok"));
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, heard);
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK, heard);
+        Assert.Contains(ToyModel.toys, each => each.GetToyRarity() == ItemRarity.Uncommon);
+        Assert.Equal(100, MainModel.GetResource(ResourceType.Driver));
+    }
+
+    /// <summary>The effects that start during the action.</summary>
+    static List<string?> Heard(Action action)
+    {
+        var before = PoolManager.activeAudio.ToHashSet();
+        action();
+        return [.. PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name)];
+    }
+
+    [Theory]
+    [InlineData(ItemRarity.Epic)]
+    [InlineData(ItemRarity.Ancient)]
+    public void The_fuse_preview_names_a_drawn_result_and_of_the_top_rarity_says_that_it_is_random(ItemRarity rarity)
+    {
+        var toy = Give(rarity);
+        var result = ToyModel.toyConfig.GetToy(toy.GetToy().targetFuseToys[0])!;
+        toy.GetToy().targetFuseToys = [result.itemID];
+
+        Open().Click("toys/cell").Click("toys/fuse").Wait(0.3f);
+
+        Assert.Equal(result.itemName, game.Text("fusing/summary/name"));
+        Assert.EndsWith(toy.exclusiveHero!.characterName, game.Text("fusing/summary/hero"));
+        Assert.Equal(rarity == ItemRarity.Ancient, game.IsShown("fusing/summary/random"));
     }
 
     [Fact]

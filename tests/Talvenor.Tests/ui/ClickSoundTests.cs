@@ -4,7 +4,7 @@ namespace Talvenor.Tests;
 public class ClickSoundTests
 {
     /// <summary>The effects that start while the action runs; music and the battle's own sounds are left out.</summary>
-    static List<string> Heard(Action action)
+    internal static List<string> Heard(Action action)
     {
         var before = PoolManager.activeAudio.ToHashSet();
         action();

@@ -91,26 +91,18 @@ public class LayoutOverlapTests
         Assert.False(Overlap(icon, amount), amount.Text);
     }
     [Fact]
-    public void A_turned_card_of_the_mine_shows_its_amount_clear_of_its_find_before_the_loot_flies()
+    public void A_turned_cards_loot_flies_at_once_and_its_amount_rises_over_the_board_upright()
     {
         using var game = TestGame.Start(Saves.LateGame);
         Holdings.SetBalance(ResourceType.CardBombTicket, 3);
         GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard);
-        game.WaitFor("castle-card/card-1-1").Wait(0.5f).Click("castle-card/bomb").Click("castle-card/card-1-1").Wait(0.3f);
+        game.WaitFor("castle-card/card-1-1").Wait(0.5f).Click("castle-card/bomb").Click("castle-card/card-1-1").Wait(0.2f);
 
-        var flying = game.FindAll<FlyingIcons>().Sum(layer => layer.count);
-        var faces = game.FindAll<CardSelecter>()
-            .Select(card => (card, icon: card.Descendants(includeHidden: true).OfType<Image>().Single(part => part.Name == "reward"),
-                amount: card.Descendants(includeHidden: true).OfType<Label>().Single(part => part.Name == "amount")))
-            .Where(face => face.amount.IsShown).ToList();
-        Assert.NotEmpty(faces);
-        Assert.Equal(0, flying);
-        foreach (var (card, icon, amount) in faces)
-        {
-            Assert.True(icon.IsShown, amount.Text);
-            Assert.False(Overlap(icon, amount), amount.Text);
-            Assert.True(card.WorldRect.Contains(amount.WorldRect), amount.Text);
-        }
+        var amounts = game.FindAll<Label>("castle-card/fly-layer").Where(label => label.Name == "amount").ToList();
+        Assert.NotEmpty(amounts);
+        Assert.True(game.FindAll<FlyingIcons>().Sum(layer => layer.count) > 0, "the loot leaves as the card shows it");
+        // On the board's own layer, not on a card, so a card's turn never squeezes the number.
+        Assert.All(amounts, amount => Assert.Equal(Vector2.One, amount.Scale));
     }
 
     [Theory]

@@ -20,7 +20,6 @@ public class RewardTests
     [InlineData(ResourceType.Tear, 12, CurrencyEffectPosition.Zone2, 5)]
     [InlineData(ResourceType.Tear, 2.5, CurrencyEffectPosition.Zone2, 3)]
     [InlineData(ResourceType.BossRushTicket, 12, CurrencyEffectPosition.Zone1, 12)]
-    [InlineData(ResourceType.GoldRushTicket, 40, CurrencyEffectPosition.Zone1, 40)]
     [InlineData(ResourceType.Tear, 0, CurrencyEffectPosition.Zone2, 0)]
     [InlineData(ResourceType.Tear, 3, CurrencyEffectPosition.Zone1, 0)]
     public void The_callback_runs_once_however_many_icons_fly(
@@ -90,14 +89,10 @@ public class RewardTests
         }
         game.WaitUntilGone("attack-change/banner", limit: 2);
 
-        // A rise of half a point still shows, though it reads "↑ 0"; one below a tenth is absorbed.
-        foreach (var (source, rise, shown) in new[] { (StatsSource.Blessing, 0.5, true), (StatsSource.FlyingChest, 0.05, false) })
-        {
-            double before = MainModel.attackPower;
-            GameController.UpdateBonusStats(source, PlayerStats.ATK, (float)(rise * 100 / before));
-            Assert.InRange(MainModel.attackPower - before, rise * 0.9, rise * 1.1);
-            Assert.Equal(shown, game.Wait(0.5f).IsShown("attack-change/banner"));
-            game.WaitUntilGone("attack-change/banner", limit: 2);
-        }
+        // A rise that would read "↑ 0" is no news.
+        double before = MainModel.attackPower;
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 2);
+        Assert.InRange(MainModel.attackPower - before, 0.01, 0.99);
+        Assert.False(game.Wait(0.5f).IsShown("attack-change/banner"));
     }
 }

@@ -135,8 +135,11 @@ public class SettingsTests
             game.Click("coupon-reward/mask");
         }
 
-        // A redeemed code closes its dialog with its last reward.
-        Redeem(game.WaitUntilGone("coupons").Click("gift-code").Wait(0.2f), "WELCOME");
+        // The dialog stays with the code typed, which is recorded once for each of its rewards.
+        game.WaitUntilGone("coupon-reward");
+        Assert.Equal("WELCOME", game.Find<TextField>("coupons/code").Text);
+        Assert.Equal(["WELCOME", "WELCOME", "WELCOME"], MainModel.couponsCodeReceived.Value);
+        game.Click("coupons/redeem");
         Assert.Equal(Strings.Get("CONST_ERROR_COUPON_USED"), game.Text("confirm/text"));
         Assert.Equal(gems + 500, MainModel.totalGem);
         game.Restart();

@@ -29,11 +29,14 @@ public static partial class TextRules
         ["counters/gem", "balancecounter/amount", "angrygiantview/panel/column/row/gems", "herolist/dialog/column/row/buy/column/detail"];
 
     // A stack of copies reads what is held against what the next upgrade takes, so a full bar still counts them; so does a
-    // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments, the throw's tickets.
+    // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments, the throw's tickets,
+    // the diamonds of the season's hero pick and hero sets.
     static readonly string[] m_stacks =
     [
         "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
         "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost", "throw/row/cost",
+        "eventlolearnheroselection/panel/column/row/renew/column/detail",
+        "eventlobonusheroselection/panel/column/row/refresh/column/detail",
     ];
 
     // A summon's odds are listed to four decimals, as every table of chances is.

@@ -4,6 +4,9 @@ namespace Talvenor;
 public sealed class Boss(EnemyTemplate template) : EnemyBase(template)
 {
     protected override float MoveSpeed => DifficultyModel.speedBossBase;
+
+    /// <summary>A boss left with less than the smallest float of health has fallen.</summary>
+    public override bool IsDead => Health <= float.Epsilon;
     protected override bool CanBeHit => base.CanBeHit && !GameLogic.instance.IsDead;
     protected override double DamageFactor => MainModel.GetStatsValue(PlayerStats.BossDamage);
 

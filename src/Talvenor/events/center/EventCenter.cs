@@ -19,23 +19,6 @@ public static class EventCenter
     public static bool hasReward => m_rows.Any(row => row.isShown() && row.hasDot());
 
     public static bool hasNewEvent => m_rows.Any(row => row.isShown() && row.isNew());
-
-    static SecondZonePopupType? s_openedFromList;
-
-    /// <summary>Opens a row's popup; when the player closes it, the list comes back, as a list's screens do.</summary>
-    public static void OpenFromList(SecondZonePopupType popup)
-    {
-        s_openedFromList = popup;
-        GameController.OpenSecondZonePopup(popup);
-    }
-
-    /// <summary>A popup that leads onward (a run, another screen) closes in silence and does not bring the list back.</summary>
-    internal static void OnClosed(SecondZonePopupType popup)
-    {
-        if (popup != s_openedFromList) return;
-        s_openedFromList = null;
-        if (SecondZonePopup.closingByPlayer) GameController.OpenSecondZonePopup(SecondZonePopupType.EventInfo);
-    }
 }
 
 /// <param name="popup">What the row opens, and its name.</param>

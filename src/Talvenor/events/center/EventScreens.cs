@@ -27,7 +27,6 @@ sealed class EventScreens : FeatureScreens
             hasDot: EventGuideModel.CheckNoti, isNew: EventGuideModel.ShowHintNewEvent,
             onEnter: EventGuideModel.DoneShowHintNewEvent));
         EventCenter.Register(AngryGiantRuns.Row());
-        scene.WhileAlive(GameController.closeSecondZonePopupEvent, (SecondZonePopupType type, bool _) => EventCenter.OnClosed(type));
 
         scene.main.rightColumn.Add(new ButtonEvent(), order: 20);
         scene.secondZone.Register<PopupEventInfo>(SecondZonePopupType.EventInfo);

@@ -207,10 +207,6 @@ public static class EventRushModel
         return (new("", 0, 0), MAX_PLAYER);
     }
 
-    /// <summary>The rounds a rank's group asks for; 0 for a rank outside every group.</summary>
-    public static int GetRoundRequireOfRank(int rank) =>
-        currentConfig?.rankData.groupRequire.Find(group => group.highestRank <= rank && rank <= group.lowestRank)?.roundRequire ?? 0;
-
     public static EventRushUserData GetUserDataWithRank(int rank)
     {
         var groups = currentConfig?.rankData.groupRequire ?? [];

@@ -19,7 +19,7 @@ public sealed class BossRushConfig : ResourceRushConfig
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
         var row = GetData(difficulty);
-        return [new(GetEnemyPrefab(), Grown(row.hp, wave, growthPerWave), Grown(row.damage, wave, growthPerWave))];
+        return [new(GetEnemyPrefab(), GrownSingle(row.hp, wave, growthPerWave), GrownSingle(row.damage, wave, growthPerWave))];
     }
 }
 

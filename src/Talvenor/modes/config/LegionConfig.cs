@@ -21,7 +21,7 @@ public sealed class LegionConfig : PlayModeConfig
     public override List<EnemyData> GetEnemyDatas(int difficulty, int wave)
     {
         var row = GetData(difficulty);
-        return [.. Draw(monsterPerWave - 1, enemyPrefabs, Grown(row.hp, wave, growthPerWave), row.damage)];
+        return [.. Draw(monsterPerWave - 1, enemyPrefabs, GrownSingle(row.hp, wave, growthPerWave), row.damage)];
     }
 }
 

@@ -34,6 +34,12 @@ public abstract class PlayModeConfig
     /// <summary>A value that gains a share of itself with every step.</summary>
     protected static double Grown(double value, int steps, double share) => value + value * steps * share;
 
+    /// <summary>As <see cref="Grown"/>, with the share taken at single precision, as the rushes' tables were tuned.</summary>
+    protected static double GrownSingle(double value, int steps, double share) => value + value * steps * (double)(float)share;
+
+    /// <summary>The value times a growth factor worked out at single precision.</summary>
+    protected static double ScaledSingle(double value, int steps, double share) => value * (double)(steps * (float)share + 1f);
+
     /// <summary>So many enemies, each drawn anew from the kinds.</summary>
     protected static IEnumerable<EnemyData> Draw(int count, IReadOnlyList<string> kinds, double health, double damage) =>
         Enumerable.Range(0, Math.Max(0, count)).Select(_ => new EnemyData(Rng.Pick(kinds), health, damage));

@@ -38,12 +38,12 @@ public sealed class SecretUndeadRoomConfig : PlayModeConfig
         var row = secretUndeadRoomDatas.At(difficulty);
         if (currentSecretWave.isWaveBoss)
         {
-            double health = Grown(row.bossHp, m_bossCounter++, bossGrowth);
+            double health = ScaledSingle(row.bossHp, m_bossCounter++, bossGrowth);
             return currentSecretWave.bossPrefabs.ConvertAll(boss => new EnemyData(boss, health, row.bossDamage));
         }
 
         var monster = new EnemyData(
-            Rng.Pick(enemyNormalPrefabs), Grown(row.monsterHp, m_monsterCounter++, monsterGrowth), row.monsterDamage);
+            Rng.Pick(enemyNormalPrefabs), ScaledSingle(row.monsterHp, m_monsterCounter++, monsterGrowth), row.monsterDamage);
         return [.. Enumerable.Repeat(monster, currentSecretWave.totalMonster)];
     }
 }

@@ -57,12 +57,13 @@ public static class CastleController
         return cells;
     }
 
-    /// <summary>Tells the quests and events how many cards a use turned.</summary>
-    public static void ReportFlips(int count)
+    /// <summary>Tells the quests and events how many cards a use turned, and the diary how many pickaxes it spent at once.</summary>
+    public static void ReportFlips(int count, int pickaxes = 0)
     {
         CastleBridge.UpdateQuestCollection(QuestPropertyType.FlipCard, count);
         ModuleBridge.ApplyCollectionQuestBattlePass(QuestBattlePassType.FlipCard, count);
         EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.FlipCard, count);
+        if (pickaxes > 0) EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.UsePickaxe, pickaxes);
         EventGrowUpController.UpdateProgressQuest(EventGrowUpQuestPropertyType.FlipCard, count);
     }
 
@@ -80,11 +81,7 @@ public static class CastleController
     }
 
     /// <summary>A quick flip turns one card for each pickaxe it spends.</summary>
-    public static void ReportQuickFlip(int count)
-    {
-        EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.UsePickaxe, count);
-        ReportFlips(count);
-    }
+    public static void ReportQuickFlip(int count) => ReportFlips(count, pickaxes: count);
 
     public static CardInfo? DrawKind() => CastleModel.cardConfig.DrawKind(Rng.Range(0, 100));
 

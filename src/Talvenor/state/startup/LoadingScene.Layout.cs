@@ -27,6 +27,26 @@ public sealed partial class LoadingScene : Widget
             m_caption.At(0, -846));
     }
 
+    /// <summary>Before a new game takes the place of a save that could not be read, says so and where its files are.</summary>
+    void ShowSaveLost(Action onStart)
+    {
+        var store = DeviceStore.Current;
+        string kept = string.Join("\n", store.DamagedFiles.Select(file => System.IO.Path.GetFileName(file.Path)).Prepend(store.Folder));
+        m_caption.Active = false;
+        Node mask = Kit.Mask(), dialog = null!;
+        dialog = Kit.Dialog("SAVE_LOST_TITLE", null,
+            Kit.PaperText("SAVE_LOST_TEXT", 38, Palette.Ink).Wrapped(),
+            Kit.Inset(Kit.PaperValue(28).Named("files").Wrapped().Saying(kept)),
+            Kit.Choices(Kit.Button("ok", "SAVE_LOST_START").OnClick(() =>
+            {
+                mask.Destroy();
+                dialog.Destroy();
+                m_caption.Active = true;
+                onStart();
+            }))).Named("save-lost");
+        this.With(mask, dialog);
+    }
+
     void ShowFailure(string problem)
     {
         m_caption.Active = false;

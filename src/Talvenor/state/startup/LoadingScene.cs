@@ -43,6 +43,12 @@ public sealed partial class LoadingScene
         SystemController.InitSocial();
 
         while (!m_resourceComplete || Time.Seconds - startTime < MinimumSeconds) yield return Wait.EndOfFrame;
+        if (DeviceStore.Current.LostEverything)
+        {
+            bool started = false;
+            ShowSaveLost(() => started = true);
+            while (!started) yield return Wait.EndOfFrame;
+        }
         UpdateDataRemoteConfig();
         if (GameAssetManager.Try(MainModel.UpdateDailyLogin)) DoProgress(1, FinishSeconds, Finish);
     }

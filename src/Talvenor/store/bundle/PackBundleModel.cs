@@ -38,7 +38,9 @@ public static class PackBundleModel
     public static PackBundleWindow CheckRemote(bool hasBought)
     {
         if (!GameController.CheckRemoteIAPBundleCondition() || hasBought) return PackBundleWindow.Unchanged;
-        if (!GameUtils.CheckUnlocked(offer.conditionType, offer.conditionValue)) return PackBundleWindow.Hidden;
+        // With no offer configured there is no window to begin.
+        if (offer.duration <= 0 || !GameUtils.CheckUnlocked(offer.conditionType, offer.conditionValue))
+            return PackBundleWindow.Hidden;
         if (remaining > 0) return PackBundleWindow.Running;
         if (IAPManager.productBought.Count > 0) return PackBundleWindow.Hidden;
         if (!IsCoolDownOver()) return PackBundleWindow.Hidden;

@@ -6,12 +6,16 @@ public sealed class ConfirmDialog : InnerPanel
     readonly string m_titleKey, m_text;
     readonly Action? m_confirmed;
     readonly bool m_asks;
+    string m_okSound = GameConstant.AUDIO_CLICK, m_cancelSound = GameConstant.AUDIO_CLICK;
 
     ConfirmDialog(string titleKey, string text, Action? confirmed, bool asks) =>
         (Name, m_titleKey, m_text, m_confirmed, m_asks) = ("confirm", titleKey, text, confirmed, asks);
 
-    /// <summary>Offers OK and Cancel; the back key cancels.</summary>
-    public static void Ask(string titleKey, string text, Action confirmed) => Show(new(titleKey, text, confirmed, asks: true));
+    /// <summary>Offers OK and Cancel; the back key cancels. Each answer clicks unless the question names its sound.</summary>
+    public static void Ask(
+        string titleKey, string text, Action confirmed, string okSound = GameConstant.AUDIO_CLICK,
+        string cancelSound = GameConstant.AUDIO_CLICK) =>
+        Show(new(titleKey, text, confirmed, asks: true) { m_okSound = okSound, m_cancelSound = cancelSound });
 
     /// <summary>Offers only OK.</summary>
     public static void Tell(string titleKey, string text, Action? confirmed = null) =>
@@ -24,13 +28,20 @@ public sealed class ConfirmDialog : InnerPanel
                 m_asks ? Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close) : null,
                 Kit.Button("ok", "WORD_OK").OnClick(Confirm)));
 
+    public override void Close() => Answer(m_cancelSound);
+
     protected override void OnHidden() => Destroy();
 
     static void Show(ConfirmDialog dialog) => GameScene.current?.descriptions.Add(dialog).Open();
 
     void Confirm()
     {
-        Close();
+        Answer(m_okSound);
         m_confirmed?.Invoke();
+    }
+
+    void Answer(string sound)
+    {
+        if (Dismiss()) SoundManager.PlaySound(sound);
     }
 }

@@ -27,13 +27,8 @@ public abstract class SecondZonePopup : Panel
     {
         if (IsClosing || !IsShown) return;
         SoundManager.PlaySound(closeSound);
-        closingByPlayer = true;
-        try { Dismiss(); }
-        finally { closingByPlayer = false; }
+        Dismiss();
     }
-
-    /// <summary>True while a popup closes by <see cref="Close"/>, so a list can tell a player leaving from a way onward.</summary>
-    public static bool closingByPlayer { get; private set; }
 
     /// <summary>Closes in silence.</summary>
     public void Dismiss(bool anim = true)

@@ -3,11 +3,11 @@ namespace Talvenor;
 /// <summary>Stays in sight for as long as the progress is not reaching the disk, and leaves once a save succeeds.</summary>
 public sealed class SaveFailedNotice : Node
 {
-    // Below the place of the short notices, so that one of them never hides it.
-    const float RestY = 470, Width = 900;
+    // In the sky between the feature columns, below the place of the short notices, so that none of them hides it.
+    const float RestY = 470, Width = 620;
 
     readonly Image m_frame = new Image("panel_notice").Named("save-failed").At(Anchor.Center, y: RestY)
-        .Padding(52, 18).Width(Width).With(Kit.Text("SAVE_FAILED", 36).Named("text").Wrapped()).Hidden();
+        .Padding(40, 18).Width(Width).With(Kit.Text("SAVE_FAILED", 34).Named("text").Wrapped()).Hidden();
 
     public SaveFailedNotice() => Add(m_frame);
 

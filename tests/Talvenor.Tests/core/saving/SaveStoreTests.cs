@@ -284,6 +284,24 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void With_both_files_damaged_a_new_game_waits_until_the_player_is_told_where_they_are_kept()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Quit();
+        string save = Path.Combine(game.Folder, DeviceStore.FileName);
+        File.WriteAllText(save, "junk");
+        File.WriteAllText(save + ".previous", "older junk");
+
+        game.Launch().WaitFor("save-lost/ok").Wait(20);
+
+        Assert.IsNotType<GameScene>(World.Scene);
+        Assert.Equal([game.Folder, "save.dat.damaged-1", "save.dat.damaged-2"], game.Text("save-lost/files").Split('\n'));
+        game.Click("save-lost/ok").FinishLoading();
+        Assert.Equal(0, MainModel.highestStage);
+        Assert.Equal("junk", File.ReadAllText(save + ".damaged-1"));
+    }
+
+    [Fact]
     public void A_value_longer_than_any_the_game_writes_is_dropped_and_damaged_copies_are_few()
     {
         using var game = TestGame.Start(before: _ => DeviceStore.Current.SetString("cloud-save-junk", new string('x', ACloudSaveService.MaxValueLength + 1)));

@@ -11,6 +11,14 @@ sealed class CoreShots : ShotList
             Load(game, splash: 1);
             GameAssetManager.failedEvent.Raise("config/gear/gear.json, weapons[3].stats: the table is empty");
         }),
+        new("save-lost", Saves.MidGame, game =>
+        {
+            int locale = Strings.Locale;
+            game.Quit();
+            foreach (string file in new[] { DeviceStore.FileName, DeviceStore.FileName + ".previous" })
+                File.WriteAllText(Path.Combine(game.Folder, file), "damaged");
+            game.Launch(_ => TLLocalizationManager.ChangeLocale(locale, saveData: true)).WaitFor("save-lost/ok", 30);
+        }),
         new("cutscene", Saves.Fresh, _ => Replay(), Settle: 8.2f),
         new("cutscene-ending", Saves.Fresh, _ => Replay(), Settle: 10.9f),
         new("reward", Saves.Fresh, _ => Reward(ResourceRewardType.Materials,

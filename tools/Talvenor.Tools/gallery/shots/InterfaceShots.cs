@@ -23,6 +23,8 @@ sealed class InterfaceShots : ShotList
             game.Click("cheat-left").Click("cheat-center").Click("cheat-right");
         }),
         new("quit", Saves.MidGame, game => game.Back()),
+        new("quit-unsaved", Saves.MidGame, game => SavesFail(game).Back().Click("quit-game/ok")),
+        new("save-failed", Saves.MidGame, game => SavesFail(game)),
         new("bonus", Saves.MidGame, _ => GameController.OpenSecondZonePopup(
             SecondZonePopupType.ResourceBonus, data: new ResourceReward(ResourceType.Driver, 10))),
         new("rewards", Saves.MidGame, _ => GameController.ShowReceiveResource(
@@ -54,6 +56,14 @@ sealed class InterfaceShots : ShotList
         new("tips", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelTooltip("INFO_TITLE",
             new TipList(("icon_fork", "RESOURCE_FORK_DESC"), ("icon_powder", "RESOURCE_POWDER_DESC")))).Open()),
     ];
+
+    static TestGame SavesFail(TestGame game)
+    {
+        Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        MainModel.UpdateTotalGem(1);
+        ConfigLoader.cloudSave.SaveAllToCache();
+        return game.Step();
+    }
 
     static TestGame Settings(TestGame game)
     {

@@ -12,6 +12,7 @@ sealed class ToyShots : ShotList
         new("option-list", Saves.LateGame, game => Open(game).Click("toys/change-option").Click("options/info")),
         new("fuse", Saves.LateGame, game => Place(OpenFuse(game), 6)),
         new("fuse-candidate", Saves.LateGame, game => OpenFuse(game).Click("fusing/cell[6]")),
+        new("fuse-ancient", Saves.LateGame, game => OpenAncientFuse(game)),
         new("fused", Saves.LateGame, game => Place(Place(OpenFuse(game), 6), 9).Click("fusing/fuse")),
         new("fuse-all", Saves.LateGame, game => TickRarities(game)),
         new("fused-many", Saves.LateGame, game => TickRarities(game).Click("rarities/fuse").Click("confirm/ok"), Settle: 2),
@@ -28,6 +29,12 @@ sealed class ToyShots : ShotList
     }
 
     static TestGame OpenFuse(TestGame game) => Open(game).Click("toys/cell[3]").Click("toys/fuse").Wait(0.3f);
+
+    static TestGame OpenAncientFuse(TestGame game)
+    {
+        ToyController.CollectNewToy(ToyModel.toyConfig.GetToysByRarity(ItemRarity.Ancient)[0]);
+        return Open(game).Click($"toys/cell[{ToyModel.toys.Count() - 1}]").Click("toys/fuse").Wait(0.3f);
+    }
 
     static TestGame Place(TestGame game, int cell) => game.Click($"fusing/cell[{cell}]").Click("candidate/select").Wait(0.3f);
 

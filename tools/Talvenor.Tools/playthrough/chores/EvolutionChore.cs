@@ -43,8 +43,8 @@ sealed class EvolutionChore : Chore
             if (node is null) return;
             Tap(node.nodeName, "evolve");
             Game.Wait(1);
-            // The awakening shows the hero's new look over the graph.
-            if (Game.IsShown("awakening")) Game.Back().Wait(0.5f);
+            // The awakening shows the hero's new look over the graph, and lets go only once it asks for a tap.
+            if (Game.IsShown("awakening")) Game.WaitFor("awakening/prompt", 30).Back().WaitUntilGone("awakening");
         }
     }
 }

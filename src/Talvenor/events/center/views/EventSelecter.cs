@@ -58,6 +58,6 @@ public sealed class EventSelecter : Button
         GameController.CloseSecondZonePopup(SecondZonePopupType.EventInfo);
         SoundManager.PlayClick();
         m_row.onEnter?.Invoke();
-        EventCenter.OpenFromList(m_row.opens?.Invoke() ?? m_row.popup);
+        GameController.OpenSecondZonePopup(m_row.opens?.Invoke() ?? m_row.popup);
     }
 }

@@ -6,6 +6,8 @@ namespace Talvenor;
 /// </summary>
 public sealed class PopupEventSevenDayDiary : SecondZonePopup
 {
+    const int MostRevealCells = 25;
+
     readonly KitButton[] m_buttonTabDay = [.. Enumerable.Range(0, EventDiaryConstant.LIMIT_TAB_DAYS)
         .Select(day => Kit.Button($"tab-{day + 1}", "DIARY_TAB", ButtonLook.Neutral).Size(124, 96))];
     readonly Column m_container = new Column(14).Named("quests");
@@ -142,9 +144,12 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
                 SoundManager.PlaySound("claim");
                 GameController.ShowReceiveResource([(ResourceType.Gem, value)]);
                 break;
+            // One cell for each quest taken, up to 25; more read as one cell of their sum.
             case TypePopupReward.ReceiveAll:
                 SoundManager.PlaySound("claim");
-                GameController.ShowReceiveResource([(ResourceType.Gem, (double)value * amountItem)]);
+                GameController.ShowReceiveResource(amountItem <= MostRevealCells
+                    ? [.. Enumerable.Repeat((ResourceType.Gem, (double)value), amountItem)]
+                    : [(ResourceType.Gem, (double)value * amountItem)]);
                 break;
             case TypePopupReward.RewardOrangeBoxBonus:
                 SoundManager.PlaySound("diary_legendary");

@@ -12,8 +12,6 @@ public sealed class PopupEventGuide : SecondZonePopup
     readonly ScrollView m_scrollRectQuest;
     readonly Image m_iconCurrentQuest = Kit.Icon("guide_current", 56).Named("current").Hidden();
     readonly Label m_textQuestCompleted = Kit.Value(34).Named("completed");
-    readonly Label m_textTimeRemain = Kit.Value(30).Named("time");
-    readonly Widget m_timeHolder;
     readonly KitButton m_buttonPremiumPass = Kit.Button("pass", "EVENT_BEGINNER_PREMIUM_PRICE", ButtonLook.Premium).Size(440, 120);
     readonly Figure m_boxAnimation = new(Sprite.Get("guide_box")) { Scale = new Vector2(0.6f), Y = -70 };
     readonly Widget m_boxInventory;
@@ -25,13 +23,12 @@ public sealed class PopupEventGuide : SecondZonePopup
     {
         m_scrollRectQuest = new ScrollView(m_containerQuestItem.Padding(14, 18));
         m_scrollRectQuest.Attach(new ScrollToItem(m_scrollRectQuest, EventGuideController.scrollToQuestEvent));
-        m_timeHolder = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimeRemain)).Named("countdown").Padding(20, 6).Hidden();
         m_boxInventory = new Widget("box").Size(200, 170).With(m_boxAnimation).Hidden();
     }
 
     protected override Widget Build() => Kit.DarkDialog("GUIDE_TITLE", Close,
         new Image("guide_banner").Size(900, 260).With(Kit.Text("GUIDE_HINT", 32).Wrapped().Width(500).At(Anchor.Right, -30, 0)),
-        new Row(24, new Column(8, m_textQuestCompleted, m_timeHolder).AlignChildren(Anchor.Left).Grow(),
+        new Row(24, m_textQuestCompleted.Left().Grow(),
             m_buttonPremiumPass.OnClick(PremiumPassOnclick)).Padding(30, 0),
         Kit.Well(m_scrollRectQuest).Padding(6).Grow(),
         m_boxInventory.At(Anchor.Bottom, 0, 40)).Size(1000, 1650);
@@ -54,22 +51,10 @@ public sealed class PopupEventGuide : SecondZonePopup
         foreach (var cell in m_cells) cell.UpdateUI();
         UpdateCompleted();
         Run(IUpdatePrice());
-        Run(ICountdown());
     }
 
     void UpdateCompleted() => m_textQuestCompleted.Text = Strings.Get("GUIDE_COMPLETED",
         ("completed", EventGuideModel.indexQuestCurrent + 1), ("total", EventGuideModel.config.questDatas.Count));
-
-    IEnumerable<Wait> ICountdown()
-    {
-        while (true)
-        {
-            double? left = EventGuideModel.secondsLeft;
-            m_timeHolder.Active = left is not null;
-            if (left is { } seconds) m_textTimeRemain.Text = GameUtils.TimeToString(Math.Max(0, seconds));
-            yield return Wait.Seconds(1);
-        }
-    }
 
     /// <summary>The price may come late; the label asks again once a second, a few times.</summary>
     IEnumerable<Wait> IUpdatePrice()

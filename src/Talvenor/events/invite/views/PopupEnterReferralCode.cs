@@ -1,6 +1,6 @@
 namespace Talvenor;
 
-/// <summary>Where a friend's code is typed. With no service to ask, any code but the player's own is accepted.</summary>
+/// <summary>Where a friend's code is typed. With no service to ask, any code is accepted.</summary>
 public sealed class PopupEnterReferralCode : InnerPanel
 {
     readonly TextField m_field = Kit.Field("code", 44).Height(110);
@@ -30,9 +30,6 @@ public sealed class PopupEnterReferralCode : InnerPanel
         Input.Current.Focus = null;
         string code = m_field.Text.Trim();
         if (code == "") ConfirmDialog.Tell("INVITE_ENTER_CODE", Strings.Get("INVITE_CODE_ERROR"));
-        // A friend's code pays; this save's own would pay the player for inviting nobody.
-        else if (code.Equals(InviteFriendModel.myCode, StringComparison.OrdinalIgnoreCase))
-            ConfirmDialog.Tell("INVITE_ENTER_CODE", Strings.Get("INVITE_CODE_OWN"));
         else if (Dismiss()) InviteFriendController.UpdateEnterCode();
     }
 }

@@ -49,11 +49,10 @@ public sealed class PopupInviteFriend : InnerPanel
         m_codeFrame.CompleteTweens();
         m_codeFrame.PunchScale(-0.05f, 0.2f, swings: 1);
         Input.Current.Clipboard.Text = m_code.Text;
-        GameController.ShowNotification(Strings.Get("WORD_COPIED"));
     }
 
     // Sharing needs a referral service, which the game does not have.
-    static void ShareOnClick() => GameController.Refuse(Strings.Get("INVITE_NO_SHARING"));
+    static void ShareOnClick() { }
 
     void EnterCodeOnClick()
     {

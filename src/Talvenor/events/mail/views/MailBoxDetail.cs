@@ -33,7 +33,6 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
     {
         bool received = MailBoxModel.IsReceived(mail);
         m_buttonReceive.Grey = received;
-        m_buttonReceive.Caption.Key = received ? "MAIL_CLAIMED" : "CONST_RECEIVE";
         MailParts.ShowExpiry(m_textExpires, mail);
         if (!received) return;
         // Its time is up: the letter leaves the box, and the detail with it.

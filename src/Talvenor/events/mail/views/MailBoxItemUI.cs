@@ -43,8 +43,7 @@ public sealed class MailBoxItemUI : Image
     public void UpdateUI()
     {
         bool received = MailBoxModel.IsReceived(m_mail);
-        // What was claimed is no longer news, even before the box is first closed today.
-        m_iconNew.Active = !MailBoxModel.flagFirstOpen && !received;
+        m_iconNew.Active = !MailBoxModel.flagFirstOpen;
         m_adMark.Active = m_mail.mailType == MailBoxPropertyType.Ads && !MainModel.removeAd;
         m_button.Caption.Active = !m_adMark.Active;
         m_textClaimed.Active = m_claimedMark.Active = received;

@@ -29,9 +29,8 @@ public sealed class EventRushLeaderBoardView : Widget
         for (int g = 0; g < groups.Count; g++)
         {
             var group = groups[g];
-            // A group of one place reads "Rank 1", not "Rank 1~1"; the last group is open below.
-            string places = g == groups.Count - 1 ? $"{group.highestRank}~"
-                : group.highestRank == group.lowestRank ? $"{group.highestRank}" : $"{group.highestRank}~{group.lowestRank}";
+            // The last group is open below.
+            string places = $"{group.highestRank}~{(g == groups.Count - 1 ? "" : group.lowestRank.ToString())}";
             m_container.Add(Kit.RankBanner($"{Strings.Get("CONST_RANK")} {places}",
                 Strings.Raw("REQUIRED_ROUND").Replace("/0/", group.roundRequire.ToString())).Named($"group-{g + 1}"));
             if (!EventRushModel.rankGroupData.TryGetValue(g, out var members)) continue;
@@ -111,11 +110,9 @@ public sealed class EventRushTopRankInforUI : Image
         m_heroHolder.DestroyChildren();
         bool unknown = user.score == 0;
         m_unknownUser.Active = unknown;
-        // A place nobody holds yet says so, and what it takes to hold it.
-        m_nameText.Text = unknown ? Strings.Get("RUSH_PLACE_OPEN")
+        m_nameText.Text = unknown ? ""
             : user.userName == EventRushModel.DEFAULT_USER_NAME ? Strings.Get("RUSH_YOU") : user.userName;
-        m_scoreText.Text = unknown ? Strings.Raw("REQUIRED_ROUND").Replace("/0/", $"{EventRushModel.GetRoundRequireOfRank(m_rank)}") : user.score.ToString();
-        m_scoreText.Color = unknown ? Palette.Dim : Palette.Gold;
+        m_scoreText.Text = unknown ? "" : user.score.ToString();
         if (unknown) return;
         var heroes = CharacterModel.characterConfig.characters;
         int position = EventRushModel.GetIndexOfName(user.userName);
@@ -147,19 +144,18 @@ public sealed class EventRushRewardView : Widget
         m_myRow.DestroyChildren();
         int rank = EventRushModel.GetMyUserData().rank;
         if (EventRushModel.GetRankRewardData(rank) is { } mine)
-            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault(), rank).Named("your-reward").Fill());
+            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault()).Named("your-reward").Fill());
     }
 }
 
 public sealed class EventRushRankingRewardItemUI : Image
 {
-    public EventRushRankingRewardItemUI(EventRushRankRewardData row, bool isLast, int? yourRank = null) : base(EventRushModel.GetRankFrame(row.highestRank))
+    public EventRushRankingRewardItemUI(EventRushRankRewardData row, bool isLast) : base(EventRushModel.GetRankFrame(row.highestRank))
     {
-        bool single = row.highestRank == row.lowestRank && yourRank is null;
+        bool single = row.highestRank == row.lowestRank;
         var rankIcon = Kit.Icon(single ? EventRushModel.GetRankIcon(row.highestRank) : null, 80).Named("rank-icon");
         rankIcon.Active = single;
-        string text = yourRank is { } rank ? $"{Strings.Get("RUSH_YOU")} · {rank}"
-            : single ? "" : $"{row.highestRank}~{(isLast ? "" : row.lowestRank.ToString())}";
+        string text = single ? "" : $"{row.highestRank}~{(isLast ? "" : row.lowestRank.ToString())}";
         var cells = new Row(10).Named("cells");
         foreach (var item in row.equippableItemRewards) cells.Add(new ItemRewardEquippable(110).SetUI(item.type, item.itemID, item.value));
         foreach (var reward in row.rewards) cells.Add(new ItemRewardResource(110).SetUI(reward));

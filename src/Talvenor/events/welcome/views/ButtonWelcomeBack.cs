@@ -13,9 +13,8 @@ public sealed class ButtonWelcomeBack : GatedFeatureButton
     {
         m_game = game;
         game.OnPopupClosed(this, StartHiding);
-        // A button that was showing has no wait saved. Its new one counts from the last play, so an absence uses it up.
-        if (isUnlocked && game.isPlayed && game.times.hasPeriod)
-            game.times.display?.Resume(game.hideSeconds, elapsed: MainModel.GetLastTimePlay());
+        // A button that was showing has no wait saved: a new one starts now, and the button hides for all of it.
+        if (isUnlocked && game.isPlayed && game.times.hasPeriod) game.times.display?.Resume(game.hideSeconds);
         Follow(GameController.updateDailyTimerEvent);
         if (m_showing && game.opensByItself)
         {

@@ -47,6 +47,9 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     protected virtual Sprite? SlotFrameOf(T item) => null;
 
+    /// <summary>Which of the notice's start heights a locked slot's condition rises from.</summary>
+    protected virtual int lockedNoticeHeight => 1;
+
     protected override void OnBuild()
     {
         float size = Math.Min(LargestSlot, (SlotsWidth + SlotGap) / slotUnlocks.Count - SlotGap);
@@ -110,7 +113,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     void OnSlotClick(EquipmentSlot slot)
     {
         int index = slot.slotIndex;
-        if (!slot.unlocked) GameController.Refuse(slotUnlocks[index].text, 1);
+        if (!slot.unlocked) GameController.Refuse(slotUnlocks[index].text, lockedNoticeHeight);
         else if (m_selected != null) PutIn(m_selected, index);
         else if (slot.item is T held)
         {

@@ -23,9 +23,10 @@ public sealed class CompanionFacts
         m_speed.Text = FormattableString.Invariant(
             $"{companion.attackSpeed * MainModel.GetStatsValue(PlayerStats.CompanionASPD):0.##}");
         m_chips.DestroyChildren();
+        string starTag = AstrologyModel.GetAstrologyCompanionTag(companion.itemID);
         m_chips.With(CompanionModel.GetCompanionTypes(companion.itemID).Select(CompanionModel.GetCompanionType)
             .OfType<CompanionTypeConfig>()
-            .Select(type => Chip(type, fromStar: !companion.companionType.Contains(type.companionGuid))));
+            .Select(type => Chip(type, fromStar: type.companionGuid == starTag)));
     }
 
     static Widget Chip(CompanionTypeConfig type, bool fromStar) => new Image("panel_tile").Padding(14, 8, 24, 8).With(new Row(10,

@@ -26,6 +26,8 @@ public sealed class PopupCompanion() : Popup(PopupType.Companion)
 
         protected override float GetExtraOwnedEffect() => AstrologyModel.GetAllCompanionBonusOwnedEffect();
 
+        protected override int lockedNoticeHeight => 0;
+
         public override void Equip(Companion item, int slotIndex, bool toEquip) =>
             CompanionBridge.EquipCompanion(slotIndex, item.itemID, toEquip);
 

@@ -25,6 +25,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     readonly PopupAngryGiantShop m_panelShop = new();
     readonly KitButton m_buttonShop = Kit.Button("shop", "GIANT_SHOP", ButtonLook.Neutral);
     readonly ScrollView m_scroll;
+    Widget? m_buttonExit;
     string m_constTime = "";
     bool m_canEnter;
 
@@ -49,12 +50,14 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonLeagueEnded.OnClick(LeagueEndedOnclick);
         m_timeObject.With(new Column(4, m_timeRemainingSeasonalText.Left(), m_timeRemainingDailyText.Left()).AlignChildren(Anchor.Left));
         m_buttonShop.OnClick(() => { SoundManager.PlayClick(); m_panelShop.Open(); });
-        return Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
+        var dialog = Kit.DarkDialog("MODE_ANGRY_GIANT", Close,
             new Row(20, m_iconLeague, new Column(8, m_titleText.Left(), m_leagueText.Left(), m_timeObject, m_leagueEndedObject)
                 .AlignChildren(Anchor.Left).Grow(), Kit.InfoButton("tips").OnClick(ShowTipsOnclick)),
             Kit.Well(m_scroll).Height(760),
             new Row(12, Kit.Icon("icon_gem", 44), m_gemText).AlignSelf(Anchor.Center),
             Kit.Choices(m_buttonShop, m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
+        m_buttonExit = dialog.FindByName("close") as Widget;
+        return dialog;
     }
 
     protected override void OnShown()
@@ -116,6 +119,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         bool over = AngryGiantModel.IsRenewSeasonal;
         (m_buttonLeagueEnded.Active, m_leagueEndedObject.Active, m_timeObject.Active) = (over, over, !over);
         m_buttonShop.Active = !over;
+        // Once the season is over the result is the way on; the back key still closes the league.
+        if (m_buttonExit is not null) m_buttonExit.Active = !over;
         m_buttonEnter.Active = !over && tickets > 0;
         m_buttonEnterAd.Active = !over && tickets < 1 && adTickets > 0;
         m_buttonEnterGem.Active = !over && tickets < 1;
@@ -123,6 +128,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterGem.ShowPrice("icon_gem", GameUtils.DoubleToString(AngryGiantModel.ticketGemPrice), hasMoney);
         m_buttonEnterGem.Grey = false;
+        // The gem counter's one form, as on the main screen.
         m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 1);
     }
 

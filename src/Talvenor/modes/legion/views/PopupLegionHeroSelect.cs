@@ -154,6 +154,9 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         ModeController.PlayModeHeroLegion(ModeModel.currentLevelLegion);
     }
 
+    // Only its own close button leaves the choice; the warning over it answers the back key itself.
+    protected override void OnAndroidBack() { }
+
     void OnToggleChanged(bool on)
     {
         if (m_ready) ModeModel.hasAutoSelectOptionsLegion = on;

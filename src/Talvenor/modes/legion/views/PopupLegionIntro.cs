@@ -26,11 +26,4 @@ public sealed class PopupLegionIntro() : LevelIntroPopup(PlayMode.Legion, Descri
         ModeModel.currentLevelLegion = level;
         GameController.OpenSecondZonePopup(SecondZonePopupType.LegionSelectCharacter);
     }
-
-    protected override void OnEntered()
-    {
-        if (ModeModel.showNoticeLegion) return;
-        ModeModel.UpdateLegionNotice();
-        ModeController.UpdateModeNotice(playMode, false);
-    }
 }

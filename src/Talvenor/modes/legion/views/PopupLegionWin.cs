@@ -60,7 +60,8 @@ public sealed class PopupLegionWin : SecondZonePopup
         m_ringRarityIcon.Sprite = ring.rarityConfig?.rarityIcon;
         m_ringNameText.Text = ring.ring?.itemName ?? "";
 
-        int wave = m_result.complete ? Points - 1 : Math.Clamp(m_result.wave, 0, Points - 1);
+        // The wave of the last offer, also for a complete run: the end point keeps its own look.
+        int wave = Math.Clamp(m_result.wave, 0, Points - 1);
         m_fillAmount.Value = 0;
         m_fillAmount.TweenValue(wave / (float)(Points - 1), 0.4f).Delay(0.2f).Eased(Ease.Linear)
             .OnComplete(() => ShowPoints(wave));

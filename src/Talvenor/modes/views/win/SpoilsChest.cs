@@ -27,13 +27,9 @@ sealed class SpoilsChest : Widget
         yield return Wait.Until(() => figure.Clip == ANIM_IDLE);
         if (count == 0) yield break;
 
-        SoundManager.PlaySound("chest_open");
         foreach (var wait in IPlay(ANIM_OPEN)) yield return wait;
         for (figure.Speed = AttackSpeed; count > 0; count--)
-        {
-            SoundManager.PlaySound("ui_tick");
             foreach (var wait in IPlay(ANIM_ATTACK)) yield return wait;
-        }
         figure.Speed = 1;
         figure.Play(ANIM_ATTACK_END, loop: true);
     }

@@ -14,6 +14,8 @@ public sealed class CardQuickFlipping : InnerPanel
     bool m_canFlip;
     Routine? m_autoButton;
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     protected override Widget Build() => Kit.Dialog("CARD_QUICK_FLIP", Close,
         new Row(12, Kit.Icon("icon_card_pickaxe_ticket", 64), m_textCardNumber).AlignSelf(Anchor.Center),
         new Row(24,

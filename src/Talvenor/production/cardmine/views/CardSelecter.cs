@@ -5,22 +5,21 @@ public sealed class CardSelecter : Button
 {
     const float QuarterTurn = 0.05f, AppearSeconds = 0.1f;
 
-    /// <summary>How long a turned card shows its find; its loot leaves the card after that.</summary>
+    /// <summary>How long a turned card shows its find.</summary>
     public const float ShowSeconds = 0.6f;
     const float CardWidth = 196, CardHeight = 236;
+    const float FlyHeight = 100, FlySeconds = 0.5f, FadeSeconds = 0.2f, SubTextDrop = 75;
+    static readonly Color s_bonusColor = new(1, 0.92156863f, 0.015686275f, 1);
 
     readonly PopupCastleCard m_board;
-    // The face shows the find above its amount, and the ore bonus under that, so nothing covers the number.
-    readonly Image m_iconReward = new Image().Named("reward").Size(112).At(0, 34).Hidden();
-    readonly Label m_amount = Kit.PaperValue(44).Named("amount").Size(CardWidth - 24, 56).At(0, -56).Hidden();
-    readonly Label m_bonus = Kit.PaperValue(34, Palette.PaperGood).Named("bonus").Size(CardWidth - 24, 42).At(0, -96).Hidden();
+    readonly Image m_iconReward = new Image().Named("reward").Size(112).At(0, 20).Hidden();
     readonly Image m_frameChoose = new Image("card_highlight").Named("highlight").Fill(-8).Hidden();
     bool m_readyToFlip;
 
     public CardSelecter(PopupCastleCard board, int row, int column) : base("card_back")
     {
         (m_board, indexRow, indexCol) = (board, row, column);
-        this.Named($"card-{row}-{column}").Size(CardWidth, CardHeight).With(m_iconReward, m_amount, m_bonus, m_frameChoose);
+        this.Named($"card-{row}-{column}").Size(CardWidth, CardHeight).With(m_iconReward, m_frameChoose);
         this.OnClick(EnterOnClick);
         Pressed.Subscribe(EventEnterCard);
         Released.Subscribe(EventExitCard);
@@ -91,7 +90,7 @@ public sealed class CardSelecter : Button
         yield return Wait.Seconds(ShowSeconds);
         yield return QuarterTurnTo(0);
         Sprite = "card_back";
-        m_iconReward.Active = m_amount.Active = m_bonus.Active = false;
+        m_iconReward.Active = false;
         yield return QuarterTurnTo(1);
         m_readyToFlip = true;
     }
@@ -119,13 +118,20 @@ public sealed class CardSelecter : Button
             if (CastleModel.ticketInUse == ResourceType.CardPickaxeTicket) SoundManager.PlaySound("card_flip_fail");
             return;
         }
-        m_amount.Text = $"+{value}";
-        m_amount.Active = true;
+        FlyText($"+{value}", Color.White, 50, subText: false);
         if (card.cardType == CardType.OreCude && CastleController.GetOreBonus(value) is { } bonus)
-        {
-            m_bonus.Text = $"+{bonus}";
-            m_bonus.Active = true;
-        }
+            FlyText($"+{bonus}", s_bonusColor, 40, subText: true);
         CastleController.GrantCard(card.cardType, value, WorldPosition);
+    }
+
+    /// <summary>A value rises from the find and fades; a sub-text starts below it. Above the board, so it stays upright.</summary>
+    void FlyText(string text, Color color, float size, bool subText)
+    {
+        var label = Kit.Value(size, color).Named(subText ? "bonus" : "amount").Size(CardWidth, size + 20).Saying(text);
+        m_board.flyLayer.Add(label);
+        var from = m_iconReward.WorldPosition - new Vector2(0, subText ? SubTextDrop : 0);
+        label.WorldPosition = from;
+        label.TweenWorldPosition(from + new Vector2(0, FlyHeight), FlySeconds)
+            .OnComplete(() => label.TweenAlpha(0, FadeSeconds).OnComplete(label.Destroy));
     }
 }

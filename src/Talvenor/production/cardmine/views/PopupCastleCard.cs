@@ -71,8 +71,7 @@ public sealed class PopupCastleCard : SecondZonePopup
         CastleController.UpdateTicketInUse(ResourceType.CardPickaxeTicket);
         WhileShown(GameController.updateResourceEvent, OnUpdateResource);
         WhileShown(CastleController.handleFlipCardEvent, OnHandleFlipCard);
-        WhileShown(CastleController.updateItemWithBoxEvent, (Vector2 start, Sprite item) =>
-            After(Wait.Seconds(CardSelecter.ShowSeconds), () => OnUpdateItemWithBox(start, item)));
+        WhileShown(CastleController.updateItemWithBoxEvent, OnUpdateItemWithBox);
         WhileShown(CastleController.updateEffectResourceEvent, OnUpdateEffectCard);
         WhileShown(CastleController.quickFlippingCardEvent, OnQuickFlippingCard);
         WhileShown(CastleController.updateCardWatchAdTodayEvent, UpdateUI);
@@ -201,12 +200,10 @@ public sealed class PopupCastleCard : SecondZonePopup
         foreach (var card in m_cards) card.SetEffectChoose(false);
     }
 
-    // The loot leaves a card once the card has shown it, so the flying icons never hide the amount on its face.
     void OnUpdateEffectCard(Vector2 start, ResourceType type, double amount)
     {
         if (m_dictionaryResources.TryGetValue(type, out var target))
-            After(Wait.Seconds(CardSelecter.ShowSeconds), () =>
-                GameController.UpdateResourceUI(type, start, target.WorldPosition, amount, null, CurrencyEffectPosition.Zone2));
+            GameController.UpdateResourceUI(type, start, target.WorldPosition, amount, null, CurrencyEffectPosition.Zone2);
     }
 
     /// <summary>A weapon found in a chest flies into the box, which opens for a moment.</summary>
@@ -238,7 +235,6 @@ public sealed class PopupCastleCard : SecondZonePopup
         else if (clip == "open") m_boxFigure.Play("open_loop", loop: true);
     }
 
-    /// <summary>A value rises from a card and fades; a research bonus rises in yellow below it.</summary>
     void WatchAdOnClick()
     {
         SoundManager.PlayClick();
@@ -265,11 +261,8 @@ public sealed class PopupCastleCard : SecondZonePopup
     /// Turns one card after another, sixteen a pass, each pickaxe paid as its card turns. A card still turning is waited
     /// for, so that every pickaxe spent turns a card.
     /// </summary>
-    void OnQuickFlippingCard(int amount)
-    {
-        CastleModel.ticketInUse = ResourceType.CardPickaxeTicket;
-        Run(IQuickFlip(amount));
-    }
+    // Always pickaxes, whichever ticket stays chosen for the next tap.
+    void OnQuickFlippingCard(int amount) => Run(IQuickFlip(amount));
 
     IEnumerable<Wait> IQuickFlip(int amount)
     {

@@ -37,6 +37,8 @@ public sealed class PopupLevelUpLooting : InnerPanel
     readonly Column m_container = new(12);
     readonly ScrollView m_scroll;
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     public PopupLevelUpLooting()
     {
         m_scroll = new ScrollView(m_container.Padding(10));
@@ -77,7 +79,11 @@ public sealed class LevelLootingItemUI : Image
         var tick = Kit.Icon("icon_tick", 60).Named("tick").Hidden(levelData.level > current);
         this.Named($"level-{levelData.level}").Height(130).Padding(18, 10).With(
             new Row(22, frameLevel, icon, new Column(4, name, amount).Grow(), tag, tick));
-        if (levelData.level < current) Color = Palette.Dim;
+        // Reached rows fade, their reward taken; the current one is lit, its reward faded too.
+        if (levelData.level > current) return;
+        Color = levelData.level == current ? Palette.Gold : Palette.Dim;
+        icon.Color = Palette.Dim;
+        if (levelData.level < current) frameLevel.Color = tag.Color = Palette.Dim;
     }
 
     protected override void OnFirstFrame()

@@ -109,6 +109,7 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     // already stands at the last.
     readonly Label m_step = Kit.Text("LOOT_LEVEL_UP_STEP", 32, Palette.Dim).Named("step");
     int m_shown, m_first, m_last;
+    bool m_turning;
 
     public LootRewardLevelUpDisplay() : base("level-up-display", "loot_level_up") { }
 
@@ -153,11 +154,21 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
 
     public override void Close()
     {
-        if (IsClosing || !IsShown || isMoving) return;
+        if (IsClosing || !IsShown || isMoving || m_turning) return;
         SoundManager.PlayClick();
         Grant();
-        if (m_queue.TryDequeue(out _) && m_queue.TryPeek(out int next)) Show(next);
-        else Dismiss();
+        if (!m_queue.TryDequeue(out _) || !m_queue.TryPeek(out int next))
+        {
+            Dismiss();
+            return;
+        }
+        // The level on show shrinks away before the next one pops in.
+        m_turning = true;
+        panel.TweenScale(0, seconds).Eased(Ease.InBack).OnComplete(() =>
+        {
+            m_turning = false;
+            Show(next);
+        });
     }
 
     protected override void Grant() => LootRewards.PayLevel(m_shown, Vector2.Zero);

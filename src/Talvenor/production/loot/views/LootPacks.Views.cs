@@ -22,8 +22,8 @@ public sealed class LootPackContents : Column
     {
         m_boxPack.Sprite = second ? "loot_pack_2" : "loot_pack_1";
         m_textNamePack.Key = second ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
-        // The pack's gems in full, as its offer has always read.
-        m_textGem.Text = Strings.Get("WORD_AMOUNT", ("amount", second ? LootPacks.SecondPackGems : LootPacks.FirstPackGems));
+        // In the one form of amounts, as every other reward cell writes its gems.
+        m_textGem.Text = GameUtils.AmountText(second ? LootPacks.SecondPackGems : LootPacks.FirstPackGems);
         m_textStorageSize.Set("value", second ? 12 : 6);
         m_textLootingRewards.Set("value", second ? "2" : "1.5");
     }
@@ -35,6 +35,8 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
     readonly LootPackContents m_contents = new();
     readonly IAPProductUI m_buttonBuy;
     readonly Image m_frame = new Image("loot_pack_frame_1").Named("pack-frame");
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     public LootPackPanel() => m_buttonBuy = LootPacks.BuyButton(this);
 

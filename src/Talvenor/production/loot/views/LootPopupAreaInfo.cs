@@ -29,6 +29,8 @@ public sealed class LootPopupAreaInfo : InnerPanel
     readonly Particles m_avatarAnim = new("loot_empty_slot") { PlaysWhenShown = false };
     Tween? m_shakerTweener, m_slotTween;
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     public LootPopupAreaInfo()
     {
         m_buttonUpgrade = new ButtonAuto("upgrade", "LOOT_UPGRADE")
@@ -70,7 +72,7 @@ public sealed class LootPopupAreaInfo : InnerPanel
         WhileShown(LootController.selectAreaEvent, (Widget _) => UpdateUI());
         WhileShown(LootController.levelUpAreaEvent, OnUpdateDataWithLevel);
         WhileShown(LootController.updateCharacterAreaEvent, UpdateUI);
-        WhileShown(LootController.closePopupAreaInfoEvent, () => Dismiss());
+        WhileShown(LootController.closePopupAreaInfoEvent, Close);
         WhileShown(GameController.updateResourceEvent, OnUpdateResource);
     }
 

@@ -10,6 +10,8 @@ public sealed class LootPopupProductionBoost : InnerPanel
     readonly KitButton m_buttonWatchAds = Kit.Button("watch", "LOOT_BOOST_WATCH", ButtonLook.Premium).Size(420, 120);
     readonly Label m_full = Kit.PaperText("LOOT_BOOST_FULL", 30, Palette.PaperCaption).Named("full").Wrapped();
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     public LootPopupProductionBoost()
     {
         m_progressTimerValue.Add(m_textTimerDisplay.Fill(4, -8));

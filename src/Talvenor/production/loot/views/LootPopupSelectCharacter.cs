@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class LootPopupSelectCharacter : InnerPanel
 {
     readonly HeroFigure m_figure = new(0.8f);
-    readonly Grid m_characterUIContainer = new(columns: 5, gap: 18) { Gap = new(18, 52) };
+    readonly Grid m_characterUIContainer = new(columns: 5, gap: 18) { Gap = new(18, 86) };
     readonly Label m_textNameArea = Kit.PaperValue(40).Named("area");
     readonly Image m_iconArea = Kit.Icon(null, 96);
     readonly Image m_iconAreaType = Kit.Icon(null, 44);
@@ -17,6 +17,8 @@ public sealed class LootPopupSelectCharacter : InnerPanel
     int m_statusButtonLoot;
     string m_characterIdSelected = "";
     bool m_canClickButtonLoot;
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     public LootPopupSelectCharacter()
     {
@@ -121,11 +123,11 @@ public sealed class LootCharacterItemUI : ItemCell
         var typeName = Kit.Value(24, matches ? Palette.Good : Palette.Dim).Named("type-name");
         typeName.Text = heroes.GetCharacterTypeNameDisplay(character.fragmentType);
         var level = Kit.Value(26).Named("hero-level");
-        level.Text = $"{GameUtils.LevelText(character.level)}" +
-            (character.promoteLevel > 0 ? $" <sprite name=\"icon_star\">{character.promoteLevel}" : "");
+        level.Text = $"{GameUtils.LevelText(character.level)} <sprite name=\"icon_star\">{character.promoteLevel}";
+        var name = Kit.Value(24).Named("hero-name").Saying(character.characterName);
         var rarity = Kit.Icon(heroes.GetRarityIcon(character.rarity), 44).Named("rarity").At(Anchor.TopRight, -2, -2);
-        this.With(type, rarity, Kit.Tag(level).Pin(Anchor.Bottom, y: 2).Hidden(!character.isCollected),
-            typeName.Pin(Anchor.Bottom, y: -34), m_equippedObject);
+        this.With(type, rarity, Kit.Tag(level).Pin(Anchor.Bottom, y: 2), typeName.Pin(Anchor.Bottom, y: -34),
+            name.Pin(Anchor.Bottom, y: -64), m_equippedObject);
         Locked = !character.isCollected;
         this.OnClick(CellOnClick);
     }

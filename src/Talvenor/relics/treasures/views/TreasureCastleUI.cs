@@ -50,8 +50,8 @@ sealed class TreasureCastleEntry : CastleEntry
 {
     public override SecondZonePopupType popup => SecondZonePopupType.Treasure;
     public override Unlock unlock => TreasureModel.config.unlock;
-    public override bool HasNoti() => TreasureModel.collections.Any(TreasureModel.IsUpgradeTreasure);
-    public override bool HasNotice() => !TreasureModel.boughtTreasure;
+    // What can be upgraded is the panel's own badge; the dot asks for a first purchase.
+    public override bool HasNoti() => !TreasureModel.boughtTreasure;
     public override EventBase[] changes => TreasureController.changes;
     public override Widget MakeExtra() => new TreasureCastleUI().At(Anchor.Top, y: -18);
 }

@@ -17,6 +17,9 @@ public interface ISkillBarContext
     /// <summary>Whether an open, empty slot wears the plus.</summary>
     bool InvitesAt(int slot) => marksEmptySlots;
 
+    /// <summary>Whether an open slot without a skill wears the dot.</summary>
+    bool MarksSlot(int slot) => marksEmptySlots;
+
     /// <summary>An empty slot that a later gain fills by itself: it wears a padlock, though there is nothing to unlock.</summary>
     bool IsSlotAwaited(int slot) => false;
     Unlock autoUnlock { get; }

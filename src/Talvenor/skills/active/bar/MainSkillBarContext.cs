@@ -12,6 +12,9 @@ public sealed class MainSkillBarContext : ISkillBarContext
     public Event<float> cooldownPaceEvent => RelicController.updateCooldownSkillEvent;
 
     public bool IsSlotUnlocked(int slot) => config.IsSlotUnlocked(slot);
+
+    // A slot that names a skill the game no longer has is empty, but only one saved as empty is free, as the bar's dot says.
+    public bool MarksSlot(int slot) => MainModel.IsSkillSlotAvailable(slot);
     public Unlock GetSlotUnlock(int slot) => config.GetSkillSlotUnlockConfig(slot);
     public Skill? GetSkill(int slot) => config.GetSkill(MainModel.currentSkills.ElementAtOrDefault(slot) ?? MainModel.NoSkill);
 

@@ -76,7 +76,7 @@ public sealed partial class SkillDisplayItem : ItemCell
         if (skill is null) ShowEmpty(invites: m_unlocked && !awaited && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
         Locked = !m_unlocked || awaited;
-        Dot.Active = m_context.marksEmptySlots && m_unlocked && skill is null;
+        Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);
     }
 
     void OnClick()

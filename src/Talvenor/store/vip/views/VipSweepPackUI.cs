@@ -59,17 +59,22 @@ public sealed class VipSweepPackUI : Image, IProductSeller
 
     void OnUpdateCustomTimer(TimeSpan left) => m_textTime.Text = VipSweepModel.RemainingText(m_constTimeRemaining, left);
 
-    /// <summary>Turns the reward card over and over, showing the purchase rewards in turn.</summary>
+    /// <summary>
+    /// Turns the reward card over and over, showing the purchase rewards in turn: edge-on it takes the next reward, waits
+    /// there, and turns back the same way.
+    /// </summary>
     IEnumerable<Wait> IFlip()
     {
+        const float Turn = 0.2f, Edge = 0.2f;
         yield return Wait.Seconds(0.2f);
         while (true)
         {
-            m_rotation.TweenScale(new Vector2(0, 1), 0.2f);
-            yield return Wait.Seconds(0.2f);
+            m_rotation.TweenScale(new Vector2(0, 1), Turn).Eased(Ease.Linear);
+            yield return Wait.Seconds(Turn);
             ChangeIcon();
-            m_rotation.TweenScale(Vector2.One, 0.2f);
-            yield return Wait.Seconds(1.8f);
+            yield return Wait.Seconds(2 * Edge);
+            m_rotation.TweenScale(Vector2.One, Turn).Eased(Ease.Linear);
+            yield return Wait.Seconds(Turn);
         }
     }
 

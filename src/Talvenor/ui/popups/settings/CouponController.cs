@@ -24,12 +24,13 @@ public static class CouponController
         // A code may name rewards that only a later version knows; it stays unused until one of them can be granted.
         coupons.RemoveAll(coupon => !Enum.IsDefined((ResourceType)coupon.rewardType));
         if (coupons.Count == 0) return CouponResult.Nothing;
-        MainModel.UpdateCouponCodeReceived(code);
+        // The code is recorded once for each reward granted, as saves have always held it.
         foreach (var coupon in coupons)
         {
             var reward = new ResourceReward((ResourceType)coupon.rewardType, coupon.rewardAmount);
-            Grant(reward.resourceType, reward.value);
             rewardGrantedEvent.Raise(reward);
+            Grant(reward.resourceType, reward.value);
+            MainModel.UpdateCouponCodeReceived(code);
         }
         return CouponResult.Granted;
     }

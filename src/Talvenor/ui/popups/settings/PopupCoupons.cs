@@ -23,8 +23,6 @@ public sealed class PopupCoupons : InnerPanel
     {
         WhileShown(m_fieldCode.Submitted, OkOnclick);
         WhileShown(CouponController.rewardGrantedEvent, m_panelDisplayReward.AddReward);
-        // A redeemed code has done what the dialog was opened for.
-        WhileShown(m_panelDisplayReward.finished, () => Dismiss());
         m_fieldCode.Text = "";
         Input.Current.Focus = m_fieldCode;
     }

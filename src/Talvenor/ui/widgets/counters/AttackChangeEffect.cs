@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>The banner that announces a change of the hero's attack power.</summary>
 public sealed class AttackChangeEffect : Widget
 {
-    const double MinChange = 0.1;
-
     readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Size(760, 104).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
@@ -83,9 +81,9 @@ public sealed class AttackChangeEffect : Widget
         if (m_showRoutine is { IsRunning: true } && !force) return;
         double power = this.power, delta = power - m_lastValue;
         m_lastValue = power;
-        // Small changes are absorbed without a banner.
-        if (Math.Abs(delta) < MinChange) return;
+        // A change that would read as 0 is no change to the player.
         string change = GameUtils.DoubleToString(Math.Abs(delta));
+        if (change == "0") return;
 
         string arrow = delta > 0 ? "<sprite name=\"icon_up\"> <color=#4EF837>" : "<sprite name=\"icon_down\"> <color=#FF2B00>";
         m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{change}";

@@ -34,8 +34,13 @@ public sealed class EventLOBonusHeroManager : Widget
     void UpdateTotal()
     {
         var sets = ModeEventModel.bonusHeroDatas.datas;
-        float sum = sets.Where(set => set.IsActived()).Sum(set => set.config.bonusAtk);
+        float sum = sets.Where(set => set.IsActived()).Sum(set => set.config.bonusAtk), all = sets.Sum(set => set.config.bonusAtk);
+        // With no set picked yet the hint says what a set brings, and a total of none is left out.
+        m_bonusStatsText.Active = sets.Count > 0;
         m_bonusStatsText.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(sum)}</color>";
+        // Until a set is complete the total is none, so it says what the sets below bring once they are.
+        if (sum == 0 && all > 0)
+            m_bonusStatsText.Text += $" <sprite name=\"arrow_horizontal\"> <color=#4EF837>+{GameUtils.PercentText(all)}</color>";
     }
 
     void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText, m_pick);

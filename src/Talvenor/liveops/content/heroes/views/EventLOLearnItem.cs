@@ -74,7 +74,7 @@ public sealed class EventLOLearnItem : Widget
                 m_character = config.GetCharacter(ModeEventModel.partnerIds[item.itemIndex]);
             m_icon.Sprite = m_character?.itemIcon ?? config.unknownCharacterIcon;
         }
-        m_levelText.Text = EventLOText.ItemLevel(item.level);
+        m_levelText.Text = GameUtils.LevelText(item.level);
     }
 
     public void TryToBuy() => m_manager.TryToBuy(this);

@@ -32,8 +32,8 @@ public sealed class EventLOLevelUpPanel : Widget
     {
         m_clip?.Kill();
         clip = fast ? "learn-item-level-up-fast" : "learn-item-level-up";
-        m_oldLevel.Text = EventLOText.ItemLevel(oldLevel);
-        m_newLevel.Text = EventLOText.ItemLevel(newLevel);
+        m_oldLevel.Text = GameUtils.LevelText(oldLevel);
+        m_newLevel.Text = GameUtils.LevelText(newLevel);
         m_icon.Sprite = hero?.itemIcon ?? item.icon;
         m_name.Text = hero?.GetName() ?? item.GetItemName();
         m_frame.Sprite = item.frameSprite;

@@ -125,17 +125,24 @@ public sealed class EventLOPopupChar : EventLOPopup
             m_name.Text = companion.itemName;
             m_heroEffects.Active = false;
             m_petEffectText.Active = true;
-            m_petEffectText.Text = EffectText(ModeEventModel.GetBonusStats(StatsSource.Mastery, PlayerStats.ATK));
+            m_petEffectText.Text = CompanionEffectText(season);
         }
         m_level.Text = LevelText();
         UpdateProgressBar(anim: false);
     }
 
+    // A level that gives nothing yet says what the next level brings.
+    static string CompanionEffectText(ModeEventConfig season)
+    {
+        float now = ModeEventModel.GetBonusStats(StatsSource.Mastery, PlayerStats.ATK);
+        if (now > 0 || season.levelProgression.ElementAtOrDefault(ModeEventModel.CharacterLevel() + 1) is not { } next) return EffectText(now);
+        return $"{EffectText(now)} <sprite name=\"arrow_horizontal\"> <color=#A2F939>+{GameUtils.PercentText(next.ownedEffect)}</color>";
+    }
 
     static string EffectText(float percent) =>
         $"{EventLOText.StatName(PlayerStats.ATK)} <color=#A2F939>+{GameUtils.PercentText(percent)}</color>";
 
-    static string LevelText() => Strings.Get("SEASON_HERO_LEVEL", ("level", ModeEventModel.CharacterLevel()));
+    static string LevelText() => GameUtils.LevelText(ModeEventModel.CharacterLevel());
 
     void UpdateButtons()
     {

@@ -5,9 +5,6 @@ static class EventLOText
 {
     public const int RenewCost = 20;
 
-    /// <summary>The level of a learn item, on its card, in the level-up panel and in the tree.</summary>
-    public static string ItemLevel(int level) => Strings.Get("LEARN_ITEM_LEVEL", ("level", level));
-
     public static string NameOf(EventResourceType type) => ModeEventModel.currentConfig?.GetResource(type)?.GetLocalizedName() ?? "";
 
     public static string NameOf(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";

@@ -104,7 +104,7 @@ public sealed class EventLOTreeItem : Button
         if (itemData is null) return;
         m_icon.Sprite = itemData.isHero && ModeEventModel.partnerIds.ElementAtOrDefault(itemData.itemIndex) is { } hero
             && ModeEventModel.currentConfig?.GetCharacter(hero) is { } character ? character.itemIcon : itemData.icon;
-        m_levelText.Text = EventLOText.ItemLevel(itemData.level);
+        m_levelText.Text = GameUtils.LevelText(itemData.level);
     }
 
     void OnClick()

@@ -24,7 +24,11 @@ public sealed class MagicItemDetailPanel : MIPanel
             holdSeconds = 0.5f,
             repeatSeconds = 0.05f,
             upgradeSound = "enhance",
-        }.OnStep(() => MagicItemController.EnhanceMagicItem(m_data, enhanceCost)).Width(310);
+        }.OnStep(() =>
+        {
+            SoundManager.PlayClick();
+            MagicItemController.EnhanceMagicItem(m_data, enhanceCost);
+        }).Width(310);
 
     /// <summary>The panel has hidden itself to make way.</summary>
     public Event<MagicItemData> rollbackAsked { get; } = new();

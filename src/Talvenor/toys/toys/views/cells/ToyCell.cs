@@ -7,6 +7,9 @@ public class ToyCell(float size = 168) : ItemCell(size)
 
     public ToyData toyData { get; private set; } = null!;
 
+    /// <summary>Whether the top level reads "MAX"; the cells of a list always give the level.</summary>
+    public bool showsMax { get; init; } = true;
+
     public Character? face
     {
         set
@@ -29,7 +32,8 @@ public class ToyCell(float size = 168) : ItemCell(size)
     {
         toyData = toy;
         Show(toy.GetToy().GetIcon(), toy.GetToyRarity());
-        (Level.Text, face, hasLock) = (ToyText.Level(toy), ToyModel.GetCharacterToyEquippedOn(toy), toy.locked);
+        (Level.Text, face, hasLock) = (showsMax ? ToyText.Level(toy) : ToyText.Level(toy.toyEnhanceLevel),
+            ToyModel.GetCharacterToyEquippedOn(toy), toy.locked);
         return this;
     }
 

@@ -29,7 +29,8 @@ public sealed class ToyFuseAll : ToyPanel
     void FuseAllOnClick()
     {
         if (SoundManager.Accept(m_selecteds is not []))
-            ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), ConfirmFuseAllOnClick);
+            ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), ConfirmFuseAllOnClick,
+                okSound: GameConstant.AUDIO_UI_CLOSE);
     }
 
     void ConfirmFuseAllOnClick() => ToyController.FuseAll(m_selecteds);

@@ -7,6 +7,7 @@ public sealed class ToyFuseItem : ToyCell
 
     public ToyFuseItem(ToyData toy)
     {
+        showsMax = false;
         this.Named("cell").Show(toy);
         Add(m_mask);
     }

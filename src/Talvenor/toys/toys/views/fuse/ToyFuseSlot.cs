@@ -20,7 +20,7 @@ public abstract class ToyFuseSlot : ItemCell
             field = value;
             Sprite = value is null ? Sprite.Get("disc") : ConfigLoader.uiConfig.GetRarityCircleFrame(value.GetToyRarity());
             Icon.Sprite = value?.GetToy().GetIcon() ?? Sprite.Get("slot_plus");
-            (m_level.Text, m_minus.Active) = (value is null ? "" : ToyText.Level(value), value != null);
+            (m_level.Text, m_minus.Active) = (value is null ? "" : ToyText.Level(value.toyEnhanceLevel), value != null);
         }
     }
 }

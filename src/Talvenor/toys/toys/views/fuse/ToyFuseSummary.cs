@@ -9,31 +9,32 @@ public sealed class ToyFuseSummary : Row
     readonly Label m_name = Kit.PaperValue(42).Named("name").Left();
     readonly Label m_hero = Kit.PaperValue(32, Palette.PaperCaption).Named("hero").Left();
     readonly Label m_rarity = Kit.PaperValue(30).Named("rarity"), m_maxLevel = Kit.PaperValue(30).Named("max-level");
+    readonly Label m_random = Kit.PaperText("CONST_RANDOM_FUSE_ACCESSORY", 28, Palette.PaperFaint).Named("random").Hidden();
     readonly Label m_newOption =
         Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
 
     public ToyFuseSummary() : base(gap: 22) =>
         this.Named("summary").With(
             Kit.Well(new Particles("rays"), m_cell, m_newOption).Size(270, 300).Clipped(),
-            new Column(10, m_name, m_hero,
+            new Column(10, m_name, m_hero, m_random,
                 Kit.Inset(m_rarity).Padding(20, 4).Height(60),
                 ToyHeader.Line(Kit.PaperText("CONST_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
 
-    /// <summary>One possible result; of the top rarity it stays a surprise.</summary>
+    /// <summary>One possible result; of the top rarity the picture says that it is drawn at random.</summary>
     public void UpdateTargetToy(ToyData target)
     {
         var result = target.GetTargetFuseToy();
         Show(target.GetToyRarity(), result, target.exclusiveHero, ToyText.Level(target.toyEnhanceLevel));
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityCircleFrame(result.rarity);
         m_newOption.Active = ToyModel.GainsOption(target, result.rarity);
-        if (target.GetToyRarity() != ItemRarity.Ancient) return;
-        m_cell.Icon.Sprite = Sprite.Get("toy_random");
-        (m_name.Text, m_hero.Text) = ("???", Strings.Get("CONST_RANDOM_FUSE_ACCESSORY"));
+        m_random.Active = target.GetToyRarity() == ItemRarity.Ancient;
+        if (m_random.Active) m_cell.Icon.Sprite = Sprite.Get("toy_random");
     }
 
     public void ShowResult(ItemRarity before, ToyData fused)
     {
         var toy = fused.GetToy();
+        m_random.Active = false;
         Show(before, toy, fused.exclusiveHero, ToyText.Level(fused));
         m_newOption.Active = toy.rarity != before && ToyModel.toyConfig.buffUnlockConditions.Contains(toy.rarity);
     }

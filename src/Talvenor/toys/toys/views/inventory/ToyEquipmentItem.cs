@@ -7,6 +7,7 @@ public sealed class ToyEquipmentItem : ToyCell
 
     public ToyEquipmentItem(ToyData toy)
     {
+        showsMax = false;
         m_lineBox = Add(Kit.Icon("toy_line_box", 168).Named("own"));
         this.Named("cell").Show(toy);
     }

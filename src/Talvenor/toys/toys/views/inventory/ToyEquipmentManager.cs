@@ -132,7 +132,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         var toy = m_selected!;
         SoundManager.PlayClick();
         if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer)
-            ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), ConfirmEquipOnClick);
+            ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), ConfirmEquipOnClick,
+                cancelSound: GameConstant.AUDIO_UI_CLOSE);
         else ConfirmEquipOnClick();
 
         void ConfirmEquipOnClick()
