@@ -90,6 +90,22 @@ public sealed class CampaignTests : FieldTest
     }
 
     [Fact]
+    public void A_battle_begun_during_the_fade_of_a_defeat_is_not_started_again_by_it()
+    {
+        EnterStage(30, 2);
+        NextEnemy();
+        Logic.currentMode!.FailStage();
+        int waves = 0;
+        using var _ = GameController.changeBattleFieldEvent.Subscribe(() => waves++);
+
+        GameController.StartMode(PlayMode.BossRush, 0);
+        Game.Wait(1);
+
+        Assert.Equal(1, waves);
+        Assert.Equal(29, MainModel.currentStage);
+    }
+
+    [Fact]
     public void While_the_boss_waits_the_first_wave_repeats()
     {
         MainModel.waitBossWave = true;
