@@ -255,5 +255,12 @@ public class CardMineTests
         Assert.Equal((false, true),
             (game.Find<KitButton>("card-quick-flipping/up").Grey, game.Find<KitButton>("card-quick-flipping/down").Grey));
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+
+        // Starting the flip closes the panel the same way.
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 3);
+        game.Wait(0.3f);
+        World.Root.Find<CardQuickFlipping>(includeHidden: true)!.Open();
+        game.Wait(0.3f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("card-quick-flipping/flip")));
     }
 }
