@@ -213,6 +213,19 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void The_tips_stand_at_once_and_shrink_away()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game).Click("tooltip").Step();
+        var panel = game.Find<Widget>("PanelTooltip/panel");
+        Assert.Equal(1, panel.Scale.X);
+        game.Back().Step();
+        Assert.True(game.IsShown("PanelTooltip"), "it shrinks away");
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("PanelTooltip"));
+    }
+
+    [Fact]
     public void A_finished_quest_lights_the_banners_frames()
     {
         using var game = TestGame.Start(Saves.LateGame);
