@@ -160,7 +160,10 @@ public class AlchemyTests
         Assert.Equal(last.GetName(), game.Text("alchemy/craft/name"));
         Assert.Equal($"{last.fragmentCondition}/{last.fragmentCondition}", game.Text("alchemy/craft/cost/fragments"));
 
-        game.Click("alchemy/craft/craft").Click("alchemy-craft-confirm/confirm").Wait(1);
+        game.Click("alchemy/craft/craft").Step();
+        // The question grows from half its size.
+        Assert.InRange(game.Find<Widget>("alchemy-craft-confirm/panel").Scale.X, 0.5f, 0.8f);
+        game.Wait(0.4f).Click("alchemy-craft-confirm/confirm").Wait(1);
         Assert.True(last.isCollected);
         Assert.Equal(0, MainModel.GetResource(last.fragmentType));
         Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));

@@ -157,6 +157,9 @@ public sealed class AlchemyCraftConfirm : InnerPanel
     readonly Image m_confirmFragmentIcon = new Image().Named("fragment").Size(64);
     Character? m_hero;
 
+    protected override float seconds => 0.3f;
+    protected override float openFrom => 0.5f;
+
     protected override Widget Build() => Kit.Dialog("ALCHEMY_CRAFT_TITLE", Close,
         new Widget().Size(400, 340).AlignSelf(Anchor.Center).With(m_figure.At(0, -150)),
         new Row(12, m_confirmFragmentIcon, m_confirmFragmentText).AlignSelf(Anchor.Center),
