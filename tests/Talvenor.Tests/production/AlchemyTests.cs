@@ -315,13 +315,31 @@ public class AlchemyTests
         GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
         game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Step(2);
 
-        Assert.Equal(GameUtils.AmountText(offered), game.Text("alchemy-receive-elixir/received"));
+        Assert.Equal(GameUtils.AmountText(offered), game.Text("alchemy-receipt/received"));
         game.Back().Step();
-        Assert.True(game.IsShown("alchemy-receive-elixir"), "it waits until it has grown");
+        Assert.True(game.IsShown("alchemy-receipt"), "it waits until it has grown");
         game.Wait(0.4f);
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
         game.Wait(0.5f);
-        Assert.False(game.IsShown("alchemy-receive-elixir"));
+        Assert.False(game.IsShown("alchemy-receipt"));
         Assert.Equal(offered, MainModel.GetResource(ResourceType.Elixir));
+    }
+
+    [Fact]
+    public void An_exchange_shows_the_fragments_received_in_alchemys_receipt()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 4);
+        double sky = MainModel.GetResource(ResourceType.CharacterFragmentSky);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        foreach (var (slot, kind) in new[] { ("target", "CharacterFragmentSky"), ("cost", "CharacterFragmentForest") })
+            game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection");
+        game.Click("exchange/exchange").Wait(0.5f);
+
+        Assert.Equal(sky + 1, MainModel.GetResource(ResourceType.CharacterFragmentSky));
+        Assert.Equal(GameUtils.AmountText(1), game.Text("alchemy-receipt/received"));
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
     }
 }

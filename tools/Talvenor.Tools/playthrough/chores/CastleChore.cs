@@ -57,7 +57,7 @@ sealed class CastleChore : Chore
     {
         Tap("alchemy/claim");
         if (Game.IsShown("confirm-dialog/ok")) Tap("confirm-dialog/ok");
-        if (Game.IsShown("alchemy-receive-elixir")) Tap("alchemy-receive-elixir");
+        if (Game.IsShown("alchemy-receipt")) Tap("alchemy-receipt");
         foreach (var slot in Game.FindAll<AlchemyShopItemUI>().ToList())
             if (slot.isAffordable) Tap(slot);
     }

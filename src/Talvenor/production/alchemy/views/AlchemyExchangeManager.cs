@@ -138,9 +138,8 @@ public sealed class AlchemyExchangeManager : Widget
         }
         SoundManager.PlayClick();
         SoundManager.PlaySound("alchemy_exchange");
-        var target = (ResourceType)m_targetType;
-        GameController.UpdateResourceUI(target, m_targetSlot.WorldPosition, m_currentAmount, null, CurrencyEffectPosition.Zone2);
-        GameController.ShowReceiveResource([(target, m_currentAmount)]);
+        SoundManager.PlaySound("claim");
+        FindAbove<PopupAlchemy>()?.ShowReceipt((ResourceType)m_targetType, m_currentAmount);
         Refresh();
     }
 }

@@ -17,7 +17,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
-    readonly AlchemyReceiveElixir m_receiveElixir = new();
+    readonly AlchemyReceipt m_receipt = new();
     double m_availableElixir;
 
     /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
@@ -33,6 +33,9 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     public AlchemyShopManager shop { get; }
 
+    /// <summary>Shows what a page has just given.</summary>
+    public void ShowReceipt(ResourceType type, double amount) => m_receipt.Show(type, amount);
+
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     protected override Widget Build()
@@ -41,7 +44,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         foreach (var inner in m_tabContents.SelectMany(page => page.Children.OfType<InnerPanel>()).ToList()) Add(inner);
         Add(m_firstPack);
         Add(m_secondPack);
-        Add(m_receiveElixir);
+        Add(m_receipt);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
@@ -152,7 +155,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     void OnClaimDailyElixir(double value)
     {
         SoundManager.PlaySound("alchemy_elixir_claim");
-        m_receiveElixir.Show(value);
+        m_receipt.Show(ResourceType.Elixir, value);
     }
 
     public void ShowFirstPack()
@@ -188,10 +191,14 @@ public sealed class AlchemyTab : Tab
     }
 }
 
-/// <summary>The day's elixir as it is received: it grows in, and a click closes it once it has grown.</summary>
-public sealed class AlchemyReceiveElixir : InnerPanel
+/// <summary>
+/// What alchemy has just given, the day's elixir or an exchange's fragments: it grows in, and a click closes it once it
+/// has grown.
+/// </summary>
+public sealed class AlchemyReceipt : InnerPanel
 {
-    readonly Label m_receivedElixirText = Kit.Value(60, Palette.Gold).Named("received");
+    readonly Image m_resultIcon = Kit.Icon(null, 180).Named("icon");
+    readonly Label m_receivedText = Kit.Value(60, Palette.Gold).Named("received");
 
     protected override float seconds => 0.3f;
     protected override float openFrom => 0.5f;
@@ -199,13 +206,14 @@ public sealed class AlchemyReceiveElixir : InnerPanel
 
     protected override Widget Build() => new Column(40,
         new Image("banner_band").Padding(40, 70, 40, 70).With(new Column(20,
-            Kit.Icon("icon_elixir", 180).AlignSelf(Anchor.Center), m_receivedElixirText.AlignSelf(Anchor.Center))
+            m_resultIcon.AlignSelf(Anchor.Center), m_receivedText.AlignSelf(Anchor.Center))
             .AlignSelf(Anchor.Center)),
         Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center);
 
-    public void Show(double value)
+    public void Show(ResourceType type, double amount)
     {
-        m_receivedElixirText.Text = GameUtils.AmountText(value);
+        m_resultIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(type);
+        m_receivedText.Text = GameUtils.AmountText(amount);
         Open();
     }
 
