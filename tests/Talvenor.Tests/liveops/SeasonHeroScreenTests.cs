@@ -45,6 +45,46 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
     }
 
+    // Until the path has shifted past a claimed hero, its head card is still the hero item that was just paid for.
+    [Fact]
+    public void Buying_stays_closed_while_the_hero_pick_is_open_and_until_the_path_has_moved_past_the_claim()
+    {
+        Play(Ember);
+        Tickets(EventResourceType.LearnTicket, 50);
+        Show(HeroSeasonPages.learn);
+        game.Step();
+
+        game.Click("learn-tab/learn-item[0]/buy");
+        game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
+        Assert.False(HeroSeasonPages.learn.CanBuyItem);
+
+        game.Click("EventLOLearnHeroSelection/hero-card-button[0]").Click("EventLOLearnHeroSelection/claim");
+        Assert.Equal(1, ModeEventModel.collectedLearnItem);
+        Assert.False(HeroSeasonPages.learn.CanBuyItem);
+        HeroSeasonPages.learn.BuyItem(0);
+        game.WaitUntil(() => HeroSeasonPages.learn.CanBuyItem, limit: 5);
+        Assert.Equal(1, ModeEventModel.collectedLearnItem);
+        Assert.Single(ModeEventModel.partnerIds);
+    }
+
+    [Fact]
+    public void Raising_a_hero_partner_counts_the_steps_to_the_next_new_item_down()
+    {
+        var config = Play(Ember);
+        var items = config.learnItems.items;
+        ModeEventController.BuyHeroLearnItem(items[0], config.characters[0]);
+        ModeEventController.BuyLearnItem(items[1]);
+        Assert.True(items[2] is { isHero: true, isNew: false } && items[3].level == 1);
+        Tickets(EventResourceType.LearnTicket, 50);
+        Show(HeroSeasonPages.learn);
+        game.Step();
+        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", 2)), game.Text("learn-tab/steps"));
+
+        game.Click("learn-tab/learn-item[0]/buy").Wait(0.2f);
+        Assert.Equal(3, ModeEventModel.collectedLearnItem);
+        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", 1)), game.Text("learn-tab/steps"));
+    }
+
     // The season's queue hands a popup its data before it is shown: a readable item is drawn, anything else closes it.
     [Fact]
     public void A_new_item_announcement_shows_its_item_and_closes_on_data_it_cannot_read()
