@@ -231,4 +231,24 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal(config.levelProgression[level].ownedEffect, Bonus(StatsSource.Mastery, PlayerStats.ATK));
         Assert.Equal(50, EventLOPopupChar.ExperiencePerShard());
     }
+
+    // A hold repeats after 0.3 s whatever the shards; the repeat that finds none ends the hold with the notice, also when the
+    // press itself took the last one.
+    [Theory]
+    [InlineData(1, 0.1f, 0, 0)]
+    [InlineData(1, 0.5f, 0, 1)]
+    [InlineData(3, 1, 0, 1)]
+    [InlineData(9, 0.5f, 3, 0)]
+    public void Holding_the_upgrade_repeats_until_the_shards_run_out_and_then_says_so(int shards, float seconds, int left, int notices)
+    {
+        Play(Frost);
+        ModeEventController.UpdateResource(EventResourceType.ExpShard, shards - ModeEventModel.GetResource(EventResourceType.ExpShard));
+        Show(HeroSeasonPages.heroTab);
+        game.Step();
+        int told = 0;
+        GameController.showNotificationEvent.Subscribe(() => told++);
+
+        game.Hold("season-hero/upgrade", seconds).Wait(0.5f);
+        Assert.Equal((left, notices), ((int)ModeEventModel.GetResource(EventResourceType.ExpShard), told));
+    }
 }
