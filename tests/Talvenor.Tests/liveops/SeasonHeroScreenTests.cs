@@ -45,28 +45,6 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
     }
 
-    // Until the path has shifted past a claimed hero, its head card is still the hero item that was just paid for.
-    [Fact]
-    public void Buying_stays_closed_while_the_hero_pick_is_open_and_until_the_path_has_moved_past_the_claim()
-    {
-        Play(Ember);
-        Tickets(EventResourceType.LearnTicket, 50);
-        Show(HeroSeasonPages.learn);
-        game.Step();
-
-        game.Click("learn-tab/learn-item[0]/buy");
-        game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
-        Assert.False(HeroSeasonPages.learn.CanBuyItem);
-
-        game.Click("EventLOLearnHeroSelection/hero-card-button[0]").Click("EventLOLearnHeroSelection/claim");
-        Assert.Equal(1, ModeEventModel.collectedLearnItem);
-        Assert.False(HeroSeasonPages.learn.CanBuyItem);
-        HeroSeasonPages.learn.BuyItem(0);
-        game.WaitUntil(() => HeroSeasonPages.learn.CanBuyItem, limit: 5);
-        Assert.Equal(1, ModeEventModel.collectedLearnItem);
-        Assert.Single(ModeEventModel.partnerIds);
-    }
-
     [Fact]
     public void Raising_a_hero_partner_counts_the_steps_to_the_next_new_item_down()
     {

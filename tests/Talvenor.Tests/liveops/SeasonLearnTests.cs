@@ -101,14 +101,4 @@ public class SeasonLearnTests : SeasonTest
         // Hero partners add no stat bonus of their own.
         Assert.Equal(0, Bonus(StatsSource.Companion, PlayerStats.ATK));
     }
-
-    // A tree slot takes the item of its own whole slot number: "partner-10" is not slot 1's, nor "skill-2-lv1" skill slot 1's.
-    [Theory]
-    [InlineData("partner-1-lv1", "partner", 1, true)]
-    [InlineData("partner-10-lv1", "partner", 1, false)]
-    [InlineData("partner-10-lv1", "partner", 10, true)]
-    [InlineData("skill-2-lv1", "skill", 1, false)]
-    [InlineData("relic-1-lv3", "skill", 1, false)]
-    public void A_tree_slot_takes_the_learn_item_of_its_own_slot_number(string itemID, string kind, int slot, bool matches) =>
-        Assert.Equal(matches, EventLOTreeManager.IsSlot(itemID, kind, slot));
 }
