@@ -35,6 +35,28 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.False(game.IsShown("collection/page-2/dot"));
     }
 
+    // Closed while its cards were still flying and turning, the popup would let a hand that had shown its faces be dealt
+    // anew, before it was ever kept.
+    [Fact]
+    public void The_card_popup_closes_only_once_its_cards_are_still_and_the_hand_it_showed_comes_back()
+    {
+        Play(Frost);
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        OpenBonusPage();
+        game.Click("card-panel/deal");
+        game.WaitUntil(() => game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 5);
+        game.Click("EventLOPopupCardBonus/close").Wait(0.4f);
+        Assert.True(game.IsShown<EventLOPopupCardBonus>());
+
+        game.WaitUntil(() => ModeEventModel.GetCachedCardCombo() is not null
+            && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
+        var dealt = ModeEventModel.GetCachedCardCombo()!.Cards.ToList();
+        game.Click("EventLOPopupCardBonus/close").WaitUntilGone("EventLOPopupCardBonus");
+        Assert.Equal(dealt, ModeEventModel.GetCachedCardCombo()!.Cards);
+        Assert.Equal(1, ModeEventModel.GetResource(EventResourceType.BonusTicket));
+    }
+
     [Fact]
     public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
     {
