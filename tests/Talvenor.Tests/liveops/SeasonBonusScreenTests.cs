@@ -88,6 +88,19 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Single(game.FindAll<EventLOCardComboItemUI>());
     }
 
+    // An offer writes its percent as every other screen does, not as it is saved.
+    [Fact]
+    public void An_offered_hero_set_writes_its_bonus_in_the_games_percent_form()
+    {
+        var config = Play(Ember);
+        foreach (var row in config.bonusHeroConfigs) row.bonusAtk = 12.345f;
+        Tickets(EventResourceType.BonusTicket, 1);
+        OpenBonusPage();
+        game.Click("hero-set-panel/pick").WaitFor("EventLOBonusHeroSelection/offer");
+        Assert.Contains(game.Texts("EventLOBonusHeroSelection/offer[0]"), text => text.EndsWith($"+{GameUtils.PercentText(12.345f)}"));
+        Assert.DoesNotContain(game.Texts("EventLOBonusHeroSelection/offer[0]"), text => text.Contains("12.345"));
+    }
+
     // Both buttons must do their work: the refresh spends and replaces the offers, the claim takes the chosen one.
     [Fact]
     public void The_hero_set_pick_refreshes_for_diamonds_and_claims_the_chosen_set_into_the_panel()
