@@ -18,7 +18,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         var dialog = Kit.Dialog("MODE_VICTORY", onClose: null, Kit.Well(prizes).Clipped(), m_tapText.Margin(top: 14));
         dialog.InputEnabled = false;
         return new Button().Named("claim").Still().Fill().OnClick(ClaimOnClick).With(
-            dialog.With(new Particles("confetti") { Y = 380 }));
+            dialog.Celebrating(new Particles("confetti") { Y = 380 }));
     }
 
     protected override void OnAndroidBack() => ClaimOnClick();
@@ -29,7 +29,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         m_cupText.Text = $"+{GameUtils.DoubleToString(win.trophy, 0)}";
         m_partsText.Text = $"+{GameUtils.DoubleToString(win.crystal, 0)}";
         m_cupDisplay.Scale = m_partsDisplay.Scale = m_tapText.Scale = Vector2.Zero;
-        SoundManager.PlaySound("mode_victory");
+        SoundManager.PlaySound("giant_reward");
         m_cupDisplay.PopIn(0.25f, from: 0).Delay(0.25f);
         m_partsDisplay.PopIn(0.25f, from: 0).Delay(0.4f).OnComplete(() =>
         {

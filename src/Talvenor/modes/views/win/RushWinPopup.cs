@@ -15,7 +15,6 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
         var mode = ModeModel.config.GetModeConfig(playMode)!;
         m_showcase.Show(mode.rewardIcon, GameUtils.DoubleToString(m_reward.amount));
         m_cleared.Set("name", Strings.Get(mode.nameLocaleKey)).Set("level", m_reward.level + 1);
-        SoundManager.PlaySound("mode_victory");
         Report(m_reward.level);
     }
 
@@ -24,7 +23,7 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
     protected override Widget Build() =>
         Kit.Dialog("MODE_VICTORY", onClose: null,
             m_cleared, Kit.Well(m_showcase).Clipped(), Kit.Choices(Kit.Button("claim", "BONUS_CLAIM").OnClick(ClaimOnClick)))
-            .With(new Particles("confetti") { Y = 380 });
+            .Celebrating(new Particles("confetti") { Y = 380 });
 
     protected override void OnAndroidBack() => ClaimOnClick();
 
