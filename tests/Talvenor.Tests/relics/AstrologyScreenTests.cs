@@ -178,4 +178,78 @@ public class AstrologyScreenTests : AstrologyTest
         Complete(constellation.constellationID);
         Assert.Equal(Color.Parse("#FF9EF8"), buffs.Color);
     }
+
+    [Fact]
+    public void A_constellation_still_hiding_stars_shows_its_buffs_alone_and_its_dot_follows_an_equip_while_focused()
+    {
+        var hidden = config.constellations[2];
+        Open().Click("astrology/constellation[2]/open").Wait(0.8f);
+        Assert.Equal([string.Join("\n", hidden.buffs.Select(buff => buff.GetDescription()))], game.Texts("astrology/buff-display"));
+        game.Click("astrology/zoom-out").Wait(0.8f);
+
+        var lantern = Complete("lantern");
+        game.Click("astrology/constellation[0]/open").Wait(0.8f);
+        Assert.False(game.IsShown("astrology/constellation[0]/open/dot"));
+        var star = lantern.stars[0];
+        AstrologyController.EquipItemOnStar(star.starID, AstrologyModel.IdOf(star.eligibles.First(each => AstrologyModel.CanEquip(star, each))));
+        Assert.True(AstrologyModel.HasStarAvailableToEquip(lantern));
+        Assert.True(game.IsShown("astrology/constellation[0]/open/dot"));
+    }
+
+    [Fact]
+    public void Results_come_in_under_the_earlier_ones_and_the_claim_brings_the_observe_buttons_back()
+    {
+        Holdings.SetBalance(ResourceType.CrystalBall, 10);
+        SetFree(0);
+        Open().Click("astrology/observe-many").WaitFor("astrology/close-result");
+
+        var items = game.FindAll<AstrologyObserverItem>();
+        Assert.Equal(10, items.Count);
+        // The very first observation finds the first star, and it stays on top.
+        Assert.Contains(config.allStars[0].starName, game.Text("astrology/result[0]/description"));
+        var list = game.Find<ScrollView>("astrology/result-list");
+        Assert.True(list.Range.Y > 0);
+        Assert.Equal(list.Range.Y, list.Offset.Y, 1);
+        Assert.True(game.IsShown("astrology/observe-display"));
+    }
+
+    [Fact]
+    public void An_advertisements_observation_that_finds_crystal_balls_keeps_them_and_counts_the_advertisement()
+    {
+        SetFree(0);
+        AstrologyController.UpdateObseverTime(1);
+        config.observerOptions.RemoveAll(option => option.resourceType != ResourceType.CrystalBall || option.observerType != ObserverType.Resource);
+        int found = config.observerOptions[0].value;
+        Open().Click("astrology/observe-ad").Wait(AdCard.Seconds + 1).WaitFor("astrology/close-result");
+
+        Assert.Equal((found, 1), ((int)MainModel.GetResource(ResourceType.CrystalBall), AstrologyModel.observerWithAdCount));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_help_without_a_sound()
+    {
+        Open().Click("astrology/info").Wait(0.5f);
+        var help = game.Find<AstrologyTooltip>();
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Back();
+        var played = PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name);
+        Assert.DoesNotContain(played, clip => clip is GameConstant.AUDIO_CLICK or GameConstant.AUDIO_CLICK_DISABLE or GameConstant.AUDIO_UI_CLOSE);
+        game.Wait(0.5f);
+        Assert.False(help.IsShown);
+        Assert.True(game.IsShown<PopupAstrology>());
+    }
+
+    [Fact]
+    public void A_focused_star_grows_to_twice_its_size_and_shrinks_back_smoothly_when_left()
+    {
+        Complete("lantern");
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        var star = game.FindAll<StarView>().Single(each => each.focused);
+        Assert.Equal(2, star.Scale.X, 2);
+
+        game.Click("astrology/zoom-out").Wait(0.2f);
+        Assert.InRange(star.Scale.X, 1.01f, 1.99f);
+        game.Wait(0.8f);
+        Assert.Equal(1, star.Scale.X, 2);
+    }
 }

@@ -127,6 +127,9 @@ public sealed class StarView : Button
 
     void OnFocusStar(StarView? starView, bool isFocused) => focused = isFocused && starView == this;
 
+    // A focused star grows, but its level and its mark keep the size of its neighbours'.
+    protected override void OnUpdate() => m_levelText.Scale = m_noti.Scale = new(1 / Scale.X);
+
     void StarOnClick()
     {
         if (PopupAstrology.hasFocusStar || !m_constellationFocused) return;
