@@ -221,7 +221,7 @@ public sealed class AngryGiantTests
         // The run came from the event center: the side modes' list that held it is gone again.
         Assert.False(game.IsShown<PopupModeSelection>());
         Assert.Equal(1, game.Count("angry-giant-view/standings/you"));
-        Assert.Contains(game.Texts("angry-giant-view"), text => text.EndsWith(" LV1"));
+        Assert.Contains(game.Texts("angry-giant-view"), text => text.EndsWith(" Lv 1"));
         game.Back().Wait(0.5f);
 
         game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
@@ -314,7 +314,7 @@ public sealed class AngryGiantTests
         using var game = TestGame.Start(Saves.LateGame, before: _ => World.Provide<IAnalyticsService>(sent));
         var item = new AngryGiantItem { itemType = AngryGiantItemType.IdleGold, hours = 4 };
         double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, 4), balance = MainModel.totalCoin;
-        Assert.Equal("4h", item.AmountText());
+        Assert.Equal("4 h", item.AmountText());
 
         item.OnBuy(Vector2.Zero);
         game.Wait(1);

@@ -30,20 +30,18 @@ public sealed class OfferTests
     }
 
     [Fact]
-    public void The_out_of_bombs_kit_shows_what_it_gave()
+    public void The_out_of_bombs_kit_pays_its_tickets_and_stays_open_for_another()
     {
         using var game = Quiet.Start(Saves.LateGame);
         IAPManager.firstPurchase = true;
         GameController.SuggestIAP(IAPSuggestionName.PRODUCT_DAILY_BOMB);
         double bombs = MainModel.GetResource(ResourceType.CardBombTicket);
 
-        game.Wait(1).Click("daily-bomb-suggestion/card-daily-1/buy").Click("purchase/buy").Step();
+        game.Wait(1).Click("daily-bomb-suggestion/card-daily-1/buy").Click("purchase/buy").Step().Wait(0.5f);
 
+        // What it gave flies to the counters; no panel lists it, and the offer stays.
         Assert.Equal(bombs + 30, MainModel.GetResource(ResourceType.CardBombTicket));
-        game.WaitFor("receive-resource");
-        Assert.Equal(4, game.Count("receive-resource/amount"));
-        Assert.Subset(game.Texts("receive-resource").ToHashSet(), new HashSet<string> { "x20A", "x300", "x30" });
-        game.TakeReward();
+        Assert.False(game.IsShown("receive-resource"));
         Assert.True(game.IsShown("daily-bomb-suggestion"));
     }
 

@@ -132,17 +132,22 @@ public sealed class WatchAdsTests
     }
 
     [Fact]
-    public void Nothing_is_said_of_keys_before_the_modes_open()
+    public void A_player_without_keys_is_offered_them_before_the_modes_open_too()
     {
         using var game = TestGame.Start();
-        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
-        game.Wait(1);
-        Assert.False(game.IsShown("key-refill") || game.IsShown("key-offer"));
-
-        QuestModel.SetQuestCompleted(Unlock.Named("modes").conditionValue);
-        GameController.QuestCompleted();
-        game.Wait(1);
+        Assert.False(Unlock.Named("modes").isMet);
         Assert.True(game.IsShown("key-refill"));
+        RemoteConfig.watchAdsGetKey = new(3600, 7200) { rewards = [new((int)ResourceType.BossRushTicket, 2, 3)] };
+        Holdings.SetBalance(ResourceType.BossRushTicket, 0);
+        ModeModel.modeTickets[PlayMode.BossRush] = 0;
+        ModeModel.modeVipSweepTickets[PlayMode.BossRush] = 0;
+
+        GameController.StartMode(PlayMode.Normal, -1);
+        game.Wait(1);
+
+        Assert.True(WatchAdsGetKeyModel.isRunning);
+        Assert.True(game.IsShown("key-offer") || game.IsShown("watch-ads-get-key"));
+        Assert.False(game.IsShown("key-refill"));
     }
 
     [Fact]

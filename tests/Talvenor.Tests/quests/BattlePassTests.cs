@@ -81,7 +81,7 @@ public class BattlePassTests
         using var game = Start();
         var cell = new BattleItemUI("cell");
         foreach (var (type, value, text) in new[] { (ResourceType.Gem, 1, ""), (ResourceType.Gem, 2, "x2"),
-                     (ResourceType.IdleGold, 2, "2h"), (ResourceType.IdleGold, 1, "") })
+                     (ResourceType.IdleGold, 2, "2 h"), (ResourceType.IdleGold, 1, "") })
         {
             cell.Init(new() { config = new ResourceBPRewardConfig { resourceType = type }, rewardValue = value }, true, false);
             Assert.Equal(text, cell.FindByName("amount") is Label label ? label.Text : null);
@@ -233,10 +233,9 @@ public class BattlePassTests
         UpdateCurrentLevelBattlePass(Pass, 31);
         Open(game);
         Assert.Equal("50/50", game.Text("bonus-row/chests"));
-        // Chests still waiting fill the bar, and its points run on past it to count them.
+        // Chests still waiting fill the bar, which reads as full; the chests owed are counted beside it.
         int perLevel = GetExpIncreaseLevel(Pass);
-        Assert.Equal((2, $"{GetProgressLevel(Pass) + 2 * perLevel}/{perLevel}"),
-            (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
+        Assert.Equal((2, $"{perLevel}/{perLevel}"), (GetBonusChestBattlePasses(Pass), game.Text("bonus-row/points")));
 
         game.Click("bonus-row/chest").Wait(1);
 

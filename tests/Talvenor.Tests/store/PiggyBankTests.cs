@@ -72,8 +72,8 @@ public sealed class PiggyBankTests
         game.Wait(0.3f).Click("piggy-bank-info-panel/next").Click("piggy-bank-info-panel/got-it").Wait(1);
 
         var reward = PiggyBankModel.piggyBankConfig.progress.datas.First(row => row.hasReward);
-        Assert.Equal($"Piggy Bank Lv.{PiggyBankModel.currentLevel}", game.Text("piggy-bank/ribbon/title"));
-        Assert.Equal($"LV {reward.level}", game.Text("piggy-bank/level-reward[0]/level"));
+        Assert.Equal($"Piggy Bank Lv {PiggyBankModel.currentLevel}", game.Text("piggy-bank/ribbon/title"));
+        Assert.Equal($"Lv {reward.level}", game.Text("piggy-bank/level-reward[0]/level"));
         PiggyBankModel.currentLevel = reward.level;
         double had = MainModel.GetResource((ResourceType)reward.rewardType);
         PiggyBankController.ClaimLevelReward(reward);

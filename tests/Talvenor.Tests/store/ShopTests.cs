@@ -145,9 +145,11 @@ public sealed class ShopTests
         Open(game, "premium");
         Assert.True(game.IsShown("diamond-1/w-text"));
 
-        game.Click("diamond-1/buy").Click("purchase/buy").WaitFor("receive-resource");
-        Assert.Contains("x200", game.Texts("receive-resource"));
-        if (game.TakeReward().IsShown<PanelFirstPurchaseCharacter>()) game.Back();
+        game.Click("diamond-1/buy").Click("purchase/buy").Step().Wait(0.5f);
+        // The Diamonds fly to their counter; no panel lists them.
+        Assert.Equal(before + 100 + 100, MainModel.GetResource(ResourceType.Diamond));
+        Assert.False(game.IsShown("receive-resource"));
+        if (game.IsShown<PanelFirstPurchaseCharacter>()) game.Back();
         Assert.False(game.IsShown("diamond-1/w-text"));
         Buy(game, "diamond-1");
 

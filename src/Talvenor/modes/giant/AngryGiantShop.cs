@@ -43,7 +43,7 @@ public sealed class AngryGiantItem
     public string AmountText() => itemType switch
     {
         AngryGiantItemType.Resource or AngryGiantItemType.EquippableItem => GameUtils.AmountText(value),
-        AngryGiantItemType.IdleGold => $"{hours}h",
+        AngryGiantItemType.IdleGold => GameUtils.HoursText(hours),
         _ => "",
     };
 

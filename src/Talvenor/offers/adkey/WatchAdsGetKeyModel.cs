@@ -35,8 +35,7 @@ public static class WatchAdsGetKeyModel
     public static (bool running, bool opened) CheckToShow()
     {
         if (isRunning) return (true, false);
-        // Keys run short only for a player who can enter the modes.
-        if (IAPManager.productBought.Count > 0 || !Unlock.Named("modes").isMet) return (false, false);
+        if (IAPManager.productBought.Count > 0) return (false, false);
         if (HasKey(PlayMode.BossRush) && HasKey(PlayMode.GoldRush) && HasKey(PlayMode.VillageRaid)) return (false, false);
         if (startTime.AddSeconds(config.duration + config.coolDown) >= Clock.UtcNow) return (false, false);
         startTime = Clock.UtcNow;

@@ -40,8 +40,6 @@ public sealed class ShopPremiumManager : PackPage
         int amount = data.@base + (data.first < 1 || IAPManager.IsBought(packID) ? data.bonus : data.first);
         GameController.UpdateResource(ResourceType.Diamond, amount, true);
         GameController.UpdateResourceUI(ResourceType.Diamond, m_productHolders[productIndex].WorldPosition, null, amount);
-        // As every other pack does, it shows what it gave.
-        GameController.ShowReceiveResource([(ResourceType.Diamond, amount)]);
     }
 
     public void OnProductBought(string packID)

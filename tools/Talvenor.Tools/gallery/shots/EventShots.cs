@@ -19,7 +19,7 @@ sealed class EventShots : ShotList
             foreach (var (stat, level) in new[] { (0, 12), (1, 7), (3, 4) })
                 EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, level);
             // Opened again, so that the day's dot is read from these counters.
-            game.Back().Wait(0.5f).Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests");
+            Diary(game.Back().Wait(0.5f));
         }, Settle: 1),
         new("diary-claimable", Saves.LateGame, game =>
         {

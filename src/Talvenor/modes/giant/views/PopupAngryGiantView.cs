@@ -73,7 +73,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         WhileShown(ModeController.updateSeasonalTimerEvent, OnTimeRemainingSeasonal);
         WhileShown(GameController.updateDailyTimerEvent, OnTimeRemainingDaily);
         m_iconLeague.Sprite = GiantLook.League(AngryGiantModel.rankLeague);
-        m_titleText.Text = $"{AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstAngryGiantNew, "Angry Giant Newbie")} LV{AngryGiantModel.level}";
+        m_titleText.Text = $"{AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstAngryGiantNew, "Angry Giant Newbie")} {GameUtils.LevelText(AngryGiantModel.level)}";
         m_leagueText.Text = AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague);
         UpdateUIUserLeagues();
         UpdateInfor();
@@ -128,7 +128,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterGem.ShowPrice("icon_gem", GameUtils.DoubleToString(AngryGiantModel.ticketGemPrice), hasMoney);
         m_buttonEnterGem.Grey = false;
-        m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 0);
+        // The gem counter's one form, as on the main screen.
+        m_gemText.Text = GameUtils.DoubleToString(MainModel.totalGem, 1);
     }
 
     void ShowTipsOnclick()

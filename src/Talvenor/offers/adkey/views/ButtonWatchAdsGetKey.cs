@@ -44,7 +44,6 @@ public sealed class ButtonWatchAdsGetKey : Widget
         ShowRefill();
         WhileShown(GameController.startModeEvent, OnStartMode);
         WhileShown(World.Current.PauseChanged, (bool paused) => { if (!paused) CheckToShow(); });
-        WhileShown(Unlock.changes, () => { if (!m_slot.Active) ShowRefill(); });
         CheckToShow();
     }
 
@@ -58,9 +57,8 @@ public sealed class ButtonWatchAdsGetKey : Widget
     void ShowRefill()
     {
         m_slot.Active = false;
-        // Between windows, and before the first, the label says where keys come from: once there are modes to enter.
-        m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && MainModel.currentPlayMode == PlayMode.Normal
-            && Unlock.Named("modes").isMet;
+        // Between windows, and before the first, the label says where keys come from.
+        m_textTimeReFill.Active = !WatchAdsGetKeyModel.isRunning && MainModel.currentPlayMode == PlayMode.Normal;
     }
 
     void CheckToShow()

@@ -61,8 +61,16 @@ public sealed class PopupBlessing : SecondZonePopup
     void UpdateValues()
     {
         int level = BlessingModel.vipLevel;
-        m_attackValueText.Text = $"+{GameUtils.PercentText(BlessingModel.GetVIPAttackByLevel(level))}";
-        m_hpValueText.Text = $"+{GameUtils.PercentText(BlessingModel.GetVIPHPByLevel(level))}";
+        m_attackValueText.Text = Value(BlessingModel.GetVIPAttackByLevel, level);
+        m_hpValueText.Text = Value(BlessingModel.GetVIPHPByLevel, level);
+    }
+
+    // Before the first VIP level the bonus is none, so it says what the next level brings.
+    static string Value(Func<int, float> byLevel, int level)
+    {
+        string now = $"+{GameUtils.PercentText(byLevel(level))}";
+        return byLevel(level) > 0 || level > 9 ? now
+            : $"{now} <sprite name=\"arrow_horizontal\"> <color={Palette.PaperGood}>+{GameUtils.PercentText(byLevel(level + 1))}</color>";
     }
 
     void UpdateLevels()

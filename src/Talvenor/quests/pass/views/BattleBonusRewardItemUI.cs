@@ -49,8 +49,8 @@ public sealed class BattleBonusRewardItemUI : Widget
         float points = m_unlock ? GetProgressLevel(id) + m_bonusChest * perLevel : 0;
         m_claimsLeft = m_unlock ? m_bonusChest - Math.Max(current - max, 0) + cap : cap;
         m_processBar.Value = Math.Min(1, points / perLevel);
-        // The points run on past the bar while chests wait, so the text tells how many are owed.
-        m_processBar.Label.Text = $"{points}/{perLevel}";
+        // Progress reads at most its target, as everywhere; the chests owed past a full bar are counted beside it.
+        m_processBar.Label.Text = GameUtils.ProgressText((long)points, perLevel);
         m_textAmountChest.Text = GameUtils.ProgressText(m_claimsLeft, cap);
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;

@@ -48,7 +48,7 @@ public class BattleItemUI : Button
 
     public string GetFormatTextAmount() => m_rewardData switch
     {
-        { config: ResourceBPRewardConfig { resourceType: ResourceType.IdleGold } } data => $"{data.rewardValue}h",
+        { config: ResourceBPRewardConfig { resourceType: ResourceType.IdleGold } } data => GameUtils.HoursText(data.rewardValue),
         { config: ResourceBPRewardConfig } data => GameUtils.AmountText(data.rewardValue),
         { } data => $"{data.rewardValue}",
         _ => "",

@@ -27,7 +27,7 @@ public sealed class PiggyRewardDislay : Column
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityRectangleFrame(data.rewardRarity);
         m_cell.Icon.Sprite = ConfigLoader.resourceConfig.GetIconResource(type);
         m_cell.Amount.Text = GameUtils.AmountText(data.value);
-        levelText.Text = Strings.Get("PIGGY_REWARD_LEVEL", ("level", data.level));
+        levelText.Text = GameUtils.LevelText(data.level);
         return this;
     }
 

@@ -126,7 +126,7 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
         m_maxSavingText.Text = $"{capacity}";
         m_halfIcon.Grey = !m_isHalfCapacity;
         m_maxIcon.Grey = !full;
-        m_dialog.Title.Text = Strings.Get("PIGGY_NAME_LEVEL", ("name", Strings.Get(PIGGY_BANK_NAME_LOCALE_KEY)), ("level", m_currentLevel));
+        m_dialog.Title.Text = $"{Strings.Get(PIGGY_BANK_NAME_LOCALE_KEY)} {GameUtils.LevelText(m_currentLevel)}";
         m_discountText.Text = $"{PiggyBankModel.GetDiscount(m_currentLevel)}%";
         bool hasNext = PiggyBankModel.HasNextLevel();
         (m_maxLevelObject.Active, m_nextLevelObject.Active) = (!hasNext, hasNext);
