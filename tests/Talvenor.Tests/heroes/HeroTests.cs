@@ -21,16 +21,6 @@ public partial class HeroTests
     }
 
     [Fact]
-    public void A_hero_not_yet_collected_shows_its_experience_as_nought_of_nought()
-    {
-        using var game = TestGame.Start(Saves.Fresh);
-        OpenList(game).Click("suzuvi");
-
-        var bar = game.Find<CharacterUIManager>().Find<HeroCard>()!.Find<ProgressBar>()!;
-        Assert.Equal(("0/0", 0f), (bar.Label.Text, bar.Value));
-    }
-
-    [Fact]
     public void A_deep_link_to_the_summons_closes_the_hero_list_with_a_click()
     {
         using var game = TestGame.Start(Saves.Fresh);

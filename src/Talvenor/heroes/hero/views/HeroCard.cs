@@ -55,6 +55,7 @@ public sealed class HeroCard : Column
         m_bar.FillSprite = atCap ? Sprite.Get("bar_gold") : Sprite.Get("bar_blue");
         m_bar.Value = atCap ? 1 : needed > 0 ? (float)gained / needed : 0;
         if (atCap) m_bar.Label.Key = "CONST_MAX_LEVEL";
+        else if (!m_hero.isCollected) m_bar.Label.Key = "WORD_UNOWNED";
         else m_bar.Label.Text = $"{gained}/{needed}";
     }
 }
