@@ -50,6 +50,9 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     /// <summary>Which of the notice's start heights a locked slot's condition rises from.</summary>
     protected virtual int lockedNoticeHeight => 1;
 
+    /// <summary>Whether a slot that takes the chosen item also clicks, besides the equip sound.</summary>
+    protected virtual bool clicksWhenTaking => false;
+
     protected override void OnBuild()
     {
         float size = Math.Min(LargestSlot, (SlotsWidth + SlotGap) / slotUnlocks.Count - SlotGap);
@@ -114,7 +117,11 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     {
         int index = slot.slotIndex;
         if (!slot.unlocked) GameController.Refuse(slotUnlocks[index].text, lockedNoticeHeight);
-        else if (m_selected != null) PutIn(m_selected, index);
+        else if (m_selected != null)
+        {
+            if (clicksWhenTaking) SoundManager.PlayClick();
+            PutIn(m_selected, index);
+        }
         else if (slot.item is T held)
         {
             SoundManager.PlayClick();
