@@ -25,7 +25,7 @@ public sealed class CompanionTests
     }
 
     [Fact]
-    public void A_slot_that_takes_the_chosen_companion_clicks_as_well_as_sounding_the_equip()
+    public void Equip_sounds_the_equip_and_the_slot_that_takes_the_companion_clicks_as_well()
     {
         using var game = TestGame.Start(Saves.MidGame);
         // With every open slot taken, Equip asks which slot to put the companion in.
@@ -34,7 +34,8 @@ public sealed class CompanionTests
             var free = All.Last(each => each.isCollected && each != All[0] && !CompanionModel.IsCompanionEquipped(each.itemID));
             CompanionBridge.EquipCompanion(slot, free.itemID, toEquip: true);
         }
-        game.Click("bar/pets").Click("companion/cell[0]").Click("detail/equip");
+        game.Click("bar/pets").Click("companion/cell[0]");
+        Assert.Equal(["equip"], ClickSoundTests.Heard(() => game.Click("detail/equip")));
         Assert.False(CompanionModel.IsCompanionEquipped(All[0].itemID));
         game.Wait(0.5f);
 

@@ -3,6 +3,8 @@ namespace Talvenor;
 /// <summary>A row of slots over the catalogue that fills them, as for skills. It must lie in a bar <see cref="Popup"/>.</summary>
 public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : EquippableItem
 {
+    public const string EquipSound = "equip";
+
     const float SlotsWidth = 940, SlotGap = 14, LargestSlot = 168;
 
     readonly ItemCell m_chosen = new ItemCell(240) { InputEnabled = false }.Named("chosen");
@@ -133,7 +135,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     void PutIn(T item, int slotIndex)
     {
-        SoundManager.PlaySound("equip");
+        SoundManager.PlaySound(EquipSound);
         Equip(item, slotIndex, toEquip: true);
         Particles.Spawn("sparkle", slots[slotIndex]);
     }
