@@ -64,6 +64,28 @@ public class SeasonRelicBattleTests : SeasonTest
         Assert.Equal(["chime"], casts);
     }
 
+    // Unlike a companion's in the main game, which keeps its own pace, a partner's bomb follows the battle's.
+    [Fact]
+    public void A_partners_mini_bomb_in_flight_follows_a_change_of_the_battle_speed()
+    {
+        var config = Play(Frost);
+        GameController.UpdateBattleSpeed(1);
+        var companion = config.companions[0];
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 20);
+
+        ModeEventController.ThrowMiniBombSkill([.. companion.companionType], 100);
+        var bomb = game.Step().Find("mini-bomb");
+        var start = bomb.WorldPosition;
+        game.Wait(0.05f);
+        var middle = bomb.WorldPosition;
+        GameController.UpdateBattleSpeed(2);
+        game.Wait(0.05f);
+        Assert.False(bomb.IsGone);
+
+        Assert.Equal(2, Vector2.Distance(middle, bomb.WorldPosition) / Vector2.Distance(start, middle), 0.3);
+    }
+
     // A partner counts only from an equip of a relic, and each equip counts from nothing again, the same relic's too.
     [Fact]
     public void A_partners_relic_counter_starts_at_each_relic_equip()

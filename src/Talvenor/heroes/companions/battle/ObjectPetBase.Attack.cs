@@ -95,8 +95,7 @@ public sealed partial class ObjectPetBase
             }));
     }
 
-    /// <summary>A bomb keeps its own pace and only holds still while the battle is paused.</summary>
-    static float BombPace(float battleSpeed) => battleSpeed == 0 ? 0 : 1;
+    float BombPace(float battleSpeed) => m_context.bombsFollowBattleSpeed || battleSpeed == 0 ? battleSpeed : 1;
 
     // A bomb that hangs in a pause would have nobody left to send it on.
     protected override void OnHidden()
