@@ -6,6 +6,15 @@ public class SeasonRelicBattleTests : SeasonTest
 
     static Node Collector(string name) => GameScene.current!.field.Children.First(node => node.Name == name);
 
+    /// <summary>The first companion of the frost season, fighting as a partner in a running battle.</summary>
+    Companion FieldPartner()
+    {
+        var companion = Play(Frost).companions[0];
+        GameController.UpdateBattleSpeed(1);
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        return companion;
+    }
+
     [Fact]
     public void The_seasons_loops_run_only_on_its_field_and_come_back_after_a_restart()
     {
@@ -33,10 +42,7 @@ public class SeasonRelicBattleTests : SeasonTest
     [Fact]
     public void A_partners_relic_counter_takes_its_striking_shots_and_no_mini_bomb()
     {
-        var config = Play(Frost);
-        GameController.UpdateBattleSpeed(1);
-        var companion = config.companions[0];
-        ModeEventController.EquipPartner(companion.itemID, 0);
+        var companion = FieldPartner();
         game.Step();
         var pet = Assert.Single(ModeEventModel.currentAttackers!);
         ModeEventModel.relicEffects.companionAttack["bell"] = ([.. companion.companionType], "chime", 1);
@@ -68,10 +74,7 @@ public class SeasonRelicBattleTests : SeasonTest
     [Fact]
     public void A_partners_mini_bomb_in_flight_follows_a_change_of_the_battle_speed()
     {
-        var config = Play(Frost);
-        GameController.UpdateBattleSpeed(1);
-        var companion = config.companions[0];
-        ModeEventController.EquipPartner(companion.itemID, 0);
+        var companion = FieldPartner();
         game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 20);
 
         ModeEventController.ThrowMiniBombSkill([.. companion.companionType], 100);
