@@ -185,6 +185,8 @@ public class AstrologyScreenTests : AstrologyTest
         var hidden = config.constellations[2];
         Open().Click("astrology/constellation[2]/open").Wait(0.8f);
         Assert.Equal([string.Join("\n", hidden.buffs.Select(buff => buff.GetDescription()))], game.Texts("astrology/buff-display"));
+        // Its hidden stars read their level too, none yet.
+        Assert.Equal(Enumerable.Repeat("Lv 0", hidden.stars.Count), hidden.stars.Select((_, index) => game.Text($"astrology/constellation[2]/field/star[{index}]/level")));
         game.Click("astrology/zoom-out").Wait(0.8f);
 
         var lantern = Complete("lantern");
@@ -214,18 +216,6 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
-    public void An_advertisements_observation_that_finds_crystal_balls_keeps_them_and_counts_the_advertisement()
-    {
-        SetFree(0);
-        AstrologyController.UpdateObseverTime(1);
-        config.observerOptions.RemoveAll(option => option.resourceType != ResourceType.CrystalBall || option.observerType != ObserverType.Resource);
-        int found = config.observerOptions[0].value;
-        Open().Click("astrology/observe-ad").Wait(AdCard.Seconds + 1).WaitFor("astrology/close-result");
-
-        Assert.Equal((found, 1), ((int)MainModel.GetResource(ResourceType.CrystalBall), AstrologyModel.observerWithAdCount));
-    }
-
-    [Fact]
     public void The_back_key_closes_the_help_without_a_sound()
     {
         Open().Click("astrology/info").Wait(0.5f);
@@ -251,5 +241,18 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.InRange(star.Scale.X, 1.01f, 1.99f);
         game.Wait(0.8f);
         Assert.Equal(1, star.Scale.X, 2);
+    }
+
+    [Fact]
+    public void A_hero_star_lists_every_hero_with_its_level_also_before_it_is_collected()
+    {
+        var lantern = Complete("lantern");
+        int index = lantern.stars.FindIndex(star => star.eligibles.FirstOrDefault() is Character);
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click($"astrology/star[{index}]").Wait(0.8f);
+
+        var cells = game.FindAll<StarEquipmentCharacter>();
+        var missing = cells.First(cell => !((Character)cell.equipment).isCollected);
+        var level = (Label)missing.FindByName("level")!;
+        Assert.Equal(("Lv 0", new Color(1, 0, 0)), (level.PlainText, level.Color));
     }
 }

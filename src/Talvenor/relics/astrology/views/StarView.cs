@@ -100,7 +100,7 @@ public sealed class StarView : Button
         bool mine = target == constellationView;
         m_constellationFocused = toShow && mine;
         Interactable = m_constellationFocused;
-        m_levelText.Active = m_constellationFocused && discovered;
+        m_levelText.Active = m_constellationFocused;
         m_levelText.Text = GameUtils.LevelText(AstrologyModel.GetStarLevel(star.starID));
         if (!mine) return;
         m_outerLight.Active = !toShow;
