@@ -92,7 +92,10 @@ public class InventoryTests
 
         game.Click("weapons/enhance-all");
         Assert.False(game.IsShown("enhance-result"));
-        game.WaitFor("fuse-result/close").Click("fuse-result/mask");
+        // The fuse screen hands over to the level-ups in silence.
+        game.WaitFor("fuse-result/close");
+        var heard = ClickSoundTests.Heard(() => game.Click("fuse-result/mask"));
+        Assert.True(!heard.Contains(GameConstant.AUDIO_UI_CLOSE), string.Join(",", heard));
         Assert.Equal(1, game.Count("enhance-result"));
 
         game.Back();

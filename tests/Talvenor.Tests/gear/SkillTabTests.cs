@@ -31,7 +31,8 @@ public class SkillTabTests
     public void Equip_points_at_the_open_slots_when_all_are_taken_and_replaces_one_and_Remove_empties_it()
     {
         using var game = Open();
-        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]").Click("detail/equip");
+        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]");
+        Assert.Contains("equip", ClickSoundTests.Heard(() => game.Click("detail/equip")));
         Assert.Equal(2, game.Count("skill-tab/hand"));
 
         game.Click("skill-tab/slot[1]");

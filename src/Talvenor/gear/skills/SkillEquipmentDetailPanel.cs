@@ -4,6 +4,8 @@ public sealed class SkillEquipmentDetailPanel(SkillEquipmentManager tab) : Slott
 {
     readonly SkillFacts m_facts = new();
 
+    protected override string equipSound => "equip";
+
     protected override (Widget[] beside, Widget[] below) BuildFacts() =>
         ([m_facts.damage, m_facts.cooldown], [m_facts.description]);
 

@@ -52,9 +52,18 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
         ShowFacts(m_selected);
     }
 
+    /// <summary>What a taken Equip sounds.</summary>
+    protected virtual string equipSound => GameConstant.AUDIO_CLICK;
+
     void EquipOnClick()
     {
-        if (SoundManager.Accept(m_selected.isCollected) && Dismiss()) page.StartEquipmentProcess(m_selected);
+        if (!m_selected.isCollected)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
+        SoundManager.PlaySound(equipSound);
+        if (Dismiss()) page.StartEquipmentProcess(m_selected);
     }
 
     void RemoveOnClick()
