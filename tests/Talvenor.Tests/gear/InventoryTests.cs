@@ -92,10 +92,7 @@ public class InventoryTests
 
         game.Click("weapons/enhance-all");
         Assert.False(game.IsShown("enhance-result"));
-        // The fuse screen hands over to the level-ups in silence.
-        game.WaitFor("fuse-result/close");
-        var heard = ClickSoundTests.Heard(() => game.Click("fuse-result/mask"));
-        Assert.True(!heard.Contains(GameConstant.AUDIO_UI_CLOSE), string.Join(",", heard));
+        game.WaitFor("fuse-result/close").Click("fuse-result/mask");
         Assert.Equal(1, game.Count("enhance-result"));
 
         game.Back();

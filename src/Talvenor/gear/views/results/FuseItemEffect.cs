@@ -9,9 +9,6 @@ public sealed class FuseItemEffect : ItemResultScreen
         GameController.showFuseEquippableItemEvent,
         (List<FuseItemData> spent, List<FuseResult> received, List<EnhanceResult> risen) => OnShow(spent, received, risen));
 
-    // It closes silently: the level-ups that it hands over to open at once.
-    protected override string? closeSound => null;
-
     public override void Hide()
     {
         if (!Active) return;

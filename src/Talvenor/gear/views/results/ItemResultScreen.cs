@@ -32,13 +32,10 @@ public abstract class ItemResultScreen : Panel
     /// <summary>Stays in sight under the scrolling cells.</summary>
     protected Widget summary { get; } = new Widget().Hidden();
 
-    /// <summary>What closing sounds; none for a screen that hands over to the next one.</summary>
-    protected virtual string? closeSound => GameConstant.AUDIO_UI_CLOSE;
-
     public virtual void Hide()
     {
         if (!Active) return;
-        if (closeSound is { } sound) SoundManager.PlaySound(sound);
+        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
         Active = false;
     }
 
