@@ -11,6 +11,14 @@ public abstract class ModeTest
         return game.Click($"{mode}/{button}").Wait(0.3f);
     }
 
+    /// <summary>The sounds that start while the action runs.</summary>
+    protected static List<string?> Heard(Action action)
+    {
+        var before = PoolManager.activeAudio.ToHashSet();
+        action();
+        return [.. PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name)];
+    }
+
     protected static TestGame Enter(TestGame game, PlayMode mode) => OpenIntro(game, mode).Click("second-zone/enter").Wait(0.3f);
 
     /// <summary>Kills whatever comes into view until the condition holds.</summary>

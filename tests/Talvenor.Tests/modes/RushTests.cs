@@ -34,12 +34,21 @@ public sealed class RushTests : ModeTest
     {
         using var game = TestGame.Start(Saves.LateGame);
         OpenIntro(game, mode);
-        var before = PoolManager.activeAudio.ToHashSet();
-        game.Click("second-zone/enter");
-        var heard = PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name).ToList();
+        var heard = Heard(() => game.Click("second-zone/enter"));
 
         Assert.Contains("mode_enter", heard);
         Assert.Equal(clicks, heard.Contains(GameConstant.AUDIO_CLICK));
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_intro_in_silence_and_its_x_with_a_sound()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenIntro(game, Boss);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Back()));
+        Assert.False(game.Wait(0.5f).IsShown<PopupBossRushIntro>());
+        OpenIntro(game, Boss);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Click("second-zone/close")));
     }
 
     [Theory]
@@ -52,9 +61,15 @@ public sealed class RushTests : ModeTest
         ModeModel.modeLevels[PlayMode.GoldRush] = 150;
         Enter(game, PlayMode.GoldRush);
 
-        if (how == "run away") game.Click("run-away");
-        if (how == "defeat") GameController.PlayerTakeDamage(1e300);
-        game.WaitUntil(game.IsShown<PopupGoldRushIntro>, limit: 90).Wait(0.3f).Back().Wait(0.3f);
+        // A lost run has no sound of its own; the intro comes back in silence.
+        var heard = Heard(() =>
+        {
+            if (how == "run away") game.Click("run-away");
+            if (how == "defeat") GameController.PlayerTakeDamage(1e300);
+            game.WaitUntil(game.IsShown<PopupGoldRushIntro>, limit: 90).Step();
+        });
+        Assert.DoesNotContain("mode_defeat", heard);
+        game.Wait(0.3f).Back().Wait(0.3f);
 
         Assert.Equal((PlayMode.Normal, "2/2"), (MainModel.currentPlayMode, game.Text("gold-rush/tickets")));
         Assert.True(game.CanClick("bar/hero"));
@@ -98,12 +113,12 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
-    public void Keys_beyond_the_daily_refill_read_against_it()
+    public void Keys_beyond_the_daily_refill_read_as_a_count()
     {
         using var game = TestGame.Start(Saves.MidGame);
         GameController.UpdateResource(ResourceType.BossRushTicket, 1 - MainModel.GetResource(ResourceType.BossRushTicket));
-        Assert.Equal("3/2", game.Click("bar/modes").Text("boss-rush/tickets"));
-        Assert.Equal("3/2", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
+        Assert.Equal("3", game.Click("bar/modes").Text("boss-rush/tickets"));
+        Assert.Equal("3", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
     }
 
     [Fact]

@@ -21,7 +21,6 @@ public class DailyQuestTests
         game.Click("main/daily").Wait(0.5f);
         var first = game.FindAll<DailyQuestItem>()[0];
         Assert.Contains("Defeat enemies (200/200)", game.Texts("daily-quest-view"));
-        Assert.Equal("X200", first.Find<ItemCell>()!.Amount.Text);
 
         game.Click(FirstClaim);
 

@@ -31,12 +31,12 @@ public class MainQuestTests
     }
 
     [Fact]
-    public void Progress_past_the_target_reads_as_it_stands()
+    public void Progress_past_the_target_reads_as_the_target_reached()
     {
         using var game = TestGame.Start();
         MainModel.mainCharacterStatsLevel[PlayerStats.ATK] = 6;
         GameController.UpdateProgressQuest();
-        Assert.Equal("Enhance ATK (7/2)", game.Wait(0.2f).Text("quest/description"));
+        Assert.Equal("Enhance ATK (2/2)", game.Wait(0.2f).Text("quest/description"));
     }
 
     [Fact]

@@ -10,7 +10,6 @@ public static class AngryGiantRuns
     {
         if (GameLogic.instance.currentMode is not ModeAngryGiantNewbie run) return;
         var (trophy, crystal) = AngryGiantModel.WinRun(run.rank, run.level, run.CanUpgradeLevel);
-        SoundManager.PlaySound("giant_reward");
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieWin, data: new GiantWin(trophy, crystal));
         BackToCampaign();
     }

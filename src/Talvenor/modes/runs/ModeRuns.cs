@@ -29,7 +29,6 @@ public static class ModeRuns
     /// <summary>A legion run still keeps its ring, so it costs an entry and shows the ring before the intro returns.</summary>
     public static void Fail(PlayModeConfig mode)
     {
-        SoundManager.PlaySound("mode_defeat");
         LegionResult? result = null;
         if (mode is LegionConfig)
         {

@@ -15,8 +15,8 @@ sealed class EntryButtons : Widget
     public KitButton enterAd { get; } = Kit.Button("enter-ad", "MODE_ENTER");
     public int entries => ModeModel.GetEntries(m_mode);
     public int adTickets => ModeModel.modeAdTickets[m_mode.playMode];
-    public string entriesText => $"{entries}/{m_mode.ticketRenewPerDay}";
-    public string adTicketsText => $"{Kit.adIcon}{adTickets}/{m_mode.ticketRenewPerDay}";
+    public string entriesText => GameUtils.CountOfLimit(entries, m_mode.ticketRenewPerDay);
+    public string adTicketsText => Kit.adIcon + GameUtils.CountOfLimit(adTickets, m_mode.ticketRenewPerDay);
 
     /// <summary>Calls back, also while hidden, whenever the mode's tickets may have changed.</summary>
     public void Follow(Action refresh)

@@ -47,7 +47,7 @@ public static partial class QuestController
         if (GetCurrentQuestType() is not { } type) return Strings.Get("QUEST_NO_MORE");
         string value = type.condition == QuestPropertyType.LevelComplete
             ? GameUtils.StageToString(target)
-            : $"({QuestBridge.GetQuestPropertyInfo(type.condition)}/{target})";
+            : $"({GameUtils.ProgressText(QuestBridge.GetQuestPropertyInfo(type.condition), target)})";
         return type.LocalizedString.Replace("{value}", value).Replace("{space}", "\n").Replace("{single}", target.ToString());
     }
 

@@ -19,6 +19,9 @@ public sealed class PopupAngryGiantIntro : SecondZonePopup
         WhileShown(ModeController.updateSeasonalTimerEvent, UpdateTimerText);
     }
 
+    // Only its buttons leave the season's entry.
+    protected override void OnAndroidBack() { }
+
     void UpdateTimerText(TimeSpan left) => m_timerText.Text = AngryGiantRuns.TimeLeft(left);
 
     void EnterOnClick()

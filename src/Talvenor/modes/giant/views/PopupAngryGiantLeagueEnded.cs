@@ -50,7 +50,6 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
         m_verdict.Color = moved switch { > 0 => Palette.Gold, < 0 => Palette.Bad, _ => Color.White };
         m_rewardObjects.Active = ended.rewards.Count > 0;
         foreach (var (type, amount) in ended.rewards) m_containerEnded.Add(new ItemRewardResource(136).SetUI(type, amount));
-        SoundManager.PlaySound(ended.status == LeagueStatus.Down ? "mode_defeat" : "giant_reward");
     }
 
     protected override void OnAndroidBack() => OkOnclick();

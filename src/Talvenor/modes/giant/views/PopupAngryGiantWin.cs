@@ -29,7 +29,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         m_cupText.Text = $"+{GameUtils.DoubleToString(win.trophy, 0)}";
         m_partsText.Text = $"+{GameUtils.DoubleToString(win.crystal, 0)}";
         m_cupDisplay.Scale = m_partsDisplay.Scale = m_tapText.Scale = Vector2.Zero;
-        SoundManager.PlaySound("mode_victory");
+        SoundManager.PlaySound("giant_reward");
         m_cupDisplay.PopIn(0.25f, from: 0).Delay(0.25f);
         m_partsDisplay.PopIn(0.25f, from: 0).Delay(0.4f).OnComplete(() =>
         {

@@ -55,6 +55,9 @@ public abstract class ModeIntroPopup : SecondZonePopup
         UpdateInfor();
     }
 
+    // The back key leaves in silence; the X sounds its close.
+    protected override void OnAndroidBack() => Dismiss();
+
     protected override void OnOpenComplete()
     {
         if (m_tutorialTarget is { } target) GameController.UpdateReferenceTutorial((int)target, [m_buttons.enter]);

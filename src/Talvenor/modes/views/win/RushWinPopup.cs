@@ -15,7 +15,6 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
         var mode = ModeModel.config.GetModeConfig(playMode)!;
         m_showcase.Show(mode.rewardIcon, GameUtils.DoubleToString(m_reward.amount));
         m_cleared.Set("name", Strings.Get(mode.nameLocaleKey)).Set("level", m_reward.level + 1);
-        SoundManager.PlaySound("mode_victory");
         Report(m_reward.level);
     }
 

@@ -16,7 +16,7 @@ public sealed class DailyQuestItem : Image
     {
         data = row;
         m_reward.Show(DailyQuestModel.GetRewardDailyQuest(row).icon, row.isBonus ? ItemRarity.Legendary : ItemRarity.Epic);
-        m_reward.Amount.Text = $"X{row.rewardAmount}";
+        m_reward.Amount.Text = GameUtils.AmountText(row.rewardAmount);
         m_buttonClaim.Look = row.isBonus ? ButtonLook.Premium : ButtonLook.Confirm;
         m_buttonClaim.Caption.Wrapped().Active = true;
         m_progressValue.Label.Key = "DAILY_COMPLETE_MARK";
