@@ -119,6 +119,21 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_made_in_the_saves_place_during_play_is_moved_aside_by_the_next_commit()
+    {
+        Save(1);
+        using (var store = Open())
+        {
+            File.Delete(Current);
+            Directory.CreateDirectory(Current);
+            store.SetInt("level", 2);
+            Assert.True(store.Commit());
+        }
+        Assert.Equal(2, Level());
+        Assert.True(Directory.Exists(Current + ".damaged-1"));
+    }
+
+    [Fact]
     public void A_damaged_file_in_a_folder_that_cannot_be_written_stays_and_no_save_takes_the_previous_ones_place()
     {
         Save(1);

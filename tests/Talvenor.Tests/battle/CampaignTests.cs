@@ -67,6 +67,44 @@ public sealed class CampaignTests : FieldTest
         Assert.Equal(Logic.GetPlayerHP(), Hero.Health);
     }
 
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(ModeNormal.BossWave, false, true)]
+    [InlineData(0, true, false)]
+    public void A_wave_heals_the_hero_only_at_the_start_of_a_stage_and_at_its_boss(int wave, bool bossWaits, bool heals)
+    {
+        EnterStage(30, 1);
+        NextEnemy();
+        GameController.UpdateBattleSpeed(0);
+        KillHero();
+        (MainModel.currentWave, MainModel.waitBossWave) = (wave, bossWaits);
+
+        GameController.ChangeBattleField();
+
+        // Without a heal the fallen hero runs on, and its recovery lifts it to at least 1 within the second.
+        Assert.Equal(Player.State.Run, Hero.CurrentState);
+        Assert.Equal(heals, Hero.Health == Logic.GetPlayerHP());
+        Game.Wait(1.05f);
+        Assert.True(Hero.Health >= 1);
+    }
+
+    [Fact]
+    public void A_battle_begun_during_the_fade_of_a_defeat_is_not_started_again_by_it()
+    {
+        EnterStage(30, 2);
+        NextEnemy();
+        Logic.currentMode!.FailStage();
+        int waves = 0;
+        using var _ = GameController.changeBattleFieldEvent.Subscribe(() => waves++);
+
+        GameController.StartMode(PlayMode.BossRush, 0);
+        Game.Wait(1);
+
+        Assert.Equal(1, waves);
+        Assert.Equal(29, MainModel.currentStage);
+    }
+
     [Fact]
     public void While_the_boss_waits_the_first_wave_repeats()
     {
@@ -102,10 +140,14 @@ public sealed class CampaignTests : FieldTest
     }
 
     [Theory]
-    [InlineData(2, 0.5)]
-    [InlineData(3, 1)]
-    public void A_recent_purchase_eases_the_boss(int daysAgo, double factor)
+    [InlineData(2, 0.5, "0.5")]
+    [InlineData(3, 1, "0.5")]
+    [InlineData(2, 1, "0")]
+    [InlineData(2, 1, "-1")]
+    [InlineData(2, 1, "half")]
+    public void A_recent_purchase_eases_the_boss(int daysAgo, double factor, string remoteFactor)
     {
+        RemoteConfig.iapDifficulty = ["2", remoteFactor];
         MainModel.UpdateLastTimeBoughtIAP(Clock.UtcNow.AddDays(-daysAgo).Ticks);
 
         EnterStage(3, ModeNormal.BossWave);

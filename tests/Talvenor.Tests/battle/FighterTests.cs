@@ -35,6 +35,20 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
+    public void A_boss_walks_in_at_its_own_pace_from_where_it_appears()
+    {
+        EnterStage(12, ModeNormal.BossWave);
+        Game.WaitUntil(() => Logic.enemies.Count > 0);
+        var boss = Logic.enemies[0];
+        boss.Immortal = true;
+        float start = boss.X;
+
+        Game.Wait(1);
+
+        Assert.Equal(start - DifficultyModel.speedBossBase * EnemyBase.BonusMoveSpeed, boss.X, 0);
+    }
+
+    [Fact]
     public void An_area_hit_reaches_a_reused_enemy_once_and_only_in_range_and_in_sight()
     {
         var first = NextEnemy();

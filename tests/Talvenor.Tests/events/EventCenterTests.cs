@@ -103,3 +103,43 @@ public class EventCenterTests
         Assert.False(MainModel.hasPopupDisplayed);
     }
 }
+
+public class EventCenterDotTests
+{
+    /// <summary>
+    /// A row's dot says what its popup gives: the league's only once it was entered, the three-weeks login's never (its
+    /// claim opens the popup by itself). The button keeps the league's new season or free run.
+    /// </summary>
+    [Fact]
+    public void A_row_shows_its_dot_only_for_what_its_popup_gives()
+    {
+        using var game = TestGame.Start(Saves.LateGame, before: game => game.WithheldRemoteKeys.Remove("EVENT_THREE_WEEKLY_LOGIN"));
+        EventLoginModel.RenewLoginDay();
+        Assert.True(EventLoginModel.isReadyClaim);
+        Assert.True(AngryGiantModel.IsNewSeasonalNotice && !AngryGiantModel.isNewModeEvent);
+
+        game.Click("main/events").Wait(0.5f);
+        Assert.True(game.IsShown("event-info/EventLogin"));
+        Assert.False(game.IsShown("event-info/EventLogin/dot"));
+        Assert.Equal((true, false), (game.IsShown("event-info/AngryGiantNewbieIntro/new"), game.IsShown("event-info/AngryGiantNewbieIntro/dot")));
+
+        AngryGiantModel.isNewModeEvent = true;
+        game.Back().Wait(1).Click("main/events").Wait(0.5f);
+        Assert.Equal((false, true), (game.IsShown("event-info/AngryGiantNewbieIntro/new"), game.IsShown("event-info/AngryGiantNewbieIntro/dot")));
+    }
+
+    [Fact]
+    public void Closing_the_leagues_board_counts_the_buttons_dot_again()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(game.IsShown("main/events/dot"));
+        EventGuideModel.UpdateEventStatus(EventStatus.Done);
+        Assert.False(EventCenter.hasReward);
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(1);
+        GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(1);
+        Assert.False(game.IsShown("main/events/dot"));
+    }
+}

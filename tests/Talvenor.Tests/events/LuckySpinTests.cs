@@ -47,6 +47,18 @@ public class LuckySpinTests
         Assert.Equal((5, true), (LuckySpinModel.spinAdDailyRemain, game.IsShown("main/spin/dot")));
     }
 
+    /// <summary>A free dot only for a spin that needs no advertisement, also at the start of a game; with ads removed, no advertisement mark.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, false)]
+    public void The_buttons_dot_is_free_only_for_a_spin_without_advertisement(bool removeAd, bool dot, bool adMark)
+    {
+        using var game = Start();
+        (LuckySpinModel.freeSpinClaimed, LuckySpinModel.spinAdDailyRemain, MainModel.removeAdForever) = (true, 4, removeAd);
+        game.Restart().Wait(1);
+        Assert.Equal((dot, adMark), (game.IsShown("main/spin/dot"), game.IsShown("main/spin/ad-mark")));
+    }
+
     [Fact]
     public void Closing_cancels_a_running_spin_but_a_counted_one_pays_once()
     {

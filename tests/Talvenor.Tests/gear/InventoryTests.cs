@@ -77,11 +77,24 @@ public class InventoryTests
         Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
         // Each figure reads as the shelf and the card read a percentage, the bracket being the true step.
         float after = weapons.OwnedTotal(PlayerStats.ATK);
-        Assert.EndsWith($" +{ItemText.Percent(before)}", game.Text("enhance-result/before"));
-        Assert.Equal($"+{ItemText.Percent(after)}", game.Text("enhance-result/after"));
+        var (shownBefore, shownAfter, _) = ItemText.Rise(before, after);
+        Assert.EndsWith($" +{shownBefore}", game.Text("enhance-result/before"));
+        Assert.Equal($"+{shownAfter}", game.Text("enhance-result/after"));
+        Assert.NotEqual(shownBefore, shownAfter);
         Assert.Equal($"(+{ItemText.Percent(after - before)})", game.Text("enhance-result/gain"));
         game.WaitFor("enhance-result/close").Click("enhance-result/mask");
         Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
+    }
+
+    [Theory]
+    [InlineData(240f, 246f, "240%", "246%")]
+    [InlineData(1036.4f, 1042.3f, "1036%", "1042%")] // both 1.04A% by the shelf's rule
+    [InlineData(1040f, 1250f, "1.04A%", "1.25A%")]
+    public void An_enhance_result_never_writes_a_rise_as_the_same_figure_twice(float before, float after, string from, string to)
+    {
+        using var world = new World(seed: 1);
+        var (shownBefore, shownAfter, _) = ItemText.Rise(before, after);
+        Assert.Equal((from, to), (shownBefore, shownAfter));
     }
 
     [Fact]

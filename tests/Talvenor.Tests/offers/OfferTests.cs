@@ -65,6 +65,24 @@ public sealed class OfferTests
         Assert.True(game.Wait(1).IsShown("daily-card-suggestion/ad-box"));
     }
 
+    // Only the close button and the back key wait for the parts to grow in; the box and the way to earn more take a tap at once.
+    [Fact]
+    public void The_advertisement_box_and_the_way_to_earn_more_answer_while_the_offer_opens()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        MainModel.removeAdForever = true;
+        double tickets = MainModel.GetResource(ResourceType.CardPickaxeTicket);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_DAILY_CARD);
+        game.Step().Click("daily-card-suggestion/ad-box/watch");
+        Assert.Equal(tickets + 15, MainModel.GetResource(ResourceType.CardPickaxeTicket));
+        Assert.False(game.Wait(1).IsShown("daily-card-suggestion"));
+
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_MONTHLY_FORK);
+        game.Step().Click("monthly-fork-suggestion/link");
+        Assert.True(game.Wait(1).IsShown<PopupModeSelection>());
+        Assert.False(game.IsShown("monthly-fork-suggestion"));
+    }
+
     [Theory]
     [InlineData(PlayMode.BossRush, "KeyDailyPack1Suggestion")]
     [InlineData(PlayMode.GoldRush, "KeyDailyPack1Suggestion")]

@@ -156,6 +156,9 @@ public class AstrologyScreenTests : AstrologyTest
         var resource = config.observerOptions.First(option => option.observerType == ObserverType.Resource
             && option.resourceType != ResourceType.Coin);
         Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey), game.Texts("astrology-help"));
+        // The exp that every card names beside its outcome is said once under the chances.
+        Assert.True(config.observerOptions.All(option => option.exp > 0));
+        Assert.Equal(Strings.Get("ASTRO_HELP_EXP_NOTE"), game.Text("astrology-help/exp-note"));
         var before = PoolManager.activeAudio.ToHashSet();
         game.Click("astrology-help/next");
         Assert.Contains(GameConstant.AUDIO_CLICK_DISABLE,

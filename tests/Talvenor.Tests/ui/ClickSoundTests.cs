@@ -13,12 +13,12 @@ public class ClickSoundTests
     }
 
     [Fact]
-    public void The_bar_tile_of_the_open_popup_closes_it_with_the_same_sound_that_opened_it()
+    public void The_bar_tile_sounds_as_it_opens_its_popup_and_closes_it_quietly()
     {
         using var game = Quiet.Start();
         Assert.Contains(GameConstant.AUDIO_UI_CLICK_TAB, Heard(() => game.Click("bar/hero")));
         game.Wait(0.5f);
-        Assert.Contains(GameConstant.AUDIO_UI_CLICK_TAB, Heard(() => game.Click("bar/hero")));
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLICK_TAB, Heard(() => game.Click("bar/hero")));
         Assert.Empty(game.FindAll<Popup>());
     }
 

@@ -60,13 +60,16 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         problems.AddRange(overflows.Concat(smallTargets).Concat(Stacked()).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
     }
 
-    /// <summary>Dialogs stacked on dialogs show one title ribbon and one X, the top one's.</summary>
+    /// <summary>Dialogs stacked on dialogs show one title ribbon and one X, the top one's, and one hand points.</summary>
     static IEnumerable<string> Stacked()
     {
         var closes = World.Root.FindAll<KitButton>().Where(button => button.Name == "close" && IsSeen(button)).ToList();
         if (closes.Count > 1) yield return $"{closes.Count} close buttons show: {string.Join(", ", closes.Select(it => it.Path))}";
         var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)).ToList();
         if (ribbons.Count > 1) yield return $"{ribbons.Count} dialog ribbons show: {string.Join(", ", ribbons.Select(it => it.Path))}";
+        // The player is pointed one way at a time.
+        var hands = World.Root.FindAll<Image>().Where(image => image.Sprite?.Name == "hand" && IsSeen(image)).ToList();
+        if (hands.Count > 1) yield return $"{hands.Count} pointing hands show: {string.Join(", ", hands.Select(it => it.Path))}";
     }
 
     static bool IsSeen(Node node)

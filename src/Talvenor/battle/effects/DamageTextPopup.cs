@@ -46,7 +46,9 @@ public sealed class DamageTextPopup : Node
     public Vector2 GapTo(Vector2 place)
     {
         float lead = Math.Min(Rise, Rise * m_age / RiseSeconds);
-        return new(X - place.X, Math.Clamp(place.Y, Y + Math.Min(m_mover.Y, lead), Y + lead) - place.Y);
+        // A pop's hop comes back down before the rise.
+        float lowest = m_age < PopSeconds ? 0 : Math.Min(m_mover.Y, lead);
+        return new(X - place.X, Math.Clamp(place.Y, Y + lowest, Y + lead) - place.Y);
     }
 
     protected override void OnUpdate()

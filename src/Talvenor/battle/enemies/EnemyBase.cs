@@ -111,8 +111,7 @@ public abstract partial class EnemyBase : Node
     protected override void OnUpdate()
     {
         if (!IsWalking) return;
-        float speed = X + collider.Size.X > Screen.Bounds.Right ? Math.Max(MoveSpeed, template.entrySpeed) : MoveSpeed;
-        X = Math.Max(m_targetX, X - speed * m_pace * Time.Delta);
+        X = Math.Max(m_targetX, X - MoveSpeed * m_pace * Time.Delta);
         if (X > m_targetX) return;
         IsWalking = false;
         Attack();

@@ -15,9 +15,6 @@ public sealed class EnemyTemplate : IValidated
     /// <summary>How far before the spawner's target point it stops.</summary>
     public float distanceAttackPlayer = 75;
 
-    /// <summary>A big enemy charges in this fast until all of it is in view, so that no fight is over at the edge.</summary>
-    public float entrySpeed;
-
     /// <summary>The idle kind shows its hit effect only for each such share of its health; 0 shows every hit.</summary>
     public double damagePerUnit;
 

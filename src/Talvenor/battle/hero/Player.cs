@@ -107,9 +107,9 @@ public sealed partial class Player : Node
 
     void OnChangeBattleField()
     {
-        // A wave that starts while the hero is still falling must not find it without health.
+        // The middle waves of a stage, and those fought while the boss waits, go on with the health left.
         var (_, wave, waiting) = MainModel.dataSet.levels;
-        if (IsDead || wave is 0 or ModeNormal.BossWave && !waiting) Revive();
+        if (wave is not (1 or 2 or 3) && !waiting) Revive();
         m_target = null;
         Enter(State.Run);
         UpdateRange();

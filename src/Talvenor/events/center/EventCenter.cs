@@ -15,8 +15,8 @@ public static class EventCenter
         m_rows.Add(row);
     }
 
-    /// <summary>Something can be claimed in an event that is running.</summary>
-    public static bool hasReward => m_rows.Any(row => row.isShown() && row.hasDot());
+    /// <summary>Something can be claimed in an event that is running: the event center's button shows its dot.</summary>
+    public static bool hasReward => m_rows.Any(row => row.isShown() && (row.buttonDot ?? row.hasDot)());
 
     public static bool hasNewEvent => m_rows.Any(row => row.isShown() && row.isNew());
 }
@@ -30,6 +30,9 @@ public sealed record EventCenterRow(
 {
     /// <summary>Changes the title, for an event whose seasons each have a name.</summary>
     public Func<string?>? title { get; init; }
+
+    /// <summary>What lights the event center's button, for an event that tells it otherwise than its row; the row's dot by default.</summary>
+    public Func<bool>? buttonDot { get; init; }
 
     /// <summary>Chooses the popup at the tap, for an event whose way in depends on its state; <see cref="popup"/> by default.</summary>
     public Func<SecondZonePopupType>? opens { get; init; }

@@ -15,7 +15,8 @@ sealed class EventScreens : FeatureScreens
         EventCenter.Register(new(SecondZonePopupType.EventLogin, "LOGIN21_TITLE", "event_banner_login",
             isShown: () => threeWeeksLogin.isMet && EventLoginModel.IsValidEvent,
             secondsLeft: () => (EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds,
-            hasDot: () => EventLoginModel.isReadyClaim && !EventLoginModel.EventDone, isNew: EventLoginModel.ShowHintNewEvent,
+            // Its claim opens the popup by itself, so the row only counts down and marks a new season.
+            hasDot: () => false, isNew: EventLoginModel.ShowHintNewEvent,
             onEnter: EventLoginModel.DoneShowHintNewEvent)
         { title = () => EventLoginModel.seasonConfig?.localeNameKey });
         EventCenter.Register(new(SecondZonePopupType.EventGrowUp, "GROWUP_TITLE", "event_banner_growup",

@@ -32,9 +32,11 @@ public static class AngryGiantRuns
     /// <summary>The league's row of the event center, which owns its red dot.</summary>
     public static EventCenterRow Row() => new(SecondZonePopupType.AngryGiantNewbieIntro, "MODE_ANGRY_GIANT", "banner_angry_giant",
         isShown: () => AngryGiantModel.unlocked, secondsLeft: () => SeasonLeft().TotalSeconds,
-        hasDot: () => AngryGiantModel.IsNewSeasonalNotice, isNew: () => AngryGiantModel.unlocked && !AngryGiantModel.isNewModeEvent,
+        // The row marks a league never entered as new, and only once it was entered, a new season or a free run.
+        hasDot: () => AngryGiantModel.isNewModeEvent && (AngryGiantModel.IsRenewSeasonal || AngryGiantModel.IsFreeTicket),
+        isNew: () => AngryGiantModel.unlocked && !AngryGiantModel.isNewModeEvent,
         onEnter: () => AngryGiantModel.isNewModeEvent = true)
-    { opens = Entrance };
+    { opens = Entrance, buttonDot = () => AngryGiantModel.IsNewSeasonalNotice };
 
     /// <summary>The intro for a newcomer, a free first run or a season whose result was seen; the league view otherwise.</summary>
     public static SecondZonePopupType Entrance() =>

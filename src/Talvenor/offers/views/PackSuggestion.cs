@@ -28,7 +28,7 @@ public class PackSuggestion : InnerPanel, IProductSeller
     public OfferData data { get; }
     public List<PackCard> cards { get; }
 
-    /// <summary>False until every part has grown in; the close button and the back key wait for it.</summary>
+    /// <summary>False until every part has grown in; only the close button and the back key wait for it.</summary>
     public bool canClose { get; private set; }
 
     protected override bool closesOnMask => false;
@@ -138,7 +138,7 @@ public class PackSuggestion : InnerPanel, IProductSeller
 
     void WatchAdOnClick()
     {
-        if (data.ad is not { } ad || !canClose) return;
+        if (data.ad is not { } ad) return;
         SoundManager.PlayClick();
         AdsManager.api.ShowVideoReward(ad.placement, () =>
         {
@@ -152,7 +152,6 @@ public class PackSuggestion : InnerPanel, IProductSeller
 
     void LinkModeOnClick()
     {
-        if (!canClose) return;
         SoundManager.PlayClick();
         switch (data.link)
         {

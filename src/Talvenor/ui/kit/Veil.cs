@@ -33,8 +33,8 @@ public sealed class Veil : Component
         protected override void OnUpdate() => Node.Alpha = Covers(Node) ? 0 : 1;
     }
 
-    // Their order is that of their branches under the nearest common parent.
-    static bool IsInFront(Node veil, Node node)
+    /// <summary>Whether the one is drawn over the other: their order is that of their branches under the nearest common parent.</summary>
+    public static bool IsInFront(Node veil, Node node)
     {
         for (var front = veil; front.Parent != null; front = front.Parent)
             for (var back = node; back.Parent != null; back = back.Parent)

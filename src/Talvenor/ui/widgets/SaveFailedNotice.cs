@@ -9,7 +9,9 @@ public sealed class SaveFailedNotice : Node
     readonly Image m_frame = new Image("panel_notice").Named("save-failed").At(Anchor.Center, y: RestY)
         .Padding(40, 18).Width(Width).With(Kit.Text("SAVE_FAILED", 34).Named("text").Wrapped()).Hidden();
 
+    readonly DeviceStore m_store = DeviceStore.Current;
+
     public SaveFailedNotice() => Add(m_frame);
 
-    protected override void OnUpdate() => m_frame.Active = DeviceStore.Current.IsFailing;
+    protected override void OnUpdate() => m_frame.Active = m_store.IsFailing;
 }

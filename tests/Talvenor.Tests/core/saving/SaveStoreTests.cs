@@ -324,7 +324,8 @@ public class SaveStoreTests
     {
         using var game = TestGame.Start();
         MainModel.UpdateTotalGem(40);
-        Store.SetValue("main-stats", new string('x', 5_000_000));
+        // Huge, and still short of what the start drops unread: it is decoded, and told as damaged.
+        Store.SetValue("main-stats", new string('x', ACloudSaveService.MaxValueLength - 1));
         game.Quit();
         string save = Path.Combine(game.Folder, DeviceStore.FileName);
         File.Copy(save, save + ".previous", overwrite: true);

@@ -6,7 +6,8 @@ public sealed class ButtonEvent : GatedFeatureButton
     static readonly SecondZonePopupType[] m_eventPopups =
     [
         SecondZonePopupType.EventSevenDayDiary, SecondZonePopupType.EventLogin, SecondZonePopupType.EventGrowUp,
-        SecondZonePopupType.EventGuide, SecondZonePopupType.AngryGiantNewbieIntro,
+        SecondZonePopupType.EventGuide, SecondZonePopupType.AngryGiantNewbieIntro, SecondZonePopupType.AngryGiantNewbieLeague,
+        SecondZonePopupType.AngryGiantNewbieLeagueEnded,
     ];
 
     readonly Image m_notiFirst = Kit.Tag(Kit.Text("WORD_NEW", 26)).Named("new").At(Anchor.TopLeft, -6, 14).Hidden();

@@ -36,7 +36,7 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
             .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
-        (string beforeText, string afterText, string gain) = Figures(before, after);
+        (string beforeText, string afterText, string gain) = ItemText.Rise(before, after);
         return new Row(22,
             Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(risen.Key)} +{beforeText}")),
             Unseen(Kit.Icon("arrow_horizontal", 56)),
@@ -46,9 +46,6 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
                 .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);
     }
 
-    // All three read by the one rule of percentages, so the total here is the total on the shelf and on the card.
-    static (string before, string after, string gain) Figures(float before, float after) =>
-        (ItemText.Percent(before), ItemText.Percent(after), ItemText.Percent(after - before));
 
     IEnumerable<Wait> Sequence(List<ItemCell> cells, List<Row> totals)
     {

@@ -8,7 +8,7 @@ public sealed class ButtonBlessing : GatedFeatureButton
 {
     readonly Dictionary<BlessingType, Image> m_figures = [];
     readonly Dictionary<BlessingType, BlessingLook> m_looks = [];
-    readonly Image m_hand = Kit.Icon("hand", 72).Named("hand").Pin(Anchor.BottomRight, 30, -20).Hidden();
+    readonly PointingHand m_hand = new();
 
     public ButtonBlessing() : base("blessing", "feature_blessing", "BLESSING_BUTTON", Unlock.Named("blessing"))
     {
@@ -34,7 +34,8 @@ public sealed class ButtonBlessing : GatedFeatureButton
     protected override void Refresh()
     {
         base.Refresh();
-        m_hand.Active = Active && !BlessingModel.unlockHandShowed;
+        if (Active && !BlessingModel.unlockHandShowed) m_hand.PointAt(this);
+        else m_hand.Active = false;
     }
 
     protected override void Open()

@@ -43,7 +43,9 @@ public sealed class AstrologyTooltip : InnerPanel
             chances.Add(new AstrologyObserveChanceDisplay().Init(option, option.appearRate - previous));
             previous = option.appearRate;
         }
-        m_contents.Add(Kit.Inset(new Column(6, chances)).Named("page"));
+        // Each outcome's card also names the exp that every observation brings, which the chances do not list.
+        m_contents.Add(new Column(14, Kit.Inset(new Column(6, chances)),
+            Kit.PaperText("ASTRO_HELP_EXP_NOTE", 30).Named("exp-note").Wrapped()).Named("page"));
 
         m_buttonNext.OnClick(NextOnClick);
         m_dialog = Kit.Dialog(m_titleLocaleKeys[0], Close, [.. m_contents, Kit.Choices(m_buttonNext)]);

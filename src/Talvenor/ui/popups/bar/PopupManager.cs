@@ -86,12 +86,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
             SoundManager.PlayRefusal();
             ShowToggleLockCondition(toggle, startPosHeight: 0);
         }
-        else if (toggle.isOn)
-        {
-            // The bar sounds the same whether its tile opens or closes the popup.
-            SoundManager.PlaySound(GameConstant.AUDIO_UI_CLICK_TAB);
-            CloseAllFirstZonePopups();
-        }
+        else if (toggle.isOn) CloseAllFirstZonePopups();
         else Open(toggle);
     }
 
