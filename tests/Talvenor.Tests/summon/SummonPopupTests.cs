@@ -109,6 +109,16 @@ public class SummonPopupTests
     }
 
     [Fact]
+    public void The_back_key_takes_the_advertisement_panel_away_at_once_and_in_silence()
+    {
+        using var game = Open().Click("gear/ad").Wait(0.4f);
+
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        Assert.False(game.IsShown("ad-panel"));
+        Assert.True(game.IsShown("gear/small"));
+    }
+
+    [Fact]
     public void A_reward_that_comes_at_once_keeps_the_results_entry_for_the_back_key()
     {
         using var game = Open().Click("gear/ad");
