@@ -112,4 +112,16 @@ public class SkillTabTests
         Assert.Equal("Lv 3", game.Text("detail/portrait/level"));
         Assert.NotEqual(damage, game.Text("detail/damage"));
     }
+
+    [Fact]
+    public void The_back_key_puts_the_detail_away_in_silence_and_its_close_button_with_the_close_sound()
+    {
+        using var game = Open();
+        game.Click("skill-tab/cell[9]").Wait(0.4f);
+
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("detail/damage").Click("skill-tab/cell[9]").Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("detail/close")));
+        Assert.True(game.WaitUntilGone("detail/damage").IsShown("skill-tab/items"));
+    }
 }
