@@ -144,6 +144,24 @@ public class SummonPopupTests
         Assert.False(game.CanClick("skill/ad"));
     }
 
+    [Theory]
+    [InlineData(PopupSummon.PacksTab, "packs")]
+    [InlineData(PopupSummon.SpecialTab, "special")]
+    public void A_feature_that_sends_the_player_to_a_list_of_offers_opens_it_at_its_top(int tab, string name)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.FakePopupClick(PopupType.Summon, tab);
+        var list = game.Wait(0.5f).Find<SummonTab>($"tabs/{name}").page as ScrollView;
+        Assert.True(list is { Range.Y: > 0 }, "the list is too short to scroll");
+        list!.ScrollToEnd();
+        game.Click("bar/summon").Wait(0.3f);
+
+        GameController.FakePopupClick(PopupType.Summon, tab);
+
+        Assert.True(game.Wait(0.3f).Find<SummonTab>($"tabs/{name}").page!.IsShown);
+        Assert.Equal(0, list.Offset.Y);
+    }
+
     [Fact]
     public void A_summon_quest_leads_to_the_first_tab_and_points_at_its_pack()
     {

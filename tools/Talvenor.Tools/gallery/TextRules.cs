@@ -56,7 +56,7 @@ public static partial class TextRules
     static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title", "treasureinfo/", "treasure/"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
-    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/description"];
+    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];
 
     // The elixir shop's refreshes left against the day's, which read 0/0 under their lock until a pack brings some.
     static readonly string[] m_underLock = ["shop/column/refresh/column/caption"];

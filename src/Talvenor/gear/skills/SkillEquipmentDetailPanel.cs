@@ -4,8 +4,6 @@ public sealed class SkillEquipmentDetailPanel(SkillEquipmentManager tab) : Slott
 {
     readonly SkillFacts m_facts = new();
 
-    protected override string equipSound => "equip";
-
     // The X closes with its sound; the back key puts the detail away in silence.
     protected override void OnAndroidBack() => Dismiss();
 

@@ -52,17 +52,15 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
         ShowFacts(m_selected);
     }
 
-    /// <summary>What a taken Equip sounds.</summary>
-    protected virtual string equipSound => GameConstant.AUDIO_CLICK;
-
     void EquipOnClick()
     {
+        // Taken, the tap sounds the equip itself rather than a click.
         if (!m_selected.isCollected)
         {
             SoundManager.PlayRefusal();
             return;
         }
-        SoundManager.PlaySound(equipSound);
+        SoundManager.PlaySound(SlottedItemPage<T>.EquipSound);
         if (Dismiss()) page.StartEquipmentProcess(m_selected);
     }
 
