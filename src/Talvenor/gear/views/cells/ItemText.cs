@@ -8,18 +8,17 @@ public static class ItemText
     public static string Percent(float value) => GameUtils.PercentText(value);
 
     /// <summary>
-    /// A total before and after a rise, and the rise, by the one rule of percentages, so that the totals read as on the
-    /// shelf and on the card. Where that rule would write the two totals as one figure, they take the fewest more digits
-    /// that tell them apart: whole below ten thousand, as amounts are, then one or two decimals.
+    /// A total before and after a rise by the one rule of percentages, so that the totals read as on the shelf and on the
+    /// card. Where that rule would write the two totals as one figure, they take the fewest more digits that tell them
+    /// apart: whole below ten thousand, as amounts are, then one or two decimals.
     /// </summary>
-    public static (string before, string after, string gain) Rise(float before, float after)
+    public static (string before, string after) Rise(float before, float after)
     {
-        string gain = Percent(after - before);
         if (after > before && after < GameUtils.SmallestAbbreviatedAmount)
             foreach (string format in (string[])["", "0", "0.#", "0.##"])
                 if (RiseText(before, format) is var from && RiseText(after, format) is var to && from != to)
-                    return (from, to, gain);
-        return (Percent(before), Percent(after), gain);
+                    return (from, to);
+        return (Percent(before), Percent(after));
     }
 
     static string RiseText(float value, string format) => format switch
