@@ -167,7 +167,9 @@ public class RingTests
         GameController.updateResourceUiEvent.Subscribe(flight =>
             flown += flight.resource == ResourceType.Powder ? flight.value : 0);
 
-        OpenPanel(game).Click("rings/dismantle").Back().WaitUntilGone("confirm");
+        OpenPanel(game).Click("rings/dismantle").Wait(0.2f);
+        Assert.Empty(ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("confirm");
         Assert.True(RingModel.HasRing());
         game.Click("rings/dismantle").DoubleClick("confirm/ok").Wait(0.5f);
         Assert.Equal($"x{worth}", game.Text("dismantle-result/amount"));

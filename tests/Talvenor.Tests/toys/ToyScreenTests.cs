@@ -114,7 +114,9 @@ public sealed class ToyScreenTests : ToyTest
         Open().Click("toys/cell[4]").Click("toys/change-option").Click("options/change");
         Assert.Equal([GameConstant.AUDIO_UI_CLOSE], Heard(() => game.Click("confirm/cancel")));
         game.WaitUntilGone("confirm").Back().Click("toys/fuse").Click("fusing/fuse-all").Click("rarities/common")
-            .Click("rarities/fuse");
+            .Click("rarities/fuse").Wait(0.2f);
+        Assert.Empty(Heard(() => game.Back()));
+        game.WaitUntilGone("confirm").Click("rarities/fuse");
         var heard = Heard(() => game.Click("confirm/ok"));
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, heard);
         Assert.DoesNotContain(GameConstant.AUDIO_CLICK, heard);
