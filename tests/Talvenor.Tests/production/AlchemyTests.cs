@@ -266,13 +266,13 @@ public class AlchemyTests
     }
 
     [Fact]
-    public void Without_a_pack_the_refresh_reads_none_of_none_under_its_lock_and_leads_to_the_first_pack()
+    public void Without_a_pack_the_refresh_says_what_brings_it_under_its_lock_and_leads_to_the_first_pack()
     {
         using var game = TestGame.Start();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
         game.WaitFor("alchemy/shop/refresh").Wait(0.5f);
 
-        Assert.Equal(Strings.Get("ALCHEMY_REFRESH", ("remain", "0/0")), game.Text("alchemy/shop/refresh/caption"));
+        Assert.Equal(Strings.Get("ALCHEMY_REFRESH_LOCKED"), game.Text("alchemy/shop/refresh/caption"));
         Assert.True(game.IsShown("alchemy/shop/refresh/refresh-lock"));
         game.Click("alchemy/shop/refresh").Wait(0.5f);
         Assert.True(game.IsShown("alchemy-pack-offer"));

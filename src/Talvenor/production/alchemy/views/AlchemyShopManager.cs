@@ -49,6 +49,8 @@ public sealed class AlchemyShopManager : Widget
         m_canRefresh = AlchemyModel.HasRemainRefresh();
         m_buttonRefresh.Grey = !m_canRefresh;
         m_refreshLock.Active = !m_canRefresh;
+        // Without a pack there are no refreshes at all: the button says what brings them rather than counting none of none.
+        m_buttonRefresh.Caption.Key = AlchemyModel.maxRefreshPerDay > 0 ? "ALCHEMY_REFRESH" : "ALCHEMY_REFRESH_LOCKED";
         m_buttonRefresh.Caption.Set("remain",
             $"{AlchemyModel.maxRefreshPerDay - AlchemyModel.dailyRefreshed}/{AlchemyModel.maxRefreshPerDay}");
     }
