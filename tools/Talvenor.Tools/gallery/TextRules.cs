@@ -56,7 +56,7 @@ public static partial class TextRules
     static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title", "treasureinfo/", "treasure/"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
-    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/description"];
+    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];
 
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
