@@ -79,6 +79,20 @@ public sealed class LootPopupTests
         Assert.Equal(before + area.amount, Copper);
     }
 
+    [Theory]
+    [InlineData("loot-map/Area1/bubble")]
+    [InlineData("claim-all")]
+    public void A_claim_clicks_and_only_its_display_sounds_the_reward(string claim)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: 10);
+
+        var heard = ClickSoundTests.Heard(() => game.Click(claim));
+
+        Assert.Equal([GameConstant.AUDIO_CLICK, "reward"], heard);
+    }
+
     [Fact]
     public void Each_new_looting_level_shows_after_the_claim_and_is_granted_as_it_is_tapped_away()
     {

@@ -141,7 +141,6 @@ public sealed class PopupLoot : SecondZonePopup
     {
         if (IsClosing) return;
         if (!SoundManager.Accept(LootModel.areaActiveData.Any(entry => entry.area.storage > 0))) return;
-        SoundManager.PlaySound("loot_claim");
         LootController.ClaimAll();
     }
 
