@@ -185,6 +185,28 @@ public class AlchemyTests
     }
 
     [Fact]
+    public void The_quantity_reads_red_past_what_the_cost_pays_for_and_is_refused_until_lowered()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 7);
+        Holdings.SetBalance(ResourceType.CharacterFragmentSky, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        foreach (var (slot, kind) in new[] { ("target", "CharacterFragmentSky"), ("cost", "CharacterFragmentForest") })
+            game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection");
+        var quantity = game.Find<Label>("exchange/quantity");
+
+        game.Click("exchange/max").Click("exchange/plus");
+        Assert.Equal(("4", new Color(1, 0, 0, 1)), (quantity.Text, quantity.Color));
+        game.Click("exchange/exchange");
+        Assert.Equal(0, MainModel.GetResource(ResourceType.CharacterFragmentSky));
+
+        game.Click("exchange/minus");
+        Assert.Equal(("3", Color.White), (quantity.Text, quantity.Color));
+    }
+
+    [Fact]
     public void A_target_of_the_cost_kind_clears_the_cost()
     {
         using var game = TestGame.Start();
