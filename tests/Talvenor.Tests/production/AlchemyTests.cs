@@ -207,6 +207,22 @@ public class AlchemyTests
     }
 
     [Fact]
+    public void The_header_explains_alchemy_and_its_tooltip_closes_with_the_closing_sound()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/header/tooltip").Wait(0.5f);
+
+        Assert.Equal([GameConstant.AUDIO_CLICK], ClickSoundTests.Heard(() => game.Click("alchemy/header/tooltip")));
+        Assert.True(game.IsShown<PanelTooltip>());
+        Assert.Contains(Strings.Get("ALCHEMY_TOOLTIP_1"), game.Texts());
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown<PanelTooltip>());
+        Assert.True(game.IsShown<PopupAlchemy>());
+    }
+
+    [Fact]
     public void A_target_of_the_cost_kind_clears_the_cost()
     {
         using var game = TestGame.Start();
