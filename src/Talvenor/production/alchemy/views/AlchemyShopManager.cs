@@ -10,7 +10,7 @@ public sealed class AlchemyShopManager : Widget
     readonly Image m_boughtIcon = new Image().Named("icon").Size(90);
     readonly Widget m_boughtNoti;
     Routine? m_hideNotiCoroutine;
-    // Over the button while no refresh is left, so that "0/0" reads as locked until a pack brings refreshes.
+    // Over the button while no refresh is left today, or none has been bought yet.
     readonly Image m_refreshLock = Kit.Icon("icon_lock", 60).Named("refresh-lock").Pin(Anchor.TopLeft, 14, -14).Hidden();
     bool m_canRefresh;
 
