@@ -270,6 +270,11 @@ public sealed class LootPopupTests
         Assert.Equal(Palette.Dim, game.Find<Image>("levels/level-2").Color);
         Assert.Equal(Palette.Gold, game.Find<Image>("levels/level-3").Color);
         Assert.Equal(Color.White, game.Find<Image>("levels/level-4").Color);
+        // A row reads its level and its reward's amount, or the new area's tag, and no more.
+        foreach (var row in LootModel.levelUpLootingConfig.levelDatas)
+            Assert.Equal(row.rewardType == LevelLootingRewardType.NewArea
+                ? [$"{row.level}", Strings.Get("CONST_LOOT_NEW_AREA")] : [$"{row.level}", GameUtils.AmountText(row.rewardAmount)],
+                game.Texts($"levels/level-{row.level}"));
     }
 
     [Fact]
@@ -280,6 +285,8 @@ public sealed class LootPopupTests
         game.Click("claim-all").Wait(0.5f).Click("claim-display").Wait(0.7f);
         var panel = game.Find<Widget>("level-up-display/panel");
         Assert.Equal(1, panel.Scale.X, 0.01f);
+        // The title with its level, the reward's amount or the new area's tag, and the hint to go on.
+        Assert.Equal(3, game.Texts("level-up-display").Count);
 
         // Near the end of the shrinking, the first level is still on show and almost gone.
         game.Click("level-up-display").Wait(0.27f);
