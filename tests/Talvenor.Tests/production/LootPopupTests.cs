@@ -94,6 +94,22 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void Claim_all_keeps_one_look_full_or_empty_and_refuses_with_nothing_stored()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        var claimAll = game.Find<KitButton>("claim-all");
+        Assert.False(claimAll.Grey);
+        Assert.Equal([GameConstant.AUDIO_CLICK_DISABLE], ClickSoundTests.Heard(() => game.Click("claim-all")));
+
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap);
+        LootController.NotiFullStorage(LootAreaName.Area1);
+        game.Step();
+        Assert.False(claimAll.Grey || claimAll.Dot.IsShown);
+    }
+
+    [Fact]
     public void Each_new_looting_level_shows_after_the_claim_and_is_granted_as_it_is_tapped_away()
     {
         using var game = TestGame.Start(Saves.LateGame);
