@@ -213,6 +213,8 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.True(list.Range.Y > 0);
         Assert.Equal(list.Range.Y, list.Offset.Y, 1);
         Assert.True(game.IsShown("astrology/observe-display"));
+        // Behind the results they take no tap until the results are closed.
+        Assert.False(game.CanClick("astrology/observe-many"));
     }
 
     [Fact]

@@ -30,7 +30,8 @@ public sealed partial class PopupAstrology
         m_animatedLevel.With(new Row(30, new Image("astro_level_badge").Size(120).With(m_animatedLevelText), m_animatedBar));
         m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
         m_resultPanel.With(
-            Kit.Shade(0.8f).Fill(),
+            // The observe buttons come back under it at the claim, but take no tap until it closes.
+            Kit.Shade(0.8f).Fill().Blocking(),
             m_resultList.At(Anchor.Center),
             m_spin.At(Anchor.Center),
             m_animatedLevel.At(Anchor.Center, 0, -260),
