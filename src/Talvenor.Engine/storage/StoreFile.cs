@@ -42,8 +42,9 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
             MoveAside(m_stuck);
             m_stuck = null;
         }
-        // Whatever else stands in the save's place would stop every save.
-        if (Directory.Exists(m_current)) MoveAside(m_current);
+        // A folder in the place of any of the three files would stop every save.
+        foreach (string place in (ReadOnlySpan<string>)[m_current, m_previous, m_draft])
+            if (Directory.Exists(place)) MoveAside(place);
         var body = Encode(values);
         using (var draft = new FileStream(m_draft, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {

@@ -118,19 +118,23 @@ public sealed class DeviceStoreTests : EngineTest
         Assert.Equal(3, Level());
     }
 
-    [Fact]
-    public void A_folder_made_in_the_saves_place_during_play_is_moved_aside_by_the_next_commit()
+    [Theory]
+    [InlineData("")]
+    [InlineData(".previous")]
+    [InlineData(".new")]
+    public void A_folder_made_in_the_place_of_a_file_of_the_save_is_moved_aside_by_the_next_commit(string file)
     {
         Save(1);
+        Save(2);
         using (var store = Open())
         {
-            File.Delete(Current);
-            Directory.CreateDirectory(Current);
-            store.SetInt("level", 2);
+            File.Delete(Current + file);
+            Directory.CreateDirectory(Path.Combine(Current + file, "inside"));
+            store.SetInt("level", 3);
             Assert.True(store.Commit());
         }
-        Assert.Equal(2, Level());
-        Assert.True(Directory.Exists(Current + ".damaged-1"));
+        Assert.Equal(3, Level());
+        Assert.True(Directory.Exists(Path.Combine(Current + ".damaged-1", "inside")));
     }
 
     [Fact]
@@ -209,7 +213,12 @@ public sealed class DeviceStoreTests : EngineTest
         Save(1);
         byte[] old = File.ReadAllBytes(Current);
         if (File.Exists("/dev/full")) File.CreateSymbolicLink(Draft, "/dev/full");
-        else Directory.CreateDirectory(Draft);
+        else
+        {
+            // A folder there would be moved aside, but a draft that cannot be written stays in the way.
+            File.WriteAllText(Draft, "");
+            File.SetAttributes(Draft, FileAttributes.ReadOnly);
+        }
 
         using (var store = World.Provide(Open()))
         {
@@ -222,8 +231,7 @@ public sealed class DeviceStoreTests : EngineTest
             Assert.Equal(1, told);
             Assert.Equal(old, File.ReadAllBytes(Current));
 
-            if (Directory.Exists(Draft)) Directory.Delete(Draft);
-            else File.Delete(Draft);
+            File.Delete(Draft);
             Assert.True(store.Commit());
         }
         Assert.Equal(2, Level());
