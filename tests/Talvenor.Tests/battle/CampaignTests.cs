@@ -18,6 +18,18 @@ public sealed class CampaignTests : FieldTest
         Assert.Equal((1, 1, 0), (MainModel.currentStage, MainModel.highestStage, MainModel.currentWave));
     }
 
+    [Fact]
+    public void The_boss_banner_keeps_off_an_open_bar_popup_and_the_field_still_pulses()
+    {
+        Game.WaitUntil(() => Game.IsShown("BossWarning"));
+        var banner = Game.Find("main/boss-warning");
+        Assert.Equal(1f, Game.Step().Find("main/boss-warning").Alpha);
+
+        Game.Click("bar/hero").Step(2);
+        Assert.True(banner.IsShown && Game.IsShown("BossWarning"));
+        Assert.Equal(0f, banner.Alpha);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]

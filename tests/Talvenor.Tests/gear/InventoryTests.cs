@@ -75,13 +75,13 @@ public class InventoryTests
 
         Assert.True(item.level > 1);
         Assert.Matches($"^1 .* {item.level + 1}$", game.Text("enhance-result/level-text"));
-        // Each figure reads as the shelf and the card read a percentage, the bracket being the true step.
+        // Each total reads as the shelf and the card read a percentage.
         float after = weapons.OwnedTotal(PlayerStats.ATK);
-        var (shownBefore, shownAfter, _) = ItemText.Rise(before, after);
+        var (shownBefore, shownAfter) = ItemText.Rise(before, after);
         Assert.EndsWith($" +{shownBefore}", game.Text("enhance-result/before"));
         Assert.Equal($"+{shownAfter}", game.Text("enhance-result/after"));
         Assert.NotEqual(shownBefore, shownAfter);
-        Assert.Equal($"(+{ItemText.Percent(after - before)})", game.Text("enhance-result/gain"));
+        Assert.False(game.IsShown("enhance-result/gain")); // the two totals tell the rise
         game.WaitFor("enhance-result/close").Click("enhance-result/mask");
         Assert.Equal($"Lv {item.level + 1}", game.Text("weapons/cell[8]/level"));
     }
@@ -93,7 +93,7 @@ public class InventoryTests
     public void An_enhance_result_never_writes_a_rise_as_the_same_figure_twice(float before, float after, string from, string to)
     {
         using var world = new World(seed: 1);
-        var (shownBefore, shownAfter, _) = ItemText.Rise(before, after);
+        var (shownBefore, shownAfter) = ItemText.Rise(before, after);
         Assert.Equal((from, to), (shownBefore, shownAfter));
     }
 

@@ -25,6 +25,27 @@ public sealed class CompanionTests
     }
 
     [Fact]
+    public void Equip_sounds_the_equip_and_the_slot_that_takes_the_companion_clicks_as_well()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        // With every open slot taken, Equip asks which slot to put the companion in.
+        foreach (int slot in Enumerable.Range(0, CompanionModel.currentCompanions.Count).Where(CompanionModel.IsSlotAvailable))
+        {
+            var free = All.Last(each => each.isCollected && each != All[0] && !CompanionModel.IsCompanionEquipped(each.itemID));
+            CompanionBridge.EquipCompanion(slot, free.itemID, toEquip: true);
+        }
+        game.Click("bar/pets").Click("companion/cell[0]");
+        Assert.Equal(["equip"], ClickSoundTests.Heard(() => game.Click("detail/equip")));
+        Assert.False(CompanionModel.IsCompanionEquipped(All[0].itemID));
+        game.Wait(0.5f);
+
+        var heard = ClickSoundTests.Heard(() => game.Click("slots/slot[1]"));
+
+        Assert.Equal(All[0].itemID, CompanionModel.GetSlotCompanion(1));
+        Assert.True(heard.Contains(GameConstant.AUDIO_CLICK) && heard.Contains("equip"), string.Join(",", heard));
+    }
+
+    [Fact]
     public void A_locked_slot_names_its_condition_from_the_lowest_start()
     {
         using var game = TestGame.Start(Saves.MidGame);

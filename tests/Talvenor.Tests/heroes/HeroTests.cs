@@ -21,6 +21,30 @@ public partial class HeroTests
     }
 
     [Fact]
+    public void A_deep_link_to_the_summons_closes_the_hero_list_with_a_click()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        OpenList(game);
+
+        var heard = ClickSoundTests.Heard(() => GameController.FakePopupClick(PopupType.Summon));
+
+        Assert.Contains(GameConstant.AUDIO_CLICK, heard);
+        Assert.False(game.IsShown<CharacterUIManager>());
+    }
+
+    [Fact]
+    public void Every_hero_cell_shows_its_level_and_step_also_for_a_hero_not_yet_collected()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        OpenList(game);
+
+        var cell = game.Find<CharacterUIItem>("suzuvi");
+        var (level, step) = ((Label)cell.FindByName("level")!, (Label)cell.FindByName("step")!);
+        Assert.Equal((GameUtils.LevelText(0), true), (level.Text, step.IsShown));
+        Assert.EndsWith("0", step.Text);
+    }
+
+    [Fact]
     public void Without_shards_a_hold_asks_for_the_offer_once()
     {
         using var game = TestGame.Start(Saves.Fresh);

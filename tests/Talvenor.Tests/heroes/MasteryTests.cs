@@ -32,6 +32,21 @@ public sealed class MasteryTests
         Assert.True(Common.IsNodeUnlocked(Common.GetNode("common-2b")!));
     }
 
+    [Fact]
+    public void The_detail_of_a_growing_node_gives_its_first_level_its_present_one_and_the_next()
+    {
+        using var game = Open(Saves.MidGame);
+        var node = Common.GetNode("common-2a")!;
+        game.Click("common-2a").Click("detail/enhance").Click("detail/enhance");
+        int level = Common.LevelOf(node);
+        Assert.True(level > 1);
+
+        Assert.Equal(node.GetDescription(1), game.Find<Label>("detail/description").Text);
+        Assert.Equal(node.GetDescription(level), game.Find<Label>("detail/current").Text);
+        Assert.EndsWith(node.GetDescription(level + 1), game.Find<Label>("detail/next").Text);
+        Assert.False(game.IsShown("detail/state"));
+    }
+
     [Theory]
     [InlineData(MasteryTab.Common, "common-0a common-1a common-1b common-1c common-2a common-2b common-2c common-3a")]
     [InlineData(MasteryTab.Promotion, "promotion-0a")]

@@ -65,6 +65,22 @@ public sealed class PetTests : FieldTest
     }
 
     [Fact]
+    public void A_mini_bomb_keeps_its_own_pace_at_a_faster_battle_speed()
+    {
+        var pet = Spawn();
+        var enemy = NextEnemy();
+        GameController.UpdateBattleSpeed(2);
+        float seconds = GameLogic.Lead(enemy, pet.X, CompanionModel.config.petTemplates[Chick.companionPrefab].bulletSpeed).seconds;
+
+        RelicController.throwMiniBombEvent.Raise([.. Chick.companionType], 250);
+        Game.Wait(seconds * 0.7f);
+        Assert.Equal(1, Game.Count("mini-bomb"));
+
+        Game.Wait(seconds * 0.5f);
+        Assert.Equal(0, Game.Count("mini-bomb"));
+    }
+
+    [Fact]
     public void Pets_sit_out_a_legion_run()
     {
         Spawn();

@@ -107,10 +107,13 @@ public sealed class EventOfferTests
         var idle = items.First(item => item.rewardType == EventResourceType.IdleReward);
         var shard = items.First(item => item.rewardType == EventResourceType.ExpShard);
         SetBalance(ResourceType.Diamond, idle.price);
-        double coins = ModeEventModel.totalCoin;
+        // A bonus that leaves a fraction of a coin: the season gets it all, the display shows the whole coins.
+        ModeEventController.UpdateBonusStats(StatsSource.Relic, PlayerStats.AbsenceReward, 3.7f);
+        double coins = ModeEventModel.totalCoin, idleCoins = ModeEventModel.GetIdleGoldByTime(PerTime.Hours, idle.rewardValue);
+        Assert.NotEqual(Math.Floor(idleCoins), idleCoins);
         Assert.True(EventLOOffers.BuyDiamondItem(idle, out double granted));
-        Assert.Equal(Math.Floor(ModeEventModel.GetIdleGoldByTime(PerTime.Hours, idle.rewardValue)), granted);
-        Assert.Equal(coins + granted, ModeEventModel.totalCoin);
+        Assert.Equal(Math.Floor(idleCoins), granted);
+        Assert.Equal(coins + idleCoins, ModeEventModel.totalCoin);
         Assert.False(EventLOOffers.BuyDiamondItem(shard, out _));
         Assert.Equal(0, SeasonPlay.Balance(EventResourceType.ExpShard));
         Assert.Equal(0, diamonds);

@@ -25,7 +25,10 @@ public class SeasonBonusHeroTests : SeasonTest
         ModeEventController.EquipPartner("briala", 0);
         var forests = Set(EventLOBonusHeroType.HeroType, 10, types: [Forest, Forest]);
         Assert.Equal([true, false], ModeEventModel.CheckingBonus(forests));
+        List<EventResourceType> counted = [];
+        ModeEventController.tweenResourceDisplayEvent.Subscribe(counted.Add);
         Assert.True(ModeEventController.ClaimBonusHero(forests));
+        Assert.Equal([EventResourceType.BonusTicket], counted);
         Assert.Equal(0, Bonus(StatsSource.EventLOBonus, PlayerStats.ATK));
 
         // A village hero meets nothing; the next forest hero completes the set, and later partners add nothing more.

@@ -35,6 +35,28 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.False(game.IsShown("collection/page-2/dot"));
     }
 
+    // Closed while its cards were still flying and turning, the popup would let a hand that had shown its faces be dealt
+    // anew, before it was ever kept.
+    [Fact]
+    public void The_card_popup_closes_only_once_its_cards_are_still_and_the_hand_it_showed_comes_back()
+    {
+        Play(Frost);
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        OpenBonusPage();
+        game.Click("card-panel/deal");
+        game.WaitUntil(() => game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 5);
+        game.Click("EventLOPopupCardBonus/close").Wait(0.4f);
+        Assert.True(game.IsShown<EventLOPopupCardBonus>());
+
+        game.WaitUntil(() => ModeEventModel.GetCachedCardCombo() is not null
+            && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
+        var dealt = ModeEventModel.GetCachedCardCombo()!.Cards.ToList();
+        game.Click("EventLOPopupCardBonus/close").WaitUntilGone("EventLOPopupCardBonus");
+        Assert.Equal(dealt, ModeEventModel.GetCachedCardCombo()!.Cards);
+        Assert.Equal(1, ModeEventModel.GetResource(EventResourceType.BonusTicket));
+    }
+
     [Fact]
     public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
     {
@@ -64,6 +86,19 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Equal(positions.Select(i => hand.Cards[i]), claimed.Cards);
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
         Assert.Single(game.FindAll<EventLOCardComboItemUI>());
+    }
+
+    // An offer writes its percent as every other screen does, not as it is saved.
+    [Fact]
+    public void An_offered_hero_set_writes_its_bonus_in_the_games_percent_form()
+    {
+        var config = Play(Ember);
+        foreach (var row in config.bonusHeroConfigs) row.bonusAtk = 12.345f;
+        Tickets(EventResourceType.BonusTicket, 1);
+        OpenBonusPage();
+        game.Click("hero-set-panel/pick").WaitFor("EventLOBonusHeroSelection/offer");
+        Assert.Contains(game.Texts("EventLOBonusHeroSelection/offer[0]"), text => text.EndsWith($"+{GameUtils.PercentText(12.345f)}"));
+        Assert.DoesNotContain(game.Texts("EventLOBonusHeroSelection/offer[0]"), text => text.Contains("12.345"));
     }
 
     // Both buttons must do their work: the refresh spends and replaces the offers, the claim takes the chosen one.

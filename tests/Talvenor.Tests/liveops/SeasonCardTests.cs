@@ -32,9 +32,13 @@ public class SeasonCardTests : SeasonTest
         Tickets(EventResourceType.BonusTicket, 1);
         var pair = Hand(EventLOCardComboType.OnePair, (EventLOCardSuit.Clubs, EventLOCardRank.Nine), (EventLOCardSuit.Hearts, EventLOCardRank.Nine));
         ModeEventModel.UpdateCachedCardCombo(pair);
+        List<EventResourceType> counted = [];
+        ModeEventController.tweenResourceDisplayEvent.Subscribe(counted.Add);
 
         Assert.True(ModeEventController.ClaimCardCombo(pair));
         Assert.False(ModeEventController.ClaimCardCombo(pair));
+        // The ticket's counters count down to the spent ticket.
+        Assert.Equal([EventResourceType.BonusTicket], counted);
 
         Assert.Equal(config.GetCardComboConfig(EventLOCardComboType.OnePair)!.effect, Bonus(StatsSource.EventLOBonus, PlayerStats.ATK));
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));

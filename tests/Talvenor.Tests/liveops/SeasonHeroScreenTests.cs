@@ -45,6 +45,24 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.Equal(items[2], game.FindAll<EventLOLearnItem>()[0].data);
     }
 
+    [Fact]
+    public void Raising_a_hero_partner_counts_the_steps_to_the_next_new_item_down()
+    {
+        var config = Play(Ember);
+        var items = config.learnItems.items;
+        ModeEventController.BuyHeroLearnItem(items[0], config.characters[0]);
+        ModeEventController.BuyLearnItem(items[1]);
+        Assert.True(items[2] is { isHero: true, isNew: false } && items[3].level == 1);
+        Tickets(EventResourceType.LearnTicket, 50);
+        Show(HeroSeasonPages.learn);
+        game.Step();
+        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", 2)), game.Text("learn-tab/steps"));
+
+        game.Click("learn-tab/learn-item[0]/buy").Wait(0.2f);
+        Assert.Equal(3, ModeEventModel.collectedLearnItem);
+        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", 1)), game.Text("learn-tab/steps"));
+    }
+
     // The season's queue hands a popup its data before it is shown: a readable item is drawn, anything else closes it.
     [Fact]
     public void A_new_item_announcement_shows_its_item_and_closes_on_data_it_cannot_read()
@@ -190,5 +208,25 @@ public class SeasonHeroScreenTests : SeasonTest
         Assert.True(level > 1);
         Assert.Equal(config.levelProgression[level].ownedEffect, Bonus(StatsSource.Mastery, PlayerStats.ATK));
         Assert.Equal(50, EventLOPopupChar.ExperiencePerShard());
+    }
+
+    // A hold repeats after 0.3 s whatever the shards; the repeat that finds none ends the hold with the notice, also when the
+    // press itself took the last one.
+    [Theory]
+    [InlineData(1, 0.1f, 0, 0)]
+    [InlineData(1, 0.5f, 0, 1)]
+    [InlineData(3, 1, 0, 1)]
+    [InlineData(9, 0.5f, 3, 0)]
+    public void Holding_the_upgrade_repeats_until_the_shards_run_out_and_then_says_so(int shards, float seconds, int left, int notices)
+    {
+        Play(Frost);
+        ModeEventController.UpdateResource(EventResourceType.ExpShard, shards - ModeEventModel.GetResource(EventResourceType.ExpShard));
+        Show(HeroSeasonPages.heroTab);
+        game.Step();
+        int told = 0;
+        GameController.showNotificationEvent.Subscribe(() => told++);
+
+        game.Hold("season-hero/upgrade", seconds).Wait(0.5f);
+        Assert.Equal((left, notices), ((int)ModeEventModel.GetResource(EventResourceType.ExpShard), told));
     }
 }

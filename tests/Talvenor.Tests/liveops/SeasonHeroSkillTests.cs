@@ -24,25 +24,26 @@ public class SeasonHeroSkillTests : SeasonTest
     static string Look(SkillDisplayItem slot) =>
         slot.skill is not null ? "skill" : slot.Locked ? "lock" : slot.Icon.Sprite?.Name == "slot_plus" ? "plus" : "bare";
 
-    // The next skill's slot invites, those the path opens later are locked, and those past the season's skills stay bare.
+    // A slot without a skill holds nothing to ask for: the path fills it in its own order, so it stands bare and a tap is
+    // no cast and no way to the path.
     [Fact]
-    public void The_skill_bar_shows_the_next_skills_slot_open_the_later_ones_locked_and_opens_the_learn_path()
+    public void The_skill_bars_empty_slots_stand_bare_and_a_tap_on_one_does_nothing()
     {
         var config = Play(Frost);
         var slots = game.FindAll<SkillDisplayItem>("season-skills");
-        // A season of fewer skills than slots, so that every look shows.
         config.skillCount = 4;
         GameScene.current!.season.skillBar.Find<EventSkillDisplayManager>()!.Init();
         game.Step();
         Assert.Equal(6, slots.Count);
-        Assert.Equal(["plus", "lock", "lock", "lock", "bare", "bare"], slots.Select(Look));
+        Assert.Equal(["bare", "bare", "bare", "bare", "bare", "bare"], slots.Select(Look));
 
         ModeEventController.BuyLearnItem(Item(config, "skill-1-lv1"));
         game.Step();
-        Assert.Equal(["skill", "plus", "lock", "lock", "bare", "bare"], slots.Select(Look));
+        Assert.Equal(["skill", "bare", "bare", "bare", "bare", "bare"], slots.Select(Look));
 
+        var tab = GameScene.current!.season.bar.currentTab;
         game.Click(slots[1]).Wait(0.5f);
-        Assert.Equal(EventLOPopupManager.TAB_COLLECTION, GameScene.current!.season.bar.currentTab);
-        Assert.True(game.IsShown("learn-tab"));
+        Assert.Equal(tab, GameScene.current!.season.bar.currentTab);
+        Assert.False(game.IsShown("learn-tab"));
     }
 }

@@ -86,7 +86,8 @@ public sealed class SeasonModelTests
 
         ModeEventController.UpdateBonusStats(StatsSource.Skill, ATK, 20);
         ModeEventController.UpdateBonusStats(StatsSource.Relic, ATK, -10);
-        Assert.Equal(10 * 1.2 * 0.9, ModeEventModel.GetTotalStats(ATK), 4);
+        // In double throughout: single-precision factors would make it 10.8000001.
+        Assert.Equal(10.8, ModeEventModel.GetTotalStats(ATK), 12);
         Assert.Equal(hp, ModeEventModel.GetTotalStats(HP));
         ModeEventController.UpdateBonusStats(StatsSource.Astrology, ATK, -100);
         Assert.Equal(0, ModeEventModel.GetTotalStats(ATK));

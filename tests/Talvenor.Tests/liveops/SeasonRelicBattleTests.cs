@@ -6,6 +6,15 @@ public class SeasonRelicBattleTests : SeasonTest
 
     static Node Collector(string name) => GameScene.current!.field.Children.First(node => node.Name == name);
 
+    /// <summary>The first companion of the frost season, fighting as a partner in a running battle.</summary>
+    Companion FieldPartner()
+    {
+        var companion = Play(Frost).companions[0];
+        GameController.UpdateBattleSpeed(1);
+        ModeEventController.EquipPartner(companion.itemID, 0);
+        return companion;
+    }
+
     [Fact]
     public void The_seasons_loops_run_only_on_its_field_and_come_back_after_a_restart()
     {
@@ -33,10 +42,7 @@ public class SeasonRelicBattleTests : SeasonTest
     [Fact]
     public void A_partners_relic_counter_takes_its_striking_shots_and_no_mini_bomb()
     {
-        var config = Play(Frost);
-        GameController.UpdateBattleSpeed(1);
-        var companion = config.companions[0];
-        ModeEventController.EquipPartner(companion.itemID, 0);
+        var companion = FieldPartner();
         game.Step();
         var pet = Assert.Single(ModeEventModel.currentAttackers!);
         ModeEventModel.relicEffects.companionAttack["bell"] = ([.. companion.companionType], "chime", 1);
@@ -62,6 +68,25 @@ public class SeasonRelicBattleTests : SeasonTest
         pet.figure.Signalled.Raise("attack");
         game.Wait(2);
         Assert.Equal(["chime"], casts);
+    }
+
+    // Unlike a companion's in the main game, which keeps its own pace, a partner's bomb follows the battle's.
+    [Fact]
+    public void A_partners_mini_bomb_in_flight_follows_a_change_of_the_battle_speed()
+    {
+        var companion = FieldPartner();
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 20);
+
+        ModeEventController.ThrowMiniBombSkill([.. companion.companionType], 100);
+        var bomb = game.Step().Find("mini-bomb");
+        var start = bomb.WorldPosition;
+        game.Wait(0.05f);
+        var middle = bomb.WorldPosition;
+        GameController.UpdateBattleSpeed(2);
+        game.Wait(0.05f);
+        Assert.False(bomb.IsGone);
+
+        Assert.Equal(2, Vector2.Distance(middle, bomb.WorldPosition) / Vector2.Distance(start, middle), 0.3);
     }
 
     // A partner counts only from an equip of a relic, and each equip counts from nothing again, the same relic's too.

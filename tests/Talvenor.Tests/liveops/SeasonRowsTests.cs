@@ -116,7 +116,7 @@ public class SeasonSkillBarTests
         var slots = bar.bar.items;
         Assert.Equal(LiveOpsModel.config.skillSlotCount, slots.Count);
         Assert.Same(skill, slots[0].skill);
-        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false }));
+        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false, Locked: false }));
 
         // Outside the season's mode a tap casts nothing and the slot stays ready.
         MainModel.currentPlayMode = PlayMode.Normal;

@@ -246,6 +246,50 @@ public sealed class AngryGiantTests
     }
 
     [Fact]
+    public void Every_paid_place_shows_its_chest_the_first_three_open_theirs_and_a_rising_place_glows()
+    {
+        using var game = TestGame.Start();
+        AngryGiantModel.RenewSeasonal();
+        var members = AngryGiantModel.GetTopRankUserLeagues();
+        for (int i = 0; i < members.Count; i++) AngryGiantModel.UpdateTrophyUserLeague(members[i], 10_000 - 1_000 * i);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(0.5f);
+
+        // You first, then the rivals in places 2 to 10: the tin league lifts places 1 to 3 and pays places 1 to 9.
+        const string Rows = "angry-giant-view/standings";
+        Assert.Equal((true, true, false), (game.IsShown($"{Rows}/you/light"), game.IsShown($"{Rows}/rival[1]/light"),
+            game.IsShown($"{Rows}/rival[2]/light")));
+        Assert.Equal((true, true, false), (game.IsShown($"{Rows}/rival[2]/chest"), game.IsShown($"{Rows}/rival[7]/chest"),
+            game.IsShown($"{Rows}/rival[8]/chest")));
+        Assert.DoesNotContain(game.FindAll<Button>($"{Rows}/rival[2]"), button => button.Name == "chest");
+
+        game.Click($"{Rows}/rival[1]/chest").Wait(0.5f);
+        Assert.Equal(AngryGiantModel.GetLeagueReward(3).Count, game.FindAll<ItemRewardResource>("angry-giant-view/rewards").Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_paid_place_shows_its_reward_on_a_panel_of_its_own_after_the_result(bool first)
+    {
+        using var game = TestGame.Start();
+        AngryGiantModel.RenewSeasonal();
+        foreach (var name in AngryGiantModel.GetTopRankUserLeagues())
+            AngryGiantModel.UpdateTrophyUserLeague(name, (name == AngryGiantModel.NAME_PLAYER_IN_LEAGUES) == first ? 1_000_000 : 1_000);
+        game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
+        game.Wait(1);
+        // First pays; last, in the tin league, pays nothing and its button closes the result.
+        Assert.Equal(first, game.IsShown("angry-giant-league-ended/reward-group"));
+
+        game.Click("angry-giant-league-ended/ok").Wait(0.6f);
+        Assert.False(game.IsShown("angry-giant-league-ended/ok"));
+        Assert.Equal(first, game.IsShown("angry-giant-league-ended/claim"));
+        if (first) game.Back().Wait(0.6f);
+        Assert.False(game.IsShown<PopupAngryGiantLeagueEnded>());
+    }
+
+    [Fact]
     public void The_seasonal_slot_sells_the_leagues_hero_once_and_survives_a_restart()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -108,6 +108,24 @@ public sealed class LegionTests : ModeTest
         Assert.False(game.IsShown("legion-choose-option/refresh-ad"));
     }
 
+    [Fact]
+    public void The_rings_preview_opens_at_the_end_of_its_lists_where_the_newest_line_stands()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.hasAutoSelectOptionsLegion, VipSweepModel.startVipSweep, MainModel.removeAdForever) = (false, 0, true);
+        StartRun(game, "enter").WaitFor("legion-choose-option/refresh").Wait(1);
+        var config = RingModel.ringConfig;
+        var bonus = config.ringOptions.First(option => option.optionType != RingOptionType.GradeIncrease);
+        for (int i = 0; i < 14; i++) RingController.AddRingOption(bonus);
+        RingController.AddRingBattleOption(config.ringBattleOptions[0]);
+        // A refresh lays the cards out again, and with them the preview.
+        game.Click("legion-choose-option/refresh").Wait(0.5f).Click("legion-choose-option/preview").Wait(0.6f);
+
+        var lists = game.FindAll<ScrollView>("legion-choose-option");
+        Assert.Contains(lists, list => list.Range.Y > 0);
+        Assert.All(lists, list => Assert.Equal(list.Range.Y, list.Offset.Y, 1));
+    }
+
     /// <summary>A save without a sweep level yet: the entry opens every level below the reached one to the sweep.</summary>
     [Fact]
     public void A_sweep_level_below_zero_opens_every_level_below_the_reached_one()

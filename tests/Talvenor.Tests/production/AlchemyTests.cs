@@ -148,16 +148,28 @@ public class AlchemyTests
         game.WaitFor("alchemy/tabs/craft").Click("alchemy/tabs/craft").Wait(0.5f);
         Assert.Equal(heroes[0].GetName(), game.Text("alchemy/craft/name"));
 
-        game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}").Wait(1);
+        // A click only ticks the hero; closing the list leaves the page where it was.
+        game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}").Wait(0.5f);
+        Assert.True(game.IsShown($"alchemy-character-selection/hero-{heroes.Count - 1}/tick"));
+        Assert.False(game.IsShown("alchemy-character-selection/hero-0/tick"));
+        game.Back().Wait(1);
+        Assert.Equal(heroes[0].GetName(), game.Text("alchemy/craft/name"));
+
+        game.Click("alchemy/craft/list").Click($"alchemy-character-selection/hero-{heroes.Count - 1}")
+            .Click("alchemy-character-selection/confirm").Wait(1);
         Assert.Equal(last.GetName(), game.Text("alchemy/craft/name"));
         Assert.Equal($"{last.fragmentCondition}/{last.fragmentCondition}", game.Text("alchemy/craft/cost/fragments"));
 
-        game.Click("alchemy/craft/craft").Click("alchemy-craft-confirm/confirm").Wait(1);
+        game.Click("alchemy/craft/craft").Step();
+        // The question grows from half its size.
+        Assert.InRange(game.Find<Widget>("alchemy-craft-confirm/panel").Scale.X, 0.5f, 0.8f);
+        game.Wait(0.4f).Click("alchemy-craft-confirm/confirm").Wait(1);
         Assert.True(last.isCollected);
         Assert.Equal(0, MainModel.GetResource(last.fragmentType));
         Assert.True(game.IsShown($"alchemy/hero-page-{heroes.Count - 1}/owned"));
-        // Owned, the hero needs nothing more: no cost is shown, rather than a red "/0".
-        Assert.False(game.IsShown("alchemy/craft/cost"));
+        // Owned, the hero needs nothing more: its balance against 0, in red.
+        Assert.Equal("0/0", game.Text("alchemy/craft/cost/fragments"));
+        Assert.Equal(new Color(1, 0, 0, 1), game.Find<Label>("alchemy/craft/cost/fragments").Color);
     }
 
     [Fact]
@@ -179,7 +191,13 @@ public class AlchemyTests
         Holdings.SetBalance(ResourceType.CharacterFragmentForest, 9);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
         game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
-        Choose("exchange/target", "CharacterFragmentSky");
+        // A click chooses at once and outlines the kind; the list stays until it is confirmed.
+        game.Click("exchange/target").Click("alchemy-fragment-selection/CharacterFragmentSky").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-fragment-selection/CharacterFragmentSky/outline"));
+        game.Click("alchemy-fragment-selection/CharacterFragmentVillage").Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-fragment-selection/CharacterFragmentSky/outline"));
+        game.Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm")
+            .WaitUntilGone("alchemy-fragment-selection");
         Choose("exchange/cost", "CharacterFragmentForest");
         Assert.Equal("9/2", game.Text("exchange/cost/amount"));
 
@@ -189,7 +207,7 @@ public class AlchemyTests
         Assert.Equal(9, MainModel.GetResource(ResourceType.CharacterFragmentForest));
 
         void Choose(string slot, string kind) => game.Click(slot).Click($"alchemy-fragment-selection/{kind}")
-            .WaitUntilGone("alchemy-fragment-selection");
+            .Click("alchemy-fragment-selection/confirm").WaitUntilGone("alchemy-fragment-selection");
     }
 
     [Fact]
@@ -211,5 +229,117 @@ public class AlchemyTests
         Assert.True(game.IsShown("alchemy/second-pack"));
         Assert.False(game.IsShown("alchemy-pack-offer"));
     }
-}
 
+    [Fact]
+    public void Alchemy_closes_with_the_closing_sound_and_the_back_key_leaves_it_while_an_offer_grows()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/first-pack").Wait(0.5f);
+        game.Click("alchemy/first-pack").Wait(0.5f).Back().Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-pack-offer"));
+        Assert.True(game.IsShown("alchemy"));
+
+        game.Click("alchemy/first-pack").Step(2);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("alchemy"));
+    }
+
+    [Fact]
+    public void The_brewing_cauldron_drops_into_place_before_the_title_comes()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.SlimeStone, 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/brew").Click("alchemy/tabs/brew").Click("brew/brew-1").Wait(0.3f);
+        var result = game.Find<AlchemyBrewResult>();
+        var title = game.Find<Widget>("alchemy-brew-result/title");
+        var cauldron = result.Descendants().OfType<Figure>().Single();
+        float start = cauldron.Y;
+
+        game.Wait(0.6f);
+        Assert.True(cauldron.Y < start, "it has come down");
+        Assert.Equal(0, title.Scale.X);
+        game.Wait(0.6f);
+        Assert.Equal(1, title.Scale.X, 0.01f);
+    }
+
+    [Fact]
+    public void Without_a_pack_the_refresh_reads_none_of_none_under_its_lock_and_leads_to_the_first_pack()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/shop/refresh").Wait(0.5f);
+
+        Assert.Equal(Strings.Get("ALCHEMY_REFRESH", ("remain", "0/0")), game.Text("alchemy/shop/refresh/caption"));
+        Assert.True(game.IsShown("alchemy/shop/refresh/refresh-lock"));
+        game.Click("alchemy/shop/refresh").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-pack-offer"));
+    }
+
+    [Fact]
+    public void Turning_down_the_claim_past_the_capacity_closes_with_the_closing_sound_and_claims_nothing()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, AlchemyModel.elexirProduction.GetElixirCapacity());
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.3f);
+
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("confirm/cancel")));
+        Assert.False(AlchemyModel.elexirClaimed);
+    }
+
+    [Fact]
+    public void The_seasons_lanterns_hang_over_the_hero_list_and_the_target_list_only()
+    {
+        using var game = TestGame.Start();
+        RemoteConfig.ramadanDecor = true;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/craft").Click("alchemy/tabs/craft").Wait(0.5f).Click("alchemy/craft/list").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-character-selection/decoration"));
+
+        game.Back().Wait(0.5f).Click("alchemy/tabs/exchange").Click("exchange/target").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy-fragment-selection/decoration"));
+        game.Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm").Wait(0.5f)
+            .Click("exchange/cost").Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-fragment-selection/decoration"));
+    }
+
+    [Fact]
+    public void The_days_elixir_shows_as_received_and_closes_once_grown_with_the_closing_sound()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, 0);
+        int offered = AlchemyModel.elexirProduction.GetElexirProductionAmount();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Step(2);
+
+        Assert.Equal(GameUtils.AmountText(offered), game.Text("alchemy-receipt/received"));
+        game.Back().Step();
+        Assert.True(game.IsShown("alchemy-receipt"), "it waits until it has grown");
+        game.Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-receipt"));
+        Assert.Equal(offered, MainModel.GetResource(ResourceType.Elixir));
+    }
+
+    [Fact]
+    public void An_exchange_shows_the_fragments_received_in_alchemys_receipt()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 4);
+        double sky = MainModel.GetResource(ResourceType.CharacterFragmentSky);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        foreach (var (slot, kind) in new[] { ("target", "CharacterFragmentSky"), ("cost", "CharacterFragmentForest") })
+            game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection");
+        game.Click("exchange/exchange").Wait(0.5f);
+
+        Assert.Equal(sky + 1, MainModel.GetResource(ResourceType.CharacterFragmentSky));
+        Assert.Equal(GameUtils.AmountText(1), game.Text("alchemy-receipt/received"));
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+    }
+}

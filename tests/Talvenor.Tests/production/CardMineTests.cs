@@ -243,13 +243,24 @@ public class CardMineTests
     }
 
     [Fact]
-    public void The_quick_flip_panel_closes_with_the_closing_sound()
+    public void The_quick_flip_panel_at_none_shuts_only_the_way_down_and_closes_with_the_closing_sound()
     {
         using var game = TestGame.Start();
         GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
         game.WaitFor("castle-card/card-0-0").Wait(0.5f);
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 0);
         World.Root.Find<CardQuickFlipping>(includeHidden: true)!.Open();
         game.Wait(0.3f);
+        // At a selection of none only the way down is shut, even with no pickaxe to choose.
+        Assert.Equal((false, true),
+            (game.Find<KitButton>("card-quick-flipping/up").Grey, game.Find<KitButton>("card-quick-flipping/down").Grey));
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+
+        // Starting the flip closes the panel the same way.
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, 3);
+        game.Wait(0.3f);
+        World.Root.Find<CardQuickFlipping>(includeHidden: true)!.Open();
+        game.Wait(0.3f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("card-quick-flipping/flip")));
     }
 }

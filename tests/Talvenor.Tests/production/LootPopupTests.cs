@@ -179,6 +179,7 @@ public sealed class LootPopupTests
     }
 
     [Theory]
+    [InlineData("none")]
     [InlineData("boost")]
     [InlineData("levels")]
     [InlineData("tooltip")]
@@ -190,7 +191,7 @@ public sealed class LootPopupTests
         using var game = TestGame.Start(Saves.LateGame);
         OpenLoot(game);
         if (opener == "hero-slot") game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
-        game.Click(opener).Wait(0.3f);
+        if (opener != "none") game.Click(opener).Wait(0.3f);
 
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
     }
@@ -209,6 +210,40 @@ public sealed class LootPopupTests
             Assert.True(game.IsShown($"heroes/{hero.characterID}/hero-level"));
         }
         Assert.Contains($"{missing.promoteLevel}", game.Text($"heroes/{missing.characterID}/hero-level"));
+    }
+
+    [Fact]
+    public void The_tips_stand_at_once_and_shrink_away()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game).Click("tooltip").Step();
+        var panel = game.Find<Widget>("PanelTooltip/panel");
+        Assert.Equal(1, panel.Scale.X);
+        game.Back().Step();
+        Assert.True(game.IsShown("PanelTooltip"), "it shrinks away");
+        game.Wait(0.3f);
+        Assert.False(game.IsShown("PanelTooltip"));
+    }
+
+    [Fact]
+    public void A_finished_quest_lights_the_banners_frames()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game);
+        var banner = game.Find<Button>("loot-quest");
+        Assert.False(LootModel.isQuestComplete);
+        Assert.Equal(Color.White, banner.Color);
+
+        var quest = LootModel.GetQuestData();
+        if (quest.questType == LootQuestType.LvUpLooting) LootModel.CheatLevelLooting(quest.requirementLevel - 1);
+        else
+            while (LootModel.GetAreaLevel(quest.requirementArea) < quest.requirementLevel) LootModel.UpgradeArea(quest.requirementArea);
+        LootController.UpdateUIQuestCompleted();
+        game.Step();
+
+        Assert.Equal((Palette.Gold, Palette.Gold), (banner.Color, game.Find<Image>("loot-quest/reward-frame").Color));
+        // The title, the quest and its reward's amount: the light says it is done.
+        Assert.Equal(3, game.Texts("loot-quest").Count);
     }
 
     [Fact]

@@ -131,4 +131,37 @@ public class ResearchTests
             PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
         Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
     }
+
+    [Fact]
+    public void The_x_closes_research_with_the_closing_sound_and_the_back_key_in_silence()
+    {
+        using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.Wait(1);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("research"));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.Wait(1);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("research/close")));
+    }
+
+    [Fact]
+    public void A_start_refused_for_want_of_cubes_suggests_them_also_while_a_research_runs()
+    {
+        using var game = TestGame.Start();
+        Tutorials.CompleteAll(game);
+        ResearchController.EnhanceResearchNode(Root.name, 3600);
+        Holdings.SetBalance(ResourceType.MineCube, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.Wait(1);
+        var offers = new List<object?>();
+        using var _ = GameController.suggestIAPEvent.Subscribe(offers.Add);
+
+        game.Click("research/enhance");
+        Assert.Equal([ResearchConstant.OFFER_MINE_CUBE], offers);
+        Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
+    }
 }

@@ -105,6 +105,26 @@ public class UniqueSkillTests
     }
 
     [Fact]
+    public void A_fireball_thrown_in_a_pause_completes_its_cast_after_its_flight_time_and_flies_at_the_resume()
+    {
+        using var game = Start();
+        var ends = RecordTimes(CharacterController.skillCastCompleteEvent);
+        GameController.UpdateBattleSpeed(0);
+        PlayHero("character-limited-1");
+        var path = ((UnitSkillHeroHTemplate)CharacterModel.characterConfig.GetCharacter("character-limited-1")!.unitSkill!.prefab!).fireBall;
+        float flight = Vector2.Distance(path.startPos, path.finishPos) / path.speed;
+
+        game.Wait(path.delay + flight + 0.2f);
+
+        Assert.Single(ends);
+        var ball = Assert.Single(World.Root.FindAll<UnitSkillFireBallFX>());
+        var start = ball.Position;
+        GameController.UpdateBattleSpeed(1);
+        game.Wait(0.3f);
+        Assert.True(ball.Position.X > start.X);
+    }
+
+    [Fact]
     public void Toxic_orbs_double_up_to_256_times_and_start_over_when_the_hero_dies()
     {
         using var game = Start();

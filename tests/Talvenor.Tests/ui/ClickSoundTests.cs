@@ -37,7 +37,8 @@ public class ClickSoundTests
         using var _ = AlchemyController.buyShopItemEvent.Subscribe(_ => bought++);
         // A player's click on the picture, which the harness would refuse as a target of its own.
         var ware = (Widget)game.Find("alchemy/slot-0/item");
-        Assert.Contains(GameConstant.AUDIO_CLICK, Heard(() => game.ClickAt(ware.ToWorld(ware.LocalRect.Center))));
+        // The purchase itself only clicks.
+        Assert.Equal([GameConstant.AUDIO_CLICK], Heard(() => game.ClickAt(ware.ToWorld(ware.LocalRect.Center))));
         Assert.Equal(1, bought);
     }
 

@@ -29,12 +29,13 @@ public static partial class TextRules
         ["counters/gem", "balancecounter/amount", "angrygiantview/panel/column/row/gems", "herolist/dialog/column/row/buy/column/detail"];
 
     // A stack of copies reads what is held against what the next upgrade takes, so a full bar still counts them; so does a
-    // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments, the throw's tickets,
-    // the diamonds of the season's hero pick and hero sets.
+    // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments (against 0 for a
+    // hero already crafted), the throw's tickets, the diamonds of the season's hero pick and hero sets.
     static readonly string[] m_stacks =
     [
         "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
         "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost", "throw/row/cost",
+        "craft/column/cost/row/fragments",
         "eventlolearnheroselection/panel/column/row/renew/column/detail",
         "eventlobonusheroselection/panel/column/row/refresh/column/detail",
     ];
@@ -55,7 +56,10 @@ public static partial class TextRules
     static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title", "treasureinfo/", "treasure/"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
-    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/description"];
+    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];
+
+    // The elixir shop's refreshes left against the day's, which read 0/0 under their lock until a pack brings some.
+    static readonly string[] m_underLock = ["shop/column/refresh/column/caption"];
 
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
@@ -127,8 +131,8 @@ public static partial class TextRules
         : Words().Matches(seen.Text).FirstOrDefault(word => m_englishTerms.Contains(word.Value))?.Value;
 
     // An effect of 0 passes when the same text says what it will be, or when it is the line of what is now, which has the
-    // next level's line beside it.
-    static string? NothingShown(TextSeen seen) => At(seen, m_nowBesideNext) ? null
+    // next level's line beside it; a count of none passes under its lock.
+    static string? NothingShown(TextSeen seen) => At(seen, m_nowBesideNext) || At(seen, m_underLock) ? null
         : Match(Nothing(), seen.Text) is not { } piece ? null
         : piece == "+0%" && Percents().Matches(seen.Text).Any(match => match.Value != "+0%") ? null
         : piece;

@@ -44,6 +44,8 @@ public sealed class BossWarning : Node
     {
         m_progress = Math.Min(1, m_progress + MainModel.battleSpeed * Time.Delta / m_seconds);
         Pose();
+        // Over an open bar popup the announcement would stand on the popup's title; the field's pulse still tells.
+        banner.Alpha = GameScene.current?.bar.openType is null ? 1 : 0;
     }
 
     void Pose()

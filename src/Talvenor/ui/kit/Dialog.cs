@@ -21,6 +21,13 @@ public sealed class Dialog : Image
     public Column Body { get; }
     public Label Title => m_ribbon.Title;
 
+    /// <summary>Adds a celebration (confetti, rays) over the dialog's rows but under its ribbon, whose words it would hide.</summary>
+    public Dialog Celebrating(Node effect)
+    {
+        Add(effect).SiblingIndex = m_ribbon.SiblingIndex;
+        return this;
+    }
+
     /// <summary>Dresses the frame and its ribbon in another look, such as a season's, or back.</summary>
     public void Restyle(Sprite frame, Sprite ribbon) => (Sprite, m_ribbon.Sprite) = (frame, ribbon);
 

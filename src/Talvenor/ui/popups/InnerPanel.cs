@@ -25,6 +25,9 @@ public abstract class InnerPanel : Panel
 
     protected virtual float closeSeconds => seconds;
 
+    /// <summary>The scale that it grows from.</summary>
+    protected virtual float openFrom => 0;
+
     /// <summary>Also for a panel that is open or closing: it grows again, in front of its siblings.</summary>
     public void Open()
     {
@@ -34,7 +37,7 @@ public abstract class InnerPanel : Panel
         Active = true;
         if (!IsShown) return;
         UIStackManager.AddPopup(this);
-        m_motion = panel.PopIn(seconds);
+        m_motion = panel.PopIn(seconds, openFrom);
     }
 
     /// <summary>Closes with a click's sound; for the X and the back key.</summary>
@@ -43,12 +46,16 @@ public abstract class InnerPanel : Panel
         if (Dismiss()) SoundManager.PlaySound(closeSound);
     }
 
-    /// <summary>Closes in silence. False if it was closing already.</summary>
-    public bool Dismiss()
+    /// <summary>Closes in silence, then runs <paramref name="then"/>. False if it was closing already.</summary>
+    public bool Dismiss(Action? then = null)
     {
         if (!BeginClosing()) return false;
         m_motion?.Kill();
-        m_motion = panel.TweenScale(0, closeSeconds).Eased(Ease.InBack).OnComplete(() => Active = false);
+        m_motion = panel.TweenScale(0, closeSeconds).Eased(Ease.InBack).OnComplete(() =>
+        {
+            Active = false;
+            then?.Invoke();
+        });
         return true;
     }
 

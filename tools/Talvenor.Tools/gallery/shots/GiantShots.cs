@@ -41,6 +41,16 @@ sealed class GiantShots : ShotList
             game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
             game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro").Click("league-ended");
         }, Settle: 1),
+        new("season-reward", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f);
+            GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
+            // First place, so that the result pays.
+            AngryGiantModel.UpdateTrophyUserLeague(AngryGiantModel.NAME_PLAYER_IN_LEAGUES, 1_000_000);
+            game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1).AddHours(9);
+            game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro").Click("league-ended").Wait(1)
+                .Click("angry-giant-league-ended/ok");
+        }, Settle: 1),
     ];
 
     static TestGame Win(TestGame game)

@@ -37,10 +37,12 @@ sealed class ProductionShots : ShotList
             Open(game, SecondZonePopupType.Research);
         }, Settle: 1),
         new("alchemy-shop", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy), Settle: 1),
+        new("alchemy-claimed", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim"), Settle: 1),
         new("alchemy-heroes", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft"),
             Settle: 1),
         new("alchemy-hero-list", Saves.LateGame, game =>
-            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Click("alchemy/craft/list"), Settle: 1),
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft").Click("alchemy/craft/list")
+                .Click("alchemy-character-selection/hero-1"), Settle: 1),
         new("alchemy-brew", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew"),
             Settle: 1),
         new("alchemy-brewed", Saves.LateGame, game =>
@@ -52,7 +54,8 @@ sealed class ProductionShots : ShotList
         {
             Holdings.SetBalance(ResourceType.CharacterFragmentForest, 40);
             Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target")
-                .Click("alchemy-fragment-selection/CharacterFragmentSky").WaitUntilGone("alchemy-fragment-selection")
+                .Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection")
                 .Click("exchange/cost").Click("alchemy-fragment-selection/CharacterFragmentForest");
         }, Settle: 1),
         new("alchemy-pack", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack"),

@@ -15,9 +15,9 @@ sealed class AngryGiantChore : Chore
         Tap("main/events", "AngryGiantNewbieIntro");
         Game.Wait(0.5f);
         // An ended season is settled first; its result leads to the intro of the next.
-        if (Game.IsShown<PopupAngryGiantLeagueEnded>()) Tap((Widget)Game.Find<PopupAngryGiantLeagueEnded>().FindByName("ok")!);
+        TakeSeasonResult();
         if (Game.CanClick("angry-giant-view/league-ended")) Tap("angry-giant-view/league-ended");
-        if (Game.IsShown<PopupAngryGiantLeagueEnded>()) Tap((Widget)Game.Find<PopupAngryGiantLeagueEnded>().FindByName("ok")!);
+        TakeSeasonResult();
         if (Game.CanClick("angry-giant-intro/enter")) Tap("angry-giant-intro/enter");
         else if (Game.CanClick("angry-giant-view/enter")) Tap("angry-giant-view/enter");
         else if (WatchesAds && Game.CanClick("angry-giant-view/enter-ad"))
@@ -31,6 +31,16 @@ sealed class AngryGiantChore : Chore
         if (Game.IsShown<PopupAngryGiantWin>()) Tap("angry-giant-win/panel");
         Game.Wait(0.5f);
         if (Game.CanClick("angry-giant-view/shop")) Shop();
+    }
+
+    /// <summary>The result's button, then the claim of its reward's panel when the place paid one.</summary>
+    void TakeSeasonResult()
+    {
+        if (!Game.IsShown<PopupAngryGiantLeagueEnded>()) return;
+        var result = Game.Find<PopupAngryGiantLeagueEnded>();
+        Tap((Widget)result.FindByName("ok")!);
+        Game.Wait(0.5f);
+        if (Game.IsShown<PopupAngryGiantLeagueEnded>() && result.FindByName("claim") is Widget claim) Tap(claim);
     }
 
     /// <summary>Spends the parts on the season's slot first, then on the day's slots in their order.</summary>

@@ -57,7 +57,7 @@ sealed class CastleChore : Chore
     {
         Tap("alchemy/claim");
         if (Game.IsShown("confirm-dialog/ok")) Tap("confirm-dialog/ok");
-        if (Game.IsShown("receive-resource")) Tap("receive-resource");
+        if (Game.IsShown("alchemy-receipt")) Tap("alchemy-receipt");
         foreach (var slot in Game.FindAll<AlchemyShopItemUI>().ToList())
             if (slot.isAffordable) Tap(slot);
     }

@@ -36,13 +36,11 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
         float after = catalogue.OwnedTotal(risen.Key);
         float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
             .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
-        (string beforeText, string afterText, string gain) = ItemText.Rise(before, after);
+        (string beforeText, string afterText) = ItemText.Rise(before, after);
         return new Row(22,
             Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(risen.Key)} +{beforeText}")),
             Unseen(Kit.Icon("arrow_horizontal", 56)),
-            Unseen(new Row(14,
-                Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + afterText),
-                Kit.PaperValue(30, Palette.PaperFaint).Named("gain").Saying($"(+{gain})"))
+            Unseen(new Row(14, Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + afterText))
                 .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);
     }
 

@@ -54,7 +54,14 @@ public abstract class SlottedItemDetail<T>(SlottedItemPage<T> page, string title
 
     void EquipOnClick()
     {
-        if (SoundManager.Accept(m_selected.isCollected) && Dismiss()) page.StartEquipmentProcess(m_selected);
+        // Taken, the tap sounds the equip itself rather than a click.
+        if (!m_selected.isCollected)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
+        SoundManager.PlaySound(SlottedItemPage<T>.EquipSound);
+        if (Dismiss()) page.StartEquipmentProcess(m_selected);
     }
 
     void RemoveOnClick()

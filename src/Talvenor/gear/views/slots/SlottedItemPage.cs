@@ -3,6 +3,8 @@ namespace Talvenor;
 /// <summary>A row of slots over the catalogue that fills them, as for skills. It must lie in a bar <see cref="Popup"/>.</summary>
 public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : EquippableItem
 {
+    public const string EquipSound = "equip";
+
     const float SlotsWidth = 940, SlotGap = 14, LargestSlot = 168;
 
     readonly ItemCell m_chosen = new ItemCell(240) { InputEnabled = false }.Named("chosen");
@@ -49,6 +51,9 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     /// <summary>Which of the notice's start heights a locked slot's condition rises from.</summary>
     protected virtual int lockedNoticeHeight => 1;
+
+    /// <summary>Whether a slot that takes the chosen item also clicks, besides the equip sound.</summary>
+    protected virtual bool clicksWhenTaking => false;
 
     protected override void OnBuild()
     {
@@ -114,7 +119,11 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     {
         int index = slot.slotIndex;
         if (!slot.unlocked) GameController.Refuse(slotUnlocks[index].text, lockedNoticeHeight);
-        else if (m_selected != null) PutIn(m_selected, index);
+        else if (m_selected != null)
+        {
+            if (clicksWhenTaking) SoundManager.PlayClick();
+            PutIn(m_selected, index);
+        }
         else if (slot.item is T held)
         {
             SoundManager.PlayClick();
@@ -126,7 +135,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     void PutIn(T item, int slotIndex)
     {
-        SoundManager.PlaySound("equip");
+        SoundManager.PlaySound(EquipSound);
         Equip(item, slotIndex, toEquip: true);
         Particles.Spawn("sparkle", slots[slotIndex]);
     }

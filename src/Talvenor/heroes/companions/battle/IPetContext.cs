@@ -26,6 +26,9 @@ public interface IPetContext
     /// </summary>
     bool countsFromEachRelicEquip => false;
 
+    /// <summary>Whether a mini bomb in flight keeps the battle's pace; otherwise it keeps its own and only holds in a pause.</summary>
+    bool bombsFollowBattleSpeed => false;
+
     /// <summary>A mini bomb's hit, from the pet's own and the percent that the throw names.</summary>
     double BombDamage(double petDamage, double percentDamage) => petDamage * percentDamage / 100;
 

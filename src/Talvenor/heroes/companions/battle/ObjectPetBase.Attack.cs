@@ -86,7 +86,7 @@ public sealed partial class ObjectPetBase
         m_bulletTweener.Add(Tween.Sequence(bomb)
             .Then(bomb.TweenPosition(tile.ToLocal(point), seconds).Eased(Ease.Linear))
             .Join(bomb.TweenRotation(BombSpin * seconds, seconds).Eased(Ease.Linear))
-            .AtSpeed(MainModel.battleSpeed)
+            .AtSpeed(BombPace(MainModel.battleSpeed))
             .OnComplete(() =>
             {
                 DealDamageToTarget(m_context.BombDamage(PetDamage(), percentDamage), bomb: true);
@@ -94,6 +94,8 @@ public sealed partial class ObjectPetBase
                 bomb.Destroy();
             }));
     }
+
+    float BombPace(float battleSpeed) => m_context.bombsFollowBattleSpeed || battleSpeed == 0 ? battleSpeed : 1;
 
     // A bomb that hangs in a pause would have nobody left to send it on.
     protected override void OnHidden()

@@ -78,7 +78,7 @@ public sealed partial class ObjectPetBase : Node
     void OnBattleSpeedChanged()
     {
         figure.Speed = MainModel.battleSpeed * (isAttacking ? aspd : 1);
-        foreach (var flight in m_bulletTweener) flight.Speed = MainModel.battleSpeed;
+        foreach (var flight in m_bulletTweener) flight.Speed = BombPace(MainModel.battleSpeed);
     }
 
     void OnBattleFieldChange()

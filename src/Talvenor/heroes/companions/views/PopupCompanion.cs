@@ -27,6 +27,7 @@ public sealed class PopupCompanion() : Popup(PopupType.Companion)
         protected override float GetExtraOwnedEffect() => AstrologyModel.GetAllCompanionBonusOwnedEffect();
 
         protected override int lockedNoticeHeight => 0;
+        protected override bool clicksWhenTaking => true;
 
         public override void Equip(Companion item, int slotIndex, bool toEquip) =>
             CompanionBridge.EquipCompanion(slotIndex, item.itemID, toEquip);

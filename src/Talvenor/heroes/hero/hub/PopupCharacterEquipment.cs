@@ -32,7 +32,7 @@ public sealed partial class PopupCharacterEquipment : Popup
         WatchGear();
         WhileAlive(GameController.fakePopupClickEvent, (PopupType type, object? _) =>
         {
-            if (type == PopupType.Summon) ShowHeroList(false);
+            if (type == PopupType.Summon) ActivatePopupCharacter(false);
         });
     }
 

@@ -50,9 +50,7 @@ public sealed class CharacterUIItem : ItemCell
         Icon.Sprite = m_character.GetAvatarIcon();
         m_lock.Active = !m_character.isCollected;
         m_level.Set("level", m_character.level).Key = "WORD_LEVEL_SHORT";
-        m_rank.Active = m_character.isCollected;
         m_step.Text = $"<sprite name=\"icon_star\">{m_character.promoteLevel}";
-        m_step.Active = m_character.promoteLevel > 0;
         m_equipped.Active = CharacterModel.currentHero == m_character;
         RefreshDot();
 

@@ -6,9 +6,12 @@ public sealed partial class MasteryView
     readonly Widget m_boards = new();
     readonly MasteryBadge m_badge = new(150);
     readonly Image m_flash = new Image("fx_glow") { Alpha = 0 }.Fill(-30);
-    readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left().Wrapped();
-    readonly Label m_textNext = Kit.PaperValue(30, Palette.PaperCaption).Named("next").Left().Wrapped();
-    readonly Image m_lockDisplay = Kit.Icon("icon_lock", 96).Named("closed").Margin(right: 30);
+    readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
+    readonly Label m_textCurrent = Kit.PaperValue(28, Palette.PaperCaption).Named("current").Left().Wrapped();
+    readonly Label m_textNext = Kit.PaperValue(28, Palette.PaperCaption).Named("next").Left().Wrapped();
+    readonly Label m_textLock = Kit.PaperValue(28, Palette.PaperCaption).Named("state").Left().Wrapped();
+    readonly Column m_currentDisplay = new Column(2).Named("current-to-next");
+    readonly Image m_lockIcon = Kit.Icon("icon_lock", 96).Named("closed").Margin(right: 30);
     readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(174, 104);
     ButtonAuto m_buttonEnhance = null!;
 
@@ -36,7 +39,8 @@ public sealed partial class MasteryView
                 m_buttonReset.At(Anchor.BottomRight, -14, 14).OnClick(PanelResetDisplayOnclick)).Padding(6).Grow(),
             Kit.Card(new Row(26,
                 m_badge.With(m_flash).Margin(left: 6, bottom: 14),
-                new Column(8, m_textDescription, m_textNext).AlignChildren(Anchor.Center).Grow(),
-                m_buttonEnhance, m_lockDisplay)).Named("detail").Height(216));
+                new Column(6, m_textDescription, m_currentDisplay.With(m_textCurrent, m_textNext), m_textLock)
+                    .AlignChildren(Anchor.Center).Grow(),
+                m_buttonEnhance, m_lockIcon)).Named("detail").Height(216));
     }
 }

@@ -60,13 +60,15 @@ public sealed partial class MasteryView() : Column(gap: 14)
         int level = tree.LevelOf(node);
         bool growing = tree.IsGrowing(node), full = tree.IsNodeMaxLevel(node);
         m_badge.Show(tree, node);
-        (m_buttonEnhance.Active, m_lockDisplay.Active) = (growing, !growing && !full);
+        // A growing node shows its level now and the next one; the lock block stands in for them otherwise.
+        (m_buttonEnhance.Active, m_currentDisplay.Active, m_textLock.Active) = (growing, growing, !growing);
+        m_lockIcon.Active = !growing && !full;
         m_buttonEnhance.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(tree.pointType)!,
             GameUtils.DoubleToString(node.GetCost()), tree.points >= node.GetCost());
-        m_textDescription.Text = node.GetDescription(growing || full ? level : 1);
-        m_textNext.Text = growing
-            ? Strings.Get("MASTERY_NEXT", ("value", $"<color=#62FF00>{node.GetValueText(level + 1)}"))
-            : Strings.Get(full ? "MASTERY_FULL" : "MASTERY_LOCKED");
+        m_textDescription.Text = node.GetDescription(full ? level : 1);
+        m_textCurrent.Text = node.GetDescription(level);
+        m_textNext.Text = $"<sprite name=\"arrow_horizontal\"> {node.GetDescription(level + 1)}";
+        m_textLock.Key = full ? "MASTERY_FULL" : "MASTERY_LOCKED";
     }
 
     void EnhanceOnclick()

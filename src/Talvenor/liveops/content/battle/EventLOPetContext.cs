@@ -34,6 +34,9 @@ public sealed class EventLOPetContext : IPetContext
     // Each equip of a relic counts from nothing, and a partner gained after it waits for the next one.
     public bool countsFromEachRelicEquip => true;
 
+    // A partner's bomb keeps the battle's pace through every change of it.
+    public bool bombsFollowBattleSpeed => true;
+
     // A bomb hits as hard as the partner's shot: the percent the throw names is not the season's.
     public double BombDamage(double petDamage, double percentDamage) => petDamage;
 

@@ -14,7 +14,7 @@ public static partial class ModeEventController
     {
         if (!hasBonusTicket) return false;
         ModeEventModel.ClaimCardComboBonus(comboData);
-        UpdateResource(EventResourceType.BonusTicket, -1);
+        UpdateResource(EventResourceType.BonusTicket, -1, true);
         claimCardComboEvent.Raise(comboData);
         return true;
     }
@@ -30,7 +30,7 @@ public static partial class ModeEventController
         if (!hasBonusTicket) return false;
         ModeEventModel.ClaimHeroBonus(set);
         ModeEventModel.ClearAvailableHeroBonus();
-        UpdateResource(EventResourceType.BonusTicket, -1);
+        UpdateResource(EventResourceType.BonusTicket, -1, true);
         claimBonusHeroEvent.Raise(set);
         return true;
     }

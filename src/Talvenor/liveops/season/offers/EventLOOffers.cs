@@ -46,7 +46,10 @@ public static class EventLOOffers
         }
     }
 
-    /// <summary>Buys a diamond item: Diamonds for a season resource or hours of season coins. False when short, spending nothing.</summary>
+    /// <summary>
+    /// Buys a diamond item: Diamonds for a season resource or hours of season coins. False when short, spending nothing.
+    /// </summary>
+    /// <param name="granted">What the reward display shows: the hours' coins in whole coins, though all of them are paid.</param>
     public static bool BuyDiamondItem(EventLOShopDiamondItem item, out double granted)
     {
         granted = 0;
@@ -54,8 +57,9 @@ public static class EventLOOffers
         GameController.UpdateResource(ResourceType.Diamond, -item.price, true);
         if (item.rewardType == EventResourceType.IdleReward)
         {
-            granted = Math.Floor(ModeEventModel.GetIdleGoldByTime(PerTime.Hours, item.rewardValue));
-            ModeEventController.UpdateTotalCoin(granted);
+            double coins = ModeEventModel.GetIdleGoldByTime(PerTime.Hours, item.rewardValue);
+            ModeEventController.UpdateTotalCoin(coins);
+            granted = Math.Floor(coins);
         }
         else
         {

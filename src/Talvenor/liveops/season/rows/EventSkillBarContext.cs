@@ -1,9 +1,10 @@
 namespace Talvenor;
 
 /// <summary>
-/// The season's skill bar: its slots hold the season's skills in the order they were gained, with no dots and no stars in the
-/// cool-down. The slot that the next skill learned takes wears a plus, the later ones a padlock, and those past the
-/// season's skills stay bare. It casts only in the season's mode, and its skills answer only while the season is played.
+/// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
+/// stars in the cool-down. A slot without a skill stands bare: the learn path fills the slots in its own order, so there
+/// is nothing to pick or unlock there. It casts only in the season's mode, and its skills answer only while the season is
+/// played.
 /// </summary>
 sealed class EventSkillBarContext : ISkillBarContext
 {
@@ -26,12 +27,6 @@ sealed class EventSkillBarContext : ISkillBarContext
     /// <summary>A companion partner's hits hasten the running cool-downs.</summary>
     public Event<float> cooldownPaceEvent => ModeEventController.updateCooldownSkillEvent;
 
-    static int owned => ModeEventModel.dataSet is null ? 0 : ModeEventModel.currentSkills.Count;
-    static int seasonSlots => ModeEventModel.currentConfig?.skillCount ?? 0;
-
-    public bool InvitesAt(int slot) => slot == owned && slot < seasonSlots;
-    public bool IsSlotAwaited(int slot) => slot > owned && slot < seasonSlots;
-
     public bool IsSlotUnlocked(int slot) => true;
     public Unlock GetSlotUnlock(int slot) => m_open;
 
@@ -43,10 +38,5 @@ sealed class EventSkillBarContext : ISkillBarContext
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
         * Math.Clamp((float)ModeEventModel.GetTotalStats(PlayerStats.SkillCooldown), ConfigLoader.skillConfig.leastCooldownShare, 1);
 
-    /// <summary>Skills come from the learn path, which the collection opens on.</summary>
-    public void OnEmptySlotClick()
-    {
-        if (GameScene.current?.season.bar is not { } bar || bar.currentTab == EventLOPopupManager.TAB_COLLECTION) return;
-        bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
-    }
+    public void OnEmptySlotClick() { }
 }

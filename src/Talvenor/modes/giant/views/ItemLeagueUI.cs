@@ -17,11 +17,14 @@ public sealed class ItemLeagueUI : Image
         Widget rank = position <= 3
             ? Kit.Icon($"giant_medal_{position}", 80).Named("medal")
             : Kit.Value(40).Saying($"{position}").Named("position").Width(80);
-        var mark = Kit.Icon(status switch { LeagueStatus.Up => "icon_up", LeagueStatus.Down => "icon_down", _ => "icon_minus" }, 48)
-            .Named(status switch { LeagueStatus.Up => "up", LeagueStatus.Down => "down", _ => "stay" });
-        Widget? chest = AngryGiantModel.GetLeagueReward(position) is [_, ..] && position <= Chests.Length
-            ? Kit.PictureButton("chest", Chests[position - 1], 88).OnClick(() => openChest(position))
-            : null;
+        var mark = new Widget("mark").Size(48).With(
+            Kit.Icon("fx_glow", 84).Named("light").At(Anchor.Center).Set(light => light.Active = status == LeagueStatus.Up),
+            Kit.Icon(status switch { LeagueStatus.Up => "icon_up", LeagueStatus.Down => "icon_down", _ => "icon_minus" }, 48)
+                .Named(status switch { LeagueStatus.Up => "up", LeagueStatus.Down => "down", _ => "stay" }).At(Anchor.Center));
+        // Every paid place shows its chest; only the first three open the panel of what it holds.
+        Widget? chest = AngryGiantModel.GetLeagueReward(position) is not [_, ..] ? null
+            : position <= Chests.Length ? Kit.PictureButton("chest", ChestIcon(position), 88).OnClick(() => openChest(position))
+            : Kit.Icon(ChestIcon(position), 88).Named("chest");
         this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8).With(new Row(16,
             rank, Kit.Icon(GiantLook.League(next), 64).Named("league"),
             Kit.Value(34, isPlayer ? Palette.Gold : null).Saying(isPlayer ? Strings.Get("GIANT_YOU") : name).Named("name").Left().Grow(),

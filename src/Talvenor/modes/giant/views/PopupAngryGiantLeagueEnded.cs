@@ -1,8 +1,8 @@
 namespace Talvenor;
 
 /// <summary>
-/// The joined season's result: the position, the old and the new league. It is settled and paid as the popup opens, so
-/// closing the game before the claim loses nothing; the claim only shows the reward.
+/// The joined season's result: the position, the old and the new league, then the reward's own panel. It is settled and
+/// paid as the popup opens, so closing the game before the claim loses nothing; the claim only shows the reward arrive.
 /// </summary>
 public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
 {
@@ -13,13 +13,18 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
     readonly Row m_containerEnded = new Row(20).Named("rewards");
     readonly Widget m_rewardObjects = new Widget("reward-group");
     readonly KitButton m_buttonOk = Kit.Button("ok", "GIANT_OK");
+    readonly PanelReward m_panelReward;
+    Widget m_panelEnded = null!;
     LeagueEnded? m_ended;
     bool m_done;
 
+    public PopupAngryGiantLeagueEnded() => m_panelReward = new PanelReward(ClaimRewardOnclick);
+
     protected override Widget Build()
     {
+        this.With(m_panelReward);
         m_rewardObjects.With(new Column(12, Kit.Text("GIANT_SEASON_REWARD", 32), m_containerEnded.AlignSelf(Anchor.Center)));
-        return Kit.DarkDialog("GIANT_SEASON_RESULT", onClose: null,
+        return m_panelEnded = Kit.DarkDialog("GIANT_SEASON_RESULT", onClose: null,
             new Row(16, Kit.Text("GIANT_POSITION", 36), m_rankEnded).AlignSelf(Anchor.Center),
             new Row(30, new Column(8, m_pastRank, m_pastRankText).AlignChildren(Anchor.Center),
                 Kit.Icon("icon_right", 72), new Column(8, m_currentRank, m_currentRankText).AlignChildren(Anchor.Center))
@@ -50,18 +55,58 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
         m_verdict.Color = moved switch { > 0 => Palette.Gold, < 0 => Palette.Bad, _ => Color.White };
         m_rewardObjects.Active = ended.rewards.Count > 0;
         foreach (var (type, amount) in ended.rewards) m_containerEnded.Add(new ItemRewardResource(136).SetUI(type, amount));
+        m_panelReward.Fill(ended.rewards);
     }
 
-    protected override void OnAndroidBack() => OkOnclick();
+    protected override void OnAndroidBack()
+    {
+        if (m_panelReward.Active) ClaimRewardOnclick();
+        else OkOnclick();
+    }
 
     void OkOnclick()
     {
-        if (m_done) return;
-        m_done = true;
+        if (m_done || m_panelReward.Active) return;
         SoundManager.PlayClick();
-        if (m_ended is { rewards: [_, ..] } ended)
-            foreach (var (type, amount) in ended.rewards)
-                GameController.UpdateResourceUI(type, WorldPosition, amount);
+        if (m_ended is not { rewards: [_, ..] })
+        {
+            m_done = true;
+            Dismiss();
+            return;
+        }
+        m_panelEnded.Active = false;
+        m_panelReward.Open();
+    }
+
+    void ClaimRewardOnclick()
+    {
+        if (m_done || m_ended is not { } ended) return;
+        m_done = true;
+        // Paid at the opening; gems arrive on their counter, the rest fly there from the popup.
+        foreach (var (type, _) in ended.rewards)
+            if (type != ResourceType.Gem && ConfigLoader.resourceConfig.GetIconResource(type) is { } icon)
+                GameController.CollectItemUIEffect(icon, Rng.Range(3, 6), WorldPosition, exactlyAmount: true);
+        SoundManager.PlayClick();
         Dismiss();
+    }
+
+    /// <summary>What the place paid, with its own claim.</summary>
+    sealed class PanelReward(Action claim) : InnerPanel
+    {
+        readonly Row m_container = new Row(20).Named("rewards");
+
+        protected override bool closesOnMask => false;
+        protected override float seconds => 0.4f;
+
+        protected override Widget Build() => Kit.DarkDialog("GIANT_SEASON_REWARD", onClose: null,
+            m_container.AlignSelf(Anchor.Center), Kit.Choices(Kit.Button("claim", "CONST_CLAIM").OnClick(claim)));
+
+        public void Fill(List<(ResourceType type, double amount)> rewards)
+        {
+            m_container.DestroyChildren();
+            foreach (var (type, amount) in rewards) m_container.Add(new ItemRewardResource(136).SetUI(type, amount));
+        }
+
+        protected override void OnAndroidBack() => claim();
     }
 }

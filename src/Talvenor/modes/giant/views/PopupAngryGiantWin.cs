@@ -18,7 +18,7 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         var dialog = Kit.Dialog("MODE_VICTORY", onClose: null, Kit.Well(prizes).Clipped(), m_tapText.Margin(top: 14));
         dialog.InputEnabled = false;
         return new Button().Named("claim").Still().Fill().OnClick(ClaimOnClick).With(
-            dialog.With(new Particles("confetti") { Y = 380 }));
+            dialog.Celebrating(new Particles("confetti") { Y = 380 }));
     }
 
     protected override void OnAndroidBack() => ClaimOnClick();

@@ -236,15 +236,33 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
         readonly Image m_avatarPreview = Kit.Icon(null, 110).Named("avatar"), m_rarityPreview = Kit.Icon(null, 84).Named("grade");
         readonly Label m_levelText = Kit.Value(40, Palette.Gold).Named("level").Left();
         readonly Label m_countText = Kit.Value(30, Palette.Dim).Named("count").Left();
+        readonly ScrollView m_scrollBonus, m_scrollRewards;
+
+        public PanelPreview()
+        {
+            m_scrollBonus = new ScrollView(m_containerBonus.Padding(8));
+            m_scrollRewards = new ScrollView(m_containerRewards.Padding(8));
+        }
 
         // Each list is as tall as its lines, up to a scroll, so a young ring is a short panel, not two empty boxes.
         protected override Widget Build() => Kit.DarkDialog("LEGION_PREVIEW_TITLE", Close,
             new Row(24, m_avatarPreview, new Image("frame_legion_grade").Size(110).With(m_rarityPreview),
                 new Column(6, m_levelText, m_countText).AlignChildren(Anchor.Left)).AlignSelf(Anchor.Center),
             Kit.Text("LEGION_PREVIEW_BONUS", 32),
-            Kit.Well(new ScrollView(m_containerBonus.Padding(8)).MaxSize(height: 330)),
+            Kit.Well(m_scrollBonus.MaxSize(height: 330)),
             Kit.Text("LEGION_PREVIEW_REWARDS", 32),
-            Kit.Well(new ScrollView(m_containerRewards.Padding(8)).MaxSize(height: 420)));
+            Kit.Well(m_scrollRewards.MaxSize(height: 420)));
+
+        // The newest lines stand last, so both lists open at their end.
+        protected override void OnShown()
+        {
+            base.OnShown();
+            After(Wait.NextFrame, () =>
+            {
+                m_scrollBonus.ScrollToEnd();
+                m_scrollRewards.ScrollToEnd();
+            });
+        }
 
         public void Fill(RingData ring, Character hero)
         {

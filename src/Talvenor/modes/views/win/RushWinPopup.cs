@@ -23,7 +23,7 @@ public abstract class RushWinPopup(PlayMode playMode) : SecondZonePopup
     protected override Widget Build() =>
         Kit.Dialog("MODE_VICTORY", onClose: null,
             m_cleared, Kit.Well(m_showcase).Clipped(), Kit.Choices(Kit.Button("claim", "BONUS_CLAIM").OnClick(ClaimOnClick)))
-            .With(new Particles("confetti") { Y = 380 });
+            .Celebrating(new Particles("confetti") { Y = 380 });
 
     protected override void OnAndroidBack() => ClaimOnClick();
 

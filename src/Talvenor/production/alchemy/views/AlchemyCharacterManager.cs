@@ -104,9 +104,7 @@ public sealed class AlchemyCharacterManager : Widget
         m_name.Text = hero.GetName();
         m_characterRarityIcon.Sprite = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
         m_fragmentIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType);
-        // An owned hero needs nothing more, so its cost is not shown at all rather than read as "/0".
-        m_fragmentCost.Active = !owned;
-        m_fragmentCostText.Text = $"{balance}/{hero.fragmentCondition}";
+        m_fragmentCostText.Text = $"{balance}/{(owned ? 0 : hero.fragmentCondition)}";
         m_fragmentCostText.Color = m_canCraft ? Color.White : new Color(1, 0, 0, 1);
         m_buttonCraft.Grey = !m_canCraft;
     }
@@ -159,6 +157,9 @@ public sealed class AlchemyCraftConfirm : InnerPanel
     readonly Image m_confirmFragmentIcon = new Image().Named("fragment").Size(64);
     Character? m_hero;
 
+    protected override float seconds => 0.3f;
+    protected override float openFrom => 0.5f;
+
     protected override Widget Build() => Kit.Dialog("ALCHEMY_CRAFT_TITLE", Close,
         new Widget().Size(400, 340).AlignSelf(Anchor.Center).With(m_figure.At(0, -150)),
         new Row(12, m_confirmFragmentIcon, m_confirmFragmentText).AlignSelf(Anchor.Center),
@@ -178,23 +179,49 @@ public sealed class AlchemyCraftConfirm : InnerPanel
     {
         if (m_hero is null || IsClosing) return;
         if (!SoundManager.Accept(AlchemyController.CraftCharacter(m_hero))) return;
-        SoundManager.PlaySound("alchemy_result");
         Dismiss();
     }
 }
 
-/// <summary>The list of alchemy heroes, with their fragments, to jump to one.</summary>
+/// <summary>The list of alchemy heroes, with their fragments: a click ticks one, and the confirmation turns to it.</summary>
 public sealed class AlchemyCharacterSelection(List<Character> heroes, Action<int> goTo) : InnerPanel
 {
     readonly Grid m_selecterContainer = new(columns: 2, gap: 20);
+    readonly List<Image> m_ticks = [];
+    readonly Image m_ramadanDecor = Kit.SeasonDecor();
+    int m_targetPageIndex = -1;
+
+    protected override float seconds => 0.3f;
 
     protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_HERO", Close,
-        m_selecterContainer.Named("heroes").AlignSelf(Anchor.Center)).Width(900);
+        m_selecterContainer.Named("heroes").AlignSelf(Anchor.Center),
+        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(SelectCharacterOnClick))).Width(900).With(m_ramadanDecor);
 
     protected override void OnShown()
     {
+        m_ramadanDecor.Active = RemoteConfig.ramadanDecor;
+        m_targetPageIndex = -1;
         m_selecterContainer.DestroyChildren();
+        m_ticks.Clear();
         for (int index = 0; index < heroes.Count; index++) m_selecterContainer.Add(Selecter(heroes[index], index));
+    }
+
+    public override void Close()
+    {
+        m_targetPageIndex = -1;
+        base.Close();
+    }
+
+    void SelectCharacterOnClick()
+    {
+        if (IsClosing) return;
+        SoundManager.PlayClick();
+        int page = m_targetPageIndex;
+        m_targetPageIndex = -1;
+        Dismiss(() =>
+        {
+            if (page >= 0) goTo(page);
+        });
     }
 
     Button Selecter(Character hero, int index)
@@ -205,20 +232,17 @@ public sealed class AlchemyCharacterSelection(List<Character> heroes, Action<int
         amount.Text = GameUtils.DoubleToString(balance);
         var name = Kit.Value(32).Named("name");
         name.Text = hero.GetName();
-        var need = Kit.Value(28, Palette.Dim).Named("needed");
-        need.Text = $"/{GameUtils.DoubleToString(hero.fragmentCondition)}";
-        // A crafted hero's fragments count towards nothing more here.
-        Widget fragments = hero.isCollected
-            ? Kit.Text("ALCHEMY_OWNED", 28, Palette.Good).Named("owned").Left()
-            : new Row(8, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType), 48), amount, need);
+        var tick = Kit.Icon("icon_tick", 56).Named("tick").At(Anchor.TopRight, -8, -8).Hidden();
+        m_ticks.Add(tick);
         return new Button("panel_well").Named($"hero-{index}").Size(380, 200).Padding(14).With(new Row(14,
             Kit.Icon(hero.GetAvatarIcon(), 140),
-            new Column(8, name.Left(), fragments, Kit.Icon(CharacterModel.characterConfig.GetRarityIcon(hero.rarity), 56)).Grow()))
+            new Column(8, name.Left(), new Row(8, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(hero.fragmentType), 48), amount),
+                Kit.Icon(CharacterModel.characterConfig.GetRarityIcon(hero.rarity), 56)).Grow()), tick)
             .OnClick(() =>
             {
                 SoundManager.PlayClick();
-                goTo(index);
-                Close();
+                m_targetPageIndex = index;
+                foreach (var (other, shown) in m_ticks.Select((other, at) => (other, at == index))) other.Active = shown;
             });
     }
 }

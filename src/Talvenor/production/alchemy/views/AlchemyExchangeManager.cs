@@ -138,39 +138,50 @@ public sealed class AlchemyExchangeManager : Widget
         }
         SoundManager.PlayClick();
         SoundManager.PlaySound("alchemy_exchange");
-        var target = (ResourceType)m_targetType;
-        GameController.UpdateResourceUI(target, m_targetSlot.WorldPosition, m_currentAmount, null, CurrencyEffectPosition.Zone2);
-        GameController.ShowReceiveResource([(target, m_currentAmount)]);
+        SoundManager.PlaySound("claim");
+        FindAbove<PopupAlchemy>()?.ShowReceipt((ResourceType)m_targetType, m_currentAmount);
         Refresh();
     }
 }
 
-/// <summary>The four kinds of fragment to choose from, with what the player holds of each.</summary>
+/// <summary>
+/// The four kinds of fragment to choose from, with what the player holds of each. A click chooses one at once and
+/// outlines it; the list stays open until it is confirmed or closed.
+/// </summary>
 public sealed class AlchemyFragmentSelection(Action<bool, ResourceType> chosen) : InnerPanel
 {
     readonly Row m_container = new(20);
+    readonly Image m_selectedOutline = Kit.Selection().Named("outline");
+    readonly Image m_ramadanDecor = Kit.SeasonDecor();
     bool m_target;
 
+    protected override float seconds => 0.3f;
+
     protected override Widget Build() => Kit.Dialog("ALCHEMY_SELECT_FRAGMENT", Close,
-        m_container.Named("fragments").AlignSelf(Anchor.Center)).Width(920);
+        m_container.Named("fragments").AlignSelf(Anchor.Center),
+        Kit.Choices(Kit.Button("confirm", "WORD_OK").OnClick(Close))).Width(920).With(m_ramadanDecor);
 
     public void Show(bool choosingTarget, int except)
     {
         m_target = choosingTarget;
         Open();
+        // The season's decoration hangs over the list of targets only.
+        m_ramadanDecor.Active = choosingTarget && RemoteConfig.ramadanDecor;
+        // Out of the cells before they go, so the outline outlives them.
+        m_selectedOutline.SetParent(null);
         m_container.DestroyChildren();
         foreach (var type in AlchemyConstant.FRAGMENTS.Where(type => (int)type != except))
         {
             var amount = Kit.Value(32).Named("amount-text");
             amount.Text = GameUtils.DoubleToString(MainModel.GetResource(type));
-            m_container.Add(new Button("panel_well").Named(type.ToString()).Size(190, 210).With(
-                Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 110).At(0, 20), amount.At(Anchor.Bottom, y: 12))
-                .OnClick(() =>
-                {
-                    SoundManager.PlayClick();
-                    chosen(m_target, type);
-                    Close();
-                }));
+            var cell = new Button("panel_well").Named(type.ToString()).Size(190, 210).With(
+                Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 110).At(0, 20), amount.At(Anchor.Bottom, y: 12));
+            m_container.Add(cell.OnClick(() =>
+            {
+                SoundManager.PlayClick();
+                cell.Add(m_selectedOutline).Active = true;
+                chosen(m_target, type);
+            }));
         }
     }
 }

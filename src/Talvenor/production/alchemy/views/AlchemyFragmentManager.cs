@@ -67,7 +67,9 @@ public sealed class AlchemyFragmentManager : Widget
 /// <summary>The cauldron bubbles over, and the fragments of each stone come out one by one.</summary>
 public sealed class AlchemyBrewResult : InnerPanel
 {
-    readonly Figure m_cauldron = new(Sprite.Get("figure_cauldron")) { Scale = new Vector2(1.1f), Y = -180 };
+    const float CauldronY = -180, DropHeight = 750;
+
+    readonly Figure m_cauldron = new(Sprite.Get("figure_cauldron")) { Scale = new Vector2(1.1f), Y = CauldronY };
     readonly Grid m_rewardContainer = new(columns: 5, gap: 14);
     readonly Widget m_buttonClose = Kit.ContinueHint().Named("close-result");
     readonly Widget m_rewardTitle = Kit.Text("ALCHEMY_BREW_RESULT", 44).Named("title");
@@ -87,8 +89,12 @@ public sealed class AlchemyBrewResult : InnerPanel
         Open();
         m_rewardContainer.DestroyChildren();
         m_buttonClose.Active = false;
+        m_cauldron.KillTweens();
+        m_rewardTitle.KillTweens();
         m_rewardTitle.Scale = Vector2.Zero;
-        m_rewardTitle.TweenScale(1, 0.3f).Eased(Ease.OutBack).Delay(0.5f);
+        // The cauldron drops into its place, and only then does the title come.
+        m_cauldron.Y = CauldronY + DropHeight;
+        m_cauldron.TweenY(CauldronY, 0.5f).Delay(0.5f).OnComplete(() => m_rewardTitle.TweenScale(1, 0.3f).Eased(Ease.OutBack));
         m_cauldron.Clear(1);
         m_cauldron.Play("idle2", loop: true);
         m_cauldron.Play("attack", track: 1);

@@ -49,8 +49,6 @@ public sealed class AlchemyShopManager : Widget
         m_canRefresh = AlchemyModel.HasRemainRefresh();
         m_buttonRefresh.Grey = !m_canRefresh;
         m_refreshLock.Active = !m_canRefresh;
-        // Without a pack there are no refreshes at all, and the button leads to the pack that brings them.
-        m_buttonRefresh.Caption.Key = AlchemyModel.maxRefreshPerDay > 0 ? "ALCHEMY_REFRESH" : "ALCHEMY_REFRESH_LOCKED";
         m_buttonRefresh.Caption.Set("remain",
             $"{AlchemyModel.maxRefreshPerDay - AlchemyModel.dailyRefreshed}/{AlchemyModel.maxRefreshPerDay}");
     }
@@ -162,7 +160,6 @@ public sealed class AlchemyShopItemUI : Button
         if (slot != m_slot || m_item is not { } item) return;
         double price = cost;
         UpdateSoldOut();
-        SoundManager.PlaySound("alchemy_purchase");
         item.OnBuy(WorldPosition);
         GameController.UpdateResource(ResourceType.Elixir, -price, true);
         if (item.itemType == AlchemyItemType.EquippableItem && item.equippableItemType == EquippableItemType.Skill)

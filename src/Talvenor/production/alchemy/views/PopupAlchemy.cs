@@ -17,6 +17,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
+    readonly AlchemyReceipt m_receipt = new();
     double m_availableElixir;
 
     /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
@@ -32,12 +33,18 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
 
     public AlchemyShopManager shop { get; }
 
+    /// <summary>Shows what a page has just given.</summary>
+    public void ShowReceipt(ResourceType type, double amount) => m_receipt.Show(type, amount);
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
     protected override Widget Build()
     {
         // Panels over alchemy stand on the popup, not on the dialog or a page, so that their masks dim the whole screen.
         foreach (var inner in m_tabContents.SelectMany(page => page.Children.OfType<InnerPanel>()).ToList()) Add(inner);
         Add(m_firstPack);
         Add(m_secondPack);
+        Add(m_receipt);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
@@ -142,15 +149,13 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         {
             if (!AlchemyModel.elexirClaimed)
                 AlchemyController.ClaimDailyElixir(AlchemyModel.ClaimableElixir(offered, confirmed: true));
-        });
+        }, cancelSound: GameConstant.AUDIO_UI_CLOSE);
     }
 
     void OnClaimDailyElixir(double value)
     {
         SoundManager.PlaySound("alchemy_elixir_claim");
-        GameController.UpdateResourceUI(ResourceType.Elixir, m_buttonClaimElexir.WorldPosition, value, null,
-            CurrencyEffectPosition.Zone2);
-        GameController.ShowReceiveResource([(ResourceType.Elixir, value)]);
+        m_receipt.Show(ResourceType.Elixir, value);
     }
 
     public void ShowFirstPack()
@@ -186,6 +191,38 @@ public sealed class AlchemyTab : Tab
     }
 }
 
+/// <summary>
+/// What alchemy has just given, the day's elixir or an exchange's fragments: it grows in, and a click closes it once it
+/// has grown.
+/// </summary>
+public sealed class AlchemyReceipt : InnerPanel
+{
+    readonly Image m_resultIcon = Kit.Icon(null, 180).Named("icon");
+    readonly Label m_receivedText = Kit.Value(60, Palette.Gold).Named("received");
+
+    protected override float seconds => 0.3f;
+    protected override float openFrom => 0.5f;
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    protected override Widget Build() => new Column(40,
+        new Image("banner_band").Padding(40, 70, 40, 70).With(new Column(20,
+            m_resultIcon.AlignSelf(Anchor.Center), m_receivedText.AlignSelf(Anchor.Center))
+            .AlignSelf(Anchor.Center)),
+        Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center);
+
+    public void Show(ResourceType type, double amount)
+    {
+        m_resultIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(type);
+        m_receivedText.Text = GameUtils.AmountText(amount);
+        Open();
+    }
+
+    public override void Close()
+    {
+        if (!isMoving) base.Close();
+    }
+}
+
 /// <summary>One of the two bonus packs: what it raises for good, and its price. The popup grants it.</summary>
 public sealed class AlchemyPackOffer : InnerPanel
 {
@@ -202,6 +239,13 @@ public sealed class AlchemyPackOffer : InnerPanel
 
     // The offer takes no click beside it until it has grown, so a quick second click cannot close it at once.
     protected override float seconds => 0.3f;
+
+    // Until the offer has grown, the back key leaves alchemy itself.
+    protected override void OnAndroidBack()
+    {
+        if (isMoving && !IsClosing) FindAbove<PopupAlchemy>()?.Close();
+        else Close();
+    }
 
     protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{m_pack}_TITLE", Close,
         new Image($"alchemy_pack_{m_pack}").Size(300).AlignSelf(Anchor.Center),

@@ -47,7 +47,7 @@ public sealed class CardQuickFlipping : InnerPanel
         m_textSelectedCardNumber.Text = $"{m_selectedTicketNumber}/{m_currentCardTickets}";
         m_canFlip = m_selectedTicketNumber != 0;
         if (m_selectedTicketNumber == m_currentCardTickets || !m_canFlip) StopAuto();
-        m_buttonUp.Grey = m_selectedTicketNumber >= m_currentCardTickets;
+        m_buttonUp.Grey = m_canFlip && m_selectedTicketNumber >= m_currentCardTickets;
         m_buttonDown.Grey = !m_canFlip;
         m_buttonQuickFlipping.Grey = !m_canFlip;
     }
@@ -99,11 +99,16 @@ public sealed class CardQuickFlipping : InnerPanel
         m_autoButton = null;
     }
 
+    // The panel closes as its X closes it, and the board then turns the cards.
     void ButtonQuickFlippingOnClick()
     {
-        if (!SoundManager.Accept(m_canFlip)) return;
+        if (!m_canFlip)
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
         int amount = Math.Min(m_selectedTicketNumber, (int)CastleModel.GetCardTicket(ResourceType.CardPickaxeTicket));
-        Dismiss();
+        Close();
         if (amount > 0) CastleController.QuickFlippingCard(amount);
     }
 }

@@ -11,9 +11,6 @@ public sealed class PopupCastleCard : SecondZonePopup
     readonly CardSelecter[,] m_cards = new CardSelecter[CardConstant.ROWS, CardConstant.COLUMNS];
     readonly Dictionary<ResourceType, Widget> m_dictionaryResources = [];
     readonly Label m_currentAmountFlipText = Kit.Value(40).Named("pickaxes");
-    // In the countdown's place while it waits: the count only refills up to its limit, and gifts can lift it above.
-    readonly Label m_refillText = Kit.Text("CARD_REFILL_LIMIT", 28, Palette.Dim).Named("refill-limit");
-    Widget m_refillLimit = null!;
     readonly Label m_timeRecoveryText = Kit.Value(36).Named("recovery");
     readonly KitButton m_watchAdButton = Kit.Button("watch-ad", "CARD_WATCH_AD", ButtonLook.Premium).Size(290, 84);
     readonly KitButton m_buttonQuickFlipping = Kit.Button("quick-flip", "CARD_QUICK_FLIP", ButtonLook.Neutral).Size(290, 84);
@@ -46,7 +43,7 @@ public sealed class PopupCastleCard : SecondZonePopup
         // The extra pickaxes and the quick flip stand beside the pickaxes that they concern, so the board keeps its height.
         var status = new Row(16,
             Kit.Pill(new Row(10, Kit.Icon("icon_card_pickaxe_ticket", 56), m_currentAmountFlipText)),
-            m_timeRecovery, m_refillLimit = Kit.Pill(m_refillText).Padding(20, 10).Named("refill"), new Spacer(),
+            m_timeRecovery, new Spacer(),
             new Column(8, m_watchAdButton.OnClick(WatchAdOnClick), m_buttonQuickFlipping.OnClick(QuickFlippingOnClick))
                 .AlignSelf(Anchor.Center),
             m_box).Height(176);
@@ -156,8 +153,6 @@ public sealed class PopupCastleCard : SecondZonePopup
     {
         var seconds = CastleModel.SecondsToNextPickaxe();
         m_timeRecovery.Active = seconds is not null;
-        m_refillLimit.Active = seconds is null;
-        m_refillText.Set("limit", (int)CastleModel.GetPickaxeLimit());
         if (seconds is { } left) m_timeRecoveryText.Text = TimeSpan.FromSeconds(left).ToString(@"mm\:ss");
     }
 

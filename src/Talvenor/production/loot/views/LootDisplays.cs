@@ -105,10 +105,7 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     readonly Label m_rewardText = Kit.Value(52, Palette.Gold).Named("amount");
     readonly Widget m_tagNew = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 34)).Named("new-area");
     readonly Label m_rewardName = Kit.Value(38).Named("reward-name");
-    // Several levels reached by one claim show in turn; this says which of them is on show, since the level bar behind
-    // already stands at the last.
-    readonly Label m_step = Kit.Text("LOOT_LEVEL_UP_STEP", 32, Palette.Dim).Named("step");
-    int m_shown, m_first, m_last;
+    int m_shown;
     bool m_turning;
 
     public LootRewardLevelUpDisplay() : base("level-up-display", "loot_level_up") { }
@@ -117,16 +114,13 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
 
     protected override IEnumerable<Node?> Rows() =>
         [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardName.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center),
-            m_tagNew.AlignSelf(Anchor.Center), m_step.AlignSelf(Anchor.Center)];
+            m_tagNew.AlignSelf(Anchor.Center)];
 
     /// <summary>Queues a level, counted from 1; the first one shows at once.</summary>
     public void Init(int levelLooting)
     {
         m_queue.Enqueue(levelLooting);
-        if (m_queue.Count == 1) m_first = levelLooting;
-        m_last = levelLooting;
         if (m_queue.Count == 1) Show(levelLooting);
-        else ShowStep();
     }
 
     void Show(int levelLooting)
@@ -142,14 +136,7 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
         var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelLooting);
         m_rewardName.Key = newArea && area is not null ? area.localeNameKey
             : row is null ? "" : LootModel.GetLevelLootingRewardData(row.rewardType)?.name ?? "";
-        ShowStep();
         Pop("reward");
-    }
-
-    void ShowStep()
-    {
-        m_step.Active = m_last > m_first;
-        m_step.Set("level", m_shown).Set("last", m_last);
     }
 
     public override void Close()

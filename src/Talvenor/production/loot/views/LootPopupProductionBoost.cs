@@ -8,7 +8,6 @@ public sealed class LootPopupProductionBoost : InnerPanel
     readonly Label m_textTimerDisplay = Kit.Value(40).Named("time");
     readonly ProgressBar m_progressTimerValue = new ProgressBar("bar_blue", 52).Named("boost").Width(720);
     readonly KitButton m_buttonWatchAds = Kit.Button("watch", "LOOT_BOOST_WATCH", ButtonLook.Premium).Size(420, 120);
-    readonly Label m_full = Kit.PaperText("LOOT_BOOST_FULL", 30, Palette.PaperCaption).Named("full").Wrapped();
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
@@ -22,7 +21,6 @@ public sealed class LootPopupProductionBoost : InnerPanel
         Kit.Icon("loot_boost", 160).AlignSelf(Anchor.Center),
         Kit.PaperText("LOOT_BOOST_INFO", 32).Wrapped(),
         m_progressTimerValue.AlignSelf(Anchor.Center),
-        m_full,
         Kit.Choices(m_buttonWatchAds)).Width(860);
 
     protected override void OnShown()
@@ -40,7 +38,6 @@ public sealed class LootPopupProductionBoost : InnerPanel
         m_progressTimerValue.Value = left / (float)MostSeconds;
         m_textTimerDisplay.Text = GameUtils.TimeToString(left);
         m_buttonWatchAds.Active = left < AddWhileAtMost + 1;
-        m_full.Active = !m_buttonWatchAds.Active;
     }
 
     void GetTimeOnClick()

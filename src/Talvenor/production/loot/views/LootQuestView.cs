@@ -3,14 +3,14 @@ namespace Talvenor;
 /// <summary>The current loot quest: a tap goes to its area, or takes its reward once it is done.</summary>
 public sealed class LootQuestView : Button
 {
-    static readonly Color[] m_colors = [Palette.PaperGood, Palette.Ink];
+    // The frames' tints: completed, in progress.
+    static readonly Color[] m_colors = [Palette.Gold, Color.White];
 
     readonly LootRewardDisplay m_rewardDisplay;
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Label m_textAmountReward = Kit.Value(30).Named("amount");
     readonly Image m_iconReward = Kit.Icon(null, 72).Named("reward");
     readonly Image m_frameReward = new Image("panel_well").Named("reward-frame").Size(120);
-    readonly Label m_status = Kit.PaperText("LOOT_QUEST_DONE", 28, Palette.PaperGood).Named("done");
     readonly Particles m_fxLight = new("loot_quest_done") { PlaysWhenShown = false };
     bool m_statusQuest;
     LootQuestRewardData? m_rewardData;
@@ -22,7 +22,7 @@ public sealed class LootQuestView : Button
         m_frameReward.With(m_iconReward, m_textAmountReward.At(Anchor.Bottom, y: 4));
         this.Named("loot-quest").Height(140).Padding(24, 12).With(m_fxLight, new Row(20,
             Kit.Icon("quest_notice", 64), new Column(4, Kit.PaperText("LOOT_QUEST_TITLE", 26).Left(),
-                m_textDescription.Left(), m_status.Left()).Grow(), m_frameReward));
+                m_textDescription.Left()).Grow(), m_frameReward));
         this.OnClick(ButtonOnClick);
     }
 
@@ -57,9 +57,7 @@ public sealed class LootQuestView : Button
         UpdateDescriptionQuest();
         m_textAmountReward.Text = GameUtils.DoubleToString(m_questData!.rewardAmount);
         m_iconReward.Sprite = m_rewardData?.icon;
-        m_textDescription.Color = m_colors[completed ? 0 : 1];
-        m_frameReward.Color = completed ? Palette.Gold : Color.White;
-        m_status.Active = completed;
+        Color = m_frameReward.Color = m_colors[completed ? 0 : 1];
         if (completed) m_fxLight.Play();
         else m_fxLight.Stop(clear: true);
     }

@@ -17,7 +17,7 @@ public sealed class PopupLoot : SecondZonePopup
     readonly LootPackPanel m_popupPackBonus = new();
     readonly PanelTooltip m_popupLootTooltip = new("LOOT_TOOLTIP_TITLE", new TipList(
         ("loot_area_1", "LOOT_TOOLTIP_1"), ("loot_arrow_up", "LOOT_TOOLTIP_2"), ("loot_storage", "LOOT_TOOLTIP_3"),
-        ("loot_levels", "LOOT_TOOLTIP_4")), GameConstant.AUDIO_UI_CLOSE);
+        ("loot_levels", "LOOT_TOOLTIP_4")), GameConstant.AUDIO_UI_CLOSE, popsIn: false);
     readonly LootRewardClaimDisplay m_rewardClaimDisplay = new();
     readonly LootRewardLevelUpDisplay m_rewardLevelUpDisplay = new();
 
@@ -37,6 +37,8 @@ public sealed class PopupLoot : SecondZonePopup
         m_buttonPack.OnClick(ButtonPackBonusOnClick);
         m_buttonClaimAll.OnClick(ButtonReceiveOnClick);
     }
+
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     protected override Widget Build()
     {

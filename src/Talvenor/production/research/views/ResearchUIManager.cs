@@ -39,6 +39,11 @@ public sealed class ResearchUIManager : SecondZonePopup
             .Named("enhancing");
     }
 
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    // The back key leaves without the X's sound; an open result takes the key first, as the panel on top.
+    protected override void OnAndroidBack() => Dismiss();
+
     protected override Widget Build()
     {
         // On the popup rather than in the dialog, so that its mask dims the whole screen.
@@ -167,7 +172,7 @@ public sealed class ResearchUIManager : SecondZonePopup
         if (!canEnhance || m_selected is not { } node)
         {
             SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
-            if (m_selected is { } short_ && !ResearchModel.HasNodeEnhancing()
+            if (m_selected is { } short_
                 && short_.GetCost(ResearchModel.GetNodeLevel(short_.name)) > MainModel.GetResource(ResourceType.MineCube))
                 GameController.SuggestIAP(ResearchConstant.OFFER_MINE_CUBE);
             return;

@@ -11,7 +11,7 @@ public interface ISkillBarContext
     /// <summary>The number of the data set whose skills these are, which alone may cast them.</summary>
     int dataSet => 0;
 
-    /// <summary>An open, empty slot wears a plus and a dot that invite a skill in; a season's bar has no dot.</summary>
+    /// <summary>An open, empty slot wears a plus and a dot that invite a skill in; a season's bar has neither.</summary>
     bool marksEmptySlots => true;
 
     /// <summary>Whether an open, empty slot wears the plus.</summary>
@@ -20,8 +20,6 @@ public interface ISkillBarContext
     /// <summary>Whether an open slot without a skill wears the dot.</summary>
     bool MarksSlot(int slot) => marksEmptySlots;
 
-    /// <summary>An empty slot that a later gain fills by itself: it wears a padlock, though there is nothing to unlock.</summary>
-    bool IsSlotAwaited(int slot) => false;
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }
 

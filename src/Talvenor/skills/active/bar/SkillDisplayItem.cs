@@ -72,10 +72,9 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     void Refresh()
     {
-        bool awaited = skill is null && m_context.IsSlotAwaited(m_slotIndex);
-        if (skill is null) ShowEmpty(invites: m_unlocked && !awaited && m_context.InvitesAt(m_slotIndex));
+        if (skill is null) ShowEmpty(invites: m_unlocked && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
-        Locked = !m_unlocked || awaited;
+        Locked = !m_unlocked;
         Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);
     }
 

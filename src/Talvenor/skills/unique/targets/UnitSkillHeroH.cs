@@ -19,12 +19,10 @@ public sealed class UnitSkillHeroH(UnitSkillHeroHTemplate template) : UnitPlayer
     IEnumerable<Wait> Breathe(FireBallConfig path)
     {
         yield return Wait.Seconds(path.delay);
-
-        // Casting on through a pause would stack up fireballs at the start.
-        while (MainModel.battleSpeed == 0) yield return Wait.NextFrame;
         float flight = Vector2.Distance(path.startPos, path.finishPos) / path.speed;
         Own(battle.Add(new UnitSkillFireBallFX(template) { Position = path.startPos }))
             .Init(path.finishPos with { Y = path.startPos.Y }, flight, GetTotalDamage().damage);
+        // Plain time: a fireball thrown in a pause completes the cast on time and flies when the battle resumes.
         yield return Wait.Seconds(flight);
         CastComplete();
     }

@@ -12,7 +12,7 @@ public sealed class PopupSettings : SecondZonePopup
     readonly PanelAccount m_panelAccount = new();
     readonly PopupCoupons m_panelCoupons = new();
     readonly PopupCheat m_cheat = new();
-    readonly Image m_ramadanDecor = new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 150).Hidden();
+    readonly Image m_ramadanDecor = Kit.SeasonDecor();
 
     public PopupSettings() => this.With(m_panelLanguage, m_panelAccount, m_panelCoupons, m_cheat);
 

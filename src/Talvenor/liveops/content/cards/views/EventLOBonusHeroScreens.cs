@@ -218,7 +218,7 @@ public sealed class EventLOBonusHeroSelecter : Button
             conditions.Add(picture);
         }
         this.Height(140).With(new Image(ConfigLoader.uiConfig.GetRarityRectangleFrame2(data.config.rarity)).Fill(), m_selectedOutline.Fill(-8),
-            new Row(16, conditions, Kit.Value(32).Saying($"{EventLOText.StatName(PlayerStats.ATK)} +{SaveText.Write(data.config.bonusAtk)}%").Grow())
+            new Row(16, conditions, Kit.Value(32).Saying($"{EventLOText.StatName(PlayerStats.ATK)} +{GameUtils.PercentText(data.config.bonusAtk)}").Grow())
                 .Padding(20, 12)).OnClick(OnClick);
     }
 

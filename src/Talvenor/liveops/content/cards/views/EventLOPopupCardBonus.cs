@@ -193,9 +193,10 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor, data: EventLOSecondZoneManager.FORCESHOW);
     }
 
+    // As every other button, it waits for still cards: a hand that has shown its faces is kept before the popup can close.
     public void CloseOnClick()
     {
-        if (!AreCardsIdle && m_dealt) return;
+        if (m_cardUIs.Exists(card => card.IsMoving)) return;
         SoundManager.PlayClick();
         ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
     }

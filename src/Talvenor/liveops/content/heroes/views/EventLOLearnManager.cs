@@ -129,11 +129,12 @@ public sealed class EventLOLearnManager : Widget
         CalculateStepToNewItem();
     }
 
+    // A hero that only rose is a step bought too, so the steps are counted again either way.
     void OnBuyHeroLearnItem(LearnItemData item, Character? hero)
     {
+        CalculateStepToNewItem();
         if (hero is null) return;
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnNewItemUnlocked, data: new NewLearnItemData(item, hero));
-        CalculateStepToNewItem();
         m_hasNewHero = false;
         m_run = Run(IMoveNext(resetBuyable: true));
     }

@@ -41,7 +41,6 @@ public sealed class EventLOPopupChar : EventLOPopup
         {
             holdSeconds = HoldSeconds,
             repeatSeconds = RepeatSeconds,
-            mayRepeat = HasShard,
             ended = StopAuto,
         });
     }
@@ -169,8 +168,15 @@ public sealed class EventLOPopupChar : EventLOPopup
         if (config is not { } season) return;
         if (!HasShard())
         {
+            string notice = Strings.Get("NOT_ENOUGH_LOOT", ("value", EventLOText.NameOf(EventResourceType.ExpShard)));
+            // A press is refused and held on; the repeat that finds no shard ends the hold and says why.
+            if (m_hold.repeats == 0)
+            {
+                GameController.Refuse(notice);
+                return;
+            }
             m_hold.Stop();
-            GameController.Refuse(Strings.Get("NOT_ENOUGH_LOOT", ("value", EventLOText.NameOf(EventResourceType.ExpShard))));
+            GameController.ShowNotification(notice);
             return;
         }
         SoundManager.PlaySound("season_exp_gain");

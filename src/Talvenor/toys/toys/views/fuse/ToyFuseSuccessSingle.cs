@@ -19,5 +19,5 @@ public sealed class ToyFuseSuccessSingle : ToyPanel
 
     protected override Widget Build() =>
         Kit.Dialog("ITEM_FUSED", onClose: null, m_summary, Kit.ContinueHint())
-            .With(new Particles("confetti"));
+            .Celebrating(new Particles("confetti"));
 }
