@@ -71,6 +71,19 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_file_larger_than_any_save_is_kept_aside_unread_and_the_previous_one_serves()
+    {
+        Save(1);
+        Save(2);
+        // Sparse, so it takes no room: past 2 GB the system's reading of a whole file gives up with an error.
+        using (var huge = File.Open(Current, FileMode.Create)) huge.SetLength(3L << 30);
+
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("level"));
+        Assert.Contains("bytes", Assert.Single(store.DamagedFiles).Problem);
+    }
+
+    [Fact]
     public void Of_a_key_written_twice_the_first_holds_and_it_is_told()
     {
         File.WriteAllText(Current, Checksummed("{\"level\": 1, \"level\": 5}"));
@@ -158,6 +171,38 @@ public sealed class DeviceStoreTests : EngineTest
         {
             ReadOnly(m_folder.Path, false);
         }
+    }
+
+    [Fact]
+    public void Both_damaged_files_in_a_folder_that_cannot_be_written_are_kept_once_it_can()
+    {
+        Save(1);
+        File.WriteAllText(Current, "junk");
+        File.WriteAllText(Previous, "older junk");
+        ReadOnly(m_folder.Path, true);
+        DeviceStore store;
+        try
+        {
+            store = Open();
+            Assert.True(store.LostEverything);
+            store.SetInt("level", 1);
+            Assert.False(store.Commit());
+        }
+        finally
+        {
+            ReadOnly(m_folder.Path, false);
+        }
+        using (store)
+        {
+            for (int level = 2; level <= 3; level++)
+            {
+                store.SetInt("level", level);
+                Assert.True(store.Commit());
+            }
+        }
+        var kept = Directory.GetFiles(m_folder.Path, "*.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["junk", "older junk"], kept);
+        Assert.Equal(3, Level());
     }
 
     // The superuser writes where the mode forbids it, but not in a folder marked immutable.
