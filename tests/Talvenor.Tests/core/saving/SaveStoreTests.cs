@@ -163,6 +163,21 @@ public class SaveStoreTests
         Assert.Equal(gems + (choice == "try-again" ? 40 : 0), MainModel.totalGem);
     }
 
+    [Fact]
+    public void Closing_the_window_while_saves_fail_asks_first_and_a_second_close_quits()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var asks = World.Current.AsksBeforeClosing!;
+        Assert.False(asks());
+        using var fullDisk = game.FillDisk();
+        MainModel.UpdateTotalGem(40);
+        Settled(game.Wait(11));
+
+        Assert.True(asks());
+        Assert.Equal(Strings.Get("QUIT_HINT_FAILING"), game.WaitFor("quit-game").Text("quit-game/hint"));
+        Assert.False(asks());
+    }
+
     // The autosave writes on another thread, whose speed no test may wait on.
     static TestGame Settled(TestGame game)
     {
