@@ -4,11 +4,15 @@ namespace Talvenor.Tests;
 public class LayoutOverlapTests
 {
     static bool Overlap(Widget a, Widget b) => a.WorldRect.Overlaps(b.WorldRect);
+    static Rect Box(Figure figure) => figure.Bounds.Transformed(figure.WorldMatrix);
 
-    [Fact]
-    public void No_part_of_a_main_screen_button_covers_another_buttons_caption()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void No_part_of_a_main_screen_button_covers_another_buttons_caption_the_hero_or_a_pet(int locale)
     {
         using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
         BlessingController.ClaimFreeBlessing(BlessingType.Plutus);
         game.Wait(1);
         var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
@@ -17,6 +21,16 @@ public class LayoutOverlapTests
             foreach (var other in buttons.Where(other => other != button && other.Caption.IsShown))
                 Assert.DoesNotContain(button.Descendants().OfType<Widget>(),
                     part => part is Image && Overlap(part, other.Caption));
+
+        // Enough buttons to fill the sky beside the edges, so the fight below must still be in sight.
+        Assert.True(buttons.Count >= 14, $"{buttons.Count} buttons");
+        var pets = CompanionSpawner.instance.pets.OfType<ObjectPetBase>().Select(pet => Box(pet.figure)).ToList();
+        Assert.True(pets.Count >= 3, $"{pets.Count} pets");
+        // The hero's box at rest holds the cape and the staff at its sides; its middle half is the hero.
+        var hero = Box(BattleFieldController.instance.player.body);
+        hero = Rect.Between(new(hero.Left + hero.Width / 4, hero.Bottom), new(hero.Right - hero.Width / 4, hero.Top));
+        foreach (var body in pets.Append(hero))
+            Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(body));
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public sealed class MainScreen : Widget
         this.Fill().With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
                 stage.Size(560, 170).At(Anchor.Top, y: -128),
-                leftColumn.At(Anchor.TopLeft, 28, -150),
-                rightColumn.At(Anchor.TopRight, -28, -150),
+                leftColumn.At(Anchor.TopLeft, 28, ContainerFeatureUI.Top),
+                rightColumn.At(Anchor.TopRight, -28, ContainerFeatureUI.Top),
                 quest.At(Anchor.BottomRight, -14, 12)),
             header.Named("header").At(Anchor.TopLeft, 18, -18),
             new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
@@ -37,8 +37,8 @@ public sealed class MainScreen : Widget
     /// <summary>The field's lower right corner; as large as what it holds.</summary>
     public Widget quest { get; } = new("quest-slot");
 
-    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight);
+    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 3);
     public Widget skillBar { get; } = new("skill-slot");
     public Widget upgrades { get; } = new("upgrade-slot");
 
