@@ -207,4 +207,24 @@ public class LayoutOverlapTests
             Assert.True(hint.WorldRect.Top <= prizes.WorldRect.Bottom, $"locale {locale}");
         }
     }
+
+    [Fact]
+    public void A_full_legion_waits_whole_on_screen_behind_its_hero()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var legion = CharacterModel.characterConfig.characters.Take(9).Select(hero => hero.characterID).ToList();
+        ModeController.RenewLegionCharacters(legion);
+        game.Wait(0.5f);
+
+        var waiting = game.Find<CharacterSpawner>().units.OfType<LegionCharacterItem>().ToList();
+        Assert.Equal(8, waiting.Count);
+        float hero = BattleFieldController.instance.player.X;
+        foreach (var unit in waiting)
+        {
+            // The box at rest holds the weapon and the cape at its sides; its middle half is the hero.
+            var box = Box(unit.figure);
+            Assert.True(box.Left + box.Width / 4 >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}");
+            Assert.True(unit.X < hero, $"{unit.config.characterID} at {unit.X}");
+        }
+    }
 }
