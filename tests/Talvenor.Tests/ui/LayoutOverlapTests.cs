@@ -227,4 +227,20 @@ public class LayoutOverlapTests
             Assert.True(unit.X < hero, $"{unit.config.characterID} at {unit.X}");
         }
     }
+
+    [Fact]
+    public void The_attack_banner_stands_clear_of_an_open_bar_popups_ribbon()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("bar/hero").Click("hub/tabs/trait").Wait(0.5f);
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 100);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        var ribbons = game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown).ToList();
+        Assert.NotEmpty(ribbons);
+        Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+    }
 }
