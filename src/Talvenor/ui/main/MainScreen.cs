@@ -9,7 +9,7 @@ public sealed class MainScreen : Widget
 
     public MainScreen() : base("main")
     {
-        var header = new Row(14,
+        header = new Row(14,
             new Image("frame_rare").Size(112).With(m_avatar.Named("avatar")),
             new PowerCounter().Named("power").Margin(left: 10, bottom: 12),
             counters.Margin(bottom: 12),
@@ -27,6 +27,9 @@ public sealed class MainScreen : Widget
     }
 
     public CurrencyDisplay counters { get; } = new();
+
+    /// <summary>The portrait, the counters and the menu, along the top of the field.</summary>
+    public Widget header { get; }
 
     /// <summary>As large as the field, for whatever has no slot of its own.</summary>
     public Widget overField { get; } = new("over-field");
