@@ -204,6 +204,39 @@ public sealed class AngryGiantTests
     }
 
     /// <summary>
+    /// Joined with the day's free entries spent, the league offers the shop, an advertisement and gems: all three stay
+    /// inside the panel, the advertisement's caption is its words, and the advertisement's entry starts a run.
+    /// </summary>
+    [Fact]
+    public void Without_free_entries_the_three_buttons_fit_the_panel_and_the_advertisement_enters()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1.5f);
+        ModeController.UpdateModeTicket(PlayMode.AngryGiantNewbie, -ModeModel.modeTickets[PlayMode.AngryGiantNewbie]);
+        game.Click("angry-giant-win/panel").Wait(1);
+
+        var panel = game.Find<Dialog>("angry-giant-view").WorldRect;
+        foreach (var name in new[] { "shop", "enter-ad", "enter-gem" })
+        {
+            var button = ((Widget)game.Find($"angry-giant-view/{name}")).WorldRect;
+            Assert.True(button.Left >= panel.Left && button.Right <= panel.Right, $"{name} {button} runs out of {panel}");
+        }
+
+        Assert.False(game.IsShown("angry-giant-view/enter"));
+        Assert.DoesNotContain("{", game.Text("angry-giant-view/enter-ad"));
+        Assert.Contains("Enter", game.Text("angry-giant-view/enter-ad"));
+        int ads = ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];
+        GameController.BuyRemoveAdForever();
+        game.Click("angry-giant-view/enter-ad").Wait(0.5f);
+        Assert.Equal((PlayMode.AngryGiantNewbie, ads - 1), (MainModel.currentPlayMode, ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie]));
+    }
+
+    /// <summary>
     /// A season won once and then left: the view opened on the day after its end, before the day's catch-up has run,
     /// shows the board its result is read from. The result gives the same place and says how the league moved.
     /// </summary>
