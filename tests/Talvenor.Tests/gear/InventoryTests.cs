@@ -90,6 +90,9 @@ public class InventoryTests
     [InlineData(240f, 246f, "240%", "246%")]
     [InlineData(1036.4f, 1042.3f, "1036%", "1042%")] // both 1.04A% by the shelf's rule
     [InlineData(1040f, 1250f, "1.04A%", "1.25A%")]
+    [InlineData(1036.4f, 1036.6f, "1036.4%", "1036.6%")]
+    [InlineData(240.2f, 240.7f, "240.2%", "240.7%")] // both 240% by the shelf's rule and whole
+    [InlineData(12.31f, 12.34f, "12.31%", "12.34%")]
     public void An_enhance_result_never_writes_a_rise_as_the_same_figure_twice(float before, float after, string from, string to)
     {
         using var world = new World(seed: 1);

@@ -167,7 +167,9 @@ public class RingTests
         GameController.updateResourceUiEvent.Subscribe(flight =>
             flown += flight.resource == ResourceType.Powder ? flight.value : 0);
 
-        OpenPanel(game).Click("rings/dismantle").Back().WaitUntilGone("confirm");
+        OpenPanel(game).Click("rings/dismantle").Wait(0.2f);
+        Assert.Empty(ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("confirm");
         Assert.True(RingModel.HasRing());
         game.Click("rings/dismantle").DoubleClick("confirm/ok").Wait(0.5f);
         Assert.Equal($"x{worth}", game.Text("dismantle-result/amount"));
@@ -192,5 +194,21 @@ public class RingTests
 
         Assert.Equal(spared.Select(index => rings[index]), RingModel.rings);
         Assert.Equal((rings.Length - spared.Length) * rings[0].GetDismantlePowder(), powder);
+    }
+
+    [Fact]
+    public void The_dismantle_sheet_answers_its_buttons_with_a_click_and_the_back_key_in_silence()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        Forge(3);
+        Forge(5);
+        OpenPanel(game).Click("rings/dismantle-all").Wait(0.4f);
+
+        Assert.Equal([GameConstant.AUDIO_CLICK], ClickSoundTests.Heard(() => game.Click("dismantle-sheet/close")));
+        game.WaitUntilGone("dismantle-sheet").Click("rings/dismantle-all").Wait(0.4f);
+        Assert.Empty(ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("dismantle-sheet").Click("rings/dismantle-all").Click("dismantle-sheet/cell[0]").Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_CLICK, ClickSoundTests.Heard(() => game.Click("dismantle-sheet/confirm")));
+        Assert.Single(RingModel.rings);
     }
 }

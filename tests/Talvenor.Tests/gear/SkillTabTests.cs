@@ -31,7 +31,8 @@ public class SkillTabTests
     public void Equip_points_at_the_open_slots_when_all_are_taken_and_replaces_one_and_Remove_empties_it()
     {
         using var game = Open();
-        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]").Click("detail/equip");
+        game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]");
+        Assert.Contains("equip", ClickSoundTests.Heard(() => game.Click("detail/equip")));
         Assert.Equal(2, game.Count("skill-tab/hand"));
 
         game.Click("skill-tab/slot[1]");
@@ -110,5 +111,17 @@ public class SkillTabTests
 
         Assert.Equal("Lv 3", game.Text("detail/portrait/level"));
         Assert.NotEqual(damage, game.Text("detail/damage"));
+    }
+
+    [Fact]
+    public void The_back_key_puts_the_detail_away_in_silence_and_its_close_button_with_the_close_sound()
+    {
+        using var game = Open();
+        game.Click("skill-tab/cell[9]").Wait(0.4f);
+
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("detail/damage").Click("skill-tab/cell[9]").Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("detail/close")));
+        Assert.True(game.WaitUntilGone("detail/damage").IsShown("skill-tab/items"));
     }
 }

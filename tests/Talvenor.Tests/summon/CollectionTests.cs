@@ -39,4 +39,16 @@ public class CollectionTests
         Assert.Equal(1, CollectionModel.claimedCollections[set.collectionType]);
         Assert.False(game.IsShown("main/collection/dot") || game.IsShown("main/collection/hand"));
     }
+
+    [Fact]
+    public void The_back_key_closes_the_collections_in_silence_and_the_close_button_with_the_close_sound()
+    {
+        using var game = TestGame.Start().AtQuest(Unlock.Named("collections").conditionValue);
+
+        game.Click("main/collection").WaitFor("collections/tabs").Wait(0.4f);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.WaitUntilGone("collections/tabs").Click("main/collection").WaitFor("collections/tabs").Wait(0.4f);
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("collections/close")));
+        game.WaitUntilGone("collections/tabs");
+    }
 }

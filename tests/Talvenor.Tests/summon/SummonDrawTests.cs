@@ -82,14 +82,13 @@ public class SummonDrawTests
     }
 
     [Fact]
-    public void A_big_box_ends_with_the_item_its_chest_names_in_sight()
+    public void A_big_box_ends_scrolled_to_its_last_row()
     {
         using var game = Quiet.Start(Saves.MidGame);
         GameController.ShowResultBoxSummon(ResourceType.MegaSummonBox);
         game.WaitFor("summon-box/click-to-close", 30).Wait(0.5f);
-
         var view = game.Find<ScrollView>("summon-box/ScrollView");
-        var best = game.Find<SummonReveal>("summon-box/SummonReveal").bestCard!;
-        Assert.True(best.IsShown && view.WorldRect.Contains(best.WorldRect), $"{best.WorldRect} outside {view.WorldRect}");
+
+        Assert.True(view.Range.Y > 0 && view.Offset.Y >= view.Range.Y - 1, $"{view.Offset} of {view.Range}");
     }
 }

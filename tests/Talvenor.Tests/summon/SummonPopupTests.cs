@@ -109,6 +109,16 @@ public class SummonPopupTests
     }
 
     [Fact]
+    public void The_back_key_takes_the_advertisement_panel_away_at_once_and_in_silence()
+    {
+        using var game = Open().Click("gear/ad").Wait(0.4f);
+
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        Assert.False(game.IsShown("ad-panel"));
+        Assert.True(game.IsShown("gear/small"));
+    }
+
+    [Fact]
     public void A_reward_that_comes_at_once_keeps_the_results_entry_for_the_back_key()
     {
         using var game = Open().Click("gear/ad");
@@ -132,6 +142,24 @@ public class SummonPopupTests
         Assert.Equal(Unlock.Named("talismans").text, told);
         Assert.True(game.Wait(0.5f).CanClick("gear/ad"));
         Assert.False(game.CanClick("skill/ad"));
+    }
+
+    [Theory]
+    [InlineData(PopupSummon.PacksTab, "packs")]
+    [InlineData(PopupSummon.SpecialTab, "special")]
+    public void A_feature_that_sends_the_player_to_a_list_of_offers_opens_it_at_its_top(int tab, string name)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.FakePopupClick(PopupType.Summon, tab);
+        var list = game.Wait(0.5f).Find<SummonTab>($"tabs/{name}").page as ScrollView;
+        Assert.True(list is { Range.Y: > 0 }, "the list is too short to scroll");
+        list!.ScrollToEnd();
+        game.Click("bar/summon").Wait(0.3f);
+
+        GameController.FakePopupClick(PopupType.Summon, tab);
+
+        Assert.True(game.Wait(0.3f).Find<SummonTab>($"tabs/{name}").page!.IsShown);
+        Assert.Equal(0, list.Offset.Y);
     }
 
     [Fact]

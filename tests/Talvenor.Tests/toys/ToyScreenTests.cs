@@ -114,12 +114,30 @@ public sealed class ToyScreenTests : ToyTest
         Open().Click("toys/cell[4]").Click("toys/change-option").Click("options/change");
         Assert.Equal([GameConstant.AUDIO_UI_CLOSE], Heard(() => game.Click("confirm/cancel")));
         game.WaitUntilGone("confirm").Back().Click("toys/fuse").Click("fusing/fuse-all").Click("rarities/common")
-            .Click("rarities/fuse");
+            .Click("rarities/fuse").Wait(0.2f);
+        Assert.Empty(Heard(() => game.Back()));
+        game.WaitUntilGone("confirm").Click("rarities/fuse");
         var heard = Heard(() => game.Click("confirm/ok"));
         Assert.Contains(GameConstant.AUDIO_UI_CLOSE, heard);
         Assert.DoesNotContain(GameConstant.AUDIO_CLICK, heard);
         Assert.Contains(ToyModel.toys, each => each.GetToyRarity() == ItemRarity.Uncommon);
         Assert.Equal(100, MainModel.GetResource(ResourceType.Driver));
+    }
+
+    [Theory]
+    [InlineData("toys/change-option", "options/info", "option-list", "options")]
+    [InlineData("toys/fuse", "fusing/cell[1]", "candidate", "fusing")]
+    public void The_back_key_takes_a_page_over_a_toy_panel_away_in_silence_and_then_closes_the_panel_with_its_sound(
+        string panelButton, string pageButton, string page, string panel)
+    {
+        Wear(Give(ItemRarity.Legendary));
+        Give(ItemRarity.Legendary);
+
+        Open().Click(panelButton).Wait(0.4f).Click(pageButton).Wait(0.4f);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Back()));
+        game.WaitUntilGone(page);
+        Assert.True(game.IsShown(panel));
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, Heard(() => game.Back()));
     }
 
     /// <summary>The effects that start during the action.</summary>

@@ -44,6 +44,28 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void Of_the_hands_shown_only_the_most_pressing_points_and_the_next_takes_over_when_it_goes()
+    {
+        using var game = Quiet.Start();
+        var layer = GameScene.current!.overlays;
+        Widget Target(float x) => layer.Add(new Widget().Size(200).At(x, 0));
+        var hint = new PointingHand();
+        var frontHint = new PointingHand();
+        var quest = new PointingHand(HandPriority.Quest);
+        hint.PointAt(Target(-300));
+        quest.PointAt(Target(0));
+        frontHint.PointAt(Target(300));
+        game.Step();
+        Assert.Equal((false, true, false), (hint.isSeen, quest.isSeen, frontHint.isSeen));
+        Assert.Single(new[] { hint, quest, frontHint }, hand => hand.Descendants().OfType<Image>().Single().Alpha > 0);
+
+        quest.Active = false;
+        game.Step();
+        // Of two of one priority, the one drawn in front.
+        Assert.Equal((false, true), (hint.isSeen, frontHint.isSeen));
+    }
+
+    [Fact]
     public void A_new_notice_replaces_the_last_of_its_kind_and_starts_its_time_again()
     {
         using var game = Quiet.Start();

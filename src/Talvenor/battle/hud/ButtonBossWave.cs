@@ -8,7 +8,7 @@ sealed class ButtonBossWave : Button
     readonly IStageContext m_stage;
     readonly Image m_bossWave = new("button_close");
     readonly Widget m_marks = new Widget().Fill();
-    readonly PointingHand m_hand = new();
+    readonly PointingHand m_hand = new(HandPriority.Quest);
     readonly Image m_arrow = Kit.Icon("icon_double_arrow", 56).Pin(Anchor.Left);
     Routine? m_coroutine;
 

@@ -5,7 +5,7 @@ sealed class UpgradeGuide(MainUpgradeManager list) : Component
 {
     const float ScrollSpeed = 1000, HandSeconds = 2;
 
-    readonly PointingHand m_handTutorial = new();
+    readonly PointingHand m_handTutorial = new(HandPriority.Tutorial);
     readonly bool[] m_hasElements = new bool[list.items.Count];
     Routine? m_handRoutine;
 

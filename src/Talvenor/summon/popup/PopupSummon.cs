@@ -30,7 +30,10 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
 
     public override void OnDeepLink(object data)
     {
-        if (data is int tabIndex) m_tabs.Tabs[tabIndex].Click();
+        if (data is not int tabIndex) return;
+        m_tabs.Tabs[tabIndex].Click();
+        // The features that send the player to a list of offers mean its top, where their own offer stands.
+        if (tabIndex is PacksTab or SpecialTab && ((SummonTab)m_tabs.Tabs[tabIndex]).page is ScrollView list) list.ScrollToStart();
     }
 
     protected override void OnShown()

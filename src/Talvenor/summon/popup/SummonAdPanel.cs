@@ -34,6 +34,9 @@ public sealed class SummonAdPanel : InnerPanel
                 .With(new Particles("rays"), m_chest, m_prizes, m_amount.At(Anchor.BottomRight, -40, 20))),
             m_next, m_max, Kit.Choices(m_get.OnClick(SoundManager.PlayClick).OnClick(Confirm))).Width(820);
 
+    // Its X closes with the sound and the shrinking; the back key, like Get, takes it away at once.
+    protected override void OnAndroidBack() => Active = false;
+
     void Confirm()
     {
         Active = false;

@@ -26,12 +26,11 @@ public sealed class RevealStage : Widget
         m_chest.Queue("open_loop", loop: true);
     }
 
-    /// <summary>True when the item is now the one the stage names.</summary>
-    public bool Present(EquippableItem item, bool isValuable)
+    public void Present(EquippableItem item, bool isValuable)
     {
         var color = ConfigLoader.uiConfig.GetRarityTextColor(item.rarity);
         if (isValuable) Flash(color);
-        if (item.rarity < m_best || (item.rarity == m_best && !isValuable)) return false;
+        if (item.rarity < m_best || (item.rarity == m_best && !isValuable)) return;
 
         (m_best, m_rays.Tint, m_prize.Sprite, m_prize.Active) = (item.rarity, color, item.itemIcon, true);
         m_name.Text = Strings.Get("SUMMON_BEST", ("rarity", item.GetLocalizedRarityString()), ("name", item.GetName()));
@@ -40,7 +39,6 @@ public sealed class RevealStage : Widget
         m_prize.Nudge(0, -40).PopIn(0.35f, from: 0.3f);
         m_prize.TweenAnchoredY(PrizeHeight, 0.35f).Eased(Ease.OutBack);
         if (isValuable) Particles.Spawn("confetti", this, m_prize.WorldPosition);
-        return true;
     }
 
     void Flash(Color color)

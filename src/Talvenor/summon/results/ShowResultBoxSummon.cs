@@ -48,9 +48,7 @@ public sealed class ShowResultBoxSummon : Panel
     IEnumerable<Wait> Display(SummonBatch batch)
     {
         yield return Wait.For(m_reveal.Play(batch, Columns, center: false, m_pace, shaken: m_scroll));
-        // The box ends on the item that its chest names, which a long grid would otherwise leave out of sight.
-        if (m_reveal.bestCard is { } best) m_scroll.FocusOn(best, 0.25f);
-        else m_scroll.ScrollToEnd();
+        m_scroll.ScrollToEnd();
         m_textClose.Active = true;
     }
 

@@ -17,9 +17,6 @@ public sealed class SummonReveal : Widget
 
     public RevealStage stage { get; } = new();
 
-    /// <summary>The card of the item that the stage names.</summary>
-    public Widget? bestCard { get; private set; }
-
     /// <summary>A card is about to turn.</summary>
     public Event<Widget> turningEvent { get; } = new();
 
@@ -27,7 +24,6 @@ public sealed class SummonReveal : Widget
     public IEnumerable<Wait> Play(SummonBatch batch, int columns, bool center, RevealPace pace, Node shaken)
     {
         m_playing = true;
-        bestCard = null;
         Deal(batch.items.Count, columns, center);
         stage.Open();
         foreach (var (index, item) in batch.items.Index())
@@ -56,7 +52,6 @@ public sealed class SummonReveal : Widget
         if (m_playing) return;
         foreach (var card in m_items) PoolManager.Release(card);
         m_items.Clear();
-        bestCard = null;
         PoolManager.Trim<SummonResultItem>();
     }
 
@@ -82,7 +77,7 @@ public sealed class SummonReveal : Widget
     void Turn(SummonResultItem card, EquippableItem item, bool isValuable)
     {
         card.Init(item, isValuable);
-        if (stage.Present(item, isValuable)) bestCard = card;
+        stage.Present(item, isValuable);
         Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), m_flashContainer, card, item);
         if (item.rarity >= ItemRarity.Epic)
             Burst(item.rarity == ItemRarity.Epic ? "reveal_glow" : "reveal_halo", m_halos, card, item);

@@ -1,8 +1,22 @@
 namespace Talvenor;
 
+/// <summary>What a hand points the player to, from the least pressing.</summary>
+public enum HandPriority
+{
+    /// <summary>A feature that has something to offer.</summary>
+    Hint,
+
+    /// <summary>The way on: the boss to fight, the current quest's target.</summary>
+    Quest,
+
+    /// <summary>A tutorial's step, which waits for that tap.</summary>
+    Tutorial,
+}
+
 /// <summary>
-/// A hand that taps at its own place. Put it under whatever it should point at. Of the hands shown at once only the
-/// frontmost is seen, so the player is pointed one way at a time: a tutorial's over a quest's, a quest's over a button's.
+/// A hand that taps at its own place. Put it under whatever it should point at. Of the hands shown at once only one is
+/// seen, so the player is pointed one way at a time: the one of the highest <see cref="HandPriority"/>, and of those the
+/// frontmost.
 /// </summary>
 public sealed class PointingHand : Widget
 {
@@ -13,12 +27,15 @@ public sealed class PointingHand : Widget
     const float TapAcross = 0.25f, TapDown = 0.35f;
     readonly Image m_picture = Kit.Icon("hand", Side);
 
-    public PointingHand()
+    public PointingHand(HandPriority priority = HandPriority.Hint)
     {
+        this.priority = priority;
         this.Named("hand").Size(0).At(0, 0).With(m_picture.At(0, 0)).Hidden();
         // Already where it bobs, so its first frame does not show it over what it points at.
         Bob();
     }
+
+    public HandPriority priority { get; }
 
     /// <summary>
     /// Taps the target's lower right, where its label or price is not: the hand hangs below and to the right of where it
@@ -38,16 +55,16 @@ public sealed class PointingHand : Widget
     protected override void OnUpdate()
     {
         Bob();
-        m_picture.Alpha = isFrontmost ? 1 : 0;
+        m_picture.Alpha = isSeen ? 1 : 0;
     }
 
-    /// <summary>No other hand is shown in front of it; of two on one level, the one shown first keeps the place.</summary>
-    public bool isFrontmost
+    /// <summary>No other hand shown outranks it: none of a higher priority, none of its own in front of it.</summary>
+    public bool isSeen
     {
         get
         {
             foreach (var other in m_shown)
-                if (other != this && (Veil.IsInFront(other, this) || (!Veil.IsInFront(this, other) && m_shown.IndexOf(other) < m_shown.IndexOf(this))))
+                if (other != this && (other.priority > priority || (other.priority == priority && Veil.IsInFront(other, this))))
                     return false;
             return true;
         }

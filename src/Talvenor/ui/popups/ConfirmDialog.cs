@@ -7,15 +7,24 @@ public sealed class ConfirmDialog : InnerPanel
     readonly Action? m_confirmed;
     readonly bool m_asks;
     string m_okSound = GameConstant.AUDIO_CLICK, m_cancelSound = GameConstant.AUDIO_CLICK;
+    bool m_backInSilence;
 
     ConfirmDialog(string titleKey, string text, Action? confirmed, bool asks) =>
         (Name, m_titleKey, m_text, m_confirmed, m_asks) = ("confirm", titleKey, text, confirmed, asks);
 
-    /// <summary>Offers OK and Cancel; the back key cancels. Each answer clicks unless the question names its sound.</summary>
+    /// <summary>
+    /// Offers OK and Cancel; the back key cancels. Each answer clicks unless the question names its sound, and the back key
+    /// sounds as Cancel does unless it is to go in silence.
+    /// </summary>
     public static void Ask(
         string titleKey, string text, Action confirmed, string okSound = GameConstant.AUDIO_CLICK,
-        string cancelSound = GameConstant.AUDIO_CLICK) =>
-        Show(new(titleKey, text, confirmed, asks: true) { m_okSound = okSound, m_cancelSound = cancelSound });
+        string cancelSound = GameConstant.AUDIO_CLICK, bool backInSilence = false) =>
+        Show(new(titleKey, text, confirmed, asks: true)
+        {
+            m_okSound = okSound,
+            m_cancelSound = cancelSound,
+            m_backInSilence = backInSilence,
+        });
 
     /// <summary>Offers only OK.</summary>
     public static void Tell(string titleKey, string text, Action? confirmed = null) =>
@@ -29,6 +38,12 @@ public sealed class ConfirmDialog : InnerPanel
                 Kit.Button("ok", "WORD_OK").OnClick(Confirm)));
 
     public override void Close() => Answer(m_cancelSound);
+
+    protected override void OnAndroidBack()
+    {
+        if (m_backInSilence) Dismiss();
+        else Close();
+    }
 
     protected override void OnHidden() => Destroy();
 

@@ -10,7 +10,6 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
     readonly List<RingData> m_chosen = [];
     List<RingEquipmentItem> m_cells = [];
 
-    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
     protected override float seconds => 0.3f;
     protected override float closeSeconds => 0.2f;
 
@@ -30,6 +29,9 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
         m_grid.With(Kit.Vacancies(m_cells.Count, rows: 4));
         Refresh();
     }
+
+    // The back key only takes the sheet away; its buttons answer with a click.
+    protected override void OnAndroidBack() => Dismiss();
 
     void SelectDismantleSelecter(RingEquipmentItem cell)
     {
@@ -61,6 +63,10 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
     void ConfirmDismantleAll()
     {
         if (m_chosen.Count == 0) SoundManager.PlayRefusal();
-        else if (Dismiss()) confirmed(m_chosen);
+        else if (Dismiss())
+        {
+            SoundManager.PlayClick();
+            confirmed(m_chosen);
+        }
     }
 }

@@ -122,7 +122,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         if (!SoundManager.Accept(!ring.isEquipped)) return;
         ConfirmDialog.Ask("RING_DISMANTLE",
             Strings.Get("RING_DISMANTLE_WARNING", ("name", ring.ring!.itemName), ("powder", ring.GetDismantlePowder())),
-            () => ConfirmDismantleOnClick([ring]), cancelSound: GameConstant.AUDIO_UI_CLOSE);
+            () => ConfirmDismantleOnClick([ring]), cancelSound: GameConstant.AUDIO_UI_CLOSE, backInSilence: true);
     }
 
     void DismantleAllOnClick()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Talvenor;
 
 /// <summary>How effects are written on every item screen.</summary>
@@ -6,16 +8,25 @@ public static class ItemText
     public static string Percent(float value) => GameUtils.PercentText(value);
 
     /// <summary>
-    /// A total before and after a rise by the one rule of percentages, so that the totals read as on the
-    /// shelf and on the card; where that rule would write the two totals as one figure, they are written out whole, as amounts are below ten thousand.
+    /// A total before and after a rise by the one rule of percentages, so that the totals read as on the shelf and on the
+    /// card. Where that rule would write the two totals as one figure, they take the fewest more digits that tell them
+    /// apart: whole below ten thousand, as amounts are, then one or two decimals.
     /// </summary>
     public static (string before, string after) Rise(float before, float after)
     {
-        string beforeText = Percent(before), afterText = Percent(after);
-        if (beforeText == afterText && after > before && after < GameUtils.SmallestAbbreviatedAmount)
-            (beforeText, afterText) = (GameUtils.DoubleToString(before, 1) + "%", GameUtils.DoubleToString(after, 1) + "%");
-        return (beforeText, afterText);
+        if (after > before && after < GameUtils.SmallestAbbreviatedAmount)
+            foreach (string format in (string[])["", "0", "0.#", "0.##"])
+                if (RiseText(before, format) is var from && RiseText(after, format) is var to && from != to)
+                    return (from, to);
+        return (Percent(before), Percent(after));
     }
+
+    static string RiseText(float value, string format) => format switch
+    {
+        "" => Percent(value),
+        "0" => GameUtils.DoubleToString(value, 1) + "%",
+        _ => value.ToString(format, CultureInfo.InvariantCulture) + "%",
+    };
 
     /// <summary>"ATK +240%"</summary>
     public static string Bonus(PlayerStats stat, float percent) => $"{NameOf(stat)} +{Percent(percent)}";

@@ -51,7 +51,7 @@ public sealed partial class QuestView : Widget
     {
         m_handWait?.Stop();
         m_handDirectionQuest?.Destroy();
-        var hand = m_handDirectionQuest = Add(new PointingHand());
+        var hand = m_handDirectionQuest = Add(new PointingHand(HandPriority.Quest));
         GameController.ShowHandDirectionQuest(condition, hand);
         m_handWait = CoroutineHelper.NewCoroutine(WaitHideHandDirectionQuest(hand));
     }

@@ -18,7 +18,7 @@ public sealed partial class TutorialView : Widget
     readonly TutorialMask m_blackMask = new();
     readonly TutorialCaption m_caption = new();
     readonly Widget m_blockInput = new Widget("block-input").Fill().Blocking().Hidden();
-    readonly PointingHand m_handTutorial = new();
+    readonly PointingHand m_handTutorial = new(HandPriority.Tutorial);
     readonly GameScene m_scene;
 
     readonly Dictionary<TutorialUIType, (Widget?[] table, int index)> m_referencePairs;

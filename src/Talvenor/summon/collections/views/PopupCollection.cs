@@ -9,6 +9,9 @@ public sealed class PopupCollection : SecondZonePopup
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
+    // The X sounds the close; the back key closes in silence.
+    protected override void OnAndroidBack() => Dismiss();
+
     protected override Widget Build() =>
         Kit.DarkDialog("COLLECTION_TITLE", Close, Kit.Well(m_pages).Padding(6).Grow(), m_tabs).Height(1500);
 

@@ -30,7 +30,7 @@ public sealed class ToyFuseAll : ToyPanel
     {
         if (SoundManager.Accept(m_selecteds is not []))
             ConfirmDialog.Ask("TOY_FUSE_ALL", Strings.Get("TOY_FUSE_ALL_WARNING"), ConfirmFuseAllOnClick,
-                okSound: GameConstant.AUDIO_UI_CLOSE);
+                okSound: GameConstant.AUDIO_UI_CLOSE, backInSilence: true);
     }
 
     void ConfirmFuseAllOnClick() => ToyController.FuseAll(m_selecteds);

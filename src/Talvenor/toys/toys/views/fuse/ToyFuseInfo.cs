@@ -20,6 +20,9 @@ public sealed class ToyFuseInfo(Action<ToyData> confirmed) : ToyPanel
             Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).OnClick(Close),
             Kit.Button("select", "TOY_FUSE_SELECT").OnClick(ConfirmSelectToyOnClick)));
 
+    // Cancel sounds the close; the back key only takes the page away.
+    protected override void OnAndroidBack() => Dismiss();
+
     void ConfirmSelectToyOnClick()
     {
         SoundManager.PlayClick();

@@ -31,6 +31,9 @@ public sealed class ToyOptionCatalogue : ToyPanel
         return value;
     }
 
+    // Its close button sounds; the back key only takes it away.
+    protected override void OnAndroidBack() => Dismiss();
+
     KitButton Step(string name, Sprite icon, int levels) =>
         Kit.IconButton(name, icon).OnClick(() => InforPageOnClick(levels));
 
