@@ -362,6 +362,34 @@ public sealed class AngryGiantTests
         Assert.Equal(0, AngryGiantModel.refreshGemPrice);
     }
 
+    /// <summary>Every slot names what it sells, in both languages; one that cannot be paid says so and sells nothing.</summary>
+    [Fact]
+    public void Each_shop_slot_names_its_item_and_one_too_dear_says_why()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        GameController.UpdateResource(ResourceType.Parts, -MainModel.GetResource(ResourceType.Parts));
+        List<string> told = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => told.Add(text));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Click("angry-giant-view/shop").Wait(0.5f);
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            game.Step();
+            var names = game.FindAll<Label>("angry-giant-view/slots").Where(label => label.Name == "name").Select(label => label.PlainText).ToList();
+            Assert.Equal(AngryGiantModel.angryGiantShop.Count, names.Count);
+            Assert.All(names, name => Assert.NotEmpty(name));
+        }
+
+        var (item, _) = AngryGiantModel.angryGiantShop.First().Value;
+        game.Click("angry-giant-view/slots/slot[0]/buy");
+        Assert.Equal([Strings.Get("GIANT_NOT_ENOUGH_PARTS")], told);
+        Assert.False(AngryGiantModel.angryGiantShop.First().Value.sold);
+        Assert.True(item.partsCost > 0);
+    }
+
     /// <summary>What each kind of item does when bought: its copies fly in, and idle gold is booked to the league.</summary>
     [Theory]
     [InlineData(EquippableItemType.Weapon, 2, 2)]
