@@ -185,6 +185,44 @@ public class AlchemyTests
     }
 
     [Fact]
+    public void The_quantity_reads_red_past_what_the_cost_pays_for_and_is_refused_until_lowered()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CharacterFragmentForest, 7);
+        Holdings.SetBalance(ResourceType.CharacterFragmentSky, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        foreach (var (slot, kind) in new[] { ("target", "CharacterFragmentSky"), ("cost", "CharacterFragmentForest") })
+            game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection");
+        var quantity = game.Find<Label>("exchange/quantity");
+
+        game.Click("exchange/max").Click("exchange/plus");
+        Assert.Equal(("4", new Color(1, 0, 0, 1)), (quantity.Text, quantity.Color));
+        game.Click("exchange/exchange");
+        Assert.Equal(0, MainModel.GetResource(ResourceType.CharacterFragmentSky));
+
+        game.Click("exchange/minus");
+        Assert.Equal(("3", Color.White), (quantity.Text, quantity.Color));
+    }
+
+    [Fact]
+    public void The_header_explains_alchemy_and_its_tooltip_closes_with_the_closing_sound()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/header/tooltip").Wait(0.5f);
+
+        Assert.Equal([GameConstant.AUDIO_CLICK], ClickSoundTests.Heard(() => game.Click("alchemy/header/tooltip")));
+        Assert.True(game.IsShown<PanelTooltip>());
+        Assert.Contains(Strings.Get("ALCHEMY_TOOLTIP_1"), game.Texts());
+        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Back()));
+        game.Wait(0.5f);
+        Assert.False(game.IsShown<PanelTooltip>());
+        Assert.True(game.IsShown<PopupAlchemy>());
+    }
+
+    [Fact]
     public void A_target_of_the_cost_kind_clears_the_cost()
     {
         using var game = TestGame.Start();
@@ -266,13 +304,13 @@ public class AlchemyTests
     }
 
     [Fact]
-    public void Without_a_pack_the_refresh_reads_none_of_none_under_its_lock_and_leads_to_the_first_pack()
+    public void Without_a_pack_the_refresh_says_what_brings_it_under_its_lock_and_leads_to_the_first_pack()
     {
         using var game = TestGame.Start();
         GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
         game.WaitFor("alchemy/shop/refresh").Wait(0.5f);
 
-        Assert.Equal(Strings.Get("ALCHEMY_REFRESH", ("remain", "0/0")), game.Text("alchemy/shop/refresh/caption"));
+        Assert.Equal(Strings.Get("ALCHEMY_REFRESH_LOCKED"), game.Text("alchemy/shop/refresh/caption"));
         Assert.True(game.IsShown("alchemy/shop/refresh/refresh-lock"));
         game.Click("alchemy/shop/refresh").Wait(0.5f);
         Assert.True(game.IsShown("alchemy-pack-offer"));

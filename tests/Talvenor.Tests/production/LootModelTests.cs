@@ -91,6 +91,24 @@ public sealed class LootModelTests
     }
 
     [Fact]
+    public void Seconds_after_a_boost_that_filled_the_storage_still_earn_their_experience()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenArea1();
+        double now = GameUtils.unixNow, start = Math.Floor(now) - 1000;
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, Hero, $"{start:F0}", 0, 10, 100);
+        ConfigLoader.cloudSave.SetValue(LootConstant.LOOT_TIME_BOOST_END, (start + 600).ToString(CultureInfo.InvariantCulture));
+
+        LootModel.UpdateDataAfterOff();
+
+        // 600 boosted seconds count as 1200, whose periods fill the 100 many times over; the 400 plain seconds after them
+        // are periods of their own.
+        int periods = 1200 / area1.timePerSeconds + 400 / area1.timePerSeconds;
+        Assert.Equal(100, LootModel.GetStorageCurrent(LootAreaName.Area1));
+        Assert.Equal(periods * area1.xPEveryTimePerSeconds, LootModel.GetXpCollectedInArea(LootAreaName.Area1));
+    }
+
+    [Fact]
     public void Experience_stops_at_its_cap_however_long_the_game_was_closed()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -79,6 +79,36 @@ public sealed class LootPopupTests
         Assert.Equal(before + area.amount, Copper);
     }
 
+    [Theory]
+    [InlineData("loot-map/Area1/bubble")]
+    [InlineData("claim-all")]
+    public void A_claim_clicks_and_only_its_display_sounds_the_reward(string claim)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: 10);
+
+        var heard = ClickSoundTests.Heard(() => game.Click(claim));
+
+        Assert.Equal([GameConstant.AUDIO_CLICK, "reward"], heard);
+    }
+
+    [Fact]
+    public void Claim_all_keeps_one_look_full_or_empty_and_refuses_with_nothing_stored()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        PlaceHero(game);
+        var claimAll = game.Find<KitButton>("claim-all");
+        Assert.False(claimAll.Grey);
+        Assert.Equal([GameConstant.AUDIO_CLICK_DISABLE], ClickSoundTests.Heard(() => game.Click("claim-all")));
+
+        var area = LootModel.GetArea(LootAreaName.Area1);
+        LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap);
+        LootController.NotiFullStorage(LootAreaName.Area1);
+        game.Step();
+        Assert.False(claimAll.Grey || claimAll.Dot.IsShown);
+    }
+
     [Fact]
     public void Each_new_looting_level_shows_after_the_claim_and_is_granted_as_it_is_tapped_away()
     {
@@ -256,6 +286,11 @@ public sealed class LootPopupTests
         Assert.Equal(Palette.Dim, game.Find<Image>("levels/level-2").Color);
         Assert.Equal(Palette.Gold, game.Find<Image>("levels/level-3").Color);
         Assert.Equal(Color.White, game.Find<Image>("levels/level-4").Color);
+        // A row reads its level and its reward's amount, or the new area's tag, and no more.
+        foreach (var row in LootModel.levelUpLootingConfig.levelDatas)
+            Assert.Equal(row.rewardType == LevelLootingRewardType.NewArea
+                ? [$"{row.level}", Strings.Get("CONST_LOOT_NEW_AREA")] : [$"{row.level}", GameUtils.AmountText(row.rewardAmount)],
+                game.Texts($"levels/level-{row.level}"));
     }
 
     [Fact]
@@ -266,6 +301,8 @@ public sealed class LootPopupTests
         game.Click("claim-all").Wait(0.5f).Click("claim-display").Wait(0.7f);
         var panel = game.Find<Widget>("level-up-display/panel");
         Assert.Equal(1, panel.Scale.X, 0.01f);
+        // The title with its level, the reward's amount or the new area's tag, and the hint to go on.
+        Assert.Equal(3, game.Texts("level-up-display").Count);
 
         // Near the end of the shrinking, the first level is still on show and almost gone.
         game.Click("level-up-display").Wait(0.27f);

@@ -58,9 +58,6 @@ public static partial class TextRules
     // Lines of what a level gives now, each with the next level's line beside it.
     static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];
 
-    // The elixir shop's refreshes left against the day's, which read 0/0 under their lock until a pack brings some.
-    static readonly string[] m_underLock = ["shop/column/refresh/column/caption"];
-
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
 
@@ -131,8 +128,8 @@ public static partial class TextRules
         : Words().Matches(seen.Text).FirstOrDefault(word => m_englishTerms.Contains(word.Value))?.Value;
 
     // An effect of 0 passes when the same text says what it will be, or when it is the line of what is now, which has the
-    // next level's line beside it; a count of none passes under its lock.
-    static string? NothingShown(TextSeen seen) => At(seen, m_nowBesideNext) || At(seen, m_underLock) ? null
+    // next level's line beside it.
+    static string? NothingShown(TextSeen seen) => At(seen, m_nowBesideNext) ? null
         : Match(Nothing(), seen.Text) is not { } piece ? null
         : piece == "+0%" && Percents().Matches(seen.Text).Any(match => match.Value != "+0%") ? null
         : piece;

@@ -24,11 +24,14 @@ public static partial class LootModel
         }
     }
 
-    /// <summary>Adds whole periods; the unfinished part of the period is dropped and the next one starts now.</summary>
+    /// <summary>
+    /// Adds whole periods; the unfinished part of the period is dropped and the next one starts now. The plain seconds after
+    /// a boost still earn their experience when the boosted ones already filled the storage.
+    /// </summary>
     static void Credit(LootAreaName name, LootAreaConfig areaConfig, long periods)
     {
         var area = GetArea(name);
-        if (periods < 1 || !area.isActive) return;
+        if (periods < 1 || !area.hasCharacter) return;
         long produced = periods * area.amount;
         if (produced < 1) return;
         int storage = (int)Math.Min(area.storage + produced, area.cap);

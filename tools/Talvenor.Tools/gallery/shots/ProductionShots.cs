@@ -60,6 +60,8 @@ sealed class ProductionShots : ShotList
         }, Settle: 1),
         new("alchemy-pack", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack"),
             Settle: 1),
+        new("alchemy-tooltip", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/header/tooltip"),
+            Settle: 1),
     ];
 
     static TestGame Open(TestGame game, SecondZonePopupType popup)

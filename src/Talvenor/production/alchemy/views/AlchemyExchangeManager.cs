@@ -78,6 +78,8 @@ public sealed class AlchemyExchangeManager : Widget
         m_exchangeValueText.Text = GameUtils.DoubleToString(m_currentAmount);
         double balance = m_costType >= 0 ? MainModel.GetResource((ResourceType)m_costType) : 0;
         m_hasEnoughResource = m_costType >= 0 && balance >= m_currentAmount * m_costPerExchange;
+        // Past what the cost kind pays for, the quantity reads red until it is lowered.
+        if (m_costType >= 0) m_exchangeValueText.Color = m_hasEnoughResource ? Color.White : new Color(1, 0, 0, 1);
         m_buttonExchange.Grey = !m_hasEnoughResource || m_targetType < 0;
         m_costAmountText.Text = m_costType >= 0
             ? $"{GameUtils.DoubleToString(balance)}/{m_currentAmount * m_costPerExchange}" : "";

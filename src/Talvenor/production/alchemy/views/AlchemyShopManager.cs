@@ -10,7 +10,7 @@ public sealed class AlchemyShopManager : Widget
     readonly Image m_boughtIcon = new Image().Named("icon").Size(90);
     readonly Widget m_boughtNoti;
     Routine? m_hideNotiCoroutine;
-    // Over the button while no refresh is left, so that "0/0" reads as locked until a pack brings refreshes.
+    // Over the button while no refresh is left today, or none has been bought yet.
     readonly Image m_refreshLock = Kit.Icon("icon_lock", 60).Named("refresh-lock").Pin(Anchor.TopLeft, 14, -14).Hidden();
     bool m_canRefresh;
 
@@ -49,6 +49,8 @@ public sealed class AlchemyShopManager : Widget
         m_canRefresh = AlchemyModel.HasRemainRefresh();
         m_buttonRefresh.Grey = !m_canRefresh;
         m_refreshLock.Active = !m_canRefresh;
+        // Without a pack there are no refreshes at all: the button says what brings them rather than counting none of none.
+        m_buttonRefresh.Caption.Key = AlchemyModel.maxRefreshPerDay > 0 ? "ALCHEMY_REFRESH" : "ALCHEMY_REFRESH_LOCKED";
         m_buttonRefresh.Caption.Set("remain",
             $"{AlchemyModel.maxRefreshPerDay - AlchemyModel.dailyRefreshed}/{AlchemyModel.maxRefreshPerDay}");
     }

@@ -18,6 +18,9 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
     readonly AlchemyReceipt m_receipt = new();
+    readonly PanelTooltip m_panelTooltip = new("ALCHEMY_TOOLTIP_TITLE", new TipList(
+        ("icon_elixir", "ALCHEMY_TOOLTIP_1"), ("alchemy_tab_shop", "ALCHEMY_TOOLTIP_2"), ("alchemy_tab_craft", "ALCHEMY_TOOLTIP_3"),
+        ("alchemy_tab_brew", "ALCHEMY_TOOLTIP_4")), GameConstant.AUDIO_UI_CLOSE, popsIn: false);
     double m_availableElixir;
 
     /// <summary>The brewing page's height, the tallest; the others stand in the middle of it.</summary>
@@ -45,11 +48,12 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         Add(m_firstPack);
         Add(m_secondPack);
         Add(m_receipt);
+        Add(m_panelTooltip);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
                 m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
-                m_buttonClaimElexir.OnClick(ClaimElexirOnClick))).Named("header"),
+                m_buttonClaimElexir.OnClick(ClaimElexirOnClick), Kit.InfoButton("tooltip").OnClick(TooltipOnClick))).Named("header"),
             m_tabs.Width(940).AlignSelf(Anchor.Center),
             new Widget().Named("pages").Size(940, PageHeight).With(m_tabContents.Select(page => page.Fill().Hidden()))).Width(1000);
     }
@@ -156,6 +160,12 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     {
         SoundManager.PlaySound("alchemy_elixir_claim");
         m_receipt.Show(ResourceType.Elixir, value);
+    }
+
+    void TooltipOnClick()
+    {
+        SoundManager.PlayClick();
+        m_panelTooltip.Open();
     }
 
     public void ShowFirstPack()

@@ -72,13 +72,10 @@ public sealed class LevelLootingItemUI : Image
             .With(Kit.Value(32).Saying($"{levelData.level}").Named("level"));
         var icon = Kit.Icon(newArea ? levelData.iconArea : reward?.icon, 96).Named("reward");
         var amount = Kit.PaperValue(36).Named("amount").Saying(newArea ? "" : GameUtils.AmountText(levelData.rewardAmount));
-        var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelData.level);
-        var name = Kit.PaperText(newArea && area is not null ? area.localeNameKey : reward?.name ?? "", 30, Palette.PaperCaption).Wrapped()
-            .Left();
         var tag = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 26)).Named("new").Hidden(!newArea);
         var tick = Kit.Icon("icon_tick", 60).Named("tick").Hidden(levelData.level > current);
         this.Named($"level-{levelData.level}").Height(130).Padding(18, 10).With(
-            new Row(22, frameLevel, icon, new Column(4, name, amount).Grow(), tag, tick));
+            new Row(22, frameLevel, icon, amount.Left().Grow(), tag, tick));
         // Reached rows fade, their reward taken; the current one is lit, its reward faded too.
         if (levelData.level > current) return;
         Color = levelData.level == current ? Palette.Gold : Palette.Dim;

@@ -212,9 +212,9 @@ public sealed class LootAreaItemUI : Button
     {
         if (!m_unlocked) return;
         var loot = LootModel.GetArea(area);
-        if (loot.storage >= 1) SoundManager.PlaySound("loot_claim");
-        else if (loot.isActive) return;
-        else SoundManager.PlayClick();
+        // A claim clicks as any tap does; the display that pops in sounds the reward.
+        if (loot.storage < 1 && loot.isActive) return;
+        SoundManager.PlayClick();
         LootController.ClaimArea(m_areaConfig, this);
         if (LootModel.GetAreaLevel(area) == 0) m_frameFx.Active = true;
     }

@@ -104,7 +104,6 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     readonly Image m_rewardIcon = Kit.Icon(null, 200).Named("reward");
     readonly Label m_rewardText = Kit.Value(52, Palette.Gold).Named("amount");
     readonly Widget m_tagNew = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 34)).Named("new-area");
-    readonly Label m_rewardName = Kit.Value(38).Named("reward-name");
     int m_shown;
     bool m_turning;
 
@@ -113,8 +112,7 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     public bool isBusy => Active || m_queue.Count > 0;
 
     protected override IEnumerable<Node?> Rows() =>
-        [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardName.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center),
-            m_tagNew.AlignSelf(Anchor.Center)];
+        [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center), m_tagNew.AlignSelf(Anchor.Center)];
 
     /// <summary>Queues a level, counted from 1; the first one shows at once.</summary>
     public void Init(int levelLooting)
@@ -133,9 +131,6 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
         m_tagNew.Active = newArea;
         m_rewardIcon.Sprite = newArea ? row!.iconArea : row is null ? null : LootModel.GetLevelLootingRewardData(row.rewardType)?.icon;
         m_rewardText.Text = newArea || row is null ? "" : GameUtils.AmountText(row.rewardAmount);
-        var area = LootModel.config.lootAreaConfigs.Find(it => it.levelLootingUnlock == levelLooting);
-        m_rewardName.Key = newArea && area is not null ? area.localeNameKey
-            : row is null ? "" : LootModel.GetLevelLootingRewardData(row.rewardType)?.name ?? "";
         Pop("reward");
     }
 

@@ -69,15 +69,11 @@ public sealed class PopupLoot : SecondZonePopup
         WhileShown(LootController.updateTimeRemaingEvent, OnUpdateBoostTimer);
         WhileShown(LootController.updateTimeBoostEvent, OnEnableBoostTimer);
         WhileShown(LootController.packGrantedEvent, (string _) => UpdateButtonIAP());
-        WhileShown(LootController.claimResourceEvent, (LootAreaName _) => UpdateClaimAll());
-        WhileShown(LootController.updateStorageCurrentEvent, (LootAreaName _) => UpdateClaimAll());
-        WhileShown(LootController.fullStorageEvent, (LootAreaName _) => UpdateClaimAll());
 
         if (LootModel.TakeStarterGift())
             GameController.UpdateResource(ResourceType.CopperOffering, LootModel.StarterCopper, true);
         UpdateButtonIAP();
         UpdateUI();
-        UpdateClaimAll();
     }
 
     // Whatever was claimed and is still on show is granted as the popup goes.
@@ -101,13 +97,6 @@ public sealed class PopupLoot : SecondZonePopup
         m_textTimeProductionBoost.Text = boosted ? GameUtils.TimeToString(LootModel.timeBoostRemaining) : "";
     }
 
-    void UpdateClaimAll()
-    {
-        bool stored = LootModel.areaActiveData.Any(entry => entry.area.storage > 0);
-        m_buttonClaimAll.Grey = !stored;
-        m_buttonClaimAll.Dot.Active = LootModel.HasAreaFullStorage();
-    }
-
     void OnEnableBoostTimer() => UpdateUI();
 
     void OnUpdateBoostTimer() => UpdateUI();
@@ -121,11 +110,8 @@ public sealed class PopupLoot : SecondZonePopup
 
     void OnShowPopupSelectCharacter() => m_popupSelectCharacter.Open();
 
-    void OnRewardClaimDisplay(Dictionary<ResourceType, int> rewards, int xpLooting)
-    {
+    void OnRewardClaimDisplay(Dictionary<ResourceType, int> rewards, int xpLooting) =>
         m_rewardClaimDisplay.Init(rewards, xpLooting);
-        UpdateClaimAll();
-    }
 
     // A level's reward waits until the claim that brought it has been tapped away.
     void OnLevelUpLooting(int levelLooting) =>
@@ -141,7 +127,6 @@ public sealed class PopupLoot : SecondZonePopup
     {
         if (IsClosing) return;
         if (!SoundManager.Accept(LootModel.areaActiveData.Any(entry => entry.area.storage > 0))) return;
-        SoundManager.PlaySound("loot_claim");
         LootController.ClaimAll();
     }
 
