@@ -33,7 +33,7 @@ public sealed class TreasureScreenTests : IDisposable
     }
 
     [Fact]
-    public void In_spanish_a_treasure_keeps_its_own_name_and_an_unowned_group_shows_its_first_treasure_locked()
+    public void In_spanish_a_treasure_is_named_in_spanish_and_an_unowned_group_shows_its_first_treasure_locked()
     {
         Strings.Locale = 1;
         var charms = TreasureModel.config.treasureGroups[2];
@@ -46,7 +46,9 @@ public sealed class TreasureScreenTests : IDisposable
 
         game.Click("treasure/group-charms").Wait(0.3f);
         var first = TreasureModel.config.GetTreasureData(charms.treasureGroups[0])!;
-        Assert.Contains(first.treasureName, game.Texts("group-detail"));
+        Assert.NotEqual(first.treasureName, first.LocalizedName);
+        Assert.Contains(first.LocalizedName, game.Texts("group-detail"));
+        Assert.DoesNotContain(first.treasureName, game.Texts("group-detail"));
     }
 
     [Fact]

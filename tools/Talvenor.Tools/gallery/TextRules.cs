@@ -52,8 +52,8 @@ public static partial class TextRules
 
     static readonly string[] m_forMakers = ["cheat/"];
 
-    // A pass's title and a treasure's name are shown as their content gives them, in every language.
-    static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title", "treasureinfo/", "treasure/"];
+    // A pass's title is shown as its content gives it, in every language.
+    static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
     static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];

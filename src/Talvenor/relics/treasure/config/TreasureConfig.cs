@@ -65,13 +65,17 @@ public sealed class TreasureData
     [ContentId("treasure")] public required string treasureId;
     [TextKey] public required string languageId;
 
-    /// <summary>A proper name, shown as it is in every language.</summary>
+    /// <summary>The English name, also the fallback when the string tables lack <see cref="nameKey"/>.</summary>
     public required string treasureName;
+
+    [TextKey] public required string nameKey;
 
     public required Sprite icon;
     public string treasureDescription = "";
     [RefersTo("treasure-bonus")] public required string treasureBonusId;
     public required TreasureTextAssetContainer statsContainer;
+
+    public string LocalizedName => GameUtils.GetLocalizedValueByKey(nameKey) is { Length: > 0 } name ? name : treasureName;
 
     public string LocalizedDescriptionString =>
         GameUtils.GetLocalizedValueByKey(languageId) is { Length: > 0 } text ? text : treasureDescription;

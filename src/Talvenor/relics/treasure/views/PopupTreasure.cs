@@ -194,7 +194,7 @@ public sealed class PopupTreasure : SecondZonePopup
         m_buttonEquip.Caption.Text = isEquipped ? ui.GetMutipleLanguageByType(ConstTitle.Remove, "Remove") : ui.GetMutipleLanguageByType(ConstTitle.Equip, "Equip");
         m_icon.Sprite = data.icon;
         m_icon.Grey = !isOwned;
-        m_titleTreasureText.Text = data.treasureName;
+        m_titleTreasureText.Text = data.LocalizedName;
         m_levelTreasureText.Text = isOwned
             ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Lv {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ui.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
@@ -365,7 +365,7 @@ public sealed class TreasureCollectionItemDetail : Image
         this.Padding(20, 14).With(
             new Row(20,
                 new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), Kit.Shade(0.55f).Named("black-mask").Hidden(owned)),
-                new Column(6, Kit.PaperValue(34).Saying(data?.treasureName ?? "").Named("name").Left(), description).Grow()),
+                new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("name").Left(), description).Grow()),
             Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.TopRight, -10, -10).Hidden(!equipped));
     }
 }

@@ -84,7 +84,7 @@ public sealed class PanelTreasureInfo() : SeasonPieceInfo("TREASURE_TITLE")
         int level = forceLevel == -1 ? ModeEventModel.GetTreasureLevel(treasureId) : forceLevel;
         var row = data.GetStatByLevel(held || forceLevel >= 1 ? Math.Max(level, 1) : 1);
         m_description.Text = TreasureTexts.DescriptionAt(treasureId, row.level);
-        ShowPiece(data.icon, data.treasureName, held, level, row.ownedAtk, row.ownedHp, TreasureTexts.Owned);
+        ShowPiece(data.icon, data.LocalizedName, held, level, row.ownedAtk, row.ownedHp, TreasureTexts.Owned);
     }
 
     protected override void OnLink(string link)
