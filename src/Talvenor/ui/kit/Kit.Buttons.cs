@@ -19,8 +19,8 @@ public static partial class Kit
     public static Widget Place(float width, float height, params Widget[] occupants) =>
         new Widget().Size(width, height).With(occupants.Select(occupant => occupant.Size(width, height)));
 
-    /// <summary>The centred row of buttons that ends a dialog.</summary>
-    public static Row Choices(params IEnumerable<Node?> buttons) => new Row(36, buttons).AlignSelf(Anchor.Center).Margin(top: 14);
+    /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
+    public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 
     public static KitButton IconButton(string name, Sprite icon, ButtonLook look = ButtonLook.Neutral, float size = 92) =>
         new KitButton(look).Named(name).Size(size).With(Icon(icon, size * 0.58f).Named("icon").At(0, 5));

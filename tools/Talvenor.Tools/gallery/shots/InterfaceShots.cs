@@ -62,7 +62,7 @@ sealed class InterfaceShots : ShotList
 
     static TestGame SavesFail(TestGame game)
     {
-        Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        game.FillDisk();
         MainModel.UpdateTotalGem(1);
         ConfigLoader.cloudSave.SaveAllToCache();
         return game.Step();
