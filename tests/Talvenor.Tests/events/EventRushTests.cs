@@ -205,6 +205,8 @@ public sealed class EventRushTests
         var mine = EventRushModel.GetRankRewardData(EventRushModel.GetMyUserData().rank)!;
         Assert.Equal($"{mine.highestRank}~{(mine == shards.rankData.rankReward[^1] ? "" : mine.lowestRank)}",
             game.Text("event-rush/rewards/your-reward/rank-text"));
+        // The row under the list says that it is the player's, and at which place.
+        Assert.Equal($"You: rank {EventRushModel.GetMyUserData().rank}", game.Text("event-rush/rewards/your-reward/your-rank"));
 
         // Right after a start nobody has a score, so the first place is nobody's.
         game.Click("event-rush/tab-top").Wait(0.3f);
