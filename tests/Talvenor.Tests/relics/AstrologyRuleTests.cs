@@ -281,7 +281,7 @@ public class AstrologyRuleTests : AstrologyTest
 
     [Theory]
     [InlineData(0, "Vigor Draught equipped")]
-    [InlineData(1, "Trago de vigor equipada")]
+    [InlineData(1, "Al equipar Trago de vigor:")]
     public void A_buff_on_a_relic_names_the_relic_in_the_players_language(int locale, string expected)
     {
         Strings.Locale = locale;
