@@ -49,7 +49,7 @@ public sealed class LootPopupTests
         game.Click("loot-map/Area1").Click("upgrade").Wait(0.3f);
         Assert.Equal(LootModel.StarterCopper - LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.GetCostUpgrade(1), Copper);
         // The hero level that the area asks for.
-        Assert.Contains($"Lv : {LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.requirementLevelHero}", game.Texts());
+        Assert.Contains($"Lv {LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.requirementLevelHero}", game.Texts());
         Holdings.SetBalance(ResourceType.CopperOffering, 0);
         game.Back().Wait(0.3f).Back().Wait(0.5f);
         OpenLoot(game.Restart());
