@@ -196,6 +196,30 @@ public sealed class EventShopTests
         }
     }
 
+    // A cell showed a picture and a price and no word of what it sold.
+    [Fact]
+    public void Every_cell_names_its_item_of_the_day_in_both_languages_within_its_two_lines()
+    {
+        using var game = OpenShop(Quiet.Start(Saves.LateGame)).Wait(1);
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            foreach (var (tab, colour) in new[] { "red", "yellow", "blue", "pink" }.Index())
+            {
+                game.Click($"ticket-shop/tabs/{colour}").Wait(0.3f);
+                var cells = game.FindAll<EventShopItemUI>().Where(cell => cell.IsShown).ToList();
+                Assert.Equal(config.eventShopTabContainers[tab].eventShopItems.Count, cells.Count);
+                foreach (var cell in cells)
+                {
+                    var name = cell.Descendants().OfType<Label>().Single(label => label.Name == "name");
+                    var item = EventShopModel.GetItem(cell.Config.itemType, tab, config.eventShopTabContainers[tab].eventShopItems.IndexOf(cell.Config));
+                    Assert.Equal(item?.GetName() ?? "", name.Text);
+                    Assert.False(name.Overflows, name.Text);
+                }
+            }
+        }
+    }
+
     [Fact]
     public void A_locked_tab_can_be_chosen_and_its_cover_names_the_stage_that_opens_it()
     {
