@@ -161,7 +161,7 @@ public sealed class EventShopTests
 
     [Theory]
     [InlineData(0)] // as the summon popup lays it out
-    [InlineData(1000)]
+    [InlineData(1100)] // about the shortest that holds a cell with its picture, name and price between two planks
     [InlineData(1300)]
     [InlineData(1700)]
     public void The_stall_fills_its_panel_at_any_height_with_each_row_standing_on_a_shelf(float height)

@@ -6,18 +6,17 @@ namespace Talvenor;
 public sealed class EventShopItemUI : Column
 {
     readonly ItemCell m_frame;
-    readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, 68);
+    readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, Kit.SmallestTarget);
     // Stamped over the picture only: the amount under it still says what was bought.
-    // Two lines for every name, so that the price buttons of a shelf stand in one line; the cell still fits between the
-    // planks of the shortest stall.
-    readonly Label m_name = Kit.Value(24).Named("name").Wrapped().Height(60);
-    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(104, 73).At(Anchor.Top, 0, -4).Hidden();
+    // With its name and price the cell fits between the planks of a stall a little shorter than the summon popup gives.
+    readonly Label m_name = Kit.CellName();
+    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(110, 77).At(Anchor.Top, 0, -6).Hidden();
     EventShopItem m_config = null!;
     int m_tabIndex, m_slotIndex;
 
     public EventShopItemUI() : base(gap: 2)
     {
-        m_frame = new ItemCell(120).Named("item").OnClick(ItemOnClick);
+        m_frame = new ItemCell(140).Named("item").OnClick(ItemOnClick);
         m_buttonBuy.Caption.FontSize = 32;
         m_buttonBuy.Caption.Active = true;
         m_buttonBuy.OnClick(BuyOnClick);
@@ -46,7 +45,6 @@ public sealed class EventShopItemUI : Column
     void ShowPicture()
     {
         m_frame.Icon.Sprite = m_config.GetIcon(m_tabIndex, m_slotIndex);
-        // Bound to its key, so that a change of language renames it.
         if (EventShopModel.GetItem(m_config.itemType, m_tabIndex, m_slotIndex) is { } item) m_name.Key = item.nameKey;
         else m_name.Text = "";
     }
