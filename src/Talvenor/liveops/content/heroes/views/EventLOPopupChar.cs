@@ -8,7 +8,7 @@ public sealed class EventLOPopupChar : EventLOPopup
 {
     const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f, SyncSeconds = 0.05f, ShrinkSeconds = 0.25f;
     const int MaxLevel = 100, ShardExperience = 50;
-    const float HeroScale = 1.35f, CompanionScale = 2.4f;
+    const float HeroScale = 1.25f, CompanionScale = 2.4f;
 
     readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
     readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
