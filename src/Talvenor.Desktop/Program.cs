@@ -15,8 +15,9 @@ static class Program
         {
             // The store comes first: it locks the folder, so a second copy touches neither save nor log.
             using var world = new World();
-            var store = World.Provide(new DeviceStore(DataFolder.Default, ACloudSaveService.Unusable));
-            using var log = new HostLog(store.Folder);
+            var (store, log) = OpenFolder(DataFolder.Default);
+            using var closesLog = log;
+            World.Provide(store);
             store.WriteFailed.Subscribe(failure => Log.Warning($"The save could not be written: {failure.Message}"));
             using var rasteriser = new Rasteriser();
             rasteriser.Drawings.ReadAhead();
@@ -27,12 +28,28 @@ static class Program
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException
             or NoSuitableGraphicsDeviceException)
         {
-            return Refusal.Tell(Refusal.Explain(error, Refusal.SystemLocale), hasDisplay: true);
+            return Refusal.Tell(Refusal.Explain(error, Refusal.SystemLocale), hasDisplay: true, detail: (error as SaveFolderException)?.InnerException?.Message);
         }
 
         // Only now has the save been let go of, so the new copy does not find it locked.
         if (restart) StartAgain();
         return 0;
+    }
+
+    // A folder that cannot be opened or written is the player's to mend, so the refusal names it.
+    internal static (DeviceStore, HostLog) OpenFolder(string folder)
+    {
+        DeviceStore? store = null;
+        try
+        {
+            store = new DeviceStore(folder, ACloudSaveService.Unusable);
+            return (store, new HostLog(folder));
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException and not AlreadyRunningException)
+        {
+            store?.Dispose();
+            throw new SaveFolderException(folder, error);
+        }
     }
 
     static void StartAgain()

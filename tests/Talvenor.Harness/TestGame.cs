@@ -133,6 +133,21 @@ public sealed partial class TestGame : IDisposable
         return Checked();
     }
 
+    /// <summary>Makes every save fail as on a full disk, until the returned object is disposed.</summary>
+    public IDisposable FillDisk()
+    {
+        // The store writes its draft through the link, which a full device refuses.
+        string draft = Path.Combine(Folder, DeviceStore.FileName + ".new");
+        File.Delete(draft);
+        File.CreateSymbolicLink(draft, "/dev/full");
+        return new EmptiedDisk(draft);
+    }
+
+    sealed class EmptiedDisk(string draft) : IDisposable
+    {
+        public void Dispose() => File.Delete(draft);
+    }
+
     /// <summary>Quits unless the game is stopped already, stays away for a while, and starts again on the same save.</summary>
     public TestGame Restart(TimeSpan away = default, Action<TestGame>? before = null)
     {

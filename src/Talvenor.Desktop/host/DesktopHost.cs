@@ -78,6 +78,13 @@ sealed partial class DesktopHost : Xna.Game
         base.Dispose(disposing);
     }
 
+    // The window's close button comes here. Our own Exit does too, once the world has asked to quit.
+    protected override void OnExiting(object sender, Xna.ExitingEventArgs args)
+    {
+        if (!m_world.QuitRequested && !m_signals.Received && m_world.AsksBeforeClosing?.Invoke() == true) args.Cancel = true;
+        base.OnExiting(sender, args);
+    }
+
     protected override void Update(Xna.GameTime gameTime)
     {
         while (WindowEvents.TryTake(out var happened)) Handle(happened);

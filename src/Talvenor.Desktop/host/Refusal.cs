@@ -10,9 +10,10 @@ namespace Talvenor.Desktop;
 static class Refusal
 {
     /// <summary>Says it and returns the failing exit code. The box waits for the player's OK.</summary>
-    public static int Tell(string message, bool hasDisplay, Action<string, string>? box = null)
+    /// <param name="detail">The system's own words, for the error stream only: they are in its language, not the player's.</param>
+    public static int Tell(string message, bool hasDisplay, Action<string, string>? box = null, string? detail = null)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(detail == null ? message : $"{message}\n{detail}");
         if (hasDisplay) (box ?? Sdl.ShowError)(Wording("REFUSAL_TITLE", SystemLocale) ?? "Talvenor", message);
         return 1;
     }
@@ -23,23 +24,30 @@ static class Refusal
     public static string Explain(Exception error, int locale) => error switch
     {
         AlreadyRunningException => Wording("REFUSAL_RUNNING", locale),
-        NoSuitableGraphicsDeviceException => Wording("REFUSAL_OPENGL", locale, error.Message),
-        _ => Wording("REFUSAL_FAILED", locale, error.Message),
+        SaveFolderException folder => Wording("REFUSAL_FOLDER", locale, ("folder", folder.Folder)),
+        NoSuitableGraphicsDeviceException => Wording("REFUSAL_OPENGL", locale, ("problem", error.Message)),
+        _ => Wording("REFUSAL_FAILED", locale, ("problem", error.Message)),
     } ?? error.Message;
 
     public static int SystemLocale =>
         Math.Max(0, Strings.Locales.ToList().IndexOf(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName));
 
     // The content may be what failed, and then only the error's own words are left.
-    static string? Wording(string key, int locale, string problem = "")
+    static string? Wording(string key, int locale, (string Name, object Value) filling = default)
     {
         try
         {
-            return Strings.Format(Strings.Raw(key, locale), locale, ("problem", problem)) is { Length: > 0 } text ? text : null;
+            return Strings.Format(Strings.Raw(key, locale), locale, (filling.Name ?? "", filling.Value ?? "")) is { Length: > 0 } text ? text : null;
         }
         catch (ContentException)
         {
             return null;
         }
     }
+}
+
+/// <summary>The save's folder cannot be opened or written, which a player can mend; the cause is the system's.</summary>
+sealed class SaveFolderException(string folder, Exception cause) : IOException($"The save's folder {folder} cannot be used: {cause.Message}", cause)
+{
+    public string Folder => folder;
 }

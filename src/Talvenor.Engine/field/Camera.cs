@@ -19,14 +19,17 @@ public class Camera : Node
 
     protected override void DrawChildren(DrawList list)
     {
-        if (Amplitude is > 0 and var amplitude)
-        {
-            var offset = amplitude * new Vector2((float)Math.Sin(Time.Seconds * 83), (float)Math.Sin(Time.Seconds * 107));
-
-            // Zooming in by as much keeps the field's edges out of sight.
-            list.Transform = Maths.Place(offset, 0, new Vector2(1 + 2 * amplitude / Screen.Width)) * list.Transform;
-        }
-
+        list.Transform = Shaken(list.Transform);
         base.DrawChildren(list);
+    }
+
+    /// <summary>The transform of the children's picture, moved by the running shake.</summary>
+    protected Matrix3x2 Shaken(Matrix3x2 transform)
+    {
+        if (Amplitude is not (> 0 and var amplitude)) return transform;
+        var offset = amplitude * new Vector2((float)Math.Sin(Time.Seconds * 83), (float)Math.Sin(Time.Seconds * 107));
+
+        // Zooming in by as much keeps the field's edges out of sight.
+        return Maths.Place(offset, 0, new Vector2(1 + 2 * amplitude / Screen.Width)) * transform;
     }
 }

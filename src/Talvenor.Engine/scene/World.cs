@@ -46,6 +46,12 @@ public sealed class World : IDisposable
     /// <summary>The host should start the game again once this run has ended and let go of its save.</summary>
     public bool RestartRequested { get; private set; }
 
+    /// <summary>
+    /// Asked when the player closes the window. True when the game asks the player first, and the window stays open until
+    /// a <see cref="RequestQuit"/>; a stop signal never asks.
+    /// </summary>
+    public Func<bool>? AsksBeforeClosing { get; set; }
+
     public Event<bool> PauseChanged { get; } = new();
     public Event<bool> FocusChanged { get; } = new();
     public Event Quitting { get; } = new();

@@ -13,6 +13,9 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
     /// <summary>Damaged files are kept for mending by hand, but only the latest few, so that they cannot fill the disk.</summary>
     public const int KeptDamagedFiles = 5;
 
+    /// <summary>Far beyond any save that the game writes, and short of the 2 GB up to which a whole file can be read.</summary>
+    public const long MaxFileBytes = 256 << 20;
+
     readonly ArrayBufferWriter<byte> m_buffer = new();
     readonly string m_current = Path.Combine(folder, DeviceStore.FileName);
     readonly string m_previous = Path.Combine(folder, DeviceStore.FileName + ".previous");
@@ -29,21 +32,18 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
     /// <summary>The file whose values <see cref="Read"/> gave, or null when it found none that it could use.</summary>
     public string? ReadFrom { get; private set; }
 
-    // A damaged file that could not be moved aside, which no save may push into the place of the previous one.
-    string? m_stuck;
+    // Damaged files that could not be moved aside, which no save may push into the place of the previous one or replace.
+    readonly List<string> m_stuck = [];
 
     /// <summary>The newest good values. A file that cannot be opened is not a damaged one, so that throws.</summary>
     public Dictionary<string, object> Read() => Read(m_current) ?? Read(m_previous) ?? [];
 
     public void Write(KeyValuePair<string, object>[] values)
     {
-        if (m_stuck != null)
-        {
-            MoveAside(m_stuck);
-            m_stuck = null;
-        }
-        // Whatever else stands in the save's place would stop every save.
-        if (Directory.Exists(m_current)) MoveAside(m_current);
+        for (; m_stuck.Count > 0; m_stuck.RemoveAt(0)) MoveAside(m_stuck[0]);
+        // A folder in the place of any of the three files would stop every save.
+        foreach (string place in (ReadOnlySpan<string>)[m_current, m_previous, m_draft])
+            if (Directory.Exists(place)) MoveAside(place);
         var body = Encode(values);
         using (var draft = new FileStream(m_draft, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0))
         {
@@ -74,7 +74,7 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
         {
             // In a folder that cannot be written the damaged file stays, and the previous one is still read.
             SetAside.Add(new DamagedFile(path, $"{problem}; it could not be moved aside: {error.Message}"));
-            if (path == m_current) m_stuck = path;
+            m_stuck.Add(path);
         }
         return null;
     }
@@ -86,6 +86,8 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
         byte[] bytes;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxFileBytes) return (null, $"it is {length} bytes, more than any save");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)

@@ -71,6 +71,19 @@ public sealed class DeviceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_file_larger_than_any_save_is_kept_aside_unread_and_the_previous_one_serves()
+    {
+        Save(1);
+        Save(2);
+        // Sparse, so it takes no room: past 2 GB the system's reading of a whole file gives up with an error.
+        using (var huge = File.Open(Current, FileMode.Create)) huge.SetLength(3L << 30);
+
+        using var store = Open();
+        Assert.Equal(1, store.GetInt("level"));
+        Assert.Contains("bytes", Assert.Single(store.DamagedFiles).Problem);
+    }
+
+    [Fact]
     public void Of_a_key_written_twice_the_first_holds_and_it_is_told()
     {
         File.WriteAllText(Current, Checksummed("{\"level\": 1, \"level\": 5}"));
@@ -118,19 +131,23 @@ public sealed class DeviceStoreTests : EngineTest
         Assert.Equal(3, Level());
     }
 
-    [Fact]
-    public void A_folder_made_in_the_saves_place_during_play_is_moved_aside_by_the_next_commit()
+    [Theory]
+    [InlineData("")]
+    [InlineData(".previous")]
+    [InlineData(".new")]
+    public void A_folder_made_in_the_place_of_a_file_of_the_save_is_moved_aside_by_the_next_commit(string file)
     {
         Save(1);
+        Save(2);
         using (var store = Open())
         {
-            File.Delete(Current);
-            Directory.CreateDirectory(Current);
-            store.SetInt("level", 2);
+            File.Delete(Current + file);
+            Directory.CreateDirectory(Path.Combine(Current + file, "inside"));
+            store.SetInt("level", 3);
             Assert.True(store.Commit());
         }
-        Assert.Equal(2, Level());
-        Assert.True(Directory.Exists(Current + ".damaged-1"));
+        Assert.Equal(3, Level());
+        Assert.True(Directory.Exists(Path.Combine(Current + ".damaged-1", "inside")));
     }
 
     [Fact]
@@ -154,6 +171,38 @@ public sealed class DeviceStoreTests : EngineTest
         {
             ReadOnly(m_folder.Path, false);
         }
+    }
+
+    [Fact]
+    public void Both_damaged_files_in_a_folder_that_cannot_be_written_are_kept_once_it_can()
+    {
+        Save(1);
+        File.WriteAllText(Current, "junk");
+        File.WriteAllText(Previous, "older junk");
+        ReadOnly(m_folder.Path, true);
+        DeviceStore store;
+        try
+        {
+            store = Open();
+            Assert.True(store.LostEverything);
+            store.SetInt("level", 1);
+            Assert.False(store.Commit());
+        }
+        finally
+        {
+            ReadOnly(m_folder.Path, false);
+        }
+        using (store)
+        {
+            for (int level = 2; level <= 3; level++)
+            {
+                store.SetInt("level", level);
+                Assert.True(store.Commit());
+            }
+        }
+        var kept = Directory.GetFiles(m_folder.Path, "*.damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["junk", "older junk"], kept);
+        Assert.Equal(3, Level());
     }
 
     // The superuser writes where the mode forbids it, but not in a folder marked immutable.
@@ -209,7 +258,12 @@ public sealed class DeviceStoreTests : EngineTest
         Save(1);
         byte[] old = File.ReadAllBytes(Current);
         if (File.Exists("/dev/full")) File.CreateSymbolicLink(Draft, "/dev/full");
-        else Directory.CreateDirectory(Draft);
+        else
+        {
+            // A folder there would be moved aside, but a draft that cannot be written stays in the way.
+            File.WriteAllText(Draft, "");
+            File.SetAttributes(Draft, FileAttributes.ReadOnly);
+        }
 
         using (var store = World.Provide(Open()))
         {
@@ -222,8 +276,7 @@ public sealed class DeviceStoreTests : EngineTest
             Assert.Equal(1, told);
             Assert.Equal(old, File.ReadAllBytes(Current));
 
-            if (Directory.Exists(Draft)) Directory.Delete(Draft);
-            else File.Delete(Draft);
+            File.Delete(Draft);
             Assert.True(store.Commit());
         }
         Assert.Equal(2, Level());

@@ -25,6 +25,23 @@ public class EventDiaryTests
     }
 
     [Fact]
+    public void A_day_not_reached_stays_shut_and_says_when_it_opens()
+    {
+        using var game = OpenDiary(TestGame.Start(Saves.MidGame));
+        game.Click("event-seven-day-diary/tab-2").Wait(0.2f);
+        Assert.Equal(0, EventDiaryModel.currentTabDayIndex);
+        // The second day opens at the next UTC midnight.
+        var left = Clock.UtcNow.Date.AddDays(1) - Clock.UtcNow;
+        Assert.InRange((EventDiaryModel.TimeUntilDay(1) - left).Duration().TotalSeconds, 0, 1);
+        Assert.Equal(Strings.Get("DIARY_DAY_LOCKED", ("day", 2), ("time", GameUtils.TimeToString(left))), game.Text("system-notice"));
+
+        game.Back().NextDay().Wait(1);
+        OpenDiary(game).Click("event-seven-day-diary/tab-1").Wait(0.2f);
+        Assert.Equal(0, EventDiaryModel.currentTabDayIndex);
+        Assert.Equal(TimeSpan.Zero, EventDiaryModel.TimeUntilDay(1));
+    }
+
+    [Fact]
     public void A_login_counts_once_a_day_whether_the_day_begins_at_a_launch_or_while_playing()
     {
         using var game = TestGame.Start(Saves.MidGame);

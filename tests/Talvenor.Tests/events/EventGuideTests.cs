@@ -109,6 +109,11 @@ public sealed class EventGuideTests
         Assert.Equal(gems + 3000, MainModel.totalGem);
         Assert.Equal(hearts + 100, MainModel.GetResource(ResourceType.HeartGem));
         Assert.Equal(3, EventGuideModel.boxesOwed.Count());
+        // The bought pass says so where its button stood, and its rewards leave the well to the box.
+        game.Wait(0.5f);
+        Assert.Equal((false, true, true), (game.IsShown("event-guide-premium-pass-pack-suggestion/buy"),
+            game.IsShown("event-guide-premium-pass-pack-suggestion/purchased"), game.IsShown("event-guide-premium-pass-pack-suggestion/box")));
+        Assert.All(game.Find<Grid>("event-guide-premium-pass-pack-suggestion/rewards").Children, reward => Assert.Equal(Vector2.Zero, reward.Scale));
 
         // Closing the game before the boxes open leaves them owed; the next start opens them one by one.
         game.Restart();

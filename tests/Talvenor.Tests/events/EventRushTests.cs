@@ -162,6 +162,26 @@ public sealed class EventRushTests
     }
 
     [Fact]
+    public void A_quest_row_counts_its_progress_once_and_a_claimed_row_shows_its_tick_in_place_of_its_button()
+    {
+        using var game = StartInWindow();
+        Assert.True(EventRushController.StartSeason(Shards));
+        EventRushModel.UpdateProgressScore(Shards, shards.roundDatas[0].questDatas[0].requireValue);
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f);
+        foreach (var row in game.FindAll<EventRushQuestItemUI>())
+        {
+            string texts = string.Join(' ', row.FindAll<Label>().Where(label => label.IsShown).Select(label => label.Text));
+            var need = shards.roundDatas[0].questDatas[row.index].requireValue;
+            Assert.Single(System.Text.RegularExpressions.Regex.Matches(texts, $@"\d+/{need}\b"));
+        }
+
+        game.Click("event-rush/quest-view/quest-1/claim").Wait(0.5f);
+        Assert.True(EventRushModel.HasClaimedQuestIndex(Shards, 0));
+        Assert.Equal((false, true), (game.IsShown("event-rush/quest-view/quest-1/claim"), game.IsShown("event-rush/quest-view/quest-1/claimed")));
+        Assert.True(game.IsShown("event-rush/quest-view/quest-2/claim"));
+    }
+
+    [Fact]
     public void The_board_and_the_reward_rows_name_their_ranges_and_an_empty_top_place_shows_no_name_or_score()
     {
         using var game = StartInWindow();

@@ -10,13 +10,17 @@ public class InviteFriendTests
     [Fact]
     public void Any_code_pays_once_and_an_empty_one_is_refused()
     {
-        using var game = Quiet.Start().Click("main/invite").Click("copy").Click("share").Wait(0.2f);
+        using var game = Quiet.Start().Click("main/invite").Click("copy").Wait(0.2f);
         double gems = MainModel.totalGem;
         string code = game.Text("invite-friend/code");
         Assert.Matches("^[A-HJ-NP-Z2-9]{8}$", code);
         Assert.Equal(code, Input.Current.Clipboard.Text);
-        // Copying and sharing say nothing.
-        Assert.False(game.IsShown("notice"));
+        // Copying shows itself on the code; sharing has nothing to show, so it says what it did.
+        Assert.False(game.IsShown("system-notice"));
+        game.Click("share").Wait(0.2f);
+        Assert.Contains(code, Input.Current.Clipboard.Text);
+        Assert.NotEqual(code, Input.Current.Clipboard.Text);
+        Assert.Equal(Strings.Get("INVITE_SHARED"), game.Text("system-notice"));
 
         game.Click("enter-code").Click("apply").Click("confirm/ok").WaitUntilGone("confirm");
         Assert.Equal(gems, MainModel.totalGem);

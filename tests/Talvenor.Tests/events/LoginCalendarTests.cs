@@ -29,6 +29,11 @@ public class LoginCalendarTests
         Assert.Equal($"{ConfigLoader.gearConfig.GetWeapon(weaponDay.weaponId)!.itemName} x{weaponDay.rewardAmount}",
             game.Text("login-7-days/day-2/description"));
         Assert.False(game.CanClick("login-7-days/ok"));
+        // OK appears in room kept for it: nothing of the panel moves when it does.
+        var dayOne = ((Widget)game.Find("login-7-days/day-1")).WorldRect;
+        game.Wait(4);
+        Assert.True(game.CanClick("login-7-days/ok"));
+        Assert.Equal(dayOne, ((Widget)game.Find("login-7-days/day-1")).WorldRect);
         game.Back().WaitUntilGone("login-7-days");
 
         for (int day = 2; day <= Login7DaysConfig.Days; day++)

@@ -34,6 +34,8 @@ public sealed class TraitTests
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);
         double points = Points;
+        // An empty slot has nothing to lock, so it shows no lock.
+        Assert.False(game.IsShown("trait-tab/slot[0]/lock"));
 
         game.Click("trait-tab/slot[0]").DoubleClick("reroll").Wait(0.5f).Click("trait-tab/slot[1]").Click("trait-tab/slot[4]");
         Trait[] first = [.. TraitModel.currentTraits];
@@ -42,6 +44,7 @@ public sealed class TraitTests
         Assert.Equal(points - 5 - 15, Points);
         Assert.Equal([first[1], first[4]], [TraitModel.GetTrait(1), TraitModel.GetTrait(4)]);
         Assert.NotEqual(first, TraitModel.currentTraits);
+        Assert.True(game.IsShown("trait-tab/slot[0]/lock"));
         Assert.Equal(TraitModel.config.GetTraitConfigByType(TraitModel.GetTrait(0).type)!.GetDescription(TraitRariy.C),
             game.Text("trait-tab/slot[0]/description"));
         AssertPercentsMatchTraits();

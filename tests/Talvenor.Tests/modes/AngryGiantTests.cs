@@ -204,6 +204,39 @@ public sealed class AngryGiantTests
     }
 
     /// <summary>
+    /// Joined with the day's free entries spent, the league offers the shop, an advertisement and gems: all three stay
+    /// inside the panel, the advertisement's caption is its words, and the advertisement's entry starts a run.
+    /// </summary>
+    [Fact]
+    public void Without_free_entries_the_three_buttons_fit_the_panel_and_the_advertisement_enters()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("main/events").Click("AngryGiantNewbieIntro").Click("angry-giant-intro/enter").Wait(0.5f);
+        game.WaitUntil(() =>
+        {
+            GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
+            return game.IsShown<PopupAngryGiantWin>();
+        }, limit: 120).Wait(1.5f);
+        ModeController.UpdateModeTicket(PlayMode.AngryGiantNewbie, -ModeModel.modeTickets[PlayMode.AngryGiantNewbie]);
+        game.Click("angry-giant-win/panel").Wait(1);
+
+        var panel = game.Find<Dialog>("angry-giant-view").WorldRect;
+        foreach (var name in new[] { "shop", "enter-ad", "enter-gem" })
+        {
+            var button = ((Widget)game.Find($"angry-giant-view/{name}")).WorldRect;
+            Assert.True(button.Left >= panel.Left && button.Right <= panel.Right, $"{name} {button} runs out of {panel}");
+        }
+
+        Assert.False(game.IsShown("angry-giant-view/enter"));
+        Assert.DoesNotContain("{", game.Text("angry-giant-view/enter-ad"));
+        Assert.Contains("Enter", game.Text("angry-giant-view/enter-ad"));
+        int ads = ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];
+        GameController.BuyRemoveAdForever();
+        game.Click("angry-giant-view/enter-ad").Wait(0.5f);
+        Assert.Equal((PlayMode.AngryGiantNewbie, ads - 1), (MainModel.currentPlayMode, ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie]));
+    }
+
+    /// <summary>
     /// A season won once and then left: the view opened on the day after its end, before the day's catch-up has run,
     /// shows the board its result is read from. The result gives the same place and says how the league moved.
     /// </summary>
@@ -327,6 +360,34 @@ public sealed class AngryGiantTests
         Assert.Equal($"{Sprite.Get("icon_gem")!.Inline} 150", game.Find<Label>("refresh/detail").Text);
         game.NextDay();
         Assert.Equal(0, AngryGiantModel.refreshGemPrice);
+    }
+
+    /// <summary>Every slot names what it sells, in both languages; one that cannot be paid says so and sells nothing.</summary>
+    [Fact]
+    public void Each_shop_slot_names_its_item_and_one_too_dear_says_why()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        GameController.UpdateResource(ResourceType.Parts, -MainModel.GetResource(ResourceType.Parts));
+        List<string> told = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => told.Add(text));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Click("angry-giant-view/shop").Wait(0.5f);
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            game.Step();
+            var names = game.FindAll<Label>("angry-giant-view/slots").Where(label => label.Name == "name").Select(label => label.PlainText).ToList();
+            Assert.Equal(AngryGiantModel.angryGiantShop.Count, names.Count);
+            Assert.All(names, name => Assert.NotEmpty(name));
+        }
+
+        var (item, _) = AngryGiantModel.angryGiantShop.First().Value;
+        game.Click("angry-giant-view/slots/slot[0]/buy");
+        Assert.Equal([Strings.Get("GIANT_NOT_ENOUGH_PARTS")], told);
+        Assert.False(AngryGiantModel.angryGiantShop.First().Value.sold);
+        Assert.True(item.partsCost > 0);
     }
 
     /// <summary>What each kind of item does when bought: its copies fly in, and idle gold is booked to the league.</summary>

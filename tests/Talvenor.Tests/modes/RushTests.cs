@@ -127,8 +127,14 @@ public sealed class RushTests : ModeTest
         using var game = TestGame.Start(Saves.LateGame);
         GameController.UpdateResource(ResourceType.BossRushTicket, 3 - MainModel.GetResource(ResourceType.BossRushTicket));
         (int level, double gems) = (ModeModel.modeLevels[Boss], MainModel.totalGem);
+        List<string> told = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => told.Add(text));
 
-        OpenIntro(game, Boss).Click("sweep").Hold("previous", 0.9f);
+        // The level not yet cleared is not swept, and the grey button says why.
+        OpenIntro(game, Boss).Click("sweep");
+        Assert.Equal([Strings.Get("MODE_SWEEP_NOT_CLEARED")], told);
+        Assert.False(game.IsShown("claim"));
+        game.Hold("previous", 0.9f);
         Assert.Equal($"{level + 1 - 5}", game.Text("second-zone/level"));
         game.DoubleClick("sweep").WaitFor("claim").Restart();
 

@@ -53,8 +53,11 @@ public sealed class SpoilsTests : ModeTest
         else GameController.PlayerTakeDamage(1e300);
         game.WaitFor("continue").WaitUntilGone("second-zone/stage");
 
-        Assert.Equal(clears ? 17 : 1, game.Count("spoils/cell"));
-        Assert.Equal(game.Texts("spoils").Sum(int.Parse), Earrings - earrings);
+        // An earring drawn in several slots is one stack.
+        var cells = game.FindAll<ItemReward>("spoils").Where(cell => cell.Name == "cell").ToList();
+        Assert.Equal(cells.Count, cells.Select(cell => cell.Icon.Sprite).Distinct().Count());
+        Assert.InRange(cells.Count, 1, clears ? ConfigLoader.earringConfig.earrings.Count : 1);
+        Assert.Equal(game.Texts("spoils").Sum(text => int.Parse(text.TrimStart('x'))), Earrings - earrings);
         game.Click("continue");
         Assert.Equal((level + (clears ? 1 : 0), 1), (ModeModel.modeLevels[Room], ModeModel.modeTickets[Room]));
         Assert.Equal((PlayMode.Normal, true), (MainModel.currentPlayMode, MainModel.battleSpeed > 0));

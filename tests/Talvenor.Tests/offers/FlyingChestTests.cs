@@ -56,6 +56,16 @@ public sealed class FlyingChestTests
     }
 
     [Fact]
+    public void The_buff_chest_names_its_length_as_every_other_duration_does()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        MainModel.flyingChestData = ((int)FlyingChestType.Blessing, 600);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.FlyingChest);
+        game.WaitFor("second-zone/claim");
+        Assert.Equal("10 m", game.Text("second-zone/Blessing/text"));
+    }
+
+    [Fact]
     public void A_buff_shortens_cooldowns_for_ten_minutes_a_second_extends_it_and_a_restart_keeps_it()
     {
         using var game = Quiet.Start(Saves.LateGame);

@@ -40,6 +40,7 @@ public class TutorialTests
         Assert.Equal(1, Mask(game).Alpha);
         Assert.Equal(((Widget)game.Find(Enhance)).Size + new Vector2(TutorialMask.HoleMargin), Mask(game).hole.Size);
         Assert.True(game.IsShown("tutorial/black-mask/outline"));
+        AssertSaysBeside(game, (Widget)game.Find(Enhance));
 
         Assert.False(game.CanClick("bar/hero"));
         game.Back().Wait(0.5f);
@@ -49,9 +50,12 @@ public class TutorialTests
         game.Click(Enhance).Step();
         Assert.Equal((true, false), Stats(QuestTutorialType.EnhanceAtk));
         AssertMaskedOn(game, Claim);
+        game.Wait(TutorialView.DURATION_FADE);
+        AssertSaysBeside(game, (Widget)game.Find(Claim));
         Assert.False(game.CanClick(Enhance));
         game.Click(Claim).Step();
 
+        Assert.False(game.IsShown("tutorial/caption"));
         Assert.Equal((true, true), Stats(QuestTutorialType.CompleteQuest));
         Assert.Equal((false, 1f, 1), (TutorialModel.hasTutorial, MainModel.battleSpeed, QuestModel.totalQuestCompleted));
         Assert.False(Mask(game).IsShown);
@@ -115,10 +119,34 @@ public class TutorialTests
             var target = Target()!;
             Assert.Equal(masked ? 0 : 1, MainModel.battleSpeed);
             tapped.Add(target.Name);
-            game.Wait(TutorialView.DURATION_FADE).Click(target);
+            game.Wait(TutorialView.DURATION_FADE);
+            AssertSaysBeside(game, target);
+            game.Click(target);
         }
 
         return tapped;
+    }
+
+    /// <summary>
+    /// A step says what it asks, in words of the string table in either language, on a note on the screen that covers
+    /// neither its target nor the hand that points at it.
+    /// </summary>
+    static void AssertSaysBeside(TestGame game, Widget target)
+    {
+        var view = World.Root.Find<TutorialView>(includeHidden: true)!;
+        if (target.Find<PointingHand>() is null && !Mask(game).IsShown) return;
+        Assert.True(view.caption.IsShown, $"no words at {target.Name}");
+        var note = ((Widget)game.Find("tutorial/caption/note")).WorldRect;
+        Assert.True(view.WorldRect.Contains(note), $"the words at {target.Name} run off the screen");
+        Assert.False(note.Overlaps(target.WorldRect), $"the words cover {target.Name}");
+        if (target.Find<PointingHand>() is { IsShown: true } hand)
+            Assert.False(note.Overlaps(((Widget)hand.Children[0]).WorldRect), $"the words cover the hand on {target.Name}");
+        foreach (int locale in new[] { 1, 0 })
+        {
+            Strings.Locale = locale;
+            game.Step();
+            Assert.Matches(@"^[^_{}]{8,}$", view.caption.text);
+        }
     }
 
     static PointingHand TutorialHand(TestGame _) => World.Root.Find<TutorialView>(includeHidden: true)!.hand;

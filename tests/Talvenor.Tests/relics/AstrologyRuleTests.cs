@@ -216,6 +216,21 @@ public class AstrologyRuleTests : AstrologyTest
     }
 
     [Fact]
+    public void A_tag_star_that_rises_writes_its_companions_entry_at_its_tables_value()
+    {
+        var tag = config.allStars.First(star => star.astrologyStatsType == AstrologyStatsType.AddTagToCompanion);
+        var companion = CompanionModel.config.GetAllCompanions().First();
+        AstrologyController.DiscoverStar(tag.starID);
+        AstrologyController.EquipItemOnStar(tag.starID, companion.itemID);
+        Assert.DoesNotContain(companion.itemID, (ConfigLoader.cloudSave.GetValue<string>("astrology-bonus-stats") ?? ""));
+
+        AstrologyController.DiscoverStar(tag.starID);
+        var table = config.GetStatsConfig(AstrologyStatsType.AddTagToCompanion, tag.useBasicStats)!;
+        Assert.Equal((table.impactStats, table.GetStatsValue(2)),
+            AstrologyModel.StringToAstrologyBonusStas((ConfigLoader.cloudSave.GetValue<string>("astrology-bonus-stats") ?? ""))[companion.itemID]);
+    }
+
+    [Fact]
     public void Owned_effect_stars_feed_their_sources_as_they_level_and_give_nothing_in_a_season()
     {
         var star = config.allStars.First(each => each.astrologyStatsType == AstrologyStatsType.EquippedSkillOwnedEffect);

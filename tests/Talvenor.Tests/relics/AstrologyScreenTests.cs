@@ -208,4 +208,83 @@ public class AstrologyScreenTests : AstrologyTest
         Complete(constellation.constellationID);
         Assert.Equal(Color.Parse("#FF9EF8"), buffs.Color);
     }
+
+    [Fact]
+    public void A_constellation_still_hiding_stars_shows_its_buffs_alone_and_its_dot_follows_an_equip_while_focused()
+    {
+        var hidden = config.constellations[2];
+        Open().Click("astrology/constellation[2]/open").Wait(0.8f);
+        Assert.Equal([string.Join("\n", hidden.buffs.Select(buff => buff.GetDescription()))], game.Texts("astrology/buff-display"));
+        // Its hidden stars read their level too, none yet.
+        Assert.Equal(Enumerable.Repeat("Lv 0", hidden.stars.Count), hidden.stars.Select((_, index) => game.Text($"astrology/constellation[2]/field/star[{index}]/level")));
+        game.Click("astrology/zoom-out").Wait(0.8f);
+
+        var lantern = Complete("lantern");
+        game.Click("astrology/constellation[0]/open").Wait(0.8f);
+        Assert.False(game.IsShown("astrology/constellation[0]/open/dot"));
+        var star = lantern.stars[0];
+        AstrologyController.EquipItemOnStar(star.starID, AstrologyModel.IdOf(star.eligibles.First(each => AstrologyModel.CanEquip(star, each))));
+        Assert.True(AstrologyModel.HasStarAvailableToEquip(lantern));
+        Assert.True(game.IsShown("astrology/constellation[0]/open/dot"));
+    }
+
+    [Fact]
+    public void Results_come_in_under_the_earlier_ones_and_the_claim_brings_the_observe_buttons_back()
+    {
+        Holdings.SetBalance(ResourceType.CrystalBall, 10);
+        SetFree(0);
+        Open().Click("astrology/observe-many").WaitFor("astrology/close-result");
+
+        var items = game.FindAll<AstrologyObserverItem>();
+        Assert.Equal(10, items.Count);
+        // The very first observation finds the first star, and it stays on top.
+        Assert.Contains(config.allStars[0].starName, game.Text("astrology/result[0]/description"));
+        var list = game.Find<ScrollView>("astrology/result-list");
+        Assert.True(list.Range.Y > 0);
+        Assert.Equal(list.Range.Y, list.Offset.Y, 1);
+        Assert.True(game.IsShown("astrology/observe-display"));
+        // Behind the results they take no tap until the results are closed.
+        Assert.False(game.CanClick("astrology/observe-many"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_help_without_a_sound()
+    {
+        Open().Click("astrology/info").Wait(0.5f);
+        var help = game.Find<AstrologyTooltip>();
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Back();
+        var played = PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name);
+        Assert.DoesNotContain(played, clip => clip is GameConstant.AUDIO_CLICK or GameConstant.AUDIO_CLICK_DISABLE or GameConstant.AUDIO_UI_CLOSE);
+        game.Wait(0.5f);
+        Assert.False(help.IsShown);
+        Assert.True(game.IsShown<PopupAstrology>());
+    }
+
+    [Fact]
+    public void A_focused_star_grows_to_twice_its_size_and_shrinks_back_smoothly_when_left()
+    {
+        Complete("lantern");
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        var star = game.FindAll<StarView>().Single(each => each.focused);
+        Assert.Equal(2, star.Scale.X, 2);
+
+        game.Click("astrology/zoom-out").Wait(0.2f);
+        Assert.InRange(star.Scale.X, 1.01f, 1.99f);
+        game.Wait(0.8f);
+        Assert.Equal(1, star.Scale.X, 2);
+    }
+
+    [Fact]
+    public void A_hero_star_lists_every_hero_with_its_level_also_before_it_is_collected()
+    {
+        var lantern = Complete("lantern");
+        int index = lantern.stars.FindIndex(star => star.eligibles.FirstOrDefault() is Character);
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click($"astrology/star[{index}]").Wait(0.8f);
+
+        var cells = game.FindAll<StarEquipmentCharacter>();
+        var missing = cells.First(cell => !((Character)cell.equipment).isCollected);
+        var level = (Label)missing.FindByName("level")!;
+        Assert.Equal(("Lv 0", new Color(1, 0, 0)), (level.PlainText, level.Color));
+    }
 }

@@ -116,4 +116,43 @@ public sealed class RelicScreenTests : IDisposable
         var confirm = Heard(() => game.Click("promotion/confirm"));
         Assert.Equal([GameConstant.AUDIO_CLICK, "relic_promotion"], confirm);
     }
+
+    [Fact]
+    public void A_target_that_stands_for_no_item_shows_its_title_alone()
+    {
+        var detail = OpenTab().Click("relic-tab/slot-gem").Wait(0.5f).Find<RelicGroupDetail>();
+        detail.FindAll<Label>().First(label => label.Name == "description").LinkClicked.Raise("target-impact");
+        var panel = game.Wait(0.5f).Find<RelicTargetPanel>();
+        panel.Show("Nobody", []);
+        game.Wait(0.5f);
+        Assert.Equal(["Goes With", "Nobody"], game.Texts(panel.Path).Order());
+
+        var skill = ConfigLoader.skillConfig.GetAllSkills().First();
+        panel.Show("Somebody", [(skill, false)]);
+        game.Wait(0.5f);
+        Assert.Single(panel.FindAll<RelicItemDetail>());
+        Assert.True(panel.FindAll<RelicItemDetail>().Single().IsShown);
+    }
+
+    [Fact]
+    public void The_group_closes_with_a_click_its_equipped_relic_takes_no_equip_tap_and_its_panels_grow_from_most_of_their_size()
+    {
+        var gem = RelicModel.config.relicGroups[(int)RelicGroupType.Gem];
+        var detail = OpenTab().Click("relic-tab/slot-gem").Wait(0.5f).Find<RelicGroupDetail>();
+        Assert.Equal(RelicModel.GetOutfitRelicId(gem.relicGroupId), detail.selected);
+        var tapped = Heard(() => game.Click("relic-group/equip"));
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK, tapped);
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK_DISABLE, tapped);
+
+        detail.FindAll<Label>().First(label => label.Name == "description").LinkClicked.Raise("target-impact");
+        var box = game.Find<RelicTargetPanel>().FindByName("panel")!;
+        Assert.InRange(box.Scale.X, 0.8f, 0.9f);
+        game.Wait(0.2f);
+        Assert.True(box.Scale.X is > 0.9f and < 1.2f);
+        game.Wait(0.3f).Back().Wait(0.5f);
+
+        var closing = Heard(() => game.Click("relic-group/close"));
+        Assert.Contains(GameConstant.AUDIO_CLICK, closing);
+        Assert.DoesNotContain(GameConstant.AUDIO_UI_CLOSE, closing);
+    }
 }

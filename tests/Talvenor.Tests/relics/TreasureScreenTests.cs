@@ -66,4 +66,24 @@ public sealed class TreasureScreenTests : IDisposable
         game.Click("group-detail/previous").Click("group-detail/previous");
         Assert.Equal(crowns.treasureGroups[^1], popup.selected);
     }
+
+    [Fact]
+    public void Each_upgrade_step_clicks_and_the_group_panel_grows_from_most_of_its_size()
+    {
+        var charms = TreasureModel.config.treasureGroups[2];
+        foreach (var type in new[] { ResourceType.GoldOffering, ResourceType.SilverOffering, ResourceType.CopperOffering })
+            Holdings.SetBalance(type, 1e6);
+        TreasureController.BuyTreasure(charms.treasureGroups[0]);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f).Click("treasure/group-charms");
+        var panel = game.Find("group-detail").FindByName("panel")!;
+        Assert.InRange(panel.Scale.X, 0.8f, 0.9f);
+        game.Wait(0.5f);
+
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("group-detail/enhance");
+        Assert.Equal(2, TreasureModel.GetUpgradeLevel(charms.treasureGroups[0]));
+        Assert.Contains(GameConstant.AUDIO_CLICK,
+            PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
+    }
 }

@@ -82,4 +82,17 @@ public sealed class StoreLayoutTests
             Assert.Equal(affordable ? Color.White : Palette.Short, buy.Caption.Color);
         }
     }
+    [Fact]
+    public void A_pack_that_is_its_name_alone_says_it_beside_the_middle_of_its_picture()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Tab(game, "gems");
+        var alone = game.FindAll<PackCard>().Where(card => !card.FindAll<ItemRewardResource>().Any()).ToList();
+        Assert.NotEmpty(alone);
+        foreach (var card in alone)
+        {
+            var (name, art) = ((Widget)card.FindByName("name")!, (Widget)card.FindByName("art")!);
+            Assert.InRange(Math.Abs(name.WorldRect.Center.Y - art.WorldRect.Center.Y), 0, 12);
+        }
+    }
 }

@@ -31,15 +31,21 @@ public class MagicItemScreenTests : MagicItemTest
     }
 
     [Fact]
-    public void After_an_equip_the_same_point_of_the_detail_holds_no_Remove()
+    public void After_an_equip_the_same_point_of_the_detail_holds_no_Remove_and_Enhance_stays_where_it_was()
     {
         var item = Own(0);
+        MainModel.UpdateResource(ResourceType.MagicCore, config.UsedMagicCore(4));
         Open();
-        var equip = Tap("magic-item", item).Wait(0.35f).PointOn("detail/equip");
+        var (equip, enhance) = (Tap("magic-item", item).Wait(0.35f).PointOn("detail/equip"), game.PointOn("detail/enhance"));
 
         game.ClickAt(equip).WaitFor("detail/remove").ClickAt(equip);
-
         Assert.True(item.equipped);
+        Assert.Equal(enhance, game.PointOn("detail/enhance"));
+
+        game.ClickAt(enhance).Wait(0.1f);
+        Assert.Equal((true, 1), (item.equipped, item.magicItemEnhanceLevel));
+        game.Click("detail/remove");
+        Assert.Equal((false, equip), (item.equipped, game.PointOn("detail/equip")));
     }
 
     [Fact]
@@ -131,10 +137,12 @@ public class MagicItemScreenTests : MagicItemTest
         Tap("fuse-panel", target);
         Assert.Equal([target, hat], Board("fuse-panel").Where((_, index) => index is 0 or 4));
         Assert.Equal(2, game.Count("fuse-panel/board/veil"));
+        Assert.EndsWith("(0/2)", game.Text("fuse-panel/required"));
 
         Tap("fuse-panel", hat);
         Tap("fuse-panel", spare).Click("fuse-panel/fuse");
         Assert.Equal(Common, target.grade);
+        Assert.EndsWith("(1/2)", game.Text("fuse-panel/required"));
         Tap("fuse-panel", first);
         Tap("fuse-panel", spare);
         Tap("fuse-panel", second).Click("fuse-panel/fuse").Click("receive-magic");

@@ -187,6 +187,19 @@ public sealed class ToyScreenTests : ToyTest
     }
 
     [Fact]
+    public void Fuse_looks_unready_and_says_why_until_a_toy_is_chosen()
+    {
+        List<string> notices = [];
+        GameController.showNotificationEvent.Subscribe((text, _) => notices.Add(text));
+        Give(ItemRarity.Rare);
+        Open().Click("toys/fuse");
+        Assert.True(game.Find<KitButton>("toys/fuse").Grey);
+        Assert.Equal([Strings.Get("CONST_CHOOSE_ITEM_TO_FUSE")], notices);
+
+        Assert.False(game.Click("toys/cell").Find<KitButton>("toys/fuse").Grey);
+    }
+
+    [Fact]
     public void Dropping_the_target_frees_its_materials()
     {
         Wear(Give(ItemRarity.Mythic));

@@ -4,11 +4,15 @@ namespace Talvenor.Tests;
 public class LayoutOverlapTests
 {
     static bool Overlap(Widget a, Widget b) => a.WorldRect.Overlaps(b.WorldRect);
+    static Rect Box(Figure figure) => figure.Bounds.Transformed(figure.WorldMatrix);
 
-    [Fact]
-    public void No_part_of_a_main_screen_button_covers_another_buttons_caption()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void No_part_of_a_main_screen_button_covers_another_buttons_caption_the_hero_or_a_pet(int locale)
     {
         using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
         BlessingController.ClaimFreeBlessing(BlessingType.Plutus);
         game.Wait(1);
         var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
@@ -17,6 +21,16 @@ public class LayoutOverlapTests
             foreach (var other in buttons.Where(other => other != button && other.Caption.IsShown))
                 Assert.DoesNotContain(button.Descendants().OfType<Widget>(),
                     part => part is Image && Overlap(part, other.Caption));
+
+        // Enough buttons to fill the sky beside the edges, so the fight below must still be in sight.
+        Assert.True(buttons.Count >= 14, $"{buttons.Count} buttons");
+        var pets = CompanionSpawner.instance.pets.OfType<ObjectPetBase>().Select(pet => Box(pet.figure)).ToList();
+        Assert.True(pets.Count >= 3, $"{pets.Count} pets");
+        // The hero's box at rest holds the cape and the staff at its sides; its middle half is the hero.
+        var hero = Box(BattleFieldController.instance.player.body);
+        hero = Rect.Between(new(hero.Left + hero.Width / 4, hero.Bottom), new(hero.Right - hero.Width / 4, hero.Top));
+        foreach (var body in pets.Append(hero))
+            Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(body));
     }
 
     [Fact]
@@ -192,5 +206,66 @@ public class LayoutOverlapTests
             Assert.All(new[] { cups, parts }, prize => Assert.True(prizes.WorldRect.Contains(prize.WorldRect), $"{prize.Name}, locale {locale}"));
             Assert.True(hint.WorldRect.Top <= prizes.WorldRect.Bottom, $"locale {locale}");
         }
+    }
+
+    [Fact]
+    public void A_full_legion_waits_whole_on_screen_behind_its_hero()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var legion = CharacterModel.characterConfig.characters.Take(9).Select(hero => hero.characterID).ToList();
+        ModeController.RenewLegionCharacters(legion);
+        game.Wait(0.5f);
+
+        var waiting = game.Find<CharacterSpawner>().units.OfType<LegionCharacterItem>().ToList();
+        Assert.Equal(8, waiting.Count);
+        float hero = BattleFieldController.instance.player.X;
+        foreach (var unit in waiting)
+        {
+            // The box at rest holds the weapon and the cape at its sides; its middle half is the hero.
+            var box = Box(unit.figure);
+            Assert.True(box.Left + box.Width / 4 >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}");
+            Assert.True(unit.X < hero, $"{unit.config.characterID} at {unit.X}");
+        }
+    }
+
+    [Fact]
+    public void The_attack_banner_stands_clear_of_an_open_bar_popups_ribbon()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("bar/hero").Click("hub/tabs/trait").Wait(0.5f);
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 100);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        var ribbons = game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown).ToList();
+        Assert.NotEmpty(ribbons);
+        Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+    }
+
+    [Theory]
+    [InlineData("meteor_swarm", 0.6f)]
+    [InlineData("arrow_storm", 0.3f)]
+    [InlineData("fulmination", 0.1f)]
+    public void What_a_skill_drops_from_the_sky_comes_out_from_under_the_counters(string skill, float seconds)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.AddDummy(310, 180, "enemy_snagrit");
+        SkillRange.Cast(skill);
+        game.Wait(seconds);
+
+        // The scenery and the fighters are drawn whole; all else on the field stops under the counters.
+        var field = BattleFieldController.instance;
+        foreach (var whole in field.Children.Where(child => child is Scenery || child == field.fighters)) whole.Active = false;
+        var list = new DrawList();
+        field.Draw(list);
+        float ceiling = BattleFieldController.ceiling;
+        Assert.True(ceiling <= game.Find<Widget>("main/header/power").WorldRect.Bottom);
+        var quads = list.Quads.ToArray();
+        Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
+        Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
     }
 }

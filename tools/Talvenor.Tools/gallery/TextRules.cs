@@ -61,8 +61,6 @@ public static partial class TextRules
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
 
-    // The flying chest's buff reads "10min", and the membership offer's title ": 28d", as their own labels have them.
-    static readonly string[] m_ownTimeForms = ["flyingchest/", "vipsweepsuggestion/panel/column/title"];
 
     public static readonly TextRule[] All =
     [
@@ -116,7 +114,6 @@ public static partial class TextRules
 
     static string? TimeForm(TextSeen seen)
     {
-        if (At(seen, m_ownTimeForms)) return null;
         var allowed = seen.Spanish ? SpanishTime() : EnglishTime();
         return Durations().Matches(seen.Text).FirstOrDefault(match => !allowed.IsMatch(match.Value))?.Value;
     }

@@ -53,6 +53,26 @@ public sealed class BattleFieldController : Camera
         this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
     }
 
+    /// <summary>The height under which skills, shots and sparks are drawn: the bottom of the counters.</summary>
+    public static float ceiling => GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
+
+    // What falls from the sky comes out from under the counters rather than crossing them; where it is and when it lands
+    // are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the line. The stage
+    // caption is drawn over the field, in its outline.
+    protected override void DrawChildren(DrawList list)
+    {
+        list.Transform = Shaken(list.Transform);
+        var clip = list.Clip;
+        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
+        for (int i = 0; i < Children.Count; i++)
+        {
+            var child = Children[i];
+            list.Clip = child == m_scenery || child == fighters ? clip : below;
+            child.Draw(list);
+        }
+        list.Clip = clip;
+    }
+
     protected override void OnCreated()
     {
         WhileAlive(GameController.changeBattleFieldEvent, ChangeBattleField);

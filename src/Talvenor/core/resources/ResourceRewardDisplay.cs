@@ -75,7 +75,7 @@ public sealed class ResourceRewardDisplay : Panel
     {
         var cell = new ItemCell(200) { Name = "cell", Sprite = reward.box, InputEnabled = false };
         cell.Icon.Sprite = reward.icon;
-        cell.Amount.Text = reward.amount.ToString();
+        cell.Amount.Text = GameUtils.AmountText(reward.amount);
         return cell;
     }
 

@@ -183,6 +183,14 @@ public static class EventDiaryModel
 
     public static int totalQuestCompleted => m_questsCompleted.Values.Sum(ids => ids.Count);
 
+    /// <summary>How long until a day's tab opens: days start at UTC midnight counted from the diary's first day.</summary>
+    public static TimeSpan TimeUntilDay(int dayIndex)
+    {
+        if (!TryReadSeconds(timeStartString, out double start)) return TimeSpan.Zero;
+        var left = DateTime.UnixEpoch.AddSeconds(start).Date.AddDays(dayIndex) - Clock.UtcNow;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
     static int ComputeDaysPassed()
     {
         if (!TryReadSeconds(timeStartString, out double start)) return 0;

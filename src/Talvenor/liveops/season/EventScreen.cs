@@ -17,8 +17,8 @@ public sealed class EventScreen : Widget
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
                 stage.Size(StageWidth, StageHeight).At(Anchor.Top, y: -128).With(
                     new LevelDisplay(stageContext).Dock(Anchor.Top)),
-                leftColumn.At(Anchor.TopLeft, 28, -150),
-                rightColumn.At(Anchor.TopRight, -28, -150)),
+                leftColumn.At(Anchor.TopLeft, 28, ContainerFeatureUI.Top),
+                rightColumn.At(Anchor.TopRight, -28, ContainerFeatureUI.Top)),
             header.At(Anchor.TopLeft, 18, -18),
             Kit.IconButton("season-menu", "icon_menu", size: 88).At(Anchor.TopRight, -18, -30).OnClick(SettingOnclick),
             new Image("panel_season").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
@@ -46,8 +46,8 @@ public sealed class EventScreen : Widget
     /// <summary>The level display, between the columns.</summary>
     public Widget stage { get; } = new("season-stage-slot");
 
-    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight);
+    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 3);
 
     /// <summary>The counters and the power, along the top.</summary>
     public Row header { get; } = new(14) { Name = "season-header" };

@@ -40,6 +40,17 @@ public sealed class AngryGiantItem
         _ => CharacterModel.characterConfig.GetCharacter(characterItemID)?.GetAvatarIcon(),
     };
 
+    /// <summary>What the slot sells, by name: a picture alone does not tell a talisman from a skill.</summary>
+    public string Name() => itemType switch
+    {
+        AngryGiantItemType.Resource => ResourceName(resourceType),
+        AngryGiantItemType.EquippableItem => equippable?.GetName() ?? "",
+        AngryGiantItemType.IdleGold => ResourceName(ResourceType.IdleGold),
+        _ => CharacterModel.characterConfig.GetCharacter(characterItemID)?.GetName() ?? "",
+    };
+
+    static string ResourceName(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";
+
     public string AmountText() => itemType switch
     {
         AngryGiantItemType.Resource or AngryGiantItemType.EquippableItem => GameUtils.AmountText(value),

@@ -10,15 +10,19 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
     readonly IAPProductUI m_product;
     readonly Grid m_containerItem = new Grid(4, 16).Named("rewards");
     readonly List<Widget> m_listItems = [];
-    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(0.8f), Y = -90 };
+    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.1f), Y = -130 };
+    readonly Image m_rays = Kit.Icon("fx_rays", 420).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
     readonly Widget m_boxContainer;
+    // Where the buy button stood, the pass says that it is bought while its rewards fly into the box.
+    readonly Widget m_purchased = Kit.Pill(new Row(12, Kit.Icon("icon_tick", 52), Kit.Text("CONST_PURCHASE_COMPLETE", 40)))
+        .Named("purchased").Padding(40, 14).Hidden();
     bool m_canClose, m_opensBoxes;
 
     public EventGuidePremiumPassPackSuggestion()
     {
         this.Named("EventGuidePremiumPassPackSuggestion");
         m_product = new IAPProductUI(this, "buy").Size(400, 130);
-        m_boxContainer = new Widget("box").Size(260, 220).With(m_boxFigure).Hidden();
+        m_boxContainer = new Widget("box").Size(260, 220).With(m_rays.At(Anchor.Center), m_boxFigure).Hidden();
         WhileAlive(GameController.suggestIAPEvent, OnSuggestIAP);
         WhileAlive(m_boxFigure.Completed, OnAnimCompleted);
     }
@@ -29,7 +33,7 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
         new Image("guide_pass_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center),
         Kit.PaperText("GUIDE_PASS_NOTE", 32).Wrapped(),
         Kit.Inset(new Widget().With(m_containerItem, m_boxContainer.At(Anchor.Center))).Named("items"),
-        new Widget("buttons").Height(140).With(m_product.Pin(Anchor.Center))).Width(960);
+        new Widget("buttons").Height(140).With(m_product.Pin(Anchor.Center), m_purchased.At(Anchor.Center))).Width(960);
 
     void OnSuggestIAP(object? data)
     {
@@ -41,7 +45,7 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
         if (m_listItems.Count == 0) BuildItems();
         foreach (var cell in m_listItems) cell.Scale = Vector2.Zero;
         m_boxContainer.Active = false;
-        m_containerItem.Alpha = 1;
+        m_purchased.Active = false;
         Run(IScaleItem());
     }
 
@@ -89,10 +93,16 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
             return;
         }
         m_product.Active = false;
+        m_purchased.Active = true;
         m_canClose = false;
         m_boxContainer.Active = true;
         m_boxFigure.Play("idle");
-        m_containerItem.TweenAlpha(0.35f, 0.3f);
+        m_rays.Scale = Vector2.Zero;
+        m_rays.KillTweens();
+        m_rays.TweenScale(1, 0.3f).Eased(Ease.OutBack);
+        m_rays.TweenRotation(-360, 8).Eased(Ease.Linear).Loops(Tween.Forever);
+        // Each reward leaves its cell as its icon flies into the box, so the box stands alone in the well.
+        foreach (var cell in m_listItems) cell.TweenScale(0, 0.25f).Eased(Ease.InBack);
         Run(ICloseAfterBuyPass());
     }
 

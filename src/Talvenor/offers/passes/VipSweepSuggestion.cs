@@ -78,7 +78,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         (m_applyText.Active, m_frameTimer.Active, m_issuedObject.Active, m_buttonBuy.Active) = (member, member, !member, !member);
         m_applyText.Scale = Vector2.One;
         string title = Title(KeyTitleVipSweep.ConstVIPMembership, "VIP Membership");
-        m_titleMembershipText.Text = member ? title : $"{title}: 28d";
+        m_titleMembershipText.Text = member ? title : $"{title}: {GameUtils.DurationText(TimeSpan.FromDays(28).TotalSeconds)}";
         m_timeRemainingText.Text = "";
         m_appliedText.Text = Title(KeyTitleVipSweep.Applied, "Applied");
     }

@@ -44,7 +44,7 @@ public sealed class KeyDailyPack1Suggestion() : PackSuggestion(nameof(KeyDailyPa
 {
     readonly DiamondIAPSuggestItemUI m_diamondProduct = new();
 
-    protected override IEnumerable<Widget> Extra() => [Kit.Inset(m_diamondProduct.AlignSelf(Anchor.Center)).Named("diamond-offer")];
+    protected override IEnumerable<Widget> Extra() => [m_diamondProduct];
 
     protected override void OnKeyPack(PlayMode playMode) => m_diamondProduct.InitResource(playMode switch
     {

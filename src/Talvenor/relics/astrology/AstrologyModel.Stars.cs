@@ -32,12 +32,8 @@ public static partial class AstrologyModel
         else return;
 
         string held = GetItemOnStar(starID);
-        // A tag star has no bonus of its own to follow its level.
-        if (held.Length > 0 && star.astrologyStatsType != AstrologyStatsType.AddTagToCompanion
-            && StatsOf(star) is { } table)
-        {
+        if (held.Length > 0 && StatsOf(star) is { } table)
             m_astrologyBonusStats[held] = (table.impactStats, table.GetStatsValue(GetStarLevel(starID)));
-        }
 
         if (star.astrologyStatsType == AstrologyStatsType.EquippedSkillOwnedEffect)
             PushRise(StatsSource.Skill, GetSkillOwnedBonus(starID, 0) - GetSkillOwnedBonus(starID, -1));

@@ -4,18 +4,18 @@ namespace Talvenor;
 public static partial class MainModel
 {
     /// <summary>
-    /// No player gets this far: the road has 1,000 stages, and past its end they go on with its last enemies. A saved
-    /// stage beyond it came from somewhere else, as a swapped or torn value.
+    /// The road has 1,000 stages, and past its end they go on with its last enemies, so play reaches any stage in time:
+    /// the count stops below this, and a saved stage from it on came from somewhere else, as a swapped or torn value.
     /// </summary>
-    public const int UnreachedStage = 10_000;
+    public const int UnreachedStage = 1_000_000;
 
     static readonly Saved<int> m_currentStage = new("current-stage") { IsValid = IsReachable };
     static readonly Saved<int> m_highestStage = new("highest-stage") { IsValid = IsReachable };
     static readonly Saved<int> m_currentWave = new("current-wave") { IsValid = wave => wave >= 0 };
     static readonly Saved<bool> m_waitBossWave = new("wait-boss-wave");
 
-    public static int currentStage { get => m_currentStage.Value; set => m_currentStage.Value = value; }
-    public static int highestStage { get => m_highestStage.Value; set => m_highestStage.Value = value; }
+    public static int currentStage { get => m_currentStage.Value; set => m_currentStage.Value = Math.Min(value, UnreachedStage - 1); }
+    public static int highestStage { get => m_highestStage.Value; set => m_highestStage.Value = Math.Min(value, UnreachedStage - 1); }
     public static int currentWave { get => m_currentWave.Value; set => m_currentWave.Value = value; }
 
     /// <summary>The boss won: the first wave repeats until the player calls the boss again.</summary>

@@ -28,11 +28,21 @@ public sealed class PackCard : Image
             conditionType = data.unlock?.conditionType ?? UnlockConditionType.Difficulty,
             conditionValue = data.unlock?.conditionValue ?? 0,
         };
+        List<Widget> contents = [.. Contents()];
+        var description = Description(data);
+        var words = new Column(12, name,
+            contents.Count > 0 ? new Grid(4, 6, contents) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft } : null,
+            description).Grow();
+        // A pack that is its name alone, such as a heap of gems, says it large beside its picture rather than at the top of an empty row.
+        if (contents.Count == 0 && description is null)
+        {
+            words.AlignSelf(Anchor.Center);
+            name.FontSize = 48;
+        }
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
             new Row(20,
                 picture ?? new Image(data.art).Named("art").Size(PictureSize, PictureSize),
-                new Column(12, name, new Grid(4, 6, Contents()) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft },
-                    Description(data)).Grow(),
+                words,
                 button.AlignSelf(Anchor.Center)),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopLeft, 12, -10) : null);

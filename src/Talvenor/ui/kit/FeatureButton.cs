@@ -6,17 +6,19 @@ public class FeatureButton : Button
     public FeatureButton(string name, Sprite icon, string captionKey)
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
-        // Wide enough for a countdown of either language at the caption's size; a longer name shrinks a little.
+        // Wide enough for a countdown of either language at the caption's size; a longer name shrinks a little. Narrower
+        // than a column's step, so the captions of two buttons side by side never touch.
         Caption = Kit.Text(captionKey, 26).Named("caption");
         Caption.MinFontSize = 22;
-        var tag = Kit.Tag(Caption).MaxSize(width: 166).At(Anchor.Bottom, y: -6);
+        var tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), tag, Dot, AdMark);
     }
 
     public Image Icon { get; }
     public Label Caption { get; }
-    public Image Dot { get; } = Kit.Dot().Nudge(-14, -14);
+    // Low enough to stay off the caption of the button above.
+    public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
-    public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -14).Hidden();
+    public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -22).Hidden();
 }

@@ -12,8 +12,8 @@ public static partial class Kit
         return button.Padding(104, 8, 20, 18).With(Icon(icon, 72).Named("icon").At(Anchor.Left, 24, 5));
     }
 
-    /// <summary>The centred row of buttons that ends a dialog.</summary>
-    public static Row Choices(params IEnumerable<Node?> buttons) => new Row(36, buttons).AlignSelf(Anchor.Center).Margin(top: 14);
+    /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
+    public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 
     public static KitButton IconButton(string name, Sprite icon, ButtonLook look = ButtonLook.Neutral, float size = 92) =>
         new KitButton(look).Named(name).Size(size).With(Icon(icon, size * 0.58f).Named("icon").At(0, 5));

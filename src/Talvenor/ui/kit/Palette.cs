@@ -8,6 +8,9 @@ public static class Palette
     public static Color Well => Color.Hex(0x1d1533);
     public static Color Mask => Color.Hex(0x140d24).WithAlpha(0.8f);
 
+    /// <summary>Tints an icon into the shadow of what belongs in an empty slot.</summary>
+    public static Color Silhouette => Color.Hex(0x2a1b3d).WithAlpha(0.4f);
+
     // Text on art, buttons and dark panels.
     public static Color Gold => Color.Hex(0xffe066);
     public static Color Dim => Color.Hex(0xb3a8e0);

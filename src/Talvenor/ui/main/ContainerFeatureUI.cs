@@ -1,10 +1,19 @@
 namespace Talvenor;
 
-/// <summary>Feature buttons down one edge of the field. Hidden ones leave no gap; a full column starts another.</summary>
-public sealed class ContainerFeatureUI(Vector2 corner) : Widget
+/// <summary>
+/// Feature buttons down one edge of the field. Hidden ones leave no gap. The fight stands between the columns, so the
+/// edge takes the first buttons only as far down as nothing stands under it, the next ones go beside them in the sky
+/// above the fighters, and only a column fuller than that runs further down the edge.
+/// </summary>
+/// <param name="clearRows">How many rows of the edge are free of fighters: the hero's pets stand low at the left.</param>
+/// <param name="innerRows">How many rows beside the edge stay above the fighters' heads.</param>
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows) : Widget
 {
-    const int Rows = 5;
-    const float RowStep = 134, ColumnStep = 136;
+    const int Rows = 6;
+    const float RowStep = 124, ColumnStep = 166;
+
+    /// <summary>From the top of the field: under the header, and six rows end above the quest panel and the speed button.</summary>
+    public const float Top = -140;
 
     readonly List<(Widget button, int order)> m_buttons = [];
 
@@ -15,6 +24,18 @@ public sealed class ContainerFeatureUI(Vector2 corner) : Widget
         return Add(button);
     }
 
+    /// <summary>The column and row of the nth shown button: 0 is the edge.</summary>
+    public (int column, int row) PlaceOf(int index)
+    {
+        if (index < clearRows) return (0, index);
+        index -= clearRows;
+        if (index < innerRows) return (1, index);
+        index -= innerRows;
+        if (index < Rows - clearRows) return (0, clearRows + index);
+        index -= Rows - clearRows;
+        return (1 + (innerRows + index) / Rows, (innerRows + index) % Rows);
+    }
+
     protected override void OnChildrenChanged()
     {
         base.OnChildrenChanged();
@@ -23,8 +44,8 @@ public sealed class ContainerFeatureUI(Vector2 corner) : Widget
         foreach (var (button, _) in m_buttons)
         {
             if (!button.Active) continue;
-            button.At(corner, place / Rows * inward, place % Rows * -RowStep);
-            place++;
+            var (column, row) = PlaceOf(place++);
+            button.At(corner, column * inward, row * -RowStep);
         }
     }
 }

@@ -8,6 +8,7 @@ sealed class InterfaceScreens : FeatureScreens
         scene.main.overField.Add(new AttackChangeEffect());
         scene.secondZone.Register<PopupSettings>(SecondZonePopupType.Setting);
         scene.secondZone.Register<PopupQuitGame>(SecondZonePopupType.QuitGame);
+        World.Current.AsksBeforeClosing = PopupQuitGame.AskBeforeClosing;
         scene.secondZone.Register<PopupBonusResource>(SecondZonePopupType.ResourceBonus);
         scene.rewards.With(new ChestUIEffect(), new ReceiveItemEffect(), new ReceiveResourceEffect());
         scene.descriptions.Add(new DescriptionManager());

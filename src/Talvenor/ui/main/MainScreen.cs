@@ -9,7 +9,7 @@ public sealed class MainScreen : Widget
 
     public MainScreen() : base("main")
     {
-        var header = new Row(14,
+        header = new Row(14,
             new Image("frame_rare").Size(112).With(m_avatar.Named("avatar")),
             new PowerCounter().Named("power").Margin(left: 10, bottom: 12),
             counters.Margin(bottom: 12),
@@ -18,8 +18,8 @@ public sealed class MainScreen : Widget
         this.Fill().With(
             overField.Dock(Anchor.Top).Height(Kit.FieldHeight).With(
                 stage.Size(560, 170).At(Anchor.Top, y: -128),
-                leftColumn.At(Anchor.TopLeft, 28, -150),
-                rightColumn.At(Anchor.TopRight, -28, -150),
+                leftColumn.At(Anchor.TopLeft, 28, ContainerFeatureUI.Top),
+                rightColumn.At(Anchor.TopRight, -28, ContainerFeatureUI.Top),
                 quest.At(Anchor.BottomRight, -14, 12)),
             header.Named("header").At(Anchor.TopLeft, 18, -18),
             new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
@@ -27,6 +27,9 @@ public sealed class MainScreen : Widget
     }
 
     public CurrencyDisplay counters { get; } = new();
+
+    /// <summary>The portrait, the counters and the menu, along the top of the field.</summary>
+    public Widget header { get; }
 
     /// <summary>As large as the field, for whatever has no slot of its own.</summary>
     public Widget overField { get; } = new("over-field");
@@ -37,8 +40,8 @@ public sealed class MainScreen : Widget
     /// <summary>The field's lower right corner; as large as what it holds.</summary>
     public Widget quest { get; } = new("quest-slot");
 
-    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight);
+    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 3);
     public Widget skillBar { get; } = new("skill-slot");
     public Widget upgrades { get; } = new("upgrade-slot");
 

@@ -7,6 +7,18 @@ public sealed class PopupQuitGame : SecondZonePopup
 
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
 
+    /// <summary>
+    /// The window's close button. While saves fail the player is asked as by the back key, so that what would be lost is
+    /// told; a second close, with the question up, quits. Where the back key would not ask, neither does this.
+    /// </summary>
+    public static bool AskBeforeClosing()
+    {
+        if (!DeviceStore.Current.IsFailing || MainModel.currentPlayMode != PlayMode.Normal || MainModel.hasSecondZonePopupDisplayed)
+            return false;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        return true;
+    }
+
     protected override Widget Build()
     {
         m_asking = new Column(22,

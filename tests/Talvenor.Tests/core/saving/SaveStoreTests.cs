@@ -122,12 +122,12 @@ public class SaveStoreTests
     {
         using var game = TestGame.Start();
         Store.SaveAllToCache();
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        var fullDisk = game.FillDisk();
         MainModel.UpdateTotalGem(40);
 
         Assert.True(Settled(game.Wait(11)).IsShown("save-failed"));
         Assert.True(Settled(game.Wait(30)).IsShown("save-failed"));
-        obstacle.Delete();
+        fullDisk.Dispose();
         Assert.False(Settled(game.Wait(11)).IsShown("save-failed"));
         game.Kill().Restart();
 
@@ -141,7 +141,7 @@ public class SaveStoreTests
     {
         using var game = TestGame.Start(Saves.MidGame);
         Store.SaveAllToCache();
-        var obstacle = Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        var fullDisk = game.FillDisk();
         double gems = MainModel.totalGem;
         MainModel.UpdateTotalGem(40);
         Settled(game.Wait(11));
@@ -154,13 +154,28 @@ public class SaveStoreTests
 
         game.Click("quit-game/try-again");
         Assert.False(World.Current.QuitRequested);
-        if (choice == "try-again") obstacle.Delete();
+        if (choice == "try-again") fullDisk.Dispose();
         game.Click($"quit-game/{choice}");
         Assert.True(World.Current.QuitRequested);
-        if (choice == "quit-anyway") obstacle.Delete();
+        if (choice == "quit-anyway") fullDisk.Dispose();
         game.Kill().Restart();
 
         Assert.Equal(gems + (choice == "try-again" ? 40 : 0), MainModel.totalGem);
+    }
+
+    [Fact]
+    public void Closing_the_window_while_saves_fail_asks_first_and_a_second_close_quits()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var asks = World.Current.AsksBeforeClosing!;
+        Assert.False(asks());
+        using var fullDisk = game.FillDisk();
+        MainModel.UpdateTotalGem(40);
+        Settled(game.Wait(11));
+
+        Assert.True(asks());
+        Assert.Equal(Strings.Get("QUIT_HINT_FAILING"), game.WaitFor("quit-game").Text("quit-game/hint"));
+        Assert.False(asks());
     }
 
     // The autosave writes on another thread, whose speed no test may wait on.
@@ -256,6 +271,21 @@ public class SaveStoreTests
         };
         Assert.Equal(expected, read);
         Assert.Equal(lines, game.LogLines.Count(line => line.Contains($"Saved value {key} ")));
+    }
+
+    [Theory]
+    // Past the road's end the stages go on with its last enemies, so play reaches any stage in time.
+    [InlineData(9_999, 10_000)]
+    // At the last stage that a save may hold the count stops, so that the game never saves what it would refuse.
+    [InlineData(MainModel.UnreachedStage - 1, MainModel.UnreachedStage - 1)]
+    public void A_stage_won_in_play_is_one_that_the_next_start_reads(int from, int reached)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (MainModel.currentStage, MainModel.highestStage) = (from, from);
+        Assert.IsType<ModeNormal>(GameLogic.instance.currentMode).WinStage();
+        game.Wait(1).Restart();
+
+        Assert.Equal((reached, reached), (MainModel.currentStage, MainModel.highestStage));
     }
 
     [Theory]

@@ -63,7 +63,8 @@ public sealed class PanelTests
             Show(() => completed.Add(3));
         });
         Show(() => completed.Add(2));
-        Assert.Equal("12", game.Text("resource-reward-display/cell/amount"));
+        // A reward cell counts as every other does.
+        Assert.Equal("x12", game.Text("resource-reward-display/cell/amount"));
 
         game.Back();
         Assert.Equal([1, 2], completed);

@@ -80,6 +80,12 @@ sealed class EventShots : ShotList
             game.NextDay().WaitFor("event-rush-start-season", 20);
         }, Settle: 1),
         new("rush-quests", Saves.LateGame, game => Rush(game, "quests", score: 140), Settle: 1),
+        // Two quests taken: their rows go below with a tick where their buttons stood.
+        new("rush-claimed", Saves.LateGame, game =>
+        {
+            Rush(game, "quests", score: 140).Click("event-rush/quest-view/quest-1/claim").Wait(3).Click("receive-resource").Wait(0.5f);
+            game.Click("event-rush/quest-view/quest-2/claim").Wait(3).Click("receive-resource").Wait(0.5f);
+        }, Settle: 1),
         new("rush-board", Saves.LateGame, game => Rush(game, "board", score: 140), Settle: 1),
         new("rush-top", Saves.LateGame, game => Rush(game, "top", score: 140), Settle: 1),
         new("rush-rewards", Saves.LateGame, game => Rush(game, "rewards", score: 140), Settle: 1),

@@ -37,12 +37,15 @@ sealed class InterfaceShots : ShotList
             GameController.ShowNotification(Unlock.Named("summon").text);
             GameController.CollectItemUIEffect(Sprite.Get("icon_elixir"), 4, new Vector2(200, -300));
         }, Settle: 0.9f),
-        new("power-and-tooltip", Saves.MidGame, _ =>
+        // The tooltip comes from a tap on a real Ore Cube, the cell of the pack that the game offers when cubes run short.
+        new("power-and-tooltip", Saves.MidGame, game =>
         {
+            GameController.SuggestIAP(IAPSuggestionName.PRODUCT_WEEKLY_MINE_CUBE);
+            game.Wait(1).Click(nameof(ResourceType.MineCube));
             GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 500);
-            GameController.ShowDescription(ResourceType.MineCube, new Vector2(-440, -480));
-            GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS"));
         }, Settle: 0.6f),
+        new("bonus-notice", Saves.MidGame, _ =>
+            GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS")), Settle: 0.6f),
         new("gear", Saves.MidGame, _ => GameController.ShowEquippableDescription(
             ConfigLoader.gearConfig.weapons[^3].itemID, EquippableItemType.Weapon)),
         new("skill", Saves.MidGame, _ => GameController.ShowEquippableDescription(
@@ -59,7 +62,7 @@ sealed class InterfaceShots : ShotList
 
     static TestGame SavesFail(TestGame game)
     {
-        Directory.CreateDirectory(Path.Combine(game.Folder, DeviceStore.FileName + ".new"));
+        game.FillDisk();
         MainModel.UpdateTotalGem(1);
         ConfigLoader.cloudSave.SaveAllToCache();
         return game.Step();

@@ -73,7 +73,10 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
     {
         if (dayIndex >= EventDiaryModel.DaysPassed)
         {
-            if (!silent) SoundManager.PlayRefusal();
+            if (silent) return;
+            SoundManager.PlayRefusal();
+            GameController.ShowNotice(Strings.Get("DIARY_DAY_LOCKED", ("day", dayIndex + 1),
+                ("time", GameUtils.TimeToString(EventDiaryModel.TimeUntilDay(dayIndex)))));
             return;
         }
         m_scrollRectQuest.ScrollToStart();

@@ -23,7 +23,7 @@ public sealed class PopupInviteFriend : InnerPanel
             new Row(16,
                 m_codeFrame.With(m_code).Grow(),
                 Kit.IconButton("copy", "icon_copy", size: 100).OnClick(CopyCodeOnClick),
-                Kit.Button("share", "INVITE_SHARE", ButtonLook.Unavailable).Size(250, 100).OnClick(ShareOnClick)))),
+                Kit.Button("share", "INVITE_SHARE").Size(250, 100).OnClick(ShareOnClick)))),
         m_enterCode.OnClick(EnterCodeOnClick).AlignSelf(Anchor.Center));
 
     protected override void OnShown()
@@ -51,8 +51,13 @@ public sealed class PopupInviteFriend : InnerPanel
         Input.Current.Clipboard.Text = m_code.Text;
     }
 
-    // Sharing needs a referral service, which the game does not have.
-    static void ShareOnClick() { }
+    // With no share sheet on the desktop, the invitation goes to the clipboard, ready to paste, and the player is told.
+    void ShareOnClick()
+    {
+        SoundManager.PlayClick();
+        Input.Current.Clipboard.Text = Strings.Get("INVITE_SHARE_TEXT", ("code", m_code.Text));
+        GameController.ShowNotice(Strings.Get("INVITE_SHARED"));
+    }
 
     void EnterCodeOnClick()
     {

@@ -34,7 +34,8 @@ public sealed class Login7DaysView : Panel
             Kit.Dialog("LOGIN7_TITLE", null,
                 new Grid(columns: 3, gap: 20, m_days),
                 m_day7.AlignSelf(Anchor.Center),
-                Kit.Choices(m_buttonOK.OnClick(OkOnClick))).Width(980));
+                // The row keeps the button's height while the claim hides it, so the panel does not jump when OK appears.
+                Kit.Choices(m_buttonOK.OnClick(OkOnClick)).Height(120)).Width(980));
 
         WhileAlive(Login7DaysController.onShowLogin7DaysEvent, OnShowFromHero);
         WhileAlive(Login7DaysController.onClaimRewardEvent, OnClaimReward);

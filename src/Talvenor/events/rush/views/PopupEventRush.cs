@@ -197,7 +197,9 @@ public sealed class EventRushQuestItemUI : Image
     readonly ProgressBar m_fill = new ProgressBar("bar_green", 28).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(220, 100);
     readonly Image m_completedMask = Kit.Shade(0.5f).Named("completed");
-    readonly Image m_tick = Kit.Icon("icon_tick", 64).Named("tick");
+    // A claimed quest shows its tick where its button stood, so nothing is drawn over the button's word.
+    readonly Widget m_claimed = new Row(6, Kit.Icon("icon_tick", 56).Named("tick"), Kit.Text("CONST_CLAIMED", 30)).Named("claimed")
+        .Width(220).Hidden();
 
     public EventRushQuestItemUI(EventRushConfig config, EventRushQuestData quest, int index) : base("panel_well")
     {
@@ -206,8 +208,8 @@ public sealed class EventRushQuestItemUI : Image
         this.Named($"quest-{index + 1}").Height(136).Padding(20, 10).With(
             new Row(18, new Widget().Size(110).With(m_box, m_reward),
                 new Column(8, m_textDescription, new Row(10, m_fill.Width(300), m_textProgress)).AlignChildren(Anchor.Left).Grow(),
-                m_buttonClaim.OnClick(ClaimRewardOnclick)),
-            m_completedMask.With(m_tick.At(Anchor.Right, -90, 0)));
+                new Widget("claim-place").Size(220, 100).With(m_buttonClaim.OnClick(ClaimRewardOnclick), m_claimed.At(Anchor.Center))),
+            m_completedMask);
         m_reward.SetUI(config.resourceTarget, quest.rewardValue);
     }
 
@@ -230,6 +232,8 @@ public sealed class EventRushQuestItemUI : Image
         m_buttonClaim.Grey = !canClaim;
         m_buttonClaim.Dot.Active = canClaim;
         m_completedMask.Active = hasClaimed;
+        m_buttonClaim.Active = !hasClaimed;
+        m_claimed.Active = hasClaimed;
     }
 
     void ClaimRewardOnclick()

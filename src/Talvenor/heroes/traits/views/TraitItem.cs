@@ -46,8 +46,10 @@ public sealed class TraitItem : Button
         var setRow = empty ? null : config.GetTraitSetConfig(set);
         m_frame.Sprite = Sprite.Get(locked ? "trait_frame_locked" : trait.isRare ? "trait_frame_rare" : "trait_frame");
         m_lockIcon.Sprite = Sprite.Get(locked ? "icon_lock" : "trait_lock_open");
-        m_rarityIcon.Sprite = empty ? null : config.GetRarityIcon(rarity);
+        m_rarityIcon.Sprite = empty ? Sprite.Get("trait_slot_empty") : config.GetRarityIcon(rarity);
         m_setIcon.Sprite = setRow?.setIcon ?? Sprite.Get("trait_set_none");
+        // An empty slot has no set to show and nothing to lock, so it offers neither.
+        (m_setIcon.Active, m_setName.Active, m_lockIcon.Active) = (!empty, !empty, !empty);
         m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{setRow.setName}";
         m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY")
             : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";

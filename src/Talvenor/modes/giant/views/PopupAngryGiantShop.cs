@@ -49,7 +49,9 @@ sealed class PopupAngryGiantShop : InnerPanel
         buy.OnClick(() => BuyItemOnclick(index, buy));
         var soldMark = Kit.Text("GIANT_SOLD", 32, Palette.Gold).Named("sold");
         soldMark.Active = sold;
-        return new Column(8, cell.AlignSelf(Anchor.Center), new Widget().Height(96).With(buy, soldMark))
+        // Two lines held for every name, so that the buy buttons of a row stand level.
+        var name = Kit.Value(28).Named("name").Saying(item.Name()).Set(label => label.Wrap = true).Height(72);
+        return new Column(8, cell.AlignSelf(Anchor.Center), name, new Widget().Height(96).With(buy, soldMark))
             .Named(index < 0 ? "seasonal-slot" : "slot").Width(210);
     }
 

@@ -45,7 +45,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     protected override Widget Build()
     {
         m_buttonEnter.OnClick(EnterOnclick);
-        m_buttonEnterAd.OnClick(EnterAdOnclick);
+        m_buttonEnterAd.OnClick(EnterAdOnclick).Caption.Set("icon-ad", Kit.adIcon);
         m_buttonEnterGem.OnClick(EnterGemOnclick);
         m_buttonLeagueEnded.OnClick(LeagueEndedOnclick);
         m_timeObject.With(new Column(4, m_timeRemainingSeasonalText.Left(), m_timeRemainingDailyText.Left()).AlignChildren(Anchor.Left));
@@ -125,7 +125,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_buttonEnterAd.Active = !over && tickets < 1 && adTickets > 0;
         m_buttonEnterGem.Active = !over && tickets < 1;
         m_buttonEnter.Detail.Text = $"{tickets}/{modeConfig.ticketRenewPerDay}";
-        m_buttonEnterAd.Detail.Text = $"{Kit.adIcon}{adTickets}/{modeConfig.ticketRenewPerDay}";
+        // The caption carries the advertisement's mark.
+        m_buttonEnterAd.Detail.Text = $"{adTickets}/{modeConfig.ticketRenewPerDay}";
         m_buttonEnterGem.ShowPrice("icon_gem", GameUtils.DoubleToString(AngryGiantModel.ticketGemPrice), hasMoney);
         m_buttonEnterGem.Grey = false;
         // The gem counter's one form, as on the main screen.

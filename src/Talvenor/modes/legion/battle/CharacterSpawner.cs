@@ -6,10 +6,12 @@ public sealed class CharacterSpawner : Node
     const float CloudSeconds = 0.5f, ResumeSeconds = 0.25f;
     static readonly Vector2 CloudOffset = new(0, 75);
 
-    // Two staggered ranks behind the hero, the next to fight nearest.
+    // Staggered ranks behind the hero, the next to fight nearest. The hero stands a fifth of the screen in, so the ranks
+    // gain depth rather than length, and the last still stands whole inside the left edge; those in front keep clear of
+    // the hero's back.
     static readonly Vector2[] Places =
     [
-        new(-95, 34), new(-95, -40), new(-170, 60), new(-170, -14), new(-245, 38), new(-245, -48), new(-320, 64), new(-320, -22),
+        new(-84, 70), new(-130, 14), new(-112, 132), new(-160, 84), new(-154, -58), new(-158, 150), new(-150, -118), new(-96, 170),
     ];
 
     readonly Node?[] m_spawners = new Node?[Places.Length];

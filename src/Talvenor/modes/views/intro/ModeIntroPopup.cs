@@ -111,6 +111,13 @@ public abstract class ModeIntroPopup : SecondZonePopup
 
     void SweepOnclick()
     {
+        // A level not yet cleared cannot be swept: the grey button says so rather than take the click in silence.
+        if (VipSweepModel.hasBoughtVipSweep && !hasQuickSweep)
+        {
+            GameController.Refuse(Strings.Get("MODE_SWEEP_NOT_CLEARED"));
+            return;
+        }
+
         SoundManager.PlayClick();
         if (!VipSweepModel.hasBoughtVipSweep)
         {

@@ -12,7 +12,10 @@ public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
         summary.Text = normalChests + goldChests == 0
             ? Strings.Get("MODE_NO_SPOILS")
             : $"{Tally(EarringChestType.Normal, normalChests)}      {Tally(EarringChestType.Gold, goldChests)}";
-        Prepare(earrings.Select(reward => CellOf(reward.equippableItem, reward.amount, hasX: false)), normal, gold);
+        // One cell for each earring drawn, holding the copies of every slot that drew it: a slot is how the draw works, and
+        // seventeen cells of three earrings would read as a list to add up.
+        Prepare(earrings.GroupBy(reward => reward.equippableItem)
+            .Select(stack => CellOf(stack.Key, stack.Sum(reward => reward.amount), hasX: true)), normal, gold);
         Run(IShowReward(TimeBetweenItems));
         Run(IOpenChests(normal, gold));
     }

@@ -44,7 +44,7 @@ public sealed class PopupFlyingChest : SecondZonePopup
         m_descriptionText.Text = Strings.Get(m_rewardDescriptionLocaleKeys[index]);
         foreach (var (i, display) in m_rewardDisplayObjects.Index()) display.Active = i == index;
         m_rewardTexts[index].Text = m_rewardType == FlyingChestType.Blessing
-            ? $"{m_rewardValue / 60}min"
+            ? GameUtils.DurationText(m_rewardValue)
             : GameUtils.DoubleToString(m_rewardValue, 0);
         m_buttonClaim.Caption.Text = $"{Kit.adIcon} {Strings.Get("FLYING_CHEST_CLAIM")}".TrimStart();
         if (RemoteConfig.ramadanDecor)

@@ -43,10 +43,7 @@ public sealed class TutorialMask : Widget
     void Place()
     {
         if (m_center is null) return;
-        var world = m_center.WorldRect;
-        var min = ToLocal(world.Min);
-        var max = ToLocal(world.Max);
-        hole = Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max)).Expanded(HoleMargin / 2);
+        hole = HoleAround(this, m_center);
         // Full-width bands above and below, and the two pieces beside the hole between them, so that nothing is darkened twice.
         var screen = LocalRect.Expanded(HoleMargin);
         Cover(m_top, screen.Left, hole.Top, screen.Right, screen.Top);
@@ -54,6 +51,14 @@ public sealed class TutorialMask : Widget
         Cover(m_left, screen.Left, hole.Bottom, hole.Left, hole.Top);
         Cover(m_right, hole.Right, hole.Bottom, screen.Right, hole.Top);
         m_outline.At(hole.Center.X, hole.Center.Y).Size(hole.Width + 16, hole.Height + 16);
+    }
+
+    /// <summary>The hole round a target, in the space of a widget that fills the screen.</summary>
+    public static Rect HoleAround(Widget space, Widget target)
+    {
+        var world = target.WorldRect;
+        var (min, max) = (space.ToLocal(world.Min), space.ToLocal(world.Max));
+        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max)).Expanded(HoleMargin / 2);
     }
 
     static void Cover(Image shade, float left, float bottom, float right, float top) =>

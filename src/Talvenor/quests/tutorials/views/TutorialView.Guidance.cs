@@ -50,6 +50,7 @@ public sealed partial class TutorialView
                 if (QuestController.isCurrentQuestComplete) ITutorialQuest();
             });
             ShowBlackMask(target, true);
+            m_caption.Show(target, TutorialCaptions.Enhance);
         }));
     }
 
@@ -91,6 +92,7 @@ public sealed partial class TutorialView
 
             lifted.Lift();
             ShowBlackMask(claim, true);
+            m_caption.Show(claim, TutorialCaptions.Claim);
         }
         else
         {
@@ -150,14 +152,15 @@ public sealed partial class TutorialView
     }
 
     IEnumerable<Wait> IUnlockSlotCompanion(float duration, TutorialData data, int slot) => IUnlockSlot(duration, data,
-        () => GameController.FakePopupClick(PopupType.Companion), () => TutorialTargets.CompanionSlots(m_scene).ElementAtOrDefault(slot));
+        () => GameController.FakePopupClick(PopupType.Companion), () => TutorialTargets.CompanionSlots(m_scene).ElementAtOrDefault(slot),
+        TutorialCaptions.SlotCompanion);
 
     IEnumerable<Wait> IUnlockSlotSkill(float duration, TutorialData data, int slot) => IUnlockSlot(duration, data,
         () => GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-skill"),
-        () => TutorialTargets.SkillSlots(m_scene).ElementAtOrDefault(slot));
+        () => TutorialTargets.SkillSlots(m_scene).ElementAtOrDefault(slot), TutorialCaptions.SlotSkill);
 
     // The slots are built with their screen, so the slot is looked up once the screen is open.
-    IEnumerable<Wait> IUnlockSlot(float duration, TutorialData data, Action open, Func<EquipmentSlot?> slotOf)
+    IEnumerable<Wait> IUnlockSlot(float duration, TutorialData data, Action open, Func<EquipmentSlot?> slotOf, string caption)
     {
         yield return Wait.Seconds(duration);
         open();
@@ -167,6 +170,8 @@ public sealed partial class TutorialView
         {
             ShowBlackMask(slot, data.isBlackMask);
             HideHand();
+            // No tap is asked: the words say what opened, in a hint as well.
+            m_caption.Show(slot, caption);
             yield return Wait.Seconds(0.25f);
             slot.PlayAnimUnlock();
             yield return Wait.Seconds(2);

@@ -74,6 +74,9 @@ public sealed partial class TutorialView
             if (steps.HidesHand(step)) HideHand();
         }
         else if (!steps.HidesHand(step)) ShowHandTutorial(target, true);
+        else yield break;
+
+        m_caption.Show(target, steps.Caption(step));
     }
 
     void OnStepTapped(StepSequence steps, int step, int next, float nextDuration)
@@ -108,7 +111,7 @@ public sealed partial class TutorialView
     }
 
     /// <summary>One kind's steps: its targets, waits, jumps and records.</summary>
-    abstract class StepSequence(TutorialView view, bool mask, string key, Widget?[] table, string?[] paths)
+    abstract class StepSequence(TutorialView view, bool mask, string key, Widget?[] table, string?[] paths, string[] captions)
     {
         protected readonly TutorialView view = view;
         public readonly bool mask = mask;
@@ -119,6 +122,8 @@ public sealed partial class TutorialView
         public virtual float nextDuration => 0.3f;
 
         public Widget? Target(int step) => table[step] ?? TutorialTargets.Find(view.m_scene, paths[step]);
+
+        public string Caption(int step) => captions[step];
 
         public virtual int? JumpFrom(int step) => null;
         public virtual int Next(int step) => step + 1;
@@ -140,9 +145,9 @@ public sealed partial class TutorialView
         }
     }
 
-    abstract class SummonSteps(
-        TutorialView view, TutorialData data, bool hasSummoned, Widget?[] table, string?[] paths, int afterSummon, TrackingType tracking)
-        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, paths)
+    abstract class SummonSteps(TutorialView view, TutorialData data, bool hasSummoned, Widget?[] table, string?[] paths,
+        string[] captions, int afterSummon, TrackingType tracking)
+        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, paths, captions)
     {
         protected readonly bool hasSummoned = hasSummoned;
 
@@ -160,7 +165,7 @@ public sealed partial class TutorialView
     }
 
     sealed class SummonGearSteps(TutorialView view, TutorialData data, bool hasSummoned) : SummonSteps(view, data, hasSummoned,
-        view.m_buttonReferenceSummonGears, TutorialTargets.gear, (int)StepGear.OpenPopupCharacter, TrackingType.SummonGear)
+        view.m_buttonReferenceSummonGears, TutorialTargets.gear, TutorialCaptions.gear, (int)StepGear.OpenPopupCharacter, TrackingType.SummonGear)
     {
         public override int? JumpFrom(int step) => (StepGear)step switch
         {
@@ -174,13 +179,13 @@ public sealed partial class TutorialView
     }
 
     sealed class SummonSkillSteps(TutorialView view, TutorialData data, bool hasSummoned) : SummonSteps(view, data, hasSummoned,
-        view.m_buttonReferenceSummonSkills, TutorialTargets.skill, (int)StepSkill.OpenPopupCharacter, TrackingType.SummonSkill)
+        view.m_buttonReferenceSummonSkills, TutorialTargets.skill, TutorialCaptions.skill, (int)StepSkill.OpenPopupCharacter, TrackingType.SummonSkill)
     {
         public override bool HidesHand(int step) => step == (int)StepSkill.ChooseSlot;
     }
 
     sealed class SummonCompanionSteps(TutorialView view, TutorialData data, bool hasSummoned) : SummonSteps(view, data,
-        hasSummoned, view.m_buttonReferenceSummonCompanions, TutorialTargets.companion, (int)StepCompanion.OpenPopupCompanion,
+        hasSummoned, view.m_buttonReferenceSummonCompanions, TutorialTargets.companion, TutorialCaptions.companion, (int)StepCompanion.OpenPopupCompanion,
         TrackingType.SummonCompanion)
     {
         public override IEnumerable<Wait> Before(int step)
@@ -194,7 +199,7 @@ public sealed partial class TutorialView
     }
 
     sealed class PlayModeSteps(TutorialView view, TutorialData data, Widget?[] table)
-        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, TutorialTargets.mode)
+        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, TutorialTargets.mode, TutorialCaptions.mode)
     {
         readonly int m_row = data.tutorialType - QuestTutorialType.BossRush;
 
@@ -217,8 +222,8 @@ public sealed partial class TutorialView
         }
     }
 
-    sealed class UseMaterialSteps(TutorialView view, TutorialData data, Widget?[] table, string?[] paths)
-        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, paths)
+    sealed class UseMaterialSteps(TutorialView view, TutorialData data, Widget?[] table, string?[] paths, string[] captions)
+        : StepSequence(view, data.isBlackMask, data.keyTutorialId, table, paths, captions)
     {
         public override void Tapped(int step)
         {
@@ -227,7 +232,8 @@ public sealed partial class TutorialView
     }
 
     sealed class MiniCardSteps(TutorialView view, TutorialData data)
-        : StepSequence(view, data.isBlackMask, data.keyTutorialId, view.m_buttonReferenceMiniCard, TutorialTargets.miniCard)
+        : StepSequence(view, data.isBlackMask, data.keyTutorialId, view.m_buttonReferenceMiniCard, TutorialTargets.miniCard,
+            TutorialCaptions.miniCard)
     {
         public override float nextDuration => 0.5f;
 
@@ -237,14 +243,14 @@ public sealed partial class TutorialView
         }
     }
 
-    abstract class SubSteps(TutorialView view, SubTutorialData data, Widget?[] table, string?[] paths)
-        : StepSequence(view, true, data.subTutorialId, table, paths)
+    abstract class SubSteps(TutorialView view, SubTutorialData data, Widget?[] table, string?[] paths, string[] captions)
+        : StepSequence(view, true, data.subTutorialId, table, paths, captions)
     {
         protected void RecordSub() => GameController.UpdateSubTutorialCompleted(key, (true, true));
     }
 
     sealed class ResearchSteps(TutorialView view, SubTutorialData data)
-        : SubSteps(view, data, view.m_buttonReferenceResearch, TutorialTargets.research)
+        : SubSteps(view, data, view.m_buttonReferenceResearch, TutorialTargets.research, TutorialCaptions.research)
     {
         public override int Next(int step) => step == (int)StepResearch.OpenCastle ? (int)StepResearch.JoinRoom : step + 1;
 
@@ -255,7 +261,7 @@ public sealed partial class TutorialView
     }
 
     sealed class MasterySteps(TutorialView view, SubTutorialData data)
-        : SubSteps(view, data, view.m_buttonReferenceMastery, TutorialTargets.mastery)
+        : SubSteps(view, data, view.m_buttonReferenceMastery, TutorialTargets.mastery, TutorialCaptions.mastery)
     {
         public override int Next(int step) => (StepMastery)step switch
         {

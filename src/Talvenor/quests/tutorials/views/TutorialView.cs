@@ -16,6 +16,7 @@ public sealed partial class TutorialView : Widget
     public static readonly Event<int> snapScrollSummonEvent = new();
 
     readonly TutorialMask m_blackMask = new();
+    readonly TutorialCaption m_caption = new();
     readonly Widget m_blockInput = new Widget("block-input").Fill().Blocking().Hidden();
     readonly PointingHand m_handTutorial = new(HandPriority.Tutorial);
     readonly GameScene m_scene;
@@ -42,7 +43,7 @@ public sealed partial class TutorialView : Widget
     public TutorialView(GameScene scene)
     {
         m_scene = scene;
-        this.Named("tutorial").Fill().With(m_blackMask, m_blockInput);
+        this.Named("tutorial").Fill().With(m_blackMask, m_blockInput, m_caption);
         Add(m_handTutorial);
         m_referencePairs = new()
         {
@@ -69,6 +70,9 @@ public sealed partial class TutorialView : Widget
 
     /// <summary>What points at the current target; it sits under that target while it points.</summary>
     public PointingHand hand => m_handTutorial;
+
+    /// <summary>The words of the step on screen.</summary>
+    public TutorialCaption caption => m_caption;
 
     /// <summary>The layer that a lifted target is given: just above the tutorial's own.</summary>
     static int liftedLayer => GameScene.TutorialLayer + SORTING_ORDER - MaskOrder;
@@ -159,7 +163,7 @@ public sealed partial class TutorialView : Widget
                 else
                 {
                     UpdateUITutorial(data);
-                    Start(new UseMaterialSteps(this, data, m_buttonReferenceTrait, TutorialTargets.trait), 0.3f, 0);
+                    Start(new UseMaterialSteps(this, data, m_buttonReferenceTrait, TutorialTargets.trait, TutorialCaptions.trait), 0.3f, 0);
                 }
 
                 break;
@@ -169,7 +173,7 @@ public sealed partial class TutorialView : Widget
                 else
                 {
                     UpdateUITutorial(data);
-                    Start(new UseMaterialSteps(this, data, m_buttonReferenceRelic, TutorialTargets.relic), 0.3f, 0);
+                    Start(new UseMaterialSteps(this, data, m_buttonReferenceRelic, TutorialTargets.relic, TutorialCaptions.relic), 0.3f, 0);
                 }
 
                 break;
@@ -319,6 +323,7 @@ public sealed partial class TutorialView : Widget
         if (!active)
         {
             m_blackMask.Hide();
+            m_caption.Hide();
             return;
         }
 
@@ -344,6 +349,7 @@ public sealed partial class TutorialView : Widget
     void HideGuidance()
     {
         m_blackMask.Hide();
+        m_caption.Hide();
         HideHand();
         ShowBlockInput(false);
     }

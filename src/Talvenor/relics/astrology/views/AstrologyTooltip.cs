@@ -52,6 +52,9 @@ public sealed class AstrologyTooltip : InnerPanel
         return m_dialog.Width(960);
     }
 
+    // The back key closes it without a sound.
+    protected override void OnAndroidBack() => Dismiss();
+
     protected override void OnShown()
     {
         m_index = 0;

@@ -1,8 +1,7 @@
 namespace Talvenor;
 
 /// <summary>The labels of the popup that the focused constellation fills: its name, its count of stars found and its buffs.</summary>
-/// <summary><paramref name="locked"/> heads the buffs while some star is still hidden, saying why they read dim.</summary>
-public sealed record ConstellationTexts(Label name, Label discovered, Label buffs, Label locked);
+public sealed record ConstellationTexts(Label name, Label discovered, Label buffs);
 
 /// <summary>
 /// A constellation in the sky. In the overview it is its picture and name, with a lock until a star is found and a dot when
@@ -12,7 +11,7 @@ public sealed class ConstellationView : Widget
 {
     public const float FieldSize = 760;
     const float IconSize = 300, FadeSeconds = 0.3f, MaskAlpha = 0.7f, LockAlpha = 0.7f;
-    // Buffs not yet earned stay readable on the night panel: dim lilac, not grey on grey.
+    // Buffs read grey until every star is found.
     const string FoundColor = "#FEF15F", HiddenColor = "#7B7B7B", BuffColor = "#FF9EF8";
 
     readonly ConstellationTexts m_texts;
@@ -107,7 +106,7 @@ public sealed class ConstellationView : Widget
 
     void OnEquipItem(string starID, string itemID, bool toEquip)
     {
-        if (m_starIDs.Contains(starID)) m_noti.Active = !focused && AstrologyModel.HasStarAvailableToEquip(constellation);
+        if (m_starIDs.Contains(starID)) m_noti.Active = AstrologyModel.HasStarAvailableToEquip(constellation);
     }
 
     void OnDiscoverStar(string starID)
@@ -116,8 +115,8 @@ public sealed class ConstellationView : Widget
         UpdateStarDiscovered();
         UpdateStarDiscoveredText();
         UpdateBuffText();
-        m_lock.Active = m_starDiscoveredCount == 0 && !focused;
-        m_noti.Active = !focused && AstrologyModel.HasStarAvailableToEquip(constellation);
+        m_lock.Active = m_starDiscoveredCount == 0;
+        m_noti.Active = AstrologyModel.HasStarAvailableToEquip(constellation);
     }
 
     /// <summary>Darkens the others under a mask and lifts the focused star above it.</summary>
@@ -154,7 +153,6 @@ public sealed class ConstellationView : Widget
         bool all = m_starDiscoveredCount == m_stars.Count;
         m_texts.buffs.Text = string.Join("\n", constellation.buffs.Select(buff => buff.GetDescription()));
         m_texts.buffs.Color = Color.Parse(all ? BuffColor : HiddenColor);
-        m_texts.locked.Active = !all;
     }
 
     static void Fade(List<Node> nodes, bool fadeIn, Func<Node, float> shown)

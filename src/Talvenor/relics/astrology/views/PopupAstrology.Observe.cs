@@ -30,7 +30,8 @@ public sealed partial class PopupAstrology
         m_animatedLevel.With(new Row(30, new Image("astro_level_badge").Size(120).With(m_animatedLevelText), m_animatedBar));
         m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
         m_resultPanel.With(
-            Kit.Shade(0.8f).Fill(),
+            // The observe buttons come back under it at the claim, but take no tap until it closes.
+            Kit.Shade(0.8f).Fill().Blocking(),
             m_resultList.At(Anchor.Center),
             m_spin.At(Anchor.Center),
             m_animatedLevel.At(Anchor.Center, 0, -260),
@@ -59,6 +60,7 @@ public sealed partial class PopupAstrology
         m_spin.Stop();
         m_spin.Alpha = 1;
         m_spin.AnchoredPosition = new(0, SpinHiddenY);
+        m_resultList.KillTweens();
         m_resultList.Height = ListSpinHeight;
         m_resultList.AnchoredPosition = new(0, ListTop - ListSpinHeight / 2);
         ActivateButtonObserve(false);
@@ -75,11 +77,10 @@ public sealed partial class PopupAstrology
         if (m_observation is not { } observation || m_spinCounter >= observation.count) return;
         var (option, star) = observation.results[m_spinCounter];
         SoundManager.PlaySound(option.observerType == ObserverType.DiscoverStar ? AudioDiscoverStar : AudioReceiveBonus);
-        // The newest result comes in on top, where the eye is, and pushes the older ones down.
+        // Each result comes in under the earlier ones, and the list follows it down.
         var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
-        item.SendToBack();
         item.PopIn(0.5f);
-        m_resultList.ScrollToStart();
+        m_resultList.ScrollToEnd();
 
         if (m_spinCounter + 1 < observation.count)
         {
@@ -91,8 +92,12 @@ public sealed partial class PopupAstrology
             ClaimAllObserverResults();
             m_spin.TweenAlpha(0, 0.2f);
             m_spin.TweenAnchoredY(SpinHiddenY, 0.2f);
-            m_resultList.Height = ListHeight;
-            m_resultList.AnchoredPosition = new(0, ListTop - ListHeight / 2);
+            // Once the astrolabe has left, the list takes its room in 1 s.
+            Tween.Value(m_resultList, ListSpinHeight, ListHeight, 1, height =>
+            {
+                m_resultList.Height = height;
+                m_resultList.AnchoredPosition = new(0, ListTop - height / 2);
+            });
         }
         m_spinCounter++;
     }
@@ -101,6 +106,7 @@ public sealed partial class PopupAstrology
     {
         m_observation?.Claim(m_spin.WorldPosition);
         UpdateButtonObserver();
+        ActivateButtonObserve(true);
     }
 
     /// <summary>Grants and pays a draw that was not claimed yet; once.</summary>

@@ -5,6 +5,9 @@ public sealed partial class PopupAstrology
 {
     const float m_zoomTime = 0.5f, FadeSeconds = 0.3f, SlideSeconds = 0.5f, FocusedStarScale = 1.5f;
 
+    /// <summary>A focused star grows to twice its size in the sky, and shrinks back when it is left.</summary>
+    const float FocusedStarGrowth = 2;
+
     /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
     static readonly Vector2 m_constellationScrollOffset = new(0, 90);
 
@@ -44,7 +47,7 @@ public sealed partial class PopupAstrology
         m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
         m_starDiscoveredDisplay.Alpha = 0;
         m_starDiscoveredDisplay.Active = false;
-        m_constellationBuffDisplay.With(new Column(8, m_texts.locked.AlignSelf(Anchor.Center), m_texts.buffs)).Width(940)
+        m_constellationBuffDisplay.With(m_texts.buffs).Width(940)
             .Padding(36, 34);
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
@@ -86,7 +89,7 @@ public sealed partial class PopupAstrology
         if (m_currentStarView is { } star)
         {
             star.KillTweens();
-            star.TweenScale(new Vector2(0.5f, 0.5f), m_zoomTime).OnComplete(() => star.Scale = Vector2.One);
+            star.TweenScale(Vector2.One, m_zoomTime);
         }
         (m_currentStarView, hasFocusStar) = (null, false);
 
@@ -143,8 +146,10 @@ public sealed partial class PopupAstrology
         m_starNameText.Text = star.starName;
         m_starRarityText.Text = Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(star.starRarity));
         m_starRarityText.Color = ConfigLoader.uiConfig.GetRarityTextColor(star.starRarity);
-        starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + 60));
-        m_starTexts.Scale = new(1 / FocusedStarScale);
+        // Read at their own size over the grown star, just above it.
+        const float onScreen = FocusedStarScale * FocusedStarGrowth;
+        starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + 90 / onScreen));
+        m_starTexts.Scale = new(1 / onScreen);
         FadeGroup(m_starTexts, true);
 
         (m_currentStarView, hasFocusStar, m_canEquipEquipment) = (starView, true, false);
@@ -152,7 +157,7 @@ public sealed partial class PopupAstrology
 
         m_scrollTween?.Kill();
         starView.KillTweens();
-        starView.TweenScale(1, m_zoomTime);
+        starView.TweenScale(FocusedStarGrowth, m_zoomTime);
         var field = constellation.field;
         var start = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
         var offset = AstrologyModel.IsStarDiscovered(star.starID) ? m_starScrollOffset : m_lockedStarScrollOffset;

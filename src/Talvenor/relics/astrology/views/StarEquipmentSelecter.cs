@@ -88,8 +88,7 @@ public sealed class StarEquipmentCharacter : StarEquipmentSelecter
         m_iconCharacterType.Sprite = heroes.GetCharacterTypeIcon(hero.fragmentType);
         m_nameText.Text = hero.GetName();
         m_avatar.Sprite = hero.GetAvatarIcon();
-        // A hero not yet found has no level to read, as a locked cell elsewhere shows none.
-        m_levelText.Text = hero.isCollected ? GameUtils.LevelText(hero.level) : "";
+        m_levelText.Text = GameUtils.LevelText(hero.level);
         m_levelText.Color = LevelColor(hero.level >= onStar.levelCondition);
         m_promoteLevelText.Text = hero.promoteLevel > 0 ? $"+{hero.promoteLevel}" : "";
         m_lockObject.Active = !hero.isCollected;

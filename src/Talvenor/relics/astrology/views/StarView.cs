@@ -100,7 +100,7 @@ public sealed class StarView : Button
         bool mine = target == constellationView;
         m_constellationFocused = toShow && mine;
         Interactable = m_constellationFocused;
-        m_levelText.Active = m_constellationFocused && discovered;
+        m_levelText.Active = m_constellationFocused;
         m_levelText.Text = GameUtils.LevelText(AstrologyModel.GetStarLevel(star.starID));
         if (!mine) return;
         m_outerLight.Active = !toShow;
@@ -126,6 +126,9 @@ public sealed class StarView : Button
     }
 
     void OnFocusStar(StarView? starView, bool isFocused) => focused = isFocused && starView == this;
+
+    // A focused star grows, but its level and its mark keep the size of its neighbours'.
+    protected override void OnUpdate() => m_levelText.Scale = m_noti.Scale = new(1 / Scale.X);
 
     void StarOnClick()
     {

@@ -1,20 +1,26 @@
 namespace Talvenor;
 
 /// <summary>One premium-shop cell inside an offer; it shares its slot, and so its daily count, with the shop's.</summary>
-public sealed class DiamondIAPSuggestItemUI : Column
+public sealed class DiamondIAPSuggestItemUI : Image
 {
     readonly ItemCell m_frame;
     readonly KitButton m_buttonBuy;
     readonly Image m_soldOutObject;
+    readonly Label m_name = Kit.PaperValue(40, Palette.Ink).Named("name").Left();
     readonly Label m_leftText = Kit.Value(26).Named("left");
     ResourceType m_resourceType = ResourceType.BossRushTicket;
     ShopPremiumItem? m_config;
     int m_slotIndex;
 
-    public DiamondIAPSuggestItemUI() : base(gap: 6)
+    // Laid out as a pack card, so that the key stands beside its name and price as the pack above it does.
+    public DiamondIAPSuggestItemUI() : base("panel_card")
     {
         (m_frame, m_buttonBuy, m_soldOutObject) = PremiumCellParts.Build(ItemOnClick, BuyOnClick);
-        this.Named("premium-offer").Width(180).AlignChildren(Anchor.Center).With(m_frame, m_leftText, m_buttonBuy, m_soldOutObject);
+        m_leftText.Left();
+        this.Named("premium-offer").Width(960).Padding(22, 18, 22, 28).With(
+            new Row(20, m_frame, new Column(12, m_name, Kit.Pill(m_leftText).Padding(18, 6)).AlignChildren(Anchor.Left).Grow(),
+                m_buttonBuy.AlignSelf(Anchor.Center)),
+            m_soldOutObject);
     }
 
     public ShopPremiumItem? Config => m_config;
@@ -40,6 +46,7 @@ public sealed class DiamondIAPSuggestItemUI : Column
         m_frame.Sprite = m_config.GetFrame();
         m_frame.Icon.Sprite = m_config.GetIcon();
         m_frame.Amount.Text = GameUtils.AmountText(m_config.amount);
+        m_name.Text = ConfigLoader.resourceConfig.GetResource(m_config.resourceToday)?.GetLocalizedName() ?? "";
         PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
         PremiumCellParts.ShowLeft(m_leftText, m_slotIndex, m_config);
         m_soldOutObject.Active = PremiumCellParts.Left(m_slotIndex, m_config) == 0;

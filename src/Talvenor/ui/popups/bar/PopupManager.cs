@@ -48,6 +48,20 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     public PopupType? openType => m_target?.pair.popupType;
 
+    /// <summary>The top of the open popup's title ribbon, or of its panel, in world units; null while none is shown.</summary>
+    public float? openTop
+    {
+        get
+        {
+            if (openType is not { } type || !m_firstZonePopups.TryGetValue(type, out var popup) || !popup.IsShown) return null;
+            // A popup's panel may fill the screen around its sheet, so the ribbon tells where the sheet begins.
+            float? top = null;
+            foreach (var ribbon in popup.Descendants().OfType<Ribbon>())
+                if (ribbon.IsShown) top = Math.Max(top ?? float.MinValue, ribbon.WorldRect.Top);
+            return top ?? (popup.Child("panel") as Widget)?.WorldRect.Top;
+        }
+    }
+
     public BottomFeatureToggle this[PopupType type] => m_mainToggles.First(toggle => toggle.pair.popupType == type);
 
     /// <summary>A tile without a popup stays locked.</summary>

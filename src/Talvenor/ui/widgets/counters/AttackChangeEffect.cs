@@ -3,6 +3,8 @@ namespace Talvenor;
 /// <summary>The banner that announces a change of the hero's attack power.</summary>
 public sealed class AttackChangeEffect : Widget
 {
+    const float Place = -310, RibbonGap = 8;
+
     readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Size(760, 104).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
@@ -21,7 +23,7 @@ public sealed class AttackChangeEffect : Widget
     AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown) : base("attack-change")
     {
         (m_source, m_followsShown) = (dataSet, followsShown);
-        this.At(Anchor.Top, y: -310).With(m_bg.With(m_effect, m_text));
+        this.At(Anchor.Top, y: Place).With(m_bg.With(m_effect, m_text));
     }
 
     double power => m_dataSet?.stats.attackPower ?? 0;
@@ -61,6 +63,15 @@ public sealed class AttackChangeEffect : Widget
             if (whileShown) WhileShown(raised, handler);
             else WhileAlive(raised, handler);
         }
+    }
+
+    // Over an open bar popup the banner rises to stand clear of its title ribbon, where it can still be read.
+    protected override void OnUpdate()
+    {
+        float y = Place;
+        if (m_bg.IsShown && GameScene.current?.bar.openTop is { } top)
+            y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
+        if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.

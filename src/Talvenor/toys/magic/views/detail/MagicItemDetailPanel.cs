@@ -10,9 +10,11 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly Label m_gradeTitleText = Kit.Value(36);
     readonly Column m_effects = new(gap: 10);
     readonly Particles m_effectEnhance = new("sparkle") { PlaysWhenShown = false };
-    readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral).Width(290);
-    readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral).Width(290);
-    readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 38, Palette.Gold)).Named("max-level").Size(310, 120);
+    const float ButtonWidth = 216;
+
+    readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
+    readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
+    readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
 
@@ -28,7 +30,7 @@ public sealed class MagicItemDetailPanel : MIPanel
         {
             SoundManager.PlayClick();
             MagicItemController.EnhanceMagicItem(m_data, enhanceCost);
-        }).Width(310);
+        });
 
     /// <summary>The panel has hidden itself to make way.</summary>
     public Event<MagicItemData> rollbackAsked { get; } = new();
@@ -62,11 +64,16 @@ public sealed class MagicItemDetailPanel : MIPanel
             m_gradeTitleText,
             Kit.Well(m_effects).Padding(14),
             new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
-            new Row(0,
-                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Width(290).OnClick(RollbackOnClick), new Spacer(),
-                // Remove stands at the end, never where Equip was: an equip must not leave it under the pointer.
-                m_buttonEquip.OnClick(EquipOnClick), new Spacer(),
-                m_buttonEnhance, m_maxLevel, m_buttonRemove.OnClick(RemoveOnClick).Margin(left: 20)));
+            // Each button owns its place, kept empty while it is hidden: an equip leaves neither Remove under the
+            // pointer nor anything where Enhance was.
+            new Row(16,
+                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Width(ButtonWidth).OnClick(RollbackOnClick),
+                Place(m_buttonEquip.OnClick(EquipOnClick)),
+                Place(m_buttonEnhance, m_maxLevel),
+                Place(m_buttonRemove.OnClick(RemoveOnClick))).AlignSelf(Anchor.Center));
+
+    static Widget Place(params Widget[] occupants) =>
+        new Widget().Size(ButtonWidth, 116).With(occupants.Select(it => it.Size(ButtonWidth, 116)));
 
     protected override void OnShown()
     {

@@ -4,6 +4,7 @@ namespace Talvenor;
 public sealed partial class MIFusePanel : MIPanel
 {
     MIFuseSelection? m_selection;
+    string m_requirement = "";
 
     protected override void OnShown()
     {
@@ -66,7 +67,7 @@ public sealed partial class MIFusePanel : MIPanel
         m_resultDisplay.Init(result);
         m_changeRarityText.Text = GradeText(target.grade) + arrow + GradeText(result.grade);
         m_changeMaxLevelText.Text = Cap(target) + arrow + Cap(result);
-        m_requireItemText.Text = RequireText(target, condition);
+        m_requirement = RequireText(target, condition);
 
         static string Cap(MagicItemData data) => GameUtils.LevelText(data.maxLevel + 1);
     }
@@ -80,7 +81,19 @@ public sealed partial class MIFusePanel : MIPanel
             slot.Init(m_selection?.slots.ElementAtOrDefault(index));
         }
         m_buttonFuse.Grey = m_selection?.isFull != true;
+        ShowRequirement();
         m_buttonFuseAll.Grey = MagicItemModel.fuseAllTargets.Count == 0;
+    }
+
+    // The target sits beside its materials, so the line counts the slots filled: the hats in view are not the count.
+    void ShowRequirement()
+    {
+        if (m_selection is not { } selection) return;
+        m_requireItemText.Text = m_requirement;
+        if (m_requirement == "") return;
+        int filled = selection.slots.Count(slot => slot is not null);
+        string colour = selection.isFull ? "#9BE84F" : "#FFFFFF";
+        m_requireItemText.Text += $" <color={colour}>({GameUtils.ProgressText(filled, selection.slots.Count)})";
     }
 
     void FuseOnClick()

@@ -15,6 +15,7 @@ public sealed partial class ToyEquipmentManager
     readonly KitButton m_changeOption = Kit.Button("change-option", "TOY_CHANGE_OPTION", ButtonLook.Neutral);
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     readonly KitButton m_enhanceAll = Kit.Button("enhance-all", "WORD_ENHANCE_ALL");
+    readonly KitButton m_fuse = Kit.Button("fuse", "TOY_FUSE");
     readonly ToyHelp m_help = new ToyHelp().Named("toy-help");
     readonly ToyChangeOption m_changeOptionPanel = new ToyChangeOption().Named("options");
     readonly ToyFusePanel m_fusePanel = new ToyFusePanel().Named("fusing");
@@ -46,7 +47,7 @@ public sealed partial class ToyEquipmentManager
             Kit.ScrollWell(m_grid).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick),
-                Kit.Button("fuse", "TOY_FUSE").OnClick(FuseOnClick)).Margin(0),
+                m_fuse.OnClick(FuseOnClick)).Margin(0),
         ];
     }
 

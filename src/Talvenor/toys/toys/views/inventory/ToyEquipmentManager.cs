@@ -64,16 +64,26 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
 
     void ShowSlot(ToyData? worn)
     {
-        if (worn is null) m_slot.Clear();
-        else m_slot.Show(worn).face = null;
+        if (worn is null) ShowEmptySlot();
+        else (m_slot.Show(worn).face, m_slot.Icon.Color) = (null, Color.White);
         m_slot.Sprite = ConfigLoader.GetItemRarityFrame(worn?.GetToyRarity() ?? ItemRarity.Common);
         m_exclusiveEffect.Active = worn != null && ToyModel.IsExclusiveToy(worn, heroID);
+    }
+
+    // An empty slot holds the shadow of the hero's own toy, which is the one that counts double here.
+    void ShowEmptySlot()
+    {
+        m_slot.Clear();
+        m_slot.Icon.Sprite = ToyModel.toyConfig.GetExclusiveToy(heroID)?.GetIcon();
+        m_slot.Icon.Color = Palette.Silhouette;
     }
 
     void ShowDetails()
     {
         (m_details.Active, m_nothing.Active) = (m_selected != null, m_selected is null);
         m_placeholder.Key = m_items.Count > 0 ? "TOY_SELECT" : "TOY_NONE";
+        // Still taps through to its notice, but without a toy it must not look ready.
+        m_fuse.Grey = m_selected is null;
         if (m_selected is not { } toy) return;
         m_header.Show(toy, heroID);
         m_options.UpdateBuffDisplay(toy);

@@ -188,9 +188,11 @@ public sealed class RelicGroupDetail : Panel
         if (relicId != "") GameController.OpenSecondZonePopup(SecondZonePopupType.PromotionRelic, playAnim: false);
     }
 
+    // The equipped relic's button is out of use: a tap on it does nothing, and is not heard.
     void EquipOnclick()
     {
-        if (!SoundManager.Accept(RelicModel.GetOutfitRelicId(m_relicGroupId) != m_selectRelic)) return;
+        if (RelicModel.GetOutfitRelicId(m_relicGroupId) == m_selectRelic) return;
+        SoundManager.PlayClick();
         RelicController.UpdateOutfitRelic(m_relicGroupId, m_selectRelic);
     }
 
@@ -222,7 +224,7 @@ public sealed class RelicGroupDetail : Panel
 
     void CloseOnclick()
     {
-        SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE);
+        SoundManager.PlayClick();
         m_buttonEnhance.ResetUpgrade();
         hub.ActivateOtherPanel(false);
     }
@@ -239,6 +241,9 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
     readonly Label m_textPromotionDescription = Kit.PaperValue(34).Named("cap");
     readonly Label m_textPromotionEnhanceMaterial = Kit.PaperValue(34).Named("material");
     readonly KitButton m_buttonPanelPromotion = Kit.Button("confirm", "RELIC_PROMOTE_CONFIRM");
+
+    protected override float seconds => 0.4f;
+    protected override float openFrom => 0.8f;
 
     public void Fill(string relicId, int stars, int level, ResourceType resType, double price)
     {

@@ -244,6 +244,7 @@ public sealed class PopupTreasure : SecondZonePopup
 
     void EnhanceOnClick()
     {
+        SoundManager.PlayClick();
         if (!TreasureModel.IsUpgradeTreasure(m_currentSelected)) return;
         TreasureController.UpgradeTreasure(m_currentSelected);
         Particles.Spawn("relic_enhance", m_icon);
@@ -322,6 +323,8 @@ public sealed class PopupTreasure : SecondZonePopup
     sealed class HostPanel(Func<Widget> build) : InnerPanel
     {
         protected override bool closesOnMask => false;
+        protected override float seconds => 0.4f;
+        protected override float openFrom => 0.8f;
 
         protected override Widget Build() => build();
     }

@@ -125,17 +125,22 @@ public sealed class RelicTargetPanel : InnerPanel
     // A few items stand in the middle of the inset, a short last row too.
     readonly Grid m_containerInfo = new(columns: 5, gap: 24) { CentersLastRow = true };
     readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
-    readonly Label m_nothing = Kit.PaperText("RELIC_TARGET_NONE", 32, Palette.PaperCaption).Named("none").Wrapped();
+    Widget m_list = null!;
 
+    protected override float seconds => 0.4f;
+    protected override float openFrom => 0.8f;
+
+    /// <summary>A target that stands for no item shows its title alone.</summary>
     public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items)
     {
         m_textTitle.Text = title;
         m_containerInfo.DestroyChildren();
         foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
-        m_nothing.Active = m_containerInfo.Children.Count == 0;
         Open();
+        m_list.Active = m_containerInfo.Children.Count > 0;
     }
 
     protected override Widget Build() =>
-        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle, Kit.Inset(new Column(16, m_containerInfo.AlignSelf(Anchor.Center), m_nothing)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
+        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle,
+            m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
 }

@@ -1,0 +1,30 @@
+namespace Talvenor;
+
+/// <summary>
+/// The buttons that end a dialog. Which of them show changes while the dialog is open (an entry by ticket, by
+/// advertisement or by gems), so their widths are fitted to the room each frame: a third button narrows all of them
+/// instead of running off the panel's edges.
+/// </summary>
+sealed class ChoiceRow : Row
+{
+    const float Gap36 = 36;
+    readonly Dictionary<Widget, float> m_natural = [];
+
+    public ChoiceRow(IEnumerable<Node?> buttons) : base(Gap36, buttons) { }
+
+    protected override void OnUpdate()
+    {
+        if (Parent is not Widget room) return;
+        var shown = Children.OfType<Widget>().Where(static child => child.Active && !child.Floating).ToList();
+        if (shown.Count == 0) return;
+        foreach (var child in shown)
+            if (!m_natural.ContainsKey(child)) m_natural[child] = child.FixedWidth ?? child.PreferredWidth;
+
+        float wanted = shown.Sum(child => m_natural[child]) + Gap36 * (shown.Count - 1);
+        float free = room.Size.X - room.Padding.Horizontal - Margin.Horizontal;
+        float scale = wanted > free && free > 0 ? free / wanted : 1;
+        Gap = Gap36 * scale;
+        foreach (var child in shown)
+            if (child.FixedWidth is not null) child.FixedWidth = MathF.Floor(m_natural[child] * scale);
+    }
+}
