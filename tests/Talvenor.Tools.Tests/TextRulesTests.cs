@@ -26,7 +26,7 @@ public sealed class TextRulesTests
     [InlineData("es", "timer", "1 h 6 m", "time-form")]
     [InlineData("es", "timer", "1 min 30 s", null)]
     [InlineData("es", "timer", "cada 30s", "time-form")]
-    [InlineData("en", "PopupFlyingChest/panel/text", "10min", null)]
+    [InlineData("en", "PopupFlyingChest/panel/text", "10min", "time-form")]
     [InlineData("en", "bonus", "Up to 720 minutes", "minutes-past-an-hour")]
     [InlineData("en", "bonus", "30 minutes sooner", null)]
     [InlineData("en", "spin/caption", "15:00", "clock")]

@@ -228,6 +228,9 @@ public sealed class AngryGiantTests
         }
 
         Assert.False(game.IsShown("angry-giant-view/enter"));
+        // The season's end and the day's are told apart.
+        Assert.NotEqual(game.Text("angry-giant-view/season-left").Split(':')[0], game.Text("angry-giant-view/day-left").Split(' ')[0]);
+        Assert.StartsWith(Strings.Get("MODES_RENEWAL", ("time", "")).Split('<')[0], game.Text("angry-giant-view/day-left"));
         Assert.DoesNotContain("{", game.Text("angry-giant-view/enter-ad"));
         Assert.Contains("Enter", game.Text("angry-giant-view/enter-ad"));
         int ads = ModeModel.modeAdTickets[PlayMode.AngryGiantNewbie];

@@ -74,6 +74,23 @@ public sealed class LegionTests : ModeTest
         return game.Click("legion-hero-select/enter").Wait(0.5f);
     }
 
+    /// <summary>Every waiting hero of a full legion stands on the screen behind the fighting one, the next to fight nearest.</summary>
+    [Fact]
+    public void A_full_legions_waiting_heroes_all_stand_on_the_screen_behind_the_hero()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        StartRun(game, "enter").Wait(1);
+        var ids = CharacterModel.characterConfig.characters.Select(hero => hero.characterID).Take(9).ToList();
+        Assert.Equal(9, ids.Count);
+        ModeController.renewLegionCharacterEvent.Raise(ids.Skip(1).ToList());
+
+        var (units, hero) = (World.Root.Find<CharacterSpawner>(includeHidden: true)!.units, BattleFieldController.instance.player.Position);
+        Assert.All(units, unit => Assert.NotNull(unit));
+        var places = units.Select(unit => ((Node)unit!).Position).ToList();
+        Assert.All(places, place => Assert.InRange(place.X, Screen.Bounds.Left + CharacterSpawner.FigureHalfWidth - 0.5f, hero.X - 1));
+        Assert.True(places[0].X >= places[^1].X);
+    }
+
     /// <summary>The legion is news until a run of it starts: a look at its heroes that goes back leaves the mark.</summary>
     [Fact]
     public void The_legion_stays_news_until_a_run_starts_and_its_heroes_are_left_by_their_close_button()

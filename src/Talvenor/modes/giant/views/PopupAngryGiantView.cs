@@ -93,8 +93,10 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     void OnTimeRemainingSeasonal(TimeSpan left) =>
         m_timeRemainingSeasonalText.Text = m_constTime.Replace("{time}", AngryGiantRuns.TimeLeft(left));
 
+    // The day's line says what the day's end brings, the day's keys: under the season's own words it read as a second,
+    // shorter end of the same season.
     void OnTimeRemainingDaily(TimeSpan left) =>
-        m_timeRemainingDailyText.Text = m_constTime.Replace("{time}", GameUtils.HoursAndMinutes(left));
+        m_timeRemainingDailyText.Text = Strings.Get("MODES_RENEWAL", ("time", GameUtils.HoursAndMinutes(left)));
 
     /// <summary>
     /// Members without trophies are left out; they stand last, so the positions shown are the real ones. A season that is

@@ -31,10 +31,28 @@ public sealed class CharacterSpawner : Node
     {
         OnLegionClearSpawner();
         var field = BattleFieldController.instance;
-        for (int k = 0; k < characterIds.Count && k < Places.Length; k++)
+        int count = Math.Min(characterIds.Count, Places.Length);
+        var squeeze = Squeeze(field.player.Position.X - Screen.Bounds.Left, count);
+        for (int k = 0; k < count; k++)
             if (CharacterModel.characterConfig.GetCharacter(characterIds[k]) is { } hero)
-                m_spawners[k] = field.fighters.Add(new LegionCharacterItem(hero) { Position = field.player.Position + Places[k] });
+                m_spawners[k] = field.fighters.Add(new LegionCharacterItem(hero) { Position = field.player.Position + Places[k] * squeeze });
     }
+
+    /// <summary>
+    /// How much the ranks close up so that the last one still stands on the screen: the hero stands a fifth of the width
+    /// in from the left edge, less room than four ranks take on a narrow screen. Closer ranks stand a little further apart
+    /// up and down, so that the legion still reads as heroes one behind the other.
+    /// </summary>
+    public static Vector2 Squeeze(float roomBehind, int followers)
+    {
+        if (followers <= 0) return Vector2.One;
+        float back = -Places.Take(followers).Min(place => place.X);
+        float closing = Math.Clamp((roomBehind - FigureHalfWidth) / back, 0.3f, 1);
+        return new(closing, 1 + (1 - closing) * 1.5f);
+    }
+
+    /// <summary>Half the width of a waiting hero's figure, which must stay on the screen too.</summary>
+    public const float FigureHalfWidth = 90;
 
     void OnLegoinUpdateSpawner(int slotIndex)
     {
