@@ -326,6 +326,11 @@ public class AlchemyTests
         Assert.Equal(0, title.Scale.X);
         game.Wait(0.6f);
         Assert.Equal(1, title.Scale.X, 0.01f);
+
+        // The one kind that a stone brews stands under the cauldron.
+        game.WaitFor("alchemy-brew-result/close-result");
+        var fragment = game.Find<ItemCell>("alchemy-brew-result/fragment");
+        Assert.Equal(cauldron.WorldPosition.X, fragment.WorldRect.Center.X, 1);
     }
 
     [Fact]
