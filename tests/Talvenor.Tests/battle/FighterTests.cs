@@ -34,6 +34,22 @@ public sealed class FighterTests : FieldTest
         Assert.DoesNotContain(boss, Logic.enemies);
     }
 
+    [Theory]
+    [InlineData(1e3, 1)]
+    [InlineData(3.71e19, 2.1e10)]
+    public void A_boss_shows_its_health_bar_from_its_first_hit_however_small_a_share(double health, double hit)
+    {
+        EnterStage(12, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        boss.Init(new EnemyModel(0, health));
+        var bar = boss.Children.OfType<HealthBarView>().Single();
+        Assert.False(bar.Active);
+
+        boss.TakeDamage(hit / MainModel.GetStatsValue(PlayerStats.BossDamage), hasCrit: false);
+
+        Assert.True(bar.Active);
+    }
+
     [Fact]
     public void A_boss_walks_in_at_its_own_pace_from_where_it_appears()
     {

@@ -175,8 +175,15 @@ public sealed class EventRushTests
             Assert.Single(System.Text.RegularExpressions.Regex.Matches(texts, $@"\d+/{need}\b"));
         }
 
-        game.Click("event-rush/quest-view/quest-1/claim").Wait(0.5f);
+        var first = game.Find<EventRushQuestItemUI>("event-rush/quest-view/quest-1");
+        float before = first.WorldRect.Center.Y;
+        game.Click("event-rush/quest-view/quest-1/claim");
         Assert.True(EventRushModel.HasClaimedQuestIndex(Shards, 0));
+        // The claimed row goes last, but it slides there from where it stood rather than vanishing under the pointer.
+        Assert.InRange(before - first.WorldRect.Center.Y, 0, 40);
+        game.Wait(0.5f);
+        var rows = game.FindAll<EventRushQuestItemUI>();
+        Assert.Equal(rows.Min(row => row.WorldRect.Center.Y), first.WorldRect.Center.Y, 1);
         Assert.Equal((false, true), (game.IsShown("event-rush/quest-view/quest-1/claim"), game.IsShown("event-rush/quest-view/quest-1/claimed")));
         Assert.True(game.IsShown("event-rush/quest-view/quest-2/claim"));
     }
@@ -198,6 +205,8 @@ public sealed class EventRushTests
         var mine = EventRushModel.GetRankRewardData(EventRushModel.GetMyUserData().rank)!;
         Assert.Equal($"{mine.highestRank}~{(mine == shards.rankData.rankReward[^1] ? "" : mine.lowestRank)}",
             game.Text("event-rush/rewards/your-reward/rank-text"));
+        // The row under the list says that it is the player's, and at which place.
+        Assert.Equal($"You: rank {EventRushModel.GetMyUserData().rank}", game.Text("event-rush/rewards/your-reward/your-rank"));
 
         // Right after a start nobody has a score, so the first place is nobody's.
         game.Click("event-rush/tab-top").Wait(0.3f);

@@ -147,15 +147,18 @@ public class RingTests
     }
 
     [Fact]
-    public void After_an_equip_the_same_point_holds_no_Remove()
+    public void After_an_equip_the_same_point_holds_no_Remove_and_every_other_button_stays_where_it_was()
     {
         using var game = TestGame.Start(Saves.Fresh);
         var ring = Forge(1);
-        var equip = OpenPanel(game).PointOn("rings/equip");
+        var equip = OpenPanel(game).Wait(0.5f).PointOn("rings/equip");
+        var (dismantle, enhance) = (game.PointOn("rings/dismantle"), game.PointOn("rings/enhance"));
 
-        game.ClickAt(equip).WaitFor("rings/remove").ClickAt(equip);
+        game.ClickAt(equip).WaitFor("rings/remove").ClickAt(equip).Wait(0.5f);
 
         Assert.Same(ring, RingModel.equippedRing);
+        Assert.Equal((dismantle, enhance), (game.PointOn("rings/dismantle"), game.PointOn("rings/enhance")));
+        Assert.DoesNotContain(game.PointOn("rings/remove"), new[] { equip, dismantle, enhance });
     }
 
     [Fact]

@@ -60,6 +60,11 @@ public sealed class PackBundleTests
         Assert.True(game.IsShown("main/pack-bundle"));
         Assert.True(game.IsShown("pack-bundle/buy"));
         Assert.Equal("Adventurer's Bundle", game.Text("pack-bundle/Ribbon/title"));
+        // The countdown leaves the banner's picture clear, and the bonus stands in the middle of its well.
+        var (banner, pill) = (game.Find<Widget>("pack-bundle/banner"), game.Find<Widget>("pack-bundle/timer-pill"));
+        Assert.False(banner.WorldRect.Overlaps(pill.WorldRect));
+        var (well, cells) = (game.Find<Widget>("pack-bundle/bonus"), game.FindAll<ItemRewardResource>("pack-bundle/bonus"));
+        Assert.InRange(Math.Abs((cells[0].WorldRect.Left + cells[^1].WorldRect.Right) / 2 - well.WorldRect.Center.X), 0, 2);
         double gems = MainModel.totalGem, tears = MainModel.GetResource(ResourceType.Tear);
 
         game.Click("pack-bundle/buy").WaitFor("purchase/buy");

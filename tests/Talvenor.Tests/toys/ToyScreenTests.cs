@@ -254,7 +254,8 @@ public sealed class ToyScreenTests : ToyTest
     [Theory]
     [InlineData(ItemRarity.Common)]
     [InlineData(ItemRarity.Epic)]
-    public void A_preview_shows_its_one_option_and_the_rarity_that_opens_each_other_slot(ItemRarity rarity)
+    public void A_preview_shows_its_one_option_a_drawn_one_in_each_slot_its_rarity_opens_and_the_rarity_that_opens_the_rest(
+        ItemRarity rarity)
     {
         int attack = ToyModel.toyConfig.toyBuffDataContainer.datas.FindIndex(buff => buff.impactStats == PlayerStats.ATK);
 
@@ -262,7 +263,11 @@ public sealed class ToyScreenTests : ToyTest
         game.Wait(0.3f);
 
         Assert.StartsWith("ATK", game.Text("option[0]/title"));
-        for (int slot = 1; slot < ToyModel.toyConfig.buffUnlockConditions.Count; slot++)
-            Assert.StartsWith("Unlocks", game.Text($"option[{slot}]/title"));
+        var opens = ToyModel.toyConfig.buffUnlockConditions;
+        for (int slot = 1; slot < opens.Count; slot++)
+            Assert.StartsWith(opens[slot] <= rarity ? "Random" : "Unlocks", game.Text($"option[{slot}]/title"));
+        // A toy of the rarity, as granted, fills those very slots.
+        var granted = ToyController.CollectNewToy(ToyModel.toyConfig.GetToyByCharacter("wendel", rarity)!);
+        Assert.Equal(opens.Count(it => it <= rarity), granted.buffs.Count);
     }
 }

@@ -268,4 +268,23 @@ public class LayoutOverlapTests
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_notice_covers_no_words_of_the_daily_quests_under_it(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.DailyQuest);
+        game.Wait(1);
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+        game.Wait(0.3f);
+
+        var notice = game.Find<Widget>("notices/notice");
+        Assert.True(notice.IsShown);
+        var words = game.FindAll<Label>("second-zone").Where(GameNotification.Seen).ToList();
+        Assert.NotEmpty(words);
+        Assert.DoesNotContain(words, label => Overlap(notice, label));
+    }
 }

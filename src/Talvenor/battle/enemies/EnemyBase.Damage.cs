@@ -54,9 +54,10 @@ public abstract partial class EnemyBase
         PoolManager.ReleaseEnemyBase(this);
     }
 
+    // Shown from the first hit: a boss's hit can be so small a share of its health that the fraction rounds to 1.
     void UpdateHealthBar(float value)
     {
-        if (value != 1) m_hpBar.Active = true;
+        if (Health < MaxHealth) m_hpBar.Active = true;
         m_hpBar.UpdateValue(value);
     }
 

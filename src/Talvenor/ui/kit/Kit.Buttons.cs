@@ -12,6 +12,13 @@ public static partial class Kit
         return button.Padding(104, 8, 20, 18).With(Icon(icon, 72).Named("icon").At(Anchor.Left, 24, 5));
     }
 
+    /// <summary>
+    /// A place of one size for the buttons that take turns in it. With none of them shown it stays, empty, so that an equip
+    /// or a removal never moves the buttons beside it under the pointer.
+    /// </summary>
+    public static Widget Place(float width, float height, params Widget[] occupants) =>
+        new Widget().Size(width, height).With(occupants.Select(occupant => occupant.Size(width, height)));
+
     /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
     public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 

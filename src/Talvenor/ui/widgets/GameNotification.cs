@@ -7,7 +7,8 @@ public sealed class GameNotification : Node
 
     // In the sky over the hero, clear of the feature columns, the quest panel and the upgrade list that the player is
     // using: under the stage's progress bar and above the ribbon of the tallest bar popup, so it covers no title.
-    const float RestY = 618, RestWidth = 760;
+    const float RestY = 618, RestWidth = 760, HeightStep = 60;
+    const int HeightSteps = 26;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 96);
@@ -29,7 +30,38 @@ public sealed class GameNotification : Node
     void OnShow(string content, int startPosHeight)
     {
         m_text.Text = content;
-        m_frame.Slide(RestY + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: RestY, seconds: 0.2f);
+        float rest = FreeHeight(m_frame);
+        m_frame.Slide(rest + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: rest, seconds: 0.2f);
+    }
+
+    // Over an open panel, the rest place nearest the usual one where the notice hides none of the panel's words, nor its
+    // title, nor the stage's. The bar's popups stay under the usual place, rising or not.
+    static float FreeHeight(Widget frame)
+    {
+        if (GameScene.current is not { } scene) return RestY;
+        var parts = scene.secondZone.Descendants().OfType<Widget>();
+        var words = parts.Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label))
+            .Select(part => part.WorldRect).ToList();
+        if (words.Count == 0) return RestY;
+        words.AddRange(scene.main.stage.Descendants().OfType<Label>().Where(Seen).Select(label => label.WorldRect));
+        for (int step = 0; step <= HeightSteps; step++)
+            foreach (float y in new[] { RestY + step * HeightStep, RestY - step * HeightStep })
+            {
+                if (Math.Abs(y) > Screen.Bounds.Top - HeightStep) continue;
+                frame.Nudge(0, y);
+                var place = frame.WorldRect;
+                if (!words.Exists(word => word.Overlaps(place))) return y;
+            }
+        return RestY;
+    }
+
+    /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
+    public static bool Seen(Label label)
+    {
+        if (!label.IsShown || label.Text.Length == 0) return false;
+        for (var parent = label.Parent; parent is not null; parent = parent.Parent)
+            if (parent is ScrollView view && !view.WorldRect.Overlaps(label.WorldRect)) return false;
+        return true;
     }
 
     void OnShowSystemMessage(string message)

@@ -17,7 +17,12 @@ sealed class HudShots : ShotList
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
         new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 3),
         new("undead-room", Saves.LateGame, _ => GameController.StartMode(PlayMode.SecretUndeadRoom, 0), Settle: 9),
-        new("boss-rush", Saves.MidGame, _ => GameController.StartMode(PlayMode.BossRush, 60), Settle: 2),
+        // A bar shows from an enemy's first hit, so the picture waits for it.
+        new("boss-rush", Saves.MidGame, game =>
+        {
+            GameController.StartMode(PlayMode.BossRush, 60);
+            game.WaitUntil(() => GameLogic.instance.enemies.Exists(boss => boss.Health < boss.MaxHealth), 30);
+        }, Settle: 0.5f),
     ];
 
     static TestGame FaceBoss(TestGame game, int stage)

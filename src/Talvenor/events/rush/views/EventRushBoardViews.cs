@@ -144,7 +144,9 @@ public sealed class EventRushRewardView : Widget
         m_myRow.DestroyChildren();
         int rank = EventRushModel.GetMyUserData().rank;
         if (EventRushModel.GetRankRewardData(rank) is { } mine)
-            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault()).Named("your-reward").Fill());
+            // The row under the list is the player's own: its tag says so, and at which place the player stands.
+            m_myRow.Add(new EventRushRankingRewardItemUI(mine, mine == rows.LastOrDefault()).Named("your-reward").Fill().With(
+                Kit.Tag(Kit.Value(28).Named("your-rank").Saying(Strings.Get("RUSH_YOUR_RANK", ("rank", rank)))).At(Anchor.TopLeft, 12, -10)));
     }
 }
 

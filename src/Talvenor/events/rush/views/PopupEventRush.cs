@@ -117,7 +117,8 @@ public sealed class EventRushQuestView : Widget
     readonly Label m_hint = Kit.PaperText("RUSH_ROUND_HINT", 28).Named("hint").Wrapped();
     readonly KitButton m_buttonClaimRound = Kit.Button("claim-round", "RUSH_CLAIM_ROUND").Size(360, 110);
     readonly Widget m_completed = Kit.Pill(Kit.Icon("icon_tick", 48), Kit.Text("RUSH_ALL_ROUNDS", 30)).Named("completed");
-    readonly Column m_quests = new Column(12).Named("quests");
+    const float QuestGap = 12;
+    readonly Column m_quests = new Column(QuestGap).Named("quests");
     readonly Row m_roundRewards = new Row(10).Named("round-rewards");
     readonly List<EventRushQuestItemUI> m_cells = [];
     bool m_built;
@@ -163,8 +164,18 @@ public sealed class EventRushQuestView : Widget
             foreach (var reward in data.roundRewards) m_roundRewards.Add(new ItemRewardResource(110).SetUI(reward));
         }
         foreach (var cell in m_cells) cell.UpdateUI();
-        // Claimed quests go below the others.
-        foreach (var cell in m_cells.OrderBy(cell => cell.hasClaimed).ThenBy(cell => cell.index)) cell.BringToFront();
+        // Claimed quests go below the others. After a claim each row slides from where it stood to its new place, so the
+        // player sees the claimed one go down instead of another row appearing under the pointer.
+        var was = m_quests.Children.OfType<EventRushQuestItemUI>().Index().ToDictionary(entry => entry.Item, entry => entry.Index);
+        var order = m_cells.OrderBy(cell => cell.hasClaimed).ThenBy(cell => cell.index).ToList();
+        foreach (var (place, cell) in order.Index())
+        {
+            cell.BringToFront();
+            if (refreshAll || place == was[cell]) continue;
+            cell.KillTweens();
+            cell.AnchoredPosition = new Vector2(0, (place - was[cell]) * (EventRushQuestItemUI.RowHeight + QuestGap));
+            cell.TweenAnchoredPosition(Vector2.Zero, 0.4f).Eased(Ease.InOutCubic);
+        }
     }
 
     void ClaimRewardsRoundOnClick()
@@ -205,13 +216,15 @@ public sealed class EventRushQuestItemUI : Image
     {
         (m_config, m_quest, this.index) = (config, quest, index);
         m_buttonClaim.Caption.FontSize = 30;
-        this.Named($"quest-{index + 1}").Height(136).Padding(20, 10).With(
+        this.Named($"quest-{index + 1}").Height(RowHeight).Padding(20, 10).With(
             new Row(18, new Widget().Size(110).With(m_box, m_reward),
                 new Column(8, m_textDescription, new Row(10, m_fill.Width(300), m_textProgress)).AlignChildren(Anchor.Left).Grow(),
                 new Widget("claim-place").Size(220, 100).With(m_buttonClaim.OnClick(ClaimRewardOnclick), m_claimed.At(Anchor.Center))),
             m_completedMask);
         m_reward.SetUI(config.resourceTarget, quest.rewardValue);
     }
+
+    public const float RowHeight = 136;
 
     public int index { get; }
     public bool hasClaimed { get; private set; }

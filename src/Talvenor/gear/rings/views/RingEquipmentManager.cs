@@ -25,13 +25,14 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         m_dismantleSheet = Add(new RingDismantleAll(ConfirmDismantleOnClick).Named("dismantle-sheet"));
         m_resultSheet = Add(new RingDismantleResult(m_powder.Icon).Named("dismantle-result"));
-        // Remove stands where Enhance stood, never where Equip was: an equip must not leave it under the pointer.
-        KitButton[] actions =
+        // Remove has a place of its own, never Equip's nor Enhance's: an equip must not leave it under the pointer.
+        Widget[] actions =
         [
             m_dismantle.OnClick(DismantleOnClick), m_equip.OnClick(() => Wear(true)), m_enhance.OnClick(EnhanceOnClick),
             m_remove.OnClick(() => Wear(false)),
         ];
-        m_selectedView = new Column(16, m_figures, new Row(20, actions.Select(button => button.Width(300))));
+        m_selectedView = new Column(16, m_figures,
+            new Row(12, actions.Select(button => Kit.Place(222, 120, button))).AlignSelf(Anchor.Center));
         m_emptyView = new Column(28,
             Kit.Icon("ring_spark", 220).AlignSelf(Anchor.Center).Set(it => it.Alpha = 0.45f), m_nothingSelected)
             .AlignChildren(Anchor.Center);

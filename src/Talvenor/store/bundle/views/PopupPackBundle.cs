@@ -5,7 +5,7 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
 {
     readonly Label m_textTimer = Kit.Value(34).Named("timer");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
-    readonly Grid m_itemBonusContainer = new(columns: 4, gap: 16);
+    readonly Grid m_itemBonusContainer = new(columns: 4, gap: 16) { CentersLastRow = true };
     readonly KitButton m_buttonBuy = Kit.Button("buy", "PACK_BUNDLE_BUY", ButtonLook.Premium).Size(420, 130);
     readonly PackBundleData m_data = PackBundleModel.config.GetData(RemoteConfig.packBundle.productId);
     Dialog m_dialog = null!;
@@ -13,8 +13,9 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
     public PackBundleData data => m_data;
 
     protected override Widget Build() => m_dialog = Kit.Dialog("PACK_BUNDLE_TITLE_1", CloseOnClick,
-        new Image("bundle_banner").Named("banner").Size(800, 300).AlignSelf(Anchor.Center).With(
-            Kit.Pill(m_textTimer).Named("timer-pill").At(Anchor.BottomRight, -16, 16)),
+        new Image("bundle_banner").Named("banner").Size(800, 300).AlignSelf(Anchor.Center),
+        // Under the banner, not on it, where it would cover the picture of the days without advertisements.
+        Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimer)).Named("timer-pill").Padding(24, 6).AlignSelf(Anchor.Center),
         m_textDescription,
         Kit.Inset(m_itemBonusContainer).Named("bonus"),
         m_buttonBuy.OnClick(BuyOnClick).AlignSelf(Anchor.Center));

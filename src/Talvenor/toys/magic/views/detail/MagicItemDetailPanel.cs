@@ -64,16 +64,12 @@ public sealed class MagicItemDetailPanel : MIPanel
             m_gradeTitleText,
             Kit.Well(m_effects).Padding(14),
             new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
-            // Each button owns its place, kept empty while it is hidden: an equip leaves neither Remove under the
-            // pointer nor anything where Enhance was.
+            // Remove has a place of its own, never Equip's nor Enhance's: an equip must not leave it under the pointer.
             new Row(16,
-                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Width(ButtonWidth).OnClick(RollbackOnClick),
-                Place(m_buttonEquip.OnClick(EquipOnClick)),
-                Place(m_buttonEnhance, m_maxLevel),
-                Place(m_buttonRemove.OnClick(RemoveOnClick))).AlignSelf(Anchor.Center));
-
-    static Widget Place(params Widget[] occupants) =>
-        new Widget().Size(ButtonWidth, 116).With(occupants.Select(it => it.Size(ButtonWidth, 116)));
+                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Size(ButtonWidth, 116).OnClick(RollbackOnClick),
+                Kit.Place(ButtonWidth, 116, m_buttonEquip.OnClick(EquipOnClick)),
+                Kit.Place(ButtonWidth, 116, m_buttonEnhance, m_maxLevel),
+                Kit.Place(ButtonWidth, 116, m_buttonRemove.OnClick(RemoveOnClick))).AlignSelf(Anchor.Center));
 
     protected override void OnShown()
     {
