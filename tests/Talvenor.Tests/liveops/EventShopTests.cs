@@ -161,7 +161,7 @@ public sealed class EventShopTests
 
     [Theory]
     [InlineData(0)] // as the summon popup lays it out
-    [InlineData(1000)]
+    [InlineData(1100)] // about the shortest that holds a cell with its picture, name and price between two planks
     [InlineData(1300)]
     [InlineData(1700)]
     public void The_stall_fills_its_panel_at_any_height_with_each_row_standing_on_a_shelf(float height)
@@ -191,6 +191,30 @@ public sealed class EventShopTests
                     var rect = cell.WorldRect;
                     Assert.True(Math.Abs(rect.Bottom - Down(shelf == 0 ? 352 : 640)) < 2, $"{colour} shelf {shelf}: {rect} on {stall}");
                     Assert.True(rect.Top < top && stall.Contains(rect), $"{colour} shelf {shelf}: {rect} under {top}");
+                }
+            }
+        }
+    }
+
+    // A cell showed a picture and a price and no word of what it sold.
+    [Fact]
+    public void Every_cell_names_its_item_of_the_day_in_both_languages_within_its_two_lines()
+    {
+        using var game = OpenShop(Quiet.Start(Saves.LateGame)).Wait(1);
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            foreach (var (tab, colour) in new[] { "red", "yellow", "blue", "pink" }.Index())
+            {
+                game.Click($"ticket-shop/tabs/{colour}").Wait(0.3f);
+                var cells = game.FindAll<EventShopItemUI>().Where(cell => cell.IsShown).ToList();
+                Assert.Equal(config.eventShopTabContainers[tab].eventShopItems.Count, cells.Count);
+                foreach (var cell in cells)
+                {
+                    var name = cell.Descendants().OfType<Label>().Single(label => label.Name == "name");
+                    var item = EventShopModel.GetItem(cell.Config.itemType, tab, config.eventShopTabContainers[tab].eventShopItems.IndexOf(cell.Config));
+                    Assert.Equal(item?.GetName() ?? "", name.Text);
+                    Assert.False(name.Overflows, name.Text);
                 }
             }
         }

@@ -14,6 +14,19 @@ public class SeasonBonusScreenTests : SeasonTest
         game.Click("event-bar/collection").Wait(0.5f).Click("collection/page-2").Wait(0.5f);
     }
 
+    // One ticket, the rules seen, a tap (or two) on the deal, and the hand still and shown.
+    void DealOneTicket(bool twice)
+    {
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        OpenBonusPage();
+        if (twice) game.DoubleClick("card-panel/deal");
+        else game.Click("card-panel/deal");
+        game.WaitUntil(() => game.IsShown<EventLOPopupCardBonus>() && ModeEventModel.GetCachedCardCombo() is not null
+            && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
+        game.Wait(1);
+    }
+
     [Fact]
     public void A_held_bonus_ticket_lights_the_bonus_page_and_the_collection_button()
     {
@@ -61,14 +74,9 @@ public class SeasonBonusScreenTests : SeasonTest
     public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
     {
         Play(Frost);
-        Tickets(EventResourceType.BonusTicket, 1);
-        ModeEventModel.SetHasGetCardCombo(true);
         ModeEventModel.SetHasUsedFreeCardExchange(false);
-        OpenBonusPage();
-        game.Click("card-panel/deal");
-        game.WaitUntil(() => game.IsShown<EventLOPopupCardBonus>() && ModeEventModel.GetCachedCardCombo() is not null
-            && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10);
-        game.Wait(1).Click("controls/exchange-open").Wait(0.5f);
+        DealOneTicket(twice: false);
+        game.Click("controls/exchange-open").Wait(0.5f);
         Assert.True(game.IsShown("combo/combo-name"));
         // Three buttons in a row stay within the dialog.
         var dialog = game.Find<Dialog>("EventLOPopupCardBonus");
@@ -86,6 +94,20 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Equal(positions.Select(i => hand.Cards[i]), claimed.Cards);
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
         Assert.Single(game.FindAll<EventLOCardComboItemUI>());
+    }
+
+    // A second tap on the deal, while the first hand was still being dealt, queued a second popup: after the claim it dealt
+    // a hand that no ticket paid for, and its Claim did nothing.
+    [Fact]
+    public void A_claim_closes_the_card_bonus_and_a_second_tap_on_the_deal_brings_no_second_hand()
+    {
+        Play(Frost);
+        DealOneTicket(twice: true);
+        game.Click("controls/claim").Wait(2);
+
+        Assert.False(game.IsShown<EventLOPopupCardBonus>());
+        Assert.Single(ModeEventModel.GetCardComboDatas());
+        Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
     }
 
     // An offer writes its percent as every other screen does, not as it is saved.
@@ -142,18 +164,33 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.False(game.IsShown("hero-set-panel/empty"));
     }
 
-    // The collection's sheet is as tall as the page shown: an empty bonus panel leaves no dark stretch below its buttons.
+    // A sheet as tall as its page moved the tab bar from page to page, so a tap where a tab had been fell outside and closed
+    // the collection. One height for all keeps the tabs still, and an empty bonus panel's button at the sheet's foot.
     [Theory]
     [InlineData(Frost, "card-panel/deal")]
     [InlineData(Ember, "hero-set-panel/pick")]
-    public void The_sheet_ends_just_below_an_empty_bonus_panel(string season, string button)
+    public void The_collections_tabs_stand_still_from_page_to_page(string season, string button)
     {
         Play(season);
-        OpenBonusPage();
+        game.Click("event-bar/collection").Wait(0.5f);
+        var firstTab = game.Find<Widget>("collection/page-0");
+        var rects = new List<Rect>();
+        foreach (int page in new[] { 0, 1, 2, 1, 0 })
+        {
+            game.Click($"collection/page-{page}").Wait(0.5f);
+            rects.Add(firstTab.WorldRect);
+        }
+        Assert.All(rects, rect => Assert.Equal(rects[0], rect));
+
+        game.Click("collection/page-2").Wait(0.5f);
         Assert.True(game.IsShown("empty"));
         var sheet = game.Find<EventLOPopupCollection>().Children.OfType<Image>().Single(child => child.Sprite?.Name == "live_ops_sheet");
-        float gap = game.Find<Widget>(button).WorldRect.Bottom - sheet.WorldRect.Bottom;
-        Assert.InRange(gap, 0, 80);
+        Assert.InRange(game.Find<Widget>(button).WorldRect.Bottom - sheet.WorldRect.Bottom, 0, 80);
+
+        // Where the first tab stood on the learn page it still stands.
+        game.ClickAt(rects[0].Center - new Vector2(rects[0].Width / 3, 0)).Wait(0.5f);
+        Assert.True(game.IsShown<EventLOPopupCollection>());
+        Assert.True(HeroSeasonPages.learn.IsShown);
     }
 
     // As every price: a red 0/1 under a lit button would promise what the tap refuses.

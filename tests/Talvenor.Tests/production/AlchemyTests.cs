@@ -86,6 +86,31 @@ public class AlchemyTests
     }
 
     [Fact]
+    public void Every_shop_slot_names_what_it_sells_within_its_cell_in_both_languages()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var names = new List<string>[2];
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: false);
+            game.WaitFor("alchemy/slot-0").Wait(0.5f);
+            names[locale] = [];
+            for (int slot = 0; AlchemyModel.GetAlchemyItem(slot) is not null; slot++)
+            {
+                var name = game.Find<Label>($"alchemy/slot-{slot}/name");
+                Assert.False(string.IsNullOrWhiteSpace(name.Text), $"slot {slot}, locale {locale}");
+                Assert.False(name.Overflows, $"{name.Text}, locale {locale}");
+                names[locale].Add(name.Text);
+            }
+            GameController.CloseSecondZonePopup(SecondZonePopupType.Alchemy, false);
+            game.Wait(0.5f);
+        }
+        // Resource names come from the string table, so the two languages tell apart.
+        Assert.NotEqual(names[0], names[1]);
+    }
+
+    [Fact]
     public void Crafting_checks_the_fragments_at_the_confirmation()
     {
         using var game = TestGame.Start();
@@ -301,6 +326,11 @@ public class AlchemyTests
         Assert.Equal(0, title.Scale.X);
         game.Wait(0.6f);
         Assert.Equal(1, title.Scale.X, 0.01f);
+
+        // The one kind that a stone brews stands under the cauldron.
+        game.WaitFor("alchemy-brew-result/close-result");
+        var fragment = game.Find<ItemCell>("alchemy-brew-result/fragment");
+        Assert.Equal(cauldron.WorldPosition.X, fragment.WorldRect.Center.X, 1);
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public sealed class LootPopupTests
         Assert.Equal(LootModel.StarterCopper - LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.GetCostUpgrade(1), Copper);
         // The hero level that the area asks for.
         Assert.Contains($"Lv {LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.requirementLevelHero}", game.Texts());
+        // The area and its level head the dialog on its ribbon.
+        var ribbon = game.FindAll<Ribbon>().Single(each => each.IsShown && each.FindAbove<LootPopupAreaInfo>() is not null);
+        Assert.Equal(Strings.Get("LOOT_AREA_TITLE", ("name", Strings.Get(LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!.localeNameKey)),
+            ("level", 1)), ribbon.Title.Text);
         Holdings.SetBalance(ResourceType.CopperOffering, 0);
         game.Back().Wait(0.3f).Back().Wait(0.5f);
         OpenLoot(game.Restart());

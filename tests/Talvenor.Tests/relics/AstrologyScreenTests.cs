@@ -128,6 +128,36 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
+    public void Equip_and_Remove_stand_as_a_centred_pair_and_the_one_that_does_not_apply_refuses()
+    {
+        Complete("lantern");
+        string star = config.allStars[0].starID;
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        game.Click("star-equipment/candidate[0]");
+        var (equip, remove) = (game.Find<KitButton>("astrology/equip"), game.Find<KitButton>("astrology/remove"));
+        Assert.True(equip.IsShown && remove.IsShown);
+        Assert.Equal(game.Find<Widget>("star-equipment").WorldRect.Center.X, (equip.WorldRect.Center.X + remove.WorldRect.Center.X) / 2, 1);
+
+        game.Click("astrology/remove");
+        Assert.False(AstrologyModel.IsStarHasItem(star));
+        game.Click("astrology/equip").Click("astrology/equip");
+        Assert.True(AstrologyModel.IsStarHasItem(star));
+        game.Click("astrology/remove");
+        Assert.False(AstrologyModel.IsStarHasItem(star));
+    }
+
+    [Fact]
+    public void An_undiscovered_star_sits_in_the_middle_of_the_sky_over_its_slim_panel()
+    {
+        Complete("lantern");
+        Open().Click("astrology/constellation[1]/open").Wait(0.8f).Click("astrology/star[1]").Wait(1);
+        var star = game.Find<StarView>("astrology/star[1]");
+        Assert.False(AstrologyModel.IsStarDiscovered(star.star.starID));
+        float panelTop = game.Find<Widget>("star-equipment").WorldRect.Top, sky = Screen.Height / 2 - panelTop;
+        Assert.InRange(star.WorldRect.Center.Y, panelTop + sky * 0.35f, panelTop + sky * 0.65f);
+    }
+
+    [Fact]
     public void The_sky_zooms_one_level_at_a_time_and_refuses_to_while_a_zoom_runs()
     {
         Complete("lantern");

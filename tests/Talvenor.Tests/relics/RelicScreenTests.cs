@@ -58,6 +58,18 @@ public sealed class RelicScreenTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_promotion_dialog_the_group_shows_no_notice_dot_of_its_own()
+    {
+        OpenTab().Click("relic-tab/slot-potion").Wait(0.5f);
+        var dots = game.FindAll<Image>("relic-group").Where(image => image.Name == "dot" && image.IsShown).ToList();
+        Assert.NotEmpty(dots);
+        Assert.All(dots, dot => Assert.Equal(1, dot.Alpha));
+
+        game.Click("relic-group/promote").Wait(0.5f);
+        Assert.All(dots, dot => Assert.Equal(0, dot.Alpha));
+    }
+
+    [Fact]
     public void A_promotion_pays_its_tears_and_the_result_shows_the_first_star_and_the_next_cap()
     {
         var potion = RelicModel.config.relicGroups[(int)RelicGroupType.Potion];

@@ -34,10 +34,10 @@ public static partial class TextRules
     static readonly string[] m_stacks =
     [
         "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
-        "seasonhero/panel/column/row/upgrade/row/shards", "brew/column/row/", "exchange/column/row/column/cost", "throw/row/cost",
+        "seasonhero/panel/column/choicerow/upgrade/row/shards", "brew/column/choicerow/", "exchange/column/row/column/cost", "throw/row/cost",
         "craft/column/cost/row/fragments",
-        "eventlolearnheroselection/panel/column/row/renew/column/detail",
-        "eventlobonusheroselection/panel/column/row/refresh/column/detail",
+        "eventlolearnheroselection/panel/column/choicerow/renew/column/detail",
+        "eventlobonusheroselection/panel/column/choicerow/refresh/column/detail",
     ];
 
     // A summon's odds are listed to four decimals, as every table of chances is.

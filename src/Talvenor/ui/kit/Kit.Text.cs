@@ -18,6 +18,12 @@ public static partial class Kit
     /// <summary>Ink text on paper that code fills in.</summary>
     public static Label PaperValue(float size = 34, Color? color = null) => new(TextStyle.Plain(size, color));
 
+    /// <summary>
+    /// The name under a shop cell's picture: two lines for every name, so that the price buttons of a row stand in one line.
+    /// Bind it to the name's key, so that a change of language renames it.
+    /// </summary>
+    public static Label CellName() => Value(24).Named("name").Wrapped().Height(60);
+
     /// <summary>A caption and its value on a strip, for paper.</summary>
     public static Widget Fact(Label caption, Label value) =>
         Inset(new Row(16, caption.Left().Grow(), value.Right())).Padding(22, 10).MinSize(height: 70);

@@ -30,7 +30,11 @@ public sealed class Veil : Component
     /// </summary>
     public sealed class GivesWay : Component
     {
-        protected override void OnUpdate() => Node.Alpha = Covers(Node) ? 0 : 1;
+        /// <summary>Steps back only inside a dialog, as a notice dot does: the screen under a popup keeps its dots dimmed.</summary>
+        public bool InDialogOnly { get; init; }
+
+        protected override void OnUpdate() =>
+            Node.Alpha = Covers(Node) && (!InDialogOnly || Node.FindAbove<Dialog>() is not null) ? 0 : 1;
     }
 
     /// <summary>Whether the one is drawn over the other: their order is that of their branches under the nearest common parent.</summary>

@@ -36,6 +36,10 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     /// <summary>The popup on top that is shown or closing.</summary>
     public TType? shownType => m_shown.Count == 0 ? null : m_shown[^1].type;
 
+    /// <summary>Whether the popup is up and staying, or waits its turn.</summary>
+    public bool Holds(TType type) =>
+        m_shown.Exists(shown => shown.type.Equals(type) && !shown.popup.IsClosing) || m_queue.Any(queued => queued.pType.Equals(type));
+
     public void Register<T>(TType type) where T : SecondZonePopup, new() => Register(type, () => new T());
 
     /// <summary>A request for a type that nobody registered is passed over.</summary>

@@ -50,6 +50,11 @@ sealed class ProductionShots : ShotList
             Holdings.SetBalance(ResourceType.SlimeStone, 12);
             Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Click("alchemy/brew-10");
         }, Settle: 2.5f),
+        new("alchemy-brewed-one", Saves.LateGame, game =>
+        {
+            Holdings.SetBalance(ResourceType.SlimeStone, 1);
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/brew").Click("alchemy/brew-1");
+        }, Settle: 2.5f),
         new("alchemy-exchange", Saves.LateGame, game =>
         {
             Holdings.SetBalance(ResourceType.CharacterFragmentForest, 40);

@@ -43,6 +43,20 @@ sealed class SeasonHeroShots : ShotList
         game.Wait(0.6f);
     }
 
+    // The exchange panel with two cards picked, before or after the one free exchange.
+    static void Exchange(TestGame game, bool freeUsed, int first, int second)
+    {
+        Play(game, Frost);
+        Give(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        ModeEventModel.SetHasUsedFreeCardExchange(freeUsed);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
+        game.Wait(3.5f);
+        game.Click("exchange-open");
+        var cards = game.FindAll<EventLOCardBonusItemUI>();
+        game.Click(cards[first]).Click(cards[second]);
+    }
+
     public override Shot[] Shots =>
     [
         new("learn", Saves.MidGame, game =>
@@ -107,18 +121,17 @@ sealed class SeasonHeroShots : ShotList
             ModeEventModel.SetHasGetCardCombo(true);
             ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
         }, Settle: 3.5f),
-        new("card-exchange", Saves.MidGame, game =>
+        new("card-exchange", Saves.MidGame, game => Exchange(game, freeUsed: true, 0, 1), Settle: 0.5f),
+        new("card-exchange-free", Saves.MidGame, game => Exchange(game, freeUsed: false, 2, 5), Settle: 0.5f),
+        // As a player taps it: the deal twice before the hand covers it, then the claim, which leaves the panel with its entry.
+        new("card-claimed", Saves.MidGame, game =>
         {
             Play(game, Frost);
             Give(EventResourceType.BonusTicket, 1);
             ModeEventModel.SetHasGetCardCombo(true);
-            ModeEventModel.SetHasUsedFreeCardExchange(true);
-            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardBonus);
-            game.Wait(3.5f);
-            game.Click("exchange-open");
-            var cards = game.FindAll<EventLOCardBonusItemUI>();
-            game.Click(cards[0]).Click(cards[1]);
-        }, Settle: 0.5f),
+            Page(game, HeroSeasonPages.bonus);
+            game.DoubleClick("card-panel/deal").Wait(4).Click("controls/claim");
+        }, Settle: 2),
         new("card-rules", Saves.MidGame, game =>
         {
             Play(game, Frost);

@@ -19,7 +19,10 @@ public sealed class EventLOPopupCollection : EventLOPopup
 
     public EventLOPopupCollection() : base("collection") { }
 
-    protected override Widget Build() => new Image("live_ops_sheet").Width(1040).MaxSize(height: 1360).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
+    // One height for every page: a sheet that followed its page moved the tab bar, and a tap where a tab had been closed it.
+    const float SheetHeight = 1360;
+
+    protected override Widget Build() => new Image("live_ops_sheet").Size(1040, SheetHeight).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
         .Padding(26, 40, 26, 26).Blocking().With(
             new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))));
 
@@ -35,8 +38,7 @@ public sealed class EventLOPopupCollection : EventLOPopup
         m_tabTitles.Add(title);
         m_tabNotis.Add(noti);
         m_tabDots.Add(dot);
-        // The sheet is as tall as the page shown, so a short page leaves no blank below it.
-        m_tabContents.Add(m_pageHost.Add(page.Hidden()));
+        m_tabContents.Add(m_pageHost.Add(page.Fill().Hidden()));
         m_empty.Active = false;
         foreach (var change in changes) WhileAlive(change, UpdateNotis);
     }

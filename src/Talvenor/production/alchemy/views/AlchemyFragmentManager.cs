@@ -70,7 +70,8 @@ public sealed class AlchemyBrewResult : InnerPanel
     const float CauldronY = -180, DropHeight = 750;
 
     readonly Figure m_cauldron = new(Sprite.Get("figure_cauldron")) { Scale = new Vector2(1.1f), Y = CauldronY };
-    readonly Grid m_rewardContainer = new(columns: 5, gap: 14);
+    // A brew of one stone shows its one kind under the cauldron, not at the left of an empty row.
+    readonly Grid m_rewardContainer = new(columns: 5, gap: 14) { CentersLastRow = true };
     readonly Widget m_buttonClose = Kit.ContinueHint().Named("close-result");
     readonly Widget m_rewardTitle = Kit.Text("ALCHEMY_BREW_RESULT", 44).Named("title");
     List<ResourceType> m_rewards = [];

@@ -88,6 +88,7 @@ public sealed class AlchemyShopItemUI : Button
     readonly int m_slot;
     // The whole slot is the buy button; the cell only shows what is on sale.
     readonly ItemCell m_cell = new ItemCell(170) { InputEnabled = false }.Named("item");
+    readonly Label m_nameText = Kit.Value(28).Named("name").Set(label => label.Wrap = true);
     readonly Label m_costText = Kit.Value(32).Named("cost");
     readonly Widget m_soldOutObject = Kit.Tag(Kit.Text("ALCHEMY_SOLD_OUT", 30)).Named("sold-out").Hidden();
     AlchemyItem? m_item;
@@ -96,8 +97,8 @@ public sealed class AlchemyShopItemUI : Button
     public AlchemyShopItemUI(AlchemyShopManager manager, int slot) : base("panel_well")
     {
         (m_manager, m_slot) = (manager, slot);
-        this.Named($"slot-{slot}").Size(210, 280).Padding(10).With(new Column(8,
-            m_cell.AlignSelf(Anchor.Center), new Widget().Height(60).With(m_costText, m_soldOutObject)));
+        this.Named($"slot-{slot}").Size(220, 380).Padding(10).With(new Column(8,
+            m_cell.AlignSelf(Anchor.Center), m_nameText.Size(200, 80), new Widget().Height(60).With(m_costText, m_soldOutObject)));
         this.OnClick(OnClick);
     }
 
@@ -123,9 +124,14 @@ public sealed class AlchemyShopItemUI : Button
         m_cell.Show(item.GetIcon(), item.GetEquippableItem()?.rarity ?? ItemRarity.Common);
         if (AlchemyModel.alchemyConfig.GetFrame(item) is { } frame) m_cell.Sprite = frame;
         m_cell.Amount.Text = GameUtils.AmountText(item.value);
+        m_nameText.Text = NameOf(item);
         UpdateSoldOut();
         UpdateCostText();
     }
+
+    static string NameOf(AlchemyItem item) => item.itemType == AlchemyItemType.Resource
+        ? ConfigLoader.resourceConfig.GetResource(item.resourceType) is { } data ? Strings.Get(data.localeNameKey) : ""
+        : item.GetEquippableItem()?.GetName() ?? "";
 
     void UpdateSoldOut()
     {

@@ -51,7 +51,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         Add(m_panelTooltip);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
-                Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow(),
+                Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow().AlignSelf(Anchor.Left),
                 m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
                 m_buttonClaimElexir.OnClick(ClaimElexirOnClick), Kit.InfoButton("tooltip").OnClick(TooltipOnClick))).Named("header"),
             m_tabs.Width(940).AlignSelf(Anchor.Center),

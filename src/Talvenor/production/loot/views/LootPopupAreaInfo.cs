@@ -9,7 +9,9 @@ public sealed class LootPopupAreaInfo : InnerPanel
     static readonly Sprite[] m_spriteArrows = ["loot_arrow_up", "loot_arrow_down"];
     static readonly Color[] m_textColors = [Palette.Ink, Palette.PaperBad, Palette.PaperGood];
 
-    readonly Label m_textTile = Kit.PaperText("LOOT_AREA_TITLE", 44).Named("title");
+    // The area and its level head the dialog on its ribbon, as every dialog's title does.
+    readonly Dialog m_dialog;
+    Label m_textTile => m_dialog.Title;
     readonly Label m_textNameAreaType = Kit.PaperValue(32).Named("type");
     readonly Label m_textPerSeconds = Kit.PaperText("PER_SECOND", 30, Palette.PaperCaption).Named("period");
     readonly Label m_textAmountResourecePerSecond = Kit.PaperValue(40).Named("output");
@@ -40,14 +42,16 @@ public sealed class LootPopupAreaInfo : InnerPanel
             GetNotification = GetNotification,
         };
         m_buttonUpgrade.With(m_noticeButtonUpgrade).OnStep(ButtonUpgradeOnClick);
+        m_dialog = BuildDialog();
         m_buttonUpgrade.valueText = m_textTile;
         m_avatar.With(m_avatarAnim, m_iconCharacterTypeSelect, m_lock, m_noticeEquipCharacter).OnClick(ChooseCharacterOnClick);
     }
 
     LootAreaConfig? m_areaConfig => LootModel.areaConfigSelected;
 
-    protected override Widget Build() => Kit.Dialog(null!, Close,
-        m_textTile.AlignSelf(Anchor.Center),
+    protected override Widget Build() => m_dialog;
+
+    Dialog BuildDialog() => Kit.Dialog("LOOT_AREA_TITLE", Close,
         new Row(12, m_iconAreaType, Kit.PaperText("LOOT_FAVOURS", 30, Palette.PaperCaption), m_textNameAreaType)
             .AlignSelf(Anchor.Center),
         new Row(30,

@@ -14,6 +14,9 @@ public sealed partial class PopupAstrology
     /// <summary>Where a focused star sits, above its panel.</summary>
     static readonly Vector2 m_starScrollOffset = new(0, 430);
 
+    /// <summary>An undiscovered star's panel is a slim strip, so the star sits in the middle of the sky above it.</summary>
+    static readonly Vector2 m_lockedStarScrollOffset = new(0, 60);
+
     static readonly Vector2 DiscoveredShown = new(0, -480), DiscoveredHidden = new(0, -700);
     static readonly Vector2 BuffShown = new(0, -690), BuffHidden = new(0, -1150);
 
@@ -157,12 +160,13 @@ public sealed partial class PopupAstrology
         starView.TweenScale(FocusedStarGrowth, m_zoomTime);
         var field = constellation.field;
         var start = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
+        var offset = AstrologyModel.IsStarDiscovered(star.starID) ? m_starScrollOffset : m_lockedStarScrollOffset;
         field.KillTweens();
         // Each step aims at where the growing star is now, and gets there as the growth ends.
         field.TweenScale(FocusedStarScale, m_zoomTime).Eased(Ease.OutCubic).OnStep(() =>
         {
             float t = Maths.Clamp01((field.Scale.X - 1) / (FocusedStarScale - 1));
-            var (y, x) = PositionCentring(starView, m_starScrollOffset);
+            var (y, x) = PositionCentring(starView, offset);
             SetScroll((start.Item1 + (y - start.Item1) * t, start.Item2 + (x - start.Item2) * t));
         }).OnComplete(EndZoom);
 
@@ -210,14 +214,16 @@ public sealed partial class PopupAstrology
             _ => false,
         };
         bool holds = AstrologyModel.IsStarHasItem(starView.star.starID, m_currenEquipmentID);
-        m_removeButton.Active = holds;
-        m_equipButton.Active = !holds;
-        m_equipButton.Grey = !(owned && m_canEquipEquipment);
+        // Both stay up as a centred pair, the one that does not apply greyed: a lone button would sit off centre, and
+        // swapping one for the other under the pointer would let a second tap undo the first.
+        m_equipButton.Active = m_removeButton.Active = true;
+        m_removeButton.Grey = !holds;
+        m_equipButton.Grey = holds || !(owned && m_canEquipEquipment);
     }
 
     void EquipOnClick()
     {
-        if (!SoundManager.Accept(m_canEquipEquipment) || m_currentStarView is not { } starView) return;
+        if (!SoundManager.Accept(!m_equipButton.Grey) || m_currentStarView is not { } starView) return;
         SoundManager.PlaySound(AudioEquip);
         if (!AstrologyModel.IsItemEquippedOnStar(m_currenEquipmentID))
         {
@@ -237,8 +243,7 @@ public sealed partial class PopupAstrology
 
     void RemoveOnClick()
     {
-        SoundManager.PlayClick();
-        if (m_currentStarView is not { } starView) return;
+        if (!SoundManager.Accept(!m_removeButton.Grey) || m_currentStarView is not { } starView) return;
         string held = AstrologyModel.GetItemOnStar(starView.star.starID);
         if (held.Length > 0) AstrologyController.UnequipItemOnStar(starView.star.starID, held);
     }

@@ -71,6 +71,9 @@ public sealed class AttackChangeEffect : Widget
         float y = Place;
         if (m_bg.IsShown && GameScene.current?.bar.openTop is { } top)
             y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
+        // A popup whose title stands too high leaves no room above it: the banner then stays, under the popup, rather
+        // than being cut by the top of the screen.
+        if (y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap) y = Place;
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
 

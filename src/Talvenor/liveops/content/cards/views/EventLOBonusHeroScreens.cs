@@ -7,11 +7,11 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly KitButton m_pick = Kit.Button("pick", "BONUS_HERO_PICK");
-    readonly Label m_empty = Kit.Text("BONUS_HERO_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
+    readonly Widget m_empty = EventLOText.EmptyList("BONUS_HERO_EMPTY", Kit.Icon("icon_season_bonus", 220));
 
     public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
-        Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText, m_empty,
-        new ScrollView(m_container).MaxSize(height: 760),
+        Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText,
+        EventLOText.ListWell(m_empty, m_container),
         new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), m_pick.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
@@ -47,7 +47,7 @@ public sealed class EventLOBonusHeroManager : Widget
 
     public void BonusOnClick()
     {
-        if (!EventLOText.HoldsBonusTicket()) return;
+        if (!EventLOText.MayDeal(EventLOSecondZonePopupType.BonusHeroSelection)) return;
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.BonusHeroSelection);
     }
 }

@@ -6,7 +6,7 @@ public sealed class EventLOTabBonusHelper : Widget
     readonly EventLOBonusHeroManager m_bonus1 = new();
     readonly EventLOCardBonusManager m_bonus2 = new();
 
-    public EventLOTabBonusHelper() : base("bonus-tab") => this.With(m_bonus1, m_bonus2);
+    public EventLOTabBonusHelper() : base("bonus-tab") => this.With(m_bonus1.Fill(), m_bonus2.Fill());
 
     protected override void OnShown()
     {
@@ -24,13 +24,14 @@ public sealed class EventLOCardBonusManager : Widget
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly Image m_iconBonusTicket = new Image("icon_season_bonus").Size(52);
     readonly KitButton m_deal = Kit.Button("deal", "CARD_DEAL");
-    readonly Label m_empty = Kit.Text("CARD_PANEL_EMPTY", 30, Palette.Dim).Named("empty").Wrapped().Margin(20, 30);
+    // Three backs fanned out say what the deal brings before any hand is claimed.
+    readonly Widget m_empty = EventLOText.EmptyList("CARD_PANEL_EMPTY",
+        new Row(-40, [.. new[] { -12f, 0, 12 }.Select(angle => new Image("season_card_back").Size(124, 174).Set(card => card.Rotation = angle))]));
 
     public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
         new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
         m_bonusStatsText,
-        m_empty,
-        new ScrollView(m_container).MaxSize(height: 760),
+        EventLOText.ListWell(m_empty, m_container),
         new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), m_deal.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
@@ -62,7 +63,7 @@ public sealed class EventLOCardBonusManager : Widget
 
     public void BonusOnClick()
     {
-        if (!EventLOText.HoldsBonusTicket()) return;
+        if (!EventLOText.MayDeal(EventLOSecondZonePopupType.CardBonus)) return;
         SoundManager.PlayClick();
         if (!ModeEventModel.HasGetCardCombo())
         {

@@ -8,6 +8,7 @@ public sealed class EventLOPopupChar : EventLOPopup
 {
     const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f, SyncSeconds = 0.05f, ShrinkSeconds = 0.25f;
     const int MaxLevel = 100, ShardExperience = 50;
+    const float HeroScale = 1.25f, CompanionScale = 2.4f;
 
     readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
     readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
@@ -45,11 +46,12 @@ public sealed class EventLOPopupChar : EventLOPopup
         });
     }
 
-    // A night panel like the season's other tabs, so its white names read; the figure stands in a well of its own.
+    // A night panel like the season's other tabs, so its white names read; the figure stands in a well of its own, in rays
+    // and at the size of the main game's hero page, so that it fills the well as a shown character does.
     protected override Widget Build() => new Image("panel_night").Named("season-hero-panel").Width(1000).Padding(36).Blocking()
         .AlignSelf(Anchor.Center).With(new Column(18,
             new Row(14, m_rarityIcon, m_name.Grow(), m_level),
-            Kit.Well(m_figureSlot.Pin(Anchor.Center)).Named("figure-well").Height(400),
+            Kit.Well(new Particles("rays"), m_figureSlot.Pin(Anchor.Center)).Named("figure-well").Height(400).Clipped(),
             m_bar.Height(48),
             m_petEffectText.AlignSelf(Anchor.Center),
             m_heroEffects.With(m_skillDisplay, m_effectRow.AlignSelf(Anchor.Center)),
@@ -101,7 +103,7 @@ public sealed class EventLOPopupChar : EventLOPopup
         m_ownedEffects.Clear();
         if (m_currentChar is { } hero)
         {
-            m_figure = m_figureSlot.Add(new Figure(Sprite.Get(hero.GetSkin()), Sprite.Get(hero.GetWeaponSkin())) { Position = new(0, -170) });
+            m_figure = m_figureSlot.Add(new Figure(Sprite.Get(hero.GetSkin()), Sprite.Get(hero.GetWeaponSkin())) { Position = new(0, -165), Scale = new(HeroScale) });
             m_figure.Play(hero.animationIdle, loop: true);
             m_rarityIcon.Sprite = CharacterModel.characterConfig.GetRarityIcon(hero.rarity);
             m_rarityIcon.Active = true;
@@ -118,7 +120,7 @@ public sealed class EventLOPopupChar : EventLOPopup
         }
         else if (ModeEventModel.FindCompanion(season.mainAttackerID) is { } companion)
         {
-            m_figure = m_figureSlot.Add(new Figure(companion.skin) { Position = new(0, -120), Scale = new(1.6f) });
+            m_figure = m_figureSlot.Add(new Figure(companion.skin) { Position = new(0, -150), Scale = new(CompanionScale) });
             m_figure.Play("idle", loop: true);
             m_rarityIcon.Active = false;
             m_name.Text = companion.itemName;

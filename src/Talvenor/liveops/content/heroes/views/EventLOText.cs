@@ -29,6 +29,13 @@ static class EventLOText
         button.Grey = tickets < 1;
     }
 
+    /// <summary>
+    /// Whether a bonus popup may be asked for: a second tap, before the popup covered its button, would queue a second hand
+    /// that no ticket pays for. Says so when no ticket is held.
+    /// </summary>
+    public static bool MayDeal(EventLOSecondZonePopupType popup) =>
+        GameScene.current?.season.secondZone.Holds(popup) != true && HoldsBonusTicket();
+
     /// <summary>Whether a bonus ticket is held; says so when none is.</summary>
     public static bool HoldsBonusTicket()
     {
@@ -51,6 +58,17 @@ static class EventLOText
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
-    /// <summary>A page of the collection, which lies on the collection's own sheet.</summary>
-    public static Widget Sheet(Widget content) => new Widget("sheet").Padding(24, 8).With(content);
+    /// <summary>What a bonus page has claimed, in a well that takes the page's height; its hint stands in it while it is empty.</summary>
+    public static Image ListWell(Widget empty, Column list) =>
+        Kit.Well(new ScrollView(list.Padding(14, 18)).Fill(), empty.Pin(Anchor.Center)).Padding(6).Grow();
+
+    /// <summary>The hint of a bonus list with nothing claimed yet, under a picture of what it will hold.</summary>
+    public static Widget EmptyList(string hintKey, Widget picture) => new Column(28,
+        picture.AlignSelf(Anchor.Center), Kit.Text(hintKey, 32, Palette.Dim).Wrapped()).Named("empty").Width(760);
+
+    /// <summary>
+    /// A page of the collection, which lies on the collection's own sheet and fills it, so that a page's last row of buttons
+    /// stands at the sheet's foot on every page.
+    /// </summary>
+    public static Widget Sheet(Column content) => new Widget("sheet").Fill().Padding(24, 8).With(content.Fill());
 }

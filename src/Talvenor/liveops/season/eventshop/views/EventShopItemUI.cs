@@ -2,23 +2,25 @@ using System.Globalization;
 
 namespace Talvenor;
 
-/// <summary>A cell of the ticket shop: today's item with its amount, a price button and a sold-out stamp.</summary>
+/// <summary>A cell of the ticket shop: today's item with its amount and name, a price button and a sold-out stamp.</summary>
 public sealed class EventShopItemUI : Column
 {
     readonly ItemCell m_frame;
-    readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, 84);
+    readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, Kit.SmallestTarget);
     // Stamped over the picture only: the amount under it still says what was bought.
-    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(128, 90).At(Anchor.Top, 0, -10).Hidden();
+    // With its name and price the cell fits between the planks of a stall a little shorter than the summon popup gives.
+    readonly Label m_name = Kit.CellName();
+    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(110, 77).At(Anchor.Top, 0, -6).Hidden();
     EventShopItem m_config = null!;
     int m_tabIndex, m_slotIndex;
 
-    public EventShopItemUI() : base(gap: 8)
+    public EventShopItemUI() : base(gap: 2)
     {
-        m_frame = new ItemCell(160).Named("item").OnClick(ItemOnClick);
+        m_frame = new ItemCell(140).Named("item").OnClick(ItemOnClick);
         m_buttonBuy.Caption.FontSize = 32;
         m_buttonBuy.Caption.Active = true;
         m_buttonBuy.OnClick(BuyOnClick);
-        this.Named("ticket-cell").Width(200).AlignChildren(Anchor.Center).With(m_frame, m_buttonBuy, m_soldOutObject);
+        this.Named("ticket-cell").Width(200).AlignChildren(Anchor.Center).With(m_frame, m_name, m_buttonBuy, m_soldOutObject);
     }
 
     public EventShopItem Config => m_config;
@@ -39,8 +41,13 @@ public sealed class EventShopItemUI : Column
         return this;
     }
 
-    // A cell with no item of the day shows an empty frame.
-    void ShowPicture() => m_frame.Icon.Sprite = m_config.GetIcon(m_tabIndex, m_slotIndex);
+    // A cell with no item of the day shows an empty frame and no name.
+    void ShowPicture()
+    {
+        m_frame.Icon.Sprite = m_config.GetIcon(m_tabIndex, m_slotIndex);
+        if (EventShopModel.GetItem(m_config.itemType, m_tabIndex, m_slotIndex) is { } item) m_name.Key = item.nameKey;
+        else m_name.Text = "";
+    }
 
     void ShowPriceColor() => m_buttonBuy.ShowPrice(
         $"{EventShopModel.GetCostTypeSpriteAsset(m_tabIndex)} {m_config.costValue.ToString("0.##", CultureInfo.InvariantCulture)}", m_enoughMoney);
