@@ -23,6 +23,16 @@ public static class TLLocalizationManager
 
     public static void ChangeLanguage(int localeID) => changeLanguageEvent.Raise(localeID);
 
+    /// <summary>For a control bound to one language: switches to it and saves the choice.</summary>
+    public static void ChangeLocalViaUI(int localeID) => ChangeLocale(localeID, true);
+
+    /// <summary>
+    /// Selects the other of the first two languages for a moment and then the saved one again, saving it unchanged, so
+    /// every text is written anew in the saved language.
+    /// </summary>
+    public static void ForceUpdateLocale() =>
+        ChangeLocale(currentLocale == 0 ? 1 : 0, false, () => ChangeLocale(currentLocale, true));
+
     public static void ChangeLocale(int localeID, bool saveData, Action? cb = null)
     {
         Strings.Locale = localeID;
