@@ -66,6 +66,23 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void A_dialogs_button_widens_to_a_long_caption_where_there_is_room_and_narrows_where_there_is_not()
+    {
+        using var game = Quiet.Start();
+        Strings.Locale = 1;
+        var wide = GameScene.current!.overlays.Add(Kit.Dialog("SAVE_LOST_TITLE", null,
+            Kit.Choices(Kit.Button("start", "SAVE_LOST_START"))).Width(960).At(0, 300));
+        var narrow = GameScene.current!.overlays.Add(Kit.Dialog("SAVE_LOST_TITLE", null,
+            Kit.Choices(Kit.Button("a", "SAVE_LOST_START"), Kit.Button("b", "SAVE_LOST_START"), Kit.Button("c", "SAVE_LOST_START")))
+            .Width(960).At(0, -300));
+        game.Step(3);
+
+        var caption = wide.Descendants().OfType<KitButton>().Single().Caption;
+        Assert.Equal(caption.FontSize, caption.ShownFontSize);
+        Assert.All(narrow.Descendants().OfType<KitButton>(), button => Assert.True(narrow.WorldRect.Contains(button.WorldRect)));
+    }
+
+    [Fact]
     public void A_new_notice_replaces_the_last_of_its_kind_and_starts_its_time_again()
     {
         using var game = Quiet.Start();

@@ -18,7 +18,7 @@ sealed class ChoiceRow : Row
         var shown = Children.OfType<Widget>().Where(static child => child.Active && !child.Floating).ToList();
         if (shown.Count == 0) return;
         foreach (var child in shown)
-            if (!m_natural.ContainsKey(child)) m_natural[child] = child.FixedWidth ?? child.PreferredWidth;
+            if (!m_natural.ContainsKey(child)) m_natural[child] = NaturalWidth(child);
 
         float wanted = shown.Sum(child => m_natural[child]) + Gap36 * (shown.Count - 1);
         float free = room.Size.X - room.Padding.Horizontal - Margin.Horizontal;
@@ -27,4 +27,16 @@ sealed class ChoiceRow : Row
         foreach (var child in shown)
             if (child.FixedWidth is not null) child.FixedWidth = MathF.Floor(m_natural[child] * scale);
     }
+
+    // A button widens to its caption where the panel has room, rather than shrink a long caption ("Start a new game") to
+    // a size that is hard to read.
+    static float NaturalWidth(Widget child)
+    {
+        float width = child.FixedWidth ?? child.PreferredWidth;
+        if (child is KitButton { Caption: { IsShown: true } caption } button && child.FixedWidth is not null)
+            width = Math.Max(width, MathF.Ceiling(caption.PreferredWidth + button.Padding.Horizontal + CaptionRoom));
+        return width;
+    }
+
+    const float CaptionRoom = 40;
 }
