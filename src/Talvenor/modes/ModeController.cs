@@ -32,12 +32,25 @@ public static partial class ModeController
     /// <summary>Spending takes a ticket item before a free ticket; a gain is always of free tickets.</summary>
     public static void UpdateModeTicket(PlayMode mode, int value)
     {
-        if (value < 0 && ModeModel.config.GetModeConfig(mode)?.ticketResourceType is { } item && MainModel.GetResource(item) > 0)
+        var item = TicketItem(mode);
+        if (value < 0 && MainModel.GetResource(item) > 0)
             GameController.UpdateResource(item, value);
         else
             ModeModel.UpdateTicket(mode, value);
         updateModeTicketEvent.Raise(mode);
     }
+
+    /// <summary>The item that an entry of the mode spends first; a mode without one of its own spends the boss rush's.</summary>
+    static ResourceType TicketItem(PlayMode mode) => mode switch
+    {
+        PlayMode.GoldRush => ResourceType.GoldRushTicket,
+        PlayMode.VillageRaid => ResourceType.VillageRaidTicket,
+        PlayMode.DwarvenKing => ResourceType.DwarvenKingTicket,
+        PlayMode.Legion => ResourceType.LegionTicket,
+        PlayMode.SecretUndeadRoom => ResourceType.SecretUndeadRoomTicket,
+        PlayMode.AngryGiantNewbie => ResourceType.AngryGiantTicket,
+        _ => ResourceType.BossRushTicket,
+    };
 
     public static void UpdateModeAdTicket(PlayMode mode, int value)
     {

@@ -25,6 +25,27 @@ public sealed class RushTests : ModeTest
         Assert.Equal($"{level + 2}", OpenIntro(game.Restart(), mode).Text("second-zone/level"));
     }
 
+    /// <summary>A ticket item goes before a free ticket; a mode without an item of its own spends the boss rush's.</summary>
+    [Theory]
+    [InlineData(PlayMode.BossRush, ResourceType.BossRushTicket)]
+    [InlineData(PlayMode.Legion, ResourceType.LegionTicket)]
+    [InlineData(PlayMode.SecretUndeadRoom, ResourceType.SecretUndeadRoomTicket)]
+    [InlineData(PlayMode.AngryGiantNewbie, ResourceType.AngryGiantTicket)]
+    [InlineData(PlayMode.Normal, ResourceType.BossRushTicket)]
+    [InlineData(PlayMode.LiveOpsEvent, ResourceType.BossRushTicket)]
+    public void An_entry_spends_the_modes_ticket_item_first(PlayMode mode, ResourceType item)
+    {
+        using var game = TestGame.Start();
+        GameController.UpdateResource(item, 1 - MainModel.GetResource(item));
+        ModeModel.modeTickets[mode] = 2;
+
+        ModeController.UpdateModeTicket(mode, -1);
+        Assert.Equal((0, 2), (MainModel.GetResource(item), ModeModel.modeTickets[mode]));
+        ModeController.UpdateModeTicket(mode, -1);
+        ModeController.UpdateModeTicket(mode, 2);
+        Assert.Equal((0, 3), (MainModel.GetResource(item), ModeModel.modeTickets[mode]));
+    }
+
     /// <summary>The gold rush and the king enter with their own sound alone; the others click first.</summary>
     [Theory]
     [InlineData(PlayMode.BossRush, true)]

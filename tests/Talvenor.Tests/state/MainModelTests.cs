@@ -31,6 +31,25 @@ public class MainModelTests
     }
 
     [Fact]
+    public void Asking_after_an_item_without_an_entry_saves_one_of_nothing()
+    {
+        using var game = TestGame.Start();
+        MainModel.CollectEquippableItem("kept", 2);
+
+        Assert.Equal((0, 0, 0), (MainModel.GetEquippableItemLevel("asked"), MainModel.GetEquippableItemAmount("asked"),
+            MainModel.GetEquippableItemAmount("")));
+        game.Restart();
+        Assert.Equal((0, 0, 2), (MainModel.collectedEquippableLevel.Value["asked"], MainModel.collectedEquippableAmount.Value["asked"],
+            MainModel.GetEquippableItemAmount("kept")));
+        Assert.True(MainModel.collectedEquippableAmount.ContainsKey(""));
+
+        MainModel.UpdateEquippableLevel("asked", 4);
+        MainModel.CollectEquippableItem("asked", 3);
+        Assert.Equal((4, 3, false), (MainModel.GetEquippableItemLevel("asked"), MainModel.GetEquippableItemAmount("asked"),
+            MainModel.IsEquippableItemCollected("")));
+    }
+
+    [Fact]
     public void Bonuses_add_within_a_source_and_multiply_across_sources()
     {
         using var game = TestGame.Start();

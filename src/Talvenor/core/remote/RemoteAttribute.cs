@@ -9,6 +9,9 @@ sealed class RemoteAttribute(string key) : Attribute
     /// <summary>Whether the service is asked for it.</summary>
     public bool fetched { get; init; } = true;
 
+    /// <summary>Whether the service is told its value as a default, even though the game never asks for it.</summary>
+    public bool offered { get; init; }
+
     /// <summary>Whether the next start remembers it.</summary>
     public bool cached { get; init; } = true;
 

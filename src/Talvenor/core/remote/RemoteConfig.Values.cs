@@ -92,6 +92,8 @@ public static partial class RemoteConfig
     [Remote("OFFER_IAP_BUNDLE")] public static List<int> offerIAPBundle = [0, 0, 0];
 
     // Events.
+    /// <summary>Only handed to the service as a default: the welcome back reads its coin rates from its own table.</summary>
+    [Remote("WELCOME_BACK_COIN_RATE", fetched = false, offered = true)] public static string m_welcombackCoinRateConfig = "";
     [Remote("WELCOME_BACK_DURATION")] public static int welcomebackDuration = 600;
     [Remote("ACTIVATE_MAIL_REMOTE_CONFIG")] public static string activeMailRemoteConfig = "";
     [Remote("EVENT_THREE_WEEKLY_LOGIN")] public static EventWeeklyLoginConfig eventWeeklyLoginConfig = new();

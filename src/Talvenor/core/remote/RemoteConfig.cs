@@ -35,7 +35,8 @@ public static partial class RemoteConfig
             SystemVariable.analyticsReady = available;
             if (!available) return;
             var fetched = keys.Where(key => key.binding.fetched).ToList();
-            service.SetDefaults(fetched.ToDictionary(key => key.binding.key, key => key.current));
+            service.SetDefaults(keys.Where(key => key.binding.fetched || key.binding.offered)
+                .ToDictionary(key => key.binding.key, key => key.current));
             service.Fetch(() => service.Activate(() => ParseData(service, fetched)));
         });
     }

@@ -32,9 +32,11 @@ public static partial class MainModel
     /// <summary>Not for coins or gems. Nothing stops the balance at 0: check that the player can pay first.</summary>
     public static void UpdateResource(ResourceType type, double value) => totalResources[type] += value;
 
-    public static int GetEquippableItemLevel(string itemID) => collectedEquippableLevel[itemID];
+    /// <summary>An item without an entry is given one of 0, which is saved.</summary>
+    public static int GetEquippableItemLevel(string itemID) => collectedEquippableLevel.GetOrAdd(itemID, () => 0);
 
-    public static int GetEquippableItemAmount(string itemID) => collectedEquippableAmount[itemID];
+    /// <summary>An item without an entry is given one of 0, which is saved.</summary>
+    public static int GetEquippableItemAmount(string itemID) => collectedEquippableAmount.GetOrAdd(itemID, () => 0);
 
     public static bool IsEquippableItemCollected(string itemID) => GetEquippableItemAmount(itemID) > 0;
 

@@ -26,6 +26,17 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void The_service_gets_the_cached_welcome_back_rates_as_a_default_and_the_game_never_asks_for_them()
+    {
+        const string Rates = """{ "datas": [{ "start": 0, "rate": 4 }] }""";
+        using var game = TestGame.Start(before: _ => DeviceStore.Current.SetString("WELCOME_BACK_COIN_RATE", Rates));
+
+        Assert.Equal((Rates, Rates), (Services.remoteConfig.GetString("WELCOME_BACK_COIN_RATE"), RemoteConfig.m_welcombackCoinRateConfig));
+        game.Restart(before: Serving(("WELCOME_BACK_COIN_RATE", "{}")));
+        Assert.Equal(Rates, DeviceStore.Current.GetString("WELCOME_BACK_COIN_RATE"));
+    }
+
+    [Fact]
     public void A_damaged_cache_leaves_the_shipped_table()
     {
         using var game = TestGame.Start(before: _ => DeviceStore.Current.SetString("STAGE_ENEMY_COIN_RATE", "{"));
