@@ -48,12 +48,14 @@ public class SkillTabTests
     }
 
     [Fact]
-    public void Leaving_the_tab_ends_the_choice_of_a_slot()
+    public void Only_a_slot_or_leaving_the_tab_ends_the_choice_of_a_slot()
     {
         using var game = Open();
 
         game.Click("skill-tab/slot[0]").Click("skill-tab/slot[1]");
-        game.Click("skill-tab/cell[0]").Click("detail/equip").Click("hub/tabs/hero").Click("hub/tabs/skill");
+        game.Click("skill-tab/cell[0]").Click("detail/equip");
+        Assert.True(game.IsShown("choosing") && !game.IsShown("choosing/cancel"));
+        game.Click("hub/tabs/hero").Click("hub/tabs/skill");
 
         Assert.True(game.IsShown("skill-tab/items") && !game.IsShown("skill-tab/hand"));
     }

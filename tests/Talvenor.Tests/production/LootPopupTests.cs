@@ -86,7 +86,7 @@ public sealed class LootPopupTests
     [Theory]
     [InlineData("loot-map/Area1/bubble")]
     [InlineData("claim-all")]
-    public void A_claim_clicks_and_only_its_display_sounds_the_reward(string claim)
+    public void A_claim_is_heard_as_its_displays_reward_alone(string claim)
     {
         using var game = TestGame.Start(Saves.LateGame);
         PlaceHero(game);
@@ -94,7 +94,7 @@ public sealed class LootPopupTests
 
         var heard = ClickSoundTests.Heard(() => game.Click(claim));
 
-        Assert.Equal([GameConstant.AUDIO_CLICK, "reward"], heard);
+        Assert.Equal(["reward"], heard);
     }
 
     [Fact]
@@ -203,8 +203,12 @@ public sealed class LootPopupTests
         for (int hour = 1; hour <= 3; hour++) game.Click("boost").Click("watch").Wait(AdCard.Seconds + 1).Back().Wait(0.3f);
 
         Assert.InRange(LootModel.timeBoostRemaining, 3 * 3600 - 60, 3 * 3600);
-        game.Click("boost");
+        game.Click("boost").Wait(0.3f);
         Assert.False(game.IsShown("watch"));
+        // A full boost reads as its bar and time alone, with no line of its own.
+        Assert.Equal([Strings.Get("LOOT_BOOST_INFO"), GameUtils.TimeToString(LootModel.timeBoostRemaining), Strings.Get("LOOT_BOOST_TITLE")],
+            game.Find<LootPopupProductionBoost>().FindAll<Label>().Where(label => label.IsShown && label.PlainText.Trim() != "")
+                .Select(label => label.PlainText.Trim()));
 
         var config = LootModel.config.GetLootAreaConfig(LootAreaName.Area1)!;
         int before = LootModel.GetStorageCurrent(LootAreaName.Area1);

@@ -189,6 +189,9 @@ public class AstrologyScreenTests : AstrologyTest
         // The exp that every card names beside its outcome is said once under the chances.
         Assert.True(config.observerOptions.All(option => option.exp > 0));
         Assert.Equal(Strings.Get("ASTRO_HELP_EXP_NOTE"), game.Text("astrology-help/exp-note"));
+        // A star or exp icon stands smaller than a resource's.
+        Assert.Equal(config.observerOptions.Select(option => option.observerType == ObserverType.Resource ? 1 : 0.7f),
+            game.FindAll<AstrologyObserveChanceDisplay>().Select(row => row.FindByName("icon")!.Scale.X));
         var before = PoolManager.activeAudio.ToHashSet();
         game.Click("astrology-help/next");
         Assert.Contains(GameConstant.AUDIO_CLICK_DISABLE,

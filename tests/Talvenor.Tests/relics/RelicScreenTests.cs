@@ -32,6 +32,8 @@ public sealed class RelicScreenTests : IDisposable
         Assert.Equal(0, MainModel.GetResource(ResourceType.Fork));
         Assert.Equal(RelicModel.currentSelect, RelicModel.collections[^1]);
         if (empty) Assert.Equal(RelicModel.currentSelect, RelicModel.GetOutfitRelicId(group.relicGroupId));
+        // The find shows the relic itself; its name and effect wait in its group's detail.
+        Assert.False(game.IsShown("popup-collection-relic/name") || game.IsShown("popup-collection-relic/effect"));
         game.Wait(0.3f).Click("popup-collection-relic/continue").WaitUntilGone("popup-collection-relic");
         var slot = game.FindAll<RelicGroupSlot>().First(each => each.Name == $"slot-{group.relicGroupName.ToLowerInvariant()}");
         Assert.True(slot.unlocked);

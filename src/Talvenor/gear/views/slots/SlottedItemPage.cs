@@ -67,9 +67,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
         m_choosing = Kit.Well(new Column(28,
             new Widget().Height(330).With(new Particles("rays"), m_chosen),
             m_chosenName,
-            Kit.Text("ITEM_CHOOSE_SLOT", 36, Palette.Dim),
-            Kit.Button("cancel", "CONFIRM_CANCEL", ButtonLook.Neutral).AlignSelf(Anchor.Center)
-                .OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_UI_CLOSE)).OnClick(EndEquipmentProcess))
+            Kit.Text("ITEM_CHOOSE_SLOT", 36, Palette.Dim))
             .AlignChildren(Anchor.Center)).Named("choosing").Clipped().Grow().Hidden();
         this.With(Kit.Card(new Row(SlotGap, slots).AlignChildren(Anchor.Center)).Named("slots"), m_shelf, m_choosing);
     }
@@ -106,7 +104,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     void EndEquipmentProcess() => Choose(null);
 
-    /// <summary>Asks which slot the item goes into; null returns to the catalogue.</summary>
+    /// <summary>Asks which slot the item goes into; null returns to the catalogue. The choice ends with a slot or with leaving the page.</summary>
     void Choose(T? item)
     {
         (m_selected, m_shelf.Active, m_choosing.Active) = (item, item is null, item != null);

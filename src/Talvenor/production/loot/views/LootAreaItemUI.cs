@@ -212,9 +212,9 @@ public sealed class LootAreaItemUI : Button
     {
         if (!m_unlocked) return;
         var loot = LootModel.GetArea(area);
-        // A claim clicks as any tap does; the display that pops in sounds the reward.
         if (loot.storage < 1 && loot.isActive) return;
-        SoundManager.PlayClick();
+        // A claim is heard as the reward its display pops in with; a tap that only opens a panel clicks.
+        if (loot.storage < 1) SoundManager.PlayClick();
         LootController.ClaimArea(m_areaConfig, this);
         if (LootModel.GetAreaLevel(area) == 0) m_frameFx.Active = true;
     }

@@ -126,7 +126,12 @@ public sealed class PopupLoot : SecondZonePopup
     void ButtonReceiveOnClick()
     {
         if (IsClosing) return;
-        if (!SoundManager.Accept(LootModel.areaActiveData.Any(entry => entry.area.storage > 0))) return;
+        // Taken, the claim is heard as its display's reward; with nothing stored it is refused aloud.
+        if (!LootModel.areaActiveData.Any(entry => entry.area.storage > 0))
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
         LootController.ClaimAll();
     }
 

@@ -84,6 +84,7 @@ public sealed class AstrologyObserveChanceDisplay : Widget
     public AstrologyObserveChanceDisplay Init(ObserverOption option, float rate)
     {
         m_icon.Sprite = option.icon;
+        m_icon.Scale = new(option.observerType == ObserverType.Resource ? 1 : 0.7f);
         m_nameText.Text = option.observerType switch
         {
             ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP"),

@@ -182,8 +182,6 @@ public sealed class PopupCollectionRelic : RelicResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 260).Named("relic");
     readonly Image m_rays = new Image("fx_glow") { Alpha = 0 };
-    readonly Label m_name = Kit.PaperValue(44).Named("name");
-    readonly Label m_description = Kit.PaperValue(32, Palette.PaperCaption).Named("effect").Wrapped();
     readonly StateMachine m_animator = new("idle");
 
     protected override Widget Build()
@@ -197,7 +195,7 @@ public sealed class PopupCollectionRelic : RelicResultPopup
             Particles.Spawn("relic_found", m_icon);
         });
         return Kit.Dialog("RELIC_NEW", onClose: null,
-            new Widget().Height(340).With(m_rays.Size(640), m_icon), m_name, m_description,
+            new Widget().Height(340).With(m_rays.Size(640), m_icon),
             Kit.ContinueHint());
     }
 
@@ -205,10 +203,7 @@ public sealed class PopupCollectionRelic : RelicResultPopup
     {
         if (RelicModel.GetRelicData(relicId) is not { } data) return;
         m_icon.Sprite = data.icon;
-        m_name.Text = data.LocalizedName;
-        m_description.Text = RelicTexts.Description(relicId);
         m_animator.Fire("IsNewRelic");
         PlaySound("relic_find");
     }
-
 }
