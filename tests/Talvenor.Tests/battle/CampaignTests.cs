@@ -62,6 +62,19 @@ public sealed class CampaignTests : FieldTest
         Assert.Equal(before + 2 * rate, MainModel.totalCoin, 6);
     }
 
+    [Fact]
+    public void A_kills_coin_sets_off_from_where_the_enemy_stands()
+    {
+        var flights = Record(GameController.updateResourceUiEvent);
+        var enemy = NextEnemy();
+        var (feet, middle) = (enemy.Position, enemy.Center);
+
+        enemy.TakeDamage(1e300, false);
+
+        Assert.NotEqual(feet, middle);
+        Assert.Equal((ResourceType.Coin, feet), (flights[^1].resource, flights[^1].startPos));
+    }
+
     [Theory]
     [InlineData(7, 2, 6, false)]
     [InlineData(0, 2, 0, false)]
