@@ -38,6 +38,11 @@ sealed class ProductionShots : ShotList
         }, Settle: 1),
         new("alchemy-shop", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy), Settle: 1),
         new("alchemy-claimed", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim"), Settle: 1),
+        new("alchemy-full", Saves.LateGame, game =>
+        {
+            Holdings.SetBalance(ResourceType.Elixir, AlchemyModel.elexirProduction.GetElixirCapacity());
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim");
+        }, Settle: 1),
         new("alchemy-heroes", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft"),
             Settle: 1),
         new("alchemy-hero-list", Saves.LateGame, game =>
