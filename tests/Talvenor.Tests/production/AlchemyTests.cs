@@ -221,6 +221,8 @@ public class AlchemyTests
             game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
                 .WaitUntilGone("alchemy-fragment-selection");
         var quantity = game.Find<Label>("exchange/quantity");
+        // The kind to be received stands out at half as large again; the cost keeps its size.
+        Assert.Equal((1.5f, 1f), (game.Find<Image>("exchange/target/icon").Scale.X, game.Find<Image>("exchange/cost/icon").Scale.X));
 
         game.Click("exchange/max").Click("exchange/plus");
         Assert.Equal(("4", new Color(1, 0, 0, 1)), (quantity.Text, quantity.Color));

@@ -68,6 +68,15 @@ sealed class ProductionShots : ShotList
                 .WaitUntilGone("alchemy-fragment-selection")
                 .Click("exchange/cost").Click("alchemy-fragment-selection/CharacterFragmentForest");
         }, Settle: 1),
+        new("alchemy-exchange-chosen", Saves.LateGame, game =>
+        {
+            Holdings.SetBalance(ResourceType.CharacterFragmentForest, 40);
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target")
+                .Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection")
+                .Click("exchange/cost").Click("alchemy-fragment-selection/CharacterFragmentForest")
+                .Click("alchemy-fragment-selection/confirm");
+        }, Settle: 1),
         new("alchemy-pack", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack"),
             Settle: 1),
         new("alchemy-tooltip", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/header/tooltip"),

@@ -68,7 +68,7 @@ public sealed class AlchemyExchangeManager : Widget
     {
         UpdateSlot(m_targetIcon, m_targetAmountText, m_targetType);
         UpdateSlot(m_costIcon, m_costAmountText, m_costType);
-        m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.15f : 1);
+        m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.5f : 1);
         if (m_costType >= 0 && m_targetType >= 0) CalculateExchangeValue();
         UpdateExchangeValueUI();
     }
