@@ -19,9 +19,6 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     readonly KitButton m_buttonLeagueEnded = Kit.Button("league-ended", "GIANT_LEAGUE_ENDED");
     readonly Widget m_timeObject = new Widget("time");
     readonly Label m_leagueEndedObject = Kit.Text("GIANT_SEASON_OVER", 34, Palette.Gold).Named("season-over");
-    readonly Label m_empty = Kit.Text("GIANT_NO_STANDINGS", 30, Palette.Dim).Named("empty");
-    // A rival shows once it has trophies; until all have, the board says when the rest arrive.
-    readonly Label m_rivalsToCome = Kit.Text("GIANT_TIP_RIVALS", 30, Palette.Dim).Named("rivals-to-come").Wrapped();
     readonly PanelTips m_panelTips = new();
     readonly PanelRewards m_panelRewards = new();
     readonly PopupAngryGiantShop m_panelShop = new();
@@ -38,7 +35,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
 
     public PopupAngryGiantView()
     {
-        m_scroll = new ScrollView(new Column(10, m_empty, m_container, m_rivalsToCome.Margin(top: 24)).Padding(8));
+        m_scroll = new ScrollView(m_container.Padding(8));
         this.With(m_panelTips, m_panelRewards, m_panelShop);
     }
 
@@ -109,15 +106,10 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         m_container.DestroyChildren();
         if (AngryGiantModel.IsRenewSeasonal) AngryGiantModel.RefreshDailyUserLeague();
         AngryGiantModel.RefreshTrophyUserLeague();
-        int position = 1, members = 0;
+        int position = 1;
         foreach (var name in AngryGiantModel.GetTopRankUserLeagues())
-        {
-            members++;
             if (AngryGiantModel.GetTrophyUserLeague(name) > 0)
                 m_container.Add(new ItemLeagueUI(name, position++, OpenChestOnclick));
-        }
-        m_empty.Active = position == 1;
-        m_rivalsToCome.Active = position > 1 && position - 1 < members && !AngryGiantModel.IsRenewSeasonal;
         // The player's own row is what a player looks for first.
         if (m_container.Children.OfType<ItemLeagueUI>().FirstOrDefault(row => row.Name == "you") is { } you) After(Wait.NextFrame, () => m_scroll.FocusOn(you));
     }
