@@ -248,7 +248,7 @@ public class LayoutOverlapTests
     [InlineData("meteor_swarm", 0.6f)]
     [InlineData("arrow_storm", 0.3f)]
     [InlineData("fulmination", 0.1f)]
-    public void What_a_skill_drops_from_the_sky_comes_out_from_under_the_counters(string skill, float seconds)
+    public void What_a_skill_drops_from_the_sky_comes_out_from_under_the_stage_caption(string skill, float seconds)
     {
         using var game = TestGame.Start(Saves.Fresh);
         game.ClearField();
@@ -257,13 +257,14 @@ public class LayoutOverlapTests
         SkillRange.Cast(skill);
         game.Wait(seconds);
 
-        // The scenery and the fighters are drawn whole; all else on the field stops under the counters.
+        // The scenery and the fighters are drawn whole; all else on the field stops under the caption and its wave bar.
         var field = BattleFieldController.instance;
         foreach (var whole in field.Children.Where(child => child is Scenery || child == field.fighters)) whole.Active = false;
         var list = new DrawList();
         field.Draw(list);
         float ceiling = BattleFieldController.ceiling;
         Assert.True(ceiling <= game.Find<Widget>("main/header/power").WorldRect.Bottom);
+        Assert.True(ceiling <= game.Find<Widget>("main/stage/waves").WorldRect.Bottom);
         var quads = list.Quads.ToArray();
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));

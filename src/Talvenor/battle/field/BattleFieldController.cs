@@ -53,12 +53,20 @@ public sealed class BattleFieldController : Camera
         this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
     }
 
-    /// <summary>The height under which skills, shots and sparks are drawn: the bottom of the counters.</summary>
-    public static float ceiling => GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
+    /// <summary>The height under which skills, shots and sparks are drawn: the bottom of the stage caption and its bar.</summary>
+    public static float ceiling
+    {
+        get
+        {
+            float ceiling = GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
+            foreach (var stage in LevelDisplay.shown) ceiling = Math.Min(ceiling, stage.WorldRect.Bottom);
+            return ceiling;
+        }
+    }
 
-    // What falls from the sky comes out from under the counters rather than crossing them; where it is and when it lands
-    // are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the line. The stage
-    // caption is drawn over the field, in its outline.
+    // What falls from the sky comes out from under the counters and the stage caption rather than crossing them; where it
+    // is and when it lands are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the
+    // line.
     protected override void DrawChildren(DrawList list)
     {
         list.Transform = Shaken(list.Transform);

@@ -100,9 +100,11 @@ public sealed class EnemySpawner : Node
     /// <summary>The foremost free place along a line of the road, or any place once the crowd has filled it.</summary>
     float FindPlace(float front, float y)
     {
-        for (float x = front; x <= front + m_config.crowdDepth; x += m_config.elbowRoom.X / 4)
+        // The crowd keeps left of the right column of buttons, which would hide whoever stood under it.
+        float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, m_config.crowdBackX));
+        for (float x = front; x <= back; x += m_config.elbowRoom.X / 4)
             if (IsFree(x, y)) return x;
-        return front + Rng.Range(0, m_config.crowdDepth);
+        return Rng.Range(front, back);
     }
 
     bool IsFree(float x, float y)
