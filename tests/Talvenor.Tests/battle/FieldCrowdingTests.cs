@@ -41,6 +41,27 @@ public class FieldCrowdingTests
         Assert.Contains("7", game.Step().FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.Text));
     }
 
+    [Fact]
+    public void Coins_fly_to_their_counter_under_the_stage_caption_and_the_feature_buttons()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(300, 300), 50, null, CurrencyEffectPosition.Zone1);
+        game.Step(2);
+
+        var list = new DrawList();
+        game.World.Draw(list);
+        var quads = list.Quads.ToArray();
+        var flying = game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown).Select(icon => icon.WorldRect).ToList();
+        Assert.NotEmpty(flying);
+        int coin = Array.FindLastIndex(quads, quad => quad.Picture == Sprite.Get("icon_coin")
+            && flying.Exists(rect => rect.Contains(quad.Corners.Bounds.Center)));
+        var caption = game.Find<Label>("main/stage/caption").WorldRect;
+        int words = Array.FindIndex(quads, quad => quad.Picture is not Sprite && quad.Corners.Bounds.Overlaps(caption));
+        int button = Array.FindIndex(quads, quad => quad.Picture == game.FindAll<FeatureButton>().First(b => b.IsShown).Icon.Sprite);
+        Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

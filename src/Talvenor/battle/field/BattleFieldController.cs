@@ -66,7 +66,8 @@ public sealed class BattleFieldController : Camera
 
     // What falls from the sky comes out from under the counters and the stage caption rather than crossing them; where it
     // is and when it lands are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the
-    // line.
+    // line. The fighters stand over what the skills leave on the ground tiles, so a blast never hides the enemies it hits;
+    // the wind of a run and the boss's alarm pass over them.
     protected override void DrawChildren(DrawList list)
     {
         list.Transform = Shaken(list.Transform);
@@ -75,7 +76,13 @@ public sealed class BattleFieldController : Camera
         for (int i = 0; i < Children.Count; i++)
         {
             var child = Children[i];
-            list.Clip = child == m_scenery || child == fighters ? clip : below;
+            if (child == fighters) continue;
+            if (child == m_effectRunwave)
+            {
+                list.Clip = clip;
+                fighters.Draw(list);
+            }
+            list.Clip = child == m_scenery ? clip : below;
             child.Draw(list);
         }
         list.Clip = clip;

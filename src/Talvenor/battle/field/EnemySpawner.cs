@@ -102,15 +102,23 @@ public sealed class EnemySpawner : Node
     {
         // The crowd keeps left of the right column of buttons, which would hide whoever stood under it.
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, m_config.crowdBackX));
+        // Once the crowd fills that, the place farthest from the others, so that none stands on another.
+        var (best, room) = (front, -1f);
         for (float x = front; x <= back; x += m_config.elbowRoom.X / 4)
-            if (IsFree(x, y)) return x;
-        return Rng.Range(front, back);
+        {
+            float free = RoomAt(x, y);
+            if (free >= 1) return x;
+            if (free > room) (best, room) = (x, free);
+        }
+        return best;
     }
 
-    bool IsFree(float x, float y)
+    /// <summary>1 or more where no other stands within its elbow room.</summary>
+    float RoomAt(float x, float y)
     {
+        float room = float.MaxValue;
         foreach (var other in GameLogic.instance.enemies)
-            if ((new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared() < 1) return false;
-        return true;
+            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared());
+        return room;
     }
 }
