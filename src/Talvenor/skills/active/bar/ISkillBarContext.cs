@@ -20,6 +20,9 @@ public interface ISkillBarContext
     /// <summary>Whether an open slot without a skill wears the dot.</summary>
     bool MarksSlot(int slot) => marksEmptySlots;
 
+    /// <summary>Whether a cooling slot reads its seconds left over the gauge; a season's slot shows the gauge alone.</summary>
+    bool showsSeconds => true;
+
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }
 
