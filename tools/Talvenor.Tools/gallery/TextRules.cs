@@ -72,6 +72,8 @@ public static partial class TextRules
             TimeForm),
         new("minutes-past-an-hour", "a duration of an hour or more is written in hours, never as \"180 min\"",
             seen => Minutes().Matches(seen.Text).FirstOrDefault(match => int.Parse(match.Groups[1].Value) >= 60)?.Value),
+        new("rate-form", "a rate per minute takes the minute's word of the language's durations, \"40/m\" (\"40/min\")",
+            seen => Match(seen.Spanish ? NotSpanishRate() : NotEnglishRate(), seen.Text)),
         new("clock", "a clock is shown only where a battle's time limit, the fast speed or the toy track counts down",
             seen => At(seen, m_clocks) ? null : Match(Clock(), seen.Text)),
         new("level-form", "a level reads \"Lv 4\" in English and \"Nv 4\" in Spanish", LevelForm),
@@ -162,6 +164,12 @@ public static partial class TextRules
 
     [GeneratedRegex(@"^(?:\d+ s|\d+ min(?: \d+ s)?|\d+ h(?: \d+ min)?|\d+ d(?: \d+ h)?)$")]
     private static partial Regex SpanishTime();
+
+    [GeneratedRegex(@"\d[A-Z]{0,2} ?/ ?(?:min|mins|minute)(?![\w])")]
+    private static partial Regex NotEnglishRate();
+
+    [GeneratedRegex(@"\d[A-Z]{0,2} ?/ ?m(?![\w])")]
+    private static partial Regex NotSpanishRate();
 
     [GeneratedRegex(@"(?<![\w.])(\d+) ?(?:min|mins|minutes|minutos)(?![\w])")]
     private static partial Regex Minutes();

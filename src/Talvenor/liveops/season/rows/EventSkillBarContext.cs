@@ -2,8 +2,8 @@ namespace Talvenor;
 
 /// <summary>
 /// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
-/// stars in the cool-down. A slot without a skill stands bare: the learn path fills the slots in its own order, so there
-/// is nothing to pick or unlock there. It casts only in the season's mode, and its skills answer only while the season is
+/// stars in the cool-down. A slot without a skill wears the lock: the learn path fills the slots in its own order, so there
+/// is nothing to pick there, and a tap says where skills come from. It casts only in the season's mode, and its skills answer only while the season is
 /// played.
 /// </summary>
 sealed class EventSkillBarContext : ISkillBarContext
@@ -38,5 +38,7 @@ sealed class EventSkillBarContext : ISkillBarContext
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
         * Math.Clamp((float)ModeEventModel.GetTotalStats(PlayerStats.SkillCooldown), ConfigLoader.skillConfig.leastCooldownShare, 1);
 
-    public void OnEmptySlotClick() { }
+    public bool LocksEmptyAt(int slot) => true;
+
+    public void OnEmptySlotClick() => GameController.Refuse(Strings.Get("SEASON_SKILL_SLOT_LOCKED"));
 }

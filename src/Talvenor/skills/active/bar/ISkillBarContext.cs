@@ -20,6 +20,9 @@ public interface ISkillBarContext
     /// <summary>Whether an open slot without a skill wears the dot.</summary>
     bool MarksSlot(int slot) => marksEmptySlots;
 
+    /// <summary>Whether an open slot without a skill wears the lock: a season's slots fill only along its learn path.</summary>
+    bool LocksEmptyAt(int slot) => false;
+
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }
 

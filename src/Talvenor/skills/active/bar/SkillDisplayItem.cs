@@ -74,7 +74,7 @@ public sealed partial class SkillDisplayItem : ItemCell
     {
         if (skill is null) ShowEmpty(invites: m_unlocked && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
-        Locked = !m_unlocked;
+        Locked = !m_unlocked || skill is null && m_context.LocksEmptyAt(m_slotIndex);
         Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);
     }
 
