@@ -131,14 +131,14 @@ public sealed partial class GameLogic
         {
             case PlayMode.Normal:
                 QuestBridge.UpdateQuestKillEnemy();
-                GameController.UpdateResourceUI(ResourceType.Coin, enemy.Center, 0, m_payKill);
+                GameController.UpdateResourceUI(ResourceType.Coin, enemy.Position, 0, m_payKill);
                 break;
             case PlayMode.LiveOpsEvent:
                 CountSeasonQuestKill();
-                ModeEventController.UpdateResourceUI(EventResourceType.Coin, enemy.Center, 0, m_paySeasonKill);
+                ModeEventController.UpdateResourceUI(EventResourceType.Coin, enemy.Position, 0, m_paySeasonKill);
                 break;
             case PlayMode.SecretUndeadRoom:
-                ModeController.UpdateKillSecretUndeadRoom(enemy.Center, m_currentEnemyamount);
+                ModeController.UpdateKillSecretUndeadRoom(enemy.Position, m_currentEnemyamount);
                 break;
         }
 

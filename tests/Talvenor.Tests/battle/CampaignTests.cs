@@ -62,6 +62,32 @@ public sealed class CampaignTests : FieldTest
         Assert.Equal(before + 2 * rate, MainModel.totalCoin, 6);
     }
 
+    [Fact]
+    public void A_hit_that_leaves_the_enemy_standing_is_seen_not_heard_and_does_not_stop_its_stride()
+    {
+        var enemy = NextEnemy();
+        var before = PoolManager.activeAudio.ToHashSet();
+
+        enemy.TakeDamage(1, false);
+        enemy.TakeDamage(1, true);
+
+        Assert.DoesNotContain(PoolManager.activeAudio, player => !before.Contains(player) && player.clip is not null);
+        Assert.Equal((null, true), (enemy.body.Tracks[1].Clip, enemy.body.Flash > 0));
+    }
+
+    [Fact]
+    public void A_kills_coin_sets_off_from_where_the_enemy_stands()
+    {
+        var flights = Record(GameController.updateResourceUiEvent);
+        var enemy = NextEnemy();
+        var (feet, middle) = (enemy.Position, enemy.Center);
+
+        enemy.TakeDamage(1e300, false);
+
+        Assert.NotEqual(feet, middle);
+        Assert.Equal((ResourceType.Coin, feet), (flights[^1].resource, flights[^1].startPos));
+    }
+
     [Theory]
     [InlineData(7, 2, 6, false)]
     [InlineData(0, 2, 0, false)]

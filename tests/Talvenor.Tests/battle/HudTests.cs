@@ -44,8 +44,9 @@ public class HudTests
         GameController.UpdateBattleSpeed(0);
         game.Wait(10);
         GameController.UpdateBattleSpeed(1.5f);
-        game.Wait(0.7f);
+        var heard = ClickSoundTests.Heard(() => game.WaitUntil(() => time.Text != "00:05", 0.7f).Step(6));
         Assert.Equal(("00:04", Palette.Bad, 0), (time.Text, time.Color, failures));
+        Assert.Equal((Vector2.One, false), (time.Scale, heard.Contains("mode_countdown")));
 
         game.Wait(6);
         Assert.Equal(1, failures);
@@ -59,11 +60,19 @@ public class HudTests
         using var game = TestGame.Start(Saves.MidGame);
         GameController.StartMode(PlayMode.DwarvenKing, 0);
 
+        var bar = game.Find<Image>("king");
         game.WaitUntil(() => GameLogic.instance.currentMode!.currentWave >= 2, 20).Step();
         Assert.Equal($"{GameLogic.instance.currentMode!.currentWave + 1}", game.Text("king/chests"));
 
+        // A new form's full bar blinks its frame; the health under it stays in sight.
+        var health = bar.Children.OfType<Image>().Last();
+        float faintest = 1, healthFaintest = 1;
+        for (int i = 0; i < 15; i++, game.Step())
+            (faintest, healthFaintest) = (Math.Min(faintest, bar.Color.A), Math.Min(healthFaintest, health.Alpha));
+        Assert.Equal((true, 1f), (faintest < 0.5f, healthFaintest));
+
         GameController.StartMode(PlayMode.DwarvenKing, 0);
-        Assert.Equal("1", game.Text("king/chests"));
+        Assert.Equal(("1", 1f), (game.Text("king/chests"), bar.Color.A));
     }
 
     [Fact]

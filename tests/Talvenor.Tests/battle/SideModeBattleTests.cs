@@ -47,6 +47,27 @@ public sealed class SideModeBattleTests : FieldTest
     }
 
     [Fact]
+    public void The_hoard_flinches_anew_at_every_hit_and_what_slows_enemies_slows_its_clips()
+    {
+        Boost(PlayerStats.DecreaseEnemySpeed, -50);
+        GameController.StartMode(PlayMode.GoldRush, 0);
+        var hoard = NextEnemy();
+        var flinch = hoard.body.Tracks[1];
+        Assert.Equal(EnemyBase.BonusMoveSpeed * MainModel.battleSpeed, hoard.body.Speed, 4);
+        Assert.InRange(EnemyBase.BonusMoveSpeed, 0.1f, 0.9f);
+
+        hoard.TakeDamage(1, false);
+        Game.Step(6);
+        float into = flinch.Time;
+        hoard.TakeDamage(1, false);
+        Assert.Equal(("hit", true), (flinch.Clip, flinch.Time < into));
+
+        hoard.Immortal = true;
+        Game.Wait(2);
+        Assert.Null(flinch.Clip);
+    }
+
+    [Fact]
     public void The_kings_record_counts_the_full_bars_and_the_share_of_the_last()
     {
         GameController.StartMode(PlayMode.DwarvenKing, 0);

@@ -96,6 +96,23 @@ public class EventDiaryTests
     }
 
     [Fact]
+    public void A_quests_badge_reads_a_question_mark_while_it_runs_and_an_exclamation_mark_once_reached()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenWithStatQuestsReached(game);
+        var quests = EventDiaryModel.config.sevenDayQuest[0].dayQuestData;
+        var reached = quests.First(quest => EventDiaryModel.IsClaimable(0, quest));
+        var running = quests.First(quest => !EventDiaryModel.IsClaimable(0, quest));
+        Label Status(DayDiaryQuestData quest) => game.Find<Label>($"event-seven-day-diary/{quest.id}/status");
+        bool Tick(DayDiaryQuestData quest) => game.IsShown($"event-seven-day-diary/{quest.id}/tick");
+
+        Assert.Equal(("?", Palette.Dim, false), (Status(running).Text, Status(running).Color, Tick(running)));
+        Assert.Equal(("!", Palette.Gold, false), (Status(reached).Text, Status(reached).Color, Tick(reached)));
+        game.Click($"event-seven-day-diary/{reached.id}/claim").Wait(1);
+        Assert.Equal(("!", true), (Status(reached).Text, Tick(reached)));
+    }
+
+    [Fact]
     public void Receive_all_pays_every_claimable_quest_once_even_when_the_popup_closes_at_once()
     {
         using var game = TestGame.Start(Saves.MidGame);

@@ -33,6 +33,8 @@ public class LoginCalendarTests
         var dayOne = ((Widget)game.Find("login-7-days/day-1")).WorldRect;
         game.Wait(4);
         Assert.True(game.CanClick("login-7-days/ok"));
+        // The day's stamp lets what it gave show through.
+        Assert.Equal(100 / 255f, game.Find<Widget>("login-7-days/day-1/mark").Alpha, 0.001f);
         Assert.Equal(dayOne, ((Widget)game.Find("login-7-days/day-1")).WorldRect);
         game.Back().WaitUntilGone("login-7-days");
 
@@ -43,6 +45,8 @@ public class LoginCalendarTests
             // The stamp lands on the day just claimed, not on the one that was next when the panel was built.
             if (day < Login7DaysConfig.Days)
                 Assert.Equal((true, false), (game.IsShown($"login-7-days/day-{day}/mark"), game.IsShown($"login-7-days/day-{day + 1}/mark")));
+            // The days claimed before are drawn with the stamp the animation leaves.
+            Assert.Equal(100 / 255f, game.Find<Widget>("login-7-days/day-1/mark").Alpha, 0.001f);
             game.Click("login-7-days/ok").WaitUntilGone("login-7-days");
         }
         string hero = Login7DaysModel.config.login7DaysDatas[^1].heroId;
@@ -173,9 +177,43 @@ public class LoginCalendarTests
             Assert.False(game.Find<Widget>("event-three-weeks-login/day-1/mark").WorldRect
                 .Contains(game.Find<Widget>($"event-three-weeks-login/day-1/{part}").WorldRect.Center), part);
         gems = MainModel.totalGem;
-        game.Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
+        // OK takes a tap once it has settled from coming in.
+        game.Wait(0.3f).Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
         int cumulativeGems = EventLoginModel.GetCumulative(3)!.listRewards.Where(reward => reward.rewardType == EventLoginRewardType.Gem).Sum(reward => reward.rewardAmount);
         Assert.Equal(gems + cumulativeGems, MainModel.totalGem);
+    }
+
+    [Fact]
+    public void The_popups_parts_grow_in_its_ok_comes_two_seconds_after_them_and_a_second_request_closes_it()
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
+        game.WaitFor("event-three-weeks-login");
+        var popup = game.Find<PopupEventThreeWeeksLogin>();
+        Widget Part(string name) => game.Find<Widget>($"event-three-weeks-login/{name}");
+
+        game.Wait(0.1f);
+        Assert.InRange(Part("title").Scale.X, 0.1f, 0.8f);
+        Assert.InRange(Part("cumulative").Scale.X, 0, 0.8f);
+        game.Wait(1);
+        Assert.Equal((1, 1), (Part("title").Scale.X, Part("cumulative").Scale.X));
+        Assert.False(game.IsShown("event-three-weeks-login/ok"));
+        game.Wait(1.5f);
+        Assert.True(game.CanClick("event-three-weeks-login/ok"));
+        game.Wait(1);
+        // The stamp lets the day show through.
+        Assert.Equal(0.5555556f, Part("day-1/mark").Alpha, 0.001f);
+        Assert.True(EventLoginModel.hasOwed);
+
+        double gems = MainModel.totalGem;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLogin);
+        game.Wait(1);
+        Assert.True(popup.IsGone);
+        Assert.Equal((false, gems + EventLoginModel.GetDay(1)!.rewardAmount), (EventLoginModel.hasOwed, MainModel.totalGem));
+        // Opened again after what waited before it, with nothing left to claim: OK comes in with the rest.
+        game.CloseWelcomeBack().WaitFor("event-three-weeks-login").Wait(0.1f);
+        Assert.True(game.IsShown("event-three-weeks-login/ok"));
+        game.Wait(1);
+        game.Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
     }
 
     [Fact]

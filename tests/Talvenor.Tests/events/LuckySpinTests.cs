@@ -47,16 +47,24 @@ public class LuckySpinTests
         Assert.Equal((5, true), (LuckySpinModel.spinAdDailyRemain, game.IsShown("main/spin/dot")));
     }
 
-    /// <summary>A free dot only for a spin that needs no advertisement, also at the start of a game; with ads removed, no advertisement mark.</summary>
+    /// <summary>
+    /// A free dot only for a spin that needs no advertisement, also at the start of a game; the advertisement mark for
+    /// every spin after the free one, with ads removed too, and then beside the dot.
+    /// </summary>
     [Theory]
     [InlineData(false, false, true)]
-    [InlineData(true, true, false)]
+    [InlineData(true, true, true)]
     public void The_buttons_dot_is_free_only_for_a_spin_without_advertisement(bool removeAd, bool dot, bool adMark)
     {
         using var game = Start();
         (LuckySpinModel.freeSpinClaimed, LuckySpinModel.spinAdDailyRemain, MainModel.removeAdForever) = (true, 4, removeAd);
         game.Restart().Wait(1);
         Assert.Equal((dot, adMark), (game.IsShown("main/spin/dot"), game.IsShown("main/spin/ad-mark")));
+        if (dot) Assert.False(game.Find<Widget>("main/spin/dot").WorldRect.Overlaps(game.Find<Widget>("main/spin/ad-mark").WorldRect));
+
+        // Before the free spin, only the free dot.
+        game.NextDay().Wait(1.5f);
+        Assert.Equal((true, false), (game.IsShown("main/spin/dot"), game.IsShown("main/spin/ad-mark")));
     }
 
     [Fact]

@@ -71,6 +71,38 @@ public class SeasonBonusScreenTests : SeasonTest
     }
 
     [Fact]
+    public void The_cards_fly_in_fanned_from_the_middle_of_the_hand_and_the_combination_shines_again_back_from_the_exchange()
+    {
+        Play(Frost);
+        Tickets(EventResourceType.BonusTicket, 1);
+        ModeEventModel.SetHasGetCardCombo(true);
+        OpenBonusPage();
+        game.Click("card-panel/deal");
+        var cards = game.WaitUntil(() => game.IsShown<EventLOPopupCardBonus>(), 5).FindAll<EventLOCardBonusItemUI>();
+        var hand = game.Find<Widget>("hand");
+
+        // Unseen until dealt; each comes from the middle, large and tilted by its place in the fan.
+        Assert.All(cards, card => Assert.Equal(0, card.Scale.X));
+        game.WaitUntil(() => cards[0].Scale.X > 0, 2);
+        Assert.Equal(-15, cards[0].Rotation, 0.01f);
+        Assert.InRange(Vector2.Distance(cards[0].WorldRect.Center, hand.WorldRect.Center), 0, 100);
+        Assert.InRange(cards[0].Scale.Y, 1.2f, 1.4f);
+        game.WaitUntil(() => cards[6].Scale.X > 0, 2);
+        Assert.Equal(15, cards[6].Rotation, 0.01f);
+        // The first is in its place by then, still tilted until it turns over.
+        Assert.Equal((Vector2.Zero, -15f), (cards[0].AnchoredPosition, cards[0].Rotation));
+
+        game.WaitUntil(() => ModeEventModel.GetCachedCardCombo() is not null && !cards.Any(card => card.IsMoving), 10).Wait(1);
+        Assert.All(cards, card => Assert.Equal((1, 0), (Math.Round(card.Scale.X, 3), card.Rotation)));
+        game.Click("controls/exchange-open").Wait(0.5f).Click("exchange-panel/exchange-back").Wait(0.2f);
+        // Back in the hand, the combination's cards play their highlight again before the popup takes a tap.
+        var (_, combo) = ModeEventModel.EvaluateCombo(ModeEventModel.GetCachedCardCombo()!.Cards);
+        Assert.All(cards, card => Assert.Equal(combo.Contains(card.Index), card.IsMoving));
+        game.Wait(0.5f);
+        Assert.All(cards, card => Assert.False(card.IsMoving));
+    }
+
+    [Fact]
     public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
     {
         Play(Frost);

@@ -134,6 +134,8 @@ public class SeasonSkillBarTests
         game.Click(slots[0]);
         Assert.False(slots[0].readyToCast);
         Assert.InRange(slots[0].currentTimeCd, skill.GetTimeCooldown() * 0.1f - 0.05f, skill.GetTimeCooldown() * 0.1f);
+        // The gauge alone says how far the cool-down is: no seconds figure over it.
+        Assert.Equal((true, false), (slots[0].FindByName("gauge")!.IsShown, slots[0].FindByName("seconds")!.IsShown));
 
         // Only the season's object answers the cast, so the volley lands once.
         game.Wait(7);

@@ -244,7 +244,7 @@ public sealed class AngryGiantTests
     /// shows the board its result is read from. The result gives the same place and says how the league moved.
     /// </summary>
     [Fact]
-    public void A_seasons_end_shows_the_board_its_result_gives_and_says_how_the_league_moved()
+    public void A_seasons_end_shows_the_board_its_result_gives_and_moves_the_league()
     {
         using var game = TestGame.Start(Saves.LateGame);
         AngryGiantModel.rankLeague = (int)AngryGiantRank.Bronze;
@@ -276,9 +276,19 @@ public sealed class AngryGiantTests
         if (onBoard <= 3) Assert.Equal($"giant_medal_{onBoard}", game.Find<Image>("angry-giant-league-ended/position/medal").Sprite?.Name);
         else Assert.Equal($"{onBoard}", game.Text("angry-giant-league-ended/position/number"));
         Assert.Equal(before + (int)status, AngryGiantModel.rankLeague);
-        string verdict = status switch { LeagueStatus.Up => "GIANT_RESULT_UP", LeagueStatus.Down => "GIANT_RESULT_DOWN", _ => "GIANT_RESULT_STAY" };
-        Assert.Equal(Strings.Get(verdict, ("league", AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague))),
-            game.Text("angry-giant-league-ended/verdict"));
+    }
+
+    [Fact]
+    public void Right_after_joining_the_board_stands_empty_without_a_line_of_its_own()
+    {
+        using var game = TestGame.Start();
+        AngryGiantModel.RenewSeasonal();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(0.5f);
+
+        var board = game.Find<PopupAngryGiantView>().FindAll<ScrollView>().Single();
+        Assert.Equal(0, game.Count("angry-giant-view/standings/you"));
+        Assert.DoesNotContain(board.FindAll<Label>(), label => label.IsShown && label.PlainText.Trim() != "");
     }
 
     [Fact]
@@ -317,6 +327,14 @@ public sealed class AngryGiantTests
         game.Wait(1);
         // First pays; last, in the tin league, pays nothing and its button closes the result.
         Assert.Equal(first, game.IsShown("angry-giant-league-ended/reward-group"));
+        // The result reads as its position, the two leagues and the reward, without a line of words beside them.
+        var result = game.Find<PopupAngryGiantLeagueEnded>().FindAll<Label>().Where(label => label.IsShown)
+            .Select(label => label.PlainText.Trim()).Where(text => text != "")
+            .Except(first ? game.Texts("angry-giant-league-ended/reward-group") : []);
+        string[] expected = [Strings.Get("GIANT_SEASON_RESULT"), Strings.Get("GIANT_POSITION"), .. game.Texts("angry-giant-league-ended/position"),
+            AngryGiantModel.GetTitleRankLeagues((int)AngryGiantRank.Tin), AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague),
+            Strings.Get("GIANT_OK")];
+        Assert.Equal(expected.Distinct().Order(), result.Distinct().Order());
 
         game.Click("angry-giant-league-ended/ok").Wait(0.6f);
         Assert.False(game.IsShown("angry-giant-league-ended/ok"));

@@ -221,6 +221,8 @@ public class AlchemyTests
             game.Click($"exchange/{slot}").Click($"alchemy-fragment-selection/{kind}").Click("alchemy-fragment-selection/confirm")
                 .WaitUntilGone("alchemy-fragment-selection");
         var quantity = game.Find<Label>("exchange/quantity");
+        // The kind to be received stands out at half as large again; the cost keeps its size.
+        Assert.Equal((1.5f, 1f), (game.Find<Image>("exchange/target/icon").Scale.X, game.Find<Image>("exchange/cost/icon").Scale.X));
 
         game.Click("exchange/max").Click("exchange/plus");
         Assert.Equal(("4", new Color(1, 0, 0, 1)), (quantity.Text, quantity.Color));
@@ -229,6 +231,27 @@ public class AlchemyTests
 
         game.Click("exchange/minus");
         Assert.Equal(("3", Color.White), (quantity.Text, quantity.Color));
+    }
+
+    [Fact]
+    public void The_exchange_quantity_grows_in_evenly_on_the_pages_first_showing_and_then_stands()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/exchange").Click("alchemy/tabs/exchange");
+        var area = game.Find<Widget>("exchange/quantity-area");
+        Assert.Equal(0, area.Scale.X, 0.05f);
+
+        game.Wait(0.35f);
+        Assert.Equal(0.5f, area.Scale.X, 0.06f);
+        game.Wait(0.4f);
+        Assert.Equal(1, area.Scale.X);
+        // No kinds chosen yet: the bounds are still unset.
+        game.Click("exchange/max");
+        Assert.Equal("0", game.Text("exchange/quantity"));
+
+        game.Click("alchemy/tabs/shop").Click("alchemy/tabs/exchange");
+        Assert.Equal(1, area.Scale.X);
     }
 
     [Fact]
@@ -346,16 +369,44 @@ public class AlchemyTests
         Assert.True(game.IsShown("alchemy-pack-offer"));
     }
 
-    [Fact]
-    public void Turning_down_the_claim_past_the_capacity_closes_with_the_closing_sound_and_claims_nothing()
+    [Theory]
+    [InlineData("close")]
+    [InlineData("confirm")]
+    [InlineData("back")]
+    public void The_warning_past_the_capacity_grows_in_and_claims_what_fits_only_when_confirmed(string answer)
     {
         using var game = TestGame.Start();
-        Holdings.SetBalance(ResourceType.Elixir, AlchemyModel.elexirProduction.GetElixirCapacity());
+        double capacity = AlchemyModel.elexirProduction.GetElixirCapacity();
+        Holdings.SetBalance(ResourceType.Elixir, capacity - 1);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
-        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.3f);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.25f);
+        var panel = game.Find<Widget>("alchemy-claim-warning/panel");
+        Assert.InRange(panel.Scale.X, 0.6f, 1.1f);
+        Assert.Equal(Strings.Get("ALCHEMY_WARNING_TEXT"), game.Text("alchemy-claim-warning/text"));
+        game.Wait(0.3f);
+        Assert.Equal(1, panel.Scale.X);
 
-        Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("confirm/cancel")));
-        Assert.False(AlchemyModel.elexirClaimed);
+        switch (answer)
+        {
+            case "close":
+                Assert.Contains(GameConstant.AUDIO_UI_CLOSE, ClickSoundTests.Heard(() => game.Click("alchemy-claim-warning/close")));
+                Assert.True(game.Wait(0.2f).IsShown("alchemy-claim-warning"), "it goes after 0.3 s");
+                Assert.False(game.Wait(0.15f).IsShown("alchemy-claim-warning"));
+                Assert.False(AlchemyModel.elexirClaimed);
+                break;
+            case "confirm":
+                Assert.Contains(GameConstant.AUDIO_CLICK, ClickSoundTests.Heard(() => game.Click("alchemy-claim-warning/confirm")));
+                Assert.False(game.IsShown("alchemy-claim-warning"), "it goes at once");
+                Assert.True(AlchemyModel.elexirClaimed);
+                Assert.Equal(capacity, MainModel.GetResource(ResourceType.Elixir));
+                break;
+            default:
+                // The warning is part of alchemy, and the back key leaves alchemy.
+                game.Back().Wait(1);
+                Assert.False(game.IsShown<PopupAlchemy>());
+                Assert.False(AlchemyModel.elexirClaimed);
+                break;
+        }
     }
 
     [Fact]

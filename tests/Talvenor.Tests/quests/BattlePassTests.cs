@@ -169,13 +169,37 @@ public class BattlePassTests
         Assert.Equal(level + 9, target);
         view.UpdateUI(true);
 
-        game.Wait(0.2f);
+        game.Wait(0.32f);
         Assert.Equal($"{target - 5}", game.Text("battle-pass/level"));
         game.Wait(0.4f);
         Assert.InRange(int.Parse(game.Text("battle-pass/level")), target - 4, target - 1);
         game.Wait(1.5f);
         Assert.Equal(($"{target}", $"{GetProgressLevel(Pass)}/{exp}"), (game.Text("battle-pass/level"), game.Text("battle-pass/progress")));
         Assert.Equal((float)GetProgressLevel(Pass) / exp, game.Find<ProgressBar>("battle-pass/ProgressBar").Value, 0.01f);
+    }
+
+    /// <summary>In a run of levels each quick flash turns the frame to its level once it has faded in, 0.05 s on.</summary>
+    [Fact]
+    public void A_run_of_levels_turns_the_frame_as_each_quick_flash_lights()
+    {
+        using var game = Start();
+        Open(game);
+        var view = game.Find<BattlePassView>("battle-pass");
+        var frame = game.Find<Image>("battle-pass/level-flash");
+        int exp = GetExpIncreaseLevel(Pass), level = GetCurrentLevelBattlePass(Pass);
+        UpdateProgressLevel(Pass, exp * 2);
+        view.UpdateUI(true);
+
+        // Two levels: half a second a bar, the first flash at 0.5 s, the second at 0.925 s.
+        game.Wait(0.52f);
+        Assert.True(frame.Alpha is > 0 and < 1);
+        Assert.Equal($"{level}", game.Text("battle-pass/level"));
+        game.Wait(0.08f);
+        Assert.Equal($"{level + 1}", game.Text("battle-pass/level"));
+        game.Wait(0.34f);
+        Assert.Equal($"{level + 1}", game.Text("battle-pass/level"));
+        game.Wait(0.08f);
+        Assert.Equal($"{level + 2}", game.Text("battle-pass/level"));
     }
 
     /// <summary>A claimed reward's icons fly into the bag, which opens at its full size and goes again.</summary>

@@ -65,8 +65,12 @@ public sealed class PiggyBankTests
     public void The_first_visit_explains_the_bank_and_level_rewards_are_taken_once_each()
     {
         using var game = Quiet.Start(Saves.LateGame);
+        // Until the first visit the button wears the new tag, not a dot.
+        var button = game.Find<ButtonPiggyBank>("main/piggy");
+        Assert.Equal((true, false), (game.IsShown("main/piggy/new"), button.Dot.IsShown));
         game.Click("main/piggy");
         Assert.True(game.IsShown("piggy-bank-info-panel"));
+        Assert.False(game.IsShown("main/piggy/new"));
         game.Click("piggy-bank-info-panel/next").Step();
         Assert.True(game.IsShown("piggy-bank-info-panel/title-1"));
         game.Wait(0.3f).Click("piggy-bank-info-panel/next").Click("piggy-bank-info-panel/got-it").Wait(1);

@@ -9,7 +9,7 @@ public class ClickSoundTests
         var before = PoolManager.activeAudio.ToHashSet();
         action();
         return [.. PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null)
-            .Select(player => player.clip!.Name).Where(name => !name.StartsWith("shoot") && !name.StartsWith("hit"))];
+            .Select(player => player.clip!.Name).Where(name => !name.StartsWith("shoot"))];
     }
 
     [Fact]

@@ -311,4 +311,25 @@ public class LayoutOverlapTests
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
+
+    [Fact]
+    public void Of_dialogs_stacked_on_dialogs_only_the_top_one_is_drawn_and_closing_it_brings_back_the_one_under_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f).Click("treasure/group-blades").Wait(0.3f);
+        var treasure = game.Find<PopupTreasure>();
+        treasure.InforDetailOnClick(treasure.selected, 0);
+        game.Wait(0.3f);
+
+        var shown = game.FindAll<Dialog>().Where(dialog => dialog.IsShown).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.Single(shown, dialog => !dialog.Covered);
+        Assert.Equal("Goes With", shown.Single(dialog => !dialog.Covered).Title.Text);
+
+        game.Back().Wait(0.5f);
+        var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
+        Assert.Single(left);
+        Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
+    }
 }

@@ -63,6 +63,22 @@ public class RewardTests
     }
 
     [Fact]
+    public void Resources_wear_the_title_they_are_given_and_icons_without_one_read_as_a_bonus()
+    {
+        using var game = Quiet.Start();
+        GameController.ShowReceiveResource([(ResourceType.Tear, 3)]);
+        Assert.False(game.IsShown("receive-resource/ribbon"));
+
+        game.Click("receive-resource");
+        GameController.ShowReceiveSomething([("icon_gem", 1)]);
+        Assert.Equal(Strings.Get("CONST_RECEIVED_A_BONUS"), game.Text("receive-resource/ribbon/title"));
+
+        game.Click("receive-resource");
+        GameController.ShowReceiveResource([(ResourceType.Tear, 3)], Strings.Get("CONST_VIP_MEMBERSHIP"));
+        Assert.Equal(Strings.Get("CONST_VIP_MEMBERSHIP"), game.Text("receive-resource/ribbon/title"));
+    }
+
+    [Fact]
     public void The_chest_stays_until_the_last_icon_of_every_purchase_is_in()
     {
         using var game = Quiet.Start();

@@ -43,6 +43,24 @@ public class ScreenWidgetTests
         Assert.Equal(top, second.WorldPosition);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_full_column_stays_on_the_field_and_off_the_quest_panel_in_every_layout(int layout)
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: _ => DeviceStore.Current.SetInt("UI_MAIN_QUEST", layout));
+        var main = GameScene.current!.main;
+        for (int i = 0; i < 9; i++) main.rightColumn.Add(new FeatureButton($"extra-{i}", "icon_gift", "WORD_OK"), order: i - 100);
+        game.Wait(0.1f);
+
+        var (field, quest) = (main.overField.WorldRect, game.Find<Widget>("main/quest-slot/quest/turn-in").WorldRect);
+        Assert.Equal(layout, RemoteConfig.uiMainQuest);
+        Assert.All(main.rightColumn.Children.OfType<Widget>().Where(button => button.Active), button =>
+            Assert.True(field.Contains(button.WorldRect) && !button.WorldRect.Overlaps(quest), button.Name));
+    }
+
     [Fact]
     public void Of_the_hands_shown_only_the_most_pressing_points_and_the_next_takes_over_when_it_goes()
     {

@@ -67,16 +67,31 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         if (closes.Count > 1) yield return $"{closes.Count} close buttons show: {string.Join(", ", closes.Select(it => it.Path))}";
         var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)).ToList();
         if (ribbons.Count > 1) yield return $"{ribbons.Count} dialog ribbons show: {string.Join(", ", ribbons.Select(it => it.Path))}";
+        // A dialog under another steps out of sight: its frame round the top one would read as a second panel.
+        var frames = World.Root.FindAll<Dialog>().Where(IsSeen).ToList();
+        var stacked = frames.Where(low => frames.Any(top => top != low && (Veil.IsInFront(top, low) || Inside(top, low)) && top.WorldRect.Overlaps(low.WorldRect))).ToList();
+        if (stacked.Count > 0) yield return $"a dialog frame shows under another: {string.Join(", ", stacked.Select(it => it.Path))}";
         // The player is pointed one way at a time.
         var hands = World.Root.FindAll<Image>().Where(image => image.Sprite?.Name == "hand" && IsSeen(image)).ToList();
         if (hands.Count > 1) yield return $"{hands.Count} pointing hands show: {string.Join(", ", hands.Select(it => it.Path))}";
+    }
+
+    static bool Inside(Node node, Node outer)
+    {
+        for (var it = node.Parent; it is not null; it = it.Parent)
+            if (it == outer) return true;
+        return false;
     }
 
     static bool IsSeen(Node node)
     {
         if (!node.IsShown) return false;
         float alpha = 1;
-        for (var it = node; it is not null; it = it.Parent) alpha *= it.Alpha;
+        for (var it = node; it is not null; it = it.Parent)
+        {
+            if (it is Dialog { Covered: true }) return false;
+            alpha *= it.Alpha;
+        }
         return alpha > 0.05f;
     }
 

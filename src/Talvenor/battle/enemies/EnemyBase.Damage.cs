@@ -13,13 +13,16 @@ public abstract partial class EnemyBase
         if (!CanBeHit) return;
         double dealt = DamageFactor * damage;
         m_flash.Fade();
-        if (body.Tracks[1] is { Clip: null } or { HasEnded: true }) body.Play("hit", track: 1, blend: 0);
 
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
         BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
+        if (!IsDead) Flinch();
     }
+
+    /// <summary>Only the hoard flinches: the others go on walking and striking as they were.</summary>
+    protected virtual void Flinch() { }
 
     protected virtual void OnHealthLost()
     {
@@ -28,11 +31,8 @@ public abstract partial class EnemyBase
         if (IsDead) Kill();
     }
 
-    protected virtual void ShowHitEffect(bool hasCrit)
-    {
+    protected virtual void ShowHitEffect(bool hasCrit) =>
         PoolManager.PlayParticle(ConfigLoader.gameConfig.enemyHitParticle, Center, hasCrit ? 1.45f : 1);
-        SoundManager.PlaySound(hasCrit ? "hit_critical" : "hit", battleSound: true);
-    }
 
     protected virtual void ShowDeathEffect() => PoolManager.PlayParticle(ConfigLoader.gameConfig.enemyDeadParticle, Center);
 

@@ -55,6 +55,9 @@ public abstract partial class EnemyBase : Node
     protected virtual string AnimMove => "run";
     protected virtual float Slowing => BonusMoveSpeed;
 
+    /// <summary>What slows its clips; its walk's is <see cref="Slowing"/>.</summary>
+    protected virtual float ClipSlowing => Slowing;
+
     public virtual void Init(EnemyModel enemyModel)
     {
         m_damage = enemyModel.damage;
@@ -79,7 +82,7 @@ public abstract partial class EnemyBase : Node
     }
 
     /// <summary>Sets its pace: the battle speed, or less while something slows it.</summary>
-    public void OnUpdateSpeed(float speed) => body.Speed = m_pace = Slowing * speed;
+    public void OnUpdateSpeed(float speed) => (body.Speed, m_pace) = (ClipSlowing * speed, Slowing * speed);
 
     public bool IsVisible() => body.IsOnScreen;
 

@@ -3,9 +3,14 @@ namespace Talvenor;
 /// <summary>The gold rush's hoard, which only flinches.</summary>
 public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
 {
+    const string AnimHit = "hit";
+
     double m_lastHealth;
 
     protected override double DamageFactor => 1;
+
+    // It walks with the ground, but what slows enemies slows its clips.
+    protected override float ClipSlowing => BonusMoveSpeed;
 
     public override void Init(EnemyModel enemyModel)
     {
@@ -19,5 +24,14 @@ public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
         m_lastHealth = Health;
         base.ShowHitEffect(hasCrit);
         PoolManager.PlayParticle("coin_spill", Center);
+    }
+
+    // Each hit starts the flinch over; it lets go softly.
+    protected override void Flinch() => body.Play(AnimHit, track: 1, blend: 0);
+
+    protected override void OnAnimComplete(string clip)
+    {
+        if (clip == AnimHit) body.Clear(1, 0.2f);
+        else base.OnAnimComplete(clip);
     }
 }

@@ -20,7 +20,7 @@ sealed class KingHealthBar : MarkedBar
     {
         this.KillTweens();
         m_health.KillTweens();
-        (Value, m_health.FillAmount, m_health.Alpha, m_currentWaveKing, m_amountChest.Text) = (1, 1, 1, 1, "1");
+        (Value, m_health.FillAmount, Color, m_currentWaveKing, m_amountChest.Text) = (1, 1, Color.White, 1, "1");
     }
 
     /// <param name="bar">Counted from 1.</param>
@@ -32,8 +32,9 @@ sealed class KingHealthBar : MarkedBar
         if (isNew && amount >= 1)
         {
             Value = 1;
+            // The frame blinks; the fills stay as they are.
             if (m_blink is not { IsActive: true })
-                m_blink = m_health.TweenAlpha(0, 0.25f).Eased(Ease.Linear).Loops(2, yoyo: true);
+                m_blink = this.TweenColor(Color.White.WithAlpha(0), 0.25f).Eased(Ease.Linear).Loops(2, yoyo: true);
         }
         else
         {

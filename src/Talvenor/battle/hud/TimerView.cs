@@ -50,8 +50,5 @@ sealed class TimerView : Widget
     {
         m_textTimer.Text = FormatTimeType.MinSec.FormatTime((int)seconds);
         m_textTimer.Color = seconds < WarningSeconds ? Palette.Bad : Color.White;
-        if (seconds >= WarningSeconds) return;
-        m_textTimer.PunchScale(0.3f, 0.3f, swings: 1);
-        SoundManager.PlaySound("mode_countdown", battleSound: true);
     }
 }

@@ -64,9 +64,6 @@ public sealed class EventDiaryQuestType
 {
     public required EventDiaryQuestPropertyType questType;
     [TextKey] public required string localeQuestDesKey;
-
-    /// <summary>What the quest's badge shows.</summary>
-    public required Sprite icon;
 }
 
 public sealed record DiaryOrangeBoxItem(EquippableItemType type, string id);

@@ -1,9 +1,9 @@
 namespace Talvenor;
 
 /// <summary>
-/// A framed column under a title ribbon. <see cref="Kit"/> makes its three forms. Behind a <see cref="Veil"/> it keeps its
-/// frame under the top one's shade, so that a stack still reads as the panels it is made of, but gives up its ribbon and
-/// its X: a screen shows one title and one way to close, the top dialog's.
+/// A framed column under a title ribbon. <see cref="Kit"/> makes its three forms. Behind a <see cref="Veil"/> it steps out
+/// of sight until the top one closes: its frame would show as a band around the top one's, two panels and two titles
+/// where the player has one before them.
 /// </summary>
 public sealed class Dialog : Image
 {
@@ -19,6 +19,14 @@ public sealed class Dialog : Image
     }
 
     public Column Body { get; }
+
+    /// <summary>Whether another panel's shade lies over this one, which then is not drawn.</summary>
+    public bool Covered => Veil.Covers(this);
+
+    public override void Draw(DrawList list)
+    {
+        if (!Covered) base.Draw(list);
+    }
     public Label Title => m_ribbon.Title;
 
     /// <summary>Adds a celebration (confetti, rays) over the dialog's rows but under its ribbon, whose words it would hide.</summary>

@@ -38,6 +38,11 @@ sealed class ProductionShots : ShotList
         }, Settle: 1),
         new("alchemy-shop", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy), Settle: 1),
         new("alchemy-claimed", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim"), Settle: 1),
+        new("alchemy-full", Saves.LateGame, game =>
+        {
+            Holdings.SetBalance(ResourceType.Elixir, AlchemyModel.elexirProduction.GetElixirCapacity());
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/claim");
+        }, Settle: 1),
         new("alchemy-heroes", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/craft"),
             Settle: 1),
         new("alchemy-hero-list", Saves.LateGame, game =>
@@ -62,6 +67,15 @@ sealed class ProductionShots : ShotList
                 .Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm")
                 .WaitUntilGone("alchemy-fragment-selection")
                 .Click("exchange/cost").Click("alchemy-fragment-selection/CharacterFragmentForest");
+        }, Settle: 1),
+        new("alchemy-exchange-chosen", Saves.LateGame, game =>
+        {
+            Holdings.SetBalance(ResourceType.CharacterFragmentForest, 40);
+            Open(game, SecondZonePopupType.Alchemy).Click("alchemy/tabs/exchange").Click("exchange/target")
+                .Click("alchemy-fragment-selection/CharacterFragmentSky").Click("alchemy-fragment-selection/confirm")
+                .WaitUntilGone("alchemy-fragment-selection")
+                .Click("exchange/cost").Click("alchemy-fragment-selection/CharacterFragmentForest")
+                .Click("alchemy-fragment-selection/confirm");
         }, Settle: 1),
         new("alchemy-pack", Saves.LateGame, game => Open(game, SecondZonePopupType.Alchemy).Click("alchemy/first-pack"),
             Settle: 1),

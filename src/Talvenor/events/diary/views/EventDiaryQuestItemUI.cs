@@ -6,10 +6,10 @@ public sealed class EventDiaryQuestItemUI : Image
     readonly int m_day;
     readonly DayDiaryQuestData m_config;
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
-    readonly Image m_iconQuest = Kit.Icon(null, 60).Named("icon");
+    readonly Label m_textIconQuestStatus = Kit.Value(56).Named("status");
     readonly ProgressBar m_processValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
-    readonly Image m_tickComplete = Kit.Icon("icon_tick", 64).Named("tick").Hidden();
+    readonly Image m_tickComplete = Kit.Icon("icon_tick", 48).Named("tick").Pin(Anchor.BottomRight, -6, -6).Hidden();
     readonly Image m_badge = new Image("diary_quest_badge").Size(84);
 
     public EventDiaryQuestItemUI(int day, DayDiaryQuestData quest) : base("panel_card")
@@ -18,11 +18,10 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Caption.FontSize = 30;
         this.Named(quest.id).Height(180).Padding(24, 18).With(
             new Row(20,
-                m_badge.With(m_iconQuest, m_tickComplete),
+                m_badge.With(m_textIconQuestStatus, m_tickComplete),
                 new Column(8, m_textDescription, m_processValue.Width(360)).AlignChildren(Anchor.Left).Grow(),
                 new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying(GameUtils.AmountText(quest.rewardAmount))),
                 m_buttonClaim.OnClick(ClaimRewardOnclick)));
-        m_iconQuest.Sprite = EventDiaryModel.GetQuestType((int)quest.questType)?.icon;
         UpdateUI();
     }
 
@@ -57,9 +56,10 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Grey = !HasReward || claimed;
         m_buttonClaim.Caption.Key = claimed ? "CONST_CLAIMED" : "CONST_CLAIM_REWARDS";
         m_buttonClaim.Dot.Active = HasReward && !claimed;
-        // A claimed quest's badge holds the tick in place of its picture.
+        // "!" once the quest is reached, "?" while it runs; a claim adds the tick beside it.
+        m_textIconQuestStatus.Text = HasReward ? "!" : "?";
+        m_textIconQuestStatus.Color = HasReward ? Palette.Gold : Palette.Dim;
         m_tickComplete.Active = claimed;
-        m_iconQuest.Active = !claimed;
         Alpha = claimed ? 0.6f : 1;
         // A reward that waits lights the card and its badge gold, so it stands out from the quests still running.
         bool ready = HasReward && !claimed;

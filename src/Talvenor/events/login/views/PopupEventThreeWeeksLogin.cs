@@ -18,9 +18,19 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     int m_stamping;
     bool m_canClose, m_closedWithOk;
 
-    protected override Widget Build() => new Image("panel_night").Named("event-login").Size(1000, 1580).With(
-        m_imageBG,
-        new Column(22,
+    /// <summary>The parts that grow in one after another as the popup opens.</summary>
+    Widget[] m_view = [];
+
+    // Another request for this popup closes it; the queue then opens it anew.
+    public PopupEventThreeWeeksLogin() => WhileAlive(GameController.openSecondZonePopupEvent, (SecondZonePopupType type, bool _, object? _) =>
+    {
+        if (type == SecondZonePopupType.EventLogin) Dismiss();
+    });
+
+    protected override Widget Build()
+    {
+        m_view =
+        [
             m_textTitle,
             Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimeRemain)).Padding(24, 8),
             new Row(20, m_listItemCumulative).Named("cumulative"),
@@ -29,7 +39,10 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
                 m_textBannerWeekly,
                 Kit.IconButton("next", "icon_right").OnClick(() => ChangeWeek(1))),
             new Grid(columns: 4, gap: 16, m_listItemDay) { CentersLastRow = true },
-            m_buttonOk.OnClick(OkOnClick)).At(0, 0));
+            m_buttonOk.OnClick(OkOnClick),
+        ];
+        return new Image("panel_night").Named("event-login").Size(1000, 1580).With(m_imageBG, new Column(22, m_view).At(0, 0));
+    }
 
     protected override void OnShown()
     {
@@ -42,7 +55,6 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
         bool claims = EventLoginModel.isReadyClaim && !EventLoginModel.EventDone && EventLoginModel.IsValidEvent;
         // The week of the next day to claim; after the last claim, the last week.
         m_weeklyIndex = Math.Min(EventLoginModel.loginTimes / EventLoginConstant.DAYS_A_WEEK, EventLoginConstant.WEEKS - 1);
-        m_buttonOk.Active = false;
         int claim = m_stamping = claims ? EventLoginController.ClaimRewardLoginDay() : 0;
         DrawWeek(unmarked: claim);
         DrawCumulative(unmarked: claim);
@@ -62,17 +74,25 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
 
     IEnumerable<Wait> IOpening(int claim)
     {
-        yield return Wait.Seconds(0.3f);
-        if (claim > 0)
+        // Unseen until the next frame; then each part grows in over a second, the OK button among them unless a claim runs.
+        foreach (var part in m_view) part.Scale = Vector2.Zero;
+        m_buttonOk.Active = claim == 0;
+        yield return Wait.NextFrame;
+        yield return Wait.For(WidgetTweens.PopInInTurn(m_view, 1, 0.025f));
+        if (claim == 0)
         {
-            int day = (claim - 1) % EventLoginConstant.DAYS_A_WEEK, week = (claim - 1) / EventLoginConstant.DAYS_A_WEEK;
-            var cumulative = Array.FindIndex(EventLoginConstant.CUMULATIVE_CLAIMS, mark => mark == claim);
-            if (cumulative >= 0) Run(m_listItemCumulative[cumulative].IChecked());
-            // A week tab may have put another week's day in the cell meanwhile: the stamp lands only on its own day.
-            yield return Wait.For(m_listItemDay[day].IChecked(landsHere: () => m_weeklyIndex == week, landed: () => m_stamping = 0));
+            m_canClose = true;
+            yield break;
         }
-        m_buttonOk.Active = m_canClose = true;
-        m_buttonOk.PopIn(0.3f);
+        int day = (claim - 1) % EventLoginConstant.DAYS_A_WEEK, week = (claim - 1) / EventLoginConstant.DAYS_A_WEEK;
+        var cumulative = Array.FindIndex(EventLoginConstant.CUMULATIVE_CLAIMS, mark => mark == claim);
+        if (cumulative >= 0) Run(m_listItemCumulative[cumulative].IChecked());
+        // A week tab may have put another week's day in the cell meanwhile: the stamp lands only on its own day.
+        Run(m_listItemDay[day].IChecked(landsHere: () => m_weeklyIndex == week, landed: () => m_stamping = 0));
+        yield return Wait.Seconds(2);
+        m_buttonOk.Scale = Vector2.One;
+        m_buttonOk.Active = true;
+        m_buttonOk.PunchScale(0.15f, 0.3f).OnComplete(() => m_canClose = true);
     }
 
     IEnumerable<Wait> ICountdown()
@@ -145,8 +165,11 @@ public sealed class EventLoginItemUI : Image
         m_textRewardAmount.Text = dayData is null ? "" : AmountText(dayData.rewardType, dayData.rewardAmount);
         m_textDay.Text = Strings.Get("LOGIN7_DAY", ("day", Name![4..]));
         m_mark.Active = claimed;
-        m_mark.Alpha = 1;
+        m_mark.Alpha = MarkAlpha;
     }
+
+    /// <summary>A stamp lets the cell show through it.</summary>
+    public const float MarkAlpha = 0.5555556f;
 
     public static string AmountText(EventLoginRewardType kind, int amount) =>
         kind == EventLoginRewardType.IdleGold ? Strings.Get("LOGIN21_HOURS", ("hours", amount)) : GameUtils.AmountText(amount);
@@ -176,7 +199,7 @@ public sealed class EventLoginItemCumulativeUI : Image
     {
         m_items.DestroyChildren();
         m_mark.Active = completed;
-        m_mark.Alpha = 1;
+        m_mark.Alpha = EventLoginItemUI.MarkAlpha;
         if (reward is null) return;
         m_requirement.Text = Strings.Get("LOGIN21_CLAIMS", ("count", reward.requirementTime));
         if (m_index == 2 && EventLoginModel.seasonConfig is { } season)
@@ -210,11 +233,10 @@ static class EventLoginStamp
         if (landsHere?.Invoke() == false) yield break;
         mark.Active = true;
         mark.Alpha = 0;
-        mark.TweenAlpha(1, 0.3f);
-        mark.PopIn(0.7f, from: 2);
-        cell.PunchScale(0.15f, 0.3f);
-        yield return Wait.Seconds(0.7f);
-        if (withSound) SoundManager.PlaySound("login_stamp");
+        mark.TweenAlpha(EventLoginItemUI.MarkAlpha, 0.3f).Eased(Ease.Linear).OnComplete(() => cell.PunchScale(0.15f, 0.3f).Eased(Ease.InBack));
+        mark.Scale = new Vector2(2);
+        var stamp = mark.TweenScale(1, 0.7f).Eased(Ease.InBack);
+        if (withSound) stamp.OnComplete(() => SoundManager.PlaySound("login_stamp"));
         yield return Wait.Seconds(0.5f);
     }
 }

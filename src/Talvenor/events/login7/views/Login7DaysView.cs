@@ -85,7 +85,7 @@ public sealed class Login7DaysView : Panel
         for (int index = 0; index < m_days.Length; index++)
             m_days[index].Mark(index < Login7DaysModel.currentLogin && index != unmarked);
         m_day7Mark.Active = Login7DaysModel.currentLogin >= Login7DaysConfig.Days && unmarked != Login7DaysConfig.Days - 1;
-        m_day7Mark.Alpha = 1;
+        m_day7Mark.Alpha = Login7DayCell.MarkAlpha;
     }
 
     IEnumerable<Wait> IClaim(int day)
@@ -98,7 +98,7 @@ public sealed class Login7DaysView : Panel
         Widget mark = cell?.mark ?? m_day7Mark;
         mark.Active = true;
         mark.Alpha = 0;
-        mark.TweenAlpha(1, 0.5f);
+        mark.TweenAlpha(Login7DayCell.MarkAlpha, 0.5f).Eased(Ease.Linear);
         mark.PopIn(0.5f, from: 2);
         yield return Wait.Seconds(1);
         if (m_opened)
@@ -155,10 +155,13 @@ sealed class Login7DayCell : Image
 
     public Image mark { get; } = new Image("login_stamp").Size(100).Named("mark").At(Anchor.TopRight, -8, -44).Hidden();
 
+    /// <summary>A stamp lets the day show through it.</summary>
+    public const float MarkAlpha = 100 / 255f;
+
     public void Mark(bool claimed)
     {
         mark.Active = claimed;
-        mark.Alpha = 1;
+        mark.Alpha = MarkAlpha;
     }
 
     public void StartEffect() => m_effect.Restart();

@@ -2,9 +2,9 @@ namespace Talvenor;
 
 /// <summary>
 /// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
-/// stars in the cool-down. A slot without a skill wears the lock: the learn path fills the slots in its own order, so there
-/// is nothing to pick there, and a tap says where skills come from. It casts only in the season's mode, and its skills answer only while the season is
-/// played.
+/// stars or seconds in the cool-down. A slot without a skill wears the lock: the learn path fills the slots in its own
+/// order, so there is nothing to pick there, and a tap says where skills come from. It casts only in the season's mode,
+/// and its skills answer only while the season is played.
 /// </summary>
 sealed class EventSkillBarContext : ISkillBarContext
 {
@@ -16,6 +16,7 @@ sealed class EventSkillBarContext : ISkillBarContext
     public int slotCount => LiveOpsModel.config.skillSlotCount;
     public int dataSet => ModeModel.config.GetPlayModeDataSet(PlayMode.LiveOpsEvent);
     public bool marksEmptySlots => false;
+    public bool showsSeconds => false;
     public Unlock autoUnlock => m_open;
     public bool autoCast { get => ModeEventModel.autoCastSkill; set => ModeEventModel.AutoCastSkill(value); }
 

@@ -9,7 +9,6 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
     readonly Widget m_rankEnded = new Widget("position").Size(120);
     readonly Image m_pastRank = Kit.Icon(null, 120).Named("old-league"), m_currentRank = Kit.Icon(null, 120).Named("new-league");
     readonly Label m_pastRankText = Kit.Value(30).Named("old-league-name"), m_currentRankText = Kit.Value(30, Palette.Gold).Named("new-league-name");
-    readonly Label m_verdict = Kit.Value(34).Named("verdict").Wrapped();
     readonly Row m_containerEnded = new Row(20).Named("rewards");
     readonly Widget m_rewardObjects = new Widget("reward-group");
     readonly KitButton m_buttonOk = Kit.Button("ok", "GIANT_OK");
@@ -29,7 +28,6 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
             new Row(30, new Column(8, m_pastRank, m_pastRankText).AlignChildren(Anchor.Center),
                 Kit.Icon("icon_right", 72), new Column(8, m_currentRank, m_currentRankText).AlignChildren(Anchor.Center))
                 .AlignSelf(Anchor.Center),
-            m_verdict.AlignSelf(Anchor.Center),
             m_rewardObjects,
             Kit.Choices(m_buttonOk.OnClick(OkOnclick)));
     }
@@ -48,11 +46,6 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
             : Kit.Value(64).Saying($"{ended.position}").Named("number"));
         (m_pastRank.Sprite, m_pastRankText.Text) = (GiantLook.League(ended.oldRank), AngryGiantModel.GetTitleRankLeagues(ended.oldRank));
         (m_currentRank.Sprite, m_currentRankText.Text) = (GiantLook.League(ended.newRank), AngryGiantModel.GetTitleRankLeagues(ended.newRank));
-        // Said in words, since a league that cannot move (tin down, diamond up) shows the same shield twice.
-        int moved = Math.Sign(ended.newRank - ended.oldRank);
-        m_verdict.Text = Strings.Get(moved switch { > 0 => "GIANT_RESULT_UP", < 0 => "GIANT_RESULT_DOWN", _ => "GIANT_RESULT_STAY" },
-            ("league", AngryGiantModel.GetTitleRankLeagues(ended.newRank)));
-        m_verdict.Color = moved switch { > 0 => Palette.Gold, < 0 => Palette.Bad, _ => Color.White };
         m_rewardObjects.Active = ended.rewards.Count > 0;
         foreach (var (type, amount) in ended.rewards) m_containerEnded.Add(new ItemRewardResource(136).SetUI(type, amount));
         m_panelReward.Fill(ended.rewards);

@@ -19,7 +19,6 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     readonly KitButton m_buttonLeagueEnded = Kit.Button("league-ended", "GIANT_LEAGUE_ENDED");
     readonly Widget m_timeObject = new Widget("time");
     readonly Label m_leagueEndedObject = Kit.Text("GIANT_SEASON_OVER", 34, Palette.Gold).Named("season-over");
-    readonly Label m_empty = Kit.Text("GIANT_NO_STANDINGS", 30, Palette.Dim).Named("empty");
     readonly PanelTips m_panelTips = new();
     readonly PanelRewards m_panelRewards = new();
     readonly PopupAngryGiantShop m_panelShop = new();
@@ -36,7 +35,7 @@ public sealed class PopupAngryGiantView : SecondZonePopup
 
     public PopupAngryGiantView()
     {
-        m_scroll = new ScrollView(new Column(10, m_empty, m_container).Padding(8));
+        m_scroll = new ScrollView(m_container.Padding(8));
         this.With(m_panelTips, m_panelRewards, m_panelShop);
     }
 
@@ -111,7 +110,6 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         foreach (var name in AngryGiantModel.GetTopRankUserLeagues())
             if (AngryGiantModel.GetTrophyUserLeague(name) > 0)
                 m_container.Add(new ItemLeagueUI(name, position++, OpenChestOnclick));
-        m_empty.Active = position == 1;
         // The player's own row is what a player looks for first.
         if (m_container.Children.OfType<ItemLeagueUI>().FirstOrDefault(row => row.Name == "you") is { } you) After(Wait.NextFrame, () => m_scroll.FocusOn(you));
     }

@@ -13,6 +13,8 @@ public sealed class AlchemyExchangeManager : Widget
     readonly Label m_exchangeValueText = Kit.Value(48).Named("quantity");
     readonly KitButton m_buttonExchange = Kit.Button("exchange", "ALCHEMY_EXCHANGE").Size(340, 120);
     readonly AlchemyFragmentSelection m_selection;
+    readonly Row m_exchangeContainer;
+    bool m_exchangeShown;
     int m_targetType = -1, m_costType = -1;
     double m_currentAmount = 1, m_min, m_max;
     bool m_hasEnoughResource;
@@ -22,19 +24,21 @@ public sealed class AlchemyExchangeManager : Widget
         m_selection = new AlchemyFragmentSelection(OnChosen);
         m_targetSlot = Slot("target", m_targetIcon, m_targetAmountText).OnClick(TargetSlotOnClick);
         m_costSlot = Slot("cost", m_costIcon, m_costAmountText).OnClick(CostSlotOnClick);
+        m_exchangeContainer = new Row(18,
+            Kit.Button("min", "ALCHEMY_MIN", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(false)),
+            Kit.IconButton("minus", "icon_minus").OnClick(() => UpdateExchangeValueOnClick(false)),
+            Kit.Pill(m_exchangeValueText).Width(220),
+            Kit.IconButton("plus", "icon_plus").OnClick(() => UpdateExchangeValueOnClick(true)),
+            Kit.Button("max", "ALCHEMY_MAX", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(true)));
+        // Keeps its room from the start, so that nothing below moves as it grows in.
+        m_exchangeContainer.Named("quantity-area").AlignSelf(Anchor.Center).Scale = Vector2.Zero;
         this.Named("exchange").With(new Column(28,
             new Row(40,
                 new Column(10, Kit.Text("ALCHEMY_EXCHANGE_COST", 32), m_costSlot, Caption("ALCHEMY_HELD_NEEDED")),
                 Kit.Icon("icon_double_arrow", 90),
                 new Column(10, Kit.Text("ALCHEMY_EXCHANGE_TARGET", 32), m_targetSlot, Caption("ALCHEMY_HELD"))).AlignSelf(Anchor.Center),
             Kit.Text("ALCHEMY_EXCHANGE_RATE", 32).Set(text => text.Color = Palette.Dim).AlignSelf(Anchor.Center),
-            new Row(18,
-                Kit.Button("min", "ALCHEMY_MIN", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(false)),
-                Kit.IconButton("minus", "icon_minus").OnClick(() => UpdateExchangeValueOnClick(false)),
-                Kit.Pill(m_exchangeValueText).Width(220),
-                Kit.IconButton("plus", "icon_plus").OnClick(() => UpdateExchangeValueOnClick(true)),
-                Kit.Button("max", "ALCHEMY_MAX", ButtonLook.Neutral).Size(150, 100).OnClick(() => MinMaxOnClick(true)))
-                .AlignSelf(Anchor.Center),
+            m_exchangeContainer,
             m_buttonExchange.OnClick(ExchangeOnClick).AlignSelf(Anchor.Center)).Width(940).At(Anchor.Center), m_selection);
     }
 
@@ -48,13 +52,23 @@ public sealed class AlchemyExchangeManager : Widget
     {
         WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Refresh());
         Refresh();
+        ShowHideExchangeComp();
+    }
+
+    /// <summary>The quantity area grows in the first time the page shows, and stands from then on.</summary>
+    void ShowHideExchangeComp()
+    {
+        if (m_exchangeShown) return;
+        m_exchangeShown = true;
+        m_exchangeContainer.Scale = Vector2.Zero;
+        m_exchangeContainer.TweenScale(1, 0.7f).Eased(Ease.Linear).OnComplete(Refresh);
     }
 
     void Refresh()
     {
         UpdateSlot(m_targetIcon, m_targetAmountText, m_targetType);
         UpdateSlot(m_costIcon, m_costAmountText, m_costType);
-        m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.15f : 1);
+        m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.5f : 1);
         if (m_costType >= 0 && m_targetType >= 0) CalculateExchangeValue();
         UpdateExchangeValueUI();
     }

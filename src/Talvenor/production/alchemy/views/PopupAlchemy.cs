@@ -18,6 +18,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
     readonly AlchemyReceipt m_receipt = new();
+    readonly AlchemyClaimWarning m_warningElixir = new();
     readonly PanelTooltip m_panelTooltip = new("ALCHEMY_TOOLTIP_TITLE", new TipList(
         ("icon_elixir", "ALCHEMY_TOOLTIP_1"), ("alchemy_tab_shop", "ALCHEMY_TOOLTIP_2"), ("alchemy_tab_craft", "ALCHEMY_TOOLTIP_3"),
         ("alchemy_tab_brew", "ALCHEMY_TOOLTIP_4")), GameConstant.AUDIO_UI_CLOSE, popsIn: false);
@@ -48,6 +49,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         Add(m_firstPack);
         Add(m_secondPack);
         Add(m_receipt);
+        Add(m_warningElixir);
         Add(m_panelTooltip);
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
@@ -149,11 +151,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
             AlchemyController.ClaimDailyElixir(offered);
             return;
         }
-        ConfirmDialog.Ask("ALCHEMY_WARNING_TITLE", Strings.Get("ALCHEMY_WARNING_TEXT"), () =>
-        {
-            if (!AlchemyModel.elexirClaimed)
-                AlchemyController.ClaimDailyElixir(AlchemyModel.ClaimableElixir(offered, confirmed: true));
-        }, cancelSound: GameConstant.AUDIO_UI_CLOSE);
+        m_warningElixir.Ask(offered);
     }
 
     void OnClaimDailyElixir(double value)
@@ -198,6 +196,41 @@ public sealed class AlchemyTab : Tab
         base.OnSwitched();
         m_icon.KillTweens();
         m_icon.TweenScale(IsOn ? 1.15f : 0.8f, IsOn ? 0.3f : 0.25f);
+    }
+}
+
+/// <summary>
+/// Warns that the day's elixir is more than the cellar holds. Confirmed, it claims what fits; closed, nothing. It is part
+/// of alchemy, so the back key leaves alchemy as it does from the pages.
+/// </summary>
+public sealed class AlchemyClaimWarning : InnerPanel
+{
+    double m_offered;
+
+    protected override float seconds => 0.5f;
+    protected override float closeSeconds => 0.3f;
+    protected override bool closesOnMask => false;
+    protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
+
+    protected override Widget Build() => Kit.Dialog("ALCHEMY_WARNING_TITLE", Close,
+        Kit.Inset(Kit.PaperText("ALCHEMY_WARNING_TEXT", 38).Named("text").Wrapped()).Padding(32).MinSize(height: 200),
+        Kit.Choices(Kit.Button("confirm", "ALCHEMY_CLAIM").OnClick(ConfirmClaimElexirOnClick))).Width(860);
+
+    public void Ask(double offered)
+    {
+        m_offered = offered;
+        Open();
+    }
+
+    protected override void OnAndroidBack() => FindAbove<PopupAlchemy>()?.Close();
+
+    void ConfirmClaimElexirOnClick()
+    {
+        if (IsClosing) return;
+        SoundManager.PlayClick();
+        Active = false;
+        if (!AlchemyModel.elexirClaimed)
+            AlchemyController.ClaimDailyElixir(AlchemyModel.ClaimableElixir(m_offered, confirmed: true));
     }
 }
 

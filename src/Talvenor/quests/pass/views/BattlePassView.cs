@@ -188,15 +188,17 @@ public sealed class BattlePassView : Panel
         }
         float step = 1f / gained;
         yield return Wait.For(Fill(m_processBar.Value, 1, step));
-        LevelUpFlash();
-        ShowLevel(m_shownLevel + 1);
-        if (m_currentLevel - m_shownLevel > 5) ShowLevel(m_currentLevel - 5);
+        LevelUpFlash(m_shownLevel + 1);
+        bool skips = gained - 1 > 4;
+        if (skips) ShowLevel(m_currentLevel - 5);
         yield return Wait.Seconds(0.175f);
-        while (m_shownLevel < m_currentLevel)
+        // The first level's flash has turned the frame by now; the run goes on from five below the new level.
+        int counter = m_shownLevel;
+        if (skips) ShowLevel(counter = m_currentLevel - 5);
+        for (; counter < m_currentLevel; counter++)
         {
             yield return Wait.For(Fill(0, 1, step * 0.5f));
-            LevelUpFlash();
-            ShowLevel(m_shownLevel + 1);
+            LevelUpFlash(counter + 1);
             yield return Wait.Seconds(step * 0.5f + 0.1f);
         }
         ShowLevel(m_currentLevel);
@@ -215,11 +217,11 @@ public sealed class BattlePassView : Panel
 
     const float SingleFadeIn = 0.2f, SingleGrow = 0.25f, SingleFadeOut = 0.1f, QuickFade = 0.05f, QuickGrow = 0.075f;
 
-    /// <summary>The quick flash of each level in a run of them.</summary>
-    void LevelUpFlash()
+    /// <summary>The quick flash of each level in a run of them; the frame turns to the level once its flash is lit.</summary>
+    void LevelUpFlash(int level)
     {
         Flash(m_processFlash, 1.1f, QuickFade, QuickGrow, QuickFade);
-        Flash(m_frameLevelFlash, 1.2f, QuickFade, QuickGrow, QuickFade);
+        Flash(m_frameLevelFlash, 1.2f, QuickFade, QuickGrow, QuickFade, () => ShowLevel(level));
     }
 
     /// <summary>Fades a flash in while it grows, runs <paramref name="lit"/> once it is in, and fades it out.</summary>

@@ -23,6 +23,9 @@ public interface ISkillBarContext
     /// <summary>Whether an open slot without a skill wears the lock: a season's slots fill only along its learn path.</summary>
     bool LocksEmptyAt(int slot) => false;
 
+    /// <summary>Whether a cooling slot reads its seconds left over the gauge; a season's slot shows the gauge alone.</summary>
+    bool showsSeconds => true;
+
     Unlock autoUnlock { get; }
     bool autoCast { get; set; }
 

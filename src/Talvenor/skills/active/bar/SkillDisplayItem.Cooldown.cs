@@ -71,7 +71,8 @@ public sealed partial class SkillDisplayItem
     void SetTimeLeft(float seconds)
     {
         currentTimeCd = seconds;
-        m_mask.Active = m_seconds.Active = seconds > 0;
+        m_mask.Active = seconds > 0;
+        m_seconds.Active = seconds > 0 && m_context.showsSeconds;
         if (seconds <= 0) return;
         m_mask.FillAmount = seconds / m_realTimeCooldown;
         int whole = (int)MathF.Ceiling(seconds);

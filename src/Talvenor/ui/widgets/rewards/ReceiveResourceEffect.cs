@@ -5,7 +5,6 @@ public sealed class ReceiveResourceEffect : RewardScreen
 {
     const string DefaultTitleKey = "CONST_RECEIVED_A_BONUS";
 
-
     public ReceiveResourceEffect() : base("receive-resource")
     {
         WhileAlive(GameController.showReceiveResourceEvent, OnShow);
@@ -20,14 +19,15 @@ public sealed class ReceiveResourceEffect : RewardScreen
         if (!BattlePassModel.isShowed) MainModel.hasCustomZonePopupDisplayed = false;
     }
 
+    // A caller that wants the usual title passes it: resources shown without one have none.
     void OnShow(List<(ResourceType type, double amount)> datas, string title)
     {
         if (datas.Count == 0) return;
-        Show(title == "" ? Strings.Get(DefaultTitleKey) : title, datas.Select(data =>
+        Show(title, datas.Select(data =>
             (ConfigLoader.resourceConfig.GetIconResource(data.type), ItemRewardResource.FrameOf(data.type), data.amount)));
     }
 
-    // Like the resources' screen, it is given the title itself, already in the player's language.
+    // Given the title itself, already in the player's language; without one it reads as a bonus.
     void OnShowReceiveSomething(List<(Sprite icon, double amount)> datas, string title, Action? callBack)
     {
         if (datas.Count == 0) return;

@@ -37,7 +37,8 @@ public abstract class RewardScreen : Button
         if (callBack is not null) m_callBacks.Add(callBack);
         int known = m_rewards.Count;
         m_rewards.AddRange(rewards);
-        (m_ribbon.Title.Text, Active) = (title, true);
+        // An empty ribbon would look unfinished: an untitled list has none.
+        (m_ribbon.Title.Text, m_ribbon.Active, Active) = (title, title != "", true);
         SoundManager.PlaySound("claim");
         m_fireworks.Restart();
         FillGrid(known);

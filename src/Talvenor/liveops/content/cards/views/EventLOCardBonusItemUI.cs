@@ -52,13 +52,24 @@ public sealed class EventLOCardBonusItemUI : Button
         m_motion = motion.OnComplete(() => IsMoving = staysMoving && IsMoving);
     }
 
-    /// <summary>Flies in face down and turns over.</summary>
-    public void DoMove(float delay)
+    /// <summary>
+    /// Flies face down from where the hand's cards appear to its own place, tilted by its place in the fan, then turns over
+    /// upright and settles with a squeeze.
+    /// </summary>
+    /// <param name="from">Where the cards appear, in the hand's space.</param>
+    public void DoMove(Vector2 from, float angle)
     {
         ShowBack();
+        AnchoredPosition = from - (Position - AnchoredPosition);
+        Rotation = angle;
         Scale = Vector2.One * 1.4f;
-        Play(Tween.Sequence(this).Then(Tween.Delayed(this, delay, () => { })).Then(this.TweenScale(Vector2.One, 0.15f))
-            .Then(Tween.Delayed(this, 0.5f, () => { })).Then(Turn(ShowFace)).Then(this.PunchScale(0.1f, 0.15f, 1)));
+        Play(Tween.Sequence(this)
+            .Then(this.TweenAnchoredPosition(Vector2.Zero, 0.2f).Eased(Ease.OutQuad)).Join(this.TweenScale(Vector2.One, 0.15f).Eased(Ease.OutQuad))
+            .Gap(0.5f)
+            .Then(this.TweenScale(new Vector2(0, 1), TurnSeconds)).Join(this.TweenRotation(0, TurnSeconds))
+            .Call(ShowFace).Then(this.TweenScale(Vector2.One, TurnSeconds))
+            .Call(() => Scale = Vector2.One * 1.1f).Then(this.TweenScale(0.75f, 0.1f).Eased(Ease.InOutExpo))
+            .Then(this.TweenScale(1, 0.05f).Eased(Ease.OutBack)));
     }
 
     /// <summary>A card of the best combination shines; its clip ends by calling <see cref="AnimCompleted"/>.</summary>
@@ -100,7 +111,10 @@ public sealed class EventLOCardBonusItemUI : Button
         inExchange = false;
         IsSelected = false;
         Rotation = 0;
-        Play(this.TweenAnchoredPosition(Vector2.Zero, 0.15f).Eased(Ease.OutBack));
+        // A card of the combination shines again once it is back in the hand.
+        bool replays = inCombo;
+        Play(this.TweenAnchoredPosition(Vector2.Zero, 0.15f).Eased(Ease.OutBack), staysMoving: replays);
+        if (replays) m_motion!.OnComplete(DoAnimInCombo);
     }
 
     /// <summary>Shows the card that the exchange already drew: back, then the new face.</summary>

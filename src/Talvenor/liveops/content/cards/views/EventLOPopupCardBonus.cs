@@ -62,13 +62,18 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 
     IEnumerable<Wait> IDeal()
     {
+        // The cards come one by one; until then the hand keeps their places empty.
         m_combo.Scale = m_controls.Scale = Vector2.Zero;
+        foreach (var card in m_cardUIs) card.Scale = Vector2.Zero;
         yield return Wait.Seconds(0.25f);
+        float angle = -15;
         foreach (var card in m_cardUIs)
         {
             card.InitData(m_deck.Draw(card.Index, false));
-            card.DoMove(0);
+            // From the middle of the hand, fanned out from −15 to 15 degrees.
+            card.DoMove(from: Vector2.Zero, angle);
             yield return Wait.Seconds(0.1f);
+            angle += 5;
         }
         m_dealt = true;
         yield return Wait.Until(() => AreCardsIdle);
