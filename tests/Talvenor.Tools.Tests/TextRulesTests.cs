@@ -63,6 +63,9 @@ public sealed class TextRulesTests
     [InlineData("en", "bonus", "HP +0% (enhance for +1%)", null)]
     [InlineData("en", "research/info/Row/Column/current", "Now: Attack +0%", null)]
     [InlineData("en", "alchemy/refresh/caption", "Refresh (0/0)", "nothing-to-show")]
+    [InlineData("en", "owned-atk", "ATK + 2.4%", "bonus-form")]
+    [InlineData("es", "owned-hp", "PV + 24.6A%", "bonus-form")]
+    [InlineData("en", "owned-atk", "ATK +2.4%", null)]
     [InlineData("en", "status", "Researching..", "two-dots")]
     [InlineData("en", "status", "Researching...", null)]
     public void Each_text_breaks_only_the_rule_it_should(string language, string path, string text, string? rule)

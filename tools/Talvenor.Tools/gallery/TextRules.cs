@@ -83,6 +83,8 @@ public static partial class TextRules
         new("nothing-to-show",
             "a change of nothing is not shown, a button with nothing to give says why, and an effect of 0 says what it will be",
             NothingShown),
+        new("bonus-form", "a bonus is written \"ATK +6%\", its sign against its number, on every screen",
+            seen => Match(SpacedBonus(), seen.Text)),
         new("two-dots", "an ellipsis has three dots", seen => At(seen, m_countingDots) ? null : Match(TwoDots(), seen.Text)),
         new("long-percentage", "a percentage has at most two decimals (a summon's odds four)",
             seen => At(seen, m_odds) ? null : Match(LongPercent(), seen.Text)),
@@ -198,6 +200,9 @@ public static partial class TextRules
 
     [GeneratedRegex(@"[+-]?\d+(?:\.\d+)?[A-Z]{0,2}%")]
     private static partial Regex Percents();
+
+    [GeneratedRegex(@"\p{L} [+-] \d+(?:\.\d+)?[A-Z]{0,2}%")]
+    private static partial Regex SpacedBonus();
 
     [GeneratedRegex(@"(?<![.…])\.\.(?!\.)")]
     private static partial Regex TwoDots();
