@@ -2,9 +2,9 @@ namespace Talvenor;
 
 /// <summary>
 /// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
-/// stars or seconds in the cool-down. A slot without a skill wears the lock: the learn path fills the slots in its own
-/// order, so there is nothing to pick there, and a tap says where skills come from. It casts only in the season's mode,
-/// and its skills answer only while the season is played.
+/// stars or seconds in the cool-down. A slot of the season's skill count without a skill wears the lock: the learn path
+/// fills the slots in its own order, so there is nothing to pick there, and a tap says where skills come from; a slot
+/// past the count stands bare. It casts only in the season's mode, and its skills answer only while the season is played.
 /// </summary>
 sealed class EventSkillBarContext : ISkillBarContext
 {
@@ -39,7 +39,9 @@ sealed class EventSkillBarContext : ISkillBarContext
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
         * Math.Clamp((float)ModeEventModel.GetTotalStats(PlayerStats.SkillCooldown), ConfigLoader.skillConfig.leastCooldownShare, 1);
 
-    public bool LocksEmptyAt(int slot) => true;
+    // The season's own slots wait for the path; those past its count are not part of it, as the tree's dark slots.
+    public string? LockedEmptyReason(int slot) =>
+        slot < (ModeEventModel.currentConfig?.skillCount ?? 0) ? Strings.Get("SEASON_SKILL_SLOT_LOCKED") : null;
 
-    public void OnEmptySlotClick() => GameController.Refuse(Strings.Get("SEASON_SKILL_SLOT_LOCKED"));
+    public void OnEmptySlotClick() { }
 }
