@@ -244,6 +244,30 @@ public class LayoutOverlapTests
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
     }
 
+    // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
+    [Fact]
+    public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()
+    {
+        using var game = SeasonGame.Start();
+        SeasonRowsTests.Enter(game, coins: 1e6);
+        var season = GameScene.current!.season;
+        season.bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        game.Wait(0.6f);
+        ModeEventController.UpgradeMainStats(PlayerStats.ATK, 1);
+        ModeEventController.FinishUpgradeMainStats(PlayerStats.ATK, false);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("season-screen/attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(season.bar.openTop is { } top && banner.WorldRect.Bottom >= top, $"{banner.WorldRect} under {season.bar.openTop}");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var shade = game.Find<Widget>("season-screen/tab-mask");
+        Assert.True(shade.IsShown);
+        Node? layer = banner;
+        while (layer is not null && layer.Parent != season.popups) layer = layer.Parent;
+        Assert.True(layer is not null && layer.SiblingIndex > season.bar.popupLayer.SiblingIndex, layer?.Path);
+    }
+
     [Theory]
     [InlineData("meteor_swarm", 0.6f)]
     [InlineData("arrow_storm", 0.3f)]

@@ -20,7 +20,7 @@ public static class RelicTexts
         + $"<color=green>{GameUtils.LevelText(level)} <sprite name=\"arrow_horizontal\"> {next}</color>";
 
     public static string Owned(PlayerStats stat, double value) =>
-        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.PercentText(value)}";
+        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} +{GameUtils.PercentText(value)}";
 
     /// <summary>The effect at the relic's present level, with its target names as links.</summary>
     public static string Description(string relicId) => DescriptionAt(relicId, RelicModel.GetUpgradeLevel(relicId));

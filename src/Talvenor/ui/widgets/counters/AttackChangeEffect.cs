@@ -10,19 +10,24 @@ public sealed class AttackChangeEffect : Widget
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
     readonly Func<IDataSet?> m_source;
     readonly bool m_followsShown;
+    readonly Func<float?> m_openTop;
     IDataSet? m_dataSet;
     double m_lastValue;
     Routine? m_showRoutine;
 
     /// <param name="dataSet">Whose attack power it announces, for as long as it lives; the main game's by default.</param>
-    public AttackChangeEffect(IDataSet? dataSet = null) : this(() => dataSet ?? MainModel.mainDataSet, followsShown: false) { }
+    public AttackChangeEffect(IDataSet? dataSet = null)
+        : this(() => dataSet ?? MainModel.mainDataSet, followsShown: false, () => GameScene.current?.bar.openTop) { }
 
-    /// <summary>For a screen whose data set is made anew at each entry: it follows the one given while it is shown.</summary>
-    public AttackChangeEffect(Func<IDataSet?> dataSet) : this(dataSet, followsShown: true) { }
+    /// <summary>
+    /// For a screen whose data set is made anew at each entry: it follows the one given while it is shown, and stands clear
+    /// of the screen's own open popup, whose top <paramref name="openTop"/> tells.
+    /// </summary>
+    public AttackChangeEffect(Func<IDataSet?> dataSet, Func<float?> openTop) : this(dataSet, followsShown: true, openTop) { }
 
-    AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown) : base("attack-change")
+    AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown, Func<float?> openTop) : base("attack-change")
     {
-        (m_source, m_followsShown) = (dataSet, followsShown);
+        (m_source, m_followsShown, m_openTop) = (dataSet, followsShown, openTop);
         this.At(Anchor.Top, y: Place).With(m_bg.With(m_effect, m_text));
     }
 
@@ -69,7 +74,7 @@ public sealed class AttackChangeEffect : Widget
     protected override void OnUpdate()
     {
         float y = Place;
-        if (m_bg.IsShown && GameScene.current?.bar.openTop is { } top)
+        if (m_bg.IsShown && m_openTop() is { } top)
             y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
         // A popup whose title stands too high leaves no room above it: the banner then stays, under the popup, rather
         // than being cut by the top of the screen.
