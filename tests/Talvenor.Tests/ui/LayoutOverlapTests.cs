@@ -242,6 +242,10 @@ public class LayoutOverlapTests
         Assert.NotEmpty(ribbons);
         Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        // Nor does it lie on the words of the feature buttons at the sides of the sky.
+        var captions = game.FindAll<FeatureButton>().Where(button => button.Caption.IsShown).Select(button => button.Caption).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
     [Theory]
