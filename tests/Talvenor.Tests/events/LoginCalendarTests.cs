@@ -197,7 +197,12 @@ public class LoginCalendarTests
         game.Wait(1);
         Assert.Equal((1, 1), (Part("title").Scale.X, Part("cumulative").Scale.X));
         Assert.False(game.IsShown("event-three-weeks-login/ok"));
-        game.Wait(1.5f);
+        // The stamp appears while the loading circle still turns its last tenth of a second.
+        game.WaitUntil(() => game.IsShown("event-three-weeks-login/day-1/mark"), 2);
+        Assert.True(game.IsShown("event-three-weeks-login/day-1/loading"));
+        game.Wait(0.15f);
+        Assert.False(game.IsShown("event-three-weeks-login/day-1/loading"));
+        game.Wait(0.7f);
         Assert.True(game.CanClick("event-three-weeks-login/ok"));
         game.Wait(1);
         // The stamp lets the day show through.

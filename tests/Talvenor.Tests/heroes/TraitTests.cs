@@ -112,6 +112,11 @@ public sealed class TraitTests
     {
         using var game = Open(Saves.MidGame).Click("trait-tab/info").Wait(0.3f).Back().Wait(0.3f).Click("trait-tab/info");
         Assert.Equal((10, 80), (game.Count("PanelTraitInfor/heading"), game.Count("PanelTraitInfor/entry")));
+        // Each heading stands between its two ornaments, close up.
+        static string Heading(string title) => $"<sprite name=\"decor_trait_left\">{title}<sprite name=\"decor_trait_right\">";
+        var headings = game.FindAll<Label>("PanelTraitInfor").Where(label => label.Name == "heading").Select(label => label.Text).ToList();
+        Assert.Equal(Heading(Strings.Get("CONST_TRAIT_ACQUISITION_TITLE")), headings[0]);
+        Assert.Equal(Heading(ConfigLoader.mainStatsConfig.GetStatsName(TraitModel.config.traitConfigs[0].playerStats)), headings[1]);
 
         TraitModel.config.rarityAppearRates = [50, 30, 20, 0, 0, 0, 0, 0];
         Assert.Equal([TraitRariy.F, TraitRariy.E, TraitRariy.D], new float[] { 50, 80, 100 }.Select(TraitModel.config.RarityAt));

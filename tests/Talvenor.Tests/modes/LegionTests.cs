@@ -202,6 +202,20 @@ public sealed class LegionTests : ModeTest
         Assert.Equal(complete ? (17, 16) : (12, 11), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
     }
 
+    /// <summary>The track of a complete run fills to the wave of its last offer, as a lost one does; the end point stays as it is.</summary>
+    [Fact]
+    public void A_complete_runs_track_stops_at_the_wave_of_its_last_offer()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        RingController.CreateNewRing(0, 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.LegionWin, data: new LegionResult(true, 0, RingModel.currentRing!, 14));
+        game.WaitFor("legion-win/complete").Wait(1);
+
+        Assert.Equal(14 / 15f, game.Find<ProgressBar>("legion-win/progress").Value, 0.001f);
+        Assert.Equal((1.3f, false), (game.Find<Image>("legion-win/point-14").Scale.X, game.Find<Image>("legion-win/point-14").Grey));
+        Assert.Equal(1, game.Find<Image>("legion-win/point-15").Scale.X);
+    }
+
     [Fact]
     public void Giving_up_keeps_the_ring_spends_a_key_and_returns_to_the_intro_without_a_level()
     {

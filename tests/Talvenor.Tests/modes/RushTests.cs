@@ -190,15 +190,18 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
-    public void A_level_arrow_tapped_again_at_once_waits_out_its_cooldown()
+    public void A_level_arrow_steps_in_silence_and_tapped_again_at_once_waits_out_its_cooldown()
     {
         using var game = TestGame.Start(Saves.LateGame);
         int level = ModeModel.modeLevels[Boss];
 
         OpenIntro(game, Boss).DoubleClick("previous");
         Assert.Equal($"{level + 1 - 1}", game.Text("second-zone/level"));
-        game.Wait(0.25f).Click("previous");
+        // An arrow steps in silence.
+        var heard = Heard(() => game.Wait(0.25f).Click("previous"));
         Assert.Equal($"{level + 1 - 2}", game.Text("second-zone/level"));
+        Assert.DoesNotContain("ui_tick", heard);
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK, heard);
     }
 
     [Fact]

@@ -79,4 +79,37 @@ public sealed class SpoilsTests : ModeTest
         Enter(game, Room);
         Assert.False(GameScene.current.dots.IsOn(BarDot.ModeNews));
     }
+
+    /// <summary>The room's chests strike open in silence: the popup's victory and the fold of its stage are all there is to hear.</summary>
+    [Fact]
+    public void The_rooms_chests_open_and_strike_without_sounds_of_their_own()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var earring = ConfigLoader.earringConfig.earrings[0];
+        HashSet<string> heard = [];
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SecretUndeadRoomWin, data: new UndeadRoomSpoils(3, 2, [new(earring, 2)]));
+        for (int frame = 0; frame < 900 && !heard.Contains("chest_final"); frame++)
+        {
+            heard.UnionWith(PoolManager.activeAudio.Select(player => player.clip?.Name).OfType<string>());
+            game.Step();
+        }
+
+        Assert.Contains("mode_victory", heard);
+        Assert.Contains("chest_final", heard);
+        Assert.Empty(heard.Intersect(["chest_open", "ui_tick", GameConstant.AUDIO_CLICK]));
+    }
+
+    /// <summary>The king's chest punches at every level it counts down, the last one, 0, too.</summary>
+    [Fact]
+    public void The_kings_chest_punches_as_its_count_reaches_0()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.DwarvenKingWin, data: new DwarvenSpoils(2, 5, []));
+        var counter = game.WaitFor("counter").Find<Label>("counter");
+        var chest = game.Find<Figure>("Gold-chest");
+        game.WaitUntil(() => counter.Text == "0", 10);
+        float largest = 0;
+        for (int frame = 0; frame < 10; frame++, game.Step()) largest = Math.Max(largest, chest.Scale.X);
+        Assert.InRange(largest, 1.05f, 1.3f);
+    }
 }

@@ -113,6 +113,23 @@ public class CardMineTests
         Assert.Equal(31, Pickaxes);
     }
 
+    /// <summary>At the limit the countdown goes, and nothing takes its place beside the pickaxes.</summary>
+    [Fact]
+    public void At_the_limit_the_countdown_leaves_the_pickaxes_alone_in_their_row()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, CastleModel.GetPickaxeLimit() - 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.CastleCard, playAnim: true);
+        var status = game.WaitFor("castle-card/countdown").Wait(0.5f).Find<Label>("castle-card/pickaxes").Parent!.Parent!.Parent!;
+        List<string> Said() => [.. status.FindAll<Label>().Where(label => label.Name != "pickaxes" && label.Text != "").Select(label => label.Text)];
+        var recharging = Said();
+
+        Holdings.SetBalance(ResourceType.CardPickaxeTicket, CastleModel.GetPickaxeLimit());
+        game.Wait(1.5f);
+        Assert.False(game.IsShown("castle-card/countdown"));
+        Assert.Equal(recharging.Count - 1, Said().Count);
+    }
+
     [Fact]
     public void The_advertisement_shows_only_at_no_pickaxe_twice_a_day()
     {

@@ -30,6 +30,27 @@ public class MainQuestTests
         Assert.True(MainModel.totalGem >= 1500);
     }
 
+    /// <summary>A summon or a side-mode win tells the daily quests, then the diary, then the battle pass.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    [InlineData(false, (int)PlayMode.BossRush)]
+    [InlineData(false, (int)PlayMode.DwarvenKing)]
+    public void A_report_reaches_the_diary_before_the_battle_pass(bool summon, int index)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        List<string> heard = [];
+        using var daily = DailyQuestController.onUpdateCollectQuestEvent.Subscribe(_ => heard.Add("daily"));
+        using var diary = EventDiaryController.updateProcessQuestEvent.Subscribe(_ => heard.Add("diary"));
+        using var pass = BattlePassController.updateCollectionQuestEvent.Subscribe(_ => heard.Add("pass"));
+
+        if (summon) QuestBridge.UpdateQuestSummon(index, 10);
+        else QuestBridge.UpdateQuestDungeon(index, 1);
+
+        Assert.Equal(["diary", "pass"], heard.Where(who => who != "daily"));
+        if (heard.Contains("daily")) Assert.Equal("daily", heard[0]);
+    }
+
     [Fact]
     public void Progress_past_the_target_reads_as_the_target_reached()
     {

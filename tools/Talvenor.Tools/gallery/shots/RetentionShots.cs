@@ -23,6 +23,12 @@ sealed class RetentionShots : ShotList
                 else MailBoxController.UpdateMailOneTimeReceived(mail.id, 0);
             game.Click("main/mail");
         }),
+        // Ads removed after the free spin: the free dot and the advertisement mark in their two corners.
+        new("spin-button-ads-removed", Saves.MidGame, game =>
+        {
+            (LuckySpinModel.freeSpinClaimed, LuckySpinModel.spinAdDailyRemain, MainModel.removeAdForever) = (true, 4, true);
+            game.Restart();
+        }, Settle: 1.5f),
         new("spin", Saves.MidGame, game => game.Click("main/spin")),
         new("spinning", Saves.MidGame, game => game.Click("main/spin").Click("lucky-spin/spin"), Settle: 0.5f),
         new("idle-rewards", Saves.MidGame, game => game.MoveCalendar(TimeSpan.FromMinutes(11)).Wait(1.5f).Click("main/welcome"), Settle: 1),

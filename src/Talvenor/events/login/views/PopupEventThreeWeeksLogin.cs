@@ -226,9 +226,9 @@ static class EventLoginStamp
     {
         yield return Wait.Seconds(0.5f);
         var circle = landsHere?.Invoke() == false ? null : cell.Add(new Image("login_loading").Named("loading").Size(120));
-        circle?.TweenRotation(-720, 1.4f);
+        // The circle turns a little longer than the wait for the stamp, which lands under its last moment.
+        circle?.TweenRotation(-720, 1.4f).OnComplete(() => circle.Destroy());
         yield return Wait.Seconds(1.3f);
-        circle?.Destroy();
         landed?.Invoke();
         if (landsHere?.Invoke() == false) yield break;
         mark.Active = true;
