@@ -312,4 +312,23 @@ public class LayoutOverlapTests
         Assert.Single(left);
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
     }
+
+    [Fact]
+    public void A_hint_hand_leaves_a_feature_buttons_name_readable_and_waits_while_a_panel_covers_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        var hand = game.FindAll<PointingHand>().Single(each => each.IsShown && each.FindAbove<ButtonBlessing>() is not null);
+        var caption = hand.FindAbove<ButtonBlessing>()!.Caption;
+        Assert.True(hand.isSeen);
+        // Where the hand hangs across the name, the name is drawn over it.
+        Assert.True(Veil.IsInFront(caption, hand));
+
+        GameController.showEquippableDescriptionEvent.Raise(CompanionModel.config.exotic[2].itemID, EquippableItemType.Companion, -1);
+        game.Wait(0.5f);
+        Assert.True(hand.IsShown);
+        Assert.False(hand.isSeen);
+        game.Back().Wait(0.5f);
+        Assert.True(hand.isSeen);
+    }
 }

@@ -24,7 +24,7 @@ public sealed class PointingHand : Widget
 
     const float Side = 104;
     // Where it taps, as parts of the target's size from its middle.
-    const float TapAcross = 0.25f, TapDown = 0.35f;
+    const float TapAcross = 0.25f, TapDown = 0.35f, FeatureAcross = 0.42f, FeatureDown = -0.12f;
     readonly Image m_picture = Kit.Icon("hand", Side);
 
     public PointingHand(HandPriority priority = HandPriority.Hint)
@@ -45,7 +45,11 @@ public sealed class PointingHand : Widget
     {
         SetParent(target);
         var size = target is Widget widget ? widget.LocalRect.Size : Vector2.Zero;
-        this.At(size.X * TapAcross, -size.Y * TapDown).Active = true;
+        // A feature button's name runs under its picture: there the hand taps the picture's upper right, and the name
+        // is drawn over the hand that hangs across it.
+        var (across, down) = target is FeatureButton ? (FeatureAcross, FeatureDown) : (TapAcross, TapDown);
+        this.At(size.X * across, -size.Y * down).Active = true;
+        if (target is FeatureButton { Caption.Parent: { } name } && name.Parent == target) SiblingIndex = name.SiblingIndex;
     }
 
     protected override void OnShown() => m_shown.Add(this);
@@ -58,11 +62,16 @@ public sealed class PointingHand : Widget
         m_picture.Alpha = isSeen ? 1 : 0;
     }
 
-    /// <summary>No other hand shown outranks it: none of a higher priority, none of its own in front of it.</summary>
+    /// <summary>
+    /// No other hand shown outranks it: none of a higher priority, none of its own in front of it. A hint or the way on
+    /// under another panel's shade points where no tap can go now, and waits for the panel to close; a tutorial's step
+    /// has its own shade.
+    /// </summary>
     public bool isSeen
     {
         get
         {
+            if (priority < HandPriority.Tutorial && Veil.Covers(this)) return false;
             foreach (var other in m_shown)
                 if (other != this && (other.priority > priority || (other.priority == priority && Veil.IsInFront(other, this))))
                     return false;
