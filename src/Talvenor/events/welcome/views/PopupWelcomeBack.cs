@@ -68,8 +68,11 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     {
         double remaining = m_game.times.bonusCooldown.remaining;
         m_buttonBonus.Grey = !hasBonus;
-        if (remaining > 0) m_buttonBonus.Caption.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
-        else m_buttonBonus.Caption.Key = "CONST_OBTAIN_BONUS";
+        // The wait is shown under the button's word, so that a grey clock still says what it waits for.
+        bool cooling = remaining > 0;
+        m_buttonBonus.Detail.Active = cooling;
+        if (cooling) m_buttonBonus.Detail.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
+        m_buttonBonus.Caption.FontSize = cooling ? 32 : 44;
     }
 
     void ClaimOnClick()
