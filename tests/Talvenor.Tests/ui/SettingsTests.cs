@@ -128,10 +128,13 @@ public class SettingsTests
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
         (string, ResourceType)[] rewards = [("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17)];
+        // Many gems are named as many.
+        Assert.Equal(Strings.Get("RESOURCE_GEM_MANY"), ConfigLoader.resourceConfig.GetResource(ResourceType.Gem)!.GetLocalizedName(500));
         foreach (var (amount, type) in rewards)
         {
             Assert.Equal(amount, game.Wait(0.4f).Text("coupon-reward/amount"));
-            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(), game.Text("coupon-reward/name"));
+            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(double.Parse(amount[1..])),
+                game.Text("coupon-reward/name"));
             game.Click("coupon-reward/mask");
         }
 
