@@ -242,6 +242,34 @@ public class LayoutOverlapTests
         Assert.NotEmpty(ribbons);
         Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        // Nor does it lie on the words of the feature buttons at the sides of the sky.
+        var captions = game.FindAll<FeatureButton>().Where(button => button.Caption.IsShown).Select(button => button.Caption).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
+    }
+
+    // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
+    [Fact]
+    public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()
+    {
+        using var game = SeasonGame.Start();
+        SeasonRowsTests.Enter(game, coins: 1e6);
+        var season = GameScene.current!.season;
+        season.bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        game.Wait(0.6f);
+        ModeEventController.UpgradeMainStats(PlayerStats.ATK, 1);
+        ModeEventController.FinishUpgradeMainStats(PlayerStats.ATK, false);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("season-screen/attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(season.bar.openTop is { } top && banner.WorldRect.Bottom >= top, $"{banner.WorldRect} under {season.bar.openTop}");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var shade = game.Find<Widget>("season-screen/tab-mask");
+        Assert.True(shade.IsShown);
+        Node? layer = banner;
+        while (layer is not null && layer.Parent != season.popups) layer = layer.Parent;
+        Assert.True(layer is not null && layer.SiblingIndex > season.bar.popupLayer.SiblingIndex, layer?.Path);
     }
 
     [Theory]
@@ -308,5 +336,24 @@ public class LayoutOverlapTests
         var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.Single(left);
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
+    }
+
+    [Fact]
+    public void A_hint_hand_leaves_a_feature_buttons_name_readable_and_waits_while_a_panel_covers_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        var hand = game.FindAll<PointingHand>().Single(each => each.IsShown && each.FindAbove<ButtonBlessing>() is not null);
+        var caption = hand.FindAbove<ButtonBlessing>()!.Caption;
+        Assert.True(hand.isSeen);
+        // Where the hand hangs across the name, the name is drawn over it.
+        Assert.True(Veil.IsInFront(caption, hand));
+
+        GameController.showEquippableDescriptionEvent.Raise(CompanionModel.config.exotic[2].itemID, EquippableItemType.Companion, -1);
+        game.Wait(0.5f);
+        Assert.True(hand.IsShown);
+        Assert.False(hand.isSeen);
+        game.Back().Wait(0.5f);
+        Assert.True(hand.isSeen);
     }
 }
