@@ -162,6 +162,7 @@ public sealed class ToyScreenTests : ToyTest
         Assert.Equal(result.itemName, game.Text("fusing/summary/name"));
         Assert.EndsWith(toy.exclusiveHero!.characterName, game.Text("fusing/summary/hero"));
         Assert.Equal(rarity == ItemRarity.Ancient, game.IsShown("fusing/summary/random"));
+        Assert.Equal(rarity != ItemRarity.Ancient, game.IsShown("fusing/summary/max-level"));
     }
 
     [Fact]
