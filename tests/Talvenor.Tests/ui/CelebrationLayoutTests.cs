@@ -42,25 +42,25 @@ public class CelebrationLayoutTests
                 return TestGame.Start(Saves.LateGame).Click("bar/hero").Click("hub/tabs/trait").Click("trait-tab/auto")
                     .Click("confirm/ok").WaitUntilGone("stop");
             case "toy-fuse":
-            {
-                var game = TestGame.Start(Saves.LateGame).Click("bar/hero").Click("slot-toy").Wait(0.4f)
-                    .Click("toys/cell[3]").Click("toys/fuse").Wait(0.3f);
-                foreach (int cell in (int[])[6, 9]) game.Click($"fusing/cell[{cell}]").Click("candidate/select").Wait(0.3f);
-                return game.Click("fusing/fuse");
-            }
+                {
+                    var game = TestGame.Start(Saves.LateGame).Click("bar/hero").Click("slot-toy").Wait(0.4f)
+                        .Click("toys/cell[3]").Click("toys/fuse").Wait(0.3f);
+                    foreach (int cell in (int[])[6, 9]) game.Click($"fusing/cell[{cell}]").Click("candidate/select").Wait(0.3f);
+                    return game.Click("fusing/fuse");
+                }
             case "summon-level":
-            {
-                var game = TestGame.Start(Saves.MidGame);
-                var (done, needed) = SummonController.GetProgress(SummonType.Gear);
-                MainModel.CollectSummonItem(SummonType.Gear, needed - done);
-                return game.Click("bar/summon").Click("gear/small").Back().Wait(1.2f);
-            }
+                {
+                    var game = TestGame.Start(Saves.MidGame);
+                    var (done, needed) = SummonController.GetProgress(SummonType.Gear);
+                    MainModel.CollectSummonItem(SummonType.Gear, needed - done);
+                    return game.Click("bar/summon").Click("gear/small").Back().Wait(1.2f);
+                }
             default:
-            {
-                var game = TestGame.Start(Saves.MidGame);
-                foreach (var type in Enum.GetValues<SummonType>()) MainModel.UpdateSummonLevel(type, 14);
-                return game.Click("bar/summon").Click("gear/big").WaitFor("result/new");
-            }
+                {
+                    var game = TestGame.Start(Saves.MidGame);
+                    foreach (var type in Enum.GetValues<SummonType>()) MainModel.UpdateSummonLevel(type, 14);
+                    return game.Click("bar/summon").Click("gear/big").WaitFor("result/new");
+                }
         }
     }
 }
