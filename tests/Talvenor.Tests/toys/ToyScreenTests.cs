@@ -187,6 +187,17 @@ public sealed class ToyScreenTests : ToyTest
         game.Back().WaitUntilGone("toys");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_an_empty_toy_box_points_at_Summon_and_an_empty_slot_is_a_socket(bool owned)
+    {
+        if (owned) Give(ItemRarity.Rare);
+        Open();
+        Assert.Equal(!owned, game.IsShown("toys/summon/hand"));
+        Assert.Equal("panel_well", game.Find<ToyCell>("toys/slot").Sprite!.Name);
+    }
+
     [Fact]
     public void Fuse_looks_unready_and_says_why_until_a_toy_is_chosen()
     {

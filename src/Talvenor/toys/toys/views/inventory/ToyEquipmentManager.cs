@@ -83,6 +83,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         (m_details.Active, m_nothing.Active) = (m_selected != null, m_selected is null);
         m_placeholder.Key = m_items.Count > 0 ? "TOY_SELECT" : "TOY_NONE";
+        m_summonHand.Active = m_items.Count == 0;
         // Still taps through to its notice, but without a toy it must not look ready.
         m_fuse.Grey = m_selected is null;
         if (m_selected is not { } toy) return;
