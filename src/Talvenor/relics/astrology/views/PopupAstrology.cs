@@ -26,7 +26,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly Widget m_skyInner = new Widget("sky-inner").Size(SkyWidth, SkyHeight);
     readonly List<ConstellationView> m_constellations = [];
     readonly ConstellationTexts m_texts = new(Kit.Value(48).Named("constellation-name"), Kit.Value(40).Named("found"),
-        Kit.Value(32).Named("buffs").Set(label => label.Wrap = true));
+        Kit.Value(36).Named("buffs").Set(label => label.Wrap = true));
 
     readonly Widget m_inputBlock = new Widget("input-block").Fill().Blocking().Hidden();
     readonly Label m_title = Kit.Text("CONST_ASTROLOGY", 56).Named("title");
