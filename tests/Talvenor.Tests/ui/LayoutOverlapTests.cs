@@ -288,6 +288,33 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_long_notice_keeps_off_the_stage_and_over_a_small_dialog_off_the_dialog(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        var stage = game.Find<Widget>("main/stage-slot").Descendants().OfType<Widget>()
+            .Where(part => part is Label label && GameNotification.Seen(label) || part is ProgressBar { IsShown: true }).ToList();
+        Assert.NotEmpty(stage);
+
+        GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));
+        var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
+        Assert.DoesNotContain(stage, part => Overlap(notice, part));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Wait(1);
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_TIME_UP"));
+        game.Wait(0.3f);
+        var dialogs = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
+        Assert.NotEmpty(dialogs);
+        Assert.True(notice.IsShown);
+        Assert.Equal(Strings.Get("CONST_NOTIFICATION_TIME_UP"), game.Text("notice"));
+        Assert.DoesNotContain(dialogs.Concat(stage), part => Overlap(notice, part));
+        Assert.False(Overlap(notice, game.Find<Widget>("main/header")));
+    }
+
     [Fact]
     public void Of_dialogs_stacked_on_dialogs_only_the_top_one_is_drawn_and_closing_it_brings_back_the_one_under_it()
     {

@@ -34,25 +34,36 @@ public sealed class GameNotification : Node
         m_frame.Slide(rest + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: rest, seconds: 0.2f);
     }
 
-    // Over an open panel, the rest place nearest the usual one where the notice hides none of the panel's words, nor its
-    // title, nor the stage's. The bar's popups stay under the usual place, rising or not.
+    // The rest place nearest the usual one that hides none of the stage's words or bar. Over an open dialog, one clear
+    // of the dialog and the header where the screen has room, else one clear of the dialog's words and title. The bar's
+    // popups stay under the usual place, rising or not.
     static float FreeHeight(Widget frame)
     {
         if (GameScene.current is not { } scene) return RestY;
-        var parts = scene.secondZone.Descendants().OfType<Widget>();
+        var stage = scene.main.stage.Descendants().OfType<Widget>()
+            .Where(part => part is Label label && Seen(label) || part is ProgressBar { IsShown: true })
+            .Select(part => part.WorldRect).ToList();
+        var parts = scene.secondZone.Descendants().OfType<Widget>().ToList();
         var words = parts.Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label))
             .Select(part => part.WorldRect).ToList();
-        if (words.Count == 0) return RestY;
-        words.AddRange(scene.main.stage.Descendants().OfType<Label>().Where(Seen).Select(label => label.WorldRect));
+        var dialogs = parts.OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
+            .Select(dialog => dialog.WorldRect).ToList();
+        if (dialogs.Count > 0) dialogs.Add(scene.main.header.WorldRect);
+        foreach (var keepOff in new[] { [.. stage, .. words, .. dialogs], stage.Concat(words).ToList() })
+            if (FreeHeight(frame, keepOff) is { } y) return y;
+        return RestY;
+    }
+
+    static float? FreeHeight(Widget frame, List<Rect> keepOff)
+    {
         for (int step = 0; step <= HeightSteps; step++)
             foreach (float y in new[] { RestY + step * HeightStep, RestY - step * HeightStep })
             {
-                if (Math.Abs(y) > Screen.Bounds.Top - HeightStep) continue;
                 frame.Nudge(0, y);
                 var place = frame.WorldRect;
-                if (!words.Exists(word => word.Overlaps(place))) return y;
+                if (Screen.Bounds.Contains(place) && !keepOff.Exists(part => part.Overlaps(place))) return y;
             }
-        return RestY;
+        return null;
     }
 
     /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
@@ -78,16 +89,25 @@ public sealed class GameNotification : Node
 
     sealed class Frame : Image
     {
-        const float StaySeconds = 1;
+        // A short line stays a second; a longer one as long as it takes to read, at some 24 letters a second.
+        const float StaySeconds = 1, MostSeconds = 5, LettersPerSecond = 24;
 
         public Frame(string name, Widget content) : base("panel_notice") =>
             this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
+
+        /// <summary>How long a notice stays once in place: long enough to read all of its words.</summary>
+        static float ReadingSeconds(Widget frame)
+        {
+            int letters = frame.Descendants().OfType<Label>().Where(label => label.IsShown).Sum(label => label.Text.Length);
+            return Math.Clamp(letters / LettersPerSecond, StaySeconds, MostSeconds);
+        }
 
         public void Slide(float from, float to, float seconds)
         {
             this.KillTweens();
             this.Nudge(0, from).Active = true;
-            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(StaySeconds).OnComplete(() => Active = false);
+            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(ReadingSeconds(this))
+                .OnComplete(() => Active = false);
         }
     }
 }
