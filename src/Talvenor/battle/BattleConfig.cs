@@ -48,6 +48,9 @@ public sealed class SpawnerConfig
     /// <summary>How far back a crowd may reach from its front row.</summary>
     public required float crowdDepth;
 
+    /// <summary>How far right a crowd may stand: the right column of buttons stands over the field beyond it.</summary>
+    public required float crowdBackX;
+
     /// <summary>Seconds. The first is the wait before a wave; each gap within the wave is any of them.</summary>
     public required List<float> waits, undeadWaits;
 

@@ -180,13 +180,18 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
-    public void The_numbers_of_a_volley_do_not_cover_each_other_or_leave_the_screen()
+    public void The_numbers_of_a_run_of_hits_do_not_cover_each_other_or_leave_the_screen()
     {
         EnterStage(90, ModeNormal.BossWave);
         var boss = NextEnemy();
-        for (int i = 0; i < 4; i++) boss.TakeDamage(12345, false);
-        var boxes = Game.Step(12).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
-        Assert.Equal(4, boxes.Count);
+        // Each a moment after the last, so that each is a number of its own: the hits of one moment make one number.
+        for (int i = 0; i < 3; i++)
+        {
+            Game.Step(10);
+            boss.TakeDamage(12345, false);
+        }
+        var boxes = Game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.Equal(3, boxes.Count);
         Assert.All(boxes, box => Assert.True(Screen.Bounds.Contains(box)));
         Assert.All(boxes, box => Assert.Single(boxes, other => box.Contains(other.Center)));
     }
@@ -195,10 +200,11 @@ public sealed class FighterTests : FieldTest
     public void A_volley_too_large_for_its_places_adds_up_instead_of_piling_its_numbers()
     {
         EnterStage(90, ModeNormal.BossWave);
-        var boss = NextEnemy();
+        NextEnemy();
         const int hits = 30;
-        // Small hits, so that the sums are written whole.
-        for (int i = 0; i < hits; i++) boss.TakeDamage(10, false);
+        // Small hits, so that the sums are written whole, each on a spot of its own, as on a crowd.
+        for (int i = 0; i < hits; i++)
+            BattleFieldController.instance.damageTexts.Show(new(100 + i % 6 * 61, 250 + i / 6 * 61), 10, false);
         var labels = Game.Step(4).FindAll<Label>("DamageTextLayer").ToList();
 
         Assert.InRange(labels.Count, 2, hits - 1);

@@ -197,6 +197,8 @@ public class LoginCalendarTests
         game.Wait(1);
         Assert.Equal((1, 1), (Part("title").Scale.X, Part("cumulative").Scale.X));
         Assert.False(game.IsShown("event-three-weeks-login/ok"));
+        // The OK's room is kept while it is away, so nothing moves when it comes.
+        float titleY = Part("title").WorldRect.Min.Y;
         // The stamp appears while the loading circle still turns its last tenth of a second.
         game.WaitUntil(() => game.IsShown("event-three-weeks-login/day-1/mark"), 2);
         Assert.True(game.IsShown("event-three-weeks-login/day-1/loading"));
@@ -204,6 +206,7 @@ public class LoginCalendarTests
         Assert.False(game.IsShown("event-three-weeks-login/day-1/loading"));
         game.Wait(0.7f);
         Assert.True(game.CanClick("event-three-weeks-login/ok"));
+        Assert.Equal(titleY, Part("title").WorldRect.Min.Y, 0.5f);
         game.Wait(1);
         // The stamp lets the day show through.
         Assert.Equal(0.5555556f, Part("day-1/mark").Alpha, 0.001f);

@@ -38,11 +38,11 @@ public class MailBoxTests
         game.DoubleClick("mail-box-detail/receive").Wait(1.5f);
         Assert.Equal(300, MainModel.totalGem);
 
-        // Taken, the reward's button turns grey and the letter's day begins to run down, in the detail as in the list.
+        // Taken, the reward's button turns grey, says so, and the letter's day begins to run down, in the detail as in the list.
         var receive = game.Find<KitButton>("mail-box-detail/receive");
         Assert.True(game.IsShown("mail-box-detail") && receive.Grey);
         Assert.Equal(place, receive.WorldRect); // a second tap lands where the first did
-        Assert.Equal(Strings.Get("CONST_RECEIVE"), game.Text("mail-box-detail/receive"));
+        Assert.Equal(Strings.Get("MAIL_CLAIMED"), game.Text("mail-box-detail/receive"));
         string shown = game.Text("mail-box-detail/expiry");
         Assert.Contains("23 h 59 m", shown);
         game.Click("mail-box-detail/receive").Wait(1);

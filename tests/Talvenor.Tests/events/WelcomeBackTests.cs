@@ -116,10 +116,12 @@ public class WelcomeBackTests
         Assert.True(Copies >= copies + 6);
 
         game.Back().WaitUntilGone("welcome-back").Restart(TimeSpan.FromMinutes(20)).Click("welcome-back/bonus");
-        Assert.StartsWith("39 m", game.Text("welcome-back/bonus/caption"));
+        // The grey button still names what it waits for.
+        Assert.Equal(("Bonus", true), (game.Text("welcome-back/bonus/caption"), game.IsShown("welcome-back/bonus/detail")));
+        Assert.StartsWith("39 m", game.Text("welcome-back/bonus/detail"));
         Assert.False(game.IsShown("free"));
         game.MoveCalendar(TimeSpan.FromMinutes(40)).Wait(1.5f);
-        Assert.Equal("Bonus", game.Text("welcome-back/bonus/caption"));
+        Assert.Equal(("Bonus", false), (game.Text("welcome-back/bonus/caption"), game.IsShown("welcome-back/bonus/detail")));
     }
 
     [Fact]

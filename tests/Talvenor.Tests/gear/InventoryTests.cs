@@ -132,7 +132,9 @@ public class InventoryTests
         int notices = 0;
         GameController.updateNotiEquippableItemEvent.Subscribe(_ => notices++);
 
-        game.Click("weapons/enhance-all").WaitFor("fuse-result/close").Click("fuse-result/mask");
+        game.Click("weapons/enhance-all").WaitFor("fuse-result/close");
+        Assert.Equal(("x3", "x1"), (game.Text("fuse-result/spent/amount"), game.Text("fuse-result/received/amount")));
+        game.Click("fuse-result/mask");
 
         Assert.False(game.IsShown("enhance-result") || game.IsShown($"weapons/cell[{last + 1}]/lock"));
         Assert.Equal(("0/3", "MAX", 1), (game.Text("portrait/bar"), game.Text($"weapons/cell[{last}]/bar"), notices));

@@ -56,6 +56,11 @@ public sealed class CompanionTests
         game.Click("bar/pets").Click($"slots/slot[{locked}]");
 
         Assert.Equal([(CompanionModel.config.GetCompanionSlotUnlockConfig(locked).text, 0)], told);
+        // The slot says where it opens before it is tapped, and an open one says nothing of it.
+        var opens = game.Find<Label>($"slots/slot[{locked}]/opens");
+        Assert.Equal((true, CompanionModel.config.GetCompanionSlotUnlockConfig(locked).place), (opens.IsShown, opens.Text));
+        Assert.False(opens.Overflows);
+        Assert.False(game.IsShown("slots/slot[0]/opens"));
     }
 
     [Fact]

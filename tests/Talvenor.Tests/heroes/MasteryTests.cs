@@ -121,4 +121,19 @@ public sealed class MasteryTests
 
         Assert.Equal(Enumerable.Repeat(0.05f, heals), healed);
     }
+
+    [Fact]
+    public void The_reset_the_help_and_each_trees_points_stand_over_the_tree_never_on_its_nodes()
+    {
+        using var game = Open(Saves.LateGame);
+        foreach (string tree in new[] { "common", "promotion" })
+        {
+            game.Click($"trees/{tree}").Wait(0.5f);
+            var view = game.FindAll<ScrollView>("mastery-tab").Single(scroll => scroll.IsShown).WorldRect;
+            var points = game.FindAll<BalanceCounter>("mastery-tab").Where(counter => counter.IsShown).ToList();
+            Assert.Single(points);
+            foreach (var part in new[] { game.Find<Widget>("mastery-tab/reset"), game.Find<Widget>("mastery-tab/info"), points[0] })
+                Assert.True(part.WorldRect.Bottom >= view.Top, $"{part.Path} {part.WorldRect} on the tree {view}");
+        }
+    }
 }

@@ -30,6 +30,18 @@ public sealed class TraitTests
     }
 
     [Fact]
+    public void Empty_slots_say_once_what_fills_them_and_a_reroll_fills_them_all()
+    {
+        using var game = Open(Saves.MidGame, TraitRariy.C);
+        var texts = Enumerable.Range(0, 6).Select(slot => game.Text($"trait-tab/slot[{slot}]/description")).ToList();
+        Assert.Equal([Strings.Get("TRAIT_EMPTY"), "", "", "", "", ""], texts);
+
+        game.Click("trait-tab/reroll").Wait(1);
+        Assert.All(Enumerable.Range(0, 6), slot =>
+            Assert.NotEqual(Strings.Get("TRAIT_EMPTY"), game.Text($"trait-tab/slot[{slot}]/description")));
+    }
+
+    [Fact]
     public void A_lock_keeps_its_trait_and_raises_the_price()
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);

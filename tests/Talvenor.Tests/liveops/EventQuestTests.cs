@@ -98,10 +98,11 @@ public sealed class EventQuestTests
         EventQuestModel.questEnemyKillCount = 55;
         // Progress past the target reads as the target reached.
         Assert.Equal(Strings.Raw("LIVE_OPS_QUEST_KILL").Replace("{single}", "40").Replace("{value}", "(40/40)"), kill.GetDescription());
-        // The throw's text puts its progress on a line of its own.
+        // The throw's text keeps its progress on its line, as every other quest of the bar does.
         var throwQuest = line.First(quest => quest.questType == EventQuestType.Throw);
         EventQuestModel.questThrowCount = 0;
-        Assert.EndsWith($"\n(0/{throwQuest.questRequire})", throwQuest.GetDescription());
+        Assert.EndsWith($" (0/{throwQuest.questRequire})", throwQuest.GetDescription());
+        Assert.DoesNotContain("\n", throwQuest.GetDescription());
         Assert.DoesNotContain("{", throwQuest.GetDescription());
         Assert.Equal("Quest {quest}", new EventQuestConfig { titleLocaleKey = "NO_SUCH_KEY" }.GetTitleQuestLanguage());
     }

@@ -156,7 +156,8 @@ public class SeasonBarTests
         game.Click("event-bar/guide").Wait(0.5f);
         Assert.True(game.IsShown("stage-guide/quest-6/frame-progress/runner/figure"));
         // The count of stages stands in front of the runner.
-        Assert.Equal("2/3", Assert.IsType<Label>(game.Find("stage-guide/quest-6/frame-progress").Children[^1]).Text);
+        var front = game.Find("stage-guide/quest-6/frame-progress").Children[^1];
+        Assert.Equal(("status-pill", "2/3"), (front.Name, game.Text("stage-guide/quest-6/frame-progress/status-pill/status")));
 
         double gems = MainModel.GetResource(ResourceType.Gem);
         game.Click("stage-guide/quest-7").Wait(0.2f);                                     // locked: 150 gems

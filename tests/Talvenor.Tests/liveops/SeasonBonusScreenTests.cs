@@ -194,6 +194,11 @@ public class SeasonBonusScreenTests : SeasonTest
         Assert.Equal(0, ModeEventModel.GetResource(EventResourceType.BonusTicket));
         Assert.Equal(1, game.Count("hero-set-panel/hero-set"));
         Assert.False(game.IsShown("hero-set-panel/empty"));
+        // Under a short list the well says what the next ticket adds, and a total of none names what the set will bring.
+        Assert.True(game.IsShown("hero-set-panel/more"));
+        if (!offered[pick].IsActived())
+            Assert.Equal(Strings.Get("BONUS_HERO_WHEN_COMPLETE", ("effect", $"{ItemText.NameOf(PlayerStats.ATK)} +{GameUtils.PercentText(offered[pick].config.bonusAtk)}")),
+                game.Text("hero-set-panel/total"));
     }
 
     // A sheet as tall as its page moved the tab bar from page to page, so a tap where a tab had been fell outside and closed

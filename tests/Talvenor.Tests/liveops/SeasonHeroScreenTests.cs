@@ -17,6 +17,37 @@ public class SeasonHeroScreenTests : SeasonTest
         bar.collection.OpenTab(page.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(page));
     }
 
+    // A companion at a level that gives nothing names what the next level brings rather than show "+0%".
+    [Fact]
+    public void A_companion_hero_that_gives_nothing_yet_names_the_next_levels_bonus()
+    {
+        var config = Play(Ember);
+        Show(HeroSeasonPages.heroTab);
+        game.Wait(0.6f);
+        var next = config.levelProgression[ModeEventModel.CharacterLevel() + 1].ownedEffect;
+        string shown = game.Text("season-hero/companion-effect");
+        Assert.DoesNotContain("+0%", shown);
+        Assert.Equal(Strings.Get("SEASON_NEXT_EFFECT", ("effect", $"{ItemText.NameOf(PlayerStats.ATK)} +{GameUtils.PercentText(next)}")), shown);
+    }
+
+    // An information opened from a page stands over it, and closing it leaves the player on that page, not on the field.
+    [Fact]
+    public void A_pages_information_opens_over_the_page_and_closes_back_to_it()
+    {
+        Play(Frost);
+        foreach (var (page, info) in new (Widget, string)[] { (HeroSeasonPages.learn, "EventLOLearnFeatureInfor"), (HeroSeasonPages.tree, "EventLOTreeDescription") })
+        {
+            Show(page);
+            game.Wait(0.6f);
+            game.Click(page.Descendants().OfType<Button>().First(button => button.Name == "info")).WaitFor(info).Wait(0.5f);
+            Assert.True(page.IsShown, info);
+            game.Click($"{info}/close").WaitUntilGone(info);
+            Assert.True(page.IsShown, info);
+            Assert.Equal(EventLOPopupManager.TAB_COLLECTION, GameScene.current!.season.bar.currentTab);
+            GameScene.current.season.bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        }
+    }
+
     [Fact]
     public void A_card_costs_every_item_up_to_it_and_buys_them_one_after_another()
     {
@@ -60,7 +91,7 @@ public class SeasonHeroScreenTests : SeasonTest
 
         game.Click("learn-tab/learn-item[0]/buy").Wait(0.2f);
         Assert.Equal(3, ModeEventModel.collectedLearnItem);
-        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", 1)), game.Text("learn-tab/steps"));
+        Assert.Equal(Strings.Get("LEARN_STEP_TO_NEW_ITEM_ONE"), game.Text("learn-tab/steps"));
     }
 
     // The season's queue hands a popup its data before it is shown: a readable item is drawn, anything else closes it.

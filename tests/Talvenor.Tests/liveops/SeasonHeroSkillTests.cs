@@ -24,10 +24,10 @@ public class SeasonHeroSkillTests : SeasonTest
     static string Look(SkillDisplayItem slot) =>
         slot.skill is not null ? "skill" : slot.Locked ? "lock" : slot.Icon.Sprite?.Name == "slot_plus" ? "plus" : "bare";
 
-    // A slot without a skill holds nothing to ask for: the path fills it in its own order, so it stands bare and a tap is
-    // no cast and no way to the path.
+    // A slot of the season's count without a skill wears the lock, since only the path fills it: a tap says where skills come
+    // from, and is no cast and no way to the path. A slot past the count is not part of the season and stands bare.
     [Fact]
-    public void The_skill_bars_empty_slots_stand_bare_and_a_tap_on_one_does_nothing()
+    public void The_skill_bars_empty_slots_wear_the_lock_up_to_the_seasons_count_and_a_tap_says_why()
     {
         var config = Play(Frost);
         var slots = game.FindAll<SkillDisplayItem>("season-skills");
@@ -35,15 +35,16 @@ public class SeasonHeroSkillTests : SeasonTest
         GameScene.current!.season.skillBar.Find<EventSkillDisplayManager>()!.Init();
         game.Step();
         Assert.Equal(6, slots.Count);
-        Assert.Equal(["bare", "bare", "bare", "bare", "bare", "bare"], slots.Select(Look));
+        Assert.Equal(["lock", "lock", "lock", "lock", "bare", "bare"], slots.Select(Look));
 
         ModeEventController.BuyLearnItem(Item(config, "skill-1-lv1"));
         game.Step();
-        Assert.Equal(["skill", "bare", "bare", "bare", "bare", "bare"], slots.Select(Look));
+        Assert.Equal(["skill", "lock", "lock", "lock", "bare", "bare"], slots.Select(Look));
 
         var tab = GameScene.current!.season.bar.currentTab;
         game.Click(slots[1]).Wait(0.5f);
         Assert.Equal(tab, GameScene.current!.season.bar.currentTab);
         Assert.False(game.IsShown("learn-tab"));
+        Assert.Contains(Strings.Get("SEASON_SKILL_SLOT_LOCKED"), game.Texts("notice"));
     }
 }

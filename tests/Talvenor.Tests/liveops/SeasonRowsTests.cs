@@ -116,7 +116,11 @@ public class SeasonSkillBarTests
         var slots = bar.bar.items;
         Assert.Equal(LiveOpsModel.config.skillSlotCount, slots.Count);
         Assert.Same(skill, slots[0].skill);
-        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false, Locked: false }));
+        // A slot the learn path has not filled wears the lock, and a tap on it says where skills come from.
+        Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false, Locked: true }));
+        Assert.False(slots[0].Locked);
+        game.Click(slots[1]).Wait(0.2f);
+        Assert.Contains(Strings.Get("SEASON_SKILL_SLOT_LOCKED"), game.Texts("notice"));
 
         // Outside the season's mode a tap casts nothing and the slot stays ready.
         MainModel.currentPlayMode = PlayMode.Normal;

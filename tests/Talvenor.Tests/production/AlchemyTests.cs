@@ -435,6 +435,7 @@ public class AlchemyTests
         game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Step(2);
 
         Assert.Equal(GameUtils.AmountText(offered), game.Text("alchemy-receipt/received"));
+        Assert.Equal(Strings.Get("ALCHEMY_ELIXIR_CLAIMED"), game.Text("alchemy-receipt/ribbon/title"));
         game.Back().Step();
         Assert.True(game.IsShown("alchemy-receipt"), "it waits until it has grown");
         game.Wait(0.4f);
@@ -442,6 +443,24 @@ public class AlchemyTests
         game.Wait(0.5f);
         Assert.False(game.IsShown("alchemy-receipt"));
         Assert.Equal(offered, MainModel.GetResource(ResourceType.Elixir));
+    }
+
+    [Fact]
+    public void The_claim_keeps_its_place_so_Bonus_never_slides_under_the_pointer()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f);
+        var bonus = game.PointOn("alchemy/first-pack");
+        var claim = game.PointOn("alchemy/claim");
+        game.ClickAt(claim).Wait(0.5f).Back().Wait(0.5f);
+
+        Assert.True(AlchemyModel.elexirClaimed);
+        Assert.Equal(bonus, game.PointOn("alchemy/first-pack"));
+        Assert.Equal(Strings.Get("ALCHEMY_CLAIMED"), game.Text("alchemy/claimed"));
+        game.ClickAt(claim).Wait(0.5f);
+        Assert.False(game.IsShown("alchemy-pack-offer"));
     }
 
     [Fact]

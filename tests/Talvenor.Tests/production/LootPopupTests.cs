@@ -251,6 +251,31 @@ public sealed class LootPopupTests
     }
 
     [Fact]
+    public void Loot_and_Remove_keep_places_of_their_own_so_a_second_tap_does_not_call_the_hero_back()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game).Click("loot-map/Area1").Click("upgrade").Wait(0.3f).Click("hero-slot").Wait(0.3f);
+        var send = game.PointOn("send");
+        Assert.NotEqual(send, game.PointOn("remove"));
+        Assert.True(game.Find<KitButton>("remove").Grey);
+
+        game.ClickAt(send).Wait(0.2f);
+        string hero = CharacterModel.defaultCharacter.characterID;
+        Assert.Equal(hero, LootModel.GetArea(LootAreaName.Area1).characterId);
+        Assert.True(game.Find<KitButton>("send").Grey);
+        Assert.Equal(send, game.PointOn("send"));
+
+        // The tap after Loot lands on the greyed Loot again and says why; the hero stays.
+        game.ClickAt(send).Wait(0.2f);
+        Assert.Contains(Strings.Get("LOOT_ALREADY_HERE"), game.Texts());
+        Assert.Equal(hero, LootModel.GetArea(LootAreaName.Area1).characterId);
+
+        game.Click("remove").Wait(0.2f);
+        Assert.False(LootModel.GetArea(LootAreaName.Area1).hasCharacter);
+        Assert.False(game.Find<KitButton>("send").Grey);
+    }
+
+    [Fact]
     public void The_tips_stand_at_once_and_shrink_away()
     {
         using var game = TestGame.Start(Saves.LateGame);

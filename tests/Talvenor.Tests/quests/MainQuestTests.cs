@@ -183,6 +183,8 @@ public class MainQuestTests
         game.Click(Panel);
         Assert.Equal((string.Format(description, length), reward),
             (game.Text("quest/description"), game.Find<Label>("quest/reward").Text));
+        // The count is of the quests done: no quest of that number is open.
+        if (layout == 0) Assert.Equal($"Quests done: {length}", game.Find<Label>("quest/title").Text);
         Assert.False(game.IsShown("quest/notice"));
         RemoteConfig.activateNotiMainQuest = true;
         Assert.DoesNotContain(Enum.GetValues<QuestPropertyType>(), kind => kind > 0 && QuestController.IsMarked(kind));

@@ -290,4 +290,37 @@ public class AstrologyScreenTests : AstrologyTest
         var level = (Label)missing.FindByName("level")!;
         Assert.Equal(("Lv 0", new Color(1, 0, 0)), (level.PlainText, level.Color));
     }
+
+    [Fact]
+    public void A_gift_of_idle_gold_names_its_hours_as_the_odds_list_does()
+    {
+        var gold = config.observerOptions.First(option => option.observerType == ObserverType.Resource && option.resourceType == ResourceType.Coin);
+        var item = new AstrologyObserverItem().Init(gold, null);
+        string description = ((Label)item.FindByName("description")!).Text;
+        string named = new AstrologyObserveChanceDisplay().Init(gold, 1).FindAll<Label>().First(label => label.Name == "name").Text;
+
+        Assert.StartsWith(named, description);
+        Assert.Contains(GameUtils.HoursText(gold.value), description);
+    }
+
+    [Fact]
+    public void A_found_star_opens_on_grey_Equip_and_Remove_that_say_what_to_do_and_hides_the_other_stars_marks()
+    {
+        var lantern = Complete("lantern");
+        int index = lantern.stars.FindIndex(star => star.eligibles.FirstOrDefault() is Character);
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f);
+        Assert.Contains(Enumerable.Range(0, lantern.stars.Count), each => game.IsShown($"astrology/constellation[0]/field/star[{each}]/dot"));
+        game.Click($"astrology/star[{index}]").Wait(0.8f);
+
+        var (equip, remove) = (game.Find<KitButton>("astrology/equip"), game.Find<KitButton>("astrology/remove"));
+        Assert.True(equip is { IsShown: true, Grey: true } && remove is { IsShown: true, Grey: true });
+        game.Click("astrology/equip").Wait(0.3f);
+        Assert.Equal(Strings.Get("ASTRO_PICK_FIRST"), game.Text("notices/notice"));
+        Assert.DoesNotContain(Enumerable.Range(0, lantern.stars.Count), each => game.IsShown($"astrology/constellation[0]/field/star[{each}]/dot"));
+
+        // The list ends on whole rows.
+        var list = game.Find<ScrollView>("star-equipment/candidate-list");
+        float rows = list.Height / StarEquipmentCharacter.CellSize;
+        Assert.Equal(MathF.Round(rows), rows, 2);
+    }
 }

@@ -134,6 +134,13 @@ public sealed class RelicScreenTests : IDisposable
         game.Wait(0.5f);
         Assert.Single(panel.FindAll<RelicItemDetail>());
         Assert.True(panel.FindAll<RelicItemDetail>().Single().IsShown);
+        // One item's inset is as wide as its cell, not as the dialog; five fill a row.
+        var cell = panel.FindAll<RelicItemDetail>().Single().WorldRect;
+        var inset = ((Widget)panel.FindAll<Grid>().Single().Parent!).WorldRect;
+        Assert.InRange(inset.Width, cell.Width, cell.Width + 60);
+        panel.Show("Many", [.. ConfigLoader.skillConfig.GetAllSkills().Take(7).Select(each => ((EquippableItem)each, false))]);
+        game.Wait(0.5f);
+        Assert.Equal(5, panel.FindAll<Grid>().Single().Columns);
     }
 
     [Fact]

@@ -95,4 +95,23 @@ public sealed class StoreLayoutTests
             Assert.InRange(Math.Abs(name.WorldRect.Center.Y - art.WorldRect.Center.Y), 0, 12);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_pack_card_keeps_its_name_on_one_line_and_its_contents_in_one_row(int locale)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Tab(game, "packs");
+        var cards = game.FindAll<PackCard>().ToList();
+        Assert.Contains(cards, card => card.data.product == "talvenoriap.key.monthly.1");
+        foreach (var card in cards)
+        {
+            var name = (Label)card.FindByName("name")!;
+            Assert.True(name.Height < 1.6f * name.ShownFontSize && !name.Overflows, $"{name.Text} takes more than a line");
+            var rows = card.FindAll<ItemCell>().Where(cell => cell.Name != "badge").Select(cell => MathF.Round(cell.WorldRect.Min.Y)).Distinct();
+            Assert.True(rows.Count() <= 1, $"{name.Text} lays its contents on {rows.Count()} rows");
+        }
+    }
 }

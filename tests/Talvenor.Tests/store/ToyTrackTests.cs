@@ -38,6 +38,7 @@ public sealed class ToyTrackTests
         game.Wait(1);
         Assert.True(ToyModel.ToyIAPProgressFirstShowed());
         Assert.True(game.IsShown("main/toy-track"));
+        Assert.Equal((false, true), (game.IsShown("track-page[0]/step[0]/lock"), game.IsShown("track-page[0]/step[1]/lock")));
 
         game.Click("track-page[0]/step[1]/ad");
         Assert.Equal(-1, ToyModel.GetClaimedIAPProgressIndex(id));

@@ -93,7 +93,7 @@ public sealed class VipSweepTests
             .Where(row => row.resourceId == SweepRewardData.Gems).Sum(row => row.amount);
         Assert.Equal(gems + paid, MainModel.totalGem);
         Assert.False(game.IsShown("vip-pack/buy"));
-        Assert.StartsWith("Time Remaining: 27 d", game.Text("vip-pack/time-left"));
+        Assert.StartsWith("Ends in 27 d", game.Text("vip-pack/time-left"));
     }
 
     [Fact]

@@ -70,9 +70,9 @@ public class SummonDrawTests
 
         game.Wait(0.3f).Back().ClickAt(Vector2.Zero);
         Assert.Empty(closed);
-        foreach (int cells in (int[])[105, 35])
+        foreach (int draws in (int[])[105, 35])
         {
-            Assert.Equal(cells, game.WaitFor("summon-box/click-to-close", 30).Count("summon-box/cell"));
+            Assert.Equal(draws, Copies(game.WaitFor("summon-box/click-to-close", 30)).Sum());
             game.ClickAt(Vector2.Zero);
         }
 
@@ -82,13 +82,34 @@ public class SummonDrawTests
     }
 
     [Fact]
-    public void A_big_box_ends_scrolled_to_its_last_row()
+    public void Copies_in_a_box_stack_on_one_card_each_the_best_first()
+    {
+        using var game = TestGame.Start();
+        var (common, rare, epic) =
+            (ConfigLoader.gearConfig.weapons[0], ConfigLoader.gearConfig.weapons[8], ConfigLoader.gearConfig.weapons[12]);
+
+        Assert.Equal([2, 1, 2, 0, 1], SummonReveal.CardsOf([common, rare, common, epic, rare], stacked: true));
+        Assert.Equal([0, 1, 2], SummonReveal.CardsOf([common, common, epic], stacked: false));
+    }
+
+    [Fact]
+    public void A_big_box_ends_at_its_top_where_the_best_item_that_its_heading_names_stands()
     {
         using var game = Quiet.Start(Saves.MidGame);
         GameController.ShowResultBoxSummon(ResourceType.MegaSummonBox);
         game.WaitFor("summon-box/click-to-close", 30).Wait(0.5f);
-        var view = game.Find<ScrollView>("summon-box/ScrollView");
+        var cards = game.FindAll<SummonResultItem>("summon-box");
 
-        Assert.True(view.Range.Y > 0 && view.Offset.Y >= view.Range.Y - 1, $"{view.Offset} of {view.Range}");
+        Assert.Equal(0, game.Find<ScrollView>("summon-box/ScrollView").Offset.Y);
+        Assert.Equal(cards.Count, cards.Select(card => card.Icon.Sprite).Distinct().Count());
+        Assert.Contains(ItemName(cards[0]), game.Text("summon-box/best"));
+        Assert.Equal(105, Copies(game).Sum());
     }
+
+    static IEnumerable<int> Copies(TestGame game) => game.FindAll<SummonResultItem>("summon-box")
+        .Select(card => card.Amount is { IsShown: true } amount ? int.Parse(amount.Text.TrimStart('x')) : 1);
+
+    static string ItemName(SummonResultItem card) =>
+        ConfigLoader.gearConfig.weapons.Concat<EquippableItem>(ConfigLoader.gearConfig.armors)
+            .Concat(ConfigLoader.skillConfig.GetAllSkills()).First(item => item.itemIcon == card.Icon.Sprite).GetName();
 }

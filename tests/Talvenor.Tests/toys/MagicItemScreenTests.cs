@@ -41,6 +41,7 @@ public class MagicItemScreenTests : MagicItemTest
         game.ClickAt(equip).WaitFor("detail/remove").ClickAt(equip);
         Assert.True(item.equipped);
         Assert.Equal(enhance, game.PointOn("detail/enhance"));
+        Assert.True(game.IsShown("detail/equipped") && !game.IsShown("detail/equip"));
 
         game.ClickAt(enhance).Wait(0.1f);
         Assert.Equal((true, 1), (item.equipped, item.magicItemEnhanceLevel));

@@ -242,13 +242,41 @@ public class LayoutOverlapTests
         Assert.NotEmpty(ribbons);
         Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        // Nor does it lie on the words of the feature buttons at the sides of the sky.
+        var captions = game.FindAll<FeatureButton>().Where(button => button.Caption.IsShown).Select(button => button.Caption).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
+    }
+
+    // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
+    [Fact]
+    public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()
+    {
+        using var game = SeasonGame.Start();
+        SeasonRowsTests.Enter(game, coins: 1e6);
+        var season = GameScene.current!.season;
+        season.bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        game.Wait(0.6f);
+        ModeEventController.UpgradeMainStats(PlayerStats.ATK, 1);
+        ModeEventController.FinishUpgradeMainStats(PlayerStats.ATK, false);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("season-screen/attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(season.bar.openTop is { } top && banner.WorldRect.Bottom >= top, $"{banner.WorldRect} under {season.bar.openTop}");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var shade = game.Find<Widget>("season-screen/tab-mask");
+        Assert.True(shade.IsShown);
+        Node? layer = banner;
+        while (layer is not null && layer.Parent != season.popups) layer = layer.Parent;
+        Assert.True(layer is not null && layer.SiblingIndex > season.bar.popupLayer.SiblingIndex, layer?.Path);
     }
 
     [Theory]
     [InlineData("meteor_swarm", 0.6f)]
     [InlineData("arrow_storm", 0.3f)]
     [InlineData("fulmination", 0.1f)]
-    public void What_a_skill_drops_from_the_sky_comes_out_from_under_the_counters(string skill, float seconds)
+    public void What_a_skill_drops_from_the_sky_comes_out_from_under_the_stage_caption(string skill, float seconds)
     {
         using var game = TestGame.Start(Saves.Fresh);
         game.ClearField();
@@ -257,13 +285,14 @@ public class LayoutOverlapTests
         SkillRange.Cast(skill);
         game.Wait(seconds);
 
-        // The scenery and the fighters are drawn whole; all else on the field stops under the counters.
+        // The scenery and the fighters are drawn whole; all else on the field stops under the caption and its wave bar.
         var field = BattleFieldController.instance;
         foreach (var whole in field.Children.Where(child => child is Scenery || child == field.fighters)) whole.Active = false;
         var list = new DrawList();
         field.Draw(list);
         float ceiling = BattleFieldController.ceiling;
         Assert.True(ceiling <= game.Find<Widget>("main/header/power").WorldRect.Bottom);
+        Assert.True(ceiling <= game.Find<Widget>("main/stage/waves").WorldRect.Bottom);
         var quads = list.Quads.ToArray();
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
@@ -334,5 +363,24 @@ public class LayoutOverlapTests
         var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.Single(left);
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
+    }
+
+    [Fact]
+    public void A_hint_hand_leaves_a_feature_buttons_name_readable_and_waits_while_a_panel_covers_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        var hand = game.FindAll<PointingHand>().Single(each => each.IsShown && each.FindAbove<ButtonBlessing>() is not null);
+        var caption = hand.FindAbove<ButtonBlessing>()!.Caption;
+        Assert.True(hand.isSeen);
+        // Where the hand hangs across the name, the name is drawn over it.
+        Assert.True(Veil.IsInFront(caption, hand));
+
+        GameController.showEquippableDescriptionEvent.Raise(CompanionModel.config.exotic[2].itemID, EquippableItemType.Companion, -1);
+        game.Wait(0.5f);
+        Assert.True(hand.IsShown);
+        Assert.False(hand.isSeen);
+        game.Back().Wait(0.5f);
+        Assert.True(hand.isSeen);
     }
 }

@@ -129,6 +129,8 @@ public class RedrawnLayoutTests
             Assert.Equal(art.X / art.Y, banner.WorldRect.Width / banner.WorldRect.Height, 2);
             Assert.True(banner.WorldRect.Contains(name.WorldRect), $"{name.Text} in locale {locale}");
             Assert.False(name.Overflows, $"{name.Text} in locale {locale}");
+            // On one line: a name broken in two grows the banner's text past its open part.
+            Assert.False(name.Wrap, $"{name.Text} in locale {locale}");
         }
     }
 }

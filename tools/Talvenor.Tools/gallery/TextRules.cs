@@ -72,6 +72,8 @@ public static partial class TextRules
             TimeForm),
         new("minutes-past-an-hour", "a duration of an hour or more is written in hours, never as \"180 min\"",
             seen => Minutes().Matches(seen.Text).FirstOrDefault(match => int.Parse(match.Groups[1].Value) >= 60)?.Value),
+        new("rate-form", "a rate per minute takes the minute's word of the language's durations, \"40/m\" (\"40/min\")",
+            seen => Match(seen.Spanish ? NotSpanishRate() : NotEnglishRate(), seen.Text)),
         new("clock", "a clock is shown only where a battle's time limit, the fast speed or the toy track counts down",
             seen => At(seen, m_clocks) ? null : Match(Clock(), seen.Text)),
         new("level-form", "a level reads \"Lv 4\" in English and \"Nv 4\" in Spanish", LevelForm),
@@ -81,6 +83,8 @@ public static partial class TextRules
         new("nothing-to-show",
             "a change of nothing is not shown, a button with nothing to give says why, and an effect of 0 says what it will be",
             NothingShown),
+        new("bonus-form", "a bonus is written \"ATK +6%\", its sign against its number, on every screen",
+            seen => Match(SpacedBonus(), seen.Text)),
         new("two-dots", "an ellipsis has three dots", seen => At(seen, m_countingDots) ? null : Match(TwoDots(), seen.Text)),
         new("long-percentage", "a percentage has at most two decimals (a summon's odds four)",
             seen => At(seen, m_odds) ? null : Match(LongPercent(), seen.Text)),
@@ -163,6 +167,12 @@ public static partial class TextRules
     [GeneratedRegex(@"^(?:\d+ s|\d+ min(?: \d+ s)?|\d+ h(?: \d+ min)?|\d+ d(?: \d+ h)?)$")]
     private static partial Regex SpanishTime();
 
+    [GeneratedRegex(@"\d[A-Z]{0,2} ?/ ?(?:min|mins|minute)(?![\w])")]
+    private static partial Regex NotEnglishRate();
+
+    [GeneratedRegex(@"\d[A-Z]{0,2} ?/ ?m(?![\w])")]
+    private static partial Regex NotSpanishRate();
+
     [GeneratedRegex(@"(?<![\w.])(\d+) ?(?:min|mins|minutes|minutos)(?![\w])")]
     private static partial Regex Minutes();
 
@@ -190,6 +200,9 @@ public static partial class TextRules
 
     [GeneratedRegex(@"[+-]?\d+(?:\.\d+)?[A-Z]{0,2}%")]
     private static partial Regex Percents();
+
+    [GeneratedRegex(@"\p{L} [+-] \d+(?:\.\d+)?[A-Z]{0,2}%")]
+    private static partial Regex SpacedBonus();
 
     [GeneratedRegex(@"(?<![.…])\.\.(?!\.)")]
     private static partial Regex TwoDots();

@@ -14,8 +14,13 @@ public sealed class DamageTextLayer : Node
     static readonly Vector2 m_room = new(165, 64 + DamageTextPopup.Hop), m_critRoom = new(180, 76 + DamageTextPopup.Hop);
 
     /// <summary>Around the hit, in rooms, the best first.</summary>
+    // Staggered to the sides before straight above or below, so that a run of numbers does not stand as a column.
     static readonly Vector2[] m_places =
-        [new(0, 0), new(0, -1), new(1, 0), new(-0.5f, 1), new(0.5f, 1), new(1, -1), new(-1, 0), new(0, 2), new(0, -2), new(1, 2)];
+        [new(0, 0), new(0.6f, -1), new(-0.6f, 1), new(1, 0), new(-0.6f, -1), new(0.6f, 1), new(-1, 0), new(1.2f, -2),
+            new(-1.2f, 2), new(0, -2)];
+
+    // Hits this close together at one moment are taken for one volley on one target.
+    static readonly Vector2 m_volley = new(60, 60);
 
     // Below this a new number would cover part of another one.
     const float LeastClearance = 1;
@@ -23,6 +28,11 @@ public sealed class DamageTextLayer : Node
     public void Show(Vector2 hit, double damage, bool isCrit)
     {
         hit = hit with { Y = Math.Min(hit.Y, HighestHit) };
+        if (Popping(hit) is { } volley)
+        {
+            volley.Join(damage, isCrit, pops: false);
+            return;
+        }
         var room = isCrit ? m_critRoom : m_room;
         var (place, clearance) = FindPlace(hit, room);
         if (clearance < LeastClearance && (Nearest(place, youngOnly: true) ?? Nearest(place, youngOnly: false)) is { } joined)
@@ -32,7 +42,16 @@ public sealed class DamageTextLayer : Node
         }
         var text = PoolManager.Spawn<DamageTextPopup>();
         text.Position = place;
-        Add(text).SetUp(damage, isCrit);
+        Add(text).SetUp(hit, damage, isCrit);
+    }
+
+    DamageTextPopup? Popping(Vector2 hit)
+    {
+        for (int i = 0; i < Children.Count; i++)
+            if (Children[i] is DamageTextPopup { Active: true, isPopping: true } other
+                && Vector2.Abs(other.hit - hit) is { X: var x, Y: var y } && x < m_volley.X && y < m_volley.Y)
+                return other;
+        return null;
     }
 
     // A young number is seen to grow; an older one still takes the hit rather than have a new number cover it.

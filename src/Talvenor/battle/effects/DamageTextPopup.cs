@@ -23,22 +23,30 @@ public sealed class DamageTextPopup : Node
     /// <summary>Still popping or early in its rise, so that a hit added to it is seen to add.</summary>
     public bool isYoung => m_age < PopSeconds + RiseSeconds / 2;
 
+    /// <summary>Not yet risen: a hit at its own place in this time belongs to the same volley.</summary>
+    public bool isPopping => m_age < PopSeconds;
+
     public bool isCrit => m_isCrit;
 
-    public void SetUp(double damage, bool isCrit)
+    /// <summary>Where the first of its hits struck, which may lie apart from where the number stands.</summary>
+    public Vector2 hit { get; private set; }
+
+    public void SetUp(Vector2 hit, double damage, bool isCrit)
     {
-        (m_damage, m_isCrit, m_age) = (0, false, 0);
+        (this.hit, m_damage, m_isCrit, m_age) = (hit, 0, false, 0);
         Join(damage, isCrit);
     }
 
     /// <summary>Takes another hit into the number; a critical one makes the whole number critical.</summary>
-    public void Join(double damage, bool isCrit)
+    /// <param name="pops">A hit of the volley that made the number adds to it without popping it again, so a stream of
+    /// hits cannot hold a number in place.</param>
+    public void Join(double damage, bool isCrit, bool pops = true)
     {
         (m_damage, m_isCrit) = (m_damage + damage, m_isCrit || isCrit);
         m_text.Style = m_isCrit ? TextStyle.Outlined(62, Color.Hex(0xff5a48)) : TextStyle.Outlined(48);
         m_text.SetNumber(m_damage);
         // Popping again shows that it grew; one that already rises keeps rising, never dropping back.
-        if (m_age < PopSeconds) m_age = Math.Min(m_age, PopSeconds / 2);
+        if (pops && m_age < PopSeconds) m_age = Math.Min(m_age, PopSeconds / 2);
         Pose();
     }
 

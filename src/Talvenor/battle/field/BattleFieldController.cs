@@ -53,12 +53,21 @@ public sealed class BattleFieldController : Camera
         this.With(m_scenery, underlay, fighters.With(player)).With(m_battleFields).With(m_effectRunwave, spawner);
     }
 
-    /// <summary>The height under which skills, shots and sparks are drawn: the bottom of the counters.</summary>
-    public static float ceiling => GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
+    /// <summary>The height under which skills, shots and sparks are drawn: the bottom of the stage caption and its bar.</summary>
+    public static float ceiling
+    {
+        get
+        {
+            float ceiling = GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
+            foreach (var stage in LevelDisplay.shown) ceiling = Math.Min(ceiling, stage.WorldRect.Bottom);
+            return ceiling;
+        }
+    }
 
-    // What falls from the sky comes out from under the counters rather than crossing them; where it is and when it lands
-    // are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the line. The stage
-    // caption is drawn over the field, in its outline.
+    // What falls from the sky comes out from under the counters and the stage caption rather than crossing them; where it
+    // is and when it lands are unchanged. The scenery and the fighters are drawn whole, and a skill's clouds hang below the
+    // line. The fighters stand over what the skills leave on the ground tiles, so a blast never hides the enemies it hits;
+    // the wind of a run and the boss's alarm pass over them.
     protected override void DrawChildren(DrawList list)
     {
         list.Transform = Shaken(list.Transform);
@@ -67,7 +76,13 @@ public sealed class BattleFieldController : Camera
         for (int i = 0; i < Children.Count; i++)
         {
             var child = Children[i];
-            list.Clip = child == m_scenery || child == fighters ? clip : below;
+            if (child == fighters) continue;
+            if (child == m_effectRunwave)
+            {
+                list.Clip = clip;
+                fighters.Draw(list);
+            }
+            list.Clip = child == m_scenery ? clip : below;
             child.Draw(list);
         }
         list.Clip = clip;

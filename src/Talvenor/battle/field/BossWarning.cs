@@ -2,7 +2,7 @@ namespace Talvenor;
 
 /// <summary>
 /// The banner that sweeps across the field before a boss, while the field pulses red. The pulse belongs to the field; the
-/// banner is an announcement, and goes where it passes over the side icons rather than under them.
+/// banner passes under the side icons and the stage caption, so that it hides none of their names.
 /// </summary>
 public sealed class BossWarning : Node
 {
@@ -20,7 +20,7 @@ public sealed class BossWarning : Node
     readonly Node m_caption = new("caption") { Y = BandY };
     float m_seconds, m_progress;
 
-    /// <summary>The band and its caption; the spawner puts it over the side icons and under the popups.</summary>
+    /// <summary>The band and its caption; the spawner puts it over the field and under the side icons.</summary>
     public Node banner { get; } = new("boss-warning") { Active = false };
 
     public void Play(float seconds)

@@ -100,15 +100,25 @@ public sealed class EnemySpawner : Node
     /// <summary>The foremost free place along a line of the road, or any place once the crowd has filled it.</summary>
     float FindPlace(float front, float y)
     {
-        for (float x = front; x <= front + m_config.crowdDepth; x += m_config.elbowRoom.X / 4)
-            if (IsFree(x, y)) return x;
-        return front + Rng.Range(0, m_config.crowdDepth);
+        // The crowd keeps left of the right column of buttons, which would hide whoever stood under it.
+        float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, m_config.crowdBackX));
+        // Once the crowd fills that, the place farthest from the others, so that none stands on another.
+        var (best, room) = (front, -1f);
+        for (float x = front; x <= back; x += m_config.elbowRoom.X / 4)
+        {
+            float free = RoomAt(x, y);
+            if (free >= 1) return x;
+            if (free > room) (best, room) = (x, free);
+        }
+        return best;
     }
 
-    bool IsFree(float x, float y)
+    /// <summary>1 or more where no other stands within its elbow room.</summary>
+    float RoomAt(float x, float y)
     {
+        float room = float.MaxValue;
         foreach (var other in GameLogic.instance.enemies)
-            if ((new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared() < 1) return false;
-        return true;
+            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared());
+        return room;
     }
 }

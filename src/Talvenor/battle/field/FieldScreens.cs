@@ -8,7 +8,8 @@ sealed class FieldScreens : FeatureScreens
         GameLogic.instance.enemies.Clear();
         var field = scene.field.Add(new BattleFieldController());
         field.SendToBack();
-        scene.main.Add(field.spawner.warning.banner);
+        // Under the stage caption and the feature columns, whose names it would cut through, and over the fighters.
+        scene.main.Add(field.spawner.warning.banner).SendToBack();
         scene.fieldNumbers.Add(field.damageTexts);
     }
 }

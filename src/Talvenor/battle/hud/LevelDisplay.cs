@@ -20,6 +20,15 @@ public sealed class LevelDisplay : Column
             .With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
     }
 
+    static readonly List<LevelDisplay> m_shown = [];
+
+    /// <summary>The stage displays on screen: what the field draws stays under them.</summary>
+    public static IReadOnlyList<LevelDisplay> shown => m_shown;
+
+    protected override void OnShown() => m_shown.Add(this);
+
+    protected override void OnHidden() => m_shown.Remove(this);
+
     bool isCampaignRunning => MainModel.currentPlayMode == m_stage.playMode;
 
     protected override void OnCreated()

@@ -6,7 +6,9 @@ public sealed partial class MainUpgradeItem
 
     readonly Label m_levelText = Kit.PaperText("WORD_LEVEL_SHORT", 32, Palette.PaperFaint).Named("level").Right();
     readonly Label m_valueText = new Label(TextStyle.Plain(50) with { Font = Font.Black }).Named("value").Left();
-    readonly KitButton m_maxLevelButton = Kit.Button("max", "CONST_MAX_LEVEL", ButtonLook.Premium).Still().Size(284, 130);
+    // A flat inset where the button was: gold would read as something to buy, and nothing is left to do here.
+    readonly Image m_maxLevelButton = Kit.Inset(Kit.PaperText("CONST_MAX_LEVEL", 34, Palette.PaperFaint).Named("caption"))
+        .Named("max").Size(284, 130);
     readonly Image m_light = new Image("panel_selection").Named("light").Fill(-7).Hidden();
     readonly Image m_notiCurrentQuest = Kit.QuestMark();
     readonly LockCover m_lock = new();
@@ -19,7 +21,6 @@ public sealed partial class MainUpgradeItem
     {
         var name = Kit.PaperText(m_table.localeKey, 38).Named("name").Left().Grow();
         var tile = new Image(TileOf(m_stats)).Size(126).With(Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(m_stats), 92));
-        m_maxLevelButton.Caption.FontSize = 38;
         m_lock.Condition.Left().FontSize = 34;
         m_lock.Condition.Grow();
         this.Named(m_stats.ToString()).Height(RowHeight).Padding(14, 8, 14, 14).With(

@@ -21,6 +21,14 @@ public readonly record struct Unlock(UnlockConditionType conditionType, int cond
     public string text => GameUtils.UnlockConditionToString(
         conditionType, conditionType == UnlockConditionType.QuestCompleted ? conditionValue + 1 : conditionValue);
 
+    /// <summary>The stage or quest alone, for a lock too small for the whole sentence: "Champion 3-1", "Quest 9".</summary>
+    public string place => conditionType switch
+    {
+        UnlockConditionType.Difficulty => GameUtils.StageToString(conditionValue),
+        UnlockConditionType.QuestCompleted => Strings.Get("UNLOCK_PLACE_QUEST", ("quest", conditionValue + 1)),
+        _ => "",
+    };
+
     public static Unlock Named(string name)
     {
         m_schedule ??= Content.Load<Dictionary<string, Row>>(SchedulePath);

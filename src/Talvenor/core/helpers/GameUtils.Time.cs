@@ -66,6 +66,9 @@ public static partial class GameUtils
     /// <summary>Hours of idle gold, as a reward names them: "24 h".</summary>
     public static string HoursText(double hours) => Strings.Get("TIME_HOURS", ("h", hours));
 
+    /// <summary>An amount each minute, "40/m" ("40/min"), in the minute's word of each language's durations.</summary>
+    public static string PerMinuteText(double amount) => Strings.Get("RATE_PER_MINUTE", ("amount", DoubleToString(amount)));
+
     public static string HoursAndMinutes(TimeSpan span) =>
         Strings.Get("TIME_HOURS_MINUTES", ("h", span.Hours), ("m", span.Minutes));
 

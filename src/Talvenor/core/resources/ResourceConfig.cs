@@ -28,6 +28,10 @@ public sealed class ResourceData
     public string spriteAssetText => icon.Inline;
 
     public string GetLocalizedName() => GameUtils.GetLocalizedValueByKey(localeNameKey);
+
+    /// <summary>The name under an amount: a countable thing given many times over has a plural of its own.</summary>
+    public string GetLocalizedName(double amount) => amount > 1 && Strings.Has(localeNameKey + "_MANY")
+        ? GameUtils.GetLocalizedValueByKey(localeNameKey + "_MANY") : GetLocalizedName();
     public string GetLocalizedDescription() => GameUtils.GetLocalizedValueByKey(localeDescriptionKey);
     public string GetLocalizedBonusTitle() => GameUtils.GetLocalizedValueByKey(localeBonusTitleKey);
 }

@@ -27,10 +27,11 @@ public static class ItemEnhancer
         List<FuseResult> received = [];
         foreach (var item in items)
         {
+            int before = item.amount;
             var (enhanced, fused) = item.Merge();
             if (enhanced != null) risen.Add(enhanced);
             if (fused is null) continue;
-            spent.Add(new(item, fuseSuccess: true));
+            spent.Add(new(item, fuseSuccess: true, copies: before - item.amount));
             received.Add(fused);
         }
 

@@ -7,7 +7,8 @@ public sealed record CharacterBonusEffect(int levelUnlock, PlayerStats impactSta
 {
     public string GetDescription() => Describe(Strings.Get("INCREASE_STATS_PERCENTAGE"), "");
 
-    public string GetColorfulDescription() => Describe(Strings.Get("INCREASE_STATS_PERCENTAGE_COLORFUL"), "<color=#4EF837>");
+    // The sign goes green with its number, as in "ATK +20%" on every other screen that tells of a bonus.
+    public string GetColorfulDescription() => Describe(Strings.Get("INCREASE_STATS_PERCENTAGE_COLORFUL"), "<color=#4EF837>+");
 
     public void Activate(bool toActive)
     {

@@ -10,8 +10,11 @@ public sealed class GameScene : Node
 
     public GameScene()
     {
-        FlyingIcons lowIcons = new(), highIcons = new();
-        economy = Attach(new EconomyDisplay(lowIcons, highIcons));
+        FlyingIcons lowIcons = new(), highIcons = new(), toCounters = new();
+        economy = Attach(new EconomyDisplay(lowIcons, highIcons, toCounters));
+        // What flies from the field to the counters passes under the stage caption and the feature buttons, whose words it
+        // would cover, and under the counters' own frames into their icons.
+        main.overField.Add(toCounters).SendToBack();
         dots = Attach(new BarDots(bar));
         // The fade hides the swap of the battle field alone: the counters and any open panel stay in sight, so no frame
         // of a stage change is wholly black.

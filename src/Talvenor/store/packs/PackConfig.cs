@@ -28,6 +28,7 @@ public sealed class PackConfig : IValidated
 /// <param name="shows">The page's lock for the whole card, which no override touches.</param>
 /// <param name="idleHours">Coins of that many hours of idle play, reported under <paramref name="idleSource"/>.</param>
 /// <param name="box">Opened at once, <paramref name="boxes"/> of them.</param>
+/// <param name="badge">The resource whose icon marks the picture, where siblings share it.</param>
 public sealed record PackData(
     [RefersTo("product")] string product,
     Sprite art,
@@ -45,7 +46,8 @@ public sealed record PackData(
     string? hero = null,
     List<PackItem>? items = null,
     int? removeAdSeconds = null,
-    bool ribbon = false)
+    bool ribbon = false,
+    ResourceType? badge = null)
 {
     public List<ResourceReward> resources { get; init; } = resources ?? [];
     public List<PackItem> items { get; init; } = items ?? [];

@@ -63,7 +63,7 @@ public sealed class DiamondCard : Image
         this.data = data;
         button = new IAPProductUI(seller, "buy") { title = Strings.Get("STORE_DIAMONDS_AMOUNT", ("value", data.@base)) };
         m_bonusValueText.Add(m_strike);
-        m_wText = Kit.Tag(Kit.Text("STORE_FIRST_BONUS", 26)).Named("w-text").At(Anchor.TopLeft, -6, 6);
+        m_wText = Kit.Tag(Kit.Text("STORE_FIRST_BONUS", 26)).Named("w-text").At(Anchor.Top, 0, 12);
         this.Named(PackCard.PathOf(data.product)).Width(308).Padding(16, 14, 16, 24).With(
             new Column(8,
                 new Image(data.art).Named("art").Size(200, 160),

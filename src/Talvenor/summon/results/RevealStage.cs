@@ -38,7 +38,8 @@ public sealed class RevealStage : Widget
         m_prize.KillTweens();
         m_prize.Nudge(0, -40).PopIn(0.35f, from: 0.3f);
         m_prize.TweenAnchoredY(PrizeHeight, 0.35f).Eased(Ease.OutBack);
-        if (isValuable) Particles.Spawn("confetti", this, m_prize.WorldPosition);
+        // Behind the name plate, which it would otherwise cross.
+        if (isValuable) Particles.Spawn("confetti", this, m_prize.WorldPosition).SiblingIndex = m_plate.SiblingIndex;
     }
 
     void Flash(Color color)

@@ -47,8 +47,9 @@ public sealed class ShowResultBoxSummon : Panel
 
     IEnumerable<Wait> Display(SummonBatch batch)
     {
-        yield return Wait.For(m_reveal.Play(batch, Columns, center: false, m_pace, shaken: m_scroll));
-        m_scroll.ScrollToEnd();
+        yield return Wait.For(m_reveal.Play(batch, Columns, center: false, m_pace, shaken: m_scroll, stacked: true));
+        // The stacks stand best first, so the list ends at its top, under the heading that names that item.
+        m_scroll.ScrollToStart();
         m_textClose.Active = true;
     }
 

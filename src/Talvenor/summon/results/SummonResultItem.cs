@@ -13,8 +13,17 @@ public sealed class SummonResultItem : ItemCell
         this.KillTweens();
         (Name, Sprite, Icon.Sprite) = ("card", Sprite.Get("panel_tile"), Sprite.Get("summon_card_mark"));
         (Scale, Rotation, Alpha, m_flash.Alpha, m_new.Active) = (Vector2.One, 0, 0.7f, 0, false);
+        Amount.Active = false;
         Icon.Size(size * 0.72f);
         return this.Size(size);
+    }
+
+    /// <summary>Counts one more copy of the item on its card.</summary>
+    public void Stack(int copies)
+    {
+        (Amount.Text, Amount.Active) = (GameUtils.AmountText(copies), true);
+        this.CompleteTweens();
+        this.PunchScale(0.12f, 0.15f);
     }
 
     /// <summary>Trembles and turns white, just before something valuable bursts out.</summary>

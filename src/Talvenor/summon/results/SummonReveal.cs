@@ -8,29 +8,51 @@ public sealed class SummonReveal : Widget
 {
     const float GridWidth = 950, Gap = 18, LastLook = 0.4f;
 
-    readonly Node m_halos = new("halos"), m_flashContainer = new("flashes");
+    // The bursts spill to the sides and below, but are cut at the grid's top, so that they stay off the heading there,
+    // which names the best item.
+    readonly Widget m_halos = Spill("halos"), m_flashContainer = Spill("flashes");
     readonly Grid m_container = new Grid(1, Gap).Named("items").AlignSelf(Anchor.Center);
     readonly List<SummonResultItem> m_items = [];
     bool m_playing;
 
     public SummonReveal() => this.With(m_halos, m_container, m_flashContainer);
 
+    static Widget Spill(string name) => new Widget(name).Fill(-Screen.Width, -Gap, -Screen.Width, -Screen.Height).Clipped();
+
     public RevealStage stage { get; } = new();
 
     /// <summary>A card is about to turn.</summary>
     public Event<Widget> turningEvent { get; } = new();
 
+    /// <summary>The card of each draw. Stacked, each item has one card, the best first; else each draw has its own.</summary>
+    public static int[] CardsOf(IReadOnlyList<EquippableItem> items, bool stacked)
+    {
+        if (!stacked) return [.. Enumerable.Range(0, items.Count)];
+        var order = items.Distinct().Index().OrderByDescending(pair => pair.Item.rarity).ThenBy(pair => pair.Index)
+            .Select(pair => pair.Item).ToList();
+        return [.. items.Select(item => order.IndexOf(item))];
+    }
+
     /// <param name="shaken">What a new valuable item shakes.</param>
-    public IEnumerable<Wait> Play(SummonBatch batch, int columns, bool center, RevealPace pace, Node shaken)
+    /// <param name="stacked">Whether copies of one item count up on its card, as a box of a hundred draws needs.</param>
+    public IEnumerable<Wait> Play(SummonBatch batch, int columns, bool center, RevealPace pace, Node shaken, bool stacked = false)
     {
         m_playing = true;
-        Deal(batch.items.Count, columns, center);
+        var cards = CardsOf(batch.items, stacked);
+        Deal(cards.Length == 0 ? 0 : cards.Max() + 1, columns, center);
+        var copies = new int[m_items.Count];
         stage.Open();
         foreach (var (index, item) in batch.items.Index())
         {
-            var card = m_items[index];
+            var card = m_items[cards[index]];
             bool isValuable = batch.firstValuableIndexs.Contains(index);
             turningEvent.Raise(card);
+            if (++copies[cards[index]] > 1)
+            {
+                card.Stack(copies[cards[index]]);
+                yield return Wait.Seconds(pace.timeBetweenItems);
+                continue;
+            }
             if (isValuable)
             {
                 shaken.CompleteTweens();

@@ -29,10 +29,13 @@ public sealed class Dialog : Image
     }
     public Label Title => m_ribbon.Title;
 
-    /// <summary>Adds a celebration (confetti, rays) over the dialog's rows but under its ribbon, whose words it would hide.</summary>
+    /// <summary>
+    /// Adds a celebration (confetti, rays) on the dialog's frame, behind its rows and its ribbon: falling over their words
+    /// it would hide what was won.
+    /// </summary>
     public Dialog Celebrating(Node effect)
     {
-        Add(effect).SiblingIndex = m_ribbon.SiblingIndex;
+        Add(effect).SiblingIndex = Body.SiblingIndex;
         return this;
     }
 

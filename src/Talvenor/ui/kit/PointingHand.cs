@@ -27,6 +27,10 @@ public sealed class PointingHand : Widget
     const float TapAcross = 0.25f, TapDown = 0.35f;
     readonly Image m_picture = Kit.Icon("hand", Side);
 
+    // Beside a feature button it lies across, pointing at the disc from the field's side: hanging below, it would hide
+    // the caption. 1 points left (the hand right of its target), -1 points right, 0 hangs below.
+    float m_across;
+
     public PointingHand(HandPriority priority = HandPriority.Hint)
     {
         this.priority = priority;
@@ -44,8 +48,23 @@ public sealed class PointingHand : Widget
     public void PointAt(Node target)
     {
         SetParent(target);
-        var size = target is Widget widget ? widget.LocalRect.Size : Vector2.Zero;
-        this.At(size.X * TapAcross, -size.Y * TapDown).Active = true;
+        if (target is FeatureButton button)
+        {
+            m_across = button.WorldPosition.X <= 0 ? 1 : -1;
+            var disc = (Widget)button.Icon.Parent!;
+            // A little below the disc's middle, clear of the caption of the button above, and beside its own caption,
+            // which may stand wider than the disc.
+            var caption = (Widget)button.Caption.Parent!;
+            float across = Math.Max(disc.LocalRect.Width * 0.46f, caption.LocalRect.Width / 2 + 6);
+            this.At(m_across * across, disc.Position.Y - disc.LocalRect.Height * 0.16f).Active = true;
+        }
+        else
+        {
+            m_across = 0;
+            var size = target is Widget widget ? widget.LocalRect.Size : Vector2.Zero;
+            this.At(size.X * TapAcross, -size.Y * TapDown).Active = true;
+        }
+        Bob();
     }
 
     protected override void OnShown() => m_shown.Add(this);
@@ -58,21 +77,37 @@ public sealed class PointingHand : Widget
         m_picture.Alpha = isSeen ? 1 : 0;
     }
 
-    /// <summary>No other hand shown outranks it: none of a higher priority, none of its own in front of it.</summary>
+    /// <summary>
+    /// No other hand shown outranks it: none of a higher priority, none of its own in front of it. A hint or the way on
+    /// behind a dialog's dim is not seen, and outranks none: nothing under the top dialog can be tapped.
+    /// </summary>
     public bool isSeen
     {
         get
         {
+            if (isCovered) return false;
             foreach (var other in m_shown)
-                if (other != this && (other.priority > priority || (other.priority == priority && Veil.IsInFront(other, this))))
+                if (other != this && !other.isCovered
+                    && (other.priority > priority || (other.priority == priority && Veil.IsInFront(other, this))))
                     return false;
             return true;
         }
     }
 
+    // A tutorial lifts what it points at over its own mask.
+    bool isCovered => priority < HandPriority.Tutorial && Veil.Covers(this);
+
     void Bob()
     {
         float away = 9 + 9 * MathF.Sin((float)(Time.Seconds % MathF.Tau) * 7);
-        m_picture.Nudge(Side * 0.3f + away * 0.6f, -Side * 0.42f - away);
+        if (m_across == 0)
+        {
+            (m_picture.Rotation, m_picture.Scale) = (0, Vector2.One);
+            m_picture.Nudge(Side * 0.3f + away * 0.6f, -Side * 0.42f - away);
+            return;
+        }
+        // Turned a quarter, mirrored on the right, so the finger meets the disc and the thumb stays below.
+        (m_picture.Rotation, m_picture.Scale) = (90 * m_across, new(m_across, 1));
+        m_picture.Nudge(m_across * (Side * 0.47f + away), Side * 0.09f);
     }
 }

@@ -5,8 +5,7 @@ public sealed class GameNotification : Node
 {
     static readonly float[] m_startHeights = [-160, 160];
 
-    // In the sky over the hero, clear of the feature columns, the quest panel and the upgrade list that the player is
-    // using: under the stage's progress bar and above the ribbon of the tallest bar popup, so it covers no title.
+    // In the sky over the hero, under the stage's progress bar and above the ribbon of the tallest bar popup.
     const float RestY = 618, RestWidth = 760, HeightStep = 60;
     const int HeightSteps = 26;
 
@@ -18,8 +17,9 @@ public sealed class GameNotification : Node
     public GameNotification()
     {
         m_frame = Add(new Frame("notice", m_text).MaxSize(width: RestWidth));
-        m_systemFrame = Add(new Frame("system-notice", m_systemText));
-        m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemIcon, m_itemAmount, m_itemText)));
+        m_systemFrame = Add(new Frame("system-notice", m_systemText).MaxSize(width: RestWidth));
+        // The words first, then what they are about: "Rewards!" and the potion, x3.
+        m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemText, m_itemIcon, m_itemAmount)));
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
@@ -34,25 +34,42 @@ public sealed class GameNotification : Node
         m_frame.Slide(rest + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: rest, seconds: 0.2f);
     }
 
-    // The rest place nearest the usual one that hides none of the stage's words or bar. Over an open dialog, one clear
-    // of the dialog and the header where the screen has room, else one clear of the dialog's words and title. The bar's
-    // popups stay under the usual place, rising or not.
-    static float FreeHeight(Widget frame)
+    // The one band of every notice: the rest place nearest the usual one where it hides no words, neither an open panel's,
+    // nor its title, nor the stage's, nor the feature buttons' or the quest panel's, nor another notice still shown, which
+    // it stacks beside. Over an open dialog it keeps off the dialog and the header where the screen has room. Where the
+    // field holds no such place, the buttons give way before the panels' words.
+    float FreeHeight(Widget frame)
     {
         if (GameScene.current is not { } scene) return RestY;
-        var stage = scene.main.stage.Descendants().OfType<Widget>()
-            .Where(part => part is Label label && Seen(label) || part is ProgressBar { IsShown: true })
-            .Select(part => part.WorldRect).ToList();
-        var parts = scene.secondZone.Descendants().OfType<Widget>().ToList();
-        var words = parts.Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label))
-            .Select(part => part.WorldRect).ToList();
-        var dialogs = parts.OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
+        var words = PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
+        bool overField = words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
+        // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
+        // popup pops in: its words would send the notice away from where it will stand.
+        if (scene.bar.openType is null) words.AddRange(PanelWords(scene.bar));
+        words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
+            .Where(part => part is Label label && Seen(label) || part is ProgressBar { IsShown: true }).Select(part => part.WorldRect));
+        foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
+            if (other != frame && other.IsShown) words.Add(other.restRect);
+        var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
             .Select(dialog => dialog.WorldRect).ToList();
         if (dialogs.Count > 0) dialogs.Add(scene.main.header.WorldRect);
-        foreach (var keepOff in new[] { [.. stage, .. words, .. dialogs], stage.Concat(words).ToList() })
-            if (FreeHeight(frame, keepOff) is { } y) return y;
-        return RestY;
+        if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
+
+        words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
+            .Where(Seen).Select(label => label.WorldRect));
+        var buttons = new List<Rect>();
+        foreach (var column in new[] { scene.main.leftColumn, scene.main.rightColumn })
+            buttons.AddRange(column.Children.OfType<Widget>().Where(button => button.IsShown).Select(ButtonRect));
+        if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
+        return FreeHeight(frame, [.. words, .. buttons]) ?? FreeHeight(frame, words) ?? RestY;
     }
+
+    static List<Rect> PanelWords(params Node[] layers) => [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>()
+        .Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label)).Select(part => part.WorldRect)];
+
+    // With its caption, which may stand wider than the button.
+    static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
+        .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
 
     static float? FreeHeight(Widget frame, List<Rect> keepOff)
     {
@@ -78,13 +95,15 @@ public sealed class GameNotification : Node
     void OnShowSystemMessage(string message)
     {
         m_systemText.Text = message;
-        m_systemFrame.Slide(m_startHeights[0], to: 230, seconds: 0.5f);
+        float rest = FreeHeight(m_systemFrame);
+        m_systemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.5f);
     }
 
     void OnShowNotificationItem(Sprite icon, int amount, string message)
     {
         (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, GameUtils.AmountText(amount), message);
-        m_itemFrame.Slide(m_startHeights[0], to: 0, seconds: 0.2f);
+        float rest = FreeHeight(m_itemFrame);
+        m_itemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.2f);
     }
 
     sealed class Frame : Image
@@ -102,8 +121,14 @@ public sealed class GameNotification : Node
             return Math.Clamp(letters / LettersPerSecond, StaySeconds, MostSeconds);
         }
 
+        float m_restY;
+
+        /// <summary>Where it stands once it has slid in.</summary>
+        public Rect restRect => WorldRect with { Y = WorldRect.Y + m_restY - AnchoredPosition.Y };
+
         public void Slide(float from, float to, float seconds)
         {
+            m_restY = to;
             this.KillTweens();
             this.Nudge(0, from).Active = true;
             Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(ReadingSeconds(this))

@@ -28,7 +28,8 @@ sealed class HeroShots : ShotList
     static void AskForToy(TestGame game)
     {
         ToyController.EquipToy(ToyModel.GetHighestLevelToyByCharacter("wendel")!.toyDataID, "briala", true);
-        game.Click("bar/hero").Click("hero-tab/auto-toy");
+        // The power banner of the toy taken off is over before the player asks for the best toy back.
+        game.Wait(2.5f).Click("bar/hero").Click("hero-tab/auto-toy");
     }
 
     static TestGame Awaken(TestGame game) => List(game).Click("evolution").Click("evolve");

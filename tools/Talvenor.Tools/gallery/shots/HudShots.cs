@@ -10,7 +10,9 @@ sealed class HudShots : ShotList
             Tutorials.CompleteAll(game);
             game.WaitUntil(() => MainModel.currentWave == 2, 60);
         }),
-        new("boss-time", Saves.MidGame, game => FaceBoss(game, 160).Wait(0.5f)),
+        // Once the boss has walked in to where it fights.
+        new("boss-time", Saves.MidGame, game => FaceBoss(game, 160)
+            .WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy is Boss { IsWalking: false }), 10)),
         new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
         new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),
         new("last-rows", Saves.LateGame, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),

@@ -35,7 +35,7 @@ sealed class InterfaceShots : ShotList
         {
             GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
             GameController.ShowNotification(Unlock.Named("summon").text);
-            GameController.CollectItemUIEffect(Sprite.Get("icon_elixir"), 4, new Vector2(200, -300));
+            GameController.CollectItemUIEffect(Sprite.Get("icon_elixir"), 4, new Vector2(200, 300));
         }, Settle: 0.9f),
         // The tooltip comes from a tap on a real Ore Cube, the cell of the pack that the game offers when cubes run short.
         new("power-and-tooltip", Saves.MidGame, game =>

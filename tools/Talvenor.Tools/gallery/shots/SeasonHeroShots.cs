@@ -43,6 +43,9 @@ sealed class SeasonHeroShots : ShotList
         game.Wait(0.6f);
     }
 
+    // An information opened as a player opens it, from its page, which stays under it.
+    static Button Info(Widget page) => page.Descendants().OfType<Button>().First(button => button.Name == "info");
+
     // The exchange panel with two cards picked, before or after the one free exchange.
     static void Exchange(TestGame game, bool freeUsed, int first, int second)
     {
@@ -90,7 +93,8 @@ sealed class SeasonHeroShots : ShotList
         new("learn-info", Saves.MidGame, game =>
         {
             Play(game, Frost);
-            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnFeatureInfor);
+            Page(game, HeroSeasonPages.learn);
+            game.Click(Info(HeroSeasonPages.learn));
         }, Settle: 1),
         new("tree", Saves.MidGame, game =>
         {
@@ -101,7 +105,8 @@ sealed class SeasonHeroShots : ShotList
         new("tree-info", Saves.MidGame, game =>
         {
             Play(game, Frost);
-            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.TreeFeatureInfor);
+            Page(game, HeroSeasonPages.tree);
+            game.Click(Info(HeroSeasonPages.tree));
         }, Settle: 1),
         new("hero", Saves.MidGame, game =>
         {
@@ -135,7 +140,8 @@ sealed class SeasonHeroShots : ShotList
         new("card-rules", Saves.MidGame, game =>
         {
             Play(game, Frost);
-            ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor);
+            Page(game, HeroSeasonPages.bonus);
+            game.Click("card-panel/rules");
         }, Settle: 1),
         new("card-panel", Saves.MidGame, game =>
         {

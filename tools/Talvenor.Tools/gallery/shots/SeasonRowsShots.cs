@@ -9,7 +9,11 @@ sealed class SeasonRowsShots : ShotList
             Settle: 0.4f),
         new("locked", Saves.MidGame, game =>
         {
-            Enter(game, "FrostCrown", coins: 0, skills: 1).Find<ScrollView>("season-upgrades").ScrollToEnd();
+            // Scrolled to the last rows, with a whole row at the top as a player's swipe comes to rest on one.
+            var view = Enter(game, "FrostCrown", coins: 0, skills: 1).Find<ScrollView>("season-upgrades");
+            var rows = view.Content.Children.OfType<Widget>().Where(row => row.IsShown).ToList();
+            if (rows.Count == 1) rows = [.. rows[0].Children.OfType<Widget>().Where(row => row.IsShown)];
+            view.Offset = view.OffsetOf(rows[^5], Anchor.Top);
             game.Step();
         }),
         new("flight", Saves.MidGame, game =>
@@ -25,7 +29,8 @@ sealed class SeasonRowsShots : ShotList
         // Starts the season when the calendar runs it; one with no span would be left at once.
         SeasonCalendar.Start(eventName);
         ModeEventController.EnterSeason(eventName);
-        game.Wait(1.4f);
+        // Once the wave has walked in and met the hero: a player never looks at an empty lane for long.
+        game.Wait(9);
         foreach (var skill in ConfigLoader.skillConfig.GetAllSkills().Take(skills)) ModeEventModel.currentSkills[skill.itemID] = 1;
         GameScene.current!.season.Find<EventSkillDisplayManager>()!.Init();
         GameController.UpdateBattleSpeed(0);

@@ -30,19 +30,10 @@ sealed class SeasonShots : ShotList
             (ModeEventModel.currentWave, ModeEventModel.waitBossWave) = (0, true);
             GameController.FinishBossWave(false);
             GameController.ChangeBattleField();
+            // Once the next wave has walked in from the edge, as a player who lost the boss sees the field.
+            game.Wait(7);
         }, Settle: 1.5f),
         new("settings", Saves.MidGame, game => Enter(game, "FrostCrown").Click("season-menu"), Settle: 0.6f),
-        new("developer", Saves.MidGame, game =>
-        {
-            Enter(game, "FrostCrown");
-            GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
-        }, Settle: 0.6f),
-        new("feature-inputs", Saves.MidGame, game =>
-        {
-            Enter(game, "FrostCrown");
-            GameScene.current!.overlays.Children.OfType<PopupCheat>().First().Open();
-            game.Wait(0.3f).Click("feature-inputs");
-        }, Settle: 0.6f),
     ];
 
     static void EnterWithEveryPartner(TestGame game, string season)
@@ -56,7 +47,7 @@ sealed class SeasonShots : ShotList
         game.Wait(9);
     }
 
-    static TestGame Enter(TestGame game, string season)
+    internal static TestGame Enter(TestGame game, string season)
     {
         SeasonCalendar.Start(season);
         ModeEventController.EnterSeason(season);

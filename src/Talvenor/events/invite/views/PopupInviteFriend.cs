@@ -38,7 +38,7 @@ public sealed class PopupInviteFriend : InnerPanel
     void Refresh()
     {
         int friends = InviteFriendModel.currentRefs, most = InviteFriendModel.config.inviteFriendDatas.Count;
-        (m_progress.Value, m_progress.Label.Text) = ((float)friends / most, $"{friends} / {most}");
+        (m_progress.Value, m_progress.Label.Text) = ((float)friends / most, GameUtils.ProgressText(friends, most));
         m_code.Text = InviteFriendModel.myCode;
         m_enterCode.Active = !InviteFriendModel.enterCodeStatus;
     }

@@ -39,7 +39,8 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
                 m_textBannerWeekly,
                 Kit.IconButton("next", "icon_right").OnClick(() => ChangeWeek(1))),
             new Grid(columns: 4, gap: 16, m_listItemDay) { CentersLastRow = true },
-            m_buttonOk.OnClick(OkOnClick),
+            // The OK keeps its room while the stamp lands, so that nothing moves up when it appears.
+            Kit.Place(360, 120, m_buttonOk.OnClick(OkOnClick)),
         ];
         return new Image("panel_night").Named("event-login").Size(1000, 1580).With(m_imageBG, new Column(22, m_view).At(0, 0));
     }

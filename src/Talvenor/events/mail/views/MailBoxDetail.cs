@@ -33,6 +33,8 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
     {
         bool received = MailBoxModel.IsReceived(mail);
         m_buttonReceive.Grey = received;
+        // A grey button that still said Claim would read as one that refuses; it says the letter is paid.
+        m_buttonReceive.Caption.Key = received ? "MAIL_CLAIMED" : "CONST_RECEIVE";
         MailParts.ShowExpiry(m_textExpires, mail);
         if (!received) return;
         // Its time is up: the letter leaves the box, and the detail with it.
@@ -43,6 +45,11 @@ public sealed class MailBoxDetail(MailBoxData mail) : InnerPanel
 
     void ReceiveOnClick()
     {
+        if (MailBoxModel.IsReceived(mail))
+        {
+            SoundManager.PlayRefusal();
+            return;
+        }
         SoundManager.PlayClick();
         MailBoxController.Receive(mail, m_reward.WorldPosition);
     }

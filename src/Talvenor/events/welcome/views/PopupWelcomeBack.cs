@@ -40,7 +40,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 .Padding(22, 52),
             new Row(10,
                 Kit.Icon(m_game.coinIcon, 44),
-                Kit.PaperValue(34).Named("rate").Saying($"{GameUtils.DoubleToString(m_game.coinPerMinute)}/m"),
+                Kit.PaperValue(34).Named("rate").Saying(GameUtils.PerMinuteText(m_game.coinPerMinute)),
                 new Spacer(),
                 Kit.Icon("icon_clock", 44),
                 Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.DurationText(m_game.config.longestTime))).Margin(20, 0),
@@ -68,8 +68,11 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     {
         double remaining = m_game.times.bonusCooldown.remaining;
         m_buttonBonus.Grey = !hasBonus;
-        if (remaining > 0) m_buttonBonus.Caption.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
-        else m_buttonBonus.Caption.Key = "CONST_OBTAIN_BONUS";
+        // The wait is shown under the button's word, so that a grey clock still says what it waits for.
+        bool cooling = remaining > 0;
+        m_buttonBonus.Detail.Active = cooling;
+        if (cooling) m_buttonBonus.Detail.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
+        m_buttonBonus.Caption.FontSize = cooling ? 32 : 44;
     }
 
     void ClaimOnClick()

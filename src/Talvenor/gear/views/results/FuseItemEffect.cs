@@ -21,14 +21,20 @@ public sealed class FuseItemEffect : ItemResultScreen
     void OnShow(List<FuseItemData> fuseDatas, List<FuseResult> fuseResults, List<EnhanceResult> enhanceResults)
     {
         m_enhanceResults = enhanceResults;
-        var spent = fuseDatas.ConvertAll(data => CellOf(data.item, fuseDatas.Count));
-        var received = fuseResults.ConvertAll(result =>
-            CellOf(result.item, fuseResults.Count).Set(cell => cell.Amount.Text = $"{result.amount}"));
+        // Both rows count their copies, so that what was spent reads as plainly as what came of it.
+        var spent = fuseDatas.ConvertAll(data => Counted(CellOf(data.item, fuseDatas.Count), data.copies));
+        var received = fuseResults.ConvertAll(result => Counted(CellOf(result.item, fuseResults.Count), result.amount));
         var arrow = Unseen(Kit.Icon("arrow_horizontal", 80).AlignSelf(Anchor.Center).Set(it => it.Rotation = -90));
         SoundManager.PlaySound("fuse");
         Show(Sequence([.. spent, arrow], received),
             Kit.Text("ITEM_FUSE_SPENT", 34, Palette.Dim), GridOf("spent", spent), arrow,
             Kit.Text("ITEM_FUSE_RECEIVED", 34, Palette.Gold), GridOf("received", received));
+    }
+
+    static ItemCell Counted(ItemCell cell, int copies)
+    {
+        (cell.Amount.Text, cell.Amount.Active) = (GameUtils.AmountText(copies), copies > 0);
+        return cell;
     }
 
     IEnumerable<Wait> Sequence(List<Widget> lead, List<ItemCell> received)

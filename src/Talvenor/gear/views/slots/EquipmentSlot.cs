@@ -7,10 +7,13 @@ public sealed class EquipmentSlot : ItemCell
 
     readonly PointingHand m_hand = new();
 
+    // A locked slot says where it opens, under its padlock, so that the row reads as a way on rather than as dead cells.
+    readonly Label m_opens = Kit.Value(26).Named("opens").Set(label => label.Wrap = true);
+
     public EquipmentSlot(int slotIndex, float size) : base(size)
     {
         this.slotIndex = slotIndex;
-        this.Named("slot").With(m_hand);
+        this.Named("slot").With(m_opens.Width(size - 12).At(Anchor.Bottom, y: 10).Hidden(), m_hand);
     }
 
     public int slotIndex { get; }
@@ -18,9 +21,11 @@ public sealed class EquipmentSlot : ItemCell
     public bool unlocked { get; private set; }
 
     /// <param name="frame">In place of the square frame of the item's rarity.</param>
-    public void Refresh(EquippableItem? held, bool isUnlocked, Sprite? frame = null)
+    /// <param name="opens">Where a locked slot opens: a stage, or a quest.</param>
+    public void Refresh(EquippableItem? held, bool isUnlocked, Sprite? frame = null, string opens = "")
     {
         (item, unlocked, Locked, Dot.Active) = (held, isUnlocked, !isUnlocked, isUnlocked && held is null);
+        (m_opens.Text, m_opens.Active) = (opens, !isUnlocked && opens.Length > 0);
         if (held is null) ShowEmpty(invites: isUnlocked);
         else Show(held.itemIcon, held.rarity).Sprite = frame ?? Sprite;
     }

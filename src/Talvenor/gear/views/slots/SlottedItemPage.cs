@@ -97,7 +97,7 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
         foreach (var slot in slots)
         {
             var item = ItemIn(slot.slotIndex);
-            slot.Refresh(item, IsSlotUnlocked(slot.slotIndex), item is null ? null : SlotFrameOf(item));
+            slot.Refresh(item, IsSlotUnlocked(slot.slotIndex), item is null ? null : SlotFrameOf(item), slotUnlocks[slot.slotIndex].place);
         }
         foreach (var cell in m_shelf.cells) cell.isEquipped = SlotOf((T)cell.item!) >= 0;
     }

@@ -3,7 +3,7 @@ namespace Talvenor;
 public sealed partial class MasteryView
 {
     readonly TabBar m_tabs = new TabBar(new("common", "MASTERY_COMMON"), new("promotion", "MASTERY_PROMOTION")).Named("trees");
-    readonly Widget m_boards = new();
+    readonly Widget m_boards = new(), m_counters = new Widget().Size(240, 80);
     readonly MasteryBadge m_badge = new(150);
     readonly Image m_flash = new Image("fx_glow") { Alpha = 0 }.Fill(-30);
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
@@ -12,7 +12,7 @@ public sealed partial class MasteryView
     readonly Label m_textLock = Kit.PaperValue(28, Palette.PaperCaption).Named("state").Left().Wrapped();
     readonly Column m_currentDisplay = new Column(2).Named("current-to-next");
     readonly Image m_lockIcon = Kit.Icon("icon_lock", 96).Named("closed").Margin(right: 30);
-    readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(174, 104);
+    readonly KitButton m_buttonReset = Kit.Button("reset", "MASTERY_RESET", ButtonLook.Premium).Size(174, 100);
     ButtonAuto m_buttonEnhance = null!;
 
     protected override void OnBuild()
@@ -27,16 +27,19 @@ public sealed partial class MasteryView
         m_tabs.Chosen.Subscribe(ShowTree);
         m_tabs.Tabs[(int)MasteryTab.Promotion].Refused.Subscribe(ShowNotificationPromotion);
 
+        // Each tree's points stand in the strip over the well with the reset and the help, clear of the tree's nodes
+        // and links, which scroll under the strip alone.
         foreach (var each in Enum.GetValues<MasteryTab>().Select(MasteryModel.GetCurrentMastery))
         {
-            m_boards.Add(new Widget().Hidden().With(
-                new MasteryTabUI(each), new BalanceCounter(each.pointType, 164).Named("points").At(Anchor.TopLeft, 26, -20)));
+            m_counters.Add(new BalanceCounter(each.pointType, 164).Named("points").At(Anchor.Left).Hidden());
+            m_boards.Add(new Widget().Hidden().With(new MasteryTabUI(each)));
         }
         this.Named("mastery-tab").With(
             m_tabs,
-            Kit.Well(new BackgroundScroller("evolution_stars").Fill(14), m_boards,
-                Kit.InfoButton().At(Anchor.TopRight, -14, -14).OnClick(PanelInformationDisplayOnclick),
-                m_buttonReset.At(Anchor.BottomRight, -14, 14).OnClick(PanelResetDisplayOnclick)).Padding(6).Grow(),
+            Kit.Well(new BackgroundScroller("evolution_stars").Fill(14), new Column(0,
+                new Row(14, m_counters, new Spacer().Grow(), m_buttonReset.OnClick(PanelResetDisplayOnclick),
+                    Kit.InfoButton().OnClick(PanelInformationDisplayOnclick)).Padding(20, 8, 8, 0),
+                m_boards.Clipped().Grow()).Fill()).Padding(6).Grow(),
             Kit.Card(new Row(26,
                 m_badge.With(m_flash).Margin(left: 6, bottom: 14),
                 new Column(6, m_textDescription, m_currentDisplay.With(m_textCurrent, m_textNext), m_textLock)

@@ -33,7 +33,7 @@ public sealed partial class MasteryView() : Column(gap: 14)
     {
         SoundManager.PlayClick();
         (m_chooseMastery, m_selectNode) = ((MasteryTab)index, null);
-        foreach (var (each, board) in m_boards.Children.Index()) board.Active = each == index;
+        foreach (var (each, board) in m_boards.Children.Index()) board.Active = m_counters.Children[each].Active = each == index;
         ChooseCurrentNode();
     }
 

@@ -18,11 +18,13 @@ public sealed class TraitItem : Button
     readonly Label m_descriptionText = Kit.PaperValue(36).Named("description").Left().Grow();
     readonly Label m_setName = Kit.PaperValue(32).Width(180).Left();
     readonly Timeline m_claimRareTraitAnimation = new();
+    // A rare trait's confetti stays on its own frame and behind its words, which it would otherwise hide.
+    readonly Widget m_celebration = new Widget().Fill().Clipped();
 
     public TraitItem(int slotIndex)
     {
         m_slotIndex = slotIndex;
-        this.Named("slot").OnClick(LockOnClick).With(m_frame.With(
+        this.Named("slot").OnClick(LockOnClick).With(m_frame.With(m_celebration,
             new Row(14, m_rarityIcon, m_descriptionText, m_setIcon, m_setName, m_lockIcon),
             new Image("panel_white") { Alpha = 0 }.Named("glow").Tinted(Palette.Gold).Fill(4)));
         WhileAlive(m_frame.Attach(m_claimRareTraitAnimation).Completed, OnClipCompleted);
@@ -44,21 +46,29 @@ public sealed class TraitItem : Button
         var (rarity, set, type) = trait;
         bool empty = trait.isEmpty, locked = !empty && isLock;
         var setRow = empty ? null : config.GetTraitSetConfig(set);
-        m_frame.Sprite = Sprite.Get(locked ? "trait_frame_locked" : trait.isRare ? "trait_frame_rare" : "trait_frame");
+        m_frame.Sprite = Sprite.Get(empty ? "trait_frame_empty" : locked ? "trait_frame_locked"
+            : trait.isRare ? "trait_frame_rare" : "trait_frame");
         m_lockIcon.Sprite = Sprite.Get(locked ? "icon_lock" : "trait_lock_open");
         m_rarityIcon.Sprite = empty ? Sprite.Get("trait_slot_empty") : config.GetRarityIcon(rarity);
         m_setIcon.Sprite = setRow?.setIcon ?? Sprite.Get("trait_set_none");
         // An empty slot has no set to show and nothing to lock, so it offers neither.
         (m_setIcon.Active, m_setName.Active, m_lockIcon.Active) = (!empty, !empty, !empty);
         m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{setRow.setName}";
-        m_descriptionText.Text = empty ? Strings.Get("TRAIT_EMPTY")
-            : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
-        m_descriptionText.Color = empty ? Palette.PaperFaint : Palette.Ink;
+        // Empty slots are sockets; the first says once what fills them, where six alike would read as filler.
+        bool firstEmpty = empty && Enumerable.Range(0, m_slotIndex).All(slot => !TraitModel.GetTrait(slot).isEmpty);
+        m_descriptionText.Text = firstEmpty ? Strings.Get("TRAIT_EMPTY")
+            : empty ? "" : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
+        m_descriptionText.Color = empty ? Palette.Dim : Palette.Ink;
     }
 
     void OnUpdateCurrentTrait(int slotIndex, bool isAuto)
     {
-        if (slotIndex != m_slotIndex) return;
+        if (slotIndex != m_slotIndex)
+        {
+            // Another slot filled may make this one the first that is empty.
+            if (trait.isEmpty) UpdateTrait();
+            return;
+        }
         m_frame.CompleteTweens();
         if (isAuto || trait.isRare) UpdateTrait();
         else Flip();
@@ -87,7 +97,7 @@ public sealed class TraitItem : Button
     {
         SoundManager.PlaySound(trait.rarity == TraitRariy.SS ? "grade_ss" : "grade_s");
         Particles.Spawn("sparkle", m_rarityIcon);
-        Particles.Spawn("confetti", this);
+        Particles.Spawn("confetti", m_celebration);
         m_claimRareTraitAnimation.Play(m_second);
     }
 

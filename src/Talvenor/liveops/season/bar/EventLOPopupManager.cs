@@ -71,6 +71,9 @@ public sealed class EventLOPopupManager : Widget
     /// <summary>The collection popup, whose pages the features fill.</summary>
     public EventLOPopupCollection collection => m_collection;
 
+    /// <summary>The top of the open tab's ribbon or panel, in world units; null while none is shown.</summary>
+    public float? openTop => m_currentTab >= 0 && m_mainPopups[m_currentTab] is { IsShown: true } popup ? PopupManager.TopOf(popup) : null;
+
     /// <summary>Which tab is open; -1 for none.</summary>
     public int currentTab => m_currentTab;
 

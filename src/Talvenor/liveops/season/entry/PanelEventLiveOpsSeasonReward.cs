@@ -23,7 +23,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
 
     public PanelEventLiveOpsSeasonReward()
     {
-        m_eventRewardContent = new Column(8, Kit.PaperText("LIVE_OPS_GUIDE_REWARDS", 30).Named("guide-title"),
+        m_eventRewardContent = new Column(8, Kit.PaperText("LIVE_OPS_GUIDE_UNCLAIMED", 30).Named("guide-title"),
             m_eventRewardContainer.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
         this.Named("season-reward");
     }

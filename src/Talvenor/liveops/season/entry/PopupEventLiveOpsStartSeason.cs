@@ -22,9 +22,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         new Column(8, Kit.PaperText(titleKey, 30).Named("title"), cells.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
-        // The name stands in the banner's open left part, clear of its figures and of its edge.
-        m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle"),
-            m_textEventName.Wrapped().Width(400).At(Anchor.Left, 36, 0)),
+        // The name stands on one line in the banner's open left part, clear of its figures and of its edge; the sparkles
+        // glint over the figures, away from the name.
+        m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle") { Position = new(220, 0) },
+            m_textEventName.Width(420).At(Anchor.Left, 30, 0)),
         m_textDescription,
         Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_eventRewardContainer),
             RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_topRankRewardContainer))),

@@ -8,7 +8,9 @@ public sealed class EventLOPopupStageGuide : EventLOPopup
 {
     readonly Column m_itemContainer = new Column(14).Named("quests");
     readonly ScrollView m_scrollRect;
-    readonly Label m_textEventName = Kit.Value(50).Named("name");
+    // The season's name heads the guide on a ribbon, as every panel's title stands.
+    readonly Ribbon m_ribbon = new Ribbon(null).Named("ribbon");
+    Label m_textEventName => m_ribbon.Title;
     readonly Label m_textRemainingTime = Kit.Value(32).Named("time-left");
     readonly Image m_bg = new Image(null).Named("bg").Fill();
     readonly Image m_boxTextDescription = new Image(null).Named("description").Padding(28, 14);
@@ -25,11 +27,11 @@ public sealed class EventLOPopupStageGuide : EventLOPopup
 
     protected override Widget Build() => new Widget().Size(1040, 1360).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10).Blocking().With(m_bg,
         new Column(18,
-            m_textEventName.AlignSelf(Anchor.Center),
             new Row(12, Kit.Icon("icon_clock", 44), m_textRemainingTime).AlignSelf(Anchor.Center),
             // The hint box is paper: ink, not outlined white.
             m_boxTextDescription.With(Kit.PaperText("LIVE_OPS_GUIDE_HINT", 30).Wrapped()),
-            m_scrollRect.Grow()).Padding(30, 36, 30, 30).Fill(),
+            m_scrollRect.Grow()).Padding(30, 100, 30, 30).Fill(),
+        m_ribbon.Pin(Anchor.Top, y: -8),
         m_figureHolder.Hidden());
 
     public void InitItems()

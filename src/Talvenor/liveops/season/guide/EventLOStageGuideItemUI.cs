@@ -23,6 +23,8 @@ public sealed class EventLOStageGuideItemUI : Button
     readonly Label m_textEventName = Kit.Value(28).Named("season");
     readonly Label m_textStage = Kit.Value(44).Named("stage");
     readonly Label m_textStatus = Kit.Value(28).Named("status");
+    // The count sits on a capsule at the disc's foot, where the runner standing on the disc leaves it readable.
+    readonly Image m_statusPill;
     readonly Label m_valueReward = Kit.Value(30).Named("amount");
     readonly Image m_bg = new Image(null).Named("bg").Fill();
     readonly Image m_bgTarget = new Image("live_ops_guide_target").Named("target").Fill(-6).Hidden();
@@ -52,7 +54,8 @@ public sealed class EventLOStageGuideItemUI : Button
         m_textEventName.Key = season.eventNameLocaleKey;
         m_bgProgressBar.Sprite = m_themeConfig.bgProgressBar;
         m_markProgress.Sprite = m_themeConfig.lineProgressBar[1];
-        FrameStatus = new Widget("frame-progress").Size(130).With(m_circleProgress, m_frameStatus.With(m_iconStatus), m_textStatus);
+        m_statusPill = Kit.Pill(m_textStatus).Named("status-pill").Padding(14, 2).At(Anchor.Bottom, 0, -14);
+        FrameStatus = new Widget("frame-progress").Size(130).With(m_circleProgress, m_frameStatus.With(m_iconStatus), m_statusPill);
         this.Named($"quest-{questIndex}").Height(200).Padding(24, 0).With(
             m_bg, m_bgTarget,
             new Row(24,
@@ -70,7 +73,7 @@ public sealed class EventLOStageGuideItemUI : Button
     public void HoldRunner(Widget runner)
     {
         FrameStatus.Add(runner.At(0, 0));
-        m_textStatus.BringToFront();
+        m_statusPill.BringToFront();
     }
 
     public EventLOQuestStatus status => m_questStatus;
@@ -95,6 +98,7 @@ public sealed class EventLOStageGuideItemUI : Button
         m_markProgress.Active = progressing;
         var (progress, goal) = EventLOStageGuide.Progress(quests, m_questIndex, highest);
         m_textStatus.Text = progressing ? GameUtils.ProgressText(progress, goal) : "";
+        m_statusPill.Active = progressing;
         m_frameStatus.Sprite = m_frameStatusSprites[locked ? 1 : 0];
         m_iconStatus.Active = !progressing;
         m_iconStatus.Sprite = m_iconStatusSprites[locked ? 1 : 0];

@@ -2,9 +2,9 @@ namespace Talvenor;
 
 /// <summary>
 /// The season's skill bar: its slots hold the season's skills in the order they were gained, all open, with no dots and no
-/// stars or seconds in the cool-down. A slot without a skill stands bare: the learn path fills the slots in its own order, so there
-/// is nothing to pick or unlock there. It casts only in the season's mode, and its skills answer only while the season is
-/// played.
+/// stars or seconds in the cool-down. A slot of the season's skill count without a skill wears the lock: the learn path
+/// fills the slots in its own order, so there is nothing to pick there, and a tap says where skills come from; a slot
+/// past the count stands bare. It casts only in the season's mode, and its skills answer only while the season is played.
 /// </summary>
 sealed class EventSkillBarContext : ISkillBarContext
 {
@@ -38,6 +38,10 @@ sealed class EventSkillBarContext : ISkillBarContext
     /// <summary>The main game's level of the skill sets its base; the season's cool-down stat shortens it.</summary>
     public float GetCooldown(Skill skill) => skill.GetTimeCooldown()
         * Math.Clamp((float)ModeEventModel.GetTotalStats(PlayerStats.SkillCooldown), ConfigLoader.skillConfig.leastCooldownShare, 1);
+
+    // The season's own slots wait for the path; those past its count are not part of it, as the tree's dark slots.
+    public string? LockedEmptyReason(int slot) =>
+        slot < (ModeEventModel.currentConfig?.skillCount ?? 0) ? Strings.Get("SEASON_SKILL_SLOT_LOCKED") : null;
 
     public void OnEmptySlotClick() { }
 }

@@ -11,6 +11,8 @@ sealed class RowsSeasonScreens : SeasonScreens
         var icons = screen.Add(new FlyingIcons());
         icons.SiblingIndex = screen.popups.SiblingIndex;
         screen.ui.Register(screen.header.Add(new EventLOEconomyDisplay(icons)), order: 60);
-        screen.overField.Add(new AttackChangeEffect(() => ModeEventModel.dataSet));
+        // Over the tabs' mask, which would dim it, and under the second zone: it rises above an open tab's top, and so
+        // reads while the player learns or upgrades in a tab.
+        screen.popups.Add(new AttackChangeEffect(() => ModeEventModel.dataSet, () => screen.bar.openTop));
     }
 }

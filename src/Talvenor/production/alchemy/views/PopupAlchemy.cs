@@ -14,6 +14,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     readonly Label m_availableElixirText = Kit.PaperValue(32, Palette.PaperCaption).Named("available");
     // Narrow enough to leave the day's elixir its full size beside them.
     readonly KitButton m_buttonClaimElexir = Kit.Button("claim", "ALCHEMY_CLAIM").Size(230, 110);
+    readonly Label m_claimedText = Kit.PaperText("ALCHEMY_CLAIMED", 28, Palette.PaperCaption).Named("claimed").Wrapped();
     readonly KitButton m_firstPackOpener = Kit.Button("first-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly KitButton m_secondPackOpener = Kit.Button("second-pack", "ALCHEMY_PACK_OPEN", ButtonLook.Premium).Size(190, 110);
     readonly AlchemyPackOffer m_firstPack, m_secondPack;
@@ -38,7 +39,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     public AlchemyShopManager shop { get; }
 
     /// <summary>Shows what a page has just given.</summary>
-    public void ShowReceipt(ResourceType type, double amount) => m_receipt.Show(type, amount);
+    public void ShowReceipt(ResourceType type, double amount) => m_receipt.Show("ALCHEMY_EXCHANGED", type, amount);
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
@@ -54,8 +55,10 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         return Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow().AlignSelf(Anchor.Left),
-                m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack),
-                m_buttonClaimElexir.OnClick(ClaimElexirOnClick), Kit.InfoButton("tooltip").OnClick(TooltipOnClick))).Named("header"),
+                // The packs and the claim keep their places when the claim goes, so that Bonus never slides under the pointer.
+                Kit.Place(190, 110, m_firstPackOpener.OnClick(ShowFirstPack), m_secondPackOpener.OnClick(ShowSecondPack)),
+                Kit.Place(230, 110, m_buttonClaimElexir.OnClick(ClaimElexirOnClick), m_claimedText),
+                Kit.InfoButton("tooltip").OnClick(TooltipOnClick))).Named("header"),
             m_tabs.Width(940).AlignSelf(Anchor.Center),
             new Widget().Named("pages").Size(940, PageHeight).With(m_tabContents.Select(page => page.Fill().Hidden()))).Width(1000);
     }
@@ -125,6 +128,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         m_elixirText.Text = $"{MainModel.GetResource(ResourceType.Elixir):0}/{production.GetElixirCapacity()}";
         bool claimable = !AlchemyModel.elexirClaimed;
         m_buttonClaimElexir.Active = m_availableElixirText.Active = claimable;
+        m_claimedText.Active = !claimable;
         m_buttonClaimElexir.Dot.Active = claimable;
         m_tabs.Tabs[0].Dot.Active = claimable;
         if (!claimable) return;
@@ -157,7 +161,7 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
     void OnClaimDailyElixir(double value)
     {
         SoundManager.PlaySound("alchemy_elixir_claim");
-        m_receipt.Show(ResourceType.Elixir, value);
+        m_receipt.Show("ALCHEMY_ELIXIR_CLAIMED", ResourceType.Elixir, value);
     }
 
     void TooltipOnClick()
@@ -240,6 +244,7 @@ public sealed class AlchemyClaimWarning : InnerPanel
 /// </summary>
 public sealed class AlchemyReceipt : InnerPanel
 {
+    readonly Ribbon m_ribbon = new Ribbon(null, "ribbon_gold").Named("ribbon");
     readonly Image m_resultIcon = Kit.Icon(null, 180).Named("icon");
     readonly Label m_receivedText = Kit.Value(60, Palette.Gold).Named("received");
 
@@ -248,13 +253,14 @@ public sealed class AlchemyReceipt : InnerPanel
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     protected override Widget Build() => new Column(40,
-        new Image("banner_band").Padding(40, 70, 40, 70).With(new Column(20,
+        new Image("banner_band").Padding(40, 120, 40, 70).With(new Column(20,
             m_resultIcon.AlignSelf(Anchor.Center), m_receivedText.AlignSelf(Anchor.Center))
-            .AlignSelf(Anchor.Center)),
+            .AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
         Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center);
 
-    public void Show(ResourceType type, double amount)
+    public void Show(string titleKey, ResourceType type, double amount)
     {
+        m_ribbon.Title.Text = Strings.Get(titleKey);
         m_resultIcon.Sprite = ConfigLoader.resourceConfig.GetIconResource(type);
         m_receivedText.Text = GameUtils.AmountText(amount);
         Open();
@@ -293,5 +299,6 @@ public sealed class AlchemyPackOffer : InnerPanel
     protected override Widget Build() => Kit.Dialog($"ALCHEMY_PACK_{m_pack}_TITLE", Close,
         new Image($"alchemy_pack_{m_pack}").Size(300).AlignSelf(Anchor.Center),
         Kit.PaperText($"ALCHEMY_PACK_{m_pack}_TEXT", 32).Wrapped(),
-        Kit.Choices(m_button.Size(320, 120))).Width(820);
+        // Wide enough that the longest title's ribbon ends before the X.
+        Kit.Choices(m_button.Size(320, 120))).Width(960);
 }

@@ -11,6 +11,7 @@ public sealed class LootPopupSelectCharacter : InnerPanel
     readonly Label m_textAreaType = Kit.PaperValue(30);
     readonly Label m_textRequirementLevelHero = Kit.PaperText("CONST_IDLE_LEVEL", 30, Palette.PaperCaption);
     readonly KitButton m_buttonLoot = Kit.Button("send", "CONST_LOOT");
+    readonly KitButton m_buttonRemove = Kit.Button("remove", "CONST_REMOVE", ButtonLook.Neutral);
     readonly Widget m_frameWarning;
     readonly Label m_textWarning = Kit.PaperText("LOOT_WARNING_LOW_LV", 28, Palette.PaperBad).Named("warning").Wrapped();
     readonly List<LootCharacterItemUI> m_items = [];
@@ -23,7 +24,8 @@ public sealed class LootPopupSelectCharacter : InnerPanel
     public LootPopupSelectCharacter()
     {
         m_frameWarning = Kit.Inset(m_textWarning).Named("warning-frame");
-        m_buttonLoot.OnClick(LootOnClick);
+        m_buttonLoot.OnClick(() => LootOnClick(placing: true));
+        m_buttonRemove.OnClick(() => LootOnClick(placing: false));
     }
 
     LootAreaConfig? area => LootModel.areaConfigSelected;
@@ -32,9 +34,14 @@ public sealed class LootPopupSelectCharacter : InnerPanel
         new Row(20, m_iconArea, new Column(8, m_textNameArea.Left(),
             new Row(10, m_iconAreaType, m_textAreaType), m_textRequirementLevelHero.Left()).Grow(),
             new Widget().Size(150, 180).With(m_figure.At(Anchor.Bottom, y: 10))),
-        Kit.Well(new ScrollView(m_characterUIContainer.Padding(10))).Named("heroes").Height(760),
+        // The names stand under each cell, so the grid ends below the last row's names and the well shows three whole rows.
+        Kit.Well(new ScrollView(m_characterUIContainer.Padding(10, 10, 10, 40))).Named("heroes").Height(790),
         m_frameWarning,
-        Kit.Choices(m_buttonLoot)).Width(980);
+        // Remove and Loot each keep a place of their own: a hero just sent must not be called back by the next tap.
+        new Row(40, Kit.Place(ButtonWidth, 116, m_buttonRemove), Kit.Place(ButtonWidth, 116, m_buttonLoot))
+            .AlignSelf(Anchor.Center).Margin(top: 14)).Width(980);
+
+    const float ButtonWidth = 300;
 
     protected override void OnShown()
     {
@@ -76,16 +83,22 @@ public sealed class LootPopupSelectCharacter : InnerPanel
         if (weak) m_textWarning.Set("value", selected.percentDecrease);
         bool inArea = collected && LootModel.GetCharacterIdInArea(selected.lootAreaName) == characterId;
         m_statusButtonLoot = inArea ? 0 : 1;
-        m_buttonLoot.Caption.Key = inArea ? "CONST_REMOVE" : "CONST_LOOT";
-        m_buttonLoot.Look = inArea ? ButtonLook.Neutral : ButtonLook.Confirm;
+        m_buttonLoot.Grey = !collected || inArea;
+        m_buttonRemove.Grey = !inArea;
     }
 
-    void LootOnClick()
+    void LootOnClick(bool placing)
     {
         if (area is not { } selected || IsClosing) return;
         if (!m_canClickButtonLoot)
         {
             SoundManager.PlayRefusal();
+            return;
+        }
+        // The button that does not fit the chosen hero says why, rather than do the other's work.
+        if (placing != (m_statusButtonLoot == 1))
+        {
+            GameController.Refuse(Strings.Get(placing ? "LOOT_ALREADY_HERE" : "LOOT_NOT_HERE"));
             return;
         }
         SoundManager.PlaySound("loot_place_hero");

@@ -4,7 +4,8 @@ namespace Talvenor;
 public sealed class DailyQuestItem : Image
 {
     readonly ItemCell m_reward = new(128) { Name = "reward", InputEnabled = false };
-    readonly Label m_textIconQuest = Kit.Value(60).Named("glyph").Pin(Anchor.TopLeft, 14, -22);
+    // Inside the cell's corner: pinned on the corner it hung half out of the cell, like a stray mark.
+    readonly Label m_textIconQuest = Kit.Value(52).Named("glyph").Pin(Anchor.TopLeft, 24, -30);
     readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left();
     readonly ProgressBar m_progressValue = new("bar_blue");
     readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);

@@ -19,7 +19,10 @@ public sealed partial class QuestView : Widget
 
     public void UpdateQuestInfoView(int questCount, string description, int rewardAmount, Sprite? rewardIcon)
     {
-        m_questCount.Text = QuestModel.config.GetTitleQuestLanguage().Replace("{quest}", questCount.ToString());
+        // Past the last quest the count is of the quests done, and reads as such: no quest of that number is still open.
+        bool finished = QuestController.GetCurrentQuestType() is null;
+        m_questCount.Text = finished ? Strings.Get("QUEST_TITLE_ALL_DONE", ("quest", questCount))
+            : QuestModel.config.GetTitleQuestLanguage().Replace("{quest}", questCount.ToString());
         m_questDescription.Text = m_layout switch
         {
             2 => $"{questCount}. {description}",

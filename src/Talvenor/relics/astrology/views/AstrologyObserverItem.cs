@@ -31,6 +31,11 @@ public sealed class AstrologyObserverItem : Image
             new Column(4, m_titleText, m_descriptionText).Grow()));
     }
 
+    /// <summary>What a gift of the sky brings: hours of idle gold for coins, else the resource's name.</summary>
+    public static string PrizeName(ObserverOption option) => option.resourceType == ResourceType.Coin
+        ? $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}"
+        : Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey);
+
     /// <param name="star">The star that a star outcome finds, before it is claimed.</param>
     public AstrologyObserverItem Init(ObserverOption option, Star? star)
     {
@@ -55,7 +60,11 @@ public sealed class AstrologyObserverItem : Image
             if (option.observerType == ObserverType.AstrologyExp)
                 lines[1] = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", (option.exp + option.value).ToString(CultureInfo.InvariantCulture));
             if (option.observerType == ObserverType.Resource)
+            {
                 m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);
+                // The gift is named as the odds list names it: a coin under words of EXP alone would hide what was won.
+                lines[0] = PrizeName(option);
+            }
         }
 
         int look = isStar ? 0 : 1;
@@ -88,9 +97,7 @@ public sealed class AstrologyObserveChanceDisplay : Widget
         m_nameText.Text = option.observerType switch
         {
             ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP"),
-            ObserverType.Resource when option.resourceType == ResourceType.Coin =>
-                $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}",
-            ObserverType.Resource => Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey),
+            ObserverType.Resource => AstrologyObserverItem.PrizeName(option),
             // As a tag, so that the paper deepens the light rarity colours until they read.
             _ => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)}>"
                 + Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(option.starRarity)) + "</color>",

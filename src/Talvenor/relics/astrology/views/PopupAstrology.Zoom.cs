@@ -24,7 +24,9 @@ public sealed partial class PopupAstrology
     readonly Image m_starDiscoveredDisplay = Kit.Pill().Named("discovered-display").At(Anchor.Center);
     readonly Image m_constellationBuffDisplay = new Image("panel_night").Named("buff-display").At(Anchor.Center);
     readonly Widget m_starTexts = new Widget("star-texts").Size(600, 110);
-    readonly Label m_starNameText = Kit.Value(44).Named("star-name"), m_starRarityText = Kit.Value(32).Named("star-rarity");
+    readonly Label m_starNameText = Kit.Value(44).Named("star-name");
+    // On a capsule of its colour: the grey of a common star's name would not read on the night sky.
+    readonly RarityTag m_starRarity = new RarityTag().Named("star-rarity");
     readonly KitButton m_equipButton = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_removeButton = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     StarEquipment m_starEquipment = null!;
@@ -52,7 +54,7 @@ public sealed partial class PopupAstrology
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
         m_constellationBuffDisplay.Active = false;
-        m_starTexts.With(m_starNameText.At(Anchor.Center, 0, 22), m_starRarityText.At(Anchor.Center, 0, -26));
+        m_starTexts.With(m_starNameText.At(Anchor.Center, 0, 22), m_starRarity.At(Anchor.Center, 0, -30));
         m_starTexts.Alpha = 0;
 
         m_equipButton.OnClick(EquipOnClick).Width(340);
@@ -144,16 +146,18 @@ public sealed partial class PopupAstrology
 
         var star = starView.star;
         m_starNameText.Text = star.starName;
-        m_starRarityText.Text = Strings.Get(ConfigLoader.uiConfig.GetRarityLocaleKey(star.starRarity));
-        m_starRarityText.Color = ConfigLoader.uiConfig.GetRarityTextColor(star.starRarity);
+        m_starRarity.Show(star.starRarity);
         // Read at their own size over the grown star, just above it.
         const float onScreen = FocusedStarScale * FocusedStarGrowth;
         starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + 90 / onScreen));
         m_starTexts.Scale = new(1 / onScreen);
         FadeGroup(m_starTexts, true);
 
-        (m_currentStarView, hasFocusStar, m_canEquipEquipment) = (starView, true, false);
-        m_equipButton.Active = m_removeButton.Active = false;
+        (m_currentStarView, hasFocusStar, m_canEquipEquipment, m_currenEquipmentID) = (starView, true, false, "");
+        // A found star's panel always ends on its two buttons, grey until a pick, so that a list with nothing chosen
+        // still says what it is for, and the row does not appear under the pointer at the first tap.
+        m_equipButton.Active = m_removeButton.Active = AstrologyModel.IsStarDiscovered(star.starID);
+        m_equipButton.Grey = m_removeButton.Grey = true;
 
         m_scrollTween?.Kill();
         starView.KillTweens();
@@ -223,6 +227,11 @@ public sealed partial class PopupAstrology
 
     void EquipOnClick()
     {
+        if (m_currenEquipmentID.Length == 0)
+        {
+            GameController.Refuse(Strings.Get("ASTRO_PICK_FIRST"));
+            return;
+        }
         if (!SoundManager.Accept(!m_equipButton.Grey) || m_currentStarView is not { } starView) return;
         SoundManager.PlaySound(AudioEquip);
         if (!AstrologyModel.IsItemEquippedOnStar(m_currenEquipmentID))

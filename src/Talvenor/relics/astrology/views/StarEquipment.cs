@@ -84,6 +84,15 @@ public sealed class StarEquipment : Widget
             m_items.Add(entry);
         }
         m_itemContainer.ScrollToStart();
+        EndOnAWholeRow(heroes ? StarEquipmentCharacter.CellSize : StarEquipmentItem.CellSize + ItemCell.BarOverhang, m_grid.Gap.Y);
+    }
+
+    // The panel gives up what a last row cut through its names would take, so the list ends on whole cells.
+    void EndOnAWholeRow(float cell, float gap)
+    {
+        Height = FullHeight;
+        float room = m_itemContainer.Height, rows = MathF.Max(1, MathF.Floor((room + gap) / (cell + gap)));
+        Height = FullHeight - MathF.Max(0, room - (rows * (cell + gap) - gap));
     }
 
     public void Hide() => Fade(false, 0.5f, () =>

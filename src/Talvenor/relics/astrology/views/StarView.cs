@@ -20,7 +20,8 @@ public sealed class StarView : Button
     readonly Image m_plus = Kit.Icon("astro_plus", 64).Named("plus");
     readonly Image m_itemIcon = Kit.Icon(null, StarSize * 0.62f).Named("item");
     readonly Label m_levelText = Kit.Value(30).Named("level");
-    readonly Image m_noti = Kit.Dot().Pin(Anchor.TopRight, -18, -18);
+    // Between the top point and the right arm, where a box's corner would leave it in the sky beside the star.
+    readonly Image m_noti = Kit.Dot().At(40, 40);
     Particles? m_halo;
     Particles? m_outerBlinker;
     bool m_constellationFocused;
@@ -119,13 +120,18 @@ public sealed class StarView : Button
 
     void OnUpdateItem(string starID, string itemID, bool toEquip)
     {
-        m_noti.Active = m_constellationFocused && AstrologyModel.StarAvailableToEquip(star.starID);
+        m_noti.Active = m_constellationFocused && !PopupAstrology.hasFocusStar && AstrologyModel.StarAvailableToEquip(star.starID);
         if (starID != star.starID) return;
         UpdateOuterDisplay();
         UpdateItem();
     }
 
-    void OnFocusStar(StarView? starView, bool isFocused) => focused = isFocused && starView == this;
+    // While one star's panel is open, the marks of the others would point where no tap goes.
+    void OnFocusStar(StarView? starView, bool isFocused)
+    {
+        focused = isFocused && starView == this;
+        if (m_constellationFocused) m_noti.Active = !isFocused && AstrologyModel.StarAvailableToEquip(star.starID);
+    }
 
     // A focused star grows, but its level and its mark keep the size of its neighbours'.
     protected override void OnUpdate() => m_levelText.Scale = m_noti.Scale = new(1 / Scale.X);

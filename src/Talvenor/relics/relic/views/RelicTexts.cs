@@ -20,7 +20,7 @@ public static class RelicTexts
         + $"<color=green>{GameUtils.LevelText(level)} <sprite name=\"arrow_horizontal\"> {next}</color>";
 
     public static string Owned(PlayerStats stat, double value) =>
-        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} + {GameUtils.PercentText(value)}";
+        $"{ConfigLoader.mainStatsConfig.GetStatsName(stat)} +{GameUtils.PercentText(value)}";
 
     /// <summary>The effect at the relic's present level, with its target names as links.</summary>
     public static string Description(string relicId) => DescriptionAt(relicId, RelicModel.GetUpgradeLevel(relicId));
@@ -123,7 +123,8 @@ public sealed class RelicItemDetail : ItemCell
 public sealed class RelicTargetPanel : InnerPanel
 {
     // A few items stand in the middle of the inset, a short last row too.
-    readonly Grid m_containerInfo = new(columns: 5, gap: 24) { CentersLastRow = true };
+    const int Columns = 5;
+    readonly Grid m_containerInfo = new(Columns, gap: 24) { CentersLastRow = true };
     readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
     Widget m_list = null!;
 
@@ -136,11 +137,13 @@ public sealed class RelicTargetPanel : InnerPanel
         m_textTitle.Text = title;
         m_containerInfo.DestroyChildren();
         foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
+        m_containerInfo.Columns = Math.Clamp(m_containerInfo.Children.Count, 1, Columns);
         Open();
         m_list.Active = m_containerInfo.Children.Count > 0;
     }
 
     protected override Widget Build() =>
         Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle,
-            m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang));
+            // As wide as its cells: one skill in an inset the width of the dialog read as a list left empty.
+            m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang).AlignSelf(Anchor.Center));
 }

@@ -20,6 +20,12 @@ public interface ISkillBarContext
     /// <summary>Whether an open slot without a skill wears the dot.</summary>
     bool MarksSlot(int slot) => marksEmptySlots;
 
+    /// <summary>
+    /// Why an open slot without a skill wears the lock, said when it is tapped; none for a slot that stands bare or invites.
+    /// A season's slots fill only along its learn path.
+    /// </summary>
+    string? LockedEmptyReason(int slot) => null;
+
     /// <summary>Whether a cooling slot reads its seconds left over the gauge; a season's slot shows the gauge alone.</summary>
     bool showsSeconds => true;
 

@@ -74,7 +74,7 @@ public sealed partial class SkillDisplayItem : ItemCell
     {
         if (skill is null) ShowEmpty(invites: m_unlocked && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
-        Locked = !m_unlocked;
+        Locked = !m_unlocked || skill is null && m_context.LockedEmptyReason(m_slotIndex) is not null;
         Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);
     }
 
@@ -83,6 +83,10 @@ public sealed partial class SkillDisplayItem : ItemCell
         if (!m_unlocked)
         {
             GameController.Refuse(m_context.GetSlotUnlock(m_slotIndex).text);
+        }
+        else if (skill is null && m_context.LockedEmptyReason(m_slotIndex) is { } reason)
+        {
+            GameController.Refuse(reason);
         }
         else if (skill is null)
         {

@@ -26,6 +26,7 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
     readonly List<PiggyRewardDislay> m_levelRewards = [];
     readonly PiggyBankInfoPanel m_panelInformation = new();
     readonly KitButton m_claimButton = Kit.Button("buy", "PIGGY_BUY", ButtonLook.Premium).Size(420, 130);
+    readonly Label m_breakFrom = Kit.Value(30).Named("break-from");
     Widget m_nextLevelObject = null!;
     Dialog m_dialog = null!;
     int m_currentLevel;
@@ -57,16 +58,20 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
             Kit.InfoButton().At(Anchor.TopLeft, 12, -12).OnClick(InforOnClick));
         var fill = new Column(6,
             new Row(10, Kit.Icon("icon_diamond", 64), m_pointText).AlignSelf(Anchor.Center),
-            new Widget("fill-line").Height(70).With(m_pointProgress.Fill(0, 12),
+            // Drawn in from the panel's edges, so that the end mark's number sits under it as the middle one does.
+            new Widget("fill-line").Height(70).Margin(40, 0).With(m_pointProgress.Fill(0, 12),
                 m_halfIcon.Pin(Anchor.Center), m_maxIcon.Pin(Anchor.Right)),
-            new Widget("fill-marks").Height(36).With(m_haftSavingText.Pin(Anchor.Center), m_maxSavingText.Pin(Anchor.Right)));
+            new Widget("fill-marks").Height(36).Margin(40, 0).With(m_haftSavingText.Pin(Anchor.Center), m_maxSavingText.Pin(Anchor.Right)));
         m_nextLevelObject = Kit.Inset(new Row(20,
             new Column(4, m_currentLevelText, m_currentMaxSavingText).Grow(),
             Kit.Icon("piggy_arrow", 60),
             new Column(4, m_nextLevelText, m_nextMaxSavingText).Grow())).Named("next-level");
         var rewards = new Widget("rewards").Height(190).With(m_progressLevelBar.Dock(Anchor.Top).Margin(40, 58, 40, 0),
             new Row(10, InitLevelRewards()).AlignSelf(Anchor.Center).Fill());
-        return m_dialog = Kit.DarkDialog(PIGGY_BANK_NAME_LOCALE_KEY, Close, stage, fill, m_nextLevelObject, m_maxLevelObject, rewards,
+        // A grey price says from when it can be paid; its line keeps its room, so that the button never moves.
+        var breakFrom = new Widget("break-line").Height(40).With(m_breakFrom);
+        return m_dialog = Kit.DarkDialog(PIGGY_BANK_NAME_LOCALE_KEY, Close, stage, fill, m_nextLevelObject, m_maxLevelObject,
+            Kit.Text("PIGGY_LEVEL_REWARDS", 28).Named("rewards-caption"), rewards, breakFrom,
             m_claimButton.OnClick(BuyPiggyOnClick).AlignSelf(Anchor.Center)).Width(960);
     }
 
@@ -140,6 +145,8 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
         }
         m_claimButton.Active = !PiggyBankModel.IsMaxLevel();
         m_claimButton.Grey = !m_isHalfCapacity;
+        m_breakFrom.Active = m_claimButton.Active && !m_isHalfCapacity;
+        m_breakFrom.Text = Strings.Get("PIGGY_BREAK_FROM", ("amount", capacity / 2));
     }
 
     void UpdateLevelRewards()

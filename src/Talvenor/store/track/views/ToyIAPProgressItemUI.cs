@@ -12,7 +12,10 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         Kit.Button("product", null!, ButtonLook.Premium).Size(260, 100),
     ];
     readonly Image m_outline = Kit.Selection().Named("outline");
-    readonly Image m_tagSaleOff = Kit.Icon("track_sale_tag", 110).Named("sale").At(Anchor.TopLeft, -14, 14).Hidden();
+    // The sale tag says in words what it marks: a red arrow alone reads as "go down".
+    readonly Image m_tagSaleOff = Kit.Tag(Kit.Text("STORE_BEST_VALUE", 26)).Named("sale").At(Anchor.TopLeft, -14, 14).Hidden();
+    // A step after the first waits for those before it; a lock says so, where a grey "Free" would read as a free one lost.
+    readonly Image m_lock = Kit.Icon("icon_lock", 52).Named("lock").At(Anchor.TopRight, 10, 14).Hidden();
     readonly ToyIAPProgressManager m_manager;
     ToyIAPProgressItem m_data = null!;
     ToyIAPProgressBundle m_bundle = null!;
@@ -26,7 +29,8 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
             new Column(16,
                 m_stepText,
                 m_rewardContainer.AlignSelf(Anchor.Center).Grow(),
-                new Widget("get").Height(100).With(m_getButtons.Select(button => button.Pin(Anchor.Center).Hidden()))),
+                new Widget("get").Height(100).With(m_getButtons.Select(button => button.Pin(Anchor.Center).Hidden()))
+                    .With(m_lock)),
             m_outline, m_tagSaleOff);
         m_getButtons[0].OnClick(GetFreeOnClick);
         m_getButtons[1].OnClick(AdsOnClick);
@@ -59,7 +63,7 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     {
         Sprite = Sprite.Get(isFirst ? "track_frame_first" : "track_frame_next");
         foreach (var button in m_getButtons) button.Grey = !isFirst;
-        m_outline.Active = isFirst;
+        (m_outline.Active, m_lock.Active) = (isFirst, !isFirst);
         if (m_data.condition != RewardCondition.WatchAds) return;
         int watched = isFirst ? ToyModel.GetClaimedIAPProgressAdsWatched(m_bundle.bundleID) : 0;
         m_getButtons[1].Caption.Active = true;

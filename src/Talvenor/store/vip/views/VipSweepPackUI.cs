@@ -18,13 +18,15 @@ public sealed class VipSweepPackUI : Image, IProductSeller
         m_rotation = new Image("vip_frame_gold").Named("reward").Size(200).With(m_icon, m_amountText.At(Anchor.Bottom, 0, 10));
         m_timeLine = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 44), m_textTime)).Named("time-line");
         m_replay = Kit.Pill(new Row(10, Kit.Icon("icon_tick", 44), m_textApplied)).Named("replay");
-        this.Named("vip-pack").Size(960, 340).Padding(300, 30, 30, 30).With(
+        // The card grows with its text, so a long description never pushes the time or the chip onto its border.
+        this.Named("vip-pack").Width(960).MinSize(height: 340).Padding(300, 30, 30, 30).With(
+            // The membership's shield stands behind the turning reward, so the card keeps its picture while the reward is edge-on.
+            Kit.Icon("feature_vip", 240).Named("emblem").At(Anchor.Left, 30, 0),
             m_rotation.At(Anchor.Left, 50, 0),
             new Column(12,
                 Kit.Text("VIP_MEMBERSHIP", 46).Named("title").Left(),
                 Kit.Text("VIP_PACK_DESCRIPTION", 30).Named("description").Left().Wrapped(),
-                // One above the other: the time left takes most of the line in Spanish.
-                new Column(8, m_timeLine, m_replay).AlignChildren(Anchor.Left).AlignSelf(Anchor.Left),
+                new Row(16, m_timeLine, m_replay).AlignChildren(Anchor.Center).AlignSelf(Anchor.Left),
                 buyButton.AlignSelf(Anchor.Right)));
     }
 

@@ -54,12 +54,18 @@ public sealed class PopupManager : Node, IBackKeyHandler
         get
         {
             if (openType is not { } type || !m_firstZonePopups.TryGetValue(type, out var popup) || !popup.IsShown) return null;
-            // A popup's panel may fill the screen around its sheet, so the ribbon tells where the sheet begins.
-            float? top = null;
-            foreach (var ribbon in popup.Descendants().OfType<Ribbon>())
-                if (ribbon.IsShown) top = Math.Max(top ?? float.MinValue, ribbon.WorldRect.Top);
-            return top ?? (popup.Child("panel") as Widget)?.WorldRect.Top;
+            return TopOf(popup);
         }
+    }
+
+    /// <summary>The top of a shown popup's title ribbon, or of its panel, in world units.</summary>
+    public static float? TopOf(Widget popup)
+    {
+        // A popup's panel may fill the screen around its sheet, so the ribbon tells where the sheet begins.
+        float? top = null;
+        foreach (var ribbon in popup.Descendants().OfType<Ribbon>())
+            if (ribbon.IsShown) top = Math.Max(top ?? float.MinValue, ribbon.WorldRect.Top);
+        return top ?? (popup.Child("panel") as Widget)?.WorldRect.Top;
     }
 
     public BottomFeatureToggle this[PopupType type] => m_mainToggles.First(toggle => toggle.pair.popupType == type);

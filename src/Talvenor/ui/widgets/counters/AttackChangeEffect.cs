@@ -5,24 +5,31 @@ public sealed class AttackChangeEffect : Widget
 {
     const float Place = -310, RibbonGap = 8;
 
-    readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Size(760, 104).Hidden();
+    // As wide as its words: a banner of fixed width ran over the labels of the feature buttons at the sides of the sky.
+    readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Height(104).Padding(110, 0)
+        .MinSize(width: 460).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
     readonly Func<IDataSet?> m_source;
     readonly bool m_followsShown;
+    readonly Func<float?> m_openTop;
     IDataSet? m_dataSet;
     double m_lastValue;
     Routine? m_showRoutine;
 
     /// <param name="dataSet">Whose attack power it announces, for as long as it lives; the main game's by default.</param>
-    public AttackChangeEffect(IDataSet? dataSet = null) : this(() => dataSet ?? MainModel.mainDataSet, followsShown: false) { }
+    public AttackChangeEffect(IDataSet? dataSet = null)
+        : this(() => dataSet ?? MainModel.mainDataSet, followsShown: false, () => GameScene.current?.bar.openTop) { }
 
-    /// <summary>For a screen whose data set is made anew at each entry: it follows the one given while it is shown.</summary>
-    public AttackChangeEffect(Func<IDataSet?> dataSet) : this(dataSet, followsShown: true) { }
+    /// <summary>
+    /// For a screen whose data set is made anew at each entry: it follows the one given while it is shown, and stands clear
+    /// of the screen's own open popup, whose top <paramref name="openTop"/> tells.
+    /// </summary>
+    public AttackChangeEffect(Func<IDataSet?> dataSet, Func<float?> openTop) : this(dataSet, followsShown: true, openTop) { }
 
-    AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown) : base("attack-change")
+    AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown, Func<float?> openTop) : base("attack-change")
     {
-        (m_source, m_followsShown) = (dataSet, followsShown);
+        (m_source, m_followsShown, m_openTop) = (dataSet, followsShown, openTop);
         this.At(Anchor.Top, y: Place).With(m_bg.With(m_effect, m_text));
     }
 
@@ -69,12 +76,29 @@ public sealed class AttackChangeEffect : Widget
     protected override void OnUpdate()
     {
         float y = Place;
-        if (m_bg.IsShown && GameScene.current?.bar.openTop is { } top)
+        if (m_bg.IsShown && m_openTop() is { } top)
             y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
         // A popup whose title stands too high leaves no room above it: the banner then stays, under the popup, rather
         // than being cut by the top of the screen.
         if (y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap) y = Place;
+        else if (m_bg.IsShown) y = AboveCaptions(y);
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
+    }
+
+    // Nor does it lie on the words of a feature button at the side of the sky, which it would hide while it shows.
+    float AboveCaptions(float y)
+    {
+        var box = m_bg.WorldRect;
+        float shift = y - AnchoredPosition.Y;
+        foreach (var button in GameScene.current?.FindAll<FeatureButton>() ?? [])
+        {
+            if (!button.Caption.IsShown) continue;
+            var words = button.Caption.WorldRect;
+            bool across = words.Left < box.Right && box.Left < words.Right;
+            if (across && words.Bottom < box.Top + shift && box.Bottom + shift < words.Top)
+                shift = words.Top + RibbonGap - box.Bottom;
+        }
+        return AnchoredPosition.Y + shift;
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.

@@ -4,7 +4,8 @@ namespace Talvenor;
 /// Flies the icons of the main game's gains to their counters for as long as the scene lives, and tells the caller when
 /// the first of them has arrived. A season's gains fly in its own display, over the same <see cref="FlyingIcons"/>.
 /// </summary>
-public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups) : Component
+/// <param name="toCounters">Under the main interface: for the field's gains that fly to a counter at the top.</param>
+public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups, FlyingIcons toCounters) : Component
 {
     const float SpreadSeconds = 0.3f, SpreadRadius = 90, GemFlightSeconds = 0.6f, FlightSeconds = 0.75f;
     const int MostIcons = 5;
@@ -28,9 +29,11 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
         var end = request.endPos ?? m_targets.GetValueOrDefault(request.resource)?.WorldPosition;
         int count = high || end is not null ? CountIcons(request) : 0;
         if (count == 0) request.callBack?.Invoke();
-        var layer = high ? overPopups : overField;
+        var layer = high ? overPopups : end is { } to && IsCounter(to) ? toCounters : overField;
         for (int i = 0; i < count; i++) layer.Launch(Plan(request, end ?? Vector2.Zero, count), i == 0 ? request.callBack : null);
     }
+
+    static bool IsCounter(Vector2 end) => GameScene.current?.main.header.WorldRect.Contains(end) == true;
 
     static int CountIcons(in ResourceFlight request) => request.resource switch
     {

@@ -8,23 +8,24 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly KitButton m_pick = Kit.Button("pick", "BONUS_HERO_PICK");
     readonly Widget m_empty = EventLOText.EmptyList("BONUS_HERO_EMPTY", Kit.Icon("icon_season_bonus", 220));
+    readonly Widget m_more = EventLOText.EmptyList("BONUS_HERO_MORE", Kit.Icon("icon_season_bonus", 130), "more");
 
     public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
         Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText,
-        EventLOText.ListWell(m_empty, m_container),
+        EventLOText.ListWell(m_empty, m_more, m_container),
         new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), m_pick.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
         m_container.DestroyChildren();
         foreach (var set in ModeEventModel.bonusHeroDatas.datas) m_container.Add(new EventLOBonusHeroItem(set));
-        m_empty.Active = m_container.Children.Count == 0;
+        EventLOText.ShowListHints(m_container, m_empty, m_more);
         UpdateTotal();
         UpdateTicket();
         WhileShown(ModeEventController.claimBonusHeroEvent, set =>
         {
             m_container.Add(new EventLOBonusHeroItem(set)).PopIn(0.5f);
-            m_empty.Active = false;
+            EventLOText.ShowListHints(m_container, m_empty, m_more);
             UpdateTotal();
         });
         WhileShown(ModeEventController.equipPartnerEvent, (_, _) => UpdateTotal());
@@ -37,11 +38,13 @@ public sealed class EventLOBonusHeroManager : Widget
         float sum = sets.Where(set => set.IsActived()).Sum(set => set.config.bonusAtk), all = sets.Sum(set => set.config.bonusAtk);
         // With no set picked yet the hint says what a set brings, and a total of none is left out.
         m_bonusStatsText.Active = sets.Count > 0;
-        m_bonusStatsText.Text = $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(sum)}</color>";
         // Until a set is complete the total is none, so it says what the sets below bring once they are.
-        if (sum == 0 && all > 0)
-            m_bonusStatsText.Text += $" <sprite name=\"arrow_horizontal\"> <color=#4EF837>+{GameUtils.PercentText(all)}</color>";
+        m_bonusStatsText.Text = sum == 0 && all > 0
+            ? Strings.Get("BONUS_HERO_WHEN_COMPLETE", ("effect", Atk(all)))
+            : Atk(sum);
     }
+
+    static string Atk(float percent) => $"{EventLOText.StatName(PlayerStats.ATK)} <color=#4EF837>+{GameUtils.PercentText(percent)}</color>";
 
     void UpdateTicket() => EventLOText.ShowBonusTickets(m_ticketText, m_pick);
 

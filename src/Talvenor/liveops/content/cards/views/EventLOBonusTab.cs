@@ -27,18 +27,19 @@ public sealed class EventLOCardBonusManager : Widget
     // Three backs fanned out say what the deal brings before any hand is claimed.
     readonly Widget m_empty = EventLOText.EmptyList("CARD_PANEL_EMPTY",
         new Row(-40, [.. new[] { -12f, 0, 12 }.Select(angle => new Image("season_card_back").Size(124, 174).Set(card => card.Rotation = angle))]));
+    readonly Widget m_more = EventLOText.EmptyList("CARD_PANEL_MORE", new Image("season_card_back").Size(93, 130), "more");
 
     public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
         new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
         m_bonusStatsText,
-        EventLOText.ListWell(m_empty, m_container),
+        EventLOText.ListWell(m_empty, m_more, m_container),
         new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), m_deal.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
     {
         m_container.DestroyChildren();
         foreach (var combo in ModeEventModel.GetCardComboDatas()) m_container.Add(new EventLOCardComboItemUI(combo));
-        m_empty.Active = m_container.Children.Count == 0;
+        EventLOText.ShowListHints(m_container, m_empty, m_more);
         UpdateTotal();
         UpdateTicket();
         m_iconBonusTicket.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.BonusTicket)?.icon ?? m_iconBonusTicket.Sprite;
@@ -46,7 +47,7 @@ public sealed class EventLOCardBonusManager : Widget
         WhileShown(ModeEventController.claimCardComboEvent, combo =>
         {
             m_container.Add(new EventLOCardComboItemUI(combo));
-            m_empty.Active = false;
+            EventLOText.ShowListHints(m_container, m_empty, m_more);
             UpdateTotal();
         });
     }

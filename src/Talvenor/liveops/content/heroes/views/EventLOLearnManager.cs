@@ -192,7 +192,7 @@ public sealed class EventLOLearnManager : Widget
         m_nextIcon.Active = offset >= 0;
         if (offset >= 0)
             m_nextIcon.Sprite = unbought[offset].isHero ? ModeEventModel.currentConfig!.unknownCharacterIcon : unbought[offset].icon;
-        m_stepText.Text = steps < 1 ? "" : Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", steps));
+        m_stepText.Text = steps < 1 ? "" : steps == 1 ? Strings.Get("LEARN_STEP_TO_NEW_ITEM_ONE") : Strings.Get("LEARN_STEP_TO_NEW_ITEM", ("steps", steps));
     }
 }
 

@@ -3,8 +3,8 @@ namespace Talvenor;
 /// <summary>A new item of the learn path: its picture and kind.</summary>
 public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
 {
-    readonly Image m_frame = new Image("frame_learn_partner").Size(168, 232);
-    readonly Image m_icon = new Image("icon_season_unknown_hero").Size(112);
+    readonly Image m_frame = new Image("frame_learn_partner").Size(220, 304);
+    readonly Image m_icon = new Image("icon_season_unknown_hero").Size(170);
     readonly Label m_title = Kit.PaperValue(48).Named("title");
     readonly Label m_name = Kit.PaperValue(36, Palette.PaperCaption).Named("item-name");
 
@@ -33,7 +33,9 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
 
     protected override Widget Build() => Kit.Dialog("LEARN_TAB_TITLE", onClose: null,
         m_title.AlignSelf(Anchor.Center),
-        Kit.Well(new Widget("item").Size(168, 232).With(m_frame, m_icon)).AlignSelf(Anchor.Center),
+        // The new item shines in a showcase of its own, as a new hero does.
+        Kit.Well(new Particles("rays"), new Widget("item").Size(220, 304).With(m_frame, m_icon)).Size(620, 420).Clipped()
+            .AlignSelf(Anchor.Center),
         m_name.AlignSelf(Anchor.Center),
         Kit.Choices(Kit.Button("ok", "LEARN_NEW_ITEM_OK").OnClick(CloseOnClick))).Width(760);
 

@@ -17,12 +17,16 @@ public sealed class EventLOLevelUpPanel : Widget
     public EventLOLevelUpPanel(Action closeLevelUpEffect) : base("learn-level-up")
     {
         m_closeLevelUpEffect = closeLevelUpEffect;
-        m_box = Kit.Card(new Column(14,
-            Kit.PaperText("LEARN_LEVEL_UP", 44).AlignSelf(Anchor.Center),
-            new Widget("item").Size(168, 232).AlignSelf(Anchor.Center).With(m_frame, m_icon),
+        // A framed moment over the dimmed grid: the raised item glows under a gold ribbon, so it reads as the game's
+        // answer to the tap and not as a tooltip left behind.
+        var dialog = Kit.Dialog("LEARN_LEVEL_UP", null,
+            Kit.Well(new Particles("rays"), new Widget("item").Size(168, 232).With(m_frame, m_icon)).Size(400, 300).Clipped()
+                .AlignSelf(Anchor.Center),
             m_name.AlignSelf(Anchor.Center),
-            new Row(16, m_oldLevel, Kit.Icon("icon_right", 48), m_newLevel).AlignSelf(Anchor.Center))).Width(520).Padding(28);
-        this.With(m_box.AlignSelf(Anchor.Center)).Hidden();
+            new Row(16, m_oldLevel, Kit.Icon("icon_right", 48), m_newLevel).AlignSelf(Anchor.Center)).Width(600).Padding(40, 96, 40, 44);
+        dialog.Restyle(dialog.Sprite!, Sprite.Get("ribbon_gold"));
+        m_box = dialog;
+        this.Fill().With(Kit.Shade(0.55f), m_box.At(Anchor.Center)).Hidden();
     }
 
     /// <summary>Plays "learn-item-level-up", or its "-fast" form in a run of three items or more.</summary>

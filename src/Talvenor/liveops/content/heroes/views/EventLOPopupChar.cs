@@ -137,7 +137,7 @@ public sealed class EventLOPopupChar : EventLOPopup
     {
         float now = ModeEventModel.GetBonusStats(StatsSource.Mastery, PlayerStats.ATK);
         if (now > 0 || season.levelProgression.ElementAtOrDefault(ModeEventModel.CharacterLevel() + 1) is not { } next) return EffectText(now);
-        return $"{EffectText(now)} <sprite name=\"arrow_horizontal\"> <color=#A2F939>+{GameUtils.PercentText(next.ownedEffect)}</color>";
+        return Strings.Get("SEASON_NEXT_EFFECT", ("effect", EffectText(next.ownedEffect)));
     }
 
     static string EffectText(float percent) =>

@@ -58,13 +58,27 @@ static class EventLOText
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
-    /// <summary>What a bonus page has claimed, in a well that takes the page's height; its hint stands in it while it is empty.</summary>
-    public static Image ListWell(Widget empty, Column list) =>
-        Kit.Well(new ScrollView(list.Padding(14, 18)).Fill(), empty.Pin(Anchor.Center)).Padding(6).Grow();
+    // Up to this many claims leave the well's lower part free for the word of what the next ticket adds.
+    const int ShortList = 4;
+
+    /// <summary>
+    /// What a bonus page has claimed, in a well that takes the page's height; its hint stands in it while it is empty, and
+    /// under a short list the word of what the next ticket adds, so that the well is never a blank below a row or two.
+    /// </summary>
+    public static Image ListWell(Widget empty, Widget more, Column list) =>
+        Kit.Well(new ScrollView(list.Padding(14, 18)).Fill(), empty.Pin(Anchor.Center), more.At(Anchor.Bottom, 0, 60)).Padding(6).Grow();
+
+    /// <summary>Shows the hint that fits the list: the empty one for none, the one of the next ticket under a short list.</summary>
+    public static void ShowListHints(Column list, Widget empty, Widget more)
+    {
+        int claimed = list.Children.Count;
+        empty.Active = claimed == 0;
+        more.Active = claimed is > 0 and <= ShortList;
+    }
 
     /// <summary>The hint of a bonus list with nothing claimed yet, under a picture of what it will hold.</summary>
-    public static Widget EmptyList(string hintKey, Widget picture) => new Column(28,
-        picture.AlignSelf(Anchor.Center), Kit.Text(hintKey, 32, Palette.Dim).Wrapped()).Named("empty").Width(760);
+    public static Widget EmptyList(string hintKey, Widget picture, string name = "empty") => new Column(28,
+        picture.AlignSelf(Anchor.Center), Kit.Text(hintKey, 32, Palette.Dim).Wrapped()).Named(name).Width(760);
 
     /// <summary>
     /// A page of the collection, which lies on the collection's own sheet and fills it, so that a page's last row of buttons

@@ -35,8 +35,8 @@ public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
         m_level.Text = held
             ? $"<color=#5b4068>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Level {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
-        m_ownedAtk.Text = $"{EventLOText.StatName(PlayerStats.ATK)} + {owned(ownedAtk)}%";
-        m_ownedHp.Text = $"{EventLOText.StatName(PlayerStats.HP)} + {owned(ownedHp)}%";
+        m_ownedAtk.Text = $"{EventLOText.StatName(PlayerStats.ATK)} +{owned(ownedAtk)}%";
+        m_ownedHp.Text = $"{EventLOText.StatName(PlayerStats.HP)} +{owned(ownedHp)}%";
         m_box.Close();
         Open();
     }

@@ -21,19 +21,22 @@ public sealed class EventLOPopupShop : SecondZonePopup
     protected override Widget Build()
     {
         m_packs.AddRange(EventLOOffers.Packs.Select(pack => new IAPProductEventUI(m_seller)));
-        var bonus = Kit.Card(new Row(20, m_iconBonusTicket, new Column(4, Kit.PaperText("LIVE_OPS_OFFER_BONUS_TICKET", 34).Left(),
-                Kit.PaperText(EventLOOffers.BonusTicketDescriptionKey, 28).Left().Wrapped()).Grow(),
-            new KitButton(ButtonLook.Premium).Named("bonus-buy").Size(250, 100).OnClick(BuyBonusTicketOnClick).With(m_textPriceBonusTicket)))
+        var bonus = Plate(m_iconBonusTicket, "LIVE_OPS_OFFER_BONUS_TICKET", EventLOOffers.BonusTicketDescriptionKey,
+            new KitButton(ButtonLook.Premium).Named("bonus-buy").Size(250, 100).OnClick(BuyBonusTicketOnClick).With(m_textPriceBonusTicket))
             .Named("bonus-ticket");
-        var vip = Kit.Card(new Row(20, Kit.Icon("feature_vip", 96), new Column(4, Kit.PaperText("VIP_MEMBERSHIP", 34).Left(),
-                Kit.PaperText("LIVE_OPS_OFFER_VIP_DESC", 28).Left().Wrapped()).Grow(),
-            m_buttonVip, m_frameVipMemberApply)).Named("vip");
+        var vip = Plate(Kit.Icon("feature_vip", 96), "VIP_MEMBERSHIP", "LIVE_OPS_OFFER_VIP_DESC", m_buttonVip, m_frameVipMemberApply)
+            .Named("vip");
         var diamonds = new Grid(columns: 3, gap: 20,
             (ModeEventModel.currentConfig?.shopDiamondItems ?? []).Select(item => new EventLOShopItemDiamondUI(item)));
         return Kit.DarkDialog("LIVE_OPS_OFFER_SHOP_TITLE", CloseOnClick,
             Kit.ScrollWell(new Column(20, [.. m_packs, bonus, vip, Kit.Text("LIVE_OPS_OFFER_DIAMOND_ITEMS", 36).Left(), diamonds.AlignSelf(Anchor.Center)]))
                 .Height(1190)).Width(1000);
     }
+
+    // Every card of the list lies on the packs' plate, so the shop reads as one list.
+    static Image Plate(Image icon, string nameKey, string descriptionKey, params Widget[] buy) =>
+        new Image("season_pack_card").Padding(26, 24).With(new Row(20,
+            [icon.Size(120).Margin(left: 25, right: 25), new Column(4, Kit.Text(nameKey, 34).Left(), Kit.Text(descriptionKey, 28).Left().Wrapped()).Grow(), .. buy]));
 
     protected override void OnCreated()
     {

@@ -46,6 +46,8 @@ public sealed class EventLOPopupThrow : EventLOPopup
         m_buttonMultiThrow.Caption.Nudge(0, 16);
         m_buttonRefresh.OnClick(RefreshOnClick);
         m_buttonWatchAd.OnClick(WatchAdThrowOnClick).With(m_iconWatchAdThrow.Pin(Anchor.TopLeft, 18, -18), m_tagWatchAd);
+        // The advertisement's mark says what the three tickets cost.
+        m_buttonWatchAd.Caption.Set("icon-ad", Kit.adIcon);
 
         var shop = new Button().Named("shop").OnClick(ShopOnClick).Size(110).With(new Image("throw_shop_stall").Size(110), m_iconShopThrow.At(Anchor.Bottom, 0, 4));
         var vip = new Button().Named("vip").OnClick(VipMemberOnClick).Size(110).With(m_iconVipMember);

@@ -41,7 +41,8 @@ public class MIDisplay : ItemCell
         (m_typeIcon.Sprite, m_badge.Sprite) = (config.GetTypeIcon(data.type), config.GetRarityBadge(data.grade));
         if (showsEquipped) Tick.Size(48).At(Anchor.Right, 4, -14).Active = data.equipped;
         int level = data.magicItemEnhanceLevel + 1;
-        m_levelText.Text = data.isKit ? "1"
+        // A kit is a box of one item to choose, counted as the amounts of rewards are.
+        m_levelText.Text = data.isKit ? GameUtils.AmountText(1)
             : showMaxLevel ? Strings.Get("MI_LEVEL_OF", ("level", level), ("max", data.maxLevel + 1))
             : GameUtils.LevelText(level);
     }

@@ -3,8 +3,8 @@ namespace Talvenor;
 /// <summary>An owned item on a board, with its marks for being equipped and for being new.</summary>
 public sealed class MagicItemUI : MIDisplay
 {
-    readonly Widget m_newNoti = new Image("bar_red").Named("new").Size(92, 38).Pin(Anchor.Top, y: -6)
-        .With(Kit.Text("WORD_NEW", 26).Fill(4, -4));
+    // The game's red dot, between the type and grade badges: a worded tag on every cell of a fresh haul hid them all.
+    readonly Widget m_newNoti = Kit.Dot().Named("new").Pin(Anchor.Top, y: -4);
 
     public MagicItemUI()
     {

@@ -15,6 +15,8 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
+    // Holds Equip's place once the item is worn, so that the row keeps no hole where Equip stood.
+    readonly Widget m_equipped = Kit.Well(Kit.Text("WORD_EQUIPPED", 34, Palette.Dim)).Named("equipped");
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
 
@@ -67,7 +69,7 @@ public sealed class MagicItemDetailPanel : MIPanel
             // Remove has a place of its own, never Equip's nor Enhance's: an equip must not leave it under the pointer.
             new Row(16,
                 Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Size(ButtonWidth, 116).OnClick(RollbackOnClick),
-                Kit.Place(ButtonWidth, 116, m_buttonEquip.OnClick(EquipOnClick)),
+                Kit.Place(ButtonWidth, 116, m_buttonEquip.OnClick(EquipOnClick), m_equipped),
                 Kit.Place(ButtonWidth, 116, m_buttonEnhance, m_maxLevel),
                 Kit.Place(ButtonWidth, 116, m_buttonRemove.OnClick(RemoveOnClick))).AlignSelf(Anchor.Center));
 
@@ -90,7 +92,7 @@ public sealed class MagicItemDetailPanel : MIPanel
     {
         m_itemDisplay.Init(m_data);
         m_equippedEffectText.Text = ItemText.Effect(m_data.item!.mainStat, m_data.equippedEffect);
-        (m_buttonEquip.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped);
+        (m_buttonEquip.Active, m_equipped.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped, m_data.equipped);
         m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
         UpdateButtonEnhance();
     }

@@ -1,0 +1,112 @@
+namespace Talvenor.Tests;
+
+/// <summary>What the field shows stays readable: the wave in sight, one number a volley, hints and notices off the words.</summary>
+public class FieldCrowdingTests
+{
+    [Fact]
+    public void A_full_wave_stands_clear_of_the_right_column_of_buttons()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.ClearField();
+        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 10, limit: 10);
+
+        foreach (var enemy in GameLogic.instance.enemies)
+        {
+            // Where it will stand: the body, the middle half of its figure's box, moved to where it stops.
+            var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+            box = Rect.Between(new(box.Left + box.Width / 4 + enemy.StopX - enemy.X, box.Bottom),
+                new(box.Right - box.Width / 4 + enemy.StopX - enemy.X, box.Top));
+            Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(box));
+        }
+    }
+
+    [Fact]
+    public void The_hits_of_one_volley_on_one_target_make_one_number_that_holds_their_sum()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        game.ClearField();
+        var numbers = BattleFieldController.instance.damageTexts;
+        for (int i = 0; i < 3; i++) numbers.Show(new(150, 300), 10, false);
+        numbers.Show(new(-150, 300), 5, false);
+
+        var texts = game.Step().FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.Text);
+        Assert.Equal(["30", "5"], texts.Order());
+
+        // Once it has risen, the next hit on the same place is a number of its own.
+        game.Wait(0.3f);
+        numbers.Show(new(150, 300), 7, false);
+        Assert.Contains("7", game.Step().FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.Text));
+    }
+
+    [Fact]
+    public void Coins_fly_to_their_counter_under_the_stage_caption_and_the_feature_buttons()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(300, 300), 50, null, CurrencyEffectPosition.Zone1);
+        game.Step(2);
+
+        var list = new DrawList();
+        game.World.Draw(list);
+        var quads = list.Quads.ToArray();
+        var flying = game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown).Select(icon => icon.WorldRect).ToList();
+        Assert.NotEmpty(flying);
+        int coin = Array.FindLastIndex(quads, quad => quad.Picture == Sprite.Get("icon_coin")
+            && flying.Exists(rect => rect.Contains(quad.Corners.Bounds.Center)));
+        var caption = game.Find<Label>("main/stage/caption").WorldRect;
+        int words = Array.FindIndex(quads, quad => quad.Picture is not Sprite && quad.Corners.Bounds.Overlaps(caption));
+        int button = Array.FindIndex(quads, quad => quad.Picture == game.FindAll<FeatureButton>().First(b => b.IsShown).Icon.Sprite);
+        Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_blessing_hint_points_beside_its_caption_and_steps_back_behind_a_dialog(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        // The prepared save has never opened the blessings, so the hint is still up.
+        var blessing = game.Wait(1).Find<ButtonBlessing>("blessing");
+        var hand = blessing.Find<PointingHand>()!;
+        game.Step(2);
+        Assert.True(hand.IsShown && hand.isSeen);
+        var picture = hand.Find<Image>()!;
+        Assert.False(picture.WorldRect.Overlaps(blessing.Caption.WorldRect), $"{picture.WorldRect} over {blessing.Caption.WorldRect}");
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Wait(1);
+        Assert.False(hand.isSeen);
+        Assert.Equal(0, picture.Alpha);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Notices_over_the_field_cover_no_button_caption_quest_panel_or_each_other(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        game.Wait(1);
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+        GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
+        GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS"));
+        game.Wait(0.6f);
+
+        var notices = new[] { "notices/notice", "notices/system-notice", "notices/item-notice" }.Select(game.Find<Widget>).ToList();
+        Assert.All(notices, notice => Assert.True(notice.IsShown));
+        var covered = game.FindAll<FeatureButton>().Where(button => button.IsShown).SelectMany(button => new Widget[] { button.Icon, button.Caption })
+            .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
+            .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();
+        foreach (var notice in notices)
+        {
+            var over = covered.Where(part => part.WorldRect.Overlaps(notice.WorldRect)).Select(part => part.Path);
+            Assert.True(!over.Any(), $"{notice.Path} {notice.WorldRect} over {string.Join(", ", over)}");
+            Assert.DoesNotContain(covered, part => part.WorldRect.Overlaps(notice.WorldRect));
+            Assert.DoesNotContain(notices, other => other != notice && other.WorldRect.Overlaps(notice.WorldRect));
+        }
+    }
+}
