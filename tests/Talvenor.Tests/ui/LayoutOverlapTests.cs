@@ -373,8 +373,7 @@ public class LayoutOverlapTests
         var hand = game.FindAll<PointingHand>().Single(each => each.IsShown && each.FindAbove<ButtonBlessing>() is not null);
         var caption = hand.FindAbove<ButtonBlessing>()!.Caption;
         Assert.True(hand.isSeen);
-        // Where the hand hangs across the name, the name is drawn over it.
-        Assert.True(Veil.IsInFront(caption, hand));
+        Assert.False(hand.Find<Image>()!.WorldRect.Overlaps(caption.WorldRect));
 
         GameController.showEquippableDescriptionEvent.Raise(CompanionModel.config.exotic[2].itemID, EquippableItemType.Companion, -1);
         game.Wait(0.5f);

@@ -127,11 +127,11 @@ public class SettingsTests
         game.Click("confirm/ok").WaitUntilGone("confirm");
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
-        (string, ResourceType)[] rewards = [("x500", ResourceType.Gem), ("x2000", ResourceType.Coin), ("x2", (ResourceType)17)];
+        (double, ResourceType)[] rewards = [(500, ResourceType.Gem), (2000, ResourceType.Coin), (2, (ResourceType)17)];
         foreach (var (amount, type) in rewards)
         {
-            Assert.Equal(amount, game.Wait(0.4f).Text("coupon-reward/amount"));
-            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(), game.Text("coupon-reward/name"));
+            Assert.Equal($"x{amount}", game.Wait(0.4f).Text("coupon-reward/amount"));
+            Assert.Equal(ConfigLoader.resourceConfig.GetResource(type)!.GetLocalizedName(amount), game.Text("coupon-reward/name"));
             game.Click("coupon-reward/mask");
         }
 
