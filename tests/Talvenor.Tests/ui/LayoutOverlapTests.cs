@@ -248,6 +248,31 @@ public class LayoutOverlapTests
         Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
+    // Behind a panel's dim the banner would go unread: a change made in a panel shows over the dim, clear of the panel.
+    [Theory]
+    [InlineData(SecondZonePopupType.Setting, true)]
+    [InlineData(SecondZonePopupType.DailyQuest, false)]
+    public void The_attack_banner_of_a_change_made_behind_a_panel_stands_over_its_dim_clear_of_its_words(
+        SecondZonePopupType panel, bool roomBeside)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(panel);
+        game.Wait(1);
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 100);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the dim");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var top = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
+        Assert.NotEmpty(top);
+        var words = top.SelectMany(dialog => dialog.Descendants().OfType<Widget>())
+            .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+        Assert.DoesNotContain(words, part => Overlap(banner, part));
+        if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
+    }
+
     // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
     [Fact]
     public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()
