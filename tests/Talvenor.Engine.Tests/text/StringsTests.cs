@@ -7,13 +7,13 @@ public sealed class StringsTests : EngineTest
     [Fact]
     public void Locals_win_over_globals_and_an_unknown_placeholder_stays()
     {
-        Assert.Equal("Reward in {seconds} s", Strings.Get(Countdown, ("minutes", 1)));
+        Assert.Equal("Reward in {seconds}s", Strings.Get(Countdown, ("minutes", 1)));
 
         Strings.SetGlobal("seconds", 9);
 
-        Assert.Equal("Reward in 9 s", Strings.Get(Countdown));
-        Assert.Equal("Reward in 2.5 s", Strings.Get(Countdown, ("seconds", 2.5f)));
-        Assert.Equal("Reward in {seconds} s", Strings.Raw(Countdown));
+        Assert.Equal("Reward in 9s", Strings.Get(Countdown));
+        Assert.Equal("Reward in 2.5s", Strings.Get(Countdown, ("seconds", 2.5f)));
+        Assert.Equal("Reward in {seconds}s", Strings.Raw(Countdown));
         Assert.Equal("", Strings.Get("NO_SUCH_KEY") + Strings.Get(null));
     }
 
