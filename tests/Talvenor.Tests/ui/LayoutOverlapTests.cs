@@ -350,7 +350,7 @@ public class LayoutOverlapTests
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
         var stage = game.Find<Widget>("main/stage-slot").Descendants().OfType<Widget>()
-            .Where(part => part is Label label && GameNotification.Seen(label) || part is ProgressBar { IsShown: true }).ToList();
+            .Where(part => part is Label label && GameNotification.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
         Assert.NotEmpty(stage);
 
         GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));

@@ -46,13 +46,14 @@ public sealed class GameNotification : Node
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
         if (scene.bar.openType is null) words.AddRange(PanelWords(scene.bar));
+        // The stage's bars too, as the boss's time runs there; and the counters over them.
         words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
-            .Where(part => part is Label label && Seen(label) || part is ProgressBar { IsShown: true }).Select(part => part.WorldRect));
+            .Where(part => part is Label label && Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
+        words.Add(scene.main.header.WorldRect);
         foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
             if (other != frame && other.IsShown) words.Add(other.restRect);
         var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
             .Select(dialog => dialog.WorldRect).ToList();
-        if (dialogs.Count > 0) dialogs.Add(scene.main.header.WorldRect);
         if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
