@@ -324,13 +324,16 @@ public class LayoutOverlapTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_notice_covers_no_words_of_the_daily_quests_under_it(int locale)
+    [InlineData(0, SecondZonePopupType.DailyQuest)]
+    [InlineData(1, SecondZonePopupType.DailyQuest)]
+    [InlineData(0, SecondZonePopupType.EventSevenDayDiary)]
+    [InlineData(1, SecondZonePopupType.MailBox)]
+    [InlineData(1, SecondZonePopupType.Alchemy)]
+    public void A_notice_covers_no_words_of_the_panel_under_it(int locale, SecondZonePopupType panel)
     {
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
-        GameController.OpenSecondZonePopup(SecondZonePopupType.DailyQuest);
+        GameController.OpenSecondZonePopup(panel);
         game.Wait(1);
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
         game.Wait(0.3f);
