@@ -46,7 +46,7 @@ public sealed class EquipmentSlot : ItemCell
         var padlock = Add(Kit.Icon("icon_lock", Width * 0.5f).Named("unlock").At(Anchor.Center));
         Tween.Sequence(padlock)
             .Then(padlock.PunchRotation(22, UnlockSeconds, swings: 5))
-            .Call(() => Particles.Spawn("poof", this))
+            .Call(() => Particles.Spawn("poof", this, WorldRect.Center))
             .Then(padlock.TweenScale(1.8f, UnlockSeconds / 2))
             .Join(padlock.TweenAlpha(0, UnlockSeconds / 2))
             .OnComplete(padlock.Destroy);
