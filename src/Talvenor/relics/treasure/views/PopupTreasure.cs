@@ -95,7 +95,8 @@ public sealed class PopupTreasure : SecondZonePopup
         {
             if (type is ResourceType.GoldOffering or ResourceType.SilverOffering or ResourceType.CopperOffering) Refresh();
         });
-        return Kit.DarkDialog("TREASURE_TITLE", CloseOnClick,
+        // Named as the castle's tile that opens it.
+        return Kit.DarkDialog("CASTLE_TREASURE", CloseOnClick,
             m_notiFirst.AlignSelf(Anchor.Center),
             // Three groups over two, each slot large enough to fill the well.
             Kit.Well(new Column(36,
