@@ -104,7 +104,8 @@ public sealed class GameNotification : Node
 
     sealed class Frame : Image
     {
-        const float StaySeconds = 1;
+        // Long enough to read: a second for a few words, and more for a longer message.
+        const float StaySeconds = 1, SecondsPerLetter = 0.04f, LongestStay = 3.5f;
 
         public Frame(string name, Widget content) : base("panel_notice") =>
             this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
@@ -119,7 +120,9 @@ public sealed class GameNotification : Node
             m_restY = to;
             this.KillTweens();
             this.Nudge(0, from).Active = true;
-            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(StaySeconds).OnComplete(() => Active = false);
+            int letters = Descendants().OfType<Label>().Sum(label => label.PlainText.Length);
+            float stay = Math.Clamp(letters * SecondsPerLetter, StaySeconds, LongestStay);
+            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(stay).OnComplete(() => Active = false);
         }
     }
 }
