@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>
-/// Lists what was granted, under fireworks, until it is clicked away. A second list joins the one on screen, and rewards
+/// Lists what was granted, over rays, until it is clicked away. A second list joins the one on screen, and rewards
 /// of one kind show as one cell of their sum: five cells of "x200" gems read as a list nobody added up.
 /// </summary>
 public abstract class RewardScreen : Button
@@ -11,7 +11,8 @@ public abstract class RewardScreen : Button
 
     readonly Ribbon m_ribbon = new(null, "ribbon_gold");
     readonly Grid m_grid = new(Columns, gap: 26) { CentersLastRow = true, InputEnabled = false };
-    readonly Particles m_fireworks = new("fireworks") { Y = 520 };
+    // Rays behind the cells, on the band: fireworks in the sky over the dimmed field read as a stray effect of the fight.
+    readonly Particles m_rays = new("rays");
     readonly List<Entry> m_rewards = [];
     readonly List<Action> m_callBacks = [];
 
@@ -19,10 +20,9 @@ public abstract class RewardScreen : Button
     {
         this.Named(name).Tinted(Palette.Mask.WithAlpha(0.9f)).Still().Fill().Hidden();
         this.OnClick(SoundManager.PlayClick).OnClick(CloseOnClick).With(
-            m_fireworks,
             new Column(64,
                 new Image("banner_band").Padding(0, 110, 0, 70).With(
-                    m_grid.AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
+                    m_rays, m_grid.AlignSelf(Anchor.Center), m_ribbon.Pin(Anchor.Top)),
                 Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center));
         Attach(new Veil());
         WhileAlive(World.Current.Quitting, RunCallBacks);
@@ -55,7 +55,7 @@ public abstract class RewardScreen : Button
         // An empty ribbon would look unfinished: an untitled list has none.
         (m_ribbon.Title.Text, m_ribbon.Active, Active) = (title, title != "", true);
         SoundManager.PlaySound("claim");
-        m_fireworks.Restart();
+        m_rays.Restart();
         FillGrid(known);
     }
 
