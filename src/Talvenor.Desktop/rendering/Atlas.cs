@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -25,7 +26,13 @@ sealed class Atlas(
     // As many copies as the copier holds when made: more at once would grow it, by some 400 kB the first time.
     const int CopyRun = 256;
 
-    readonly record struct Key(Picture Picture, int Step, Form Form);
+    // Pictures are told apart by identity: compared so, a look-up makes no virtual call.
+    readonly record struct Key(Picture Picture, int Step, Form Form)
+    {
+        public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Step == other.Step && Form == other.Form;
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Step, Form);
+    }
 
     sealed class OwnTexture(AtlasEntry entry)
     {
@@ -40,6 +47,9 @@ sealed class Atlas(
         public Xna.Rectangle Place = place;
         public readonly Vector2 Trimmed = trimmed;
         public long LastFrame;
+
+        /// <summary>Let go of: a place found for it earlier in the frame no longer holds.</summary>
+        public bool Gone;
     }
 
     readonly Dictionary<Key, OnPage> m_onPage = [];
@@ -63,6 +73,8 @@ sealed class Atlas(
     // What this frame draws, quad by quad; the next to take in, whether that is being done ahead of drawing, and whether
     // it stopped at a picture that drawing must take in.
     readonly List<Key> m_wanted = [];
+    // Where each of them lay on the page when it was wanted, so that drawing need not look it up again.
+    readonly List<OnPage?> m_wantedAt = [];
     int m_next;
     bool m_takingIn, m_stopped;
 
@@ -85,11 +97,12 @@ sealed class Atlas(
         m_frame++;
         (LeftOut, m_next) = (0, 0);
         m_wanted.Clear();
+        m_wantedAt.Clear();
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
         m_packer = new ShelfPacker(LargePage);
-        m_onPage.Clear();
+        LetGoOfPage();
     }
 
     /// <summary>
@@ -112,7 +125,9 @@ sealed class Atlas(
     {
         var key = KeyOf(picture, detail, form);
         m_wanted.Add(key);
-        if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key)) return;
+        m_onPage.TryGetValue(key, out var onPage);
+        m_wantedAt.Add(onPage);
+        if (onPage != null || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
     }
@@ -172,6 +187,20 @@ sealed class Atlas(
     public bool TryGet(Picture picture, float detail, Form form, out AtlasEntry entry)
     {
         if (Find(KeyOf(picture, detail, form), out entry)) return true;
+        LeftOut++;
+        return false;
+    }
+
+    /// <summary>As <see cref="TryGet"/>, for the picture of the frame's quad so numbered among those wanted.</summary>
+    public bool TryGetWanted(int quad, out AtlasEntry entry)
+    {
+        if (m_wantedAt[quad] is { Gone: false } onPage)
+        {
+            onPage.LastFrame = m_frame;
+            entry = onPage.Entry;
+            return true;
+        }
+        if (Find(m_wanted[quad], out entry)) return true;
         LeftOut++;
         return false;
     }
@@ -280,7 +309,7 @@ sealed class Atlas(
             {
                 // What is on show fills the page by itself: then it is rasterised anew, as it comes.
                 m_packer.Clear();
-                m_onPage.Clear();
+                LetGoOfPage();
             }
         }
         var entry = Upload(raster, m_page, x, y);
@@ -309,7 +338,11 @@ sealed class Atlas(
                 picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
                 picture.Entry = EntryAt(page, x, y, picture.Trimmed, picture.Entry);
             }
-            else m_dropped.Add(key);
+            else
+            {
+                picture.Gone = true;
+                m_dropped.Add(key);
+            }
         }
         foreach (var key in m_dropped) m_onPage.Remove(key);
 
@@ -328,6 +361,12 @@ sealed class Atlas(
         m_moved.Clear();
         m_dropped.Clear();
         afterMove();
+    }
+
+    void LetGoOfPage()
+    {
+        foreach (var picture in m_onPage.Values) picture.Gone = true;
+        m_onPage.Clear();
     }
 
     void CopyToPage(RenderTarget2D page)

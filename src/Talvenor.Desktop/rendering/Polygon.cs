@@ -29,6 +29,8 @@ sealed class Polygon
             low = Vector4.MinNative(low, corner);
             high = Vector4.MaxNative(high, corner);
         }
+        // Most quads lie wholly inside.
+        if (Vector4.GreaterThanOrEqualAll(low, min) && Vector4.LessThanOrEqualAll(high, max)) return;
         for (int axis = 0; axis < 4; axis++)
         {
             if (low[axis] < min[axis]) Cut(axis, min[axis], 1);

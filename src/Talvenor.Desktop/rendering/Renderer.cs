@@ -52,7 +52,18 @@ sealed class Renderer : IDisposable
             m_atlas.AwaitWanted();
         }
         m_batch.Begin(box.Layout);
-        foreach (ref readonly var quad in list.Quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
+        var quads = list.Quads;
+        if (m_atlas.RastersAside)
+        {
+            // Each quad's picture was looked up when it was wanted.
+            for (int i = 0; i < quads.Length; i++)
+            {
+                ref readonly var quad = ref quads[i];
+                if (m_atlas.TryGetWanted(i, out var entry)) m_batch.Add(Outline(quad, entry), entry, ColorOf(quad.Paint));
+            }
+        }
+        else
+            foreach (ref readonly var quad in quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
         m_batch.Flush();
     }
 
@@ -74,6 +85,11 @@ sealed class Renderer : IDisposable
     public ReadOnlySpan<Vector4> Cut(in Quad quad, out AtlasEntry entry)
     {
         if (!m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out entry)) return [];
+        return Outline(quad, entry);
+    }
+
+    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry)
+    {
         var (at, uv) = (quad.Corners, quad.Uv);
         m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
         m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -41,17 +43,27 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         if (corners.Length < 3) return;
         if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices) Flush();
         m_texture = entry.Texture;
+        // The flush above leaves room for the outline, so nothing here needs its bounds checked.
+        ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
+        short first = (short)m_vertexCount;
         for (int i = 2; i < corners.Length; i++)
         {
-            m_indices[m_indexCount++] = (short)m_vertexCount;
-            m_indices[m_indexCount++] = (short)(m_vertexCount + i - 1);
-            m_indices[m_indexCount++] = (short)(m_vertexCount + i);
+            index = first;
+            Unsafe.Add(ref index, 1) = (short)(first + i - 1);
+            Unsafe.Add(ref index, 2) = (short)(first + i);
+            index = ref Unsafe.Add(ref index, 3);
         }
-        foreach (var place in corners)
+        m_indexCount += (corners.Length - 2) * 3;
+        ref var vertex = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_vertices), m_vertexCount);
+        var (offset, scale) = (entry.Offset, entry.Scale);
+        foreach (ref readonly var place in corners)
         {
-            var uv = entry.Offset + new Vector2(place.Z, place.W) * entry.Scale;
-            m_vertices[m_vertexCount++] = new(new(place.X, place.Y, 0), color, uv);
+            vertex.Position = new(place.X, place.Y, 0);
+            vertex.Color = color;
+            vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
+            vertex = ref Unsafe.Add(ref vertex, 1);
         }
+        m_vertexCount += corners.Length;
     }
 
     public void Flush()

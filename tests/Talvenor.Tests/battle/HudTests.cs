@@ -25,7 +25,16 @@ public class HudTests
 
         game.Wait(1.5f);
         Assert.Equal((60, 0, true, 0), (MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave, failures));
-        game.WaitFor("boss/hand").Restart().WaitFor("boss/hand").Click("stage/boss").WaitFor("stage/boss-time");
+        // Its pop draws the eye without covering the field.
+        float widest = 0;
+        game.WaitUntil(() =>
+        {
+            if (game.IsShown("stage/boss"))
+                widest = Math.Max(widest, game.Find<Widget>("stage/boss").Children.OfType<Image>().First().WorldRect.Width);
+            return game.IsShown("boss/hand");
+        }, 3);
+        Assert.InRange(widest, game.Find<Widget>("stage/boss").WorldRect.Width, Screen.Bounds.Width / 2);
+        game.Restart().WaitFor("boss/hand").Click("stage/boss").WaitFor("stage/boss-time");
         Assert.False(MainModel.waitBossWave || game.IsShown("stage/boss"));
     }
 

@@ -159,6 +159,7 @@ public class RingTests
         Assert.Same(ring, RingModel.equippedRing);
         Assert.Equal((dismantle, enhance), (game.PointOn("rings/dismantle"), game.PointOn("rings/enhance")));
         Assert.DoesNotContain(game.PointOn("rings/remove"), new[] { equip, dismantle, enhance });
+        Assert.True(game.IsShown("rings/equipped") && !game.IsShown("rings/equip"));
     }
 
     [Fact]

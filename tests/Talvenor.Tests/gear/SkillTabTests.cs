@@ -33,11 +33,11 @@ public class SkillTabTests
         using var game = Open();
         game.Click("skill-tab/slot[1]").Click("skill-tab/slot[0]").Click("skill-tab/cell[0]");
         Assert.Contains("equip", ClickSoundTests.Heard(() => game.Click("detail/equip")));
-        Assert.Equal(2, game.Count("skill-tab/hand"));
+        Assert.Equal((2, false), (game.Count("skill-tab/slot/selection"), game.IsShown("skill-tab/hand")));
 
         game.Click("skill-tab/slot[1]");
         Assert.Equal(skills[0].itemID, MainModel.currentSkills[1]);
-        Assert.False(game.IsShown("skill-tab/hand"));
+        Assert.False(game.IsShown("skill-tab/slot/selection"));
 
         game.Click("skill-tab/slot[1]");
         var before = PoolManager.activeAudio.ToHashSet();
@@ -45,6 +45,24 @@ public class SkillTabTests
         Assert.Equal([skills[9].itemID, MainModel.NoSkill], MainModel.currentSkills.Take(2));
         Assert.Equal([GameConstant.AUDIO_CLICK],
             PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name));
+    }
+
+    [Fact]
+    public void A_skill_that_a_worn_magic_item_rewards_says_what_its_equip_adds_and_others_say_nothing()
+    {
+        using var game = TestGame.Start(Saves.LateGame).Click("bar/hero").Click("hub/tabs/skill");
+        int rewarded = skills.ToList().FindIndex(skill => MagicItemModel.GetBonusStatsWithSkill(skill.itemID).Any());
+        int plain = skills.ToList().FindIndex(skill => !MagicItemModel.GetBonusStatsWithSkill(skill.itemID).Any());
+        var (stat, percent) = MagicItemModel.GetBonusStatsWithSkill(skills[rewarded].itemID).Single();
+        double before = BonusOf(StatsSource.MagicItem, stat);
+
+        game.Click($"skill-tab/cell[{plain}]");
+        Assert.False(game.IsShown("detail/magic-bonus"));
+        game.Back().Click($"skill-tab/cell[{rewarded}]");
+        Assert.Contains($"{ItemText.NameOf(stat)} +{ItemText.Percent(percent)}", game.Text("detail/magic-bonus"));
+
+        game.Click("detail/equip").Click("skill-tab/slot[0]");
+        Assert.Equal(before + percent, BonusOf(StatsSource.MagicItem, stat), 0.001);
     }
 
     [Fact]

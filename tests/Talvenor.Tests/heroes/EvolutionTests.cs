@@ -101,4 +101,20 @@ public class EvolutionTests
     }
 
     static int Value(EvolutionType type) => EvolutionModel.GetNodeData(type)!.effectValue;
+
+    [Fact]
+    public void A_node_at_the_graphs_edge_opens_on_the_graph_not_on_a_band_of_empty_sky()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenList(game).Click("evolution").Wait(0.5f);
+        var graph = game.Find<EvolutionGraphView>();
+        var top = graph.nodes.Values.MaxBy(node => node.node.position.Y)!;
+        EvolutionController.scrollToNodeEvent.Raise(top, 0);
+        game.Wait(0.3f);
+
+        var view = graph.FindAbove<ScrollView>()!.WorldRect;
+        // Above the topmost node lies no more sky than its frame and a rim.
+        Assert.InRange(view.Top - top.WorldRect.Center.Y, 0, 260);
+        Assert.True(view.Contains(top.WorldRect.Center));
+    }
 }

@@ -262,4 +262,20 @@ public partial class HeroTests
         var hero = Hero("wendel");
         Assert.Equal(("Noxara", "hero_noxara", "unique-wendel"), (hero.characterName, hero.GetSkin(), hero.unitSkillId));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_bonus_cells_box_opens_over_the_level_row_and_hides_neither_the_level_nor_its_bar(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        OpenList(game).Click("brannoch").Click("promotion-effect[1]");
+
+        var box = game.Find<Widget>("promotion-effect[1]/info-box").WorldRect;
+        var card = game.FindAll<HeroCard>().Single(each => each.IsShown);
+        foreach (var part in new Widget[] { (Widget)card.FindByName("level")!, (Widget)card.FindByName("progress")! })
+            Assert.False(box.Overlaps(part.WorldRect), $"{part.Path} {part.WorldRect} under {box}");
+        Assert.True(Screen.Bounds.Contains(box));
+    }
 }

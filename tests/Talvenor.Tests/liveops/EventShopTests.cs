@@ -125,12 +125,17 @@ public sealed class EventShopTests
         game.Click("ticket-cell[0]/buy");
         Assert.True(game.IsShown("ticket-cell[0]/sold-out"));
         Assert.Equal(0, MainModel.GetResource(cell.costType));
-        Assert.NotEqual(Color.White, price.Color);
+        // The bought cell's button says so, grey, and a balance that changes gives it no price again.
+        var buy = game.Find<KitButton>("ticket-cell[0]/buy");
+        Assert.Equal((Strings.Get("EVENT_SHOP_SOLD_OUT"), true), (price.Text, buy.Grey));
+        SetBalance(cell.costType, 1e6);
+        game.Step();
+        Assert.Equal(Strings.Get("EVENT_SHOP_SOLD_OUT"), price.Text);
         game.Click("ticket-cell[0]/buy");
-        Assert.Equal(0, MainModel.GetResource(cell.costType));
+        Assert.Equal(1e6, MainModel.GetResource(cell.costType));
 
         game.NextDay();
-        Assert.False(game.IsShown("ticket-cell[0]/sold-out"));
+        Assert.False(game.IsShown("ticket-cell[0]/sold-out") || buy.Grey);
         Assert.Equal(EventShopModel.GetIcon(cell.itemType, 0, 0), game.Find<Image>("ticket-cell[0]/item/icon").Sprite);
     }
 

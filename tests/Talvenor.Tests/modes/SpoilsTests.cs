@@ -71,8 +71,8 @@ public sealed class SpoilsTests : ModeTest
         (VipSweepModel.startVipSweep, ModeModel.modeSweepLevels[Room]) = (long.MaxValue, 0);
         VipSweepModel.hasClaimVipSweep = true;
 
-        OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue");
-        Assert.Equal("9 4", game.Text("summary").Trim().Replace("       ", " "));
+        OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue").WaitUntil(() => game.Text("Gold-chest/counter") == "0", 15).Step(2);
+        Assert.Equal($"{Strings.Get("MODE_CHESTS_OPENED")} 9 4", string.Join(' ', game.Text("summary").Split(' ', StringSplitOptions.RemoveEmptyEntries)));
         game.Click("continue").Wait(0.5f);
         Assert.Equal((true, 0), (GameScene.current!.dots.IsOn(BarDot.ModeNews), ModeModel.modeLevels[Room]));
 
@@ -97,6 +97,26 @@ public sealed class SpoilsTests : ModeTest
         Assert.Contains("mode_victory", heard);
         Assert.Contains("chest_final", heard);
         Assert.Empty(heard.Intersect(["chest_open", "ui_tick", GameConstant.AUDIO_CLICK]));
+    }
+
+    /// <summary>The line over the room's chests counts those opened, so that with the chests' own counts it always makes the run's.</summary>
+    [Fact]
+    public void The_rooms_opened_count_and_its_chests_counts_always_add_up_to_the_runs_chests()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var earring = ConfigLoader.earringConfig.earrings[0];
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SecretUndeadRoomWin, data: new UndeadRoomSpoils(3, 2, [new(earring, 2)]));
+        var summary = game.WaitFor("summary").Find<Label>("summary");
+        Label[] counters = [game.Find<Label>("Normal-chest/counter"), game.Find<Label>("Gold-chest/counter")];
+        for (int frame = 0; frame < 900 && counters.Any(counter => counter.Text != "0"); frame++, game.Step())
+        {
+            if (!summary.Text.Contains(Strings.Get("MODE_CHESTS_OPENED"))) continue;
+            var opened = System.Text.RegularExpressions.Regex.Matches(summary.Text, @"</size> (\d+)").Select(match => int.Parse(match.Groups[1].Value));
+            Assert.Equal([3, 2], opened.Zip(counters, (count, left) => count + int.Parse(left.Text)));
+        }
+        game.Step(2);
+        Assert.EndsWith("</size> 2", summary.Text);
+        Assert.StartsWith(Strings.Get("MODE_CHESTS_OPENED"), summary.Text);
     }
 
     /// <summary>The king's chest punches at every level it counts down, the last one, 0, too.</summary>

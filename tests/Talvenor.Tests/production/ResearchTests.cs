@@ -99,7 +99,11 @@ public class ResearchTests
         using var game = TestGame.Start();
         Holdings.SetBalance(ResourceType.MineCube, 1000);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
-        game.WaitFor("research/enhance").Wait(0.5f).Click("research/enhance").Wait(1);
+        game.WaitFor("research/enhance").Wait(0.5f);
+        // The running research's row grows the panel downwards: the tree and the button stay under the pointer.
+        var (tree, button) = (game.PointOn("research/info"), game.PointOn("research/enhance"));
+        game.Click("research/enhance").Wait(1);
+        Assert.Equal((tree, button), (game.PointOn("research/info"), game.PointOn("research/enhance")));
         Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
         Assert.Equal(1000 - Root.GetCost(-1), MainModel.GetResource(ResourceType.MineCube));
         Assert.True(game.IsShown("research/enhancing"));

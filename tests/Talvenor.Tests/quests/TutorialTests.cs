@@ -147,6 +147,10 @@ public class TutorialTests
             game.Step();
             Assert.Matches(@"^[^_{}]{8,}$", view.caption.text);
         }
+        // Words that call the choice the best point at the rarest that is owned in its grid.
+        if (view.caption.text == Strings.Get("TUT_PICK_BEST") && target is EquippableCell { item: { } chosen } cell)
+            Assert.DoesNotContain(cell.Parent!.Children.OfType<EquippableCell>(),
+                other => other.IsShown && !other.Locked && other.item!.rarity > chosen.rarity);
     }
 
     static PointingHand TutorialHand(TestGame _) => World.Root.Find<TutorialView>(includeHidden: true)!.hand;

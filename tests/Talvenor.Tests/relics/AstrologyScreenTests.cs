@@ -182,7 +182,12 @@ public class AstrologyScreenTests : AstrologyTest
         Open().Click("astrology/info").Wait(0.5f);
         var help = game.Find<AstrologyTooltip>();
         game.Click("astrology-help/next").Click("astrology-help/next");
-        Assert.Contains(Strings.Get("CONST_ASTROLOGY_EXP"), game.Texts("astrology-help"));
+        // Each outcome of EXP says how much it brings beyond every observation's own, so no two rows read the same.
+        var exps = config.observerOptions.Where(option => option.observerType == ObserverType.AstrologyExp).ToList();
+        Assert.True(exps.Count > 1);
+        foreach (var exp in exps) Assert.Contains(AstrologyObserverItem.ExpText(exp.value), game.Texts("astrology-help"));
+        var names = game.FindAll<AstrologyObserveChanceDisplay>().Select(row => ((Label)row.FindByName("name")!).Text).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
         var resource = config.observerOptions.First(option => option.observerType == ObserverType.Resource
             && option.resourceType != ResourceType.Coin);
         Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey), game.Texts("astrology-help"));

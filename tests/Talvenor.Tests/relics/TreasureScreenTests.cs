@@ -88,4 +88,18 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.Contains(GameConstant.AUDIO_CLICK,
             PoolManager.activeAudio.Where(player => !before.Contains(player) && player.clip is not null).Select(player => player.clip!.Name));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_offering_under_the_groups_is_named_in_full(int locale)
+    {
+        Strings.Locale = locale;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        var names = game.Wait(0.5f).FindAll<Label>("treasure").Where(label => label.Name == "name" && label.FindAbove<Column>()?.Name == "offering").ToList();
+        string[] expected = [.. new[] { ResourceType.GoldOffering, ResourceType.SilverOffering, ResourceType.CopperOffering }
+            .Select(type => Strings.Get(ConfigLoader.resourceConfig.GetResource(type)!.localeNameKey))];
+        Assert.Equal(expected, names.Select(label => label.Text));
+        Assert.DoesNotContain(names, label => label.Overflows);
+    }
 }

@@ -47,9 +47,16 @@ public sealed class PiggyBankTests
         PiggyBankController.UpdatePoint(half - 1);
         SetBalance(ResourceType.Diamond, 0);
 
-        game.Click("main/piggy").Wait(1).Click("piggy-bank/buy");
+        game.Click("main/piggy").Wait(1);
+        // The grey price says from when the bank breaks; its line goes at half and the button stays where it was.
+        var place = game.Find<Widget>("piggy-bank/buy").WorldRect;
+        Assert.Equal(Strings.Get("PIGGY_BREAK_FROM", ("amount", half)), game.Text("piggy-bank/break-from"));
+        game.Click("piggy-bank/buy");
         Assert.False(game.IsShown("purchase"));
         PiggyBankController.UpdatePoint(1);
+        game.Step();
+        Assert.False(game.IsShown("piggy-bank/break-from"));
+        Assert.Equal(place, game.Find<Widget>("piggy-bank/buy").WorldRect);
         game.Click("piggy-bank/buy").WaitFor("purchase/buy").Click("purchase/buy").Step();
 
         Assert.Equal(half, diamonds);

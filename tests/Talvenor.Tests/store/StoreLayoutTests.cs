@@ -114,4 +114,24 @@ public sealed class StoreLayoutTests
             Assert.True(rows.Count() <= 1, $"{name.Text} lays its contents on {rows.Count()} rows");
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_vip_card_holds_its_words_its_time_and_its_price_inside_its_border_in_both_languages(bool member)
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = Quiet.Start(member ? Saves.LateGame : Saves.MidGame);
+            Strings.Locale = locale;
+            Tab(game, "special");
+            var card = game.Find<VipSweepPackUI>("vip-pack");
+            Assert.Equal(member, VipSweepModel.hasBoughtVipSweep);
+            // Clear of the card's gold border, not merely within its box.
+            var inner = card.WorldRect.Expanded(-18);
+            foreach (var part in new[] { "title", "description", "time-line", "replay", "buy", "emblem" }
+                .Select(name => card.FindByName(name)).OfType<Widget>().Where(part => part.IsShown))
+                Assert.True(inner.Contains(part.WorldRect), $"locale {locale}: {part.Name} {part.WorldRect} leaves {inner}");
+        }
+    }
 }

@@ -45,6 +45,20 @@ public class SummonPopupTests
     }
 
     [Fact]
+    public void A_pack_that_the_balance_cannot_pay_says_what_it_takes_and_spends_nothing()
+    {
+        using var game = Open();
+        SetBalance(ResourceType.Gem, 1_499);
+        string? told = null;
+        GameController.showNotificationEvent.Subscribe((text, _) => told = text);
+
+        game.Click("gear/big");
+
+        Assert.Equal((1_499, false), (MainModel.totalGem, game.IsShown("result")));
+        Assert.Equal(Strings.Get("SUMMON_NOT_ENOUGH", ("cost", $"{Sprite.Get("icon_gem").Inline} 1500")), told);
+    }
+
+    [Fact]
     public void Auto_buys_big_packs_until_it_is_stopped_or_the_gems_run_short()
     {
         using var game = Open();

@@ -162,6 +162,7 @@ public sealed class ToyScreenTests : ToyTest
         Assert.Equal(result.itemName, game.Text("fusing/summary/name"));
         Assert.EndsWith(toy.exclusiveHero!.characterName, game.Text("fusing/summary/hero"));
         Assert.Equal(rarity == ItemRarity.Ancient, game.IsShown("fusing/summary/random"));
+        Assert.Equal(rarity != ItemRarity.Ancient, game.IsShown("fusing/summary/max-level"));
     }
 
     [Fact]
@@ -184,6 +185,17 @@ public sealed class ToyScreenTests : ToyTest
         Assert.True(game.IsShown("fused-toy/new-option"));
         Assert.True(game.Back().WaitUntilGone("fused-toy").IsShown("toys/remove"));
         game.Back().WaitUntilGone("toys");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_an_empty_toy_box_points_at_Summon_and_an_empty_slot_is_a_socket(bool owned)
+    {
+        if (owned) Give(ItemRarity.Rare);
+        Open();
+        Assert.Equal(!owned, game.IsShown("toys/summon/hand"));
+        Assert.Equal("panel_well", game.Find<ToyCell>("toys/slot").Sprite!.Name);
     }
 
     [Fact]

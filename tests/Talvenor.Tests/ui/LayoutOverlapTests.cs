@@ -248,6 +248,31 @@ public class LayoutOverlapTests
         Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
+    // Behind a panel's dim the banner would go unread: a change made in a panel shows over the dim, clear of the panel.
+    [Theory]
+    [InlineData(SecondZonePopupType.Setting, true)]
+    [InlineData(SecondZonePopupType.DailyQuest, false)]
+    public void The_attack_banner_of_a_change_made_behind_a_panel_stands_over_its_dim_clear_of_its_words(
+        SecondZonePopupType panel, bool roomBeside)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(panel);
+        game.Wait(1);
+        GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 100);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the dim");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var top = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
+        Assert.NotEmpty(top);
+        var words = top.SelectMany(dialog => dialog.Descendants().OfType<Widget>())
+            .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+        Assert.DoesNotContain(words, part => Overlap(banner, part));
+        if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
+    }
+
     // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
     [Fact]
     public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()
@@ -299,13 +324,16 @@ public class LayoutOverlapTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_notice_covers_no_words_of_the_daily_quests_under_it(int locale)
+    [InlineData(0, SecondZonePopupType.DailyQuest)]
+    [InlineData(1, SecondZonePopupType.DailyQuest)]
+    [InlineData(0, SecondZonePopupType.EventSevenDayDiary)]
+    [InlineData(1, SecondZonePopupType.MailBox)]
+    [InlineData(1, SecondZonePopupType.Alchemy)]
+    public void A_notice_covers_no_words_of_the_panel_under_it(int locale, SecondZonePopupType panel)
     {
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
-        GameController.OpenSecondZonePopup(SecondZonePopupType.DailyQuest);
+        GameController.OpenSecondZonePopup(panel);
         game.Wait(1);
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
         game.Wait(0.3f);
@@ -315,6 +343,33 @@ public class LayoutOverlapTests
         var words = game.FindAll<Label>("second-zone").Where(GameNotification.Seen).ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => Overlap(notice, label));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_long_notice_keeps_off_the_stage_and_over_a_small_dialog_off_the_dialog(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        var stage = game.Find<Widget>("main/stage-slot").Descendants().OfType<Widget>()
+            .Where(part => part is Label label && GameNotification.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
+        Assert.NotEmpty(stage);
+
+        GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));
+        var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
+        Assert.DoesNotContain(stage, part => Overlap(notice, part));
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Wait(1);
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_TIME_UP"));
+        game.Wait(0.3f);
+        var dialogs = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
+        Assert.NotEmpty(dialogs);
+        Assert.True(notice.IsShown);
+        Assert.Equal(Strings.Get("CONST_NOTIFICATION_TIME_UP"), game.Text("notice"));
+        Assert.DoesNotContain(dialogs.Concat(stage), part => Overlap(notice, part));
+        Assert.False(Overlap(notice, game.Find<Widget>("main/header")));
     }
 
     [Fact]

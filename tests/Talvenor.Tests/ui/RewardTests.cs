@@ -63,6 +63,22 @@ public class RewardTests
     }
 
     [Fact]
+    public void Rewards_of_one_kind_show_as_one_cell_of_their_sum_unless_counted_out_apart()
+    {
+        using var game = Quiet.Start();
+        GameController.ShowReceiveSomething([("icon_gem", 1), ("icon_coin", 3), ("icon_gem", 1), ("icon_coin", 2)]);
+        GameController.ShowReceiveSomething([("icon_gem", 4)]);
+        GameController.ShowReceiveResource([(ResourceType.Tear, 200), (ResourceType.Tear, 200)]);
+        game.Wait(2);
+        Assert.Equal(["x6", "x5", "x400"], game.Find<Widget>("receive-resource").Descendants().OfType<ItemReward>().Select(cell => cell.Amount.Text));
+
+        game.Click("receive-resource");
+        GameController.ShowReceiveResource([.. Enumerable.Repeat((ResourceType.Gem, 200.0), 5)], eachApart: true);
+        game.Wait(2);
+        Assert.Equal(Enumerable.Repeat("x200", 5), game.Find<Widget>("receive-resource").Descendants().OfType<ItemReward>().Select(cell => cell.Amount.Text));
+    }
+
+    [Fact]
     public void Resources_wear_the_title_they_are_given_and_icons_without_one_read_as_a_bonus()
     {
         using var game = Quiet.Start();

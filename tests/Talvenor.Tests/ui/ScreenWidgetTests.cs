@@ -115,6 +115,15 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void A_notice_of_three_lines_stays_long_enough_to_be_read()
+    {
+        using var game = Quiet.Start();
+        GameController.ShowNotification("Each mode's keys renew every day. Run out, and free keys appear here for advertisements.");
+        Assert.True(game.Wait(3).IsShown("notice"));
+        game.WaitUntilGone("notice", limit: 2);
+    }
+
+    [Fact]
     public void A_list_scrolls_to_the_row_that_is_asked_for()
     {
         using var game = Quiet.Start();

@@ -127,6 +127,8 @@ public class SettingsTests
         game.Click("confirm/ok").WaitUntilGone("confirm");
 
         Redeem(game, "WELCOME").Click("coupon-reward/mask");
+        // Many gems are named as many.
+        Assert.Equal(Strings.Get("RESOURCE_GEM_MANY"), ConfigLoader.resourceConfig.GetResource(ResourceType.Gem)!.GetLocalizedName(500));
         (double, ResourceType)[] rewards = [(500, ResourceType.Gem), (2000, ResourceType.Coin), (2, (ResourceType)17)];
         foreach (var (amount, type) in rewards)
         {

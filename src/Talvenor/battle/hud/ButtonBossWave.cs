@@ -3,7 +3,8 @@ namespace Talvenor;
 /// <summary>Offers another try at a boss that has won. It pops up once no popup would hide that.</summary>
 sealed class ButtonBossWave : Button
 {
-    const float MoveSeconds = 0.25f;
+    // The pop grows the whole button, caption and all, so a larger one would cover the field and the notice over it.
+    const float MoveSeconds = 0.25f, PopScale = 1.25f;
 
     readonly IStageContext m_stage;
     readonly Image m_bossWave = new("button_close");
@@ -40,7 +41,7 @@ sealed class ButtonBossWave : Button
         m_bossWave.KillTweens();
         (Active, Interactable, m_marks.Active, m_bossWave.Scale) = (true, false, false, Vector2.Zero);
         Tween.Sequence(m_bossWave.Nudge(0, -300))
-            .Then(m_bossWave.TweenScale(2.5f, MoveSeconds).Eased(Ease.OutBack)).Gap(0.35f)
+            .Then(m_bossWave.TweenScale(PopScale, MoveSeconds).Eased(Ease.OutBack)).Gap(0.35f)
             .Then(m_bossWave.TweenScale(1, MoveSeconds).Eased(Ease.Linear))
             .Join(m_bossWave.TweenAnchoredY(0, MoveSeconds).Eased(Ease.Linear))
             .OnComplete(() =>

@@ -1,7 +1,7 @@
 namespace Talvenor;
 
 /// <summary>A bar under the stage's caption, with a picture of what waits at its end.</summary>
-class MarkedBar : ProgressBar
+public class MarkedBar : ProgressBar
 {
     public MarkedBar(Sprite fill, Sprite goal, float width = 400, float height = 36) : base(fill, height)
     {

@@ -61,8 +61,9 @@ public sealed class OpeningCutscene : Cutscene
         Line(1, "CUTSCENE_OPENING_1"), Line(2, "CUTSCENE_OPENING_2"),
         Line(3, "CUTSCENE_OPENING_3"), Line(4, "CUTSCENE_OPENING_4"));
 
-    static Widget Line(int number, string key) =>
-        Kit.Pill(Kit.Text(key, 46).Wrapped()).Named($"line-{number}").Size(960, 170).At(0, -790);
+    // A page of the storybook: paper with an ink edge, as the game's panels are.
+    static Widget Line(int number, string key) => new Image("panel_card").Padding(44, 20)
+        .With(Kit.PaperText(key, 44, Palette.Ink).Wrapped()).Named($"line-{number}").Size(960, 170).At(0, -790);
 
     void PlayAll(string group, string clip, bool loop)
     {

@@ -16,7 +16,7 @@ public static partial class GameController
     public static readonly Event<ResourceType, Action?> showResultBoxSummonEvent = new();
     public static readonly Event<ResourceRewardType, string, Action?, MaterialReward[]> showResourceRewardEvent = new();
     public static readonly Event<List<(EquippableItem item, int amount)>> showReceiveItemEvent = new();
-    public static readonly Event<List<(ResourceType type, double amount)>, string> showReceiveResourceEvent = new();
+    public static readonly Event<List<(ResourceType type, double amount)>, string, bool> showReceiveResourceEvent = new();
     public static readonly Event<List<(Sprite icon, double amount)>, string, Action?> showReceiveSomethingEvent = new();
 
     /// <summary>Lets the player pick a magic item; the callback tells whether one was picked.</summary>
@@ -29,8 +29,11 @@ public static partial class GameController
         ResourceRewardType type, string title, Action? complete, MaterialReward[] materialRewards) =>
         showResourceRewardEvent.Raise(type, title, complete, materialRewards);
     public static void ShowReceiveItem(List<(EquippableItem item, int amount)> datas) => showReceiveItemEvent.Raise(datas);
-    public static void ShowReceiveResource(List<(ResourceType type, double amount)> datas, string title = "") =>
-        showReceiveResourceEvent.Raise(datas, title);
+    /// <param name="eachApart">Each entry keeps a cell of its own, for a reveal that counts its rewards out one by one; else
+    /// rewards of one kind show as one cell of their sum.</param>
+    public static void ShowReceiveResource(
+        List<(ResourceType type, double amount)> datas, string title = "", bool eachApart = false) =>
+        showReceiveResourceEvent.Raise(datas, title, eachApart);
     public static void ShowReceiveSomething(
         List<(Sprite icon, double amount)> datas, string title = "", Action? callBack = null) =>
         showReceiveSomethingEvent.Raise(datas, title, callBack);

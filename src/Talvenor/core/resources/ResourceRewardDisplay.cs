@@ -79,11 +79,13 @@ public sealed class ResourceRewardDisplay : Panel
         return cell;
     }
 
+    // The pennant says nothing by itself: its name and what it gives stand under it.
     static Widget VipBanner()
     {
         var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640)
             .With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
         banner.PopIn(0.35f).Delay(0.1f);
-        return banner;
+        return new Column(16, banner.AlignSelf(Anchor.Center), Kit.Text("VIP_MEMBERSHIP", 56, Palette.Gold).Named("name"),
+            Kit.Text("VIP_PACK_DESCRIPTION", 36).Named("gives").Wrapped().Width(860)).AlignChildren(Anchor.Center);
     }
 }

@@ -80,13 +80,13 @@ public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
         }
         m_heroIcon.Sprite = row?.premium.Icon;
         m_toyIcon.Sprite = row?.premiumPlus.Icon;
-        string icon = row?.premium.Icon is { } sprite ? sprite.Inline : "";
-        m_buttonPremium.Caption.Text = Price(boughtPremium, icon, m_productPremimuPass);
-        m_buttonPremiumPlus.Caption.Text = Price(boughtPremiumPlus, icon, m_productPremimuPassPlus);
+        m_buttonPremium.Caption.Text = Price(boughtPremium, m_productPremimuPass, "PASS_OFFER_PREMIUM");
+        m_buttonPremiumPlus.Caption.Text = Price(boughtPremiumPlus, m_productPremimuPassPlus, "PASS_OFFER_PREMIUM_PLUS");
     }
 
-    static string Price(bool bought, string icon, StoreProduct? product) =>
-        bought ? Strings.Get("CONST_PURCHASE_COMPLETE") : product is null ? icon : $"{icon} {product.priceText}".Trim();
+    // A price in money stands alone: a game currency's icon beside it would read as a price in that currency.
+    static string Price(bool bought, StoreProduct? product, string name) =>
+        bought ? Strings.Get("CONST_PURCHASE_COMPLETE") : product?.priceText ?? Strings.Get(name);
 
     IEnumerable<Wait> IScaleObjects()
     {

@@ -29,7 +29,9 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
 
     protected override Widget Build()
     {
-        m_issuedObject = Kit.Inset(new Grid(4, 12, config.sweepRewardDatas.Select(Cell))).Named("issued");
+        // Each well says when it pays: the first at the purchase, the second on every day of the membership.
+        m_issuedObject = Kit.Inset(new Column(10, Caption("VIP_AT_ONCE"), new Grid(4, 12, config.sweepRewardDatas.Select(Cell))))
+            .Named("issued");
         var daily = config.dailyBonus;
         m_applyText = Kit.Pill(Kit.Icon("icon_tick", 52), m_appliedText).Named("applied").AlignSelf(Anchor.Center);
         m_frameTimer = Kit.Pill(Kit.Icon("icon_clock", 44), m_timeRemainingText).Named("timer").AlignSelf(Anchor.Center);
@@ -41,6 +43,7 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
             m_titleMembershipText,
             m_issuedObject,
             Kit.Inset(new Column(10,
+                Caption("VIP_EVERY_DAY"),
                 new Grid(4, 12, daily.dailyBonuses.Select(Cell)),
                 Kit.PaperValue(30).Named("mining").Wrapped().Saying(string.Format(Title(KeyTitleVipSweep.ConstMining,
                     "<color=#AEFF69>{0}%</color> more Stone Pickaxes when flipping cards"), daily.bonusMining)),
@@ -55,6 +58,8 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
     }
 
     static string Title(KeyTitleVipSweep key, string fallback) => config.GetTitleLanguage(key, fallback);
+
+    static Label Caption(string key) => Kit.PaperText(key, 30, Palette.PaperFaint).Named("caption");
 
     static Widget Cell(SweepRewardData row) => new Image(row.iconFrame).Named("cell").Size(150).With(
         Kit.Icon(row.icon, 110).Named("icon").Pin(Anchor.Center), Kit.Value(30).Named("value").At(Anchor.Bottom, y: 6).Saying(GameUtils.AmountText(row.amount)));

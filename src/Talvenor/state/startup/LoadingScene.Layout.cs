@@ -50,8 +50,10 @@ public sealed partial class LoadingScene : Widget
     void ShowFailure(string problem)
     {
         m_caption.Active = false;
+        // The player is told what to do, and given the way out; the loader's own words stay, small, for a report.
         this.With(Kit.Mask(), Kit.Dialog("GAME_TITLE", World.RequestQuit,
-            Kit.PaperText("LOADING_FAILED", 40).Wrapped(),
-            Kit.Inset(Kit.PaperValue(28).Named("problem").Wrapped().Saying(problem))));
+            Kit.PaperText("LOADING_FAILED", 38).Wrapped(),
+            Kit.Inset(Kit.PaperValue(26, Palette.PaperFaint).Named("problem").Wrapped().Saying(problem)),
+            Kit.Choices(Kit.Button("quit", "LOADING_QUIT", ButtonLook.Close).OnClick(World.RequestQuit))));
     }
 }

@@ -44,6 +44,9 @@ public abstract class SummonPage : Column
 
     protected abstract void BuyItems(int amount);
 
+    /// <summary>Whether a refusal for want of the currency already answers with an offer of it.</summary>
+    protected virtual bool offersWhenShort => false;
+
     protected virtual bool CanBuy(SummonPack pack) => MainModel.GetResource(packs.currency) >= pack.price;
 
     protected override void OnShown()
@@ -66,7 +69,14 @@ public abstract class SummonPage : Column
 
     void Buy(SummonPack pack)
     {
-        if (!SoundManager.Accept(CanBuy(pack))) return;
+        if (!SoundManager.Accept(CanBuy(pack)))
+        {
+            // A pack that the balance cannot pay says what it takes, where the sound alone left the grey button mute.
+            if (!offersWhenShort && MainModel.GetResource(packs.currency) < pack.price)
+                GameController.ShowNotification(Strings.Get("SUMMON_NOT_ENOUGH",
+                    ("cost", $"{ConfigLoader.resourceConfig.GetIconResource(packs.currency)!.Inline} {pack.price}")));
+            return;
+        }
         SummonController.Pay(packs.currency, pack);
         BuyItems(pack.amount);
         TrackingManager.Impression(pack.impression);

@@ -8,6 +8,8 @@ public sealed class SummonToy : RatedSummonPage
     public SummonToy(PopupSummon popup) : base(popup, SummonType.Toy, "toy", "SUMMON_TOY", "banner_summon_toy") =>
         m_heartGemDisplay = picture.Add(new BalanceCounter(packs.currency, 200).Named("balance").At(Anchor.BottomRight, -20, 20));
 
+    protected override bool offersWhenShort => true;
+
     protected override bool CanBuy(SummonPack pack)
     {
         if (base.CanBuy(pack)) return HasRoom();

@@ -38,7 +38,8 @@ public sealed class SummonLevelUpBanner : Widget
         m_lastLevel.PunchScale(0.5f, 0.5f, swings: 1);
         yield return Wait.Seconds(0.5f);
         m_currentLevel.PunchScale(0.5f, 0.5f, swings: 1);
-        Particles.Spawn("sparkle", this, m_currentLevel.WorldPosition);
+        // On the band behind its words, which the sparks would otherwise cross.
+        Particles.Spawn("sparkle", m_band, m_currentLevel.WorldPosition).SiblingIndex = 0;
         yield return Wait.Seconds(0.7f);
         m_description.PunchScale(-0.1f, 1, swings: 2);
         yield return Wait.Seconds(2);

@@ -18,6 +18,10 @@ public static partial class MagicItemModel
     public static float GetBonusUniqueSkillDamage(string uniqueSkillID) =>
         m_heroUniqueSkillsDamage.GetValueOrDefault(uniqueSkillID);
 
+    /// <summary>The stat bonuses that worn items give while this skill is equipped, in percent.</summary>
+    public static IEnumerable<(PlayerStats stat, float percent)> GetBonusStatsWithSkill(string skillID) =>
+        m_bonusStatsWithSkillList.Where(pair => pair.Key.id == skillID).Select(pair => (pair.Key.stat, pair.Value));
+
     public static float GetCompanionTypeBonusAtk(List<string> types)
     {
         float total = 0;

@@ -28,7 +28,9 @@ public sealed class PanelCharacterInfo : InnerPanel
         m_figure.Play(hero.animationIdle, loop: true);
         m_rarityIcon.Sprite = config.GetRarityIcon(hero.rarity);
         m_fragmentIcon.Sprite = config.GetCharacterTypeIcon(hero.fragmentType);
-        (m_nameText.Text, m_typeText.Text) = (hero.characterName, config.GetCharacterTypeNameDisplay(hero.fragmentType));
+        // The type alone, beside its icon, read like a place rather than what kind of hero this is.
+        (m_nameText.Text, m_typeText.Text) =
+            (hero.characterName, Strings.Get("HERO_TYPE_LINE", ("type", config.GetCharacterTypeNameDisplay(hero.fragmentType))));
         m_season.Active = !MainModel.dataSet.hasMainProgress;
         if (m_season.Active) UpdateUIEvent(hero, forceLevel);
         Open();

@@ -25,13 +25,23 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
         PopUp(m_arrow);
     }
 
+    // Above the reward where it fits on the screen and hides no more words than below would: over a panel, the bubble
+    // would otherwise stand on its title and on the next cells' amounts.
     void AdjustPositionForScreenBounds(Vector2 pos)
     {
         float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
-        float side = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top ? 1 : -1;
-        m_content.At(Math.Clamp(pos.X, -reach, reach), pos.Y + side * (Distance + ArrowHeight + height / 2));
+        float x = Math.Clamp(pos.X, -reach, reach), offset = Distance + ArrowHeight + height / 2;
+        Rect At(float side) => Rect.Around(new(x, pos.Y + side * offset), new(BubbleWidth, height));
+        bool fitsAbove = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top;
+        bool fitsBelow = pos.Y - Distance - ArrowHeight - height >= Screen.Bounds.Bottom;
+        float side = !fitsAbove || fitsBelow && WordsUnder(At(-1)) < WordsUnder(At(1)) ? -1 : 1;
+        m_content.At(x, pos.Y + side * offset);
         m_arrow.At(pos.X, pos.Y + side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = side > 0 ? 0 : 180;
     }
+
+    int WordsUnder(Rect place) => GameScene.current is not { } scene ? 0
+        : scene.Descendants().OfType<Label>().Count(label => !label.IsInside(this) && GameNotification.Seen(label)
+            && label.WorldRect.Overlaps(place));
 
     static void PopUp(Node part)
     {

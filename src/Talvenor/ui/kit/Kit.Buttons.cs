@@ -19,6 +19,9 @@ public static partial class Kit
     public static Widget Place(float width, float height, params Widget[] occupants) =>
         new Widget().Size(width, height).With(occupants.Select(occupant => occupant.Size(width, height)));
 
+    /// <summary>Stands in Equip's <see cref="Place"/> once the item is worn, so that the row keeps no hole there.</summary>
+    public static Widget EquippedMark() => Well(Text("WORD_EQUIPPED", 34, Palette.Dim)).Named("equipped");
+
     /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
     public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 

@@ -87,7 +87,9 @@ public static partial class Kit
         .Set(dot => dot.Attach(new Veil.GivesWay { InDialogOnly = true }));
 
     /// <summary>The mark on a button that advances the current main quest; hidden at first.</summary>
-    public static Image QuestMark() => Icon("quest_notice", 52).Named("quest-mark").Pin(Anchor.TopLeft, 8, -8).Hidden();
+    /// <summary>The current quest's mark; it steps back while a tutorial step frames its control, which the hand shows.</summary>
+    public static Image QuestMark() => Icon("quest_notice", 52).Named("quest-mark").Pin(Anchor.TopLeft, 8, -8).Hidden()
+        .Set(mark => mark.Attach(new StepsBackForTutorial()));
 
     /// <summary>The gold outline around a chosen cell; hidden at first.</summary>
     public static Image Selection() => new Image("panel_selection").Named("selection").Fill(-9).Hidden();

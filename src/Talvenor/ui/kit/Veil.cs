@@ -5,10 +5,11 @@ public sealed class Veil : Component
 {
     static readonly List<Node> m_shown = [];
 
-    public static bool Covers(Node node)
+    /// <param name="ignoring">Tells the veils that do not count.</param>
+    public static bool Covers(Node node, Func<Node, bool>? ignoring = null)
     {
         foreach (var veil in m_shown)
-            if (IsInFront(veil, node)) return true;
+            if (IsInFront(veil, node) && ignoring?.Invoke(veil) != true) return true;
         return false;
     }
 

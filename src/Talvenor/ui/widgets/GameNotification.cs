@@ -36,7 +36,8 @@ public sealed class GameNotification : Node
 
     // The one band of every notice: the rest place nearest the usual one where it hides no words, neither an open panel's,
     // nor its title, nor the stage's, nor the feature buttons' or the quest panel's, nor another notice still shown, which
-    // it stacks beside. Where the field holds no such place, the buttons give way before the panels' words.
+    // it stacks beside. Over an open dialog it keeps off the dialog and the header where the screen has room. Where the
+    // field holds no such place, the buttons give way before the panels' words.
     float FreeHeight(Widget frame)
     {
         if (GameScene.current is not { } scene) return RestY;
@@ -45,10 +46,15 @@ public sealed class GameNotification : Node
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
         if (scene.bar.openType is null) words.AddRange(PanelWords(scene.bar));
-        words.AddRange(scene.main.stage.Descendants().OfType<Label>().Where(Seen).Select(label => label.WorldRect));
+        // The stage's bars too, as the boss's time runs there; and the counters over them.
+        words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
+            .Where(part => part is Label label && Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
+        words.Add(scene.main.header.WorldRect);
         foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
             if (other != frame && other.IsShown) words.Add(other.restRect);
-        if (!overField) return FreeHeight(frame, words) ?? RestY;
+        var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
+            .Select(dialog => dialog.WorldRect).ToList();
+        if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
             .Where(Seen).Select(label => label.WorldRect));
@@ -66,15 +72,14 @@ public sealed class GameNotification : Node
     static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
         .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
 
-    static float? FreeHeight(Widget frame, List<Rect> words)
+    static float? FreeHeight(Widget frame, List<Rect> keepOff)
     {
         for (int step = 0; step <= HeightSteps; step++)
             foreach (float y in new[] { RestY + step * HeightStep, RestY - step * HeightStep })
             {
-                if (Math.Abs(y) > Screen.Bounds.Top - HeightStep) continue;
                 frame.Nudge(0, y);
                 var place = frame.WorldRect;
-                if (!words.Exists(word => word.Overlaps(place))) return y;
+                if (Screen.Bounds.Contains(place) && !keepOff.Exists(part => part.Overlaps(place))) return y;
             }
         return null;
     }
@@ -104,10 +109,18 @@ public sealed class GameNotification : Node
 
     sealed class Frame : Image
     {
-        const float StaySeconds = 1;
+        // A short line stays a second; a longer one as long as it takes to read, at some 24 letters a second.
+        const float StaySeconds = 1, MostSeconds = 5, LettersPerSecond = 24;
 
         public Frame(string name, Widget content) : base("panel_notice") =>
             this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
+
+        /// <summary>How long a notice stays once in place: long enough to read all of its words.</summary>
+        static float ReadingSeconds(Widget frame)
+        {
+            int letters = frame.Descendants().OfType<Label>().Where(label => label.IsShown).Sum(label => label.Text.Length);
+            return Math.Clamp(letters / LettersPerSecond, StaySeconds, MostSeconds);
+        }
 
         float m_restY;
 
@@ -119,7 +132,8 @@ public sealed class GameNotification : Node
             m_restY = to;
             this.KillTweens();
             this.Nudge(0, from).Active = true;
-            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(StaySeconds).OnComplete(() => Active = false);
+            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(ReadingSeconds(this))
+                .OnComplete(() => Active = false);
         }
     }
 }

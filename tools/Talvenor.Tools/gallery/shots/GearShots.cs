@@ -23,6 +23,8 @@ sealed class GearShots : ShotList
             .Click("skill-tab/slot[5]"), Settle: 0.3f),
         new("skill-choosing", Saves.MidGame, game =>
             OpenSkills(game).Click("skill-tab/slot[3]").Click("skill-tab/cell[1]").Click("detail/equip")),
+        new("skill-magic-bonus", Saves.LateGame, game => game.Click("bar/hero").Click("hub/tabs/skill")
+            .Click($"skill-tab/cell[{MagicBonusSkill()}]")),
         new("rings-none", Saves.MidGame, game => Open(game, GearType.Ring)),
         new("rings", Saves.LateGame, game => Open(game, GearType.Ring)),
         new("ring-unworn", Saves.LateGame, game => Open(game, GearType.Ring).Click("rings/cell[11]")),
@@ -39,6 +41,10 @@ sealed class GearShots : ShotList
 
     static TestGame OpenSkills(TestGame game) =>
         Collect(game, ConfigLoader.skillConfig.GetAllSkills().Take(9), 3).Click("bar/hero").Click("hub/tabs/skill");
+
+    // The first skill that a worn magic item rewards for being equipped.
+    static int MagicBonusSkill() => ConfigLoader.skillConfig.GetAllSkills().ToList()
+        .FindIndex(skill => MagicItemModel.GetBonusStatsWithSkill(skill.itemID).Any());
 
     static TestGame TickWeakRings(TestGame game) =>
         Open(game, GearType.Ring).Click("rings/dismantle-all").Click("dismantle-sheet/auto");

@@ -89,6 +89,8 @@ sealed class OfferShots : ShotList
         }, Settle: 1),
         // A player who still has keys reads where they come from before any window.
         new("keys-refill", Saves.MidGame, game => game.Wait(1)),
+        // The grey chest answers a tap with where keys come from, in a line that can be read while it shows.
+        new("keys-refill-tapped", Saves.MidGame, game => game.Wait(1).Click("key-refill"), Settle: 0.4f),
     ];
 
     static void Raise(TestGame game, string key)

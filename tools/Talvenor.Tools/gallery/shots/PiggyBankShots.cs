@@ -9,7 +9,7 @@ sealed class PiggyBankShots : ShotList
         new("half", Saves.LateGame, game => Open(game, level: 1, fill: 0.6f)),
         new("full", Saves.LateGame, game => Open(game, level: 4, fill: 1)),
         new("last-level", Saves.LateGame, game => Open(game, level: PiggyBankModel.GetMaxLevel(), fill: 0.3f)),
-        new("breaking", Saves.LateGame, game => Open(game, level: 2, fill: 1).Click("piggy-bank/buy").Click("purchase/buy"), Settle: 0.4f),
+        new("breaking", Saves.LateGame, game => Open(game, level: 2, fill: 1).Click("piggy-bank/buy").Click("purchase/buy"), Settle: 0.6f),
     ];
 
     static TestGame Open(TestGame game, int level, float fill)

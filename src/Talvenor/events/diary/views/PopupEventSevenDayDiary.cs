@@ -152,7 +152,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
                 SoundManager.PlaySound("claim");
                 GameController.ShowReceiveResource(amountItem <= MostRevealCells
                     ? [.. Enumerable.Repeat((ResourceType.Gem, (double)value), amountItem)]
-                    : [(ResourceType.Gem, (double)value * amountItem)]);
+                    : [(ResourceType.Gem, (double)value * amountItem)], eachApart: true);
                 break;
             case TypePopupReward.RewardOrangeBoxBonus:
                 SoundManager.PlaySound("diary_legendary");

@@ -211,7 +211,8 @@ public sealed class EventLoginItemCumulativeUI : Image
         foreach (var item in reward.listRewards)
         {
             var cell = Kit.PictureButton(item.rewardType.ToString(), EventLoginModel.GetRewardDataWithType(item.rewardType)?.icon ?? "icon_gem", 84);
-            cell.With(Kit.Value(26).Saying(EventLoginItemUI.AmountText(item.rewardType, item.rewardAmount)).At(Anchor.Bottom, y: -8));
+            // Under the icon, clear of the clock that an idle-gold purse carries in its corner.
+            cell.With(Kit.Value(26).Saying(EventLoginItemUI.AmountText(item.rewardType, item.rewardAmount)).At(Anchor.Bottom, y: -24));
             cell.OnClick(() => EventLoginModel.ShowRewardDescription(item.rewardType, cell.WorldPosition));
             m_items.Add(cell);
         }

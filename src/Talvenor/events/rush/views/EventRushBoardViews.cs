@@ -208,8 +208,9 @@ public sealed class IAPProductEventRushUI : Image
     {
         (m_seller, m_config, m_pack) = (seller, config, pack);
         m_buttonBuy.Caption.Text = IAPManager.GetProduct(pack.productID)?.priceText ?? "";
-        this.Named($"pack-{config.iapDatas.IndexOf(pack) + 1}").Height(180).Padding(24, 14).With(new Row(20,
-            new ItemRewardResource(130).SetUI(config.resourceTarget, pack.rewardAmount), m_remainText.Grow(), m_buttonBuy.OnClick(OnBuy)));
+        // Five packs fill the shop's well, as the other tabs fill theirs.
+        this.Named($"pack-{config.iapDatas.IndexOf(pack) + 1}").Height(200).Padding(24, 14).With(new Row(20,
+            new ItemRewardResource(150).SetUI(config.resourceTarget, pack.rewardAmount), m_remainText.Grow(), m_buttonBuy.OnClick(OnBuy)));
         WhileAlive(IAPManager.updatePeriodicPackBoughtEvent, _ => UpdatePeriodic());
         UpdatePeriodic();
     }

@@ -8,6 +8,8 @@ public sealed class ItemShelf : Column
 
     readonly IReadOnlyList<EquippableItem> m_catalogue;
     readonly Label m_total = Kit.Value(32).Named("total").Right().Wrapped().Grow();
+    // A kind that owns several stats (talismans) lists them two to a row, each ending at its column's edge.
+    readonly Grid m_totals = new Grid(2) { Gap = new(30, 4), ChildAlignment = Anchor.TopRight }.Named("totals");
     readonly KitButton m_enhanceAll = Kit.Button("enhance-all", "WORD_ENHANCE_ALL");
 
     public ItemShelf(IReadOnlyList<EquippableItem> catalogue, Action<EquippableCell> clicked, Action summon) : base(gap: 14)
@@ -16,7 +18,8 @@ public sealed class ItemShelf : Column
         cells = [.. catalogue.Select(item => new EquippableCell(item).Named("cell"))];
         foreach (var cell in cells) cell.OnClick(SoundManager.PlayClick).OnClick(() => clicked(cell));
         this.Grow().With(
-            new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim), m_total).Padding(14, 0),
+            new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
+                new Widget { ChildAlignment = Anchor.Right }.Grow().With(m_totals)).Padding(14, 0),
             well = Kit.ScrollWell(GridOf(cells)).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium)
@@ -70,9 +73,12 @@ public sealed class ItemShelf : Column
     void UpdateOwnedEffectText()
     {
         float extra = extraOwnedEffect?.Invoke() ?? 0;
-        // No-break spaces keep a stat and its number on one line.
-        m_total.Text = string.Join("   ", m_catalogue.Select(item => item.mainStat).Distinct()
-            .Select(stat => Total(stat, m_catalogue.OwnedTotal(stat) + extra).Replace(' ', '\u00a0')));
+        var totals = m_catalogue.Select(item => item.mainStat).Distinct()
+            .Select(stat => Total(stat, m_catalogue.OwnedTotal(stat) + extra)).ToList();
+        (m_total.Active, m_totals.Parent!.Active) = (totals.Count == 1, totals.Count > 1);
+        m_total.Text = totals.Count == 1 ? totals[0] : "";
+        m_totals.DestroyChildren();
+        if (totals.Count > 1) m_totals.With(totals.Select(total => Kit.Value(32).Named("total").Saying(total)));
     }
 
     // With nothing owned yet the total is none, so it says what the first item brings.

@@ -30,8 +30,15 @@ public sealed class EquipmentSlot : ItemCell
         else Show(held.itemIcon, held.rarity).Sprite = frame ?? Sprite;
     }
 
-    /// <summary>A hand points at the slot, if it is unlocked.</summary>
-    public void ReadyToEquip(bool isReady) => m_hand.Active = isReady && unlocked;
+    /// <summary>
+    /// Framed while it can take the item, and pointed at if it is empty: a hand on a full slot would read as the only
+    /// choice, where every framed one is.
+    /// </summary>
+    public void ReadyToEquip(bool isReady)
+    {
+        Selected = isReady && unlocked;
+        m_hand.Active = Selected && item is null;
+    }
 
     /// <summary>The lock rattles and bursts off.</summary>
     public void PlayAnimUnlock()
@@ -39,7 +46,7 @@ public sealed class EquipmentSlot : ItemCell
         var padlock = Add(Kit.Icon("icon_lock", Width * 0.5f).Named("unlock").At(Anchor.Center));
         Tween.Sequence(padlock)
             .Then(padlock.PunchRotation(22, UnlockSeconds, swings: 5))
-            .Call(() => Particles.Spawn("poof", this))
+            .Call(() => Particles.Spawn("poof", this, WorldRect.Center))
             .Then(padlock.TweenScale(1.8f, UnlockSeconds / 2))
             .Join(padlock.TweenAlpha(0, UnlockSeconds / 2))
             .OnComplete(padlock.Destroy);

@@ -5,11 +5,16 @@ public sealed class EvolutionGraphView : Widget
 {
     readonly List<(EvolutionNode from, Image line)> m_paths = [];
 
-    /// <param name="view">The room around the graph, so that every node can be scrolled to the middle.</param>
+    /// <summary>Room beyond the outermost nodes: their frames, and a little sky.</summary>
+    const float Rim = 220;
+
+    /// <param name="view">The least room of the graph, which fills the view at least.</param>
     public EvolutionGraphView(Vector2 view)
     {
         nodes = EvolutionModel.nodes.ToDictionary(node => node.nodeName, node => new EvolutionNodeUI(node));
-        Size = view + 2 * EvolutionModel.nodes.Select(node => Vector2.Abs(node.position)).Aggregate(Vector2.Max);
+        // The graph ends a rim beyond its outermost nodes: with room to bring every node to the middle, a node near
+        // the edge opened on a view half of empty sky, the rest of the graph cut at the other side.
+        Size = Vector2.Max(view, new Vector2(2 * Rim) + 2 * EvolutionModel.nodes.Select(node => Vector2.Abs(node.position)).Aggregate(Vector2.Max));
         foreach (var from in nodes.Values)
         {
             from.nearNodes.AddRange(from.node.nearNodes.Select(name => nodes[name]));

@@ -15,6 +15,9 @@ public abstract class CharacterOwnedEffectUI : Button
         this.Size(Side).OnClick(Toggle).With(m_icon, tagPlate = Kit.Tag(tag).Pin(Anchor.Bottom, y: 6), m_box, m_pointer);
     }
 
+    /// <summary>How far above the cell its box opens, to stand clear of what lies over the row of cells.</summary>
+    public float boxLift { get; set; }
+
     protected Label tag { get; } = Kit.Value(26).Named("tag");
     protected Image tagPlate { get; }
     protected Label description { get; } = Kit.Value(34).Named("description").Wrapped();
@@ -49,6 +52,7 @@ public abstract class CharacterOwnedEffectUI : Button
         m_box.Active = m_pointer.Active = open;
         if (!open) return;
         float x = WorldPosition.X, reach = (Screen.Width - BoxWidth) / 2 - ScreenMargin;
-        m_box.AnchoredPosition = new(Math.Clamp(x, -reach, reach) - x, 12);
+        m_box.AnchoredPosition = new(Math.Clamp(x, -reach, reach) - x, 12 + boxLift);
+        m_pointer.AnchoredPosition = new(0, boxLift);
     }
 }

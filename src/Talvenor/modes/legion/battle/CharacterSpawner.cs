@@ -7,11 +7,11 @@ public sealed class CharacterSpawner : Node
     static readonly Vector2 CloudOffset = new(0, 75);
 
     // Staggered ranks behind the hero, the next to fight nearest. The hero stands a fifth of the screen in, so the ranks
-    // gain depth rather than length, and the last still stands whole inside the left edge; those in front keep clear of
-    // the hero's back.
+    // gain depth rather than length, over the whole road from its far edge to its near one rather than in a heap behind the
+    // hero's head, and the last still stands whole inside the left edge; those in front keep clear of the hero's back.
     static readonly Vector2[] Places =
     [
-        new(-84, 70), new(-130, 14), new(-112, 132), new(-160, 84), new(-154, -58), new(-158, 150), new(-150, -118), new(-96, 170),
+        new(-88, 84), new(-170, -100), new(-150, 150), new(-165, 10), new(-120, -176), new(-60, 176), new(-196, -170), new(-196, 90),
     ];
 
     readonly Node?[] m_spawners = new Node?[Places.Length];

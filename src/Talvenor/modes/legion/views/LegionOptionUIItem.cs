@@ -6,10 +6,11 @@ sealed class LegionOptionUIItem : Button
     const float CardWidth = 300, CardHeight = 470;
     const string RingColor = "#FFD24A", BattleColor = "#6FD3FF";
 
-    readonly Image m_iconBooster = Kit.Icon(null, 128).Named("icon");
-    readonly Label m_textTitle = Kit.Value(34, Palette.Gold).Named("title");
-    readonly Label m_textEnhance = Kit.Value(28).Named("enhance");
-    readonly Label m_textDescription = Kit.Value(30).Named("description");
+    readonly Image m_iconBooster = Kit.Icon(null, 116).Named("icon");
+    // The effect is the choice, so it is the largest line; the kind of option heads the card in smaller letters.
+    readonly Label m_textTitle = Kit.Value(30, Palette.Gold).Named("title");
+    readonly Label m_textEnhance = Kit.Value(26).Named("enhance");
+    readonly Label m_textDescription = Kit.Value(34).Named("description");
     readonly PointingHand m_handObject = new();
     readonly Image m_fade = Image.Solid(Color.White.WithAlpha(0.35f)).Named("fade").Fill(8);
     readonly Widget m_content;
@@ -20,8 +21,9 @@ sealed class LegionOptionUIItem : Button
     {
         (this.option, m_onChoose) = (option, onChoose);
         m_textDescription.Wrap = m_textEnhance.Wrap = true;
-        m_content = new Column(14, m_textTitle, m_iconBooster.AlignSelf(Anchor.Center), m_textEnhance, m_textDescription)
-            .Named("content").Padding(18, 30).AlignChildren(Anchor.Center);
+        m_content = new Column(10, m_textTitle, m_iconBooster.AlignSelf(Anchor.Center), m_textEnhance, m_textDescription)
+            // Hung from the card's top, so that the titles of three cards stand level whether or not an effect wraps.
+            .Named("content").Width(CardWidth).Padding(18, 0).AlignChildren(Anchor.Center).At(Anchor.Top, y: -56);
         this.Named("option").Size(CardWidth, CardHeight).With(m_content, m_fade, m_handObject);
         this.OnClick(ChooseOptionOnclick);
 

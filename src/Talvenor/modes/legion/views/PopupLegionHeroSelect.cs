@@ -7,7 +7,8 @@ namespace Talvenor;
 public sealed class PopupLegionHeroSelect : SecondZonePopup
 {
     public const int LIMIT_SLOT_HERO = 9;
-    const float PlaceSize = 190, FigureScale = 0.42f;
+    // The hero fills its place, as the cards of the roster fill theirs; the place clips a raised weapon.
+    const float PlaceSize = 190, FigureScale = 0.6f;
 
     readonly List<LegionCharacterUIItem> m_legionCharacterUIItems = [];
     readonly List<LegionPlace> m_characters = [];
@@ -173,7 +174,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
     {
         readonly Image m_lightBlue = Image.Solid(Color.Hex(0x5cc8ff).WithAlpha(0.35f)).Named("light-blue").Fill(6);
         readonly Image m_lightYellow = new Image("panel_tile") { Alpha = 0.55f }.Named("light-yellow").Fill(4);
-        readonly Widget m_character = new Widget("character").Fill();
+        readonly Widget m_character = new Widget("character").Fill(6).Clipped();
         readonly Image m_empty = Kit.Icon("slot_plus", 72).Named("ic-char");
 
         public LegionPlace(int slot) : base("panel_well") =>
@@ -185,7 +186,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
             m_character.DestroyChildren();
             if (hero is null) return;
             var figure = m_character.Add(new Figure(hero.GetSkin(), hero.GetWeaponSkin())
-            { Y = -PlaceSize / 2 + 14, Scale = new(FigureScale) });
+            { Y = -PlaceSize / 2 + 10, Scale = new(FigureScale) });
             figure.Play(hero.animationIdle, loop: true);
         }
     }

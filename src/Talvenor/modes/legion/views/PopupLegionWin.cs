@@ -35,7 +35,8 @@ public sealed class PopupLegionWin : SecondZonePopup
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
             m_ringDisplay.AlignSelf(Anchor.Center),
             Kit.Text("LEGION_RING_OPTIONS", 32),
-            Kit.Well(m_scroll).Height(420),
+            // Five rows of two: a whole ring's options, with no empty band under them; a longer list scrolls.
+            Kit.Well(m_scroll).Height(270),
             new Widget().Height(130).With(m_buttonClaim.OnClick(ClaimOnClick)));
     }
 

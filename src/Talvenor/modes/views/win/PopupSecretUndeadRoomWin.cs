@@ -9,19 +9,30 @@ public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
     {
         var (normalChests, goldChests, earrings) = (UndeadRoomSpoils)data;
         SpoilsChest normal = new(EarringChestType.Normal, normalChests), gold = new(EarringChestType.Gold, goldChests);
-        summary.Text = normalChests + goldChests == 0
-            ? Strings.Get("MODE_NO_SPOILS")
-            : $"{Tally(EarringChestType.Normal, normalChests)}      {Tally(EarringChestType.Gold, goldChests)}";
+        summary.Text = Strings.Get("MODE_NO_SPOILS");
         // One cell for each earring drawn, holding the copies of every slot that drew it: a slot is how the draw works, and
         // seventeen cells of three earrings would read as a list to add up.
         Prepare(earrings.GroupBy(reward => reward.equippableItem)
             .Select(stack => CellOf(stack.Key, stack.Sum(reward => reward.amount), hasX: true)), normal, gold);
         Run(IShowReward(TimeBetweenItems));
         Run(IOpenChests(normal, gold));
+        if (normalChests + goldChests > 0) Run(ICountOpened(normal, gold, normalChests, goldChests));
     }
 
     static string Tally(EarringChestType type, int count) =>
         $"<size=180%>{ChestEarringItemUI.SkinOf(type).Inline}</size> {count}";
+
+    // The line above counts the chests opened as each strikes, so that it never reads another number than the chests under it.
+    IEnumerable<Wait> ICountOpened(SpoilsChest normal, SpoilsChest gold, int normalChests, int goldChests)
+    {
+        for (; ; )
+        {
+            summary.Text = $"{Strings.Get("MODE_CHESTS_OPENED")}   {Tally(EarringChestType.Normal, normalChests - normal.count)}" +
+                $"      {Tally(EarringChestType.Gold, goldChests - gold.count)}";
+            if (normal.count == 0 && gold.count == 0) yield break;
+            yield return Wait.NextFrame;
+        }
+    }
 
     IEnumerable<Wait> IOpenChests(SpoilsChest normal, SpoilsChest gold)
     {

@@ -28,7 +28,7 @@ public sealed class ItemSuggestLose : Button
         condition = Unlock.Named(unlock);
         this.Named(itemType.ToString()).Size(170, 190).With(
             Kit.Card(Kit.Icon(icon, 110).At(Anchor.Top, y: -14)).Fill(),
-            Kit.Text(text, 26).Named("label").At(Anchor.Bottom, y: 12));
+            Kit.Text(text, 30).Named("label").At(Anchor.Bottom, y: 12));
         this.OnClick(GoToDirection);
         Active = condition.isMet;
     }

@@ -4,7 +4,8 @@ namespace Talvenor;
 public sealed class AlchemyCharacterManager : Widget
 {
     readonly List<Character> m_characters = CharacterModel.characterConfig.GetAlchemyCharacters();
-    const float PageWidth = 300, ViewWidth = 900, CurrentScale = 1, NeighbourScale = 0.55f, NeighbourAlpha = 0.4f;
+    // A neighbour shrunk in place would float over the shelves as a ghost: it steps out of sight, and the arrows show the way.
+    const float PageWidth = 300, ViewWidth = 900, CurrentScale = 1, NeighbourScale = 0.55f, NeighbourAlpha = 0;
 
     readonly List<AlchemyCharacterItemUI> m_items = [];
     readonly ScrollView m_scroll;
@@ -66,8 +67,8 @@ public sealed class AlchemyCharacterManager : Widget
     }
 
     /// <summary>
-    /// The hero in the middle is the one shown; its neighbours stand smaller and faded, as the next pages, so that
-    /// they don't read as a second hero of this page.
+    /// The hero in the middle is the one shown; its neighbours shrink away, as the next pages, so that they don't read as
+    /// a second hero of this page.
     /// </summary>
     void OnChangePage(int page)
     {

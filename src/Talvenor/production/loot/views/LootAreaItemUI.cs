@@ -19,8 +19,9 @@ public sealed class LootAreaItemUI : Button
     readonly Label m_textLevelArea = Kit.Value(30);
     readonly Button m_frameCircleStatus = new Button("loot_bubble_store").Named("bubble").Size(110);
     readonly Image m_circleProgress = new Image("loot_ring").Named("ring").Fill().Filled(FillDirection.Clockwise, 0);
-    readonly Image m_iconResource = Kit.Icon(null, 50).Named("offering").At(0, 14);
-    readonly Label m_textStorageCurrent = Kit.Value(28).Named("stored").At(0, -22);
+    // Both inside the bubble's round, where the amount is widest room: lower down it spills onto the looter's head.
+    readonly Image m_iconResource = Kit.Icon(null, 42).Named("offering").At(0, 22);
+    readonly Label m_textStorageCurrent = Kit.Value(26).Named("stored").At(0, -10);
     readonly Image m_lightFx = new Image("loot_glow").Named("glow").Size(240).At(0, 20).Hidden();
     readonly Image m_frameFx = Kit.Selection();
     readonly Image m_notiFirst = Kit.Dot().Size(44);

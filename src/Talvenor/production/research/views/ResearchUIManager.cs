@@ -56,8 +56,11 @@ public sealed class ResearchUIManager : SecondZonePopup
                 m_selectedFrame.With(m_selectedIcon),
                 new Column(8, m_name, m_currentDes, m_nextDes, m_stateDes, new Row(16, m_progress.Grow(), m_timeLabel)).Grow(),
                 new Column(10, m_cost, m_enhanceButton.OnClick(EnhanceOnClick)))).Named("info"),
-            m_enhancingMask).Width(1000);
+            // Hung from a fixed top, so that the running research's row grows the panel downwards and nothing above it moves.
+            m_enhancingMask).Width(1000).At(Anchor.Top, y: -TopMargin);
     }
+
+    const float TopMargin = 176;
 
     protected override void OnShown()
     {

@@ -13,6 +13,7 @@ public sealed class BattleBonusRewardItemUI : Widget
     readonly ProgressBar m_processBar = new ProgressBar("bar_gold", 46).Named("points");
     readonly Label m_textAmountChest = Kit.Value(34, Palette.Gold).Named("chests");
     readonly Label m_textTooltip = Kit.Value(28, Palette.Dim).Named("tooltip").Set(label => label.Wrap = true);
+    readonly Widget m_claimTag = Kit.Tag(Kit.Text("CONST_CLAIM", 30)).Named("claim").Hidden();
     int m_bonusChest, m_claimsLeft;
     bool m_unlock;
 
@@ -28,7 +29,11 @@ public sealed class BattleBonusRewardItemUI : Widget
             mark,
             m_chest.With(m_fxLight.At(0, 0), m_animationChest).OnClick(ClaimChestOnclick),
             new Column(14, Kit.Text("BATTLE_PASS_BONUS", 40, Palette.Gold).Left(), m_processBar.Width(360),
-                m_textAmountChest.Left(), m_textTooltip.Width(400)).Grow()).Padding(24, 0));
+                new Row(12, Kit.Text("BATTLE_PASS_BONUS_LEFT", 30, Palette.Dim).Named("chests-caption"), m_textAmountChest)
+                    .AlignSelf(Anchor.Left),
+                m_textTooltip.Width(400)).Grow()).Padding(24, 0));
+        // The chest opens to a tap; while one waits, it says so.
+        m_chest.Add(m_claimTag.At(Anchor.Bottom, y: -6));
         WhileAlive(BattlePassController.updateCompleteQuestEvent, (id, _) => RefreshFor(id));
         WhileAlive(BattlePassController.updatePremiumPackEvent, (id, _) => RefreshFor(id));
         WhileAlive(BattlePassController.updateBonusChestEvent, RefreshFor);
@@ -54,7 +59,7 @@ public sealed class BattleBonusRewardItemUI : Widget
         m_textAmountChest.Text = GameUtils.ProgressText(m_claimsLeft, cap);
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;
-        m_fxLight.Active = ready;
+        m_fxLight.Active = m_claimTag.Active = ready;
         m_animationChest.Play(ready ? "open_loop" : "idle", loop: true);
     }
 

@@ -101,6 +101,9 @@ public sealed class BattlePassView : Panel
         m_premiumButton.Caption.Text = IsBoughtPremiumOnly(id) ? done : WithPrice(title, BattlePassConstant.PRODUCT_PREMIUM_PASS);
         m_plusButton.Caption.Text = IsBoughtPremiumPlus(id)
             ? done : WithPrice(Strings.Get("CONST_PREMIUM_PASS_PLUS"), BattlePassConstant.PRODUCT_PREMIUM_PASS_PLUS);
+        // A pass bought is no longer for sale: gold would still read as a price to pay.
+        m_premiumButton.Look = IsBoughtPremiumOnly(id) ? ButtonLook.Unavailable : ButtonLook.Premium;
+        m_plusButton.Look = IsBoughtPremiumPlus(id) ? ButtonLook.Unavailable : ButtonLook.Premium;
     }
 
     static string WithPrice(string title, string productId) =>

@@ -15,7 +15,7 @@ public sealed class BattleQuestItemUI : Image
     readonly Label m_textTime = Kit.Value(28, Palette.Dim).Named("time").Right();
     readonly ProgressBar m_progressBar = new("bar_blue", 40);
     readonly Label m_textRewardAmount = Kit.Value(36).Named("points");
-    readonly Image m_iconReward = Kit.Icon(null, 64).Named("reward-icon");
+    readonly Image m_iconReward = Kit.Icon(null, 52).Named("reward-icon");
     readonly Widget m_blockInput = new Widget("block").Blocking().Fill().Hidden();
     readonly Image m_lockPremium;
     readonly Image m_objectCompleted;
@@ -32,7 +32,8 @@ public sealed class BattleQuestItemUI : Image
             [QuestTimeBattlePass.Daily] = config.GetTitleLanguage(KeyTitleBattlePass.ConstDailyQuest, "Daily Quest"),
             [QuestTimeBattlePass.Weekly] = config.GetTitleLanguage(KeyTitleBattlePass.ConstWeeklyQuest, "Weekly Quest"),
         };
-        m_completeMission = new KitButton(ButtonLook.Confirm).Named("claim").Size(230, 96);
+        // The points and the button fit the row's height, so the button keeps to its own corner, clear of the bar.
+        m_completeMission = new KitButton(ButtonLook.Confirm).Named("claim").Size(220, 84);
         m_completeMission.Caption.Key = "BATTLE_PASS_CLAIM";
         m_completeMission.Caption.Active = true;
         m_completeMission.With(m_textCompleteReward.At(Anchor.Bottom, y: -30).Hidden()).OnClick(ClaimQuestOnclick);
@@ -44,7 +45,7 @@ public sealed class BattleQuestItemUI : Image
             new Row(18,
                 m_iconEvent,
                 new Column(8, new Row(10, m_textTitleQuest.Grow(), m_textTime), m_textDescriptionQuest, m_progressBar).Grow(),
-                new Column(4, points.AlignSelf(Anchor.Center), m_completeMission).Width(230)),
+                new Column(4, points.AlignSelf(Anchor.Center), m_completeMission.AlignSelf(Anchor.Center)).Width(230).Margin(left: 12)),
             m_objectCompleted, m_blockInput, m_lockPremium);
         WhileAlive(BattlePassController.updateDailyTimerEvent, (id, left) => OnTimer(id, left, QuestTimeBattlePass.Daily));
         WhileAlive(BattlePassController.updateWeeklyTimerEvent, (id, left) => OnTimer(id, left, QuestTimeBattlePass.Weekly));

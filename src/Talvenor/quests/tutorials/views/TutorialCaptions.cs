@@ -2,7 +2,8 @@ namespace Talvenor;
 
 /// <summary>
 /// What each step says, by the same step numbers as <see cref="TutorialTargets"/>: a hole and a hand show where to
-/// tap, and these words say why, so that a new player knows what the tap will do.
+/// tap, and these words say why, so that a new player knows what the tap will do. Gear is pointed at its best choice;
+/// a skill or a companion at the first one owned, which need not be the best, so their words don't call it so.
 /// </summary>
 static class TutorialCaptions
 {
@@ -18,10 +19,10 @@ static class TutorialCaptions
     ];
 
     public static readonly string[] skill =
-        [OpenSummon, "TUT_SUMMON_SKILL", Close, OpenHero, "TUT_SKILL_TAB", Best, Equip, "TUT_SKILL_SLOT", Close, "TUT_SKILL_AUTO"];
+        [OpenSummon, "TUT_SUMMON_SKILL", Close, OpenHero, "TUT_SKILL_TAB", "TUT_PICK_SKILL", Equip, "TUT_SKILL_SLOT", Close, "TUT_SKILL_AUTO"];
 
     public static readonly string[] companion =
-        [OpenSummon, "TUT_SUMMON_COMPANION", Close, "TUT_OPEN_COMPANIONS", Best, Equip, "TUT_COMPANION_SLOT", Close];
+        [OpenSummon, "TUT_SUMMON_COMPANION", Close, "TUT_OPEN_COMPANIONS", "TUT_PICK_COMPANION", Equip, "TUT_COMPANION_SLOT", Close];
 
     public static readonly string[] mode = ["TUT_OPEN_MODES", "TUT_MODE_ROW", "TUT_MODE_ENTER"];
 

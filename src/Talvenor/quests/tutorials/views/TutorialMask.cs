@@ -18,6 +18,20 @@ public sealed class TutorialMask : Widget
 
     public Widget? center => m_center;
 
+    static readonly List<TutorialMask> m_shown = [];
+
+    /// <summary>Whether a tutorial step frames this node's control: a mark on it would point a second time.</summary>
+    public static bool Frames(Node node)
+    {
+        foreach (var mask in m_shown)
+            if (mask.m_center is { } target && node.IsInside(target)) return true;
+        return false;
+    }
+
+    protected override void OnShown() => m_shown.Add(this);
+
+    protected override void OnHidden() => m_shown.Remove(this);
+
     /// <summary>The hole's place and size, in this widget's space.</summary>
     public Rect hole { get; private set; }
 

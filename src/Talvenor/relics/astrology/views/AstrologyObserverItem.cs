@@ -31,6 +31,8 @@ public sealed class AstrologyObserverItem : Image
             new Column(4, m_titleText, m_descriptionText).Grow()));
     }
 
+    public static string ExpText(int exp) => Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", exp.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>What a gift of the sky brings: hours of idle gold for coins, else the resource's name.</summary>
     public static string PrizeName(ObserverOption option) => option.resourceType == ResourceType.Coin
         ? $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}"
@@ -40,7 +42,7 @@ public sealed class AstrologyObserverItem : Image
     public AstrologyObserverItem Init(ObserverOption option, Star? star)
     {
         List<string> lines;
-        string exp = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", option.exp.ToString(CultureInfo.InvariantCulture));
+        string exp = ExpText(option.exp);
         bool isStar = option.observerType == ObserverType.DiscoverStar;
         m_iconStarLevelUp.Active = false;
         m_valueText.Text = "";
@@ -58,7 +60,7 @@ public sealed class AstrologyObserverItem : Image
             m_titleText.Color = Color.White;
             lines = [Strings.Get(CONST_OBSERVE_BONUS_DES), exp];
             if (option.observerType == ObserverType.AstrologyExp)
-                lines[1] = Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", (option.exp + option.value).ToString(CultureInfo.InvariantCulture));
+                lines[1] = ExpText(option.exp + option.value);
             if (option.observerType == ObserverType.Resource)
             {
                 m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);
@@ -96,7 +98,9 @@ public sealed class AstrologyObserveChanceDisplay : Widget
         m_icon.Scale = new(option.observerType == ObserverType.Resource ? 1 : 0.7f);
         m_nameText.Text = option.observerType switch
         {
-            ObserverType.AstrologyExp => Strings.Get("CONST_ASTROLOGY_EXP"),
+            // With the further EXP it brings beyond every observation's own: two outcomes of EXP under one name read as
+            // one listed twice.
+            ObserverType.AstrologyExp => AstrologyObserverItem.ExpText(option.value),
             ObserverType.Resource => AstrologyObserverItem.PrizeName(option),
             // As a tag, so that the paper deepens the light rarity colours until they read.
             _ => $"<color={ConfigLoader.uiConfig.GetRarityTextColor(option.starRarity)}>"

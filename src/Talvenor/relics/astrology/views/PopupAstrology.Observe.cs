@@ -31,7 +31,7 @@ public sealed partial class PopupAstrology
         m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
         m_resultPanel.With(
             // The observe buttons come back under it at the claim, but take no tap until it closes.
-            Kit.Shade(0.8f).Fill().Blocking(),
+            Kit.Shade(0.9f).Fill().Blocking(),
             m_resultList.At(Anchor.Center),
             m_spin.At(Anchor.Center),
             m_animatedLevel.At(Anchor.Center, 0, -260),

@@ -49,8 +49,10 @@ public sealed partial class PopupAstrology
         m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
         m_starDiscoveredDisplay.Alpha = 0;
         m_starDiscoveredDisplay.Active = false;
-        m_constellationBuffDisplay.With(m_texts.buffs).Width(940)
-            .Padding(36, 34);
+        // As wide as its lines, behind the star of the buffs it lists: one short line in a bar the width of the screen
+        // read as a bar left empty.
+        m_constellationBuffDisplay.With(new Row(20, Kit.Icon("item_star", 60), m_texts.buffs.MaxSize(width: 780)))
+            .MaxSize(width: 940).Padding(30, 26);
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
         m_constellationBuffDisplay.Active = false;

@@ -12,8 +12,10 @@ public sealed partial class PopupAstrology : SecondZonePopup
     public const float SmallerConstellationScale = 0.1f;
 
     // Tall enough that the sky opens on two constellations clear of the observe buttons, and the last can rise above them.
-    const float SkyWidth = 2300, SkyHeight = 7140, BarWidth = 430, BarHeight = 29;
-    const float StartScrollDrop = 0.06f;
+    // The constellations stand close enough that a third shows under the first two, behind the observe buttons: the sky
+    // reads as a map that goes on.
+    const float SkyWidth = 2300, SkyHeight = 5950, BarWidth = 430, BarHeight = 29;
+    const float StartScrollDrop = 0.078f;
     const int AdObservationsPerDay = 2;
 
     /// <summary>A constellation is about to be focused (true), or left (false). The constellations and stars follow it.</summary>
@@ -26,7 +28,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly Widget m_skyInner = new Widget("sky-inner").Size(SkyWidth, SkyHeight);
     readonly List<ConstellationView> m_constellations = [];
     readonly ConstellationTexts m_texts = new(Kit.Value(48).Named("constellation-name"), Kit.Value(40).Named("found"),
-        Kit.Value(32).Named("buffs").Set(label => label.Wrap = true));
+        Kit.Value(36).Named("buffs").Set(label => label.Wrap = true));
 
     readonly Widget m_inputBlock = new Widget("input-block").Fill().Blocking().Hidden();
     readonly Label m_title = Kit.Text("CONST_ASTROLOGY", 56).Named("title");

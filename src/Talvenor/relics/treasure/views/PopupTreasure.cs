@@ -76,6 +76,8 @@ public sealed class PopupTreasure : SecondZonePopup
                     new Column(6, m_titleTreasureText, m_levelTreasureText).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 m_descriptionText.OnLink(OnLink),
+                // What it gives and costs stands at the card's foot, whatever the length of the description above.
+                new Spacer().Grow(),
                 new Row(40, m_onwedEffectATKText, m_onwedEffectHPText).AlignSelf(Anchor.Center),
                 new Row(24, m_titleCostText.Width(200), m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center)))
                 .MinSize(height: DetailCardHeight),
@@ -93,17 +95,21 @@ public sealed class PopupTreasure : SecondZonePopup
         {
             if (type is ResourceType.GoldOffering or ResourceType.SilverOffering or ResourceType.CopperOffering) Refresh();
         });
-        return Kit.DarkDialog("TREASURE_TITLE", CloseOnClick,
+        // Named as the castle's tile that opens it.
+        return Kit.DarkDialog("CASTLE_TREASURE", CloseOnClick,
             m_notiFirst.AlignSelf(Anchor.Center),
             // Three groups over two, each slot large enough to fill the well.
             Kit.Well(new Column(36,
                 new Row(44, m_itemGroups.Take(3)).AlignSelf(Anchor.Center),
                 new Row(44, m_itemGroups.Skip(3)).AlignSelf(Anchor.Center)).Padding(20, 40)).Named("group-well"),
-            new Row(20,
-                new BalanceCounter(ResourceType.GoldOffering, 200), new BalanceCounter(ResourceType.SilverOffering, 200),
-                new BalanceCounter(ResourceType.CopperOffering, 200)).AlignSelf(Anchor.Center),
+            new Row(20, Offering(ResourceType.GoldOffering), Offering(ResourceType.SilverOffering),
+                Offering(ResourceType.CopperOffering)).AlignSelf(Anchor.Center),
             Kit.Choices(Kit.Button("collection", "TREASURE_COLLECTION", ButtonLook.Neutral).OnClick(CollectionOnClick)));
     }
+
+    // Each balance is named under it: three bare pictures and numbers left the player to guess which pays for what.
+    static Widget Offering(ResourceType type) => new Column(4, new BalanceCounter(type, 200),
+        Kit.Text(ConfigLoader.resourceConfig.GetResource(type)?.localeNameKey ?? "", 26, Palette.Dim).Named("name")).Named("offering");
 
     static Widget CostLine(ResourceType type, Label text) =>
         new Row(6, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 48), text).Named($"cost-{type.ToString().ToLowerInvariant()}");

@@ -6,7 +6,7 @@ public sealed class DiamondMembershipShopItemUI : PremiumShopCell<ShopPremiumIte
     readonly Label m_leftText = Kit.Value(26).Named("left");
 
     public DiamondMembershipShopItemUI() =>
-        this.Named("premium-cell").Width(180).AlignChildren(Anchor.Center).With(m_frame, m_leftText, m_buttonBuy, m_soldOutObject);
+        this.Named("premium-cell").Width(180).AlignChildren(Anchor.Center).With(m_frame, m_name, m_leftText, m_buttonBuy, m_soldOutObject);
 
     public DiamondMembershipShopItemUI Init(ShopPremiumItem data, int slotIndex)
     {
@@ -18,6 +18,7 @@ public sealed class DiamondMembershipShopItemUI : PremiumShopCell<ShopPremiumIte
     {
         m_frame.Sprite = m_config.GetFrame();
         m_frame.Icon.Sprite = m_config.GetIcon();
+        m_name.Text = ConfigLoader.resourceConfig.GetResource(m_config.resourceToday)?.GetLocalizedName() ?? "";
         PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
         PremiumCellParts.ShowLeft(m_leftText, m_slotIndex, m_config);
         m_soldOutObject.Active = PremiumCellParts.Left(m_slotIndex, m_config) == 0;

@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class DiamondMembershipShopSpecialItemUI : PremiumShopCell<ShopPremiumSpecialItem>
 {
     public DiamondMembershipShopSpecialItemUI() =>
-        this.Named("premium-special").Width(180).AlignChildren(Anchor.Center).With(m_frame, m_buttonBuy, m_soldOutObject);
+        this.Named("premium-special").Width(180).AlignChildren(Anchor.Center).With(m_frame, m_name, m_buttonBuy, m_soldOutObject);
 
     bool m_isSoldOut => DiamondMembershipModel.GetShopBoughtSlots(m_slotIndex) > 0;
 
@@ -16,12 +16,16 @@ public sealed class DiamondMembershipShopSpecialItemUI : PremiumShopCell<ShopPre
         return this;
     }
 
+    ResourceType toyBox => m_config.itemType == ShopPremiumSpecialItemType.EpicToyBox ? ResourceType.EpicToyBox : ResourceType.RareToyBox;
+
     Sprite? icon => isGear ? DiamondMembershipModel.currentGear?.itemIcon : m_config.icon;
 
     protected override void Refresh()
     {
         var rarity = isGear ? DiamondMembershipModel.currentGear?.rarity ?? ItemRarity.Legendary : DiamondMembershipModel.ToyRarity(m_config);
         m_frame.Show(icon, rarity);
+        m_name.Text = isGear ? DiamondMembershipModel.currentGear?.GetName() ?? ""
+            : ConfigLoader.resourceConfig.GetResource(toyBox)?.GetLocalizedName() ?? "";
         PremiumCellParts.ShowPrice(m_buttonBuy, m_config.price);
         m_soldOutObject.Active = m_isSoldOut;
     }
@@ -32,8 +36,6 @@ public sealed class DiamondMembershipShopSpecialItemUI : PremiumShopCell<ShopPre
     {
         SoundManager.PlayClick();
         if (isGear) GameController.ShowEquippableDescription(DiamondMembershipModel.currentGearId, EquippableItemType.Weapon);
-        else
-            GameController.ShowDescription(m_config.itemType == ShopPremiumSpecialItemType.EpicToyBox
-                ? ResourceType.EpicToyBox : ResourceType.RareToyBox, m_frame.Icon.WorldPosition);
+        else GameController.ShowDescription(toyBox, m_frame.Icon.WorldPosition);
     }
 }

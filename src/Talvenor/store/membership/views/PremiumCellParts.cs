@@ -62,6 +62,8 @@ public abstract class PremiumShopCell<TItem> : Column where TItem : AShopPremium
     protected readonly ItemCell m_frame;
     protected readonly KitButton m_buttonBuy;
     protected readonly Image m_soldOutObject;
+    // Named under its picture, as every shop's cell is: an icon alone does not say what is sold.
+    protected readonly Label m_name = Kit.CellName();
     protected TItem m_config = null!;
     protected int m_slotIndex;
 

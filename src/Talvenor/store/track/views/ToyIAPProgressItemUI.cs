@@ -13,7 +13,8 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     ];
     readonly Image m_outline = Kit.Selection().Named("outline");
     // The sale tag says in words what it marks: a red arrow alone reads as "go down".
-    readonly Image m_tagSaleOff = Kit.Tag(Kit.Text("STORE_BEST_VALUE", 26)).Named("sale").At(Anchor.TopLeft, -14, 14).Hidden();
+    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(190, 44).Pin(Anchor.TopLeft, 60, -2)
+        .With(Kit.Text("STORE_BEST_VALUE", 26).Fill(6, 0)).Hidden();
     // A step after the first waits for those before it; a lock says so, where a grey "Free" would read as a free one lost.
     readonly Image m_lock = Kit.Icon("icon_lock", 52).Named("lock").At(Anchor.TopRight, 10, 14).Hidden();
     readonly ToyIAPProgressManager m_manager;

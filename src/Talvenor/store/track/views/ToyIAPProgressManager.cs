@@ -51,6 +51,8 @@ public sealed class ToyIAPProgressManager : Column
             item.AnchoredPosition = m_itemPositions[k];
         }
         for (int k = 0; k + 1 < m_itemCount; k++) m_lines.Add(m_lineContainer.Add(Connector(k)));
+        // Over the cards, whose edges the arrows bridge, so that the way from step to step reads whole.
+        m_lineContainer.BringToFront();
     }
 
     void CalculateItemPositions()
@@ -75,7 +77,7 @@ public sealed class ToyIAPProgressManager : Column
     Widget Connector(int k)
     {
         Vector2 from = m_itemPositions[k], to = m_itemPositions[k + 1], direction = to - from;
-        var line = new Image("track_connector").Named("connector").Size(140, 48).Pin(Anchor.Top);
+        var line = new Image("track_connector").Named("connector").Size(96, 56).Pin(Anchor.Top);
         line.AnchoredPosition = (from + to) / 2;
         line.Rotation = MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI;
         return line;

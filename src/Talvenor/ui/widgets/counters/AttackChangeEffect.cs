@@ -3,11 +3,14 @@ namespace Talvenor;
 /// <summary>The banner that announces a change of the hero's attack power.</summary>
 public sealed class AttackChangeEffect : Widget
 {
-    const float Place = -310, RibbonGap = 8;
+    const float Place = -310, RibbonGap = 8, Widest = 460, Step = 40;
+
+    // Over the dim of a panel: above the panels and notices, under the tutorial's mask and the dialogs that stop the game.
+    const int OverPanels = 50;
 
     // As wide as its words: a banner of fixed width ran over the labels of the feature buttons at the sides of the sky.
-    readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Height(104).Padding(110, 0)
-        .MinSize(width: 460).Hidden();
+    readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Height(104).Padding(60, 0)
+        .MinSize(width: Widest).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
     readonly Func<IDataSet?> m_source;
@@ -72,33 +75,76 @@ public sealed class AttackChangeEffect : Widget
         }
     }
 
-    // Over an open bar popup the banner rises to stand clear of its title ribbon, where it can still be read.
+    // Over an open bar popup the banner rises to stand clear of its title ribbon, where it can still be read. Behind a
+    // panel's dim it would not be read at all: it stands over the dim then, clear of the panel on top.
     protected override void OnUpdate()
     {
+        // The bar's own shade is a light one, and the banner rises over its popup's title as it is.
+        bool covered = m_bg.IsShown && Veil.Covers(this, ignoring: OfABar);
+        Layer = covered ? OverPanels : 0;
+        if (covered)
+        {
+            float clear = ClearOfTheTopPanel();
+            if (AnchoredPosition.Y != clear) AnchoredPosition = new(0, clear);
+            return;
+        }
         float y = Place;
         if (m_bg.IsShown && m_openTop() is { } top)
             y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
         // A popup whose title stands too high leaves no room above it: the banner then stays, under the popup, rather
         // than being cut by the top of the screen.
         if (y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap) y = Place;
-        else if (m_bg.IsShown) y = AboveCaptions(y);
+        if (m_bg.IsShown) FitBetweenCaptions(y - AnchoredPosition.Y);
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
 
-    // Nor does it lie on the words of a feature button at the side of the sky, which it would hide while it shows.
-    float AboveCaptions(float y)
+    // Nor does it lie on the words of the feature buttons at the sides of the sky, which it would hide while it shows:
+    // at its height it is no wider than the way between them, its words shrinking to fit.
+    void FitBetweenCaptions(float shift)
     {
         var box = m_bg.WorldRect;
-        float shift = y - AnchoredPosition.Y;
+        float half = Screen.Width / 2;
         foreach (var button in GameScene.current?.FindAll<FeatureButton>() ?? [])
         {
             if (!button.Caption.IsShown) continue;
             var words = button.Caption.WorldRect;
-            bool across = words.Left < box.Right && box.Left < words.Right;
-            if (across && words.Bottom < box.Top + shift && box.Bottom + shift < words.Top)
-                shift = words.Top + RibbonGap - box.Bottom;
+            if (words.Bottom < box.Top + shift && box.Bottom + shift < words.Top)
+                half = Math.Min(half, words.Right < 0 ? -words.Right : Math.Max(0, words.Left));
         }
-        return AnchoredPosition.Y + shift;
+        float widest = 2 * (half - RibbonGap);
+        m_bg.MaxSize = m_bg.MaxSize with { X = widest };
+        m_bg.MinSize = m_bg.MinSize with { X = Math.Min(Widest, widest) };
+    }
+
+    static bool OfABar(Node veil)
+    {
+        for (var above = veil.Parent; above is not null; above = above.Parent)
+            if (above is PopupManager or EventLOPopupManager) return true;
+        return false;
+    }
+
+    // The place nearest the usual one clear of the top panel's frame, cells and words, and of the header; where the panel
+    // fills the screen, clear of its words and title alone.
+    float ClearOfTheTopPanel()
+    {
+        if (GameScene.current is not { } scene) return Place;
+        List<Rect> frames = [scene.main.header.WorldRect], words = [];
+        foreach (var part in scene.Descendants().OfType<Widget>())
+        {
+            if (part == this || !part.IsShown || part.FindAbove<AttackChangeEffect>() is not null || Veil.Covers(part)) continue;
+            if (part is Ribbon || part is Label label && GameNotification.Seen(label)) words.Add(part.WorldRect);
+            else if (part is Dialog { Covered: false } or ItemCell) frames.Add(part.WorldRect);
+        }
+        var box = m_bg.WorldRect;
+        float from = AnchoredPosition.Y;
+        foreach (var keepOff in new[] { [.. frames, .. words], words })
+            for (float y = Place; y > Place - Screen.Bounds.Height; y -= Step)
+            {
+                var place = box with { Y = box.Y + y - from };
+                if (!Screen.Bounds.Contains(place)) break;
+                if (!keepOff.Exists(part => part.Overlaps(place))) return y;
+            }
+        return Place;
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.

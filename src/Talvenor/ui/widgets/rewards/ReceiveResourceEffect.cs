@@ -20,11 +20,12 @@ public sealed class ReceiveResourceEffect : RewardScreen
     }
 
     // A caller that wants the usual title passes it: resources shown without one have none.
-    void OnShow(List<(ResourceType type, double amount)> datas, string title)
+    void OnShow(List<(ResourceType type, double amount)> datas, string title, bool eachApart)
     {
         if (datas.Count == 0) return;
         Show(title, datas.Select(data =>
-            (ConfigLoader.resourceConfig.GetIconResource(data.type), ItemRewardResource.FrameOf(data.type), data.amount)));
+            (ConfigLoader.resourceConfig.GetIconResource(data.type), ItemRewardResource.FrameOf(data.type), data.amount)),
+            eachApart: eachApart);
     }
 
     // Given the title itself, already in the player's language; without one it reads as a bonus.

@@ -33,8 +33,7 @@ public sealed class EventShopItemUI : Column
         m_frame.Sprite = data.GetFrame();
         m_frame.Amount.Text = GameUtils.AmountText(data.amount);
         ShowPicture();
-        m_soldOutObject.Active = EventShopModel.IsSlotBought(tabIndex, slotIndex);
-        ShowPriceColor();
+        ShowSoldOut(EventShopModel.IsSlotBought(tabIndex, slotIndex));
         WhileAlive(EventShopController.buyItemEvent, OnBuyItem);
         WhileAlive(EventShopController.renewShopEvent, OnRenewShop);
         WhileAlive(GameController.updateResourceEvent, OnUpdateResource);
@@ -49,18 +48,37 @@ public sealed class EventShopItemUI : Column
         else m_name.Text = "";
     }
 
-    void ShowPriceColor() => m_buttonBuy.ShowPrice(
-        $"{EventShopModel.GetCostTypeSpriteAsset(m_tabIndex)} {m_config.costValue.ToString("0.##", CultureInfo.InvariantCulture)}", m_enoughMoney);
+    void ShowPriceColor()
+    {
+        if (m_soldOutObject.Active) return;
+        m_buttonBuy.ShowPrice(
+            $"{EventShopModel.GetCostTypeSpriteAsset(m_tabIndex)} {m_config.costValue.ToString("0.##", CultureInfo.InvariantCulture)}", m_enoughMoney);
+    }
+
+    /// <summary>A bought cell says so on its button and dims its picture, so the shelf shows what is left to buy.</summary>
+    void ShowSoldOut(bool soldOut)
+    {
+        m_soldOutObject.Active = soldOut;
+        m_frame.Icon.Alpha = soldOut ? 0.5f : 1;
+        if (!soldOut)
+        {
+            ShowPriceColor();
+            return;
+        }
+        m_buttonBuy.Caption.Text = Strings.Get("EVENT_SHOP_SOLD_OUT");
+        m_buttonBuy.Caption.Color = Color.White;
+        m_buttonBuy.Grey = true;
+    }
 
     void OnBuyItem(int tabIndex, int slotIndex)
     {
-        if (tabIndex == m_tabIndex && slotIndex == m_slotIndex) m_soldOutObject.Active = true;
+        if (tabIndex == m_tabIndex && slotIndex == m_slotIndex) ShowSoldOut(true);
     }
 
     void OnRenewShop()
     {
         ShowPicture();
-        m_soldOutObject.Active = false;
+        ShowSoldOut(false);
     }
 
     void OnUpdateResource(ResourceType type, double delta)

@@ -45,8 +45,9 @@ public sealed class EventShopView : Image
             ShelfTops.Select(top => new Row(56).Named("shelf").At(new(0.5f, top)).AlignSelf(Anchor.Bottom))))];
         m_tabContents = [.. m_containerItems.Select((shelves, index) =>
             new Widget().Named($"page-{TabNames[index % TabNames.Length]}").Fill().With(shelves).Hidden())];
+        // A locked shelf shows its wares dimmed under the lock, and says on a plate when it opens.
         m_bgLockContent = new Button().Still().Named("lock").Fill().Padding(40).With(
-            Kit.Shade(0.55f), m_textLockTab).Hidden();
+            Kit.Shade(0.6f), Kit.Pill(m_textLockTab).Padding(36, 16)).Hidden();
         m_bgLockContent.Set(cover => ((Button)cover).OnClick(SoundManager.PlayRefusal));
 
         m_rainbowCounter = new Button().Named("rainbow").OnClick(RainbowTicketOnClick).With(
@@ -84,8 +85,8 @@ public sealed class EventShopView : Image
         m_tabBar.Index = 0;
         if (m_currentTabIndex != 0) TabOnClick(0);
         OnUpdateDailyTimer(GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow);
-        foreach (var cell in m_items.Values.SelectMany(cells => cells).Where(cell => !cell.Active && cell.Config.IsUnlocked()))
-            cell.Active = true;
+        foreach (var (tabIndex, cells) in m_items)
+            foreach (var cell in cells) cell.Active = cell.Config.IsUnlocked() || !m_tabUnlocked[tabIndex];
         RefreshRainbowTicket();
         WhileShown(GameController.updateDailyTimerEvent, OnUpdateDailyTimer);
         WhileShown(GameController.updateResourceEvent, (ResourceType type, double _) =>

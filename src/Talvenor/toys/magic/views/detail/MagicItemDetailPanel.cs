@@ -15,8 +15,7 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
-    // Holds Equip's place once the item is worn, so that the row keeps no hole where Equip stood.
-    readonly Widget m_equipped = Kit.Well(Kit.Text("WORD_EQUIPPED", 34, Palette.Dim)).Named("equipped");
+    readonly Widget m_equipped = Kit.EquippedMark();
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
 

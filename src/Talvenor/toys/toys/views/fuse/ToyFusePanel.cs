@@ -47,7 +47,8 @@ public sealed class ToyFusePanel : ToyPanel
     {
         WhileShown(ToyController.selectFuseTargetToyEvent, OnSelectFuseTargetToy);
         WhileShown(ToyController.selectMaterialToyEvent, OnSelectMaterialToy);
-        WhileShown(ToyController.enoughFuseMaterialEvent, () => Particles.Spawn("sparkle", this, m_fuse.WorldPosition));
+        // Behind the button's word, which the sparks would otherwise cross.
+        WhileShown(ToyController.enoughFuseMaterialEvent, () => Particles.Spawn("sparkle", m_fuse).SiblingIndex = 0);
         WhileShown(ToyController.fuseToyEvent, () => Dismiss());
     }
 

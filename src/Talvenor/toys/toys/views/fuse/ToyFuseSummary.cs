@@ -13,12 +13,14 @@ public sealed class ToyFuseSummary : Row
     readonly Label m_newOption =
         Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
 
+    readonly Widget m_changes;
+
     public ToyFuseSummary() : base(gap: 22) =>
         this.Named("summary").With(
             Kit.Well(new Particles("rays"), m_cell, m_newOption).Size(270, 300).Clipped(),
             new Column(10, m_name, m_hero, m_random,
-                Kit.Inset(m_rarity).Padding(20, 4).Height(60),
-                ToyHeader.Line(Kit.PaperText("CONST_MAX_LEVEL", 28), m_maxLevel)).AlignChildren(Anchor.Center).Grow());
+                m_changes = new Column(10, Kit.Inset(m_rarity).Padding(20, 4).Height(60),
+                    ToyHeader.Line(Kit.PaperText("CONST_MAX_LEVEL", 28), m_maxLevel))).AlignChildren(Anchor.Center).Grow());
 
     /// <summary>One possible result; of the top rarity the picture says that it is drawn at random.</summary>
     public void UpdateTargetToy(ToyData target)
@@ -28,13 +30,15 @@ public sealed class ToyFuseSummary : Row
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityCircleFrame(result.rarity);
         m_newOption.Active = ToyModel.GainsOption(target, result.rarity);
         m_random.Active = target.GetToyRarity() == ItemRarity.Ancient;
+        // A toy of the top rarity stays of it, at the same top level: the line of the random draw says all there is.
+        m_changes.Active = !m_random.Active;
         if (m_random.Active) m_cell.Icon.Sprite = Sprite.Get("toy_random");
     }
 
     public void ShowResult(ItemRarity before, ToyData fused)
     {
         var toy = fused.GetToy();
-        m_random.Active = false;
+        (m_random.Active, m_changes.Active) = (false, true);
         Show(before, toy, fused.exclusiveHero, ToyText.Level(fused));
         m_newOption.Active = toy.rarity != before && ToyModel.toyConfig.buffUnlockConditions.Contains(toy.rarity);
     }

@@ -16,6 +16,8 @@ public sealed partial class ToyEquipmentManager
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     readonly KitButton m_enhanceAll = Kit.Button("enhance-all", "WORD_ENHANCE_ALL");
     readonly KitButton m_fuse = Kit.Button("fuse", "TOY_FUSE");
+    // With the toy box empty, the way to fill it.
+    readonly PointingHand m_summonHand = new();
     readonly ToyHelp m_help = new ToyHelp().Named("toy-help");
     readonly ToyChangeOption m_changeOptionPanel = new ToyChangeOption().Named("options");
     readonly ToyFusePanel m_fusePanel = new ToyFusePanel().Named("fusing");
@@ -46,7 +48,7 @@ public sealed partial class ToyEquipmentManager
                 Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(m_help.Open)).Padding(left: 14),
             Kit.ScrollWell(m_grid).Named("items"),
             Kit.Choices(
-                Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick),
+                Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick).With(m_summonHand),
                 m_fuse.OnClick(FuseOnClick)).Margin(0),
         ];
     }

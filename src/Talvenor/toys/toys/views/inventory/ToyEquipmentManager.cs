@@ -66,7 +66,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         if (worn is null) ShowEmptySlot();
         else (m_slot.Show(worn).face, m_slot.Icon.Color) = (null, Color.White);
-        m_slot.Sprite = ConfigLoader.GetItemRarityFrame(worn?.GetToyRarity() ?? ItemRarity.Common);
+        // Empty, it is a socket in the panel, as every empty slot of the game is, not a grey item.
+        m_slot.Sprite = worn is null ? Sprite.Get("panel_well") : ConfigLoader.GetItemRarityFrame(worn.GetToyRarity());
         m_exclusiveEffect.Active = worn != null && ToyModel.IsExclusiveToy(worn, heroID);
     }
 
@@ -82,6 +83,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
     {
         (m_details.Active, m_nothing.Active) = (m_selected != null, m_selected is null);
         m_placeholder.Key = m_items.Count > 0 ? "TOY_SELECT" : "TOY_NONE";
+        m_summonHand.Active = m_items.Count == 0;
         // Still taps through to its notice, but without a toy it must not look ready.
         m_fuse.Grey = m_selected is null;
         if (m_selected is not { } toy) return;

@@ -1,0 +1,66 @@
+namespace Talvenor.Tests;
+
+/// <summary>Confetti and sparks of a reward moment fall behind its words, never over them.</summary>
+public class CelebrationLayoutTests
+{
+    // How far each effect reaches from where it starts, by its speeds and lives.
+    static readonly Dictionary<string, Vector2> Reach = new() { ["confetti"] = new(900, 1400), ["sparkle"] = new(320, 320) };
+
+    public static TheoryData<string> Moments => ["trait", "toy-fuse", "summon-level", "summon-reveal"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_celebration_is_drawn_before_every_word_of_the_panel_that_it_plays_on(string moment)
+    {
+        using var game = Start(moment);
+        int seen = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            // Drawing follows the tree's order, so a word listed after the effect is drawn over it.
+            var order = World.Root.Descendants();
+            foreach (var effect in order.OfType<Particles>().Where(node => Reach.ContainsKey(node.Name)))
+            {
+                seen++;
+                var area = Rect.Around(effect.WorldPosition, Reach[effect.Name]);
+                var host = effect.Parent;
+                while (host is not null && !host.Descendants().OfType<Label>().Any(label => label.IsShown)) host = host.Parent;
+                var words = host!.Descendants().OfType<Label>()
+                    .Where(label => label.IsShown && label.Text.Length > 0 && label.WorldRect.Overlaps(area));
+                Assert.All(words, label => Assert.True(order.IndexOf(label) > order.IndexOf(effect),
+                    $"{effect.Name} over \"{label.Text}\" in {host.Path}"));
+            }
+            game.Wait(0.1f);
+        }
+        Assert.True(seen > 0, "no celebration played");
+    }
+
+    static TestGame Start(string moment)
+    {
+        switch (moment)
+        {
+            case "trait":
+                return TestGame.Start(Saves.LateGame).Click("bar/hero").Click("hub/tabs/trait").Click("trait-tab/auto")
+                    .Click("confirm/ok").WaitUntilGone("stop");
+            case "toy-fuse":
+                {
+                    var game = TestGame.Start(Saves.LateGame).Click("bar/hero").Click("slot-toy").Wait(0.4f)
+                        .Click("toys/cell[3]").Click("toys/fuse").Wait(0.3f);
+                    foreach (int cell in (int[])[6, 9]) game.Click($"fusing/cell[{cell}]").Click("candidate/select").Wait(0.3f);
+                    return game.Click("fusing/fuse");
+                }
+            case "summon-level":
+                {
+                    var game = TestGame.Start(Saves.MidGame);
+                    var (done, needed) = SummonController.GetProgress(SummonType.Gear);
+                    MainModel.CollectSummonItem(SummonType.Gear, needed - done);
+                    return game.Click("bar/summon").Click("gear/small").Back().Wait(1.2f);
+                }
+            default:
+                {
+                    var game = TestGame.Start(Saves.MidGame);
+                    foreach (var type in Enum.GetValues<SummonType>()) MainModel.UpdateSummonLevel(type, 14);
+                    return game.Click("bar/summon").Click("gear/big").WaitFor("result/new");
+                }
+        }
+    }
+}
