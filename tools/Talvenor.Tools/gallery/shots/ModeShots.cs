@@ -20,8 +20,8 @@ sealed class ModeShots : ShotList
         new("playing", Saves.MidGame, game => Intro(game, PlayMode.VillageRaid).Click("second-zone/enter"), Settle: 3),
         new("playing-room", Saves.LateGame,
             game => Intro(game, PlayMode.SecretUndeadRoom).Click("second-zone/enter").WaitFor("ghost", 30), Settle: 0.4f),
-        new("playing-legion", Saves.MidGame, game => StartLegion(game)),
-        new("warning", Saves.MidGame, game => StartLegion(game).Click("run-away")),
+        new("playing-legion", Saves.LateGame, game => StartLegion(game)),
+        new("warning", Saves.LateGame, game => StartLegion(game).Click("run-away")),
         new("win", Saves.LateGame, game => Intro(game, PlayMode.GoldRush).Click("previous").Click("sweep"), Settle: 1),
         new("win-king", Saves.LateGame, game => Intro(game, PlayMode.DwarvenKing).Click("sweep"), Settle: 3),
         new("win-king-end", Saves.LateGame, game => Intro(game, PlayMode.DwarvenKing).Click("sweep"), Settle: 8),
@@ -31,14 +31,17 @@ sealed class ModeShots : ShotList
 
     static TestGame Intro(TestGame game, PlayMode mode) => game.Click("bar/modes").Click($"{mode}/enter");
 
+    // As a player starts it: heroes chosen, the first option picked and the wave on the field, before the first hero falls.
     static TestGame StartLegion(TestGame game)
     {
-        game.Click("bar/modes");
-        ModeModel.currentCharacterSelectLegion =
-            [.. CharacterModel.characterConfig.characters.Take(9).Select(it => it.characterID)];
-        GameController.StartMode(PlayMode.Legion, 0);
+        Intro(game, PlayMode.Legion).Click("second-zone/enter").Wait(0.5f);
+        foreach (var hero in CharacterModel.characterConfig.GetCharacters(false)
+            .Where(hero => CharacterModel.IsCharacterCollected(hero.characterID)).Skip(1).Take(5))
+            ModeController.LegionSelectCharacter(hero.characterID);
+        game.Click("legion-hero-select/enter").WaitFor("legion-choose-option/option").Wait(1).Click("legion-choose-option/option");
+        game.WaitUntil(() => GameLogic.instance.enemies.Count > 0, limit: 30);
         GameLogic.instance.currentMode!.FailStage();
-        return game;
+        return game.Wait(1.5f);
     }
 
     static void SweepRoom(TestGame game) => Intro(game, PlayMode.SecretUndeadRoom).Click("previous").Click("sweep");

@@ -16,7 +16,7 @@ public sealed class ItemLeagueUI : Image
         int next = Math.Clamp(AngryGiantModel.rankLeague + (int)status, 0, (int)AngryGiantRank.Diamond);
         Widget rank = position <= 3
             ? Kit.Icon($"giant_medal_{position}", 80).Named("medal")
-            : Kit.Value(40).Saying($"{position}").Named("position").Width(80);
+            : Kit.PaperValue(40).Saying($"{position}").Named("position").Width(80);
         var mark = new Widget("mark").Size(48).With(
             Kit.Icon("fx_glow", 84).Named("light").At(Anchor.Center).Set(light => light.Active = status == LeagueStatus.Up),
             Kit.Icon(status switch { LeagueStatus.Up => "icon_up", LeagueStatus.Down => "icon_down", _ => "icon_minus" }, 48)
@@ -27,8 +27,9 @@ public sealed class ItemLeagueUI : Image
             : Kit.Icon(ChestIcon(position), 88).Named("chest");
         this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8).With(new Row(16,
             rank, Kit.Icon(GiantLook.League(next), 64).Named("league"),
-            Kit.Value(34, isPlayer ? Palette.Gold : null).Saying(isPlayer ? Strings.Get("GIANT_YOU") : name).Named("name").Left().Grow(),
-            Kit.Icon("icon_giant_trophy", 48), Kit.Value(34).Saying($"{AngryGiantModel.GetTrophyUserLeague(name)}").Named("cups").Width(110),
+            // Ink on the paper rows, as every paper in the game; the player's row stands out by its gold paper.
+            Kit.PaperValue(34).Saying(isPlayer ? Strings.Get("GIANT_YOU") : name).Named("name").Left().Grow(),
+            Kit.Icon("icon_giant_trophy", 48), Kit.PaperValue(34).Saying($"{AngryGiantModel.GetTrophyUserLeague(name)}").Named("cups").Width(110),
             mark, chest ?? new Spacer(88)));
         if (isPlayer) Color = Color.Hex(0xffe9a8);
     }

@@ -50,7 +50,8 @@ public abstract class SpoilsPopup : SecondZonePopup
     {
         foreach (var cell in m_rewardItems)
         {
-            cell.PopIn(CellSeconds);
+            // From half its size: a cell popping from nothing reads for a moment as a missing icon.
+            cell.PopIn(CellSeconds, from: 0.5f);
             yield return Wait.Seconds(timeBetweenItems);
         }
         (m_gathering.Active, m_buttonClose.Active) = (false, true);

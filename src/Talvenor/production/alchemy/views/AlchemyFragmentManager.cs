@@ -73,16 +73,19 @@ public sealed class AlchemyBrewResult : InnerPanel
     // A brew of one stone shows its one kind under the cauldron, not at the left of an empty row.
     readonly Grid m_rewardContainer = new(columns: 5, gap: 14) { CentersLastRow = true };
     readonly Widget m_buttonClose = Kit.ContinueHint().Named("close-result");
-    readonly Widget m_rewardTitle = Kit.Text("ALCHEMY_BREW_RESULT", 44).Named("title");
+    // The gold ribbon of every reward moment, over the band that holds the cauldron and its fragments.
+    readonly Widget m_rewardTitle = new Ribbon("ALCHEMY_BREW_RESULT", "ribbon_gold").Named("title");
     List<ResourceType> m_rewards = [];
     int m_perStone;
 
     protected override bool closesOnMask => m_buttonClose.Active;
 
-    protected override Widget Build() => new Column(20,
-        m_rewardTitle.AlignSelf(Anchor.Center),
-        new Widget().Size(500, 420).AlignSelf(Anchor.Center).With(m_cauldron),
-        m_rewardContainer.Named("rewards").AlignSelf(Anchor.Center), m_buttonClose).Width(960).At(Anchor.Center);
+    protected override Widget Build() => new Column(30,
+        new Image("banner_band").Padding(40, 110, 40, 50).With(new Column(20,
+            new Widget().Size(500, 420).AlignSelf(Anchor.Center).With(m_cauldron),
+            m_rewardContainer.Named("rewards").AlignSelf(Anchor.Center)).AlignSelf(Anchor.Center),
+            m_rewardTitle.Pin(Anchor.Top)),
+        m_buttonClose).Width(Screen.Width).At(Anchor.Center);
 
     public void Show(List<ResourceType> rewards, int perStone)
     {

@@ -52,8 +52,9 @@ public sealed class LootPopupAreaInfo : InnerPanel
     protected override Widget Build() => m_dialog;
 
     Dialog BuildDialog() => Kit.Dialog("LOOT_AREA_TITLE", Close,
-        new Row(12, m_iconAreaType, Kit.PaperText("LOOT_FAVOURS", 30, Palette.PaperCaption), m_textNameAreaType)
-            .AlignSelf(Anchor.Center),
+        // "Favours Village heroes": the type names the heroes that loot here in full, as the hero list marks them.
+        new Row(12, m_iconAreaType, Kit.PaperText("LOOT_FAVOURS", 30, Palette.PaperCaption), m_textNameAreaType,
+            Kit.PaperText("LOOT_FAVOURS_HEROES", 30, Palette.PaperCaption)).AlignSelf(Anchor.Center),
         new Row(30,
             // The hero's required level belongs to the slot that the hero fills.
             // Captioned, so a locked area's "Lv 1" reads as the hero's level needed and not as the area's own.
