@@ -6,40 +6,61 @@ namespace Talvenor.Engine;
 /// </summary>
 public abstract class EventBase
 {
-    // Replaced, never changed, so a raise keeps the handlers that it began with.
+    // Changed in place, except while a raise runs over them: then replaced, so that it keeps the handlers that it began with.
     Subscription[] m_subscriptions = [];
+    int m_count, m_raising;
 
-    public int Count => m_subscriptions.Length;
+    public int Count => m_count;
 
     /// <summary>Subscribes a handler that ignores any payload, until the subscription is disposed.</summary>
     public Subscription Subscribe(Action handler) => Add(handler, null);
 
-    public void Clear() => m_subscriptions = [];
+    public void Clear() => (m_subscriptions, m_count) = ([], 0);
 
     internal Subscription Add(Delegate handler, Behaviour? owner)
     {
         var subscription = new Subscription(this, handler, owner);
-        m_subscriptions = [.. m_subscriptions, subscription];
+        if (m_raising > 0 || m_count == m_subscriptions.Length)
+        {
+            // A list that grows by doubling: subscribing as effects come and go allocates nothing once it has room.
+            var grown = new Subscription[m_count == m_subscriptions.Length ? Math.Max(4, m_count * 2) : m_subscriptions.Length];
+            Array.Copy(m_subscriptions, grown, m_count);
+            m_subscriptions = grown;
+        }
+        m_subscriptions[m_count++] = subscription;
         return subscription;
     }
 
     internal void Remove(Subscription subscription)
     {
-        int index = Array.IndexOf(m_subscriptions, subscription);
-        if (index >= 0) m_subscriptions = [.. m_subscriptions.AsSpan(0, index), .. m_subscriptions.AsSpan(index + 1)];
+        int index = Array.IndexOf(m_subscriptions, subscription, 0, m_count);
+        if (index < 0) return;
+        if (m_raising > 0) m_subscriptions = (Subscription[])m_subscriptions.Clone();
+        Array.Copy(m_subscriptions, index + 1, m_subscriptions, index, m_count - index - 1);
+        m_subscriptions[--m_count] = null!;
     }
 
     private protected void Raise<TPayload>(TPayload payload, Action<Delegate, TPayload> invoke)
     {
-        foreach (var subscription in m_subscriptions)
+        var (subscriptions, count) = (m_subscriptions, m_count);
+        m_raising++;
+        try
         {
-            if (subscription.Owner is { IsGone: true }) continue;
-            try
+            for (int i = 0; i < count; i++)
             {
-                if (subscription.Handler is Action plain) plain();
-                else invoke(subscription.Handler, payload);
+                var subscription = subscriptions[i];
+                if (subscription.Owner is { IsGone: true }) continue;
+                try
+                {
+                    if (subscription.Handler is Action plain) plain();
+                    else invoke(subscription.Handler, payload);
+                }
+                catch (Exception exception) { Log.Error(exception); }
             }
-            catch (Exception exception) { Log.Error(exception); }
+        }
+        finally
+        {
+            m_raising--;
         }
     }
 }

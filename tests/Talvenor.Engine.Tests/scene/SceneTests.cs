@@ -92,6 +92,26 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Handlers_keep_their_order_as_others_come_and_go_and_a_raise_sees_no_change_made_during_it()
+    {
+        var source = new Event();
+        var numbered = Enumerable.Range(0, 6).Select(i => source.Subscribe(() => m_calls.Add($"{i}"))).ToList();
+        foreach (int i in new[] { 0, 3, 5 }) numbered[i].Dispose();
+        Subscription? late = null;
+        source.Subscribe(() =>
+        {
+            numbered[4].Dispose();
+            late ??= source.Subscribe(() => m_calls.Add("late"));
+        });
+
+        source.Raise();
+        Assert.Equal("1 2 4", TakeCalls());
+        source.Raise();
+        Assert.Equal("1 2 late", TakeCalls());
+        Assert.Equal(4, source.Count);
+    }
+
+    [Fact]
     public void A_routine_starts_at_once_and_resumes_on_the_right_steps()
     {
         World.Host.Run(Outer());

@@ -92,7 +92,8 @@ public class HudTests
         Assert.Equal(1, MainModel.battleSpeed);
 
         game.AtQuest(15).Click("speed");
-        Assert.Equal((1.5f, "15:00"), (MainModel.battleSpeed, game.Text("speed").Trim()));
+        // The countdown stands in the caption, and the speed it runs at on the button's corner.
+        Assert.Equal((1.5f, "15:00", "x1.5"), (MainModel.battleSpeed, game.Text("speed/caption").Trim(), game.Text("speed/rate")));
 
         MainModel.x2BattleSpeedTime = 5;
         game.Restart(TimeSpan.FromHours(1)).CloseWelcomeBack();

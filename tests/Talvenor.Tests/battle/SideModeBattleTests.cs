@@ -56,6 +56,11 @@ public sealed class SideModeBattleTests : FieldTest
         Assert.Equal(EnemyBase.BonusMoveSpeed * MainModel.battleSpeed, hoard.body.Speed, 4);
         Assert.InRange(EnemyBase.BonusMoveSpeed, 0.1f, 0.9f);
 
+        // It sets out at the battle's pace; once the battle speed changes, what slows enemies slows its walk too.
+        float setOut = Stride(hoard);
+        GameController.UpdateBattleSpeed(MainModel.battleSpeed);
+        Assert.Equal(EnemyBase.BonusMoveSpeed, Stride(hoard) / setOut, 3);
+
         hoard.TakeDamage(1, false);
         Game.Step(6);
         float into = flinch.Time;
@@ -154,5 +159,13 @@ public sealed class SideModeBattleTests : FieldTest
         GameController.WinBattle(PlayMode.BossRush);
 
         Assert.Equal(after, QuestBridge.GetQuestPropertyInfo(QuestPropertyType.BossRush));
+    }
+
+    float Stride(EnemyBase enemy)
+    {
+        Assert.True(enemy.IsWalking);
+        float x = enemy.X;
+        Game.Step();
+        return x - enemy.X;
     }
 }

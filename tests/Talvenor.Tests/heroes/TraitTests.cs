@@ -42,6 +42,17 @@ public sealed class TraitTests
     }
 
     [Fact]
+    public void The_chances_show_a_cue_under_their_list_until_its_end_is_in_sight()
+    {
+        using var game = Open(Saves.LateGame).Click("trait-tab/info").Step();
+        var (cue, list) = (game.Find<ScrollCue>(), game.Find<PanelTraitInfor>().Find<ScrollView>()!);
+        Assert.True(cue.Alpha > 0 && !cue.WorldRect.Overlaps(list.WorldRect));
+
+        list.ScrollToEnd();
+        Assert.Equal(0, game.Step().Find<ScrollCue>().Alpha);
+    }
+
+    [Fact]
     public void A_lock_keeps_its_trait_and_raises_the_price()
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);

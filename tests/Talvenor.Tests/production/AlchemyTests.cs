@@ -225,6 +225,9 @@ public class AlchemyTests
         Assert.Equal((1.5f, 1f), (game.Find<Image>("exchange/target/icon").Scale.X, game.Find<Image>("exchange/cost/icon").Scale.X));
 
         game.Click("exchange/max").Click("exchange/plus");
+        // Something else arriving meanwhile leaves the quantity where the player put it.
+        GameController.UpdateResource(ResourceType.Fork, 1);
+        game.Step();
         Assert.Equal(("4", new Color(1, 0, 0, 1)), (quantity.Text, quantity.Color));
         game.Click("exchange/exchange");
         Assert.Equal(0, MainModel.GetResource(ResourceType.CharacterFragmentSky));

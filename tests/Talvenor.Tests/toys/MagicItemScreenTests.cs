@@ -19,8 +19,11 @@ public class MagicItemScreenTests : MagicItemTest
         Assert.Equal(2, Open().Count("board/new"));
         Assert.Equal([better, plain], Board("magic-item"));
 
-        Tap("magic-item", better).Click("detail/equip").Back().WaitUntilGone("magic-item/detail");
-        Tap("magic-item", plain).Click("detail/equip");
+        Assert.False(Tap("magic-item", better).IsShown("detail/replaces"));
+        game.Click("detail/equip").Back().WaitUntilGone("magic-item/detail");
+        Assert.Contains(better.item!.itemName, Tap("magic-item", plain).Text("detail/replaces"));
+        game.Click("detail/equip");
+        Assert.False(game.IsShown("detail/replaces"));
         Assert.Equal(5, game.Count("detail/effect/needs"));
         Assert.Equal([plain, better], Board("magic-item"));
         Assert.Equal((plain, false, 10), (game.Find<MIDisplay>("slot-staff").data, better.equipped, Bonus(PlayerStats.ATK)));

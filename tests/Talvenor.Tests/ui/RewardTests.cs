@@ -76,6 +76,12 @@ public class RewardTests
         GameController.ShowReceiveResource([.. Enumerable.Repeat((ResourceType.Gem, 200.0), 5)], eachApart: true);
         game.Wait(2);
         Assert.Equal(Enumerable.Repeat("x200", 5), game.Find<Widget>("receive-resource").Descendants().OfType<ItemReward>().Select(cell => cell.Amount.Text));
+
+        game.Click("receive-resource");
+        var gem = Sprite.Get("icon_gem");
+        GameController.ShowResourceReward(ResourceRewardType.Materials, "", null, [new(Sprite.White, gem, 5), new(Sprite.White, null, 1), new(Sprite.White, gem, 7)]);
+        game.Wait(1);
+        Assert.Equal(["x12", "x1"], game.Find<ResourceRewardDisplay>().Descendants().OfType<ItemCell>().Select(cell => cell.Amount.Text));
     }
 
     [Fact]

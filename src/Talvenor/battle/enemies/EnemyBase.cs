@@ -55,6 +55,9 @@ public abstract partial class EnemyBase : Node
     protected virtual string AnimMove => "run";
     protected virtual float Slowing => BonusMoveSpeed;
 
+    /// <summary>What slows its walk as it sets out, until the battle speed changes.</summary>
+    protected virtual float SetOutSlowing => Slowing;
+
     /// <summary>What slows its clips; its walk's is <see cref="Slowing"/>.</summary>
     protected virtual float ClipSlowing => Slowing;
 
@@ -73,6 +76,7 @@ public abstract partial class EnemyBase : Node
         body.Clear();
         body.Play(AnimMove, loop: true, blend: 0);
         OnUpdateSpeed(MainModel.battleSpeed);
+        m_pace = SetOutSlowing * MainModel.battleSpeed;
     }
 
     public virtual void Attack()

@@ -9,9 +9,6 @@ public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
 
     protected override double DamageFactor => 1;
 
-    // It walks with the ground, but what slows enemies slows its clips.
-    protected override float ClipSlowing => BonusMoveSpeed;
-
     public override void Init(EnemyModel enemyModel)
     {
         base.Init(enemyModel);

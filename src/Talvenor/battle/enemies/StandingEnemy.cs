@@ -7,7 +7,8 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     protected override float MoveSpeed => 2 * DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
     protected override string AnimMove => "idle";
-    protected override float Slowing => 1;
+    // It sets out at the battle's pace; a change of battle speed brings in what slows enemies.
+    protected override float SetOutSlowing => 1;
 
     public override void Move(float targetX)
     {

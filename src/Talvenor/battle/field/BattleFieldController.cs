@@ -59,7 +59,9 @@ public sealed class BattleFieldController : Camera
         get
         {
             float ceiling = GameScene.current?.main.header.WorldRect.Bottom ?? Screen.Bounds.Top;
-            foreach (var stage in LevelDisplay.shown) ceiling = Math.Min(ceiling, stage.WorldRect.Bottom);
+            // Counted through, as a foreach over the list's interface would allocate its enumerator in every frame.
+            var shown = LevelDisplay.shown;
+            for (int i = 0; i < shown.Count; i++) ceiling = Math.Min(ceiling, shown[i].WorldRect.Bottom);
             return ceiling;
         }
     }

@@ -10,14 +10,18 @@ public sealed class GameSpeedManager : KitButton
     readonly Image m_maskLock = Kit.Icon("icon_lock", 44).Named("lock").Pin(Anchor.TopRight, -10, -6);
     readonly Image m_adMark = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -10, -6);
     readonly PointingHand m_handObject = new();
+    // While the countdown stands in the caption, the speed it runs at stays in sight on the button's corner.
+    readonly Label m_speed = Kit.Value(26).Named("rate");
+    readonly Image m_speedTag;
     float m_second;
     bool m_slowsOnResume;
 
     public GameSpeedManager() : base(ButtonLook.Neutral)
     {
         (Caption.Active, Caption.FontSize) = (true, 32);
+        m_speedTag = Kit.Tag(m_speed).Named("rate-tag").Pin(Anchor.TopLeft, 40, -2).Hidden();
         this.Named("speed").Size(188, 88).Padding(10, 4, 10, 14).OnClick(OnClick)
-            .With(m_maskLock, m_adMark, m_handObject.At(54, -10));
+            .With(m_maskLock, m_adMark, m_speedTag, m_handObject.At(54, -10));
     }
 
     static bool isOn => MainModel.x2BattleSpeedActivating;
@@ -90,6 +94,7 @@ public sealed class GameSpeedManager : KitButton
             : isOn && !MainModel.removeAd ? FormatTimeType.MinSec.FormatTime(MainModel.x2BattleSpeedTime)
             : $"x{m_config.fastSpeed}";
         Caption.Text = $"<sprite name=\"icon_double_arrow\"> {text}";
+        (m_speedTag.Active, m_speed.Text) = (unlocked && !firstUse && isOn && !MainModel.removeAd, $"x{m_config.fastSpeed}");
         Look = !unlocked ? ButtonLook.Unavailable : isOn ? ButtonLook.Confirm : ButtonLook.Neutral;
         Caption.Alpha = unlocked ? 1 : 0.6f;
         m_maskLock.Active = !unlocked;

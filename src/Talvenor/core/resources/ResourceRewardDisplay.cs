@@ -68,8 +68,10 @@ public sealed class ResourceRewardDisplay : Panel
         for (int due = m_complete.Count; due > 0 && m_complete.TryDequeue(out var complete); due--) Log.Guard(complete);
     }
 
-    static Widget Cells(MaterialReward[] rewards) =>
-        new Column(28, rewards.Chunk(MostColumns).Select(row => new Row(28, row.Select(Cell)))).Padding(0, 50);
+    // Rewards of one kind show as one cell of their sum, as on every reward screen.
+    static Widget Cells(MaterialReward[] rewards) => new Column(28, rewards
+        .GroupBy(reward => (reward.box, reward.icon)).Select(same => same.First() with { amount = same.Sum(reward => reward.amount) })
+        .Chunk(MostColumns).Select(row => new Row(28, row.Select(Cell)))).Padding(0, 50);
 
     static Widget Cell(MaterialReward reward)
     {

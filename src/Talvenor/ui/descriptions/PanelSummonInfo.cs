@@ -21,14 +21,17 @@ public sealed class PanelSummonInfo : InnerPanel
         Open();
     }
 
-    /// <summary>A rarity and its chance, for a dark well.</summary>
+    /// <summary>A rarity and its chance, for a dark well. One that cannot come at this level steps back, greyed.</summary>
     public static Widget RateRow(ItemRarity rarity, float percent)
     {
-        var color = ConfigLoader.uiConfig.GetRarityTextColor(rarity);
-        return new Image("panel_tile").Padding(20, 12, 28, 12).With(new Row(18,
-            Kit.Icon(ConfigLoader.uiConfig.GetRarityCircleFrame(rarity), 56),
+        bool none = percent <= 0;
+        var color = none ? Palette.Dim : ConfigLoader.uiConfig.GetRarityTextColor(rarity);
+        var row = new Image("panel_tile").Padding(20, 12, 28, 12).With(new Row(18,
+            Kit.Icon(ConfigLoader.uiConfig.GetRarityCircleFrame(rarity), 56).Set(icon => icon.Grey = none),
             Kit.Text(ConfigLoader.uiConfig.GetRarityLocaleKey(rarity), 38, color).Left().Grow(),
             Kit.Value(38, color).Named("rate").Saying($"{percent:F4}%")));
+        row.Alpha = none ? 0.6f : 1;
+        return row;
     }
 
     protected override Widget Build() =>

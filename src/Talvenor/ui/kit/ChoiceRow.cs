@@ -9,18 +9,27 @@ sealed class ChoiceRow : Row
 {
     const float Gap36 = 36;
     readonly Dictionary<Widget, float> m_natural = [];
+    // Fitted in every frame, so gathered without allocating.
+    readonly List<Widget> m_shown = [];
 
     public ChoiceRow(IEnumerable<Node?> buttons) : base(Gap36, buttons) { }
 
     protected override void OnUpdate()
     {
         if (Parent is not Widget room) return;
-        var shown = Children.OfType<Widget>().Where(static child => child.Active && !child.Floating).ToList();
+        var shown = m_shown;
+        shown.Clear();
+        for (int i = 0; i < Children.Count; i++)
+            if (Children[i] is Widget { Active: true, Floating: false } child) shown.Add(child);
         if (shown.Count == 0) return;
-        foreach (var child in shown)
-            if (!m_natural.ContainsKey(child)) m_natural[child] = NaturalWidth(child);
 
-        float wanted = shown.Sum(child => m_natural[child]) + Gap36 * (shown.Count - 1);
+        double widths = 0;
+        foreach (var child in shown)
+        {
+            if (!m_natural.TryGetValue(child, out float natural)) m_natural[child] = natural = NaturalWidth(child);
+            widths += natural;
+        }
+        float wanted = (float)widths + Gap36 * (shown.Count - 1);
         float free = room.Size.X - room.Padding.Horizontal - Margin.Horizontal;
         float scale = wanted > free && free > 0 ? free / wanted : 1;
         Gap = Gap36 * scale;

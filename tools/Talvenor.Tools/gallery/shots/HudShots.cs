@@ -19,12 +19,14 @@ sealed class HudShots : ShotList
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
         new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 3),
         new("undead-room", Saves.LateGame, _ => GameController.StartMode(PlayMode.SecretUndeadRoom, 0), Settle: 9),
-        // A bar shows from an enemy's first hit, so the picture waits for it.
+        // A bar shows from an enemy's first hit, so the picture waits for it, and then for a moment between the flashes
+        // of the hits, which bleach the boss for a tenth of a second each.
         new("boss-rush", Saves.MidGame, game =>
         {
             GameController.StartMode(PlayMode.BossRush, 60);
-            game.WaitUntil(() => GameLogic.instance.enemies.Exists(boss => boss.Health < boss.MaxHealth), 30);
-        }, Settle: 0.5f),
+            game.WaitUntil(() => GameLogic.instance.enemies.Exists(boss => boss.Health < boss.MaxHealth), 30).Wait(0.5f)
+                .WaitUntil(() => GameLogic.instance.enemies.Exists(boss => boss.IsVisible() && boss.body.Flash == 0), 5);
+        }, Settle: 0),
     ];
 
     static TestGame FaceBoss(TestGame game, int stage)

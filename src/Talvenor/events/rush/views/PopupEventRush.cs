@@ -128,7 +128,9 @@ public sealed class EventRushQuestView : Widget
         m_config = config;
         m_buttonClaimRound.Dot.Active = true;
         this.Named("quest-view").With(new Column(14,
-            m_decor.AlignSelf(Anchor.Center).With(m_textRound.At(Anchor.Left, 30, 20), m_textProgress.At(Anchor.Left, 30, -30)),
+            // The tick says what the second count counts: the round's quests claimed.
+            m_decor.AlignSelf(Anchor.Center).With(m_textRound.At(Anchor.Left, 30, 20),
+                new Row(8, Kit.Icon("icon_tick", 36), m_textProgress).Named("claimed-quests").At(Anchor.Left, 30, -30)),
             Kit.Well(new ScrollView(m_quests.Padding(10)).Height(740)).Padding(6),
             Kit.Card(new Row(16, Kit.PaperText("RUSH_ROUND_REWARD", 30), m_roundRewards.Grow(),
                 new Widget("claim-place").Size(360, 110).With(m_hint, m_buttonClaimRound.OnClick(ClaimRewardsRoundOnClick), m_completed)))

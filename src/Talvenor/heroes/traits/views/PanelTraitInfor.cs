@@ -7,8 +7,11 @@ public sealed class PanelTraitInfor : InnerPanel
 
     readonly Column m_container = new(gap: 14);
 
-    protected override Widget Build() =>
-        Kit.Dialog("TRAIT_CHANCES", Close, new ScrollView(m_container).Height(ListHeight).Grow(0));
+    protected override Widget Build()
+    {
+        var list = new ScrollView(m_container).Height(ListHeight).Grow(0);
+        return Kit.Dialog("TRAIT_CHANCES", Close, list, new ScrollCue(list));
+    }
 
     // Made at each opening, so that it follows the language.
     protected override void OnShown()

@@ -50,7 +50,8 @@ public sealed class AlchemyExchangeManager : Widget
 
     protected override void OnShown()
     {
-        WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Refresh());
+        // Balances follow what arrives meanwhile; the quantity is held to its bounds only when a kind is chosen or traded.
+        WhileShown(GameController.updateResourceEvent, (ResourceType _, double _) => Refresh(bounds: false));
         Refresh();
         ShowHideExchangeComp();
     }
@@ -64,12 +65,14 @@ public sealed class AlchemyExchangeManager : Widget
         m_exchangeContainer.TweenScale(1, 0.7f).Eased(Ease.Linear).OnComplete(Refresh);
     }
 
-    void Refresh()
+    void Refresh() => Refresh(bounds: true);
+
+    void Refresh(bool bounds)
     {
         UpdateSlot(m_targetIcon, m_targetAmountText, m_targetType);
         UpdateSlot(m_costIcon, m_costAmountText, m_costType);
         m_targetIcon.Scale = new Vector2(m_targetType >= 0 ? 1.5f : 1);
-        if (m_costType >= 0 && m_targetType >= 0) CalculateExchangeValue();
+        if (bounds && m_costType >= 0 && m_targetType >= 0) CalculateExchangeValue();
         UpdateExchangeValueUI();
     }
 

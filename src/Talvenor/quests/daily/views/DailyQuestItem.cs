@@ -51,6 +51,8 @@ public sealed class DailyQuestItem : Image
         m_buttonClaim.Dot.Active = data.canClaim && !data.isBonus;
         m_progressValue.Label.Active = data.canClaim;
         m_maskComplete.Active = m_tickComplete.Active = claimed;
+        // A claimed row's tick says it all; the ready mark would still show under the shade.
+        m_textIconQuest.Active = !claimed;
     }
 
     void ClaimRewardOnclick()

@@ -21,10 +21,11 @@ public sealed class ToyIAPProgressManager : Column
 
     public ToyIAPProgressManager() : base(gap: 16)
     {
-        m_contentContainer = new ScrollView(m_itemContainer.With(m_lineContainer)).Named("track-scroll").Height(1000);
+        m_contentContainer = new ScrollView(m_itemContainer.With(m_lineContainer)).Named("track-scroll").Height(940);
         this.Named("track-page").Width(900).AlignChildren(Anchor.Center).With(
             new Row(20, m_nameText.Left().Grow(), Kit.Pill(new Row(10, Kit.Icon("icon_clock", 40), m_timerText))),
-            m_completedObject, m_contentContainer);
+            // The cue stands in a foot of its own: the page's edge would cut it below the list.
+            m_completedObject, m_contentContainer, new Widget().Height(44), new ScrollCue(m_contentContainer).Nudge(0, 22));
     }
 
     public string bundleID => m_bundle.bundleID;

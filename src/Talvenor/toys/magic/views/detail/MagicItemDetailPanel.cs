@@ -16,6 +16,8 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
     readonly Widget m_equipped = Kit.EquippedMark();
+    // An equip puts the worn item of the kind away; said beforehand, a stat that falls with it is no surprise.
+    readonly Label m_replaces = Kit.PaperValue(26, Palette.PaperCaption).Named("replaces").Left().Wrapped();
     readonly ButtonAuto m_buttonEnhance;
     MagicItemData m_data = null!;
 
@@ -60,7 +62,8 @@ public sealed class MagicItemDetailPanel : MIPanel
                 m_itemDisplay.With(m_effectEnhance),
                 new Column(12,
                     new Row(16, m_itemNameText, m_rarity).Height(62),
-                    Kit.Inset(new Column(4, Kit.PaperText("WORD_EQUIPPED_EFFECT", 28).Left(), m_equippedEffectText))).Grow()))
+                    Kit.Inset(new Column(4, Kit.PaperText("WORD_EQUIPPED_EFFECT", 28).Left(), m_equippedEffectText)),
+                    m_replaces).Grow()))
                 .Padding(26, 26, 26, 34),
             m_gradeTitleText,
             Kit.Well(m_effects).Padding(14),
@@ -93,6 +96,10 @@ public sealed class MagicItemDetailPanel : MIPanel
         m_equippedEffectText.Text = ItemText.Effect(m_data.item!.mainStat, m_data.equippedEffect);
         (m_buttonEquip.Active, m_equipped.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped, m_data.equipped);
         m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
+        var worn = MagicItemModel.GetEquippedItem(m_data.type);
+        m_replaces.Active = !m_data.equipped && worn is { item: not null } && worn != m_data;
+        if (m_replaces.Active)
+            m_replaces.Text = Strings.Get("MI_REPLACES", ("name", $"{worn!.item!.itemName} {GameUtils.LevelText(worn.magicItemEnhanceLevel + 1)}"));
         UpdateButtonEnhance();
     }
 
