@@ -225,6 +225,22 @@ public class LoginCalendarTests
     }
 
     [Fact]
+    public void A_season_that_ends_while_its_popup_is_open_closes_it_in_silence()
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
+        game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");
+        game.Wait(0.3f).Click("event-three-weeks-login/ok").WaitUntilGone("event-three-weeks-login");
+        game.MoveCalendar(EventLoginModel.dateEndEvent - Clock.UtcNow - TimeSpan.FromSeconds(3));
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLogin);
+        var popup = game.CloseWelcomeBack().WaitFor("event-three-weeks-login").Find<PopupEventThreeWeeksLogin>();
+
+        var heard = ClickSoundTests.Heard(() => game.WaitUntil(() => popup.IsClosing || popup.IsGone, 6, "the season's end"));
+
+        Assert.DoesNotContain(GameConstant.AUDIO_CLICK, heard);
+        Assert.False(EventLoginModel.IsValidEvent);
+    }
+
+    [Fact]
     public void The_popup_opens_on_the_week_of_the_claim_and_a_week_tab_does_not_move_its_stamp()
     {
         using var game = TestGame.Start(Saves.MidGame, before: WithSeasons).Restart(TimeSpan.FromDays(1), game =>
@@ -234,6 +250,14 @@ public class LoginCalendarTests
         });
         game.WaitFor("event-three-weeks-login");
         Assert.Equal((8, "2/3"), (EventLoginModel.loginTimes, game.Text("event-three-weeks-login/week")));
+        // The last box's rewards glow in a gold frame; the earlier boxes' stand plain.
+        foreach (int box in new[] { 1, 2, 3 })
+        {
+            var items = game.Find<Widget>($"event-three-weeks-login/cumulative-{box}/items").Children;
+            Assert.NotEmpty(items);
+            Assert.All(items, item => Assert.Equal((box == 3, ConfigLoader.GetItemRarityFrame(box == 3 ? ItemRarity.Legendary : ItemRarity.Common)),
+                (item.Children.Single(part => part.Name == "glow").Active, ((Image)item.Children.Single(part => part.Name == "frame")).Sprite)));
+        }
 
         game.Click("event-three-weeks-login/next");
         game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");

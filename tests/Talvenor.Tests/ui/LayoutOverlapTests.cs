@@ -273,6 +273,26 @@ public class LayoutOverlapTests
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
     }
 
+    // Each new skill's owned effect is a rise too small to read alone; together they are the summon's news.
+    [Fact]
+    public void A_summons_owned_effects_show_one_banner_of_the_whole_rise_over_the_result()
+    {
+        using var game = TestGame.Start().AtQuest(30);
+        Tutorials.CompleteAll(game);
+        Holdings.SetBalance(ResourceType.Gem, 1e6);
+        double before = MainModel.attackPower;
+        game.Click("bar/summon").Click("skill/big").Wait(0.6f);
+
+        Assert.True(MainModel.attackPower - before >= 1, $"{before} to {MainModel.attackPower}");
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.EndsWith(GameUtils.DoubleToString(MainModel.attackPower - before), game.Find<Label>("attack-change/change").Text);
+        Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the result");
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        var result = game.Find<Widget>("result");
+        Assert.DoesNotContain(result.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is ItemCell || part is Label label && GameNotification.Seen(label))),
+            part => Overlap(banner, part));
+    }
+
     // A season's tab dims the field under it; the banner of a change made in the tab stands over that shade, above the tab.
     [Fact]
     public void The_seasons_attack_banner_stands_above_an_open_tab_and_over_its_shade()

@@ -99,8 +99,9 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     IEnumerable<Wait> ICountdown()
     {
         yield return Wait.For(GameUtils.Countdown((EventLoginModel.dateEndEvent - Clock.UtcNow).TotalSeconds, m_textTimeRemain));
+        // The season's end takes the popup away with it, with no click of its own.
         EventLoginModel.CloseEvent();
-        Close();
+        Dismiss();
     }
 
     void ChangeWeek(int step)
@@ -208,9 +209,14 @@ public sealed class EventLoginItemCumulativeUI : Image
             m_box.Sprite = season.bgBoxCumulativeRewardSprite;
             m_box.Active = true;
         }
+        // The last box's rewards glow and wear a gold frame; the others' stand in a plain one.
+        bool grand = m_index == 2;
         foreach (var item in reward.listRewards)
         {
-            var cell = Kit.PictureButton(item.rewardType.ToString(), EventLoginModel.GetRewardDataWithType(item.rewardType)?.icon ?? "icon_gem", 84);
+            var cell = new Button().Named(item.rewardType.ToString()).Size(84).With(
+                Kit.Icon("fx_glow", 150).Named("glow").Set(glow => glow.Active = grand),
+                new Image(ConfigLoader.GetItemRarityFrame(grand ? ItemRarity.Legendary : ItemRarity.Common)).Named("frame").Fill(),
+                Kit.Icon(EventLoginModel.GetRewardDataWithType(item.rewardType)?.icon ?? "icon_gem", 72).Named("icon"));
             // Under the icon, clear of the clock that an idle-gold purse carries in its corner.
             cell.With(Kit.Value(26).Saying(EventLoginItemUI.AmountText(item.rewardType, item.rewardAmount)).At(Anchor.Bottom, y: -24));
             cell.OnClick(() => EventLoginModel.ShowRewardDescription(item.rewardType, cell.WorldPosition));

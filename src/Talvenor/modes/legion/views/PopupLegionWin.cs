@@ -25,6 +25,9 @@ public sealed class PopupLegionWin : SecondZonePopup
 
     public PopupLegionWin() => m_scroll = new ScrollView(m_optionContainer.Padding(8));
 
+    const float OptionWellHeight = 270, NoOptionWellHeight = 110;
+    readonly Widget m_optionWell = Kit.Well().Height(OptionWellHeight);
+
     protected override Widget Build()
     {
         for (int i = 0; i < Points; i++) m_points.Add(new Image("icon_legion_point").Named($"point-{i}").Size(54));
@@ -36,7 +39,7 @@ public sealed class PopupLegionWin : SecondZonePopup
             m_ringDisplay.AlignSelf(Anchor.Center),
             Kit.Text("LEGION_RING_OPTIONS", 32),
             // Five rows of two: a whole ring's options, with no empty band under them; a longer list scrolls.
-            Kit.Well(m_scroll).Height(270),
+            m_optionWell.With(m_scroll),
             new Widget().Height(130).With(m_buttonClaim.OnClick(ClaimOnClick)));
     }
 
@@ -57,6 +60,9 @@ public sealed class PopupLegionWin : SecondZonePopup
             : Strings.Get("LEGION_RESULT_FAILED", ("wave", Math.Clamp(m_result.wave + 1, 1, waves)), ("total", waves));
         SoundManager.PlaySound("legion_result");
 
+        // One line saying that no option came needs no well of five rows; sized now, so the panel does not jump later.
+        m_optionWell.Height(ring.ringOptions.Any(option => option.optionType != RingOptionType.GradeIncrease)
+            ? OptionWellHeight : NoOptionWellHeight);
         m_ringFrame.Show(ring.ring?.GetIcon(), (ItemRarity)ring.ringRarity);
         m_ringRarityIcon.Sprite = ring.rarityConfig?.rarityIcon;
         m_ringNameText.Text = ring.ring?.itemName ?? "";

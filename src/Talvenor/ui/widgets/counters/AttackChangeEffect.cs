@@ -17,7 +17,8 @@ public sealed class AttackChangeEffect : Widget
     readonly bool m_followsShown;
     readonly Func<float?> m_openTop;
     IDataSet? m_dataSet;
-    double m_lastValue;
+    double m_lastValue, m_shownFrom;
+    long m_shownAt = -1;
     Routine? m_showRoutine;
 
     /// <param name="dataSet">Whose attack power it announces, for as long as it lives; the main game's by default.</param>
@@ -80,20 +81,20 @@ public sealed class AttackChangeEffect : Widget
     protected override void OnUpdate()
     {
         // The bar's own shade is a light one, and the banner rises over its popup's title as it is.
-        bool covered = m_bg.IsShown && Veil.Covers(this, ignoring: OfABar);
-        Layer = covered ? OverPanels : 0;
-        if (covered)
-        {
-            float clear = ClearOfTheTopPanel();
-            if (AnchoredPosition.Y != clear) AnchoredPosition = new(0, clear);
-            return;
-        }
+        bool behindPanel = m_bg.IsShown && Veil.Covers(this, ignoring: OfABar);
         float y = Place;
         if (m_bg.IsShown && m_openTop() is { } top)
             y += Math.Max(0, top + RibbonGap - (m_bg.WorldRect.Bottom - AnchoredPosition.Y + Place));
-        // A popup whose title stands too high leaves no room above it: the banner then stays, under the popup, rather
-        // than being cut by the top of the screen.
-        if (y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap) y = Place;
+        // A popup whose title stands too high leaves no room above it, as a summon's result fills the screen: the banner
+        // then stands over the popup, clear of its cells and words, rather than being cut by the top of the screen.
+        bool noRoom = y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap;
+        Layer = behindPanel || m_bg.IsShown && noRoom ? OverPanels : 0;
+        if (Layer > 0)
+        {
+            float clear = ClearOfTheTopPanel(overField: !behindPanel);
+            if (AnchoredPosition.Y != clear) AnchoredPosition = new(0, clear);
+            return;
+        }
         if (m_bg.IsShown) FitBetweenCaptions(y - AnchoredPosition.Y);
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
@@ -116,6 +117,13 @@ public sealed class AttackChangeEffect : Widget
         m_bg.MinSize = m_bg.MinSize with { X = Math.Min(Widest, widest) };
     }
 
+    static bool Within(Node node, Node parent)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above == parent) return true;
+        return false;
+    }
+
     static bool OfABar(Node veil)
     {
         for (var above = veil.Parent; above is not null; above = above.Parent)
@@ -125,13 +133,16 @@ public sealed class AttackChangeEffect : Widget
 
     // The place nearest the usual one clear of the top panel's frame, cells and words, and of the header; where the panel
     // fills the screen, clear of its words and title alone.
-    float ClearOfTheTopPanel()
+    /// <param name="overField">The main screen lies under the open popup, and its words are hidden already.</param>
+    float ClearOfTheTopPanel(bool overField)
     {
         if (GameScene.current is not { } scene) return Place;
         List<Rect> frames = [scene.main.header.WorldRect], words = [];
+        var under = overField ? scene.main : null;
         foreach (var part in scene.Descendants().OfType<Widget>())
         {
             if (part == this || !part.IsShown || part.FindAbove<AttackChangeEffect>() is not null || Veil.Covers(part)) continue;
+            if (under is not null && Within(part, under)) continue;
             if (part is Ribbon || part is Label label && GameNotification.Seen(label)) words.Add(part.WorldRect);
             else if (part is Dialog { Covered: false } or ItemCell) frames.Add(part.WorldRect);
         }
@@ -160,14 +171,16 @@ public sealed class AttackChangeEffect : Widget
         if (stat == PlayerStats.ATK) Show(force: true);
     }
 
+    // The changes of one moment count together, so that a summon's many owned effects read as one rise. A change that
+    // would read as 0 is no change to the player yet: it waits for the next ones, which add up with it, since a summon of
+    // small owned effects would otherwise raise the power with no word at all.
     void Show(bool force)
     {
         if (m_showRoutine is { IsRunning: true } && !force) return;
-        double power = this.power, delta = power - m_lastValue;
-        m_lastValue = power;
-        // A change that would read as 0 is no change to the player.
+        double from = m_shownAt == Time.Frame ? m_shownFrom : m_lastValue, power = this.power, delta = power - from;
         string change = GameUtils.DoubleToString(Math.Abs(delta));
         if (change == "0") return;
+        (m_lastValue, m_shownFrom, m_shownAt) = (power, from, Time.Frame);
 
         string arrow = delta > 0 ? "<sprite name=\"icon_up\"> <color=#4EF837>" : "<sprite name=\"icon_down\"> <color=#FF2B00>";
         m_text.Text = $"<sprite name=\"icon_fire\"> {GameUtils.DoubleToString(power)} {arrow}{change}";
