@@ -13,10 +13,20 @@ public sealed class ToyOptionCatalogue : ToyPanel
         ShowLevel(level);
     }
 
+    const float ValueWidth = 116;
+
     protected override Widget Build() => Kit.Dialog("TOY_OPTION_LIST", Close,
+        Heads(),
         new ScrollView(new Column(10, ToyModel.toyConfig.toyBuffDataContainer.datas.GroupBy(it => it.impactStats).Select(RowOf)))
             .MaxSize(height: 1050),
         Kit.Choices(Step("previous", "icon_left", -1), m_levelText, Step("next", "icon_right", 1)));
+
+    // The columns are the strengths an option can be drawn in, weakest first; unnamed, three numbers tell nothing.
+    static Row Heads() => new Row(12,
+        new Spacer(),
+        Kit.PaperText("TOY_OPTION_LESSER", 26, Palette.PaperCaption).Named("head").Width(ValueWidth).Right(),
+        Kit.PaperText("TOY_OPTION_GREATER", 26, Palette.PaperCaption).Named("head").Width(ValueWidth).Right(),
+        Kit.PaperText("TOY_OPTION_BEST", 26, Palette.Ink).Named("head").Width(ValueWidth).Right()).Padding(20, 0);
 
     /// <summary>A stat with each of the strengths that it can be drawn in.</summary>
     Widget RowOf(IGrouping<PlayerStats, ToyBuff> buffs) => Kit.Inset(new Row(12,
@@ -26,7 +36,7 @@ public sealed class ToyOptionCatalogue : ToyPanel
 
     Label ValueOf(ToyBuff buff)
     {
-        var value = Kit.PaperValue(34, Palette.PaperGood).Named("value").Width(116).Right();
+        var value = Kit.PaperValue(34, Palette.PaperGood).Named("value").Width(ValueWidth).Right();
         m_rows.Add((buff, value));
         return value;
     }
