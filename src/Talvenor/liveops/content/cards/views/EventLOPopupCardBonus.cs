@@ -32,7 +32,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
         m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).Width(ExchangeButtonWidth).OnClick(ExchangeOnClick);
         // The combination stays in sight while exchanging, and the hand can be claimed from there as it stands.
         m_combo = new Column(12, m_textNameCombo.AlignSelf(Anchor.Center), m_textEffectCombo.AlignSelf(Anchor.Center), m_textDesCombo)
-            .Named("combo");
+            .Named("combo").With(Kit.InfoButton().OnClick(InfoOnClick).At(Anchor.TopRight));
         m_exchangePanel = new Column(12,
             Kit.PaperText("CARD_EXCHANGE_TITLE"), m_textCountExchange,
             Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).Width(ExchangeButtonWidth).OnClick(CloseExchangeOnClick),
@@ -47,7 +47,8 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     bool canExchange => ModeEventModel.GetCardExchangeCount() > 1 && enoughCost;
 
     protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
-        new Row(8, new Spacer().Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
+        // A picked card rises 150 over its place, into the room kept free above the hand.
+        new Spacer().Height(80),
         m_hand.AlignSelf(Anchor.Center).Height(230),
         m_combo, m_controls, m_exchangePanel).Width(1060);
 
