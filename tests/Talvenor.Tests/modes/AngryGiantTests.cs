@@ -119,6 +119,26 @@ public sealed class AngryGiantTests
         Assert.Equal((int)AngryGiantRank.Bronze, AngryGiantModel.rankLeague);
     }
 
+    /// <summary>The season's gems are kept at the opening but counted on the counter only by the claim that shows them.</summary>
+    [Fact]
+    public void The_gem_counter_counts_the_seasons_gems_at_the_claim_not_before()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        AngryGiantModel.UpdateTrophyUserLeague("You", 1_000_000);
+        game.Clock.UtcNow = AngryGiantModel.config.GetDateFinishSeasonal().AddDays(1);
+        string before = game.Text("counters/gem");
+        double gems = MainModel.totalGem;
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeagueEnded);
+        game.Wait(1).Click("angry-giant-league-ended/ok").Wait(1);
+        Assert.Equal(gems + AngryGiantModel.config.GetTopLeague(0)[0].gem, MainModel.totalGem);
+        Assert.Equal(before, game.Text("counters/gem"));
+
+        game.Click("claim").Wait(1.5f);
+        Assert.Equal($"{MainModel.totalGem:0}", game.Text("counters/gem"));
+    }
+
     [Fact]
     public void Rivals_level_up_on_their_schedule_and_you_lead_a_tie()
     {

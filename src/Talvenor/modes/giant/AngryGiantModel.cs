@@ -136,7 +136,11 @@ public static partial class AngryGiantModel
         int oldRank = rankLeague;
         m_endedSeasonal.Value = true;
         rankLeague = oldRank + (int)status;
-        foreach (var (type, amount) in rewards) GameController.UpdateAllResource(type, amount);
+        // Gems are kept at once but counted on their counter only at the claim, so the counter never shows a prize whose Claim
+        // still stands on the screen.
+        foreach (var (type, amount) in rewards)
+            if (type == ResourceType.Gem) MainModel.UpdateTotalGem(amount);
+            else GameController.UpdateAllResource(type, amount);
         return new(position, oldRank, rankLeague, status, rewards);
     }
 }

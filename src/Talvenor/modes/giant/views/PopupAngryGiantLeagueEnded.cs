@@ -75,9 +75,14 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
     {
         if (m_done || m_ended is not { } ended) return;
         m_done = true;
-        // Paid at the opening; gems arrive on their counter, the rest fly there from the popup.
-        foreach (var (type, _) in ended.rewards)
-            if (type != ResourceType.Gem && ConfigLoader.resourceConfig.GetIconResource(type) is { } icon)
+        // Paid at the opening; gems count up on their counter now, the rest fly there from the popup.
+        foreach (var (type, amount) in ended.rewards)
+            if (type == ResourceType.Gem)
+            {
+                SoundManager.PlaySound(GameConstant.AUDIO_COLLECT_COIN_GEM);
+                GameController.updateTotalGemEvent.Raise(amount);
+            }
+            else if (ConfigLoader.resourceConfig.GetIconResource(type) is { } icon)
                 GameController.CollectItemUIEffect(icon, Rng.Range(3, 6), WorldPosition, exactlyAmount: true);
         SoundManager.PlayClick();
         Dismiss();

@@ -41,6 +41,10 @@ sealed class PopupAngryGiantShop : InnerPanel
         var cell = new ItemCell(140) { InputEnabled = false }.Named("item");
         cell.Icon.Sprite = item.GetIcon();
         if (item.itemType == AngryGiantItemType.EquippableItem) cell.Sprite = ConfigLoader.GetItemRarityFrame(item.itemRarity);
+        // A hero wears its rarity's frame, as in every list of heroes, not the plain one of a material.
+        else if (item.itemType == AngryGiantItemType.Character
+            && CharacterModel.characterConfig.GetCharacter(item.characterItemID) is { } hero)
+            cell.Sprite = CharacterModel.characterConfig.GetRarityFrame(hero.rarity);
         cell.Amount.Text = item.AmountText();
         cell.Alpha = sold ? 0.5f : 1;
         var buy = Kit.Button("buy", "GIANT_BUY", ButtonLook.Premium).Size(200, 96);

@@ -52,11 +52,14 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         foreach (var hero in CharacterModel.characterConfig.GetCharacters(false))
             m_legionCharacterUIItems.Add(list.Add(new LegionCharacterUIItem(hero, false)));
 
+        // The roster's last row lies under the well's edge: a cue under it says that more heroes lie below.
+        static Widget RosterWell(ScrollView roster) => Kit.Well(roster, new ScrollCue(roster)).Height(520);
+
         return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
             new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText, m_vipText)
                 .Width(260).AlignChildren(Anchor.Center)),
             new Column(6, Kit.Text("LEGION_STEPS", 28, Palette.Dim), progress).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
-            Kit.Well(new ScrollView(list.Padding(8))).Height(520),
+            RosterWell(new ScrollView(list.Padding(8))),
             new Row(16, Kit.Text("LEGION_AUTO_SELECT", 32), m_toggle.OnToggle(OnToggleChanged).OnClick(SoundManager.PlayClick)).AlignSelf(Anchor.Center),
             Kit.Choices(Kit.Button("enter", "LEGION_START").OnClick(EnterOnclick)));
     }
