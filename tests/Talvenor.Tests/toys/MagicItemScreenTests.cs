@@ -40,11 +40,15 @@ public class MagicItemScreenTests : MagicItemTest
         MainModel.UpdateResource(ResourceType.MagicCore, config.UsedMagicCore(4));
         Open();
         var (equip, enhance) = (Tap("magic-item", item).Wait(0.35f).PointOn("detail/equip"), game.PointOn("detail/enhance"));
+        // Unworn, the row stays whole: a mark stands where Remove will be.
+        Assert.True(game.IsShown("detail/not-worn"));
+        var notWorn = game.Find<Widget>("detail/not-worn").WorldPosition;
 
         game.ClickAt(equip).WaitFor("detail/remove").ClickAt(equip);
         Assert.True(item.equipped);
         Assert.Equal(enhance, game.PointOn("detail/enhance"));
-        Assert.True(game.IsShown("detail/equipped") && !game.IsShown("detail/equip"));
+        Assert.True(game.IsShown("detail/equipped") && !game.IsShown("detail/equip") && !game.IsShown("detail/not-worn"));
+        Assert.Equal(notWorn, game.Find<Widget>("detail/remove").WorldPosition);
 
         game.ClickAt(enhance).Wait(0.1f);
         Assert.Equal((true, 1), (item.equipped, item.magicItemEnhanceLevel));

@@ -34,6 +34,16 @@ public class CelebrationLayoutTests
         Assert.True(seen > 0, "no celebration played");
     }
 
+    // Behind the words is not enough on a paper card: streamers crossing it still cut the toy's name and rows.
+    [Fact]
+    public void A_fused_toys_confetti_is_cut_at_the_top_of_its_card()
+    {
+        using var game = Start("toy-fuse");
+        var sky = game.Find<Widget>("confetti-sky");
+        var summary = sky.Parent!.Descendants().OfType<ToyFuseSummary>().Single();
+        Assert.True(sky.Clips && sky.WorldRect.Bottom >= summary.WorldRect.Top, $"{sky.WorldRect} over {summary.WorldRect}");
+    }
+
     static TestGame Start(string moment)
     {
         switch (moment)

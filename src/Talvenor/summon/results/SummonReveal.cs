@@ -100,7 +100,9 @@ public sealed class SummonReveal : Widget
     {
         card.Init(item, isValuable);
         stage.Present(item, isValuable);
-        Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), m_flashContainer, card, item);
+        // A valuable card's burst is the big one: under the cards it rings its own card and leaves the neighbours and
+        // their tags readable.
+        Burst(ConfigLoader.uiConfig.GetSummonEffect(item.rarity, isValuable), isValuable ? m_halos : m_flashContainer, card, item);
         if (item.rarity >= ItemRarity.Epic)
             Burst(item.rarity == ItemRarity.Epic ? "reveal_glow" : "reveal_halo", m_halos, card, item);
         // Only these two rarities have a voice of their own; every other card turns in silence.

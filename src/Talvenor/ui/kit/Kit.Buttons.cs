@@ -22,6 +22,9 @@ public static partial class Kit
     /// <summary>Stands in Equip's <see cref="Place"/> once the item is worn, so that the row keeps no hole there.</summary>
     public static Widget EquippedMark() => Well(Text("WORD_EQUIPPED", 34, Palette.Dim)).Named("equipped");
 
+    /// <summary>Stands in Remove's <see cref="Place"/> while the item is not worn, so that the row stays whole.</summary>
+    public static Widget NotWornMark() => Well(Text("WORD_NOT_WORN", 34, Palette.Dim)).Named("not-worn");
+
     /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
     public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);
 

@@ -14,6 +14,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly Widget m_equipped = Kit.EquippedMark();
+    readonly Widget m_notWorn = Kit.NotWornMark();
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     readonly KitButton m_dismantleAll = Kit.Button("dismantle-all", "RING_DISMANTLE_ALL", ButtonLook.Close);
     Column m_selectedView = null!, m_emptyView = null!;
@@ -34,7 +35,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         ];
         m_selectedView = new Column(16, m_figures,
             new Row(12, actions.Select(button => button == m_equip ? Kit.Place(222, 120, button, m_equipped)
-                : Kit.Place(222, 120, button))).AlignSelf(Anchor.Center));
+                : button == m_remove ? Kit.Place(222, 120, button, m_notWorn) : Kit.Place(222, 120, button))).AlignSelf(Anchor.Center));
         m_emptyView = new Column(28,
             Kit.Icon("ring_spark", 220).AlignSelf(Anchor.Center).Set(it => it.Alpha = 0.45f), m_nothingSelected)
             .AlignChildren(Anchor.Center);
@@ -91,8 +92,8 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
     {
         if (m_selected is not { } ring) return;
         var (canEnhance, cost, isMax) = ring.CheckEnhanceable();
-        (m_equip.Active, m_equipped.Active, m_remove.Active, m_dismantle.Grey) =
-            (!ring.isEquipped, ring.isEquipped, ring.isEquipped, ring.isEquipped);
+        (m_equip.Active, m_equipped.Active, m_remove.Active, m_notWorn.Active, m_dismantle.Grey) =
+            (!ring.isEquipped, ring.isEquipped, ring.isEquipped, !ring.isEquipped, ring.isEquipped);
         m_dismantle.Detail.Text = $"<sprite name=\"icon_powder\">+{ring.GetDismantlePowder()}";
         m_enhance.ShowPrice("icon_powder", isMax ? "-" : GameUtils.DoubleToString(cost), canEnhance);
     }

@@ -30,9 +30,9 @@ public sealed class RingFigures : Column
         var color = ConfigLoader.uiConfig.GetRarityTextColor((ItemRarity)data.ringRarity);
         m_name.Text = $"<color={color}>{ring.itemName}</color> {RingEquipmentItem.EnhancementOf(data)}";
         m_rarity.Sprite = data.rarityConfig?.rarityIcon;
-        (m_attack.Text, m_health.Text) = (ItemText.Percent(data.GetAttack()), ItemText.Percent(data.GetHP()));
+        (m_attack.Text, m_health.Text) = (ItemText.Plus(data.GetAttack()), ItemText.Plus(data.GetHP()));
         m_skillName.Set("skill-name", ConfigLoader.skillConfig.GetSkill(ring.skillID)?.itemName ?? "");
-        m_skillDamage.Text = ItemText.Percent(ring.GetBonusSkillDamage(data.ringLevel));
+        m_skillDamage.Text = ItemText.Plus(ring.GetBonusSkillDamage(data.ringLevel));
         m_options.DestroyChildren();
         m_options.With(data.ringOptions.Where(option => option.optionType != RingOptionType.GradeIncrease)
             .Select(option => RowOf(option, data.ringLevel)));
@@ -45,6 +45,6 @@ public sealed class RingFigures : Column
         return new Row(8,
             Kit.Icon(icon, 42),
             Kit.PaperValue(28, Palette.PaperCaption).Named("title").Saying(text).Left().Grow(),
-            Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(ItemText.Percent(option.GetBonusStatsValue(level))));
+            Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(ItemText.Plus(option.GetBonusStatsValue(level))));
     }
 }

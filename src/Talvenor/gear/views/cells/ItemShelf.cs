@@ -85,7 +85,7 @@ public sealed class ItemShelf : Column
     string Total(PlayerStats stat, float total) => total > 0 || !m_catalogue.Any(item => item.mainStat == stat)
         ? ItemText.Effect(stat, total)
         : ItemText.Effect(stat, total) + " " + Strings.Get("WORD_OWNED_EFFECT_FIRST", ("value",
-            "+" + ItemText.Percent(m_catalogue.Where(item => item.mainStat == stat).Min(item => item.GetOwnedEffectByLevel(0)))));
+            ItemText.Plus(m_catalogue.Where(item => item.mainStat == stat).Min(item => item.GetOwnedEffectByLevel(0)))));
 
     void UpdateEnhanceables() => m_enhanceAll.Grey = !(m_enhanceAll.Dot.Active = ItemEnhancer.HasWork(m_catalogue));
 }

@@ -7,6 +7,9 @@ public static class ItemText
 {
     public static string Percent(float value) => GameUtils.PercentText(value);
 
+    /// <summary>"+46.2%": a bonus standing beside its stat's name, written as every other bonus is.</summary>
+    public static string Plus(float value) => "+" + Percent(value);
+
     /// <summary>
     /// A total before and after a rise by the one rule of percentages, so that the totals read as on the shelf and on the
     /// card. Where that rule would write the two totals as one figure, they take the fewest more digits that tell them

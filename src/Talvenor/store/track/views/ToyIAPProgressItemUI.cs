@@ -12,9 +12,10 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         Kit.Button("product", null!, ButtonLook.Premium).Size(260, 100),
     ];
     readonly Image m_outline = Kit.Selection().Named("outline");
-    // The sale tag says in words what it marks: a red arrow alone reads as "go down".
-    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(190, 44).Pin(Anchor.TopLeft, 60, -2)
-        .With(Kit.Text("STORE_BEST_VALUE", 26).Fill(6, 0)).Hidden();
+    // The sale tag says in words what it marks: a red arrow alone reads as "go down". Every paid step wears it, so it
+    // names an offer, never a "best" that would rank nothing; centred on the card's top edge, it is no neighbour's.
+    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(200, 44).Pin(Anchor.Top, 0, -18)
+        .With(Kit.Text("TOY_TRACK_OFFER", 26).Fill(6, 0)).Hidden();
     // A step after the first waits for those before it; a lock says so, where a grey "Free" would read as a free one lost.
     readonly Image m_lock = Kit.Icon("icon_lock", 52).Named("lock").At(Anchor.TopRight, 10, 14).Hidden();
     readonly ToyIAPProgressManager m_manager;

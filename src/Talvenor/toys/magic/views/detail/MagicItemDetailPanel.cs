@@ -16,6 +16,7 @@ public sealed class MagicItemDetailPanel : MIPanel
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
     readonly Widget m_equipped = Kit.EquippedMark();
+    readonly Widget m_notWorn = Kit.NotWornMark();
     // An equip puts the worn item of the kind away; said beforehand, a stat that falls with it is no surprise.
     readonly Label m_replaces = Kit.PaperValue(26, Palette.PaperCaption).Named("replaces").Left().Wrapped();
     readonly ButtonAuto m_buttonEnhance;
@@ -73,7 +74,7 @@ public sealed class MagicItemDetailPanel : MIPanel
                 Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Size(ButtonWidth, 116).OnClick(RollbackOnClick),
                 Kit.Place(ButtonWidth, 116, m_buttonEquip.OnClick(EquipOnClick), m_equipped),
                 Kit.Place(ButtonWidth, 116, m_buttonEnhance, m_maxLevel),
-                Kit.Place(ButtonWidth, 116, m_buttonRemove.OnClick(RemoveOnClick))).AlignSelf(Anchor.Center));
+                Kit.Place(ButtonWidth, 116, m_buttonRemove.OnClick(RemoveOnClick), m_notWorn)).AlignSelf(Anchor.Center));
 
     protected override void OnShown()
     {
@@ -94,7 +95,8 @@ public sealed class MagicItemDetailPanel : MIPanel
     {
         m_itemDisplay.Init(m_data);
         m_equippedEffectText.Text = ItemText.Effect(m_data.item!.mainStat, m_data.equippedEffect);
-        (m_buttonEquip.Active, m_equipped.Active, m_buttonRemove.Active) = (!m_data.equipped, m_data.equipped, m_data.equipped);
+        (m_buttonEquip.Active, m_equipped.Active, m_buttonRemove.Active, m_notWorn.Active) =
+            (!m_data.equipped, m_data.equipped, m_data.equipped, !m_data.equipped);
         m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
         var worn = MagicItemModel.GetEquippedItem(m_data.type);
         m_replaces.Active = !m_data.equipped && worn is { item: not null } && worn != m_data;

@@ -17,7 +17,12 @@ public sealed class ToyFuseSuccessSingle : ToyPanel
         Open();
     }
 
+    const float Sky = 600;
+
+    // The confetti bursts from the ribbon and is cut at the card's top edge: falling on the card it would cross the toy's
+    // name and its rarity and level rows.
     protected override Widget Build() =>
         Kit.Dialog("ITEM_FUSED", onClose: null, m_summary, Kit.ContinueHint())
-            .Celebrating(new Particles("confetti"));
+            .Celebrating(new Widget("confetti-sky").Pin(Anchor.Top, 0, Sky / 2).Size(Screen.Width, Sky).Clipped()
+                .With(new Particles("confetti") { Y = -Sky / 2 }));
 }
