@@ -24,6 +24,10 @@ public sealed class CampaignTests : FieldTest
         Game.WaitUntil(() => Game.IsShown("BossWarning"));
         var banner = Game.Find("main/boss-warning");
         Assert.Equal(1f, Game.Step().Find("main/boss-warning").Alpha);
+        // Over the feature columns and their hands, under the counters.
+        var main = GameScene.current!.main;
+        Assert.True(Veil.IsInFront(banner, main.leftColumn) && Veil.IsInFront(banner, main.rightColumn));
+        Assert.True(Veil.IsInFront(main.header, banner));
 
         Game.Click("bar/hero").Step(2);
         Assert.True(banner.IsShown && Game.IsShown("BossWarning"));

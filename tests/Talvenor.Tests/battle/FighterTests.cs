@@ -50,6 +50,20 @@ public sealed class FighterTests : FieldTest
         Assert.True(bar.Active);
     }
 
+    // Led past an enemy that has stopped, a shot would fall on empty ground in front of it while its damage still landed.
+    [Fact]
+    public void A_shot_leads_a_walking_enemy_and_lands_on_one_that_stands()
+    {
+        var enemy = NextEnemy();
+        enemy.Immortal = true;
+        float speed = 10;
+        Assert.True(enemy.IsWalking);
+        Assert.True(GameLogic.Lead(enemy, 0, speed).point.X < enemy.X);
+        Game.WaitUntil(() => !enemy.IsWalking, 30);
+
+        Assert.Equal(enemy.X, GameLogic.Lead(enemy, 0, speed).point.X);
+    }
+
     [Fact]
     public void A_boss_walks_in_at_its_own_pace_from_where_it_appears()
     {

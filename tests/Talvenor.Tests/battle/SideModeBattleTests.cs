@@ -88,6 +88,17 @@ public sealed class SideModeBattleTests : FieldTest
         Assert.Equal((first + 0.75 * second, 1), ModeModel.currentDwarvenResult);
     }
 
+    // Ended before the king stands on the field, the battle has done him no damage.
+    [Fact]
+    public void A_king_battle_that_ends_before_the_king_appears_records_no_damage()
+    {
+        GameController.StartMode(PlayMode.DwarvenKing, 0);
+        var mode = (ModeDwarvenKing)Logic.currentMode!;
+        mode.FailStage();
+
+        Assert.Equal((0, 0), ModeModel.currentDwarvenResult);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]

@@ -98,9 +98,13 @@ public class WelcomeBackTests
     public void Time_spent_minimised_counts_and_the_button_is_there_at_once()
     {
         using var game = TestGame.Start().AtQuest(12).Pause().Resume(TimeSpan.FromHours(8));
+        MainModel.UpdateBonusMainStats(PlayerStats.AbsenceReward, 50 - (float)MainModel.GetStatsValue(PlayerStats.AbsenceReward));
 
         Assert.True(game.IsShown("main/welcome/dot"));
         Assert.Equal("8 h", game.Click("main/welcome").Text("welcome-back/time"));
+        // The rate carries the absence bonus, so that it times the time away is the coins in the cell.
+        Assert.Equal(GameUtils.PerMinuteText(MainModel.GetIdleGoldByTime(PerTime.Minutes, 1)), game.Text("welcome-back/rate"));
+        Assert.Equal(GameUtils.AmountNumber(MainModel.GetIdleGoldByTime(PerTime.Hours, 8)), game.Text("welcome-back/coins/amount"));
     }
 
     [Fact]

@@ -103,6 +103,36 @@ public class SeasonBonusScreenTests : SeasonTest
     }
 
     [Fact]
+    public void A_picked_card_rises_tilted_by_its_side_and_each_quick_turn_of_its_exchange_flashes()
+    {
+        Play(Frost);
+        ModeEventModel.SetHasUsedFreeCardExchange(false);
+        DealOneTicket(twice: false);
+        game.Click("controls/exchange-open").Wait(0.5f).Click("hand/card[0]").Click("hand/card[6]").Wait(0.5f);
+        var cards = game.FindAll<EventLOCardBonusItemUI>();
+        Assert.Equal((new Vector2(10, 150), 10f), (cards[0].AnchoredPosition, cards[0].Rotation));
+        Assert.Equal((new Vector2(-10, 150), -10f), (cards[6].AnchoredPosition, cards[6].Rotation));
+        // Risen that far, the end cards still leave the rules button in the clear.
+        var rules = game.Find<Widget>("EventLOPopupCardBonus/info").WorldRect;
+        Assert.All(new[] { cards[0], cards[6] }, card => Assert.False(card.WorldRect.Overlaps(rules)));
+
+        // The card's width, frame by frame, until it shows its back at the end of its first quick turn.
+        var rank = game.Find<Label>("hand/card[0]/rank");
+        List<float> widths = [];
+        game.Click("exchange-panel/exchange");
+        while (rank.Text != "" && widths.Count < 60)
+        {
+            widths.Add(cards[0].Scale.X);
+            game.Step();
+        }
+        var turn = widths.SkipWhile(width => width > 0.999f).ToList();
+        // To the edge and back again within the one turn, where a plain ease only narrows.
+        Assert.Contains(turn.Zip(turn.Skip(1)), step => step.Second > step.First + 0.1f);
+        game.WaitUntil(() => !cards.Any(card => card.IsMoving), 5);
+        Assert.Equal(Vector2.One, cards[0].Scale);
+    }
+
+    [Fact]
     public void A_hand_is_claimed_from_the_exchange_panel_as_it_stands_after_an_exchange()
     {
         Play(Frost);

@@ -25,6 +25,24 @@ public class SeasonCardTests : SeasonTest
         Assert.Equal(again.cards[0], again.Draw(3, true));
     }
 
+    // A high card pays its rank, an ace 14: a player who claims a full house for less would report it.
+    [Theory]
+    [InlineData(Frost)]
+    [InlineData(Ember)]
+    public void Each_combination_pays_more_than_the_one_below_it_and_a_pair_more_than_an_ace(string season)
+    {
+        var config = Enter(season);
+        var ace = Hand(EventLOCardComboType.HighCard, (EventLOCardSuit.Hearts, EventLOCardRank.Ace));
+        float below = ace.Bonus(config);
+        Assert.Equal(14, below);
+        foreach (var type in Enum.GetValues<EventLOCardComboType>().Where(type => type != EventLOCardComboType.HighCard).Order())
+        {
+            float effect = config.GetCardComboConfig(type)!.effect;
+            Assert.True(effect > below, $"{type} pays {effect}%, not more than {below}%");
+            below = effect;
+        }
+    }
+
     [Fact]
     public void A_claim_pays_its_percent_once_for_one_ticket_and_a_second_claim_without_a_ticket_is_refused()
     {

@@ -51,7 +51,11 @@ public class SeasonHeroFaultTests : SeasonTest
             && !game.FindAll<EventLOCardBonusItemUI>().Any(card => card.IsMoving), limit: 10).Wait(1);
         var dealt = ModeEventModel.GetCachedCardCombo()!.Cards.ToList();
 
-        game.Click("controls/exchange-open").Click("hand/card[0]").Click("hand/card[1]").Wait(0.3f).Click("exchange-panel/exchange");
+        game.Click("controls/exchange-open");
+        Assert.False(game.IsShown("exchange-panel/free-used"));
+        game.Click("hand/card[0]").Click("hand/card[1]").Wait(0.3f).Click("exchange-panel/exchange");
+        // Once spent, the panel says why the next exchange has a price.
+        Assert.True(game.Wait(2).IsShown("exchange-panel/free-used"));
         // Leaving during the flips: the hand that comes back is the exchanged one.
         var kept = ModeEventModel.GetCachedCardCombo()!.Cards;
         Assert.Equal(dealt.Skip(2), kept.Skip(2));

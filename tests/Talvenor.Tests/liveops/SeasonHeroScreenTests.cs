@@ -231,6 +231,8 @@ public class SeasonHeroScreenTests : SeasonTest
         ModeEventModel.UpdateResource(EventResourceType.ExpShard, 40);
         Show(HeroSeasonPages.heroTab);
         game.Step();
+        var (into, need) = ModeEventModel.CalculateExp(config.levelProgression, ModeEventModel.CharacterExp(), ModeEventModel.CharacterLevel());
+        Assert.Equal($"EXP {into}/{need}", game.Text("season-hero/experience/amount"));
         game.Press("season-hero/upgrade");
         game.Wait(0.5f);
         GameScene.current!.season.bar.TabOnClick(EventLOPopupManager.TAB_HERO);

@@ -15,6 +15,10 @@ public sealed class SeasonWelcomeBackTests
         game.Click("season-screen/welcome");
         // Twelve hours, in the game's own form of a length.
         Assert.Equal("12 h", game.Text("season-screen/time"));
+        // The idle-rewards bonus raises the rate shown, so that the rate times the time is the sum paid.
+        double stat = ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
+        Assert.True(stat > 0);
+        Assert.Equal(GameUtils.PerMinuteText(rate * (1 + stat / 100)), game.Text("season-screen/rate"));
         double coins = ModeEventModel.totalCoin;
         game.Click("season-screen/claim");
         double share = 1 + ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward) / 100;

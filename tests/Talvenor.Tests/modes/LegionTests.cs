@@ -125,6 +125,26 @@ public sealed class LegionTests : ModeTest
         Assert.False(game.IsShown("legion-choose-option/refresh-ad"));
     }
 
+    /// <summary>After a pick the controls stay in sight for the second before the wave, and do nothing.</summary>
+    [Fact]
+    public void After_a_pick_the_give_up_and_refresh_stay_in_sight_and_do_nothing()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.hasAutoSelectOptionsLegion, VipSweepModel.startVipSweep) = (false, 0);
+        MainModel.removeAdForever = true;
+        StartRun(game, "enter").WaitFor("legion-choose-option/option").Wait(1);
+
+        game.Click("legion-choose-option/option").Wait(0.2f);
+        Assert.True(game.IsShown("legion-choose-option/give-up") && game.IsShown("legion-choose-option/refresh"));
+        var card = game.Find<Widget>("legion-choose-option/option");
+        game.Click("legion-choose-option/refresh").Click("legion-choose-option/give-up").Wait(0.2f);
+        Assert.False(game.IsShown("legion-choose-option/warning"));
+        Assert.Same(card, game.Find<Widget>("legion-choose-option/option"));
+
+        game.WaitUntilGone("legion-choose-option");
+        Assert.Equal(PlayMode.Legion, MainModel.currentPlayMode);
+    }
+
     [Fact]
     public void The_rings_preview_opens_at_the_end_of_its_lists_where_the_newest_line_stands()
     {

@@ -43,6 +43,8 @@ public sealed class OfferTests
         Assert.Equal(bombs + 30, MainModel.GetResource(ResourceType.CardBombTicket));
         Assert.False(game.IsShown("receive-resource"));
         Assert.True(game.IsShown("daily-bomb-suggestion"));
+        // Its line no longer says the mine is out of bombs.
+        Assert.Equal(Strings.Get("OFFER_BOUGHT"), game.Text("daily-bomb-suggestion/message"));
     }
 
     [Fact]

@@ -98,19 +98,23 @@ public sealed class LootPopupTests
     }
 
     [Fact]
-    public void Claim_all_keeps_one_look_full_or_empty_and_refuses_with_nothing_stored()
+    public void Claim_all_is_grey_and_refuses_with_nothing_stored_and_turns_green_as_an_area_fills()
     {
         using var game = TestGame.Start(Saves.LateGame);
         PlaceHero(game);
         var claimAll = game.Find<KitButton>("claim-all");
-        Assert.False(claimAll.Grey);
+        Assert.True(claimAll.Grey);
         Assert.Equal([GameConstant.AUDIO_CLICK_DISABLE], ClickSoundTests.Heard(() => game.Click("claim-all")));
 
         var area = LootModel.GetArea(LootAreaName.Area1);
         LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap);
+        LootController.UpdateStorageCurrent(LootAreaName.Area1);
         LootController.NotiFullStorage(LootAreaName.Area1);
         game.Step();
         Assert.False(claimAll.Grey || claimAll.Dot.IsShown);
+
+        game.Click("claim-all").Wait(0.5f);
+        Assert.True(claimAll.Grey);
     }
 
     [Fact]

@@ -77,6 +77,9 @@ public class AstrologyScreenTests : AstrologyTest
         game.Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
         Assert.Equal($"{cost}/{cost}", game.Text("star-equipment/candidate[0]/bar/amount"));
         Assert.Equal($"Lv {skill.level + 1}", game.Text("star-equipment/candidate[0]/level"));
+        // The level chip is what a holder needs, and the row says so beside the star's own level.
+        Assert.True(game.IsShown("star-equipment/chips/needs"));
+        Assert.Contains(GameUtils.LevelText(config.allStars[0].levelCondition), game.FindAll<Label>("star-equipment/chips").Select(label => label.Text));
     }
 
     [Fact]

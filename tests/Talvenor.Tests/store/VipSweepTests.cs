@@ -40,6 +40,8 @@ public sealed class VipSweepTests
         game.Wait(1);
         Assert.Equal(game.Clock.UtcNow.Date.AddSeconds(config.timeRemaining).Ticks, VipSweepModel.startVipSweep);
         Assert.True(game.IsShown("resource-reward-display/vip"));
+        // The moment shows what the purchase gave, a cell for each of its rewards.
+        Assert.Equal(config.sweepRewardDatas.Count, game.Count("resource-reward-display/given/cell"));
         game.Click("resource-reward-display/mask").Wait(1);
 
         Assert.Equal(config.dailyBonus.summonTalismanQuantity, VipSweepModel.talismanSummonQuantity);

@@ -124,6 +124,27 @@ public sealed class ToyScreenTests : ToyTest
         Assert.Equal(100, MainModel.GetResource(ResourceType.Driver));
     }
 
+    // The back key under these questions belongs to the panel: it closes the panel, and the question with it, unanswered.
+    [Theory]
+    [InlineData(false, "toys")]
+    [InlineData(true, "options")]
+    public void The_back_key_over_an_equip_or_option_change_question_closes_the_panel_under_it_unanswered(bool change, string panel)
+    {
+        var toy = Wear(Give(ItemRarity.Legendary), "briala");
+        SetBalance(ResourceType.Driver, 100);
+        Open().Click("toys/cell");
+        if (change) game.Click("toys/change-option").Wait(0.4f).Click("options/change");
+        else game.Click("toys/equip");
+        var options = toy.buffs.ToList();
+
+        var heard = Heard(() => game.Back());
+        game.WaitUntilGone("confirm").WaitUntilGone(panel);
+        Assert.Equal(change ? [GameConstant.AUDIO_UI_CLOSE] : [], heard);
+        Assert.Same(toy, ToyModel.GetToyEquippedOnCharacter("briala"));
+        Assert.Equal(options, toy.buffs);
+        Assert.Equal(100, MainModel.GetResource(ResourceType.Driver));
+    }
+
     [Theory]
     [InlineData("toys/change-option", "options/info", "option-list", "options")]
     [InlineData("toys/fuse", "fusing/cell[1]", "candidate", "fusing")]

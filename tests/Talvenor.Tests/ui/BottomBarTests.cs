@@ -108,6 +108,12 @@ public class BottomBarTests
         changed.Raise();
         Assert.False(game.Step().IsShown("bar/castle/news"));
         Assert.True(adMark.Active);
+
+        // A dot that comes after the mark still takes its place.
+        due = true;
+        changed.Raise();
+        game.Step();
+        Assert.False(adMark.Active);
     }
 
     [Fact]

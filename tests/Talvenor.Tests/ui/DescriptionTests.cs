@@ -118,5 +118,12 @@ public class DescriptionTests
 
         GameController.ShowCharacterDescription(hero.characterID, 100);
         Assert.Equal(Strings.Get("CONST_MAX_LEVEL"), game.Text("panel-character-info/progress/amount"));
+
+        // The top of the partners' own table is as far as a partner goes.
+        int top = ModeEventModel.currentConfig.heroPartnerProgression.datas.Max(row => row.level);
+        GameController.ShowCharacterDescription(hero.characterID, top);
+        Assert.Equal(Strings.Get("CONST_MAX_LEVEL"), game.Text("panel-character-info/progress/amount"));
+        GameController.ShowCharacterDescription(hero.characterID, top - 1);
+        Assert.StartsWith("0/", game.Text("panel-character-info/progress/amount"));
     }
 }

@@ -8,8 +8,9 @@ sealed class FieldScreens : FeatureScreens
         GameLogic.instance.enemies.Clear();
         var field = scene.field.Add(new BattleFieldController());
         field.SendToBack();
-        // Under the stage caption and the feature columns, whose names it would cut through, and over the fighters.
-        scene.main.Add(field.spawner.warning.banner).SendToBack();
+        // Over the feature columns and their hands, which would stand on its letters for its two seconds, and under the
+        // counters and the controls, which it does not reach.
+        scene.main.Add(field.spawner.warning.banner).SiblingIndex = scene.main.overField.SiblingIndex + 1;
         scene.fieldNumbers.Add(field.damageTexts);
     }
 }

@@ -49,7 +49,7 @@ public sealed class ResourceRewardDisplay : Panel
     {
         if (complete != null) m_complete.Enqueue(complete);
         m_title.Title.Text = title;
-        m_light.Active = type == ResourceRewardType.Materials;
+        m_light.Active = type is ResourceRewardType.Materials or ResourceRewardType.VipSweep;
         m_content.DestroyChildren();
         m_content.With(type switch
         {
@@ -81,13 +81,15 @@ public sealed class ResourceRewardDisplay : Panel
         return cell;
     }
 
-    // The pennant says nothing by itself: its name and what it gives stand under it.
+    // The membership's own shield, as on its card and its button; the ribbon names it, so under it stand what it has
+    // just given and what it keeps giving.
     static Widget VipBanner()
     {
-        var banner = new Image("reward_vip_banner").Named("vip").Size(520, 640)
-            .With(Kit.Icon("reward_vip_sweep", 280).At(0, -30));
-        banner.PopIn(0.35f).Delay(0.1f);
-        return new Column(16, banner.AlignSelf(Anchor.Center), Kit.Text("VIP_MEMBERSHIP", 56, Palette.Gold).Named("name"),
+        var emblem = Kit.Icon("feature_vip", 360).Named("vip");
+        emblem.PopIn(0.35f).Delay(0.1f);
+        var given = VipSweepModel.config.sweepRewardDatas.Select(row => new MaterialReward(row.iconFrame, row.icon, row.amount));
+        return new Column(24, emblem.AlignSelf(Anchor.Center),
+            new Row(20, given.Select(Cell)).Named("given").AlignSelf(Anchor.Center),
             Kit.Text("VIP_PACK_DESCRIPTION", 36).Named("gives").Wrapped().Width(860)).AlignChildren(Anchor.Center);
     }
 }

@@ -37,9 +37,8 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_frameTimer = Kit.Pill(Kit.Icon("icon_clock", 44), m_timeRemainingText).Named("timer").AlignSelf(Anchor.Center);
         m_buttonBuy = m_product.AlignSelf(Anchor.Center);
         m_items.AddRange([
-            // The pennant is only a frame: its broom is the membership's emblem, as on the reward that it brings.
-            new Image("reward_vip_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center)
-                .With(Kit.Icon("reward_vip_sweep", 118).Named("emblem").At(0, -12)),
+            // The membership's shield, as on its card and its button.
+            Kit.Icon("feature_vip", 220).Named("emblem").AlignSelf(Anchor.Center),
             m_titleMembershipText,
             m_issuedObject,
             Kit.Inset(new Column(10,

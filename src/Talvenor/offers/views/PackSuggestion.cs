@@ -165,10 +165,11 @@ public class PackSuggestion : InnerPanel, IProductSeller
         Hide();
     }
 
-    /// <summary>Grants the packs it sells; the offer stays open.</summary>
+    /// <summary>Grants the packs it sells; the offer stays open, its shortage line answered by the purchase.</summary>
     public virtual void OnPurchaseResult(string productId, bool success)
     {
         if (!success || cards.Find(card => card.data.product == productId) is not { } card) return;
         PackGrant.Grant(card, card.WorldPosition);
+        m_text.Text = Strings.Get("OFFER_BOUGHT");
     }
 }

@@ -8,22 +8,25 @@ public sealed class ConfirmDialog : InnerPanel
     readonly bool m_asks;
     string m_okSound = GameConstant.AUDIO_CLICK, m_cancelSound = GameConstant.AUDIO_CLICK;
     bool m_backInSilence;
+    IBackKeyHandler? m_backGoesTo;
 
     ConfirmDialog(string titleKey, string text, Action? confirmed, bool asks) =>
         (Name, m_titleKey, m_text, m_confirmed, m_asks) = ("confirm", titleKey, text, confirmed, asks);
 
     /// <summary>
     /// Offers OK and Cancel; the back key cancels. Each answer clicks unless the question names its sound, and the back key
-    /// sounds as Cancel does unless it is to go in silence.
+    /// sounds as Cancel does unless it is to go in silence. A question asked for a panel whose back key closes it whatever it
+    /// shows (<paramref name="backGoesTo"/>) goes in silence on the back key and hands the key on to that panel.
     /// </summary>
     public static void Ask(
         string titleKey, string text, Action confirmed, string okSound = GameConstant.AUDIO_CLICK,
-        string cancelSound = GameConstant.AUDIO_CLICK, bool backInSilence = false) =>
+        string cancelSound = GameConstant.AUDIO_CLICK, bool backInSilence = false, IBackKeyHandler? backGoesTo = null) =>
         Show(new(titleKey, text, confirmed, asks: true)
         {
             m_okSound = okSound,
             m_cancelSound = cancelSound,
             m_backInSilence = backInSilence,
+            m_backGoesTo = backGoesTo,
         });
 
     /// <summary>Offers only OK.</summary>
@@ -41,7 +44,11 @@ public sealed class ConfirmDialog : InnerPanel
 
     protected override void OnAndroidBack()
     {
-        if (m_backInSilence) Dismiss();
+        if (m_backGoesTo is { } panel)
+        {
+            if (Dismiss()) panel.OnAndroidBack();
+        }
+        else if (m_backInSilence) Dismiss();
         else Close();
     }
 

@@ -40,7 +40,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 .Padding(22, 52),
             new Row(10,
                 Kit.Icon(m_game.coinIcon, 44),
-                Kit.PaperValue(34).Named("rate").Saying(GameUtils.PerMinuteText(m_game.coinPerMinute)),
+                Kit.PaperValue(34).Named("rate").Saying(GameUtils.PerMinuteText(WelcomeBackReward.RaisedRate(m_game))),
                 new Spacer(),
                 Kit.Icon("icon_clock", 44),
                 Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.DurationText(m_game.config.longestTime))).Margin(20, 0),

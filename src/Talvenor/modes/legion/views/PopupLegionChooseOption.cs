@@ -44,7 +44,13 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
         m_buttonRefreshAds.Caption.Set("icon-ad", "<sprite name=\"icon_ads\">");
         m_buttonRefreshAds.OnClick(RefreshOnclick);
         m_buttonRefreshNoAds.OnClick(RefreshOnclick);
-        m_buttonClose.OnClick(() => { SoundManager.PlayClick(); m_panelWarning.Open(); });
+        m_buttonClose.OnClick(() =>
+        {
+            // After a pick the run goes on: giving it up then does nothing, as a refresh does nothing.
+            if (m_hasLock) return;
+            SoundManager.PlayClick();
+            m_panelWarning.Open();
+        });
         m_buttonPreview.OnClick(ShowPanelPreviewReward);
         m_panelWarning.gaveUp += CloseOnclick;
         m_blockUI.Blocking();
@@ -172,7 +178,6 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
     {
         if (m_hasLock) return;
         m_hasLock = true;
-        m_panelNextOption.Active = false;
         After(Wait.Seconds(m_hasAuto ? 0.5f : 1), () =>
         {
             Dismiss(false);

@@ -69,6 +69,9 @@ public sealed class PopupLoot : SecondZonePopup
         WhileShown(LootController.updateTimeRemaingEvent, OnUpdateBoostTimer);
         WhileShown(LootController.updateTimeBoostEvent, OnEnableBoostTimer);
         WhileShown(LootController.packGrantedEvent, (string _) => UpdateButtonIAP());
+        WhileShown(LootController.updateStorageCurrentEvent, (LootAreaName _) => UpdateClaimAll());
+        WhileShown(LootController.claimResourceEvent, (LootAreaName _) => UpdateClaimAll());
+        WhileShown(LootController.restartAreaLootingEvent, UpdateClaimAll);
 
         if (LootModel.TakeStarterGift())
             GameController.UpdateResource(ResourceType.CopperOffering, LootModel.StarterCopper, true);
@@ -95,7 +98,13 @@ public sealed class PopupLoot : SecondZonePopup
         m_iconProductionBoost.Grey = !boosted;
         m_textTimeProductionBoost.Active = boosted;
         m_textTimeProductionBoost.Text = boosted ? GameUtils.TimeToString(LootModel.timeBoostRemaining) : "";
+        UpdateClaimAll();
     }
+
+    static bool anythingStored => LootModel.areaActiveData.Any(entry => entry.area.storage > 0);
+
+    // Grey while no area holds anything, so the button never promises a claim it can't give.
+    void UpdateClaimAll() => m_buttonClaimAll.Grey = !anythingStored;
 
     void OnEnableBoostTimer() => UpdateUI();
 
@@ -127,7 +136,7 @@ public sealed class PopupLoot : SecondZonePopup
     {
         if (IsClosing) return;
         // Taken, the claim is heard as its display's reward; with nothing stored it is refused aloud.
-        if (!LootModel.areaActiveData.Any(entry => entry.area.storage > 0))
+        if (!anythingStored)
         {
             SoundManager.PlayRefusal();
             return;

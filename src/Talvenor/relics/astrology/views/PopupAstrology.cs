@@ -166,8 +166,8 @@ public sealed partial class PopupAstrology : SecondZonePopup
         var (level, into, need) = AstrologyModel.CalculateLevelProgress(AstrologyModel.astrologyExp);
         AstrologyController.UpdateAstrologyLevel(level);
         m_levelText.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
-        m_atkText.Text = GameUtils.PercentText(config.GetAstrologyAtk(level)) + " <sprite name=\"icon_arrow_up\">";
-        m_hpText.Text = GameUtils.PercentText(config.GetAstrologyHp(level)) + " <sprite name=\"icon_arrow_up\">";
+        m_atkText.Text = "+" + GameUtils.PercentText(config.GetAstrologyAtk(level)) + " <sprite name=\"icon_arrow_up\">";
+        m_hpText.Text = "+" + GameUtils.PercentText(config.GetAstrologyHp(level)) + " <sprite name=\"icon_arrow_up\">";
         ShowBar(m_levelBar, level, into, need);
     }
 

@@ -14,6 +14,8 @@ public sealed class StarEquipment : Widget
     // An undiscovered star's panel is a slim strip: its padlock beside the one sentence that says how to find it.
     readonly Row m_lockRow;
     readonly Row m_conditionContainer = new Row(12).Named("chips");
+    // The chips are what a holder must be, so the row says so: a level chip beside the star's own level would read as a second level.
+    readonly Label m_needsText = Kit.Text("ASTRO_NEEDS", 30).Named("needs");
     readonly Grid m_grid = new Grid(HeroColumns, 6).Named("candidates");
     readonly ScrollView m_itemContainer;
     readonly List<StarEquipmentSelecter> m_items = [];
@@ -24,6 +26,7 @@ public sealed class StarEquipment : Widget
 
     public StarEquipment(Widget buttons)
     {
+        m_conditionContainer.Add(m_needsText);
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
         m_lockRow = new Row(20, Kit.Icon("astro_lock", 72), m_lockText.MaxSize(width: 780)).Named("locked");
         Name = "star-equipment";
@@ -64,6 +67,7 @@ public sealed class StarEquipment : Widget
 
         List<string> chips = star.GetConditionString();
         if (star.levelCondition > 0) chips.Add(GameUtils.LevelText(star.levelCondition));
+        m_needsText.Active = chips.Count > 0;
         foreach (string chip in chips)
         {
             var label = Kit.Value(30).Named("text").Saying(chip);

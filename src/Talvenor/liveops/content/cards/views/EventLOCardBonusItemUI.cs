@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>One card of the hand: its face or back, its highlight, and its place in the hand or in the exchange panel.</summary>
 public sealed class EventLOCardBonusItemUI : Button
 {
-    const float TurnSeconds = 0.05f, SelectLift = 60;
+    const float TurnSeconds = 0.05f, SelectLift = 150;
 
     readonly Image m_frameSuit = new Image("season_card_back").Size(124, 174);
     readonly Label m_rank = Kit.PaperValue(38).Named("rank").Size(64, 50);
@@ -42,8 +42,10 @@ public sealed class EventLOCardBonusItemUI : Button
         m_rank.Text = "";
     }
 
-    Tween Turn(Action atEdge) => Tween.Sequence(this)
-        .Then(this.TweenScale(new Vector2(0, 1), TurnSeconds)).Call(atEdge).Then(this.TweenScale(Vector2.One, TurnSeconds));
+    // Each quick turn flashes: to the edge, back and to the edge again, so the face seems to flicker as it turns.
+    Tween QuickTurn(float width) => this.TweenScale(new Vector2(width, 1), TurnSeconds).Eased(Ease.Flash);
+
+    Tween Turn(Action atEdge) => Tween.Sequence(this).Then(QuickTurn(0)).Call(atEdge).Then(QuickTurn(1));
 
     void Play(Tween motion, bool staysMoving = false)
     {
@@ -66,8 +68,8 @@ public sealed class EventLOCardBonusItemUI : Button
         Play(Tween.Sequence(this)
             .Then(this.TweenAnchoredPosition(Vector2.Zero, 0.2f).Eased(Ease.OutQuad)).Join(this.TweenScale(Vector2.One, 0.15f).Eased(Ease.OutQuad))
             .Gap(0.5f)
-            .Then(this.TweenScale(new Vector2(0, 1), TurnSeconds)).Join(this.TweenRotation(0, TurnSeconds))
-            .Call(ShowFace).Then(this.TweenScale(Vector2.One, TurnSeconds))
+            .Then(QuickTurn(0)).Join(this.TweenRotation(0, TurnSeconds))
+            .Call(ShowFace).Then(QuickTurn(1))
             .Call(() => Scale = Vector2.One * 1.1f).Then(this.TweenScale(0.75f, 0.1f).Eased(Ease.InOutExpo))
             .Then(this.TweenScale(1, 0.05f).Eased(Ease.OutBack)));
     }

@@ -21,6 +21,8 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     readonly Widget m_exchangePanel;
     readonly Label m_textCountExchange = Kit.PaperValue(34).Named("exchange-count");
     readonly KitButton m_buttonExchange;
+    // The price on the button alone would read as a change of rule: the line says the free exchange is spent.
+    readonly Label m_freeUsed = Kit.PaperText("CARD_FREE_EXCHANGE_USED", 28, Palette.PaperFaint).Named("free-used");
     EventLOCardComboType m_currentComboType;
     List<int> m_currentComboIndex = [];
     bool m_claimed, m_dealt;
@@ -32,11 +34,12 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
         m_buttonExchange = Kit.Button("exchange", "CARD_EXCHANGE", ButtonLook.Premium).Width(ExchangeButtonWidth).OnClick(ExchangeOnClick);
         // The combination stays in sight while exchanging, and the hand can be claimed from there as it stands.
         m_combo = new Column(12, m_textNameCombo.AlignSelf(Anchor.Center), m_textEffectCombo.AlignSelf(Anchor.Center), m_textDesCombo)
-            .Named("combo");
+            .Named("combo").With(Kit.InfoButton().OnClick(InfoOnClick).At(Anchor.TopRight));
         m_exchangePanel = new Column(12,
             Kit.PaperText("CARD_EXCHANGE_TITLE"), m_textCountExchange,
             Kit.Choices(Kit.Button("exchange-back", "CARD_BACK", ButtonLook.Neutral).Width(ExchangeButtonWidth).OnClick(CloseExchangeOnClick),
-                m_buttonExchange, Kit.Button("claim", "CARD_CLAIM").Width(ExchangeButtonWidth).OnClick(OkOnclick)))
+                m_buttonExchange, Kit.Button("claim", "CARD_CLAIM").Width(ExchangeButtonWidth).OnClick(OkOnclick)),
+            m_freeUsed.AlignSelf(Anchor.Center))
             .Named("exchange-panel").Hidden();
         m_controls = Kit.Choices(Kit.Button("exchange-open", "CARD_EXCHANGE_OPEN", ButtonLook.Neutral).OnClick(OpenExchangeOnClick),
             Kit.Button("claim", "CARD_CLAIM").OnClick(OkOnclick)).Named("controls");
@@ -47,7 +50,8 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     bool canExchange => ModeEventModel.GetCardExchangeCount() > 1 && enoughCost;
 
     protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
-        new Row(8, new Spacer().Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
+        // A picked card rises 150 over its place, into the room kept free above the hand.
+        new Spacer().Height(80),
         m_hand.AlignSelf(Anchor.Center).Height(230),
         m_combo, m_controls, m_exchangePanel).Width(1060);
 
@@ -118,6 +122,7 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     {
         m_textCountExchange.Text = $"({ModeEventModel.GetCardExchangeCount()}/2)";
         m_buttonExchange.Look = canExchange ? ButtonLook.Premium : ButtonLook.Unavailable;
+        m_freeUsed.Active = ModeEventModel.HasUsedFreeCardExchange();
         if (ModeEventModel.HasUsedFreeCardExchange()) EventLOText.ShowDiamondPrice(m_buttonExchange, ExchangeCost, enoughCost);
         else
         {

@@ -225,7 +225,8 @@ public sealed class EventLOPopupChar : EventLOPopup
         int level = ModeEventModel.CharacterLevel();
         var (current, needed) = ModeEventModel.CalculateExp(season.levelProgression, ModeEventModel.CharacterExp(), level);
         bool atTop = level >= MaxLevel;
-        m_bar.Label.Text = atTop ? Strings.Get("CONST_MAX_LEVEL") : $"{current}/{needed}";
+        // Named, so the bar reads apart from the shards that the upgrade's cost counts.
+        m_bar.Label.Text = atTop ? Strings.Get("CONST_MAX_LEVEL") : Strings.Get("SEASON_HERO_EXP", ("progress", $"{current}/{needed}"));
         float fill = atTop ? 1 : needed <= 0 ? 0 : Math.Clamp((float)current / needed, 0, 1);
         m_barTween?.Kill();
         if (anim && fill < m_bar.Value) m_barTween = Tween.Value(this, m_bar.Value, fill, ShrinkSeconds, value => m_bar.Value = value);

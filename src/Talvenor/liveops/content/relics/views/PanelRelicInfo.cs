@@ -21,7 +21,9 @@ public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
         Add(m_box);
         m_description.OnLink(OnLink);
         return Kit.Dialog(titleKey, Close,
-            new Row(24, Kit.Well(m_icon).Size(190), new Column(10, m_name.Left(), m_level.Left(), m_ownedAtk.Left(), m_ownedHp.Left()).Grow()),
+            new Row(24, Kit.Well(m_icon).Size(190), new Column(10, m_name.Left(), m_level.Left(),
+                // Named as on the main relic screens, so the held bonus reads apart from the effect below it.
+                Kit.PaperText("WORD_OWNED_EFFECT", 26).Named("owned-caption").Left(), new Row(24, m_ownedAtk, m_ownedHp).AlignSelf(Anchor.Left)).Grow()),
             Kit.Inset(m_description)).Width(900);
     }
 

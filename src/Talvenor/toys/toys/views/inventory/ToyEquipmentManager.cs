@@ -145,7 +145,7 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         SoundManager.PlayClick();
         if (ToyModel.GetCharacterToyEquippedOn(toy) is { } wearer)
             ConfirmDialog.Ask("HUB_TOY", EquippedToyWarning.TextFor(wearer), ConfirmEquipOnClick,
-                cancelSound: GameConstant.AUDIO_UI_CLOSE);
+                cancelSound: GameConstant.AUDIO_UI_CLOSE, backGoesTo: this);
         else ConfirmEquipOnClick();
 
         void ConfirmEquipOnClick()

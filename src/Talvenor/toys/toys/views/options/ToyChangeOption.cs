@@ -65,7 +65,8 @@ public sealed class ToyChangeOption : ToyPanel
     {
         if (!SoundManager.Accept(!isChanging && ToyModel.CanChangeOptions(m_toy))) return;
         string warning = Strings.Get("TOY_CHANGE_WARNING", ("cost", ToyModel.GetChangeOptionCost(m_toy)));
-        ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, ConfirmChangeOnClick, cancelSound: GameConstant.AUDIO_UI_CLOSE);
+        ConfirmDialog.Ask("TOY_CHANGE_OPTION", warning, ConfirmChangeOnClick, cancelSound: GameConstant.AUDIO_UI_CLOSE,
+            backGoesTo: this);
     }
 
     void ConfirmChangeOnClick()
