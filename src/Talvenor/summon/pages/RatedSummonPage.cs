@@ -4,7 +4,7 @@ namespace Talvenor;
 public abstract class RatedSummonPage : SummonPage
 {
     readonly Label m_levelText = Kit.Value(44, Palette.Gold).Named("level").Left();
-    readonly ProgressBar m_process = new ProgressBar("bar_gold", 46).Named("progress").Width(330).AlignSelf(Anchor.Left);
+    readonly ProgressBar m_process = new ProgressBar("bar_blue", 46).Named("progress").Width(330).AlignSelf(Anchor.Left);
     int m_lastLevel;
 
     protected RatedSummonPage(PopupSummon popup, SummonType type, string name, string titleKey, Sprite banner)
