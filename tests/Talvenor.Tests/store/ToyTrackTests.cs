@@ -26,6 +26,22 @@ public sealed class ToyTrackTests
     }
 
     [Fact]
+    public void A_dot_a_trail_lights_the_page_shown_and_a_tap_turns_to_its_trail()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1);
+        var pages = game.Find<ScrollView>("toy-iap-progress/pages");
+        Assert.Equal(pages.PageCount, game.Count("page-dots/page-dot"));
+        Assert.True(pages.PageCount > 1);
+
+        game.Click("page-dots/page-dot[1]").Wait(1);
+        var lit = game.Find<Row>("page-dots").Children.OfType<Button>().Select(dot => ((Image)dot.Child("icon")!).Color == Palette.Gold);
+        Assert.Equal(1, pages.Page);
+        Assert.Equal([false, true], lit.Take(2));
+    }
+
+    [Fact]
     public void Steps_are_taken_in_order_for_nothing_for_advertisements_and_by_a_purchase_and_the_chain_moves_up()
     {
         using var game = Quiet.Start(Saves.LateGame);

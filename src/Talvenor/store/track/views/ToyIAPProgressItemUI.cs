@@ -13,9 +13,9 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     ];
     readonly Image m_outline = Kit.Selection().Named("outline");
     // The sale tag says in words what it marks: a red arrow alone reads as "go down". Every paid step wears it, so it
-    // names an offer, never a "best" that would rank nothing; centred on the card's top edge, it is no neighbour's.
-    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(200, 44).Pin(Anchor.Top, 0, -18)
-        .With(Kit.Text("TOY_TRACK_OFFER", 26).Fill(6, 0)).Hidden();
+    // names an offer, never a "best" that would rank nothing; on the card's top corner, clear of the arrow from the step before.
+    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(196, 40).Pin(Anchor.TopRight, -78, -14)
+        .With(Kit.Text("TOY_TRACK_OFFER", 24).Fill(6, 0)).Hidden();
     // A step after the first waits for those before it; a lock says so, where a grey "Free" would read as a free one lost.
     readonly Image m_lock = Kit.Icon("icon_lock", 52).Named("lock").At(Anchor.TopRight, 10, 14).Hidden();
     readonly ToyIAPProgressManager m_manager;
