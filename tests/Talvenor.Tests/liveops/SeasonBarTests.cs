@@ -13,6 +13,26 @@ public class SeasonBarTests
         return game.Wait(1.4f);
     }
 
+    // An open tab's panel ends behind the bar: every tab shows whole, the open one its close mark.
+    [Theory]
+    [InlineData("guide")]
+    [InlineData("collection")]
+    [InlineData("throw")]
+    public void An_open_tabs_panel_leaves_the_whole_bar_in_sight(string tab)
+    {
+        using var game = Enter();
+        game.Click($"event-bar/{tab}").Wait(1);
+        // The throw's daily tickets come in a reward screen first.
+        if (game.IsShown("reward-layer/receive-resource")) game.Click("reward-layer/receive-resource").Wait(1);
+        foreach (var button in game.FindAll<Button>("event-bar/bar").Where(button => button.IsShown))
+            foreach (float y in (float[])[0.05f, 0.5f, 0.95f])
+            {
+                var point = button.ToWorld(button.LocalRect.Min + button.Size * new Vector2(0.5f, y));
+                var hit = Input.HitAt(point);
+                Assert.True(hit is not null && hit.IsInside(button), $"{button.Name} is covered at {y} by {hit?.Path}");
+            }
+    }
+
     [Fact]
     public void One_tab_is_open_at_a_time_another_button_switches_and_a_second_tap_closes()
     {

@@ -19,6 +19,8 @@ public class SeasonHeroFaultTests : SeasonTest
         bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
         bar.collection.OpenTab(HeroSeasonPages.learn.Parent!.Children.Where(child => child is not Label).ToList().IndexOf(HeroSeasonPages.learn));
         game.Step();
+        // The tab counts the tickets that its costs are coloured by.
+        Assert.Equal("100", game.Text("learn-tab/tickets"));
 
         // The head of the path is the first hero partner: the pick opens and nothing is paid yet.
         game.Click("learn-tab/learn-item[0]/buy").WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
@@ -30,6 +32,8 @@ public class SeasonHeroFaultTests : SeasonTest
 
         game.Click("EventLOLearnHeroSelection/hero-card-button[0]").Click("EventLOLearnHeroSelection/claim");
         Assert.Equal(1, ModeEventModel.collectedLearnItem);
+        Assert.Equal(GameUtils.DoubleToString(ModeEventModel.GetResource(EventResourceType.LearnTicket)), game.Step().Text("learn-tab/tickets"));
+        Assert.NotEqual("100", game.Text("learn-tab/tickets"));
         Assert.False(HeroSeasonPages.learn.CanBuyItem);
         HeroSeasonPages.learn.BuyItem(0);
         game.Step();

@@ -24,9 +24,10 @@ public sealed class EventScreen : Widget
             new Image("panel_season").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
                 new Column(skillBar.Height(SkillBarHeight), upgrades.Grow())),
             new Image("panel_season").Named("season-bar-board").Blocking().Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
-            bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             speedSlot.Fill(),
             popups.Fill(),
+            // Over the tabs' popups, as the main game's bar is over its sheets: a sheet's foot lies behind it, not on its tabs.
+            bottomBar.Dock(Anchor.Bottom).Height(Kit.BottomBarHeight),
             secondZone,
             ui);
     }

@@ -17,6 +17,9 @@ public sealed class EventLOLearnManager : Widget
     readonly Label m_stepText = Kit.Value(32).Named("steps");
     readonly Image m_nextIcon = new Image("icon_season_unknown_hero").Size(64).Named("next-icon");
     readonly EventLOLevelUpPanel m_levelUp;
+    // The tickets held, beside the costs that they colour.
+    readonly Image m_ticketIcon = Kit.Icon("icon_season_learn", 52).Named("ticket-icon");
+    readonly Label m_ticketText = Kit.Value(34).Named("tickets");
     List<LearnItemData> m_remains = [];
     bool m_canBuyItem = true, m_hasNewItem, m_hasNewHero, m_inFastMode;
     Routine? m_run;
@@ -27,7 +30,8 @@ public sealed class EventLOLearnManager : Widget
         for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
         m_row.With(m_items);
         this.With(EventLOText.Sheet(new Column(20,
-                new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.InfoButton().OnClick(FeatureInforOnClick)),
+                new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.Pill(new Row(10, m_ticketIcon, m_ticketText)).Named("ticket-balance"),
+                    Kit.InfoButton().OnClick(FeatureInforOnClick)),
                 m_row.AlignSelf(Anchor.Center),
                 new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center))),
             m_levelUp.Fill());
@@ -41,6 +45,7 @@ public sealed class EventLOLearnManager : Widget
     protected override void OnShown()
     {
         LayOut();
+        ShowTickets();
         m_canBuyItem = true;
         CloseLevelUpEffect();
         CalculateStepToNewItem();
@@ -68,6 +73,13 @@ public sealed class EventLOLearnManager : Widget
     void Refresh()
     {
         foreach (var item in m_items) item.UpdateInfo();
+        ShowTickets();
+    }
+
+    void ShowTickets()
+    {
+        m_ticketIcon.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.LearnTicket)?.icon ?? m_ticketIcon.Sprite;
+        m_ticketText.Text = GameUtils.DoubleToString(ModeEventModel.GetResource(EventResourceType.LearnTicket));
     }
 
     public void CloseLevelUpEffect() => m_levelUp.Hide();
