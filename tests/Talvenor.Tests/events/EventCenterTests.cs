@@ -142,4 +142,18 @@ public class EventCenterDotTests
         game.Wait(1);
         Assert.False(game.IsShown("main/events/dot"));
     }
+
+    [Fact]
+    public void Every_diary_quest_shows_a_drawn_picture_of_what_it_asks_for()
+    {
+        using var game = Quiet.Start();
+        foreach (var (day, index) in EventDiaryModel.config.sevenDayQuest.Select((day, index) => (day, index)))
+        {
+            var kinds = day.dayQuestData.Select(quest => new EventDiaryQuestItemUI(index, quest))
+                .Select(row => (row.QuestType, ((Image)row.FindByName("kind")!).Sprite!.Name)).ToList();
+            // The gift is the flying chest's; any other quest that showed it would have no picture of its own.
+            Assert.All(kinds, kind => Assert.True(kind.Name != "icon_gift" || kind.QuestType == EventDiaryQuestPropertyType.OpenFlyingChest,
+                $"{kind.QuestType} has no picture"));
+        }
+    }
 }

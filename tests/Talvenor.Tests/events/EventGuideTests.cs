@@ -138,6 +138,8 @@ public sealed class EventGuideTests
         GameController.SuggestIAP(IAPSuggestionName.PRODUCT_PREMIUM_PASS_EVENT_GUIDE);
         game.Wait(1).Click("event-guide-premium-pass-pack-suggestion/buy").Click("purchase/buy").Step();
         Assert.False(game.Wait(0.5f).IsShown("first-purchase"));
+        // The line that listed the rewards now says where they went.
+        Assert.Equal(Strings.Get("GUIDE_PASS_NOTE_BOUGHT"), game.Text("event-guide-premium-pass-pack-suggestion/note"));
 
         game.WaitUntilGone("event-guide-premium-pass-pack-suggestion").WaitFor("first-purchase", 5);
         Assert.Empty(EventGuideModel.boxesOwed);

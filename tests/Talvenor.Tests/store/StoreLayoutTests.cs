@@ -112,6 +112,10 @@ public sealed class StoreLayoutTests
             Assert.True(name.Height < 1.6f * name.ShownFontSize && !name.Overflows, $"{name.Text} takes more than a line");
             var rows = card.FindAll<ItemCell>().Where(cell => cell.Name != "badge").Select(cell => MathF.Round(cell.WorldRect.Min.Y)).Distinct();
             Assert.True(rows.Count() <= 1, $"{name.Text} lays its contents on {rows.Count()} rows");
+            // Every card keeps one layout, however many cells: the price to the right of them, at the card's middle.
+            var button = card.button.WorldRect;
+            Assert.All(card.FindAll<ItemCell>(), cell => Assert.True(cell.WorldRect.Max.X <= button.Min.X, $"{name.Text}'s cells run under its price"));
+            Assert.Equal(card.WorldRect.Center.Y, button.Center.Y, 12f);
         }
     }
 

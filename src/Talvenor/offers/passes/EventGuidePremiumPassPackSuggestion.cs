@@ -10,8 +10,10 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
     readonly IAPProductUI m_product;
     readonly Grid m_containerItem = new Grid(4, 16).Named("rewards");
     readonly List<Widget> m_listItems = [];
-    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.1f), Y = -130 };
-    readonly Image m_rays = Kit.Icon("fx_rays", 420).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
+    // The box fills the well that its rewards have left.
+    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.5f), Y = -150 };
+    readonly Image m_rays = Kit.Icon("fx_rays", 560).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
+    readonly Label m_note = Kit.PaperText("GUIDE_PASS_NOTE", 32).Named("note").Wrapped();
     readonly Widget m_boxContainer;
     // Where the buy button stood, the pass says that it is bought while its rewards fly into the box.
     readonly Widget m_purchased = Kit.Pill(new Row(12, Kit.Icon("icon_tick", 52), Kit.Text("CONST_PURCHASE_COMPLETE", 40)))
@@ -31,7 +33,7 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
 
     protected override Widget Build() => Kit.Dialog("GUIDE_PASS_TITLE", Close,
         new Image("guide_pass_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center),
-        Kit.PaperText("GUIDE_PASS_NOTE", 32).Wrapped(),
+        m_note,
         Kit.Inset(new Widget().With(m_containerItem, m_boxContainer.At(Anchor.Center))).Named("items"),
         new Widget("buttons").Height(140).With(m_product.Pin(Anchor.Center), m_purchased.At(Anchor.Center))).Width(960);
 
@@ -46,6 +48,7 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
         foreach (var cell in m_listItems) cell.Scale = Vector2.Zero;
         m_boxContainer.Active = false;
         m_purchased.Active = false;
+        m_note.Key = "GUIDE_PASS_NOTE";
         Run(IScaleItem());
     }
 
@@ -94,6 +97,8 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
         }
         m_product.Active = false;
         m_purchased.Active = true;
+        // The list it promised is now in the box, and the line says so.
+        m_note.Key = "GUIDE_PASS_NOTE_BOUGHT";
         m_canClose = false;
         m_boxContainer.Active = true;
         m_boxFigure.Play("idle");

@@ -6,7 +6,10 @@ public sealed class PackCard : Image
     // Four cells fill what the picture and the button leave of a card's width, each wide enough for "x50000".
     const float CellSize = 104, CellGap = 6;
     const int CellsBesideButton = 4;
+    const float CellRoom = CellsBesideButton * CellSize + (CellsBesideButton - 1) * CellGap;
     public const float PictureSize = 200;
+
+    readonly float m_cellSize;
 
     /// <param name="picture">In place of the pack's art, such as a hero that the page lets the player choose.</param>
     public PackCard(PackData data, IProductSeller seller, Func<bool>? pageAllows = null, Widget? picture = null) : base("panel_card")
@@ -17,7 +20,10 @@ public sealed class PackCard : Image
         if (data.name == "") name.Text = Strings.Get("STORE_GEMS_AMOUNT", ("value", GameUtils.AmountNumber(data.gems)));
         else name.Text = Strings.Raw(data.name).Replace("/0/", "").Trim();
         string title = name.Text;
-        collectors = [.. data.items.Select(item => new ItemCollectorUI(item.type, item.id, item.amount, CellSize))];
+        // More cells than four shrink to share the same room, so that every card keeps one layout: cells beside the price.
+        int count = CountOfContents(data);
+        m_cellSize = CellSizeFor(count);
+        collectors = [.. data.items.Select(item => new ItemCollectorUI(item.type, item.id, item.amount, m_cellSize))];
         button = new IAPProductUI(seller, "buy")
         {
             periodicType = data.period,
@@ -32,23 +38,24 @@ public sealed class PackCard : Image
         };
         List<Widget> contents = [.. Contents()];
         var description = Description(data);
-        // More cells than fit beside the button run under it as well, so that they keep one row and the card its height.
-        bool wide = contents.Count > CellsBesideButton;
         var cells = contents.Count > 0
-            ? new Grid(wide ? contents.Count : CellsBesideButton, CellGap, contents) { CellSize = new(CellSize, CellSize), ChildAlignment = Anchor.TopLeft }
+            ? new Grid(Math.Max(contents.Count, CellsBesideButton), CellGap, contents)
+            {
+                CellSize = new(m_cellSize, m_cellSize),
+                ChildAlignment = Anchor.TopLeft,
+            }
             : null;
-        var words = new Column(12, name, wide ? null : cells, description).Grow();
+        var words = new Column(12, name, cells, description).Grow();
         // A pack that is its name alone, such as a heap of gems, says it large beside its picture rather than at the top of an empty row.
         if (contents.Count == 0 && description is null)
         {
             words.AlignSelf(Anchor.Center);
             name.FontSize = 48;
         }
-        var art = picture ?? new Image(data.art).Named("art").Size(PictureSize, PictureSize).With(Badge(data));
+        float pictureSize = PictureSizeFor(count, m_cellSize);
+        var art = picture ?? new Image(data.art).Named("art").Size(pictureSize).With(Badge(data, pictureSize / PictureSize));
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
-            wide
-                ? new Row(20, art, new Column(12, new Row(20, words, button.AlignSelf(Anchor.Center)), cells).Grow())
-                : new Row(20, art, words, button.AlignSelf(Anchor.Center)),
+            new Row(20, art, words, button.AlignSelf(Anchor.Center)),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopRight, -12, -10) : null);
     }
@@ -62,6 +69,18 @@ public sealed class PackCard : Image
 
     public void Bind() => button.Init(data.product, data.name);
 
+    /// <summary>How many cells <see cref="Contents"/> gives, known before they are made so that they are made at their size.</summary>
+    static int CountOfContents(PackData data) =>
+        (data.gems > 0 && data.name != "" ? 1 : 0) + data.resources.Count + (data.idleHours > 0 ? 1 : 0) + (data.box is null ? 0 : 1)
+        + (data.hero is null ? 0 : 1) + data.items.Count;
+
+    // Never below a finger's width: what the smallest cells still lack is taken from the picture.
+    static float CellSizeFor(int count) =>
+        count <= CellsBesideButton ? CellSize : MathF.Max(Kit.SmallestTarget, MathF.Floor((CellRoom - (count - 1) * CellGap) / count));
+
+    static float PictureSizeFor(int count, float cellSize) =>
+        PictureSize - MathF.Max(0, count * cellSize + (count - 1) * CellGap - CellRoom);
+
     IEnumerable<Widget> Contents()
     {
         if (data.gems > 0 && data.name != "") yield return Cell(ResourceType.Gem, data.gems);
@@ -71,7 +90,7 @@ public sealed class PackCard : Image
         if (data.box is { } box) yield return Cell(box, data.boxes);
         // An empty hero is the one that the page lets the player choose.
         if (data.hero is { } hero)
-            yield return new ItemReward(CellSize).SetUI(CharacterModel.characterConfig.GetCharacter(hero)?.GetIcon(),
+            yield return new ItemReward(m_cellSize).SetUI(CharacterModel.characterConfig.GetCharacter(hero)?.GetIcon(),
                 ConfigLoader.GetItemRarityFrame(ItemRarity.Mythic), "").Named("hero");
         foreach (var collector in collectors) yield return collector;
     }
@@ -80,11 +99,12 @@ public sealed class PackCard : Image
     /// What sets a pack apart from its siblings of the same picture: the key that only it holds, or the days of a pause
     /// from advertisements.
     /// </summary>
-    static Widget? Badge(PackData data)
+    /// <param name="scale">A picture made smaller for many cells keeps its badge in the same proportion, clear of the cells.</param>
+    static Widget? Badge(PackData data, float scale)
     {
         if (data.badge is { } type)
-            return new Image(ItemRewardResource.FrameOf(type)).Named("badge").Size(84).At(Anchor.BottomRight, 8, 8)
-                .With(Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 64));
+            return new Image(ItemRewardResource.FrameOf(type)).Named("badge").Size(84 * scale).At(Anchor.BottomRight, 8 * scale, 8 * scale)
+                .With(Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(type), 64 * scale));
         return data.removeAdSeconds > 0
             ? Kit.Tag(Kit.Value(34).Saying(Strings.Get("STORE_DAYS", ("days", data.removeAdSeconds.Value / 86400)))).Named("badge")
                 .At(Anchor.BottomRight, 8, 4)
@@ -96,10 +116,12 @@ public sealed class PackCard : Image
         ? Kit.PaperText($"{data.name}_DESCRIPTION", 30, Palette.PaperFaint).Named("description").Left().Wrapped()
         : null;
 
-    static ItemRewardResource Cell(ResourceType type, double amount)
+    ItemRewardResource Cell(ResourceType type, double amount)
     {
-        var cell = new ItemRewardResource(CellSize).SetUI(type, amount).Named(type.ToString());
-        cell.Amount.At(Anchor.BottomRight, -2, 8).Width(CellSize - 4).Align = Anchor.Right;
+        var cell = new ItemRewardResource(m_cellSize).SetUI(type, amount).Named(type.ToString());
+        var label = cell.Amount.At(Anchor.BottomRight, -2, 8).Width(m_cellSize - 4);
+        label.Align = Anchor.Right;
+        label.MinFontSize = 20;
         return cell;
     }
 }

@@ -6,7 +6,8 @@ public sealed class EventDiaryQuestItemUI : Image
     readonly int m_day;
     readonly DayDiaryQuestData m_config;
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
-    readonly Label m_textIconQuestStatus = Kit.Value(56).Named("status");
+    // The glyph stands on the badge's corner; the badge itself shows what the quest asks for.
+    readonly Label m_textIconQuestStatus = Kit.Value(40).Named("status");
     readonly ProgressBar m_processValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
     readonly Image m_tickComplete = Kit.Icon("icon_tick", 48).Named("tick").Pin(Anchor.BottomRight, -6, -6).Hidden();
@@ -18,7 +19,8 @@ public sealed class EventDiaryQuestItemUI : Image
         m_buttonClaim.Caption.FontSize = 30;
         this.Named(quest.id).Height(180).Padding(24, 18).With(
             new Row(20,
-                m_badge.With(m_textIconQuestStatus, m_tickComplete),
+                m_badge.With(Kit.Icon(IconOf(quest.questType), 60).Named("kind"), m_textIconQuestStatus.At(Anchor.TopRight, -4, -6),
+                    m_tickComplete),
                 new Column(8, m_textDescription, m_processValue.Width(360)).AlignChildren(Anchor.Left).Grow(),
                 new Column(4, Kit.Icon("icon_gem", 56), Kit.PaperValue(30).Named("reward").Saying(GameUtils.AmountText(quest.rewardAmount))),
                 m_buttonClaim.OnClick(ClaimRewardOnclick)));
@@ -66,6 +68,41 @@ public sealed class EventDiaryQuestItemUI : Image
         Sprite = Sprite.Get(ready ? "diary_card_ready" : "panel_card");
         m_badge.Sprite = Sprite.Get(ready ? "diary_quest_badge_ready" : "diary_quest_badge");
     }
+
+    static string IconOf(EventDiaryQuestPropertyType type) => type switch
+    {
+        EventDiaryQuestPropertyType.WeeklyLogins => "feature_daily",
+        EventDiaryQuestPropertyType.ClearStage => "icon_boss",
+        EventDiaryQuestPropertyType.EnhanceATK => "stat_atk",
+        EventDiaryQuestPropertyType.EnhanceHP => "stat_hp",
+        EventDiaryQuestPropertyType.EnhanceHPRecovery => "stat_hp_recovery",
+        EventDiaryQuestPropertyType.EnhanceASPD => "stat_aspd",
+        EventDiaryQuestPropertyType.EnhanceCriticalHitChance => "stat_critical_hit_chance",
+        EventDiaryQuestPropertyType.EnhanceCriticalHitDamage => "stat_critical_hit_damage",
+        EventDiaryQuestPropertyType.EnhanceDoubleShot => "stat_double_shot",
+        EventDiaryQuestPropertyType.SummonGear => "icon_summon_box",
+        EventDiaryQuestPropertyType.SummonSkills => "icon_large_summon_box",
+        EventDiaryQuestPropertyType.SummonCompanions => "icon_mega_summon_box",
+        EventDiaryQuestPropertyType.WatchAds => "feature_ad_hero",
+        EventDiaryQuestPropertyType.ClearBossRush => "icon_boss_rush_ticket",
+        EventDiaryQuestPropertyType.ClearGoldRush => "icon_gold_rush_ticket",
+        EventDiaryQuestPropertyType.ClearVilageRaid => "icon_village_raid_ticket",
+        EventDiaryQuestPropertyType.ClearBullDemonKing => "icon_dwarven_king_ticket",
+        EventDiaryQuestPropertyType.OpenFlyingChest => "icon_gift",
+        EventDiaryQuestPropertyType.ObtainWelcomeBackRewards => "feature_welcome_back",
+        EventDiaryQuestPropertyType.RecieveBlessing => "feature_blessing",
+        EventDiaryQuestPropertyType.UsePickaxe or EventDiaryQuestPropertyType.FlipCard => "icon_card_pickaxe_ticket",
+        EventDiaryQuestPropertyType.UseDrill => "icon_card_drill_ticket",
+        EventDiaryQuestPropertyType.UseBomb => "icon_card_bomb_ticket",
+        EventDiaryQuestPropertyType.ObtainedAnyRelic5 or EventDiaryQuestPropertyType.EnhanceRelic20 => "icon_fork",
+        EventDiaryQuestPropertyType.CompletedAtleast7Researches => "stat_research_speed",
+        EventDiaryQuestPropertyType.EnhanceHeroLevel => "icon_exp",
+        EventDiaryQuestPropertyType.Enhancering or EventDiaryQuestPropertyType.DismantleRing => "icon_powder",
+        EventDiaryQuestPropertyType.TryHeroLegion => "icon_legion_ticket",
+        EventDiaryQuestPropertyType.ReachLooting => "stat_looting_reward_rate",
+        EventDiaryQuestPropertyType.ObtainedAnyTreasure or EventDiaryQuestPropertyType.EnhanceTreasure => "icon_secret_undead_room_ticket",
+        _ => "icon_gift",
+    };
 
     void ClaimRewardOnclick()
     {
