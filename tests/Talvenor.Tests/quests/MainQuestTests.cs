@@ -143,9 +143,16 @@ public class MainQuestTests
     public void An_enhance_quest_scrolls_to_its_row()
     {
         using var game = TestGame.Start();
-        game.AtQuest(IndexOf(QuestPropertyType.EnhanceCritDamage)).Click(Panel).WaitFor("critical-hit-damage/hand");
+        game.AtQuest(IndexOf(QuestPropertyType.EnhanceCritDamage)).Click(Panel).WaitFor("upgrades/hand");
 
-        Assert.True(game.Find<ScrollView>("upgrades").WorldRect.Contains(game.Find<Widget>("critical-hit-damage").WorldRect));
+        var row = game.Find<Widget>("critical-hit-damage");
+        Assert.True(game.Find<ScrollView>("upgrades").WorldRect.Contains(row.WorldRect));
+        // At the row's button, and drawn over every row, the one below it too.
+        var hand = game.Find<PointingHand>("upgrades/hand");
+        Assert.True(row.WorldRect.Contains(hand.WorldPosition));
+        var rows = game.FindAll<MainUpgradeItem>("upgrades");
+        Assert.True(rows.Count() > 2);
+        Assert.All(rows, item => Assert.True(Veil.IsInFront(hand, item)));
         game.WaitUntilGone("upgrades/hand", 3);
     }
 

@@ -278,7 +278,13 @@ public class TutorialTests
 
         game.Wait(1);
         Assert.Equal(!filled, game.IsShown("skill-tab"));
-        if (!filled) Assert.Same(game.FindAll<EquipmentSlot>("skill-tab")[1], Mask(game).center);
+        if (!filled)
+        {
+            Assert.Same(game.FindAll<EquipmentSlot>("skill-tab")[1], Mask(game).center);
+            // Its words stand above the slots, clear of the grid of what can be put in them.
+            var (note, slot) = (((Widget)game.Find("tutorial/caption/note")).WorldRect, Mask(game).center!.WorldRect);
+            Assert.True(note.Bottom >= slot.Top, $"{note} against {slot}");
+        }
         Assert.Equal(filled ? 1f : 0f, MainModel.battleSpeed);
         game.Wait(2.5f);
 

@@ -44,6 +44,8 @@ sealed class UpgradeGuide(MainUpgradeManager list) : Component
         }
         if (!showHand) yield break;
         m_handTutorial.PointAt(list.items[index].buttonEnhance);
+        // Over the whole list: left in its row, it would hang under the row below, which is drawn after it.
+        m_handTutorial.SetParent(list, keepWorldPlace: true);
         yield return Wait.Seconds(HandSeconds);
         m_handTutorial.Active = false;
     }

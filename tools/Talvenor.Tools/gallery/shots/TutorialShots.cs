@@ -18,8 +18,9 @@ sealed class TutorialShots : ShotList
         }, Settle: 1),
         new("slot-unlock", Saves.Fresh, game =>
         {
+            // Once the slot's burst is over, while the step still shows.
             Begin(game.AtQuest(40), () => MainModel.highestStage = 20);
-            game.Wait(1.2f);
+            game.Wait(1.9f);
         }, Settle: 0),
         new("card-board", Saves.Fresh, game =>
         {

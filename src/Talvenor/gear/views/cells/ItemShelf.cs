@@ -81,11 +81,11 @@ public sealed class ItemShelf : Column
         if (totals.Count > 1) m_totals.With(totals.Select(total => Kit.Value(32).Named("total").Saying(total)));
     }
 
-    // With nothing owned yet the total is none, so it says what the first item brings.
+    // With nothing owned yet the total is none: in place of a bare +0% it says what the first item brings.
     string Total(PlayerStats stat, float total) => total > 0 || !m_catalogue.Any(item => item.mainStat == stat)
         ? ItemText.Effect(stat, total)
-        : ItemText.Effect(stat, total) + " " + Strings.Get("WORD_OWNED_EFFECT_FIRST", ("value",
-            ItemText.Plus(m_catalogue.Where(item => item.mainStat == stat).Min(item => item.GetOwnedEffectByLevel(0)))));
+        : Strings.Get("WORD_OWNED_EFFECT_FIRST", ("value",
+            ItemText.Effect(stat, m_catalogue.Where(item => item.mainStat == stat).Min(item => item.GetOwnedEffectByLevel(0)))));
 
     void UpdateEnhanceables() => m_enhanceAll.Grey = !(m_enhanceAll.Dot.Active = ItemEnhancer.HasWork(m_catalogue));
 }

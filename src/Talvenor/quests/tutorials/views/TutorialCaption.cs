@@ -3,6 +3,7 @@ namespace Talvenor;
 /// <summary>
 /// The words of a tutorial's step: what the hole asks the player to tap. They stand beside the hole, below it when the
 /// target is in the upper half of the screen and above it otherwise, and never over it or the hand that hangs below it.
+/// A step that shows what lies below its target without asking a tap has its words above.
 /// </summary>
 public sealed class TutorialCaption : Widget
 {
@@ -10,6 +11,7 @@ public sealed class TutorialCaption : Widget
     readonly Label m_text = Kit.PaperValue(36).Named("text").Set(label => label.Wrap = true);
     readonly Image m_note;
     Widget? m_target;
+    bool m_above;
 
     public TutorialCaption()
     {
@@ -19,9 +21,9 @@ public sealed class TutorialCaption : Widget
 
     public string text => m_text.PlainText;
 
-    public void Show(Widget target, string key)
+    public void Show(Widget target, string key, bool above = false)
     {
-        m_target = target;
+        (m_target, m_above) = (target, above);
         m_text.Key = key;
         Active = true;
         this.KillTweens();
@@ -45,7 +47,7 @@ public sealed class TutorialCaption : Widget
         var screen = LocalRect;
         var size = m_note.Size;
         float half = size.Y / 2;
-        float y = hole.Center.Y > screen.Center.Y ? hole.Bottom - HandRoom - half : hole.Top + Gap + half;
+        float y = hole.Center.Y > screen.Center.Y && !m_above ? hole.Bottom - HandRoom - half : hole.Top + Gap + half;
         y = Math.Clamp(y, screen.Bottom + Edge + half, Math.Max(screen.Bottom + Edge + half, screen.Top - Edge - half));
         float x = Math.Clamp(hole.Center.X, screen.Left + Edge + size.X / 2, Math.Max(screen.Left + Edge + size.X / 2, screen.Right - Edge - size.X / 2));
         m_note.At(x, y);

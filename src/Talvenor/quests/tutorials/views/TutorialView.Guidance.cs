@@ -170,8 +170,9 @@ public sealed partial class TutorialView
         {
             ShowBlackMask(slot, data.isBlackMask);
             HideHand();
-            // No tap is asked: the words say what opened, in a hint as well.
-            m_caption.Show(slot, caption);
+            // No tap is asked: the words say what opened, in a hint as well, above the slot, clear of the list below it
+            // that holds what can be put in.
+            m_caption.Show(slot, caption, above: true);
             yield return Wait.Seconds(0.25f);
             slot.PlayAnimUnlock();
             yield return Wait.Seconds(2);
