@@ -218,14 +218,20 @@ public class LayoutOverlapTests
 
         var waiting = game.Find<CharacterSpawner>().units.OfType<LegionCharacterItem>().ToList();
         Assert.Equal(8, waiting.Count);
-        float hero = BattleFieldController.instance.player.X;
+        var hero = BattleFieldController.instance.player;
         foreach (var unit in waiting)
         {
-            // The box at rest holds the weapon and the cape at its sides; its middle half is the hero.
+            // The box at rest holds the weapon and the cape at its sides; the figure's feet stay on the road.
             var box = Box(unit.figure);
-            Assert.True(box.Left + box.Width / 4 >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}");
-            Assert.True(unit.X < hero, $"{unit.config.characterID} at {unit.X}");
+            Assert.True(box.Left >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}, box {box}");
+            Assert.True(unit.X < hero.X, $"{unit.config.characterID} at {unit.X}");
+            Assert.InRange(unit.Y, hero.Y - 200, hero.Y + 200);
         }
+        // In ranks, not heaped: no two stand on one spot, and they spread over the road's depth as well as its length.
+        foreach (var (one, other) in waiting.SelectMany((one, i) => waiting.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(Vector2.Distance(one.Position, other.Position) >= 40, $"{one.config.characterID} on {other.config.characterID}");
+        Assert.True(waiting.Max(unit => unit.Y) - waiting.Min(unit => unit.Y) >= 300);
+        Assert.True(waiting.Max(unit => unit.X) - waiting.Min(unit => unit.X) >= 80);
     }
 
     [Fact]

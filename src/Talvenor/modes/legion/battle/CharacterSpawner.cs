@@ -6,12 +6,12 @@ public sealed class CharacterSpawner : Node
     const float CloudSeconds = 0.5f, ResumeSeconds = 0.25f;
     static readonly Vector2 CloudOffset = new(0, 75);
 
-    // Staggered ranks behind the hero, the next to fight nearest. The hero stands a fifth of the screen in, so the ranks
-    // gain depth rather than length, over the whole road from its far edge to its near one rather than in a heap behind the
-    // hero's head, and the last still stands whole inside the left edge; those in front keep clear of the hero's back.
+    // Ranks behind the hero, the next to fight nearest: three files, staggered over the depth of the road rather than heaped
+    // behind the hero's head, and a small party already reaches the back file. The hero stands a fifth of the screen in, so
+    // the back file is as far as a whole figure can stand inside the left edge, and none stands off the road.
     static readonly Vector2[] Places =
     [
-        new(-88, 84), new(-170, -100), new(-150, 150), new(-165, 10), new(-120, -176), new(-60, 176), new(-196, -170), new(-196, 90),
+        new(-55, 85), new(-55, -100), new(-138, -8), new(-98, 175), new(-98, -180), new(-138, 90), new(-138, -105), new(-55, 180),
     ];
 
     readonly Node?[] m_spawners = new Node?[Places.Length];
@@ -52,7 +52,7 @@ public sealed class CharacterSpawner : Node
     }
 
     /// <summary>Half the width of a waiting hero's figure, which must stay on the screen too.</summary>
-    public const float FigureHalfWidth = 90;
+    public const float FigureHalfWidth = 78;
 
     void OnLegoinUpdateSpawner(int slotIndex)
     {
