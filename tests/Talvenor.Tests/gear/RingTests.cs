@@ -194,7 +194,12 @@ public class RingTests
 
         OpenPanel(game).Click("rings/dismantle-all").Click("dismantle-sheet/cell[0]").Back().WaitUntilGone("dismantle-sheet");
         Assert.Equal("0", game.Click("rings/dismantle-all").Text("dismantle-sheet/yield"));
-        game.Click("dismantle-sheet/auto").Click("dismantle-sheet/confirm");
+        game.Click("dismantle-sheet/auto");
+        // The chosen are lit and ticked, never faded as if they could not be chosen.
+        var cells = game.Find<RingDismantleAll>("dismantle-sheet").FindAll<RingEquipmentItem>().ToList();
+        Assert.All(cells, cell => Assert.Equal((cell.Tick.Active, 1f), (cell.Selected, cell.Icon.Alpha)));
+        Assert.Contains(cells, cell => cell.Selected);
+        game.Click("dismantle-sheet/confirm");
 
         Assert.Equal(spared.Select(index => rings[index]), RingModel.rings);
         Assert.Equal((rings.Length - spared.Length) * rings[0].GetDismantlePowder(), powder);

@@ -41,8 +41,9 @@ public sealed class RingDismantleAll(Action<List<RingData>> confirmed) : InnerPa
 
     void Refresh()
     {
+        // A chosen ring stays bright with its tick and a lit frame: faded, it would read as one that cannot be chosen.
         foreach (var cell in m_cells)
-            (cell.Tick.Active, cell.Icon.Alpha) = m_chosen.Contains(cell.ringData) ? (true, 0.55f) : (false, 1);
+            cell.Tick.Active = cell.Selected = m_chosen.Contains(cell.ringData);
         m_amount.Set("amount", m_chosen.Count);
         m_powder.Amount.Text = GameUtils.DoubleToString(m_chosen.Sum(ring => ring.GetDismantlePowder()));
         m_confirm.Grey = m_chosen.Count == 0;
