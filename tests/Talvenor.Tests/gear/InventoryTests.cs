@@ -28,7 +28,7 @@ public class InventoryTests
         Assert.False(game.IsShown("comparison"));
 
         game.Click($"{slot}s/cell[{best}]");
-        Assert.Equal(ItemText.Percent(gain), game.Text("comparison"));
+        Assert.Equal(ItemText.Bonus(stat, gain), game.Text("comparison"));
         game.Click($"{slot}s/equip");
 
         Assert.True(item.isEquipped);
