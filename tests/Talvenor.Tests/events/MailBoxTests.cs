@@ -17,7 +17,10 @@ public class MailBoxTests
         using var game = Start();
         Assert.True(game.IsShown("main/mail/dot"));
 
-        game.Click("main/mail").Click("daily-gems/receive").Click("receive-all").Click("receive-all");
+        game.Click("main/mail");
+        // The advertisement letter's button says its word beside its mark.
+        Assert.EndsWith(Strings.Get("CONST_RECEIVE"), game.Text("merchant-gems/receive"));
+        game.Click("daily-gems/receive").Click("receive-all").Click("receive-all");
         Assert.Equal(300, MainModel.totalGem);
         game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
         Assert.Equal(500, MainModel.totalGem);

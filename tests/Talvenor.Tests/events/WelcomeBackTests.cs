@@ -104,7 +104,7 @@ public class WelcomeBackTests
         Assert.Equal("8 h", game.Click("main/welcome").Text("welcome-back/time"));
         // The rate carries the absence bonus, so that it times the time away is the coins in the cell.
         Assert.Equal(GameUtils.PerMinuteText(MainModel.GetIdleGoldByTime(PerTime.Minutes, 1)), game.Text("welcome-back/rate"));
-        Assert.Equal(GameUtils.AmountNumber(MainModel.GetIdleGoldByTime(PerTime.Hours, 8)), game.Text("welcome-back/coins/amount"));
+        Assert.Equal(GameUtils.AmountText(MainModel.GetIdleGoldByTime(PerTime.Hours, 8)), game.Text("welcome-back/coins/amount"));
     }
 
     [Fact]

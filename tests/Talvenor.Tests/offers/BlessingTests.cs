@@ -109,10 +109,10 @@ public sealed class BlessingTests
 
         Assert.Equal("4", game.Text("blessing/Hermes/level"));
         Assert.Equal(GameUtils.PercentText(hermes.values[3]), game.Text("blessing/Hermes/value"));
-        // Level 0 gives none, so each line also says what the next level brings.
+        // Level 0 gives none, so each line says only what the next level brings, with no "+0%".
         var next = BlessingModel.config.GetBlessingVIPData(1);
         Assert.Equal(0, vip.bonusAtk);
-        Assert.Matches($@"^\+0% +\+{GameUtils.PercentText(next.bonusAtk)}$", game.Find<Label>("blessing/vip-attack").PlainText.Trim());
+        Assert.Equal($"+{GameUtils.PercentText(next.bonusAtk)}", game.Find<Label>("blessing/vip-attack").PlainText.Trim());
         Assert.EndsWith($"+{GameUtils.PercentText(next.bonusHP)}", game.Text("blessing/vip-hp"));
     }
 }

@@ -48,14 +48,14 @@ public sealed class PiggyBankTests
         SetBalance(ResourceType.Diamond, 0);
 
         game.Click("main/piggy").Wait(1);
-        // The grey price says from when the bank breaks; its line goes at half and the button stays where it was.
+        // The grey price says from when the bank breaks; at half its line says it can, and the button stays where it was.
         var place = game.Find<Widget>("piggy-bank/buy").WorldRect;
         Assert.Equal(Strings.Get("PIGGY_BREAK_FROM", ("amount", half)), game.Text("piggy-bank/break-from"));
         game.Click("piggy-bank/buy");
         Assert.False(game.IsShown("purchase"));
         PiggyBankController.UpdatePoint(1);
         game.Step();
-        Assert.False(game.IsShown("piggy-bank/break-from"));
+        Assert.Equal(Strings.Get("PIGGY_READY"), game.Text("piggy-bank/break-from"));
         Assert.Equal(place, game.Find<Widget>("piggy-bank/buy").WorldRect);
         game.Click("piggy-bank/buy").WaitFor("purchase/buy").Click("purchase/buy").Step();
 

@@ -9,7 +9,6 @@ public sealed class MailBoxItemUI : Image
     readonly Label m_textExpires = Kit.PaperValue(30, Palette.PaperFaint).Named("expiry").Left();
     readonly Label m_textClaimed = Kit.PaperText("MAIL_CLAIMED", 30, Palette.PaperGood).Named("claimed");
     readonly Image m_claimedMark = Kit.Icon("icon_tick", 64).At(Anchor.TopRight, 12, 12);
-    readonly Image m_adMark = Kit.Icon("icon_ads", 76).Named("ad-mark").At(0, 5);
     readonly Image m_iconNew = new Image("mail_new").Named("new").Height(48).Padding(20, 0, 26, 0).At(Anchor.TopLeft, -8, 10)
         .With(Kit.Text("WORD_NEW", 26));
 
@@ -21,7 +20,7 @@ public sealed class MailBoxItemUI : Image
             MailBoxPropertyType.Notice => Kit.Button("read", "CONST_READ", ButtonLook.Neutral),
             MailBoxPropertyType.Ads => Kit.Button("receive", "CONST_RECEIVE", ButtonLook.Premium),
             _ => Kit.Button("receive", "CONST_RECEIVE"),
-        }).Size(220, 108).With(m_adMark).OnClick(SoundManager.PlayClick).OnClick(() =>
+        }).Size(220, 108).OnClick(SoundManager.PlayClick).OnClick(() =>
         {
             if (mail.mailType == MailBoxPropertyType.Notice) read(mail);
             else MailBoxController.Receive(mail, rewardPosition);
@@ -44,8 +43,8 @@ public sealed class MailBoxItemUI : Image
     {
         bool received = MailBoxModel.IsReceived(m_mail);
         m_iconNew.Active = !MailBoxModel.flagFirstOpen;
-        m_adMark.Active = m_mail.mailType == MailBoxPropertyType.Ads && !MainModel.removeAd;
-        m_button.Caption.Active = !m_adMark.Active;
+        // As every advertisement button in the game, the mark goes with the word.
+        if (m_mail.mailType == MailBoxPropertyType.Ads) m_button.Caption.Text = $"{Kit.adIcon} {Strings.Get("CONST_RECEIVE")}".TrimStart();
         m_textClaimed.Active = m_claimedMark.Active = received;
         MailParts.ShowExpiry(m_textExpires, m_mail);
     }

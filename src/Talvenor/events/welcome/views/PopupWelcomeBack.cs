@@ -28,7 +28,7 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     protected override Widget Build()
     {
         var coins = new ItemReward { Name = "coins", InputEnabled = false }
-            .SetUI(m_game.coinIcon, ConfigLoader.GetItemRarityFrame(ItemRarity.Legendary), m_reward.coins, hasX: false);
+            .SetUI(m_game.coinIcon, ConfigLoader.GetItemRarityFrame(ItemRarity.Legendary), m_reward.coins);
         Widget[] cells = [coins, .. m_reward.weapons.Select(weapon => new WelcomeBackItemUI(weapon))];
         return m_dialog = Kit.Dialog(titleKey, Close,
             new Column(0,

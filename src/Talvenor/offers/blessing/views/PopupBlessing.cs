@@ -65,13 +65,10 @@ public sealed class PopupBlessing : SecondZonePopup
         m_hpValueText.Text = Value(BlessingModel.GetVIPHPByLevel, level);
     }
 
-    // Before the first VIP level the bonus is none, so it says what the next level brings.
-    static string Value(Func<int, float> byLevel, int level)
-    {
-        string now = $"+{GameUtils.PercentText(byLevel(level))}";
-        return byLevel(level) > 0 || level > 9 ? now
-            : $"{now} <sprite name=\"arrow_horizontal\"> <color={Palette.PaperGood}>+{GameUtils.PercentText(byLevel(level + 1))}</color>";
-    }
+    // Before the first VIP level the bonus is none, so it says only what the next level brings: a "+0%" says nothing.
+    static string Value(Func<int, float> byLevel, int level) => byLevel(level) > 0 || level > 9
+        ? $"+{GameUtils.PercentText(byLevel(level))}"
+        : $"<sprite name=\"arrow_horizontal\"> <color={Palette.PaperGood}>+{GameUtils.PercentText(byLevel(level + 1))}</color>";
 
     void UpdateLevels()
     {

@@ -145,8 +145,9 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
         }
         m_claimButton.Active = !PiggyBankModel.IsMaxLevel();
         m_claimButton.Grey = !m_isHalfCapacity;
-        m_breakFrom.Active = m_claimButton.Active && !m_isHalfCapacity;
-        m_breakFrom.Text = Strings.Get("PIGGY_BREAK_FROM", ("amount", capacity / 2));
+        // The line names the bar's middle node at every level: from where the bank breaks, then that it can.
+        m_breakFrom.Active = m_claimButton.Active;
+        m_breakFrom.Text = m_isHalfCapacity ? Strings.Get("PIGGY_READY") : Strings.Get("PIGGY_BREAK_FROM", ("amount", capacity / 2));
     }
 
     void UpdateLevelRewards()
