@@ -50,10 +50,13 @@ public sealed partial class LoadingScene : Widget
     void ShowFailure(string problem)
     {
         m_caption.Active = false;
-        // The player is told what to do, and given the way out; the loader's own words stay, small, for a report.
-        this.With(Kit.Mask(), Kit.Dialog("GAME_TITLE", World.RequestQuit,
+        // The player is told what to do, and given the one way out, Quit, with no close mark beside it; the loader's own
+        // words stay, small and in the loader's language, under a label that says they are for a report.
+        this.With(Kit.Mask(), Kit.Dialog("LOADING_FAILED_TITLE", null,
             Kit.PaperText("LOADING_FAILED", 38).Wrapped(),
-            Kit.Inset(Kit.PaperValue(26, Palette.PaperFaint).Named("problem").Wrapped().Saying(problem)),
-            Kit.Choices(Kit.Button("quit", "LOADING_QUIT", ButtonLook.Close).OnClick(World.RequestQuit))));
+            Kit.Inset(new Column(6,
+                Kit.PaperText("LOADING_FAILED_DETAIL", 24, Palette.PaperFaint).Wrapped(),
+                Kit.PaperValue(26, Palette.PaperFaint).Named("problem").Wrapped().Saying(problem))),
+            Kit.Choices(Kit.Button("quit", "LOADING_QUIT", ButtonLook.Close).OnClick(World.RequestQuit))).Named("load-failed"));
     }
 }

@@ -4,8 +4,9 @@ namespace Talvenor;
 public sealed class DailyQuestItem : Image
 {
     readonly ItemCell m_reward = new(128) { Name = "reward", InputEnabled = false };
-    // Inside the cell's corner: pinned on the corner it hung half out of the cell, like a stray mark.
-    readonly Label m_textIconQuest = Kit.Value(52).Named("glyph").Pin(Anchor.TopLeft, 24, -30);
+    // On a round badge inside the cell's corner: bare, the glyph read as a stray mark left on the icon.
+    readonly Label m_textIconQuest = Kit.Value(46).Named("glyph").At(0, 2);
+    readonly Image m_mark = new Image("diary_quest_badge").Named("mark").Size(70).Pin(Anchor.TopLeft, 28, -28);
     readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left();
     readonly ProgressBar m_progressValue = new("bar_blue");
     readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);
@@ -23,7 +24,7 @@ public sealed class DailyQuestItem : Image
         m_progressValue.Label.Key = "DAILY_COMPLETE_MARK";
         var progress = new Column(10, m_textDescription, m_progressValue);
         this.Named("row").Height(168).Padding(16, 8, 16, 16).With(
-            new Row(18, m_reward.With(m_textIconQuest), progress.AlignChildren(Anchor.Center).Grow(),
+            new Row(18, m_reward.With(m_mark.With(m_textIconQuest)), progress.AlignChildren(Anchor.Center).Grow(),
                 m_buttonClaim.OnClick(ClaimRewardOnclick)),
             m_boxQuest, m_maskComplete, m_tickComplete);
     }
@@ -52,7 +53,7 @@ public sealed class DailyQuestItem : Image
         m_progressValue.Label.Active = data.canClaim;
         m_maskComplete.Active = m_tickComplete.Active = claimed;
         // A claimed row's tick says it all; the ready mark would still show under the shade.
-        m_textIconQuest.Active = !claimed;
+        m_mark.Active = !claimed;
     }
 
     void ClaimRewardOnclick()
