@@ -208,6 +208,31 @@ public class LayoutOverlapTests
         }
     }
 
+    // A bloom over the fighters hid every enemy it hit: it lies on the ground, under them, from its first frame to its last.
+    [Fact]
+    public void The_cosmic_bloom_lies_under_the_enemies_it_hits_for_its_whole_cast()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270);
+        SkillRange.Cast("cosmic_invoker");
+        var field = BattleFieldController.instance;
+        int seen = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            foreach (var bloom in field.FindAll<CosmicInvokerSkillEffect>().ToList())
+            {
+                seen++;
+                // The ground tiles are drawn before the fighters; whatever else hangs from the field, after them.
+                Node? tile = bloom;
+                while (tile is not null && tile.Parent != field) tile = tile.Parent;
+                Assert.True(tile?.Name == "tile", $"frame {frame}: under {bloom.Parent?.Name}");
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
     [Fact]
     public void A_full_legion_waits_whole_on_screen_behind_its_hero()
     {

@@ -6,9 +6,10 @@ public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, Ski
 
     IEnumerable<Wait> Bloom()
     {
+        // On the ground from the first frame: the fighters stand over it, so the bloom never hides the enemies it hits.
+        SetParent(battle.lastBattleField, keepWorldPlace: true);
         var explosion = Add(new Particles(template.explosion));
         yield return Wait.Seconds(template.dustDelay);
-        SetParent(battle.lastBattleField, keepWorldPlace: true);
         for (int i = 0; i < template.cloudsPerSide; i++)
         {
             var reach = new Vector2((i + 0.5f) * template.spacing, 0);
