@@ -31,7 +31,7 @@ public sealed class StartupTests
 
         Assert.Contains(path, game.Text("problem"));
         Assert.Null(GameScene.current);
-        Assert.True(game.Back().Click("close").World.QuitRequested);
+        Assert.True(game.Back().Click("quit").World.QuitRequested);
     }
 
     // These are read before there is a screen to say it on, so the host reports them.
