@@ -7,6 +7,15 @@ public class SummonPopupTests
     static TestGame CloseResult(TestGame game) => game.WaitFor("result/close", 30).Wait(0.3f).Click("result/close");
 
     [Fact]
+    public void Beside_Close_the_result_shows_the_balance_that_its_repeat_buttons_would_spend()
+    {
+        using var game = Open(Saves.LateGame);
+        game.Click("summon/toy/ad").WaitFor("result/close", 30).Wait(0.6f);
+        Assert.True(game.IsShown("result/balance") && game.Find<KitButton>("result/small").Grey);
+        Assert.Equal(GameUtils.DoubleToString(MainModel.GetResource(ResourceType.HeartGem)), game.Text("result/balance"));
+    }
+
+    [Fact]
     public void A_pack_is_paid_revealed_and_bought_again_and_closing_announces_the_level()
     {
         using var game = Open();

@@ -8,6 +8,8 @@ public sealed partial class SummonResult
     readonly KitButton m_buttonStopAuto = Kit.Button("stop", "SUMMON_STOP", ButtonLook.Close).Size(240, 128);
     readonly KitButton m_buttonClose = Kit.Button("close", "WORD_CLOSE", ButtonLook.Neutral).Size(340, 104);
     readonly ResourceDisplay m_resourceDisplay = new(ResourceType.Gem);
+    // What the next summon is paid from, beside Close: a grey repeat button then says why by itself.
+    readonly ResourceDisplay m_balance = new ResourceDisplay(ResourceType.Gem).Named("balance");
     readonly Row m_buttonGroup, m_autoDisplay;
     readonly Column m_content;
 
@@ -21,7 +23,7 @@ public sealed partial class SummonResult
             m_resourceDisplay, Kit.Text("SUMMON_AUTO_RUNNING", 40, Palette.Gold), m_buttonStopAuto.OnClick(StopAutoOnClick));
         m_content = new Column(24, m_reveal.stage, m_reveal.Grow(),
             new Widget().Height(134).With(m_buttonGroup.At(Anchor.Center), m_autoDisplay.At(Anchor.Center)),
-            new Widget().Height(104).With(m_buttonClose.OnClick(HideOnClick)));
+            new Widget().Height(104).With(m_balance.At(Anchor.Left, 40), m_buttonClose.OnClick(HideOnClick)));
         this.Named("result").Fill().Hidden().With(
             new Image("summon_backdrop").Blocking().Fill(), m_content.Padding(0, 30, 0, Kit.BottomBarHeight + 24).Fill());
         WhileAlive(GameController.summonResultEvent, OnShow);

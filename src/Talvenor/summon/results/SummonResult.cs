@@ -61,7 +61,8 @@ public sealed partial class SummonResult : Panel
     IEnumerable<Wait> Display(SummonBatch batch, bool center, bool allowContinue)
     {
         m_summoning = true;
-        m_buttonClose.Active = m_buttonSmallPack.Active = m_buttonBigPack.Active = false;
+        m_buttonClose.Active = m_buttonSmallPack.Active = m_buttonBigPack.Active = m_balance.Active = false;
+        m_balance.ChangeResource(currency);
         UpdateButtons();
         SoundManager.PlaySound("summon_start");
         GameController.WaitSummonTutorial(true);
@@ -75,6 +76,7 @@ public sealed partial class SummonResult : Panel
             PopIn(m_buttonSmallPack, HasQuests(RemoteConfig.questUnlockSummonX11), 0.5f);
             PopIn(m_buttonBigPack, HasQuests(RemoteConfig.questUnlockSummonX35), 0.5f);
             PopIn(m_buttonAuto, m_buttonAuto.Active, 0.5f);
+            PopIn(m_balance, true, 0.5f);
             yield return Wait.Seconds(0.5f);
         }
         PopIn(m_buttonClose, true, 0.25f);
