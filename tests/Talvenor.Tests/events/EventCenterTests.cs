@@ -13,6 +13,11 @@ public class EventCenterTests
 
         game.DoubleClick("EventSevenDayDiary").WaitFor("event-seven-day-diary");
         Assert.Equal(1, game.Count("event-seven-day-diary"));
+        // Only the days not yet open wear a lock.
+        game.Wait(0.5f);
+        int days = EventDiaryModel.DaysPassed;
+        Assert.Equal([.. Enumerable.Range(1, 7).Select(day => day > days)],
+            Enumerable.Range(1, 7).Select(day => game.IsShown($"event-seven-day-diary/tab-{day}/lock")));
     }
 
     [Fact]

@@ -27,6 +27,8 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
         {
             int chosen = day;
             m_buttonTabDay[day].Caption.Set("day", day + 1);
+            // A day not yet open wears a lock, so that its grey tab reads as waiting rather than switched off.
+            m_buttonTabDay[day].Add(Kit.Icon("icon_lock", 40).Named("lock").Pin(Anchor.TopRight, -6, -10).Hidden());
             m_buttonTabDay[day].OnClick(() => ButtonTabDayOnClick(chosen));
         }
         var track = new Widget("chests").Size(900, 150).With(m_processReward.Width(860).At(0, -30));
@@ -54,6 +56,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
         for (int day = 0; day < m_buttonTabDay.Length; day++)
         {
             m_buttonTabDay[day].Grey = day >= days;
+            m_buttonTabDay[day].FindByName("lock")!.Active = day >= days;
             m_buttonTabDay[day].Dot.Active = day < days && EventDiaryModel.CheckHasRewardTabDay(day);
         }
         if (days > 0) ButtonTabDayOnClick(Math.Min(days - 1, EventDiaryConstant.LIMIT_TAB_DAYS - 1), silent: true);
