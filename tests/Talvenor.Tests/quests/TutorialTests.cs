@@ -52,6 +52,9 @@ public class TutorialTests
         AssertMaskedOn(game, Claim);
         game.Wait(TutorialView.DURATION_FADE);
         AssertSaysBeside(game, (Widget)game.Find(Claim));
+        // The power that the tap raised is announced over the mask, not grey under it.
+        Assert.True(game.IsShown("attack-change/banner"));
+        Assert.True(game.Find<AttackChangeEffect>("attack-change").Layer > GameScene.TutorialLayer);
         Assert.False(game.CanClick(Enhance));
         game.Click(Claim).Step();
 

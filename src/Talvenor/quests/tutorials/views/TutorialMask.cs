@@ -28,6 +28,9 @@ public sealed class TutorialMask : Widget
         return false;
     }
 
+    /// <summary>Whether a tutorial step dims the screen now.</summary>
+    public static bool anyShown => m_shown.Count > 0;
+
     protected override void OnShown() => m_shown.Add(this);
 
     protected override void OnHidden() => m_shown.Remove(this);

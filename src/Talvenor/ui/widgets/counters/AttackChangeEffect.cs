@@ -8,6 +8,10 @@ public sealed class AttackChangeEffect : Widget
     // Over the dim of a panel: above the panels and notices, under the tutorial's mask and the dialogs that stop the game.
     const int OverPanels = 50;
 
+    // Over a tutorial's mask, under the dialogs: the change the step's tap made is the answer to it, and grey under the
+    // mask it read as mud.
+    const int OverTutorial = GameScene.TutorialLayer + 50;
+
     // As wide as its words: a banner of fixed width ran over the labels of the feature buttons at the sides of the sky.
     readonly Image m_bg = new Image("banner_glow").Named("banner").Mode(ImageMode.Stretch).Height(104).Padding(60, 0)
         .MinSize(width: Widest).Hidden();
@@ -88,8 +92,9 @@ public sealed class AttackChangeEffect : Widget
         // A popup whose title stands too high leaves no room above it, as a summon's result fills the screen: the banner
         // then stands over the popup, clear of its cells and words, rather than being cut by the top of the screen.
         bool noRoom = y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap;
-        Layer = behindPanel || m_bg.IsShown && noRoom ? OverPanels : 0;
-        if (Layer > 0)
+        bool lifted = behindPanel || m_bg.IsShown && noRoom;
+        Layer = lifted ? OverPanels : m_bg.IsShown && TutorialMask.anyShown ? OverTutorial : 0;
+        if (lifted)
         {
             float clear = ClearOfTheTopPanel(overField: !behindPanel);
             if (AnchoredPosition.Y != clear) AnchoredPosition = new(0, clear);
