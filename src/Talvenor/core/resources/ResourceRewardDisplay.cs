@@ -90,6 +90,8 @@ public sealed class ResourceRewardDisplay : Panel
         var given = VipSweepModel.config.sweepRewardDatas.Select(row => new MaterialReward(row.iconFrame, row.icon, row.amount));
         return new Column(24, emblem.AlignSelf(Anchor.Center),
             new Row(20, given.Select(Cell)).Named("given").AlignSelf(Anchor.Center),
-            Kit.Text("VIP_PACK_DESCRIPTION", 36).Named("gives").Wrapped().Width(860)).AlignChildren(Anchor.Center);
+            // On a dark band, as the hint under it: bare, its lines ran through the dimmed rows behind.
+            Kit.Pill(Kit.Text("VIP_PACK_DESCRIPTION", 36).Named("gives").Wrapped().Width(860)).Padding(36, 16))
+            .AlignChildren(Anchor.Center);
     }
 }
