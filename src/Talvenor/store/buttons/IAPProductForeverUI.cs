@@ -17,7 +17,8 @@ public sealed class IAPProductForeverUI : Image, IProductSeller
     {
         m_productId = productId;
         m_product = IAPManager.GetProduct(productId);
-        var name = Kit.PaperValue(40, Palette.Ink).Named("name").Left().Wrapped()
+        // One line, shrinking as a pack card's name does, so that the card stands as tall as its siblings.
+        var name = Kit.PaperValue(36, Palette.Ink).Named("name").Left().Set(label => label.MinFontSize = 28)
             .Saying(Strings.Raw(localeNameKey).Replace("/0/", "(0/1)"));
         var description = descriptionKey is null ? null
             : Kit.PaperText(descriptionKey, 30, Palette.PaperFaint).Named("description").Left().Wrapped();
