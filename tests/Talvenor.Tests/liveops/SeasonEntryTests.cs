@@ -110,6 +110,32 @@ public class SeasonEntryTests
     }
 
     [Fact]
+    public void Main_game_popups_queued_behind_the_start_wait_while_the_season_is_played_and_open_on_the_way_back()
+    {
+        using var game = WithSeasons();
+        game.WaitFor("event-live-ops-start-season");
+        var zone = GameScene.current!.secondZone;
+        // The start queue's next panels, asked for while the season's offer is up.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Click("event-live-ops-start-season/start").Wait(3);
+
+        Assert.Equal((PlayMode.LiveOpsEvent, true), (MainModel.currentPlayMode, GameScene.current.season.IsShown));
+        Assert.Null(zone.shownType);
+        Assert.True(zone.Holds(SecondZonePopupType.Setting));
+        Assert.False(MainModel.hasSecondZonePopupDisplayed);
+        // One asked for in the season waits too, and the season's own buttons answer meanwhile.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        game.Wait(0.5f);
+        Assert.Null(zone.shownType);
+
+        game.Click("event-bar/close-event").Wait(1.4f);
+        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        game.Wait(0.5f);
+        Assert.Equal(SecondZonePopupType.Setting, zone.shownType);
+        Assert.True(zone.Holds(SecondZonePopupType.QuitGame));
+    }
+
+    [Fact]
     public void Start_on_a_started_season_only_enters_it()
     {
         using var game = StartSeason(out _);

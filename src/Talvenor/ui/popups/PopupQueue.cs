@@ -30,6 +30,9 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         (m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim) = (initsBeforeShown, completesOpen, keepsQueuedAnim);
     }
 
+    /// <summary>While true, requests wait and nothing opens: the screen the queue draws on is covered by another.</summary>
+    protected virtual bool waits => false;
+
     /// <summary>Whether a request's data is the one that forces its popup over the one that is up.</summary>
     protected static bool IsForceShow(object? data) => data is ForceShow;
 
@@ -64,7 +67,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     protected void OnOpenPopup(TType type, bool playAnim, object? data, bool forceShow)
     {
         if (!m_slots.ContainsKey(type)) return;
-        if (m_displayed && !forceShow)
+        if ((m_displayed && !forceShow) || waits)
         {
             m_queue.Enqueue(new(type, playAnim || !m_keepsQueuedAnim, data));
             return;
@@ -98,13 +101,20 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         m_shown.RemoveAll(shown => shown.popup == popup);
         popup.Destroy();
         if (m_shown.Count > 0) return;
-        if (m_queue.TryDequeue(out var next))
+        if (!waits && m_queue.TryDequeue(out var next))
         {
             OpenPopup(next.pType, next.playAnim, next.data);
             return;
         }
 
         SetDisplayed(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_displayed || waits || !m_queue.TryDequeue(out var next)) return;
+        SetDisplayed(true);
+        OpenPopup(next.pType, next.playAnim, next.data);
     }
 
     void SetDisplayed(bool displayed)

@@ -9,6 +9,9 @@ public sealed class SecondZoneManager : PopupQueue<SecondZonePopupType>
         WhileAlive(GameController.closeSecondZonePopupEvent, OnClosePopup);
     }
 
+    // The season's screen covers this layer while a season is played: what the main game asks for then waits for its return.
+    protected override bool waits => MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
+
     protected override void RequestClose(SecondZonePopupType type, bool anim) => GameController.CloseSecondZonePopup(type, anim);
 
     protected override void OnDisplayedChanged(bool displayed)
