@@ -102,8 +102,10 @@ public class WelcomeBackTests
 
         Assert.True(game.IsShown("main/welcome/dot"));
         Assert.Equal("8 h", game.Click("main/welcome").Text("welcome-back/time"));
-        // The rate carries the absence bonus, so that it times the time away is the coins in the cell.
-        Assert.Equal(GameUtils.PerMinuteText(MainModel.GetIdleGoldByTime(PerTime.Minutes, 1)), game.Text("welcome-back/rate"));
+        // The rate row names the absence bonus beside the bare rate, so that the two times the time away are the coins in
+        // the cell, and the bare rate alone is what the bonus panel pays.
+        Assert.Equal(GameUtils.PerMinuteText(MainModel.GetIdleGoldByTime(PerTime.Minutes, 1) / 1.5), game.Text("welcome-back/rate"));
+        Assert.Equal("+" + GameUtils.PercentText(MainModel.GetStatsValue(PlayerStats.AbsenceReward)), game.Text("welcome-back/rate-bonus"));
         Assert.Equal(GameUtils.AmountText(MainModel.GetIdleGoldByTime(PerTime.Hours, 8)), game.Text("welcome-back/coins/amount"));
     }
 

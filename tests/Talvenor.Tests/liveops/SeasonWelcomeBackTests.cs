@@ -15,10 +15,12 @@ public sealed class SeasonWelcomeBackTests
         game.Click("season-screen/welcome");
         // Twelve hours, in the game's own form of a length.
         Assert.Equal("12 h", game.Text("season-screen/time"));
-        // The idle-rewards bonus raises the rate shown, so that the rate times the time is the sum paid.
+        // The sum is more than rate times time by the idle-rewards bonus, which the rate row names beside the rate.
         double stat = ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward);
         Assert.True(stat > 0);
-        Assert.Equal(GameUtils.PerMinuteText(rate * (1 + stat / 100)), game.Text("season-screen/rate"));
+        Assert.Equal(GameUtils.PerMinuteText(rate), game.Text("season-screen/rate"));
+        Assert.True(game.IsShown("season-screen/rate-bonus"));
+        Assert.Equal("+" + GameUtils.PercentText(stat), game.Text("season-screen/rate-bonus"));
         double coins = ModeEventModel.totalCoin;
         game.Click("season-screen/claim");
         double share = 1 + ModeEventModel.GetTotalStats(PlayerStats.AbsenceReward) / 100;

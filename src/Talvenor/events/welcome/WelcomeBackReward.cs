@@ -19,8 +19,6 @@ public sealed record WelcomeBackReward(int minutes, double coins, List<WelcomeBa
         return new(minutes, game.coinPerMinute * minutes * (1 + share), weapons, now);
     }
 
-    /// <summary>The coins a minute away earns with the AbsenceReward stat, so that the rate shown times the time shown is the coins shown.</summary>
-    public static double RaisedRate(IWelcomeBackContext game) => game.coinPerMinute * (1 + game.absenceReward / 100);
 
     /// <summary>No stat raises the bonus.</summary>
     public static WelcomeBackReward ForBonus(IWelcomeBackContext game)

@@ -40,7 +40,11 @@ public sealed class PopupWelcomeBack : SecondZonePopup
                 .Padding(22, 52),
             new Row(10,
                 Kit.Icon(m_game.coinIcon, 44),
-                Kit.PaperValue(34).Named("rate").Saying(GameUtils.PerMinuteText(WelcomeBackReward.RaisedRate(m_game))),
+                Kit.PaperValue(34).Named("rate").Saying(GameUtils.PerMinuteText(m_game.coinPerMinute)),
+                // The idle-rewards bonus lifts the sum above rate times time, and the bonus panel pays the bare rate: the
+                // row names the bonus beside the rate, so both sums agree with what it says.
+                Kit.PaperValue(34, Palette.PaperGood).Named("rate-bonus").Saying("+" + GameUtils.PercentText(m_game.absenceReward))
+                    .Set(label => label.Active = m_game.absenceReward > 0),
                 new Spacer(),
                 Kit.Icon("icon_clock", 44),
                 Kit.PaperText("WELCOME_BACK_LIMIT", 30).Set("time", GameUtils.DurationText(m_game.config.longestTime))).Margin(20, 0),
