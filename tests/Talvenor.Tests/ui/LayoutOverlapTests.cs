@@ -34,6 +34,37 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void Each_edge_keeps_one_column_off_the_fight_and_folds_the_rest_into_a_drawer_that_a_tap_opens()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        var main = GameScene.current!.main;
+        var right = main.rightColumn;
+        var inSight = right.Children.OfType<Widget>().Where(button => button.IsShown && !right.IsFolded(button)).ToList();
+        var folded = right.Children.OfType<Widget>().Where(right.IsFolded).ToList();
+        Assert.True(folded.Count > 0 && right.more.IsShown, $"{inSight.Count} in sight, {folded.Count} folded");
+        // One column down the right edge, no lower than the quest panel's top.
+        Assert.Single(inSight.Select(button => MathF.Round(button.WorldRect.Left)).Distinct());
+        Assert.Equal(right.places, inSight.Count);
+        Assert.All(folded, button => Assert.False(button.AcceptsInput, button.Name));
+        // What waits in the drawer marks its button.
+        var marks = folded.Select(button => button as FeatureButton ?? button.Find<FeatureButton>()!)
+            .Any(button => button.Dot.Active || button.AdMark.Active);
+        Assert.Equal(marks, right.more.Dot.Active);
+
+        game.Click("main/more");
+        Assert.True(right.isOpen);
+        Assert.All(folded, button => Assert.True(button.AcceptsInput && button.WorldRect.Right <= right.more.WorldRect.Left, button.Name));
+        game.Click("main/more");
+        Assert.False(right.isOpen);
+
+        // A button in the drawer is reached by opening it, and the drawer folds behind the panel it opens.
+        game.Click("main/vip").Wait(0.5f);
+        Assert.True(Veil.Covers(right.more));
+        Assert.False(right.isOpen);
+    }
+
+    [Fact]
     public void A_notice_covers_neither_the_stage_nor_the_ribbon_of_the_hero_hub_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })
