@@ -3,12 +3,15 @@ namespace Talvenor.Tests;
 /// <summary>What the field shows stays readable: the wave in sight, one number a volley, hints and notices off the words.</summary>
 public class FieldCrowdingTests
 {
+    // A button folded in its column's closed drawer is not drawn.
+    static bool InSight(FeatureButton button) => button.IsShown && ContainerFeatureUI.FoldedAround(button) is null;
+
     [Fact]
     public void A_full_wave_stands_clear_of_the_right_column_of_buttons()
     {
         using var game = TestGame.Start(Saves.LateGame);
         game.ClearField();
-        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
+        var buttons = game.FindAll<FeatureButton>().Where(InSight).ToList();
         GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
         game.WaitUntil(() => GameLogic.instance.enemies.Count == 10, limit: 10);
 
@@ -98,7 +101,7 @@ public class FieldCrowdingTests
 
         var notices = new[] { "notices/notice", "notices/system-notice", "notices/item-notice" }.Select(game.Find<Widget>).ToList();
         Assert.All(notices, notice => Assert.True(notice.IsShown));
-        var covered = game.FindAll<FeatureButton>().Where(button => button.IsShown).SelectMany(button => new Widget[] { button.Icon, button.Caption })
+        var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
             .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
             .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();
         foreach (var notice in notices)
