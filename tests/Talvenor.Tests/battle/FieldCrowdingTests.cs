@@ -25,6 +25,25 @@ public class FieldCrowdingTests
         }
     }
 
+    [Theory]
+    [InlineData("boss_captain_inkwell")]
+    [InlineData("boss_hoarhulk")]
+    [InlineData("boss_tuskarrow")]
+    [InlineData("boss_dwarven_king")]
+    [InlineData("house_tower")]
+    public void A_big_fighter_stops_a_step_from_the_hero_rather_than_on_him(string id)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData(id, 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+
+        // The whole figure at rest, arms and blades too, keeps off the hero's, staff and all.
+        var (hero, enemy) = (BattleFieldController.instance.player.body, GameLogic.instance.enemies[0].body);
+        var (heroBox, enemyBox) = (hero.Bounds.Transformed(hero.WorldMatrix), enemy.Bounds.Transformed(enemy.WorldMatrix));
+        Assert.True(enemyBox.Left >= heroBox.Right, $"{id} from {enemyBox.Left}, the hero to {heroBox.Right}");
+    }
+
     [Fact]
     public void The_hits_of_one_volley_on_one_target_make_one_number_that_holds_their_sum()
     {

@@ -119,7 +119,8 @@ public sealed class PointingHand : Widget
         {
             (m_picture.Rotation, m_picture.Scale) = (0, Vector2.One);
             m_picture.Nudge(Side * 0.3f + away * 0.6f, -Side * 0.42f - away);
-            m_words?.At(Side * 0.3f, -Side * 0.95f - 18 - m_words.LocalRect.Height / 2);
+            // Right of the hanging hand, level with its palm: below, they would fall on what stands under the target.
+            m_words?.At(Side * 0.85f + 18 + m_words.LocalRect.Width / 2, -Side * 0.42f);
             return;
         }
         // Turned a quarter, mirrored on the right, so the finger meets the disc and the thumb stays below.
