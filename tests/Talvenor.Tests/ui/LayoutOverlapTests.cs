@@ -475,6 +475,27 @@ public class LayoutOverlapTests
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
     }
 
+    // A band of rewards over the panel it was won on leaves that panel drawn behind its dim, with neither title nor X:
+    // hidden, the main screen showed for a moment, as though the band had closed the place the player was in.
+    [Fact]
+    public void A_reward_band_leaves_its_panel_drawn_behind_it_without_its_title_and_a_dialog_over_it_does_not()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.5f);
+        var alchemy = game.Find<PopupAlchemy>().Descendants().OfType<Dialog>().First(dialog => dialog.IsShown);
+        Assert.True(game.IsShown<AlchemyReceipt>());
+        Assert.False(alchemy.Covered);
+        Assert.All(alchemy.Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown && !ribbon.IsInside(game.Find<AlchemyReceipt>())),
+            ribbon => Assert.Equal(0, ribbon.Alpha));
+
+        game.Click(game.Find<AlchemyReceipt>()).Wait(0.5f);
+        Assert.False(game.IsShown<AlchemyReceipt>());
+        game.Find<PopupAlchemy>().ShowFirstPack();
+        game.Wait(0.5f);
+        Assert.True(alchemy.Covered);
+    }
+
     [Fact]
     public void A_hint_hand_leaves_a_feature_buttons_name_readable_and_waits_while_a_panel_covers_it()
     {
