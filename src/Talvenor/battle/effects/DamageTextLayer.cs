@@ -74,7 +74,7 @@ public sealed class DamageTextLayer : Node
         foreach (var offset in m_places)
         {
             var place = hit + offset * room;
-            place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
+            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X / 2);
             // Over a tall boss the rows above would rise into the stage display.
             place.Y = Math.Min(place.Y, HighestHit + room.Y);
             place = ClearOfColumns(place);
