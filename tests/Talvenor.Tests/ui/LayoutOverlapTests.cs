@@ -280,7 +280,8 @@ public class LayoutOverlapTests
             // The box at rest holds the weapon and the cape at its sides; the figure's feet stay on the road.
             var box = Box(unit.figure);
             Assert.True(box.Left >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}, box {box}");
-            Assert.True(unit.X < hero.X, $"{unit.config.characterID} at {unit.X}");
+            // Behind the fighting hero's back, not under its figure.
+            Assert.True(unit.X <= hero.X - 150, $"{unit.config.characterID} at {unit.X}");
             Assert.InRange(unit.Y, hero.Y - 200, hero.Y + 200);
         }
         // In ranks, not heaped: no two stand on one spot, and they spread over the road's depth as well as its length.
@@ -288,6 +289,10 @@ public class LayoutOverlapTests
             Assert.True(Vector2.Distance(one.Position, other.Position) >= 40, $"{one.config.characterID} on {other.config.characterID}");
         Assert.True(waiting.Max(unit => unit.Y) - waiting.Min(unit => unit.Y) >= 300);
         Assert.True(waiting.Max(unit => unit.X) - waiting.Min(unit => unit.X) >= 80);
+        // The hero stepped right to make that room, and goes back to its place with the party.
+        Assert.True(hero.X > Player.HomeX);
+        ModeController.ClearLegionCharacter();
+        Assert.Equal(Player.HomeX, hero.X);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class EnemySpawner : Node
         var field = BattleFieldController.instance;
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
-        float stop = m_config.targetX + template.distanceAttackPlayer;
+        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
         enemy.Position = m_config.position with { Y = field.player.Y };
         if (template.isSpawnRandom)
         {
