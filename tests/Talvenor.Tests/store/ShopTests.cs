@@ -211,9 +211,9 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Each_shop_tab_titles_the_popup_with_its_own_name(int language)
+    [InlineData(0, "Store")]
+    [InlineData(1, "Tienda")]
+    public void The_store_keeps_one_name_on_every_shop_tab_and_leaves_the_shelf_to_the_tab(int language, string store)
     {
         using var game = TestGame.Start(Saves.LateGame);
         TLLocalizationManager.ChangeLanguage(language);
@@ -224,7 +224,7 @@ public sealed class ShopTests
         foreach (var tab in tabs.AsEnumerable().Reverse())
         {
             game.Click($"tabs/{tab.Name}");
-            Assert.Equal(tab.Caption.Text, game.Text("summon/ribbon/title"));
+            Assert.Equal(tab.Name == "summons" ? Strings.Get("BAR_SUMMON") : store, game.Text("summon/ribbon/title"));
         }
     }
 
