@@ -29,6 +29,18 @@ public sealed class ShopTests
         Assert.True(game.IsShown("free-gem"));
     }
 
+    // The checkout stands over the shelf it came from, with the pack's picture: the field bare behind it read as another place.
+    [Fact]
+    public void The_checkout_keeps_the_store_behind_it_and_shows_what_is_bought()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy");
+        Assert.True(game.IsShown<PopupSummon>());
+        Assert.True(game.IsShown("purchase/picture"));
+        game.Click("purchase/cancel").Step();
+        Assert.True(game.IsShown("gem-3/buy"));
+    }
+
     [Fact]
     public void A_gem_pack_pays_every_time_and_the_first_purchase_opens_the_hero_panel()
     {

@@ -89,7 +89,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         float alpha = 1;
         for (var it = node; it is not null; it = it.Parent)
         {
-            if (it is Dialog { Covered: true }) return false;
+            if (it is Dialog { Covered: true, ShowsUnderShade: false }) return false;
             alpha *= it.Alpha;
         }
         return alpha > 0.05f;
