@@ -15,10 +15,23 @@ public class FeatureButton : Button
     }
 
     public Image Icon { get; }
+
+    /// <summary>
+    /// A countdown on the foot of the disc, over the icon and above the caption, for a button whose caption keeps its
+    /// name: a clock alone under an icon names nothing.
+    /// </summary>
+    public Label Timer => field ??= AddTimer();
     public Label Caption { get; }
     // Low enough to stay off the caption of the button above.
     public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
     public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -22).Hidden();
+
+    Label AddTimer()
+    {
+        var timer = Kit.Value(26).Named("timer");
+        Add(Kit.Tag(timer).Named("timer-chip").At(Anchor.Bottom, y: 34));
+        return timer;
+    }
 }
