@@ -76,10 +76,14 @@ public static partial class Kit
         return tag.Set(it => it.PatternScale = height / it.Sprite!.Size.Y);
     }
 
-    /// <summary>The empty places that fill up the first rows of a five-column inventory, and its last row.</summary>
+    /// <summary>
+    /// The empty places that fill up the first rows of a five-column inventory, and its last row. An empty inventory has
+    /// none: its empty-state card speaks for it, and a grid of blanks under it would be a second empty well.
+    /// </summary>
     public static IEnumerable<Widget> Vacancies(int taken, int rows)
     {
         const int columns = 5;
+        if (taken == 0) return [];
         int places = columns * Math.Max(rows, (taken + columns - 1) / columns);
         return Enumerable.Range(taken, places - taken).Select(_ => new Image("panel_tile") { Alpha = 0.4f }.Size(168));
     }
