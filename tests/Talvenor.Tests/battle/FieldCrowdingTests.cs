@@ -45,6 +45,24 @@ public class FieldCrowdingTests
     }
 
     [Fact]
+    public void A_wave_stands_spread_over_the_road_s_depth_each_fighter_clear_of_the_others()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 8)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 8, limit: 10);
+
+        var room = ConfigLoader.battleConfig.spawner.elbowRoom;
+        var places = GameLogic.instance.enemies.Select(enemy => new Vector2(enemy.StopX, enemy.Y)).ToList();
+        foreach (var (i, place) in places.Index())
+            foreach (var other in places.Skip(i + 1))
+                Assert.True(((place - other) / room).LengthSquared() >= 0.99f, $"{place} stands on {other}");
+        // Not a heap along the line it walked in on: the wave stands over the road's depth, front to back.
+        float depth = places.Max(place => place.Y) - places.Min(place => place.Y);
+        Assert.True(depth >= 2 * room.Y - 1, $"{depth}: {string.Join(", ", places)}");
+    }
+
+    [Fact]
     public void The_hits_of_one_volley_on_one_target_make_one_number_that_holds_their_sum()
     {
         using var game = TestGame.Start(Saves.MidGame);

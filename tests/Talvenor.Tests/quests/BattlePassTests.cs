@@ -265,6 +265,12 @@ public class BattlePassTests
 
         Assert.Equal(1, GetBonusChestBattlePasses(Pass));
         Assert.Equal("49/50", game.Text("bonus-row/chests"));
+
+        // Its Claim button under the bar opens the next one, and goes with the last chest.
+        game.Find<KitButton>("bonus-row/claim").Click();
+        game.Wait(1);
+        Assert.Equal(0, GetBonusChestBattlePasses(Pass));
+        Assert.False(game.IsShown("bonus-row/claim"));
     }
 
     [Fact]

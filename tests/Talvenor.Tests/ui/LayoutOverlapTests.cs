@@ -280,7 +280,8 @@ public class LayoutOverlapTests
             // The box at rest holds the weapon and the cape at its sides; the figure's feet stay on the road.
             var box = Box(unit.figure);
             Assert.True(box.Left >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}, box {box}");
-            Assert.True(unit.X < hero.X, $"{unit.config.characterID} at {unit.X}");
+            // Behind the fighting hero's back, not under its figure.
+            Assert.True(unit.X <= hero.X - 150, $"{unit.config.characterID} at {unit.X}");
             Assert.InRange(unit.Y, hero.Y - 200, hero.Y + 200);
         }
         // In ranks, not heaped: no two stand on one spot, and they spread over the road's depth as well as its length.
@@ -288,6 +289,10 @@ public class LayoutOverlapTests
             Assert.True(Vector2.Distance(one.Position, other.Position) >= 40, $"{one.config.characterID} on {other.config.characterID}");
         Assert.True(waiting.Max(unit => unit.Y) - waiting.Min(unit => unit.Y) >= 300);
         Assert.True(waiting.Max(unit => unit.X) - waiting.Min(unit => unit.X) >= 80);
+        // The hero stepped right to make that room, and goes back to its place with the party.
+        Assert.True(hero.X > Player.HomeX);
+        ModeController.ClearLegionCharacter();
+        Assert.Equal(Player.HomeX, hero.X);
     }
 
     [Fact]
@@ -473,6 +478,27 @@ public class LayoutOverlapTests
         var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.Single(left);
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
+    }
+
+    // A band of rewards over the panel it was won on leaves that panel drawn behind its dim, with neither title nor X:
+    // hidden, the main screen showed for a moment, as though the band had closed the place the player was in.
+    [Fact]
+    public void A_reward_band_leaves_its_panel_drawn_behind_it_without_its_title_and_a_dialog_over_it_does_not()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.5f);
+        var alchemy = game.Find<PopupAlchemy>().Descendants().OfType<Dialog>().First(dialog => dialog.IsShown);
+        Assert.True(game.IsShown<AlchemyReceipt>());
+        Assert.False(alchemy.Covered);
+        Assert.All(alchemy.Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown && !ribbon.IsInside(game.Find<AlchemyReceipt>())),
+            ribbon => Assert.Equal(0, ribbon.Alpha));
+
+        game.Click(game.Find<AlchemyReceipt>()).Wait(0.5f);
+        Assert.False(game.IsShown<AlchemyReceipt>());
+        game.Find<PopupAlchemy>().ShowFirstPack();
+        game.Wait(0.5f);
+        Assert.True(alchemy.Covered);
     }
 
     [Fact]

@@ -71,12 +71,14 @@ public sealed class DamageTextLayer : Node
     (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room)
     {
         var (best, widest) = (hit, -1f);
+        // Over a tall boss the rows above would rise into the stage display, and with a side mode's timer under it the
+        // display reaches lower: a number's top, risen, stays under whichever is lower.
+        float highest = Math.Min(HighestHit + room.Y, BattleFieldController.ceiling - DamageTextPopup.Rise - room.Y / 2);
         foreach (var offset in m_places)
         {
             var place = hit + offset * room;
-            place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
-            // Over a tall boss the rows above would rise into the stage display.
-            place.Y = Math.Min(place.Y, HighestHit + room.Y);
+            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X / 2);
+            place.Y = Math.Min(place.Y, highest);
             place = ClearOfColumns(place);
             float clearance = ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);

@@ -19,6 +19,7 @@ public class FeatureButton : Button
     readonly Image m_timerTag;
 
     public Image Icon { get; }
+
     public Label Caption { get; }
 
     /// <summary>
