@@ -161,7 +161,7 @@ public class HudTests
         using var game = TestGame.Start(Saves.LateGame);
         GameController.UpdateBattleSpeed(0);
         var buttons = game.FindAll<ContainerFeatureUI>()
-            .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown)).ToList();
+            .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button))).ToList();
         Assert.True(buttons.Count >= 4);
 
         foreach (var button in buttons) BattleFieldController.instance.damageTexts.Show(button.WorldRect.Center, 10, false);

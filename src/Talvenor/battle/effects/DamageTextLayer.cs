@@ -96,7 +96,7 @@ public sealed class DamageTextLayer : Node
         return ClearOf(main.rightColumn, fromLeft: false, place);
     }
 
-    static Vector2 ClearOf(Widget column, bool fromLeft, Vector2 place)
+    static Vector2 ClearOf(ContainerFeatureUI column, bool fromLeft, Vector2 place)
     {
         var half = m_room / 2;
         if (Extent(column) is not { } area) return place;
@@ -105,12 +105,13 @@ public sealed class DamageTextLayer : Node
         return place;
     }
 
-    static Rect? Extent(Widget column)
+    static Rect? Extent(ContainerFeatureUI column)
     {
         Rect? extent = null;
         for (int i = 0; i < column.Children.Count; i++)
         {
-            if (column.Children[i] is not Widget { IsShown: true } button) continue;
+            // The closed drawer's buttons are not drawn, and leave their room to the numbers.
+            if (column.Children[i] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
             var rect = button.WorldRect;
             extent = extent is { } known
                 ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max))

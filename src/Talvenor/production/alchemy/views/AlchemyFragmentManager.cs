@@ -42,8 +42,8 @@ public sealed class AlchemyFragmentManager : Widget
         double balance = MainModel.GetResource(ResourceType.SlimeStone);
         m_enoughLesser = balance >= m_lesserCraft;
         m_enoughGreater = balance >= m_greaterCraft;
-        m_buttonCraftLesser.ShowPrice("icon_slime_stone", $"{balance}/{m_lesserCraft}", m_enoughLesser);
-        m_buttonCraftGreater.ShowPrice("icon_slime_stone", $"{balance}/{m_greaterCraft}", m_enoughGreater);
+        m_buttonCraftLesser.ShowHaveNeed("icon_slime_stone", $"{balance}", $"{m_lesserCraft}", m_enoughLesser);
+        m_buttonCraftGreater.ShowHaveNeed("icon_slime_stone", $"{balance}", $"{m_greaterCraft}", m_enoughGreater);
         m_buttonCraftLesser.Grey = !m_enoughLesser;
         m_buttonCraftGreater.Grey = !m_enoughGreater;
     }
