@@ -86,7 +86,8 @@ public sealed class DamageTextLayer : Node
         foreach (var offset in overHead ? m_overHeadPlaces : m_places)
         {
             var place = hit + offset * room;
-            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X / 2);
+            // A critical number pops larger than its room, so it keeps a margin from the edge.
+            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X * 0.7f);
             place.Y = Math.Min(place.Y, highest);
             place = ClearOfColumns(place);
             float clearance = ClearanceAt(place, room);
