@@ -32,7 +32,7 @@ public class BattlePassTests
         Assert.True(IsSeasonInActive(Pass));
         Assert.Equal(new DateTime(2027, 4, 1), GetEndEventBattlePass(Pass));
         game.Step(70);
-        Assert.Equal("21 d 14 h", game.Text($"{Button}/caption"));
+        Assert.Equal(("21 d 14 h", "Pass"), (game.Text($"{Button}/timer"), game.Text($"{Button}/caption")));
 
         GameController.StartMode(PlayMode.GoldRush, 0);
         Assert.False(game.IsShown(Button));
