@@ -6,6 +6,9 @@ sealed class TutorialShots : ShotList
     [
         new("enhance", Saves.Fresh, game => game.WaitUntil(IsMasked, 60)),
         new("claim", Saves.Fresh, game => game.WaitUntil(IsMasked, 60).Click("upgrades/atk/enhance").WaitUntil(IsMasked)),
+        // The hand on a bottom tab points down from above, whole, rather than hang off the screen's foot.
+        new("summon-tab", Saves.Fresh, game =>
+            Begin(game.AtQuest(8), () => Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG)), Settle: 1),
         new("summon-gear", Saves.Fresh, game =>
         {
             Begin(game.AtQuest(8), () => Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG));
