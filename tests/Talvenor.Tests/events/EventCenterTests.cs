@@ -63,7 +63,7 @@ public class EventCenterTests
         game.Click("main/events").Click("EventGrowUp").WaitFor("quest-1");
         // The grey Claim of the step in progress says what it waits for.
         game.Click("quest-1/claim");
-        Assert.Equal(Strings.Get("GROWUP_NOT_DONE"), game.Find<Widget>("notices/notice").Descendants().OfType<Label>().First(label => label.Text != "").Text);
+        Assert.Equal(Strings.Get("QUEST_NOT_DONE"), game.Text("notice"));
         Assert.Equal(0, EventGrowUpModel.indexQuestCurrent);
         // Before the first research the taps lead nowhere.
         game.Click("quest-1").Wait(1);

@@ -141,9 +141,7 @@ public sealed class EventGrowUpQuestUI : Button
 
     void ClaimRewardOnclick()
     {
-        // A grey Claim says what it waits for, rather than nothing.
-        if (m_indexQuest == EventGrowUpModel.indexQuestCurrent && !hasReward) GameController.ShowNotification(Strings.Get("GROWUP_NOT_DONE"));
-        if (!SoundManager.Accept(m_indexQuest == EventGrowUpModel.indexQuestCurrent && hasReward)) return;
+        if (!GameController.AcceptClaim(m_indexQuest == EventGrowUpModel.indexQuestCurrent && hasReward)) return;
         EventGrowUpController.ClaimQuest(m_indexQuest, m_boxReward.WorldPosition);
     }
 
