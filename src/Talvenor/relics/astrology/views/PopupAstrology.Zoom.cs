@@ -9,7 +9,7 @@ public sealed partial class PopupAstrology
     const float FocusedStarGrowth = 2;
 
     /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
-    static readonly Vector2 m_constellationScrollOffset = new(0, 70);
+    static readonly Vector2 m_constellationScrollOffset = new(0, 30);
 
     /// <summary>Where a focused star sits, above its panel.</summary>
     static readonly Vector2 m_starScrollOffset = new(0, 430);
