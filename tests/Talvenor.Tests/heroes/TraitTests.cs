@@ -34,11 +34,11 @@ public sealed class TraitTests
     {
         using var game = Open(Saves.MidGame, TraitRariy.C);
         var texts = Enumerable.Range(0, 6).Select(slot => game.Text($"trait-tab/slot[{slot}]/description")).ToList();
-        Assert.Equal([Strings.Get("TRAIT_EMPTY"), "", "", "", "", ""], texts);
+        Assert.Equal([Strings.Get("TRAIT_EMPTY"), .. Enumerable.Repeat(Strings.Get("TRAIT_EMPTY_SLOT"), 5)], texts);
 
         game.Click("trait-tab/reroll").Wait(1);
         Assert.All(Enumerable.Range(0, 6), slot =>
-            Assert.NotEqual(Strings.Get("TRAIT_EMPTY"), game.Text($"trait-tab/slot[{slot}]/description")));
+            Assert.DoesNotContain(game.Text($"trait-tab/slot[{slot}]/description"), new List<string> { Strings.Get("TRAIT_EMPTY"), Strings.Get("TRAIT_EMPTY_SLOT") }));
     }
 
     [Fact]

@@ -121,8 +121,8 @@ public class SeasonHeroScreenTests : SeasonTest
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnHeroSelection, data: item);
         game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]");
         var renew = game.Find<KitButton>("EventLOLearnHeroSelection/renew");
-        // The diamonds held over the price.
-        Assert.EndsWith($" {RenewCost - 1}/{RenewCost}", renew.Detail.Text);
+        // The diamonds held over the price, the held count in the colour of falling short.
+        Assert.EndsWith($" <color={Palette.Short}>{RenewCost - 1}</color>/{RenewCost}", renew.Detail.Text);
         Assert.True(renew.Grey);
         var offered = ModeEventModel.currentLearnAvailableCharacters.ToList();
 
@@ -132,7 +132,7 @@ public class SeasonHeroScreenTests : SeasonTest
 
         Holdings.SetBalance(ResourceType.Diamond, RenewCost);
         Assert.False(renew.Grey);
-        Assert.EndsWith($" {RenewCost}/{RenewCost}", renew.Detail.Text);
+        Assert.EndsWith($" <color={Palette.Gold}>{RenewCost}</color>/{RenewCost}", renew.Detail.Text);
         game.Click("EventLOLearnHeroSelection/renew");
         Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
         Assert.True(renew.Grey);

@@ -55,8 +55,11 @@ public sealed class ToyTrackTests
         Assert.True(ToyModel.ToyIAPProgressFirstShowed());
         Assert.True(game.IsShown("main/toy-track"));
         Assert.Equal((false, true), (game.IsShown("track-page[0]/step[0]/lock"), game.IsShown("track-page[0]/step[1]/lock")));
+        // A waiting step shows what it waits for, not a live-looking way to take it.
+        Assert.False(game.IsShown("track-page[0]/step[1]/ad"));
+        Assert.EndsWith(Strings.Get("TOY_TRACK_AFTER", ("step", 1)), game.Text("track-page[0]/step[1]/lock/caption"));
 
-        game.Click("track-page[0]/step[1]/ad");
+        game.Click("track-page[0]/step[1]/lock");
         Assert.Equal(-1, ToyModel.GetClaimedIAPProgressIndex(id));
         game.Click("track-page[0]/step[0]/free").Click("receive-resource").Wait(1);
         Assert.Equal(0, ToyModel.GetClaimedIAPProgressIndex(id));

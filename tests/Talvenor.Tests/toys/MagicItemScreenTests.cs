@@ -108,7 +108,9 @@ public class MagicItemScreenTests : MagicItemTest
     {
         var staff = Own(0, level: 5);
         MagicItemController.EquipMagicItem(staff);
-        Open().Click("slot-staff").Click("detail/rollback").Wait(0.4f);
+        Open().Click("slot-staff");
+        Assert.False(game.Find<KitButton>("detail/rollback").Grey);
+        game.Click("detail/rollback").Wait(0.4f);
         Assert.True(game.IsShown("grade-side/lock"));
 
         var button = game.PointOn("level-side/confirm");
@@ -116,6 +118,16 @@ public class MagicItemScreenTests : MagicItemTest
         game.ClickAt(button).ClickAt(button);
 
         Assert.Equal((0, config.UsedMagicCore(5), 10), (staff.magicItemEnhanceLevel, cores, Bonus(PlayerStats.ATK)));
+    }
+
+    [Fact]
+    public void With_nothing_to_take_back_Rollback_is_grey_and_its_panel_shows_both_locks()
+    {
+        MagicItemController.EquipMagicItem(Own(0));
+        Open().Click("slot-staff");
+        Assert.True(game.Find<KitButton>("detail/rollback").Grey);
+        game.Click("detail/rollback").Wait(0.4f);
+        Assert.True(game.IsShown("level-side/lock") && game.IsShown("grade-side/lock"));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class EnemySpawner : Node
         var field = BattleFieldController.instance;
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
-        float stop = m_config.targetX + template.distanceAttackPlayer;
+        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
         enemy.Position = m_config.position with { Y = field.player.Y };
         if (template.isSpawnRandom)
         {
@@ -93,8 +93,21 @@ public sealed class EnemySpawner : Node
 
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
+        if (!template.isSpawnRandom) stop = Math.Max(stop, ClearOfHero(enemy, field.player));
         enemy.Move(stop);
         GameLogic.instance.enemies.Add(enemy);
+    }
+
+    /// <summary>
+    /// The nearest a lone big fighter (a boss, a house, the king) may stop: its figure at rest, blades and arms too, a
+    /// step short of the hero's staff. At the usual distance a wide one stood on the hero, and its blade hid him.
+    /// </summary>
+    static float ClearOfHero(EnemyBase enemy, Player player)
+    {
+        const float Step = 12;
+        var hero = player.body.Bounds.Transformed(player.body.WorldMatrix);
+        var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+        return hero.Right + Step + enemy.X - body.Left;
     }
 
     /// <summary>

@@ -20,10 +20,26 @@ public static partial class Kit
         new Widget().Size(width, height).With(occupants.Select(occupant => occupant.Size(width, height)));
 
     /// <summary>Stands in Equip's <see cref="Place"/> once the item is worn, so that the row keeps no hole there.</summary>
-    public static Widget EquippedMark() => Well(Text("WORD_EQUIPPED", 34, Palette.Dim)).Named("equipped");
+    public static Widget EquippedMark() => StateMark("equipped", "WORD_EQUIPPED", "icon_tick").Named("equipped");
 
     /// <summary>Stands in Remove's <see cref="Place"/> while the item is not worn, so that the row stays whole.</summary>
-    public static Widget NotWornMark() => Well(Text("WORD_NOT_WORN", 34, Palette.Dim)).Named("not-worn");
+    public static Widget NotWornMark() => StateMark("not-worn", "WORD_NOT_WORN", null).Set(mark => mark.Alpha = 0.7f);
+
+    /// <summary>Stands in Enhance's <see cref="Place"/> at the last level.</summary>
+    public static Widget MaxLevelMark() => StateMark("max-level", "CONST_MAX_LEVEL", "icon_star", Palette.Gold);
+
+    /// <summary>
+    /// A state said in a button's place: bare words on no plate, with an icon when it is an achievement, so that it
+    /// never reads as a button, live or grey, among the buttons beside it.
+    /// </summary>
+    static Widget StateMark(string name, string key, Sprite? icon, Color? color = null)
+    {
+        var words = Text(key, 34, color ?? Color.White);
+        words.MinFontSize = 26;
+        return new Widget(name).With(icon is null
+            ? words.Fill(4, 0)
+            : new Row(8, Icon(icon, 48), words).AlignSelf(Anchor.Center).Pin(Anchor.Center));
+    }
 
     /// <summary>The centred row of buttons that ends a dialog; more buttons than its room holds share the room.</summary>
     public static Row Choices(params IEnumerable<Node?> buttons) => new ChoiceRow(buttons).AlignSelf(Anchor.Center).Margin(top: 14);

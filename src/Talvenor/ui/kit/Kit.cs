@@ -39,6 +39,20 @@ public static partial class Kit
     /// <summary>A darker patch on paper.</summary>
     public static Image Inset(params IEnumerable<Node?> children) => new Image("panel_inset").Padding(22).With(children);
 
+    /// <summary>
+    /// Fades on the four edges of a well that scrolls both ways, laid over the scroll view: what the edges cut then
+    /// reads as going on past them rather than as clipped.
+    /// </summary>
+    public static Widget WellEdgeFades(float depth)
+    {
+        Image Fade(string sprite) => new Image(sprite) { InputEnabled = false }.Mode(ImageMode.Stretch);
+        return new Widget("edge-fades") { InputEnabled = false }.Fill().With(
+            Fade("well_edge_fade").Height(depth).Dock(Anchor.Top),
+            Fade("well_edge_fade").Height(depth).Dock(Anchor.Bottom).Set(fade => fade.Rotation = 180),
+            Fade("well_side_fade").Width(depth).Dock(Anchor.Left),
+            Fade("well_side_fade").Width(depth).Dock(Anchor.Right).Set(fade => fade.Rotation = 180));
+    }
+
     /// <summary>Reward cells of 150 in rows of five that wrap, the last row centred: none is cut at a panel's edge.</summary>
     public static Grid RewardGrid(string name) => new Grid(5, 12) { CentersLastRow = true }.Named(name);
 
@@ -62,10 +76,14 @@ public static partial class Kit
         return tag.Set(it => it.PatternScale = height / it.Sprite!.Size.Y);
     }
 
-    /// <summary>The empty places that fill up the first rows of a five-column inventory, and its last row.</summary>
+    /// <summary>
+    /// The empty places that fill up the first rows of a five-column inventory, and its last row. An empty inventory has
+    /// none: its empty-state card speaks for it, and a grid of blanks under it would be a second empty well.
+    /// </summary>
     public static IEnumerable<Widget> Vacancies(int taken, int rows)
     {
         const int columns = 5;
+        if (taken == 0) return [];
         int places = columns * Math.Max(rows, (taken + columns - 1) / columns);
         return Enumerable.Range(taken, places - taken).Select(_ => new Image("panel_tile") { Alpha = 0.4f }.Size(168));
     }

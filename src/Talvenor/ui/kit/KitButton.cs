@@ -37,6 +37,19 @@ public class KitButton : Button
         Grey = !affordable;
     }
 
+    /// <summary>
+    /// A cost written as what is held over what one press takes, on the second line. The held count wears the colour of
+    /// the verdict, gold when it covers the cost and pale red when it falls short, and the cost stays white, so that
+    /// "4120/1" reads as plenty held for a cost of one rather than as one number.
+    /// </summary>
+    public void ShowHaveNeed(Sprite currency, string held, string cost, bool affordable)
+    {
+        var verdict = affordable ? Palette.Gold : Palette.Short;
+        Detail.Text = $"{currency.Inline} <color={verdict}>{held}</color>/{cost}";
+        Detail.Color = Color.White;
+        Grey = !affordable;
+    }
+
     /// <summary>A price that is the button's only line, by the same rule: pale red on grey when it cannot be paid.</summary>
     public void ShowPrice(string price, bool affordable)
     {

@@ -17,3 +17,21 @@ public sealed class ScrollCue : Image
 
     protected override void OnUpdate() => Alpha = m_view.Offset.Y < m_view.Range.Y - 4 ? 0.9f : 0;
 }
+
+/// <summary>
+/// A fade over the foot of a scroll view, in the colour of what lies around it, while more lies below: a row cut by
+/// the edge then reads as going on rather than as clipped.
+/// </summary>
+public sealed class ScrollFade : Image
+{
+    readonly ScrollView m_view;
+
+    public ScrollFade(ScrollView view, string sprite, float height) : base(sprite)
+    {
+        m_view = view;
+        this.Named("fade").Mode(ImageMode.Stretch).Height(height);
+        (Rotation, InputEnabled) = (180, false);
+    }
+
+    protected override void OnUpdate() => Alpha = m_view.Offset.Y < m_view.Range.Y - 4 ? 1 : 0;
+}

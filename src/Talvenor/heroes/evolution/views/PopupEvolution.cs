@@ -23,7 +23,7 @@ public sealed class PopupEvolution : SecondZonePopup
             new Row(50,
                 new ResourceDisplay(EvolutionModel.GetFragmentType(), 280),
                 new ResourceDisplay(ResourceType.EXPShard, 280)).Height(80),
-            Kit.Well(sky, m_scroll).Padding(8),
+            Kit.Well(sky, m_scroll, Kit.WellEdgeFades(70).Fill(8)).Padding(8),
             Kit.Card(new Column(12,
                 new Row(24, m_selectedBadge, m_description.Grow()),
                 new Row(24,

@@ -15,11 +15,12 @@ public abstract class HeroCheerPanel : Panel
         m_animatedObjects =
         [
             new Ribbon(titleKey, "ribbon_gold").At(0, 690),
-            m_name.At(0, -90),
+            m_name.At(0, -112),
             Kit.Card(new Row(28, m_icon.With(iconLabel), m_gain)).MaxSize(width: 960).Padding(40, 28, 52, 38).At(0, -310),
             Kit.ContinueHint().At(0, -580),
         ];
-        hero.With(new Particles("rays") { Position = new(0, 220), Scale = new(1.7f) }, figure, m_flash);
+        // The light's sparks drift out from its centre; set high and a little smaller, they stay off the name line.
+        hero.With(new Particles("rays") { Position = new(0, 260), Scale = new(1.55f) }, figure, m_flash);
         m_flash.Y = 220;
         this.Fill().Hidden().With(Kit.Mask(Close).Tinted(Palette.Mask.WithAlpha(0.94f)), hero).With(m_animatedObjects);
     }

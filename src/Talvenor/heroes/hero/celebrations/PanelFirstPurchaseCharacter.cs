@@ -22,8 +22,9 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     protected override Widget Build()
     {
         m_stage.Add(new Particles("rays") { Scale = new(0.95f) }).SendToBack();
+        // What the hero takes stands right over the button that it opens, so a grey Receive reads with its reason.
         return Kit.DarkDialog("HERO_FIRST_PURCHASE", Close,
-            m_title, m_stage, Kit.Card(m_card), new Row(0, m_buttonReceive.OnClick(ClaimOnClick)));
+            m_stage, Kit.Card(m_card), m_title, new Row(0, m_buttonReceive.OnClick(ClaimOnClick)));
     }
 
     void Show()
@@ -39,6 +40,7 @@ public sealed class PanelFirstPurchaseCharacter : InnerPanel
     void ClaimOnClick()
     {
         if (canClaim && CharacterController.CollectCharacter(m_character.characterID)) Active = false;
+        else if (!IAPManager.firstPurchase) GameController.Refuse(Strings.Get("CONST_BUY_ANY_PACK_TO_COLLECT!"));
         else SoundManager.PlayRefusal();
     }
 }

@@ -18,6 +18,9 @@ public abstract class CharacterOwnedEffectUI : Button
     /// <summary>How far above the cell its box opens, to stand clear of what lies over the row of cells.</summary>
     public float boxLift { get; set; }
 
+    /// <summary>Opens the box under the cell, for a row whose card goes on below it while above lies the picture.</summary>
+    public bool opensBelow { get; init; }
+
     protected Label tag { get; } = Kit.Value(26).Named("tag");
     protected Image tagPlate { get; }
     protected Label description { get; } = Kit.Value(34).Named("description").Wrapped();
@@ -51,8 +54,17 @@ public abstract class CharacterOwnedEffectUI : Button
     {
         m_box.Active = m_pointer.Active = open;
         if (!open) return;
-        float x = WorldPosition.X, reach = (Screen.Width - BoxWidth) / 2 - ScreenMargin;
-        m_box.AnchoredPosition = new(Math.Clamp(x, -reach, reach) - x, 12 + boxLift);
+        float x = WorldPosition.X, reach = (Screen.Width - BoxWidth) / 2 - ScreenMargin, dx = Math.Clamp(x, -reach, reach) - x;
+        if (opensBelow)
+        {
+            // Lifted over the rows that follow the cell's row, which would otherwise draw over it.
+            m_box.Layer = m_pointer.Layer = 1;
+            m_box.At(Anchor.Bottom).SelfAlignment = Anchor.Top;
+            m_box.AnchoredPosition = new(dx, -12);
+            m_pointer.Pin(Anchor.Bottom, y: -3).Rotation = 180;
+            return;
+        }
+        m_box.AnchoredPosition = new(dx, 12 + boxLift);
         m_pointer.AnchoredPosition = new(0, boxLift);
     }
 }

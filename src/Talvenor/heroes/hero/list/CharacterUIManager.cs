@@ -58,8 +58,8 @@ public sealed partial class CharacterUIManager : Panel
         m_buttonUpgrade.Active = CharacterModel.IsGrowing(heroID);
         m_buttonPromote.Active = CharacterModel.AwaitsPromotion(heroID);
         m_buttonUpgrade.Dot.Active = m_buttonPromote.Dot.Active = CharacterModel.CanImprove(heroID);
-        m_buttonUpgrade.ShowPrice("icon_exp",
-            $"{GameUtils.DoubleToString(MainModel.GetResource(ResourceType.EXPShard), 1)}/1", CharacterModel.hasShards);
+        m_buttonUpgrade.ShowHaveNeed("icon_exp",
+            GameUtils.DoubleToString(MainModel.GetResource(ResourceType.EXPShard), 1), "1", CharacterModel.hasShards);
         if (!m_buttonUpgrade.Active) StopHold();
 
         m_buttonBuyWithGem.Active = !hero.isCollected && hero.obtainSource == CharacterObtainSource.Gem;

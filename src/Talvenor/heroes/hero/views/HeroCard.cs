@@ -7,10 +7,9 @@ public sealed class HeroCard : Column
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 46).Named("progress").Grow();
     readonly Row m_levelRow;
     readonly Row m_effects = new(20);
-    // A cell's box opens over the level row, whose level and bar it would hide.
-    const float LevelRowRoom = 64;
-
-    readonly CharacterPromotionOwnedEffectDisplay m_promotion = new() { boxLift = LevelRowRoom }, m_nextPromotion = new() { boxLift = LevelRowRoom };
+    // A cell's box opens down over the unique skill, inside the card: above, it would hide the level row and the
+    // hero's picture with its badges.
+    readonly CharacterPromotionOwnedEffectDisplay m_promotion = new() { opensBelow = true }, m_nextPromotion = new() { opensBelow = true };
     readonly CharacterSkillOwnedEffectDisplay m_skill = new();
     Character? m_hero;
 
@@ -26,7 +25,7 @@ public sealed class HeroCard : Column
     public void Show(Character hero)
     {
         m_hero = hero;
-        while (m_effects.Children.Count < hero.ownedEffects.Count) m_effects.Add(new CharacterOwnedEffectDisplay { boxLift = LevelRowRoom });
+        while (m_effects.Children.Count < hero.ownedEffects.Count) m_effects.Add(new CharacterOwnedEffectDisplay { opensBelow = true });
         foreach (var (index, cell) in m_effects.Children.Cast<CharacterOwnedEffectDisplay>().Index()) cell.Init(hero, index);
         m_skill.Init(hero);
         m_levelRow.Active = m_promotion.Active = m_nextPromotion.Active = !isPreview;

@@ -3,7 +3,8 @@ namespace Talvenor;
 /// <summary>One tree as a scrolling graph, growing upward from its root.</summary>
 public sealed class MasteryTabUI(Mastery tree) : Widget("tree")
 {
-    const float RowPitch = 205, ColumnPitch = 220, Rim = 115, SnapSeconds = 0.5f;
+    // Three rows fit the well whole; the rim keeps the end rows' levels clear of the edge fades.
+    const float RowPitch = 180, ColumnPitch = 220, Rim = 150, SnapSeconds = 0.5f;
 
     readonly Dictionary<MasteryNode, MasteryNodeUI> m_nodes = [];
     ScrollView m_scrollRect = null!;

@@ -84,8 +84,8 @@ public sealed partial class MasteryView() : Column(gap: 14)
         var tab = m_chooseMastery;
         if (Refuse(MasteryController.ResetRefusal(tab))) return;
         SoundManager.PlayClick();
-        string refund = $"{ConfigLoader.resourceConfig.GetSpriteAssetText(tree.pointType)} "
-            + GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
+        // The bare number, named as the points spent: beside the counter's unspent points an icon alone reads as a sum.
+        string refund = GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
         ConfirmDialog.Ask("MASTERY_RESET",
             Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () => ResetOnclick(tab));
     }

@@ -54,10 +54,11 @@ public sealed class TraitItem : Button
         // An empty slot has no set to show and nothing to lock, so it offers neither.
         (m_setIcon.Active, m_setName.Active, m_lockIcon.Active) = (!empty, !empty, !empty);
         m_setName.Text = setRow is null ? "" : $"<color={setRow.color}>{setRow.setName}";
-        // Empty slots are sockets; the first says once what fills them, where six alike would read as filler.
+        // Empty slots are sockets; the first says once what fills them, the others only that they wait, where six alike
+        // would read as filler and bare ones as wells left unfinished.
         bool firstEmpty = empty && Enumerable.Range(0, m_slotIndex).All(slot => !TraitModel.GetTrait(slot).isEmpty);
         m_descriptionText.Text = firstEmpty ? Strings.Get("TRAIT_EMPTY")
-            : empty ? "" : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
+            : empty ? Strings.Get("TRAIT_EMPTY_SLOT") : config.GetTraitConfigByType(type)?.GetDescription(rarity) ?? "";
         m_descriptionText.Color = empty ? Palette.Dim : Palette.Ink;
     }
 

@@ -18,9 +18,11 @@ public sealed class AlchemyFragmentManager : Widget
             new Widget().Size(600, 560).AlignSelf(Anchor.Center).With(new Image("alchemy_hearth").Named("hearth").Fill(), m_idleCauldron),
             new Row(10, Kit.Icon("icon_slime_stone", 64), new ResourceDisplay(ResourceType.SlimeStone, 260))
                 .AlignSelf(Anchor.Center),
-            Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped(),
-            Kit.Choices(m_buttonCraftLesser.OnClick(LesserOnClick), m_buttonCraftGreater.OnClick(GreaterOnClick)),
-            Kit.InfoButton("tooltip").OnClick(TooltipOnClick).AlignSelf(Anchor.Right)).Width(940).At(Anchor.Center),
+            // The brew's own help stands by the line about brewing, so it does not read as a second help of the whole popup.
+            new Row(12, Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped().Width(760),
+                Kit.InfoButton("tooltip").OnClick(TooltipOnClick)).AlignSelf(Anchor.Center),
+            Kit.Choices(m_buttonCraftLesser.OnClick(LesserOnClick), m_buttonCraftGreater.OnClick(GreaterOnClick)))
+            .Width(940).At(Anchor.Center),
             m_rewardDisplay);
         m_idleCauldron.Play("idle2", loop: true);
         m_idleCauldron.Play("idle", loop: true, track: 1);
@@ -40,8 +42,8 @@ public sealed class AlchemyFragmentManager : Widget
         double balance = MainModel.GetResource(ResourceType.SlimeStone);
         m_enoughLesser = balance >= m_lesserCraft;
         m_enoughGreater = balance >= m_greaterCraft;
-        m_buttonCraftLesser.ShowPrice("icon_slime_stone", $"{balance}/{m_lesserCraft}", m_enoughLesser);
-        m_buttonCraftGreater.ShowPrice("icon_slime_stone", $"{balance}/{m_greaterCraft}", m_enoughGreater);
+        m_buttonCraftLesser.ShowHaveNeed("icon_slime_stone", $"{balance}", $"{m_lesserCraft}", m_enoughLesser);
+        m_buttonCraftGreater.ShowHaveNeed("icon_slime_stone", $"{balance}", $"{m_greaterCraft}", m_enoughGreater);
         m_buttonCraftLesser.Grey = !m_enoughLesser;
         m_buttonCraftGreater.Grey = !m_enoughGreater;
     }

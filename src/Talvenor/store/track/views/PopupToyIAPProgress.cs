@@ -12,7 +12,7 @@ public sealed class PopupToyIAPProgress : SecondZonePopup
 
     public PopupToyIAPProgress()
     {
-        m_scroll = new ScrollView(new Row(40, m_packs), Axes.Horizontal) { Paged = true, Elastic = true }.Named("pages").Height(1130);
+        m_scroll = new ScrollView(new Row(40, m_packs), Axes.Horizontal) { Paged = true, Elastic = true }.Named("pages").Height(1190);
         ToyModel.needToSuggestIAPProgress = false;
     }
 

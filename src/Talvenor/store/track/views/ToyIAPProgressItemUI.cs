@@ -16,8 +16,9 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     // names an offer, never a "best" that would rank nothing; on the card's top corner, clear of the arrow from the step before.
     readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(196, 40).Pin(Anchor.TopRight, -78, -14)
         .With(Kit.Text("TOY_TRACK_OFFER", 24).Fill(6, 0)).Hidden();
-    // A step after the first waits for those before it; a lock says so, where a grey "Free" would read as a free one lost.
-    readonly Image m_lock = Kit.Icon("icon_lock", 52).Named("lock").At(Anchor.TopRight, 10, 14).Hidden();
+    // A step after the first waits for those before it and says for which one, in place of its way of being taken: a grey
+    // "Free" would read as a free one lost, a grey price as one for sale.
+    readonly KitButton m_lock = Kit.Button("lock", null!, ButtonLook.Unavailable).Size(260, 100);
     readonly ToyIAPProgressManager m_manager;
     ToyIAPProgressItem m_data = null!;
     ToyIAPProgressBundle m_bundle = null!;
@@ -32,11 +33,12 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
                 m_stepText,
                 m_rewardContainer.AlignSelf(Anchor.Center).Grow(),
                 new Widget("get").Height(100).With(m_getButtons.Select(button => button.Pin(Anchor.Center).Hidden()))
-                    .With(m_lock)),
+                    .With(m_lock.Pin(Anchor.Center).Hidden())),
             m_outline, m_tagSaleOff);
         m_getButtons[0].OnClick(GetFreeOnClick);
         m_getButtons[1].OnClick(AdsOnClick);
         m_getButtons[2].OnClick(BuyIAPOnClick);
+        m_lock.OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE));
     }
 
     public int siblingIndex => m_siblingIndex;
@@ -48,7 +50,6 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         foreach (var reward in data.GetResourceRewards())
             m_rewardContainer.Add(new ItemRewardResource(120).SetUI(reward));
         m_stepText.Set("step", dataIndex + 1);
-        m_getButtons[(int)data.condition].Active = true;
         UpdateUI();
         if (data.condition == RewardCondition.IAP) InitIAPProduct();
         WhileAlive(ToyController.updateIAPProgressEvent, OnUpdateProgress);
@@ -64,8 +65,10 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     public void UpdateUI()
     {
         Sprite = Sprite.Get(isFirst ? "track_frame_first" : "track_frame_next");
-        foreach (var button in m_getButtons) button.Grey = !isFirst;
+        foreach (var (condition, button) in m_getButtons.Index()) button.Active = isFirst && condition == (int)m_data.condition;
         (m_outline.Active, m_lock.Active) = (isFirst, !isFirst);
+        m_lock.Caption.Active = true;
+        m_lock.Caption.Text = $"{Sprite.Get("icon_lock").Inline} {Strings.Get("TOY_TRACK_AFTER", ("step", m_dataIndex))}";
         if (m_data.condition != RewardCondition.WatchAds) return;
         int watched = isFirst ? ToyModel.GetClaimedIAPProgressAdsWatched(m_bundle.bundleID) : 0;
         m_getButtons[1].Caption.Active = true;

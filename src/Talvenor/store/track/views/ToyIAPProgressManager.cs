@@ -4,6 +4,7 @@ namespace Talvenor;
 public sealed class ToyIAPProgressManager : Column
 {
     public static readonly Vector2 ItemSize = new(330, 420);
+    public const float TrackHeight = 1110;
     static readonly Vector2 FirstPosition = new(-180, -230), Spacing = new(60, 60);
 
     readonly Widget m_completedObject = Kit.Card(Kit.PaperText("TOY_TRACK_COMPLETED", 40).Named("completed-text"))
@@ -11,6 +12,7 @@ public sealed class ToyIAPProgressManager : Column
     readonly Widget m_itemContainer = new Widget("chain");
     readonly Widget m_lineContainer = new Widget("lines").Fill();
     readonly ScrollView m_contentContainer;
+    readonly Widget m_track;
     readonly Label m_timerText = Kit.Value(32).Named("timer");
     readonly Label m_nameText = Kit.Value(44).Named("name");
     readonly List<ToyIAPProgressItemUI> m_items = [];
@@ -21,11 +23,14 @@ public sealed class ToyIAPProgressManager : Column
 
     public ToyIAPProgressManager() : base(gap: 16)
     {
-        m_contentContainer = new ScrollView(m_itemContainer.With(m_lineContainer)).Named("track-scroll").Height(940);
+        m_contentContainer = new ScrollView(m_itemContainer.With(m_lineContainer)).Named("track-scroll");
+        // Tall enough for the head of a third row, so the arrow from the last whole row ends in the card that comes
+        // next, fading into the page while more lies below.
+        m_track = new Widget("track").Height(TrackHeight).With(m_contentContainer.Fill(),
+            new ScrollFade(m_contentContainer, "panel_edge_fade", 110).Dock(Anchor.Bottom));
         this.Named("track-page").Width(900).AlignChildren(Anchor.Center).With(
             new Row(20, m_nameText.Left().Grow(), Kit.Pill(new Row(10, Kit.Icon("icon_clock", 40), m_timerText))),
-            // The cue stands in a foot of its own: the page's edge would cut it below the list.
-            m_completedObject, m_contentContainer, new Widget().Height(44), new ScrollCue(m_contentContainer).Nudge(0, 22));
+            m_completedObject, m_track);
     }
 
     public string bundleID => m_bundle.bundleID;
@@ -38,7 +43,7 @@ public sealed class ToyIAPProgressManager : Column
         var nodes = bundle.toyIAPProgressItemContainer.items;
         m_claimedIndex = ToyModel.GetClaimedIAPProgressIndex(bundle.bundleID);
         m_itemCount = Math.Max(0, nodes.Count - (m_claimedIndex + 1));
-        (m_completedObject.Active, m_contentContainer.Active) = (m_itemCount == 0, m_itemCount > 0);
+        (m_completedObject.Active, m_track.Active) = (m_itemCount == 0, m_itemCount > 0);
         m_timerText.Text = GameUtils.TimeToStringColon(ButtonToyIAPProgress.remainTime);
         WhileAlive(ToyController.updateIAPProgressTimeEvent, OnUpdateTime);
         if (m_itemCount == 0) return;

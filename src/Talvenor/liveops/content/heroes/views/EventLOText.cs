@@ -48,8 +48,8 @@ static class EventLOText
     public static void ShowDiamondsOverCost(KitButton button, int cost)
     {
         double held = MainModel.GetResource(ResourceType.Diamond);
-        button.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"),
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}/{1}", held, cost), held >= cost);
+        button.ShowHaveNeed(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0}", held), $"{cost}", held >= cost);
     }
 
     /// <summary>A diamond price on the button's second line, as the game shows every price.</summary>

@@ -7,12 +7,14 @@ public class MIDisplay : ItemCell
 
     readonly Image m_typeIcon, m_badge;
     readonly Label m_levelText;
+    // A kit stands in for any item of its type and grade in a fuse; its word says so where an item wears its marks.
+    readonly Widget m_kitTag = Kit.Tag(Kit.Value(26).Set(label => label.Key = "MI_KIT")).Named("kit").Pin(Anchor.Top, y: -4);
 
     public MIDisplay(float size = UsualSize) : base(size) =>
         this.Named("cell").With(
             m_typeIcon = Kit.Icon(null, size * 0.3f).Named("type").At(Anchor.TopLeft, -6, 6),
             m_badge = Kit.Icon(null, size * 0.3f).Named("grade").At(Anchor.TopRight, 6, 6),
-            m_levelText = Kit.Value(28).Named("level").Width(size - 16).At(Anchor.Bottom, y: 8));
+            m_levelText = Kit.Value(28).Named("level").Width(size - 16).At(Anchor.Bottom, y: 8), m_kitTag);
 
     /// <summary>None while it stands for an empty slot.</summary>
     public MagicItemData? data { get; private set; }
@@ -30,6 +32,7 @@ public class MIDisplay : ItemCell
     {
         data = magicItemData;
         m_typeIcon.Active = m_badge.Active = data is { isKit: false };
+        m_kitTag.Active = data is { isKit: true };
         m_levelText.Active = data is not null;
         if (data is null)
         {

@@ -14,7 +14,9 @@ public sealed class MagicItemDetailPanel : MIPanel
 
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_buttonRemove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
-    readonly Widget m_maxLevel = Kit.Well(Kit.Text("CONST_MAX_LEVEL", 34, Palette.Gold)).Named("max-level");
+    readonly Widget m_maxLevel = Kit.MaxLevelMark();
+    // Grey when there is nothing to take back, neither a level nor a fuse; a tap still opens the panel that says so.
+    readonly KitButton m_buttonRollback = Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close);
     readonly Widget m_equipped = Kit.EquippedMark();
     readonly Widget m_notWorn = Kit.NotWornMark();
     // An equip puts the worn item of the kind away; said beforehand, a stat that falls with it is no surprise.
@@ -71,7 +73,7 @@ public sealed class MagicItemDetailPanel : MIPanel
             new BalanceCounter(ResourceType.MagicCore, 300).AlignSelf(Anchor.Right),
             // Remove has a place of its own, never Equip's nor Enhance's: an equip must not leave it under the pointer.
             new Row(16,
-                Kit.Button("rollback", "MI_ROLLBACK", ButtonLook.Close).Size(ButtonWidth, 116).OnClick(RollbackOnClick),
+                m_buttonRollback.Size(ButtonWidth, 116).OnClick(RollbackOnClick),
                 Kit.Place(ButtonWidth, 116, m_buttonEquip.OnClick(EquipOnClick), m_equipped),
                 Kit.Place(ButtonWidth, 116, m_buttonEnhance, m_maxLevel),
                 Kit.Place(ButtonWidth, 116, m_buttonRemove.OnClick(RemoveOnClick), m_notWorn)).AlignSelf(Anchor.Center));
@@ -98,6 +100,7 @@ public sealed class MagicItemDetailPanel : MIPanel
         (m_buttonEquip.Active, m_equipped.Active, m_buttonRemove.Active, m_notWorn.Active) =
             (!m_data.equipped, m_data.equipped, m_data.equipped, !m_data.equipped);
         m_buttonEquip.Dot.Active = MagicItemModel.awaitsFirstEquip;
+        m_buttonRollback.Grey = m_data.magicItemEnhanceLevel == 0 && m_data.grade == 0;
         var worn = MagicItemModel.GetEquippedItem(m_data.type);
         m_replaces.Active = !m_data.equipped && worn is { item: not null } && worn != m_data;
         if (m_replaces.Active)

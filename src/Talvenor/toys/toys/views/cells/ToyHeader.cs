@@ -35,8 +35,8 @@ public sealed class ToyHeader : Row
         portrait.Show(toyData);
         m_name.Text = ToyText.Name(toy);
         m_rarity.Show(toy.rarity);
-        (m_attackTitle.Text, m_attack.Text) = (ItemText.NameOf(PlayerStats.ATK), ToyText.Bonus(toyData.GetAttack(), isExclusive));
-        (m_healthTitle.Text, m_health.Text) = (ItemText.NameOf(PlayerStats.HP), ToyText.Bonus(toyData.GetHP(), isExclusive));
+        (m_attackTitle.Text, m_attack.Text) = (ItemText.NameOf(PlayerStats.ATK), ToyText.Bonus(toyData.GetAttack(), isExclusive ? hero : null));
+        (m_healthTitle.Text, m_health.Text) = (ItemText.NameOf(PlayerStats.HP), ToyText.Bonus(toyData.GetHP(), isExclusive ? hero : null));
 
         (m_heroIcon.Sprite, m_toyIcon.Sprite) = (hero?.GetIconCircle(), toy.GetIcon());
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;

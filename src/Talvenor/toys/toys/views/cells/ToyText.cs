@@ -18,9 +18,12 @@ public static class ToyText
     public static string Hero(Character? hero) =>
         hero is null ? "" : $"{hero.GetAvatarIcon().Inline} {hero.characterName}";
 
-    /// <summary>"+40%", and for a hero's own toy an arrow to the doubled value.</summary>
-    public static string Bonus(float percent, bool isExclusive) => $"+{ItemText.Percent(percent)}" + (isExclusive
-        ? $" <sprite name=\"arrow_horizontal\"><color=#84FF00> +{ItemText.Percent(percent * ToyRarityConfig.ExclusiveFactor)}"
+    /// <summary>
+    /// "+40%", and for a hero's own toy an arrow to the doubled value with that hero's face after it, so the arrow says
+    /// what it leads to: the value on that hero, not a next level.
+    /// </summary>
+    public static string Bonus(float percent, Character? ownHero) => $"+{ItemText.Percent(percent)}" + (ownHero is not null
+        ? $" <sprite name=\"arrow_horizontal\"><color=#84FF00> +{ItemText.Percent(percent * ToyRarityConfig.ExclusiveFactor)}</color> {ownHero.GetAvatarIcon().Inline}"
         : "");
 
     public static string Option(ToyBuff buff, int level) =>

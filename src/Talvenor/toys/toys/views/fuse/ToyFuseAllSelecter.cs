@@ -13,7 +13,7 @@ public sealed class ToyFuseAllSelecter : Button
         this.Named(rarity.ToString()).Height(100).Padding(18, 0).OnClick(ToggleOnClick).With(m_outline, new Row(20,
             Kit.Icon(ConfigLoader.uiConfig.GetRarityCircleFrame(rarity), 76).With(Kit.Icon("toy_random", 54)),
             Kit.PaperText("TOY_FUSE_ALL_ROW", 36).About(rarity).Left().Grow(),
-            Kit.Icon("panel_well", 72).With(m_tick)));
+            Kit.Icon("checkbox", 72).With(m_tick)));
     }
 
     bool isTicked { get => m_tick.Active; set => m_tick.Active = m_outline.Active = value; }
