@@ -20,7 +20,7 @@ public sealed class ItemShelf : Column
         this.Grow().With(
             new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
                 new Widget { ChildAlignment = Anchor.Right }.Grow().With(m_totals)).Padding(14, 0),
-            well = Kit.ScrollWell(GridOf(cells)).Named("items"),
+            well = Kit.ScrollWell(GridOf(cells), fadesFoot: true).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium)
                     .OnClick(() => SoundManager.PlaySound("summon_click")).OnClick(summon),
