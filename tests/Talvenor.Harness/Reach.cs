@@ -23,6 +23,8 @@ public static class Reach
     /// <summary>Scrolls each list around the widget, as far as a player could, until the widget is in it.</summary>
     public static void ScrollTo(Widget widget)
     {
+        // A feature button folded behind a column's "More" is brought out as the player would, by opening the drawer.
+        ContainerFeatureUI.FoldedAround(widget)?.Open(true);
         for (var list = widget.Parent?.FindAbove<ScrollView>(); list != null; list = list.Parent?.FindAbove<ScrollView>())
             if (list is { PlayerScrolls: true, AcceptsInput: true }) list.FocusOn(widget);
     }

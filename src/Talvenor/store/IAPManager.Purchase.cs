@@ -27,11 +27,13 @@ public static partial class IAPManager
     /// hidden meanwhile still pays, and two shown sellers of one product never pay twice. Refused while another waits.
     /// </summary>
     /// <param name="title">The pack's name as the player reads it; the price table's name when there is none.</param>
-    public static bool BuyProduct(string productId, IProductSeller seller, string? title = null)
+    /// <param name="picture">The pack's picture, which the checkout shows when it can.</param>
+    public static bool BuyProduct(string productId, IProductSeller seller, string? title = null, Sprite? picture = null)
     {
         if (isPurchasing || GetProduct(productId) is not { } product) return false;
         m_request = (product, seller);
-        Services.store.Purchase(product, string.IsNullOrWhiteSpace(title) ? product.title : title, paid => OnAnswer(product, seller, paid));
+        Services.store.Purchase(product, string.IsNullOrWhiteSpace(title) ? product.title : title, picture,
+            paid => OnAnswer(product, seller, paid));
         return true;
     }
 

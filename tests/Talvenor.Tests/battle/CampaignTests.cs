@@ -28,10 +28,19 @@ public sealed class CampaignTests : FieldTest
         var main = GameScene.current!.main;
         Assert.True(Veil.IsInFront(banner, main.leftColumn) && Veil.IsInFront(banner, main.rightColumn));
         Assert.True(Veil.IsInFront(main.header, banner));
+        // The columns step back while the band passes, and a notice of that moment stands off its word.
+        Game.Wait(0.4f);
+        Assert.True(main.leftColumn.Alpha < 0.2f && main.rightColumn.Alpha < 0.2f, $"{main.rightColumn.Alpha}");
+        GameController.ShowNotification("Not enough gold");
+        Game.Wait(0.6f);
+        var band = BattleFieldController.instance.spawner.warning.bandRect!.Value;
+        Assert.False(Game.Find<Widget>("notices/notice").WorldRect.Overlaps(band));
 
         Game.Click("bar/hero").Step(2);
         Assert.True(banner.IsShown && Game.IsShown("BossWarning"));
         Assert.Equal(0f, banner.Alpha);
+        Game.WaitUntil(() => !Game.IsShown("BossWarning"));
+        Assert.Equal(1f, main.rightColumn.Alpha);
     }
 
     [Theory]

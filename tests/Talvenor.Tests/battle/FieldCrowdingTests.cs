@@ -3,12 +3,15 @@ namespace Talvenor.Tests;
 /// <summary>What the field shows stays readable: the wave in sight, one number a volley, hints and notices off the words.</summary>
 public class FieldCrowdingTests
 {
+    // A button folded in its column's closed drawer is not drawn.
+    static bool InSight(FeatureButton button) => button.IsShown && ContainerFeatureUI.FoldedAround(button) is null;
+
     [Fact]
     public void A_full_wave_stands_clear_of_the_right_column_of_buttons()
     {
         using var game = TestGame.Start(Saves.LateGame);
         game.ClearField();
-        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown).ToList();
+        var buttons = game.FindAll<FeatureButton>().Where(InSight).ToList();
         GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
         game.WaitUntil(() => GameLogic.instance.enemies.Count == 10, limit: 10);
 
@@ -20,6 +23,43 @@ public class FieldCrowdingTests
                 new(box.Right - box.Width / 4 + enemy.StopX - enemy.X, box.Top));
             Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(box));
         }
+    }
+
+    [Theory]
+    [InlineData("boss_captain_inkwell")]
+    [InlineData("boss_hoarhulk")]
+    [InlineData("boss_tuskarrow")]
+    [InlineData("boss_dwarven_king")]
+    [InlineData("house_tower")]
+    public void A_big_fighter_stops_a_step_from_the_hero_rather_than_on_him(string id)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData(id, 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+
+        // The whole figure at rest, arms and blades too, keeps off the hero's, staff and all.
+        var (hero, enemy) = (BattleFieldController.instance.player.body, GameLogic.instance.enemies[0].body);
+        var (heroBox, enemyBox) = (hero.Bounds.Transformed(hero.WorldMatrix), enemy.Bounds.Transformed(enemy.WorldMatrix));
+        Assert.True(enemyBox.Left >= heroBox.Right, $"{id} from {enemyBox.Left}, the hero to {heroBox.Right}");
+    }
+
+    [Fact]
+    public void A_wave_stands_spread_over_the_road_s_depth_each_fighter_clear_of_the_others()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 8)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 8, limit: 10);
+
+        var room = ConfigLoader.battleConfig.spawner.elbowRoom;
+        var places = GameLogic.instance.enemies.Select(enemy => new Vector2(enemy.StopX, enemy.Y)).ToList();
+        foreach (var (i, place) in places.Index())
+            foreach (var other in places.Skip(i + 1))
+                Assert.True(((place - other) / room).LengthSquared() >= 0.99f, $"{place} stands on {other}");
+        // Not a heap along the line it walked in on: the wave stands over the road's depth, front to back.
+        float depth = places.Max(place => place.Y) - places.Min(place => place.Y);
+        Assert.True(depth >= 2 * room.Y - 1, $"{depth}: {string.Join(", ", places)}");
     }
 
     [Fact]
@@ -98,7 +138,7 @@ public class FieldCrowdingTests
 
         var notices = new[] { "notices/notice", "notices/system-notice", "notices/item-notice" }.Select(game.Find<Widget>).ToList();
         Assert.All(notices, notice => Assert.True(notice.IsShown));
-        var covered = game.FindAll<FeatureButton>().Where(button => button.IsShown).SelectMany(button => new Widget[] { button.Icon, button.Caption })
+        var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
             .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
             .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();
         foreach (var notice in notices)

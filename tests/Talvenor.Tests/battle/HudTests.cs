@@ -161,7 +161,7 @@ public class HudTests
         using var game = TestGame.Start(Saves.LateGame);
         GameController.UpdateBattleSpeed(0);
         var buttons = game.FindAll<ContainerFeatureUI>()
-            .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown)).ToList();
+            .SelectMany(column => column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button))).ToList();
         Assert.True(buttons.Count >= 4);
 
         foreach (var button in buttons) BattleFieldController.instance.damageTexts.Show(button.WorldRect.Center, 10, false);
@@ -214,5 +214,24 @@ public class HudTests
                         $"frame {frame}: {numbers[a]} over {numbers[b]}");
         }
         Assert.True(most >= 3, $"at most {most} numbers at once");
+    }
+
+    [Fact]
+    public void A_side_modes_numbers_rise_no_higher_than_under_its_timer()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.level = 88;
+        GameController.StartMode(PlayMode.AngryGiantNewbie, -1);
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), limit: 30);
+        var timer = game.WaitFor("mode-timer").Find<Widget>("mode-timer").WorldRect;
+
+        int seen = 0;
+        for (int frame = 0; frame < 240; frame++)
+            foreach (var number in game.Step().FindAll<Label>("DamageTextLayer").Where(label => label.IsShown && label.Text != ""))
+            {
+                seen++;
+                Assert.False(number.WorldRect.Overlaps(timer), $"frame {frame}: {number.Text} at {number.WorldRect}, timer {timer}");
+            }
+        Assert.True(seen > 0);
     }
 }

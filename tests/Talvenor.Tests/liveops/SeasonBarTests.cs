@@ -192,4 +192,44 @@ public class SeasonBarTests
         MainModel.currentStage = 0;
         Assert.Same(epic, itemQuest.GetFrame());
     }
+
+    // Neither offer that opens by itself covers a tab in use: asked for meanwhile, it waits for the tab to close.
+    [Fact]
+    public void An_offer_that_opens_by_itself_waits_for_the_open_tab_to_close()
+    {
+        using var game = Enter();
+        var zone = GameScene.current!.season.secondZone;
+        game.Wait(1);
+        if (zone.shownType is { } first) ModeEventController.CloseSecondZonePopup(first, false);
+        game.Wait(0.5f).Click("event-bar/collection").Wait(0.5f);
+        ModeEventController.showSuggestLoseEvent.Raise();
+        game.Wait(1);
+        Assert.False(game.IsShown("season-suggest-lose"));
+
+        game.Click("event-bar/collection").Wait(1);
+        Assert.True(game.IsShown("season-suggest-lose"));
+        game.Click("season-suggest-lose/close").Wait(1);
+        Assert.Null(zone.shownType);
+
+        // Asked for while the start offer is up, then a tab opened over the queue, before the start offer is closed.
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.SuggestStart, false);
+        game.Wait(0.5f);
+        Assert.True(game.IsShown("season-suggest-start"));
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.SuggestLose, false);
+        game.Click("event-bar/collection").Wait(0.5f);
+        Assert.Equal(EventLOPopupManager.TAB_COLLECTION, GameScene.current.season.bar.currentTab);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.SuggestStart, false);
+        game.Wait(1);
+        Assert.False(game.IsShown("season-suggest-lose"));
+        // What the tab in use asks for still opens, past the waiting offer.
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        game.Wait(0.5f);
+        Assert.Equal(EventLOSecondZonePopupType.Setting, zone.shownType);
+        ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.Setting, false);
+        game.Wait(1);
+        Assert.Null(zone.shownType);
+
+        game.Click("event-bar/collection").Wait(1);
+        Assert.True(game.IsShown("season-suggest-lose"));
+    }
 }

@@ -41,10 +41,17 @@ public class SeasonHeroSkillTests : SeasonTest
         game.Step();
         Assert.Equal(["skill", "lock", "lock", "lock", "bare", "bare"], slots.Select(Look));
 
+        // The first slot without a skill shows, dim under its lock, the skill that the path brings next, and names it.
+        var step = config.learnItems.items.Skip(ModeEventModel.collectedLearnItem).First(item => item.itemID.StartsWith("skill-") && item.level == 1);
+        var next = config.skills[step.itemIndex];
+        Assert.Same(next.GetIcon(), slots[1].Icon.Sprite);
+        Assert.NotSame(next.GetIcon(), slots[2].Icon.Sprite);
         var tab = GameScene.current!.season.bar.currentTab;
         game.Click(slots[1]).Wait(0.5f);
         Assert.Equal(tab, GameScene.current!.season.bar.currentTab);
         Assert.False(game.IsShown("learn-tab"));
+        Assert.Contains(Strings.Get("SEASON_SKILL_SLOT_NEXT", ("name", next.GetName())), game.Texts("notice"));
+        game.Click(slots[2]).Wait(0.5f);
         Assert.Contains(Strings.Get("SEASON_SKILL_SLOT_LOCKED"), game.Texts("notice"));
     }
 }

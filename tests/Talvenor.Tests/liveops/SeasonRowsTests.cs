@@ -119,7 +119,7 @@ public class SeasonSkillBarTests
         // A slot the learn path has not filled wears the lock, and a tap on it says where skills come from.
         Assert.All(slots.Skip(1), slot => Assert.True(slot is { skill: null, Dot.Active: false, Locked: true }));
         Assert.False(slots[0].Locked);
-        game.Click(slots[1]).Wait(0.2f);
+        game.Click(slots[2]).Wait(0.2f);
         Assert.Contains(Strings.Get("SEASON_SKILL_SLOT_LOCKED"), game.Texts("notice"));
 
         // Outside the season's mode a tap casts nothing and the slot stays ready.

@@ -31,6 +31,9 @@ public sealed class ThrowTests
         double coins = ModeEventModel.totalCoin;
         Assert.True(game.IsShown("throw-popup/free-throw"));
         Assert.False(game.IsShown("throw-popup/throw"));
+        // No button slides under the pointer as others hide: Throw takes Free's place, and the others stay.
+        var free = game.Find<KitButton>("throw-popup/free-throw").WorldPosition;
+        var ad = game.Find<KitButton>("throw-popup/watch-ad").WorldPosition;
 
         SeasonPlay.Dismiss(game.Click("throw-popup/free-throw"));
         Assert.Equal(0, SeasonPlay.Balance(EventResourceType.ThrowTicket) - PaidTickets());
@@ -38,6 +41,7 @@ public sealed class ThrowTests
         Assert.False(game.IsShown("throw-popup/free-throw"));
         Assert.True(game.IsShown("throw-popup/throw"));
         Assert.True(game.Find<KitButton>("throw-popup/throw").Grey);
+        Assert.Equal(free, game.Find<KitButton>("throw-popup/throw").WorldPosition);
         game.Click("throw-popup/throw");
         Assert.Single(ModeEventModel.throwItemClaimed["FrostCrown"]);
 
@@ -45,7 +49,10 @@ public sealed class ThrowTests
         ModeEventController.UpdateResource(EventResourceType.ThrowTicket, 5 - SeasonPlay.Balance(EventResourceType.ThrowTicket));
         int left = ModeEventModel.GetMaxMultiThrow(), thrown = Math.Min(5, left);
         Assert.Equal(thrown.ToString(), game.Text("throw-popup/multi-throw/count"));
+        Assert.Equal(ad, game.Find<KitButton>("throw-popup/watch-ad").WorldPosition);
         SeasonPlay.Dismiss(game.Click("throw-popup/multi-throw"));
+        Assert.Equal(ad, game.Find<KitButton>("throw-popup/watch-ad").WorldPosition);
+        Assert.Equal(free, game.Find<KitButton>(game.IsShown("throw-popup/refresh") ? "throw-popup/refresh" : "throw-popup/throw").WorldPosition);
         Assert.Equal(1 + thrown, ModeEventModel.throwItemClaimed["FrostCrown"].Count);
         Assert.Equal(1 + thrown, EventQuestModel.questThrowCount);
         Assert.Equal(1 + thrown, game.FindAll<EventLOThrowItemUI>().Count(slot => slot.isUncovered));

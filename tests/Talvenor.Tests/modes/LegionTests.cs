@@ -236,6 +236,28 @@ public sealed class LegionTests : ModeTest
         Assert.Equal(1, game.Find<Image>("legion-win/point-15").Scale.X);
     }
 
+    /// <summary>Options of one stat add up on the ring, so the result lists each stat once with the sum.</summary>
+    [Fact]
+    public void The_result_lists_each_ring_option_stat_once_with_its_sum()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var config = RingModel.ringConfig;
+        var (same, other) = (config.ringOptions.First(option => option.optionType == RingOptionType.BonusStats),
+            config.ringOptions.Last(option => option.optionType == RingOptionType.BonusStats));
+        Assert.NotEqual(same.impactStats, other.impactStats);
+        RingController.CreateNewRing(0, 1);
+        foreach (var option in new[] { same, other, same, same }) RingController.AddRingOption(option);
+        var ring = RingModel.currentRing!;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.LegionWin, data: new LegionResult(true, 0, ring, 14));
+        game.WaitFor("legion-win/claim", 10);
+
+        var lines = game.FindAll<Label>("legion-win/options").Select(line => line.Text).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith($"+{3 * same.GetBonusStatsValue(ring.ringLevel)}%", lines[0]);
+        Assert.EndsWith($"+{other.GetBonusStatsValue(ring.ringLevel)}%", lines[1]);
+        Assert.Contains(game.Find<PopupLegionWin>().FindAll<Label>(), label => label.Text == "Ring options");
+    }
+
     [Fact]
     public void Giving_up_keeps_the_ring_spends_a_key_and_returns_to_the_intro_without_a_level()
     {

@@ -51,7 +51,7 @@ public sealed class SpoilsTests : ModeTest
         Assert.Equal(("1", "0"), (game.Text("normal-chests/count"), game.Text("gold-chests/count")));
         if (clears) FightUntil(game, game.IsShown<PopupSecretUndeadRoomWin>);
         else GameController.PlayerTakeDamage(1e300);
-        game.WaitFor("continue").WaitUntilGone("second-zone/stage");
+        game.WaitFor("continue").WaitUntil(() => !game.IsShown("Normal-chest/counter") && !game.IsShown("Gold-chest/counter"), 15);
 
         // An earring drawn in several slots is one stack.
         var cells = game.FindAll<ItemReward>("spoils").Where(cell => cell.Name == "cell").ToList();
@@ -71,7 +71,7 @@ public sealed class SpoilsTests : ModeTest
         (VipSweepModel.startVipSweep, ModeModel.modeSweepLevels[Room]) = (long.MaxValue, 0);
         VipSweepModel.hasClaimVipSweep = true;
 
-        OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue").WaitUntil(() => game.Text("Gold-chest/counter") == "0", 15).Step(2);
+        OpenIntro(game.Restart(), Room).Click("sweep").WaitFor("continue").WaitUntil(() => !game.IsShown("Gold-chest/counter"), 15).Step(2);
         Assert.Equal($"{Strings.Get("MODE_CHESTS_OPENED")} 9 4", string.Join(' ', game.Text("summary").Split(' ', StringSplitOptions.RemoveEmptyEntries)));
         game.Click("continue").Wait(0.5f);
         Assert.Equal((true, 0), (GameScene.current!.dots.IsOn(BarDot.ModeNews), ModeModel.modeLevels[Room]));
@@ -80,7 +80,7 @@ public sealed class SpoilsTests : ModeTest
         Assert.False(GameScene.current.dots.IsOn(BarDot.ModeNews));
     }
 
-    /// <summary>The room's chests strike open in silence: the popup's victory and the fold of its stage are all there is to hear.</summary>
+    /// <summary>The room's chests strike open in silence: the popup's victory and the end of the show are all there is to hear.</summary>
     [Fact]
     public void The_rooms_chests_open_and_strike_without_sounds_of_their_own()
     {
@@ -99,24 +99,33 @@ public sealed class SpoilsTests : ModeTest
         Assert.Empty(heard.Intersect(["chest_open", "ui_tick", GameConstant.AUDIO_CLICK]));
     }
 
-    /// <summary>The line over the room's chests counts those opened, so that with the chests' own counts it always makes the run's.</summary>
+    /// <summary>
+    /// The line over the room's chests counts those opened and each chest the ones it has still to open, so that the two
+    /// always make the run's; the panel keeps its size as they open, so Continue never moves from under the pointer.
+    /// </summary>
     [Fact]
-    public void The_rooms_opened_count_and_its_chests_counts_always_add_up_to_the_runs_chests()
+    public void The_rooms_opened_count_and_its_chests_to_open_always_add_up_and_continue_stays_put()
     {
         using var game = TestGame.Start(Saves.MidGame);
         var earring = ConfigLoader.earringConfig.earrings[0];
         GameController.OpenSecondZonePopup(SecondZonePopupType.SecretUndeadRoomWin, data: new UndeadRoomSpoils(3, 2, [new(earring, 2)]));
         var summary = game.WaitFor("summary").Find<Label>("summary");
         Label[] counters = [game.Find<Label>("Normal-chest/counter"), game.Find<Label>("Gold-chest/counter")];
-        for (int frame = 0; frame < 900 && counters.Any(counter => counter.Text != "0"); frame++, game.Step())
+        Assert.Equal("3 to open", counters[0].Text);
+        static int Left(Label counter) => counter.IsShown ? int.Parse(System.Text.RegularExpressions.Regex.Match(counter.Text, @"\d+").Value) : 0;
+        Rect? button = null;
+        for (int frame = 0; frame < 900 && counters.Any(counter => counter.IsShown); frame++, game.Step())
         {
+            if (button is null && game.IsShown("continue") && game.Find<Widget>("continue").Scale.X == 1) button = game.Find<Widget>("continue").WorldRect;
             if (!summary.Text.Contains(Strings.Get("MODE_CHESTS_OPENED"))) continue;
             var opened = System.Text.RegularExpressions.Regex.Matches(summary.Text, @"</size> (\d+)").Select(match => int.Parse(match.Groups[1].Value));
-            Assert.Equal([3, 2], opened.Zip(counters, (count, left) => count + int.Parse(left.Text)));
+            Assert.Equal([3, 2], opened.Zip(counters, (count, counter) => count + Left(counter)));
         }
-        game.Step(2);
+        game.Step(120);
         Assert.EndsWith("</size> 2", summary.Text);
         Assert.StartsWith(Strings.Get("MODE_CHESTS_OPENED"), summary.Text);
+        Assert.NotNull(button);
+        Assert.Equal(button, game.Find<Widget>("continue").WorldRect);
     }
 
     /// <summary>The king's chest punches at every level it counts down, the last one, 0, too.</summary>

@@ -279,6 +279,20 @@ public sealed class LootPopupTests
         Assert.False(game.Find<KitButton>("send").Grey);
     }
 
+    /// <summary>The hero looting an area stands inside the chooser's panel, clear of its border and its close button.</summary>
+    [Fact]
+    public void The_looting_heros_figure_stands_inside_the_chooser()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        OpenLoot(game).Click("loot-map/Area1").Click("upgrade").Wait(0.3f).Click("hero-slot").Wait(0.3f).Click("send").Wait(0.5f);
+        var chooser = game.Find<LootPopupSelectCharacter>();
+        var figure = chooser.FindAll<HeroFigure>().Single(figure => figure.IsShown).figure;
+        var box = figure.Bounds.Transformed(figure.WorldMatrix);
+        var panel = chooser.FindAll<Widget>().First(widget => widget.Name == "panel").WorldRect;
+        Assert.True(panel.Contains(box.Min) && panel.Contains(box.Max), $"figure {box}, panel {panel}");
+        Assert.False(box.Overlaps(game.Find<Widget>("LootPopupSelectCharacter/close").WorldRect));
+    }
+
     [Fact]
     public void The_tips_stand_at_once_and_shrink_away()
     {
@@ -300,6 +314,7 @@ public sealed class LootPopupTests
         var banner = game.Find<Button>("loot-quest");
         Assert.False(LootModel.isQuestComplete);
         Assert.Equal(Color.White, banner.Color);
+        Assert.False(game.IsShown("loot-quest/claim"));
 
         var quest = LootModel.GetQuestData();
         if (quest.questType == LootQuestType.LvUpLooting) LootModel.CheatLevelLooting(quest.requirementLevel - 1);
@@ -309,8 +324,10 @@ public sealed class LootPopupTests
         game.Step();
 
         Assert.Equal((Palette.Gold, Palette.Gold), (banner.Color, game.Find<Image>("loot-quest/reward-frame").Color));
-        // The title, the quest and its reward's amount: the light says it is done.
-        Assert.Equal(3, game.Texts("loot-quest").Count);
+        // The title, the quest, its reward's amount and the claim on it, with a tick for a mark: done is said, not only lit.
+        Assert.Equal(4, game.Texts("loot-quest").Count);
+        Assert.True(game.IsShown("loot-quest/claim"));
+        Assert.Equal("icon_tick", game.Find<Image>("loot-quest/mark").Sprite?.Name);
     }
 
     [Fact]

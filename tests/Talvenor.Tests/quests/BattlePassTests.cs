@@ -32,7 +32,7 @@ public class BattlePassTests
         Assert.True(IsSeasonInActive(Pass));
         Assert.Equal(new DateTime(2027, 4, 1), GetEndEventBattlePass(Pass));
         game.Step(70);
-        Assert.Equal("21 d 14 h", game.Text($"{Button}/caption"));
+        Assert.Equal(("21 d 14 h", "Pass"), (game.Text($"{Button}/timer"), game.Text($"{Button}/caption")));
 
         GameController.StartMode(PlayMode.GoldRush, 0);
         Assert.False(game.IsShown(Button));
@@ -265,6 +265,12 @@ public class BattlePassTests
 
         Assert.Equal(1, GetBonusChestBattlePasses(Pass));
         Assert.Equal("49/50", game.Text("bonus-row/chests"));
+
+        // Its Claim button under the bar opens the next one, and goes with the last chest.
+        game.Find<KitButton>("bonus-row/claim").Click();
+        game.Wait(1);
+        Assert.Equal(0, GetBonusChestBattlePasses(Pass));
+        Assert.False(game.IsShown("bonus-row/claim"));
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public class DailyQuestTests
         Assert.False(game.IsShown("main/daily/dot"));
     }
 
+    // A grey claim still takes the tap and says why, as a tap that only sounded read as one the game missed.
+    [Fact]
+    public void A_row_not_done_turns_its_claim_down_and_says_so()
+    {
+        using var game = Start(kills: 10);
+        game.Click("main/daily").Wait(0.5f);
+        var open = game.FindAll<DailyQuestItem>().First(row => !row.data.canClaim && !row.data.isClaimed);
+
+        var heard = ClickSoundTests.Heard(() => game.Click(open.Find<KitButton>()!));
+
+        Assert.Contains(GameConstant.AUDIO_CLICK_DISABLE, heard);
+        Assert.Equal(Strings.Get("QUEST_NOT_DONE"), game.Text("notice"));
+        Assert.Equal(0d, MainModel.totalGem);
+    }
+
     /// <summary>The list opens a stage row by the stage played, while the button's marks go by the highest stage reached.</summary>
     [Fact]
     public void A_stage_row_is_listed_only_while_its_stage_is_played()

@@ -132,7 +132,7 @@ public class TutorialTests
 
     /// <summary>
     /// A step says what it asks, in words of the string table in either language, on a note on the screen that covers
-    /// neither its target nor the hand that points at it.
+    /// neither its target nor the hand that points at it, nor the title of the panel it explains.
     /// </summary>
     static void AssertSaysBeside(TestGame game, Widget target)
     {
@@ -144,6 +144,7 @@ public class TutorialTests
         Assert.False(note.Overlaps(target.WorldRect), $"the words cover {target.Name}");
         if (target.Find<PointingHand>() is { IsShown: true } hand)
             Assert.False(note.Overlaps(((Widget)hand.Children[0]).WorldRect), $"the words cover the hand on {target.Name}");
+        Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.Alpha > 0 && ribbon.WorldRect.Overlaps(note));
         foreach (int locale in new[] { 1, 0 })
         {
             Strings.Locale = locale;
@@ -284,9 +285,10 @@ public class TutorialTests
         if (!filled)
         {
             Assert.Same(game.FindAll<EquipmentSlot>("skill-tab")[1], Mask(game).center);
-            // Its words stand above the slots, clear of the grid of what can be put in them.
+            // Its words stand above the slots, clear of the grid of what can be put in them and of the panel's title.
             var (note, slot) = (((Widget)game.Find("tutorial/caption/note")).WorldRect, Mask(game).center!.WorldRect);
             Assert.True(note.Bottom >= slot.Top, $"{note} against {slot}");
+            Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.WorldRect.Overlaps(note));
         }
         Assert.Equal(filled ? 1f : 0f, MainModel.battleSpeed);
         game.Wait(2.5f);

@@ -63,12 +63,13 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
-    public void Counts_above_their_limit_read_as_counts_and_levels_read_as_elsewhere()
+    public void The_crystal_balls_and_the_free_observations_count_apart_and_levels_read_as_elsewhere()
     {
         SetFree(3);
-        Assert.Equal("3/4", Open().Text("astrology/observations"));
+        Assert.Equal(("0", "3/4"), (Open().Text("astrology/crystal-balls"), game.Text("astrology/observations")));
         Holdings.SetBalance(ResourceType.CrystalBall, 40);
-        Assert.Equal("43", game.Wait(0.2f).Text("astrology/observations"));
+        // The balls are counted under the icon that the odds list names them by, and the free ones apart.
+        Assert.Equal(("40", "3/4"), (game.Wait(0.2f).Text("astrology/crystal-balls"), game.Text("astrology/observations")));
 
         Complete("lantern");
         var skill = (EquippableItem)config.allStars[0].eligibles[0];
@@ -106,7 +107,10 @@ public class AstrologyScreenTests : AstrologyTest
         AstrologyController.EquipItemOnStar(first, skill.itemID);
 
         Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[1]").Wait(0.8f);
-        game.Click("star-equipment/candidate[0]").Click("astrology/equip").Click("confirm/cancel");
+        game.Click("star-equipment/candidate[0]").Click("astrology/equip");
+        // The warning names what would move.
+        Assert.Contains(game.Texts(), text => text.Contains(skill.GetName()) && text.Contains(config.allStars[0].starName));
+        game.Click("confirm/cancel");
         Assert.Equal(first, AstrologyModel.StarHasItem(skill.itemID));
 
         game.Click("astrology/equip").Click("confirm/ok");
@@ -225,7 +229,7 @@ public class AstrologyScreenTests : AstrologyTest
     {
         var hidden = config.constellations[2];
         Open().Click("astrology/constellation[2]/open").Wait(0.8f);
-        Assert.Equal([string.Join("\n", hidden.buffs.Select(buff => buff.GetDescription()))], game.Texts("astrology/buff-display"));
+        Assert.Equal(string.Join("\n", hidden.buffs.Select(buff => buff.GetDescription())), game.Text("astrology/buff-display/buffs"));
         // Its hidden stars read their level too, none yet.
         Assert.Equal(Enumerable.Repeat("Lv 0", hidden.stars.Count), hidden.stars.Select((_, index) => game.Text($"astrology/constellation[2]/field/star[{index}]/level")));
         game.Click("astrology/zoom-out").Wait(0.8f);
@@ -246,13 +250,19 @@ public class AstrologyScreenTests : AstrologyTest
         SetFree(0);
         Open().Click("astrology/observe-many").WaitFor("astrology/close-result");
 
+        // Equal outcomes share a card that counts them.
         var items = game.FindAll<AstrologyObserverItem>();
-        Assert.Equal(10, items.Count);
-        // The very first observation finds the first star, and it stays on top.
+        Assert.Equal(10, items.Sum(item => item.count));
+        Assert.Equal(items.Count, items.DistinctBy(item => item.key).Count());
+        Assert.All(items, item => Assert.Equal(item.count > 1 ? GameUtils.AmountText(item.count) : "",
+            item.FindByName("count")!.IsShown ? ((Label)item.FindByName("count")!).Text : ""));
+        // The very first observation finds the first star, and it stays on top; the rarest new find stands large in the middle.
         Assert.Contains(config.allStars[0].starName, game.Text("astrology/result[0]/description"));
+        var found = config.allStars.Where(star => items.Any(item => item.key.Contains($"/{star.starID}/"))).ToList();
+        Assert.Equal(found.Max(star => star.starRarity), found.Single(star => star.starName == game.Text("astrology/find/name")).starRarity);
         var list = game.Find<ScrollView>("astrology/result-list");
-        Assert.True(list.Range.Y > 0);
         Assert.Equal(list.Range.Y, list.Offset.Y, 1);
+        Assert.True(list.WorldRect.Bottom > game.Find<Widget>("astrology/find/star").WorldRect.Top);
         Assert.True(game.IsShown("astrology/observe-display"));
         // Behind the results they take no tap until the results are closed.
         Assert.False(game.CanClick("astrology/observe-many"));
@@ -330,5 +340,38 @@ public class AstrologyScreenTests : AstrologyTest
         var list = game.Find<ScrollView>("star-equipment/candidate-list");
         float rows = list.Height / StarEquipmentCharacter.CellSize;
         Assert.Equal(MathF.Round(rows), rows, 2);
+    }
+
+    [Fact]
+    public void A_focused_star_keeps_its_whole_constellation_across_the_screen_and_an_unfound_one_shows_its_picture()
+    {
+        var lantern = Complete("lantern");
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f);
+        var screen = game.Find<PopupAstrology>().WorldRect;
+        for (int index = 0; index < lantern.stars.Count; index++)
+        {
+            game.Click($"astrology/star[{index}]").Wait(0.8f);
+            Assert.All(game.FindAll<StarView>().Where(star => star.constellationView.constellation == lantern),
+                star => Assert.True(star.WorldRect.Left >= screen.Left && star.WorldRect.Right <= screen.Right, star.star.starName));
+            game.Click("astrology/zoom-out").Wait(0.8f);
+        }
+        game.Click("astrology/zoom-out").Wait(0.8f);
+
+        int hidden = config.constellations.FindIndex(each => each.stars.All(star => !AstrologyModel.IsStarDiscovered(star.starID)));
+        game.Click($"astrology/constellation[{hidden}]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        Assert.True(game.IsShown("star-equipment/unfound") && game.IsShown("star-equipment/lock-text"));
+        var focused = game.FindAll<StarView>().Single(star => star.focused);
+        Assert.True(focused.WorldRect.Bottom > game.Find<StarEquipment>().WorldRect.Top);
+    }
+
+    [Fact]
+    public void The_level_table_marks_the_players_level_and_each_page_names_the_next()
+    {
+        Open().Click("astrology/info").Wait(0.5f);
+        Assert.Equal(Strings.Get("ASTRO_HELP_TO_LEVELS"), game.Text("astrology-help/next/caption"));
+        game.Click("astrology-help/next");
+        int level = AstrologyModel.CalculateLevelProgress(AstrologyModel.astrologyExp).level;
+        Assert.Equal($"{level + 1}", game.Text("astrology-help/current-level/level"));
+        Assert.Equal(Strings.Get("ASTRO_HELP_TO_CHANCES"), game.Text("astrology-help/next/caption"));
     }
 }

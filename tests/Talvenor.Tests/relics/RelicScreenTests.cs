@@ -127,7 +127,7 @@ public sealed class RelicScreenTests : IDisposable
         var panel = game.Wait(0.5f).Find<RelicTargetPanel>();
         panel.Show("Nobody", []);
         game.Wait(0.5f);
-        Assert.Equal(["Goes With", "Nobody"], game.Texts(panel.Path).Order());
+        Assert.Equal(["Goes With", "Goes with", "Nobody"], game.Texts(panel.Path).Order(StringComparer.Ordinal));
 
         var skill = ConfigLoader.skillConfig.GetAllSkills().First();
         panel.Show("Somebody", [(skill, false)]);
@@ -138,9 +138,19 @@ public sealed class RelicScreenTests : IDisposable
         var cell = panel.FindAll<RelicItemDetail>().Single().WorldRect;
         var inset = ((Widget)panel.FindAll<Grid>().Single().Parent!).WorldRect;
         Assert.InRange(inset.Width, cell.Width, cell.Width + 60);
+        // Four fill a row, clear of the paper's edges.
         panel.Show("Many", [.. ConfigLoader.skillConfig.GetAllSkills().Take(7).Select(each => ((EquippableItem)each, false))]);
         game.Wait(0.5f);
-        Assert.Equal(5, panel.FindAll<Grid>().Single().Columns);
+        Assert.Equal(4, panel.FindAll<Grid>().Single().Columns);
+        var paper = ((Widget)panel.FindAll<Grid>().Single().Parent!).WorldRect;
+        Assert.All(panel.FindAll<RelicItemDetail>(), item => Assert.True(paper.Contains(item.WorldRect), $"{item.WorldRect} out of {paper}"));
+
+        // Named after what it explains, its ribbon stays clear of its close button, however long the name.
+        panel.Show("Somebody", [(skill, false)], "Frasco del vendaval eterno");
+        game.Wait(0.5f);
+        var ribbon = panel.FindAll<Ribbon>().Single();
+        Assert.Equal("Frasco del vendaval eterno", ribbon.Title.Text);
+        Assert.False(ribbon.Title.WorldRect.Overlaps(panel.FindAll<KitButton>().Single(button => button.Name == "close").WorldRect));
     }
 
     [Fact]

@@ -102,4 +102,23 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.Equal(expected, names.Select(label => label.Text));
         Assert.DoesNotContain(names, label => label.Overflows);
     }
+
+    [Fact]
+    public void A_treasure_not_owned_is_shadowed_in_its_own_shape_in_the_collection_and_the_card_ends_on_its_owned_effect_and_cost()
+    {
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f).Click("treasure/collection").Wait(0.5f);
+        var rows = game.FindAll<TreasureCollectionItemDetail>();
+        var unowned = rows.Where(row => row.FindByName("black-mask")!.IsShown).ToList();
+        Assert.NotEmpty(unowned);
+        // The mask is the treasure's picture darkened, not a square over it.
+        Assert.All(unowned, row => Assert.Same(((Image)row.FindByName("icon")!).Sprite, ((Image)row.FindByName("black-mask")!).Sprite));
+        game.Back().Wait(0.5f);
+
+        game.Click("treasure/group-blades").Wait(0.3f);
+        var box = game.Find<Widget>("group-detail/owned-and-cost");
+        Assert.True(box.IsShown);
+        Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/owned-atk").WorldRect));
+        Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/cost-title").WorldRect));
+    }
 }

@@ -135,6 +135,7 @@ public sealed class MembershipTests
         using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));
         var stock = DiamondMembershipModel.shopConfig.shopPremiumItems;
         Assert.Equal(stock.Count(item => item.IsUnlocked), game.Count("premium-shop/premium-cell"));
+        Assert.True(game.IsShown("premium-shop/refresh/emblem"));
         game.Click("premium-shop/refresh");
         Assert.True(game.IsShown("diamond-membership-suggestion"));
         game.Wait(1).Back().Wait(1);
@@ -143,10 +144,16 @@ public sealed class MembershipTests
         game.Click("receive-resource");
         string gear = DiamondMembershipModel.currentGearId;
         int drawn = Enumerable.Range(0, 20).Count(_ => DiamondMembershipModel.GetCurrentGearId() != gear);
+        Assert.Equal(Strings.Get("CONST_FREE"), game.Text("premium-shop/refresh-count"));
         game.Click("premium-shop/refresh");
         Assert.Equal(1, DiamondMembershipModel.dailyRefreshed);
+        // Used: grey, with the time to the next free one, and a tap says so rather than nothing.
         Assert.True(game.Find<KitButton>("premium-shop/refresh").Grey);
-        Assert.False(game.IsShown("premium-shop/refresh-line"));
+        string next = GameUtils.TimeToString((GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow).TotalSeconds);
+        Assert.Equal(next, game.Text("premium-shop/refresh-count"));
+        game.Click("premium-shop/refresh");
+        Assert.Equal(1, DiamondMembershipModel.dailyRefreshed);
+        Assert.Contains(next, string.Join(" ", game.Find<Widget>("notices/notice").Descendants().OfType<Label>().Select(label => label.Text)));
         Assert.True(drawn > 0);
     }
 }

@@ -29,6 +29,18 @@ public sealed class ShopTests
         Assert.True(game.IsShown("free-gem"));
     }
 
+    // The checkout stands over the shelf it came from, with the pack's picture: the field bare behind it read as another place.
+    [Fact]
+    public void The_checkout_keeps_the_store_behind_it_and_shows_what_is_bought()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy");
+        Assert.True(game.IsShown<PopupSummon>());
+        Assert.True(game.IsShown("purchase/picture"));
+        game.Click("purchase/cancel").Step();
+        Assert.True(game.IsShown("gem-3/buy"));
+    }
+
     [Fact]
     public void A_gem_pack_pays_every_time_and_the_first_purchase_opens_the_hero_panel()
     {
@@ -211,9 +223,9 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Each_shop_tab_titles_the_popup_with_its_own_name(int language)
+    [InlineData(0, "Store")]
+    [InlineData(1, "Tienda")]
+    public void The_store_keeps_one_name_on_every_shop_tab_and_leaves_the_shelf_to_the_tab(int language, string store)
     {
         using var game = TestGame.Start(Saves.LateGame);
         TLLocalizationManager.ChangeLanguage(language);
@@ -224,7 +236,7 @@ public sealed class ShopTests
         foreach (var tab in tabs.AsEnumerable().Reverse())
         {
             game.Click($"tabs/{tab.Name}");
-            Assert.Equal(tab.Caption.Text, game.Text("summon/ribbon/title"));
+            Assert.Equal(tab.Name == "summons" ? Strings.Get("BAR_SUMMON") : store, game.Text("summon/ribbon/title"));
         }
     }
 

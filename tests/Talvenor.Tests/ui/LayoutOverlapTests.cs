@@ -34,6 +34,37 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void Each_edge_keeps_one_column_off_the_fight_and_folds_the_rest_into_a_drawer_that_a_tap_opens()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        var main = GameScene.current!.main;
+        var right = main.rightColumn;
+        var inSight = right.Children.OfType<Widget>().Where(button => button.IsShown && !right.IsFolded(button)).ToList();
+        var folded = right.Children.OfType<Widget>().Where(right.IsFolded).ToList();
+        Assert.True(folded.Count > 0 && right.more.IsShown, $"{inSight.Count} in sight, {folded.Count} folded");
+        // One column down the right edge, no lower than the quest panel's top.
+        Assert.Single(inSight.Select(button => MathF.Round(button.WorldRect.Left)).Distinct());
+        Assert.Equal(right.places, inSight.Count);
+        Assert.All(folded, button => Assert.False(button.AcceptsInput, button.Name));
+        // What waits in the drawer marks its button.
+        var marks = folded.Select(button => button as FeatureButton ?? button.Find<FeatureButton>()!)
+            .Any(button => button.Dot.Active || button.AdMark.Active);
+        Assert.Equal(marks, right.more.Dot.Active);
+
+        game.Click("main/more");
+        Assert.True(right.isOpen);
+        Assert.All(folded, button => Assert.True(button.AcceptsInput && button.WorldRect.Right <= right.more.WorldRect.Left, button.Name));
+        game.Click("main/more");
+        Assert.False(right.isOpen);
+
+        // A button in the drawer is reached by opening it, and the drawer folds behind the panel it opens.
+        game.Click("main/vip").Wait(0.5f);
+        Assert.True(Veil.Covers(right.more));
+        Assert.False(right.isOpen);
+    }
+
+    [Fact]
     public void A_notice_covers_neither_the_stage_nor_the_ribbon_of_the_hero_hub_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })
@@ -249,7 +280,8 @@ public class LayoutOverlapTests
             // The box at rest holds the weapon and the cape at its sides; the figure's feet stay on the road.
             var box = Box(unit.figure);
             Assert.True(box.Left >= Screen.Bounds.Left, $"{unit.config.characterID} at {unit.X}, box {box}");
-            Assert.True(unit.X < hero.X, $"{unit.config.characterID} at {unit.X}");
+            // Behind the fighting hero's back, not under its figure.
+            Assert.True(unit.X <= hero.X - 150, $"{unit.config.characterID} at {unit.X}");
             Assert.InRange(unit.Y, hero.Y - 200, hero.Y + 200);
         }
         // In ranks, not heaped: no two stand on one spot, and they spread over the road's depth as well as its length.
@@ -257,6 +289,10 @@ public class LayoutOverlapTests
             Assert.True(Vector2.Distance(one.Position, other.Position) >= 40, $"{one.config.characterID} on {other.config.characterID}");
         Assert.True(waiting.Max(unit => unit.Y) - waiting.Min(unit => unit.Y) >= 300);
         Assert.True(waiting.Max(unit => unit.X) - waiting.Min(unit => unit.X) >= 80);
+        // The hero stepped right to make that room, and goes back to its place with the party.
+        Assert.True(hero.X > Player.HomeX);
+        ModeController.ClearLegionCharacter();
+        Assert.Equal(Player.HomeX, hero.X);
     }
 
     [Fact]
@@ -442,6 +478,27 @@ public class LayoutOverlapTests
         var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.Single(left);
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
+    }
+
+    // A band of rewards over the panel it was won on leaves that panel drawn behind its dim, with neither title nor X:
+    // hidden, the main screen showed for a moment, as though the band had closed the place the player was in.
+    [Fact]
+    public void A_reward_band_leaves_its_panel_drawn_behind_it_without_its_title_and_a_dialog_over_it_does_not()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.5f);
+        var alchemy = game.Find<PopupAlchemy>().Descendants().OfType<Dialog>().First(dialog => dialog.IsShown);
+        Assert.True(game.IsShown<AlchemyReceipt>());
+        Assert.False(alchemy.Covered);
+        Assert.All(alchemy.Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown && !ribbon.IsInside(game.Find<AlchemyReceipt>())),
+            ribbon => Assert.Equal(0, ribbon.Alpha));
+
+        game.Click(game.Find<AlchemyReceipt>()).Wait(0.5f);
+        Assert.False(game.IsShown<AlchemyReceipt>());
+        game.Find<PopupAlchemy>().ShowFirstPack();
+        game.Wait(0.5f);
+        Assert.True(alchemy.Covered);
     }
 
     [Fact]

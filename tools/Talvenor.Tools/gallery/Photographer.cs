@@ -67,9 +67,10 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         if (closes.Count > 1) yield return $"{closes.Count} close buttons show: {string.Join(", ", closes.Select(it => it.Path))}";
         var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)).ToList();
         if (ribbons.Count > 1) yield return $"{ribbons.Count} dialog ribbons show: {string.Join(", ", ribbons.Select(it => it.Path))}";
-        // A dialog under another steps out of sight: its frame round the top one would read as a second panel.
+        // A dialog under another steps out of sight: its frame round the top one would read as a second panel. The one that
+        // stays in sight by its own rule is the place the top one was opened from.
         var frames = World.Root.FindAll<Dialog>().Where(IsSeen).ToList();
-        var stacked = frames.Where(low => frames.Any(top => top != low && (Veil.IsInFront(top, low) || Inside(top, low)) && top.WorldRect.Overlaps(low.WorldRect))).ToList();
+        var stacked = frames.Where(low => !low.ShowsUnderShade && frames.Any(top => top != low && (Veil.IsInFront(top, low) || Inside(top, low)) && top.WorldRect.Overlaps(low.WorldRect))).ToList();
         if (stacked.Count > 0) yield return $"a dialog frame shows under another: {string.Join(", ", stacked.Select(it => it.Path))}";
         // The player is pointed one way at a time.
         var hands = World.Root.FindAll<Image>().Where(image => image.Sprite?.Name == "hand" && IsSeen(image)).ToList();
@@ -89,7 +90,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         float alpha = 1;
         for (var it = node; it is not null; it = it.Parent)
         {
-            if (it is Dialog { Covered: true }) return false;
+            if (it is Dialog { Covered: true, ShowsUnderShade: false }) return false;
             alpha *= it.Alpha;
         }
         return alpha > 0.05f;

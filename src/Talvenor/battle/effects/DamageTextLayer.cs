@@ -71,12 +71,14 @@ public sealed class DamageTextLayer : Node
     (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room)
     {
         var (best, widest) = (hit, -1f);
+        // Over a tall boss the rows above would rise into the stage display, and with a side mode's timer under it the
+        // display reaches lower: a number's top, risen, stays under whichever is lower.
+        float highest = Math.Min(HighestHit + room.Y, BattleFieldController.ceiling - DamageTextPopup.Rise - room.Y / 2);
         foreach (var offset in m_places)
         {
             var place = hit + offset * room;
-            place.X = Math.Min(place.X, Screen.Bounds.Right - m_room.X / 2);
-            // Over a tall boss the rows above would rise into the stage display.
-            place.Y = Math.Min(place.Y, HighestHit + room.Y);
+            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X / 2);
+            place.Y = Math.Min(place.Y, highest);
             place = ClearOfColumns(place);
             float clearance = ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
@@ -94,7 +96,7 @@ public sealed class DamageTextLayer : Node
         return ClearOf(main.rightColumn, fromLeft: false, place);
     }
 
-    static Vector2 ClearOf(Widget column, bool fromLeft, Vector2 place)
+    static Vector2 ClearOf(ContainerFeatureUI column, bool fromLeft, Vector2 place)
     {
         var half = m_room / 2;
         if (Extent(column) is not { } area) return place;
@@ -103,12 +105,13 @@ public sealed class DamageTextLayer : Node
         return place;
     }
 
-    static Rect? Extent(Widget column)
+    static Rect? Extent(ContainerFeatureUI column)
     {
         Rect? extent = null;
         for (int i = 0; i < column.Children.Count; i++)
         {
-            if (column.Children[i] is not Widget { IsShown: true } button) continue;
+            // The closed drawer's buttons are not drawn, and leave their room to the numbers.
+            if (column.Children[i] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
             var rect = button.WorldRect;
             extent = extent is { } known
                 ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max))

@@ -38,7 +38,25 @@ public sealed class BossWarning : Node
                 .At(0, 0)));
     }
 
-    protected override void OnHidden() => banner.Active = false;
+    /// <summary>Where the band stands, in the world, while it shows: a notice put there would hide its word.</summary>
+    public Rect? bandRect => banner.IsShown
+        ? Rect.Between(Vector2.Transform(new(-Screen.Width / 2, BandY - BandHeight / 2), banner.WorldMatrix),
+            Vector2.Transform(new(Screen.Width / 2, BandY + BandHeight / 2), banner.WorldMatrix))
+        : null;
+
+    protected override void OnHidden()
+    {
+        banner.Active = false;
+        ShowColumns(1);
+    }
+
+    // The band crosses the edges' feature buttons, whose discs and names would stand half on its letters: they step
+    // back while it passes and come back as it goes.
+    static void ShowColumns(float alpha)
+    {
+        if (GameScene.current?.main is not { } main) return;
+        main.leftColumn.Alpha = main.rightColumn.Alpha = alpha;
+    }
 
     protected override void OnUpdate()
     {
@@ -57,5 +75,6 @@ public sealed class BossWarning : Node
         m_band.Offset = new(-700 * m_progress, 0);
         m_caption.X = Screen.Width * (1 - Ease.OutBack.At(entered) - left * left);
         m_caption.Scale = new(0.94f + 0.08f * pulse);
+        ShowColumns(1 - Maths.Clamp01(m_band.Scale.Y));
     }
 }

@@ -83,32 +83,59 @@ public sealed class EnemySpawner : Node
         var field = BattleFieldController.instance;
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
-        float stop = m_config.targetX + template.distanceAttackPlayer;
+        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
         enemy.Position = m_config.position with { Y = field.player.Y };
         if (template.isSpawnRandom)
         {
             enemy.Position = m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius;
-            stop = FindPlace(stop, enemy.Y);
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y);
         }
 
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
+        if (!template.isSpawnRandom) stop = Math.Max(stop, ClearOfHero(enemy, field.player));
         enemy.Move(stop);
         GameLogic.instance.enemies.Add(enemy);
     }
 
-    /// <summary>The foremost free place along a line of the road, or any place once the crowd has filled it.</summary>
-    float FindPlace(float front, float y)
+    /// <summary>
+    /// The nearest a lone big fighter (a boss, a house, the king) may stop: its figure at rest, blades and arms too, a
+    /// step short of the hero's staff. At the usual distance a wide one stood on the hero, and its blade hid him.
+    /// </summary>
+    static float ClearOfHero(EnemyBase enemy, Player player)
+    {
+        const float Step = 12;
+        var hero = player.body.Bounds.Transformed(player.body.WorldMatrix);
+        var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+        return hero.Right + Step + enemy.X - body.Left;
+    }
+
+    /// <summary>
+    /// The foremost free place of the crowd, or any place once the crowd has filled it. The places lie in lanes across the
+    /// road's depth, each lane half a step behind its neighbours, so that a wave stands spread out with every fighter in
+    /// sight rather than in a heap along the line it walked in on.
+    /// </summary>
+    (float x, float y) FindPlace(float front, float y)
     {
         // The crowd keeps left of the right column of buttons, which would hide whoever stood under it.
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, m_config.crowdBackX));
+        float step = m_config.elbowRoom.X / 2, laneGap = m_config.elbowRoom.Y;
+        int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / laneGap) + 1);
+        float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
+        // Its own lane first, the one it walked in on, then the others outward from it.
+        var order = Enumerable.Range(0, lanes).OrderBy(lane => Math.Abs(nearest + lane * laneGap - y)).ToArray();
         // Once the crowd fills that, the place farthest from the others, so that none stands on another.
-        var (best, room) = (front, -1f);
-        for (float x = front; x <= back; x += m_config.elbowRoom.X / 4)
+        var (best, room) = ((front, y), -1f);
+        for (int column = 0; front + column * step <= back; column++)
         {
-            float free = RoomAt(x, y);
-            if (free >= 1) return x;
-            if (free > room) (best, room) = (x, free);
+            float x = front + column * step;
+            foreach (int lane in order)
+            {
+                if ((lane + column) % 2 != 0) continue;
+                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY);
+                if (free >= 1) return (x, laneY);
+                if (free > room) (best, room) = ((x, laneY), free);
+            }
         }
         return best;
     }

@@ -16,11 +16,24 @@ public sealed partial class Player : Node
 
     public Player()
     {
-        Position = new(Screen.Bounds.Left + (int)Screen.Width / 5, m_config.y);
+        Position = new(HomeX, m_config.y);
         m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
         m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c) });
         m_onBulletArrival = () => HitTarget(100);
         this.With(m_runDust, m_displaySkill, body, m_upgradeEffect, m_healthBar);
+    }
+
+    /// <summary>Where the hero stands: a fifth of the screen in from the left edge.</summary>
+    public static float HomeX => Screen.Bounds.Left + (int)Screen.Width / 5;
+
+    /// <summary>How far the hero stands right of its usual place; enemies stop and its reach ends as far off it as ever.</summary>
+    public float Step => X - HomeX;
+
+    /// <summary>Stands the hero so far right of its usual place, its reach still ending where it did.</summary>
+    public void StepTo(float step)
+    {
+        X = HomeX + step;
+        UpdateRange();
     }
 
     public Figure body { get; } = new();
@@ -78,7 +91,7 @@ public sealed partial class Player : Node
 
     void UpdateRange()
     {
-        float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1);
+        float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1) - Step;
         (m_box2D.Offset, m_box2D.Size) = (new(width / 2, 0), m_config.rangeBox with { X = width });
     }
 

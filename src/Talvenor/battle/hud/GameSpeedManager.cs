@@ -9,6 +9,7 @@ public sealed class GameSpeedManager : KitButton
     readonly GameSpeedConfig m_config = HudConfig.current.speed;
     readonly Image m_maskLock = Kit.Icon("icon_lock", 44).Named("lock").Pin(Anchor.TopRight, -10, -6);
     readonly Image m_adMark = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -10, -6);
+    // Its words are the button's own "Free".
     readonly PointingHand m_handObject = new();
     // While the countdown stands in the caption, the speed it runs at stays in sight on the button's corner.
     readonly Label m_speed = Kit.Value(26).Named("rate");

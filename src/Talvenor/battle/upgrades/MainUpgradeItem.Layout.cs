@@ -13,6 +13,7 @@ public sealed partial class MainUpgradeItem
     readonly Image m_notiCurrentQuest = Kit.QuestMark();
     readonly LockCover m_lock = new();
     readonly Column m_texts = new(2);
+    Image m_tile = null!, m_tileIcon = null!;
     Tween? m_punch, m_bounce;
 
     public KitButton buttonEnhance { get; } = Kit.Button("enhance", "WORD_ENHANCE").Size(284, 130);
@@ -20,7 +21,8 @@ public sealed partial class MainUpgradeItem
     void BuildLayout()
     {
         var name = Kit.PaperText(m_table.localeKey, 38).Named("name").Left().Grow();
-        var tile = new Image(TileOf(m_stats)).Size(126).With(Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(m_stats), 92));
+        m_tileIcon = Kit.Icon(ConfigLoader.uiConfig.GetMainStatsIcon(m_stats), 92);
+        var tile = m_tile = new Image(TileOf(m_stats)).Size(126).With(m_tileIcon);
         m_lock.Condition.Left().FontSize = 34;
         m_lock.Condition.Grow();
         this.Named(m_stats.ToString()).Height(RowHeight).Padding(14, 8, 14, 14).With(
@@ -65,6 +67,8 @@ public sealed partial class MainUpgradeItem
         if (m_context.IsQuestLocked(m_stats)) reason = m_context.config.questLock.text;
         m_lock.Active = reason is not null;
         m_texts.Alpha = buttonEnhance.Alpha = m_lock.Active ? 0 : 1;
+        // A locked row's picture greys beside its lock, as a locked item's does.
+        m_tile.Grey = m_tileIcon.Grey = m_lock.Active;
         if (reason is not null) m_lock.Condition.Text = $"<color={Palette.Dim}>{m_table.GetLocalizedName()}</color>\n{reason}";
     }
 

@@ -36,6 +36,18 @@ public static partial class GameController
     public static void ShowNotificationItem(Sprite icon, int amount, string message) =>
         showNotificationItemEvent.Raise(icon, amount, message);
 
+    /// <summary>
+    /// Takes the click of a quest's claim. A grey claim still takes it, and one not done yet says so: a tap that only
+    /// sounded read as one the game missed.
+    /// </summary>
+    /// <param name="reason">The words of the refusal, by default that the quest is not finished.</param>
+    public static bool AcceptClaim(bool ready, string reason = "QUEST_NOT_DONE")
+    {
+        if (ready) SoundManager.PlayClick();
+        else Refuse(Strings.Get(reason));
+        return ready;
+    }
+
     /// <summary>Turns a click down: the dull sound, and the reason.</summary>
     public static void Refuse(string reason, int startPosHeight = 0)
     {

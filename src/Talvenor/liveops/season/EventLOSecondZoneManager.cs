@@ -18,6 +18,10 @@ public sealed class EventLOSecondZoneManager : PopupQueue<EventLOSecondZonePopup
         WhileAlive(ModeEventController.closeSecondZonePopupEvent, OnClosePopup);
     }
 
+    // The offers that open by themselves wait for the bar's tab in use to close.
+    protected override bool Defers(EventLOSecondZonePopupType type) =>
+        type is EventLOSecondZonePopupType.SuggestStart or EventLOSecondZonePopupType.SuggestLose && ModeEventModel.hasFirstZonePopupDisplayed;
+
     protected override void RequestClose(EventLOSecondZonePopupType type, bool anim) =>
         ModeEventController.CloseSecondZonePopup(type, anim);
 

@@ -48,7 +48,7 @@ public sealed class EventScreen : Widget
     public Widget stage { get; } = new("season-stage-slot");
 
     public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 3);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0);
 
     /// <summary>The counters and the power, along the top.</summary>
     public Row header { get; } = new(14) { Name = "season-header" };

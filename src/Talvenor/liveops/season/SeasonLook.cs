@@ -1,10 +1,13 @@
 namespace Talvenor;
 
-/// <summary>How the shared dialogs dress while a season is played.</summary>
+/// <summary>
+/// How the shared dialogs dress while a season is played: the season's frame under the one red ribbon that every panel of
+/// the season and the game carries.
+/// </summary>
 public static class SeasonLook
 {
     static readonly Sprite m_mainFrame = Sprite.Get("panel_dialog"), m_mainRibbon = Sprite.Get("ribbon");
-    static readonly Sprite m_seasonFrame = Sprite.Get("panel_dialog_season"), m_seasonRibbon = Sprite.Get("ribbon_blue");
+    static readonly Sprite m_seasonFrame = Sprite.Get("panel_dialog_season"), m_seasonRibbon = m_mainRibbon;
 
     public static bool inSeason => MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
 

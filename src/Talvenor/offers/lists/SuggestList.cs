@@ -25,8 +25,7 @@ public static class SuggestList
     public static PackData Pack(string productId) => productId switch
     {
         IAPManager.PRODUCT_AUTO_BLESSING => new(productId, "pack_auto_blessing", "CONST_IAP_AUTO_BLESSING", PeriodicType.Once, 1),
-        IAPManager.PRODUCT_LOOT_BONUS_1 => new(productId, "pack_storage", LootPacks.NameKeyOf(productId), PeriodicType.Once, 1,
-            gems: LootPacks.FirstPackGems),
+        IAPManager.PRODUCT_LOOT_BONUS_1 => LootPacks.PackOf(productId),
         _ => OfferModel.Pack(productId),
     };
 

@@ -33,8 +33,8 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_issuedObject = Kit.Inset(new Column(10, Caption("VIP_AT_ONCE"), new Grid(4, 12, config.sweepRewardDatas.Select(Cell))))
             .Named("issued");
         var daily = config.dailyBonus;
-        m_applyText = Kit.Pill(Kit.Icon("icon_tick", 52), m_appliedText).Named("applied").AlignSelf(Anchor.Center);
-        m_frameTimer = Kit.Pill(Kit.Icon("icon_clock", 44), m_timeRemainingText).Named("timer").AlignSelf(Anchor.Center);
+        m_applyText = Kit.Pill(Kit.Icon("icon_tick", 52), m_appliedText).Named("applied");
+        m_frameTimer = Kit.Pill(Kit.Icon("icon_clock", 44), m_timeRemainingText).Named("timer");
         m_buttonBuy = m_product.AlignSelf(Anchor.Center);
         m_items.AddRange([
             // The membership's shield, as on its card and its button.
@@ -50,8 +50,9 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
                     daily.legionFreeRefresh)),
                 Kit.PaperValue(30).Named("ring-level").Saying(string.Format(Title(KeyTitleVipSweep.ConstRingLevel,
                     "Ring Level <color=#AEFF69>+{0}</color>"), daily.legionRingBonus.value)))).Named("daily"),
-            new Widget("buttons").Height(130).With(m_buttonBuy.Pin(Anchor.Center), m_applyText.Pin(Anchor.Center)),
-            m_frameTimer,
+            // A member's one status row, the time left and then "Active", as the store's card and the diamond offer show it.
+            new Widget("buttons").Height(130).With(m_buttonBuy.Pin(Anchor.Center),
+                new Row(16, m_frameTimer, m_applyText).Named("status").AlignChildren(Anchor.Center).Pin(Anchor.Center)),
         ]);
         return Kit.Dialog("VIP_MEMBERSHIP", Close, m_items).Width(960);
     }

@@ -15,6 +15,10 @@ public static class LootPacks
 
     public static string NameKeyOf(string productId) => isSecond(productId) ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
 
+    /// <summary>The pack as a shop row: its gems in a cell, its lasting effects in its description.</summary>
+    public static PackData PackOf(string productId) =>
+        new(productId, "pack_storage", NameKeyOf(productId), PeriodicType.Once, 1, gems: GemsOf(productId));
+
     /// <summary>A buy button whose completed purchase goes to the seller, which grants it.</summary>
     public static IAPProductUI BuyButton(IProductSeller seller) => new IAPProductUI(seller, "buy").Size(420, 120);
 

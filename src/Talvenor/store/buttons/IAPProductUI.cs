@@ -47,6 +47,9 @@ public sealed class IAPProductUI : KitButton
     /// <summary>What the checkout calls the pack.</summary>
     public string? title { get; set; }
 
+    /// <summary>What the checkout shows of the pack: its card's picture.</summary>
+    Sprite? picture => card?.Descendants().OfType<Image>().FirstOrDefault(image => image.Name == "art")?.Sprite;
+
     /// <summary>The button's own rule for its card.</summary>
     public bool isAvailable => m_unlocked && !m_onceBought;
 
@@ -145,7 +148,7 @@ public sealed class IAPProductUI : KitButton
         if (m_productID == "") SoundManager.PlayRefusal();
         // A button at its limit takes no taps until its period renews.
         else if (m_isMaxBought) return;
-        else if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title);
+        else if (SoundManager.Accept(!IAPManager.isPurchasing)) IAPManager.BuyProduct(m_productID, m_seller, title, picture);
     }
 
     void Recheck()

@@ -49,20 +49,21 @@ public sealed class ShopPremiumManager : PackPage
     }
 }
 
-/// <summary>A diamond pack: its diamonds, its bonus, and the first purchase's larger bonus while that is offered.</summary>
+/// <summary>
+/// A diamond pack: its diamonds and one bonus under them, the first purchase's under its tag while that is offered, then
+/// the later one. Both at once, one struck out, was three numbers in a small card and said nothing of which was which.
+/// </summary>
 public sealed class DiamondCard : Image
 {
     readonly Label m_baseValueText = Kit.PaperValue(48, Palette.Ink).Named("base-value-text");
     readonly Label m_bonusValueText = Kit.PaperValue(34, Palette.Ink).Named("bonus-value-text");
     readonly Label m_firstPurchaseBonusText = Kit.PaperValue(38, Palette.PaperGood).Named("first-purchase-bonus-value-text");
-    readonly Image m_strike = new Image("panel_white").Named("strike").Tinted(Palette.PaperBad).Height(4).Fill(0).Hidden();
     readonly Widget m_wText;
 
     public DiamondCard(DiamondPackData data, IProductSeller seller) : base("panel_card")
     {
         this.data = data;
         button = new IAPProductUI(seller, "buy") { title = Strings.Get("STORE_DIAMONDS_AMOUNT", ("value", data.@base)) };
-        m_bonusValueText.Add(m_strike);
         m_wText = Kit.Tag(Kit.Text("STORE_FIRST_BONUS", 26)).Named("w-text").At(Anchor.Top, 0, 12);
         this.Named(PackCard.PathOf(data.product)).Width(308).Padding(16, 14, 16, 24).With(
             new Column(8,
@@ -82,10 +83,8 @@ public sealed class DiamondCard : Image
         m_baseValueText.Text = GameUtils.AmountText(data.@base);
         m_bonusValueText.Text = $"+{GameUtils.AmountNumber(data.bonus)}";
         m_firstPurchaseBonusText.Text = $"+{GameUtils.AmountNumber(data.first)}";
-        m_bonusValueText.Color = offered ? Palette.PaperFaint : Palette.Ink;
-        m_strike.Active = offered;
-        m_bonusValueText.Active = data.bonus > 0;
+        m_bonusValueText.Active = !offered && data.bonus > 0;
         m_firstPurchaseBonusText.Active = offered;
-        m_wText.Active = !firstPurchased;
+        m_wText.Active = offered;
     }
 }

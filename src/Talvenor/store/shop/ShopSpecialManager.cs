@@ -118,7 +118,8 @@ public sealed class PanelSwapCharacter(Action<int> chosen) : InnerPanel
     protected override Widget Build() => Kit.Dialog("STORE_SWAP_HERO", Close,
         m_stage.AlignSelf(Anchor.Center),
         m_story,
-        Kit.Inset(m_characterContainer.AlignChildren(Anchor.Center)).Height(CellSize + 44)).Width(860);
+        // The well fits its cells, rather than a wide tray with two faces in it.
+        Kit.Inset(m_characterContainer.AlignChildren(Anchor.Center)).Padding(22).AlignSelf(Anchor.Center)).Width(860);
 
     /// <summary>Opens on the hero that the card shows, which is marked.</summary>
     public void Open(IReadOnlyList<string> heroes, int current)

@@ -59,6 +59,8 @@ public sealed partial class PopupSummon
             Kit.Well(tabs.Select(tab => tab.page)).Padding(6).Grow(),
             m_tabs = new TabBar(tabs));
         m_sheet.Body.Gap = 14;
+        // The checkout and the info cards stand over the store, which stays in sight under their shade.
+        m_sheet.ShowsUnderShade = true;
         return new Widget().Fill().With([m_sheet, m_levelUp, m_summonResult, m_popupAd, m_panelSummonInfo, m_panelSummonMIInfo,
             .. m_extraTabs.SelectMany(extra => extra.overlays)]);
     }

@@ -26,7 +26,8 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
     }
 
     // Above the reward where it fits on the screen and hides no more words than below would: over a panel, the bubble
-    // would otherwise stand on its title and on the next cells' amounts.
+    // would otherwise stand on its title and on the next cells' amounts. Words behind the panel's dim are not counted:
+    // the list under a pack's dialog sent the bubble up over the dialog's own ribbon, notice and pack name.
     void AdjustPositionForScreenBounds(Vector2 pos)
     {
         float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
@@ -41,7 +42,7 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
 
     int WordsUnder(Rect place) => GameScene.current is not { } scene ? 0
         : scene.Descendants().OfType<Label>().Count(label => !label.IsInside(this) && GameNotification.Seen(label)
-            && label.WorldRect.Overlaps(place));
+            && label.WorldRect.Overlaps(place) && !Veil.Covers(label));
 
     static void PopUp(Node part)
     {

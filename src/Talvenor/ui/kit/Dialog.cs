@@ -20,12 +20,18 @@ public sealed class Dialog : Image
 
     public Column Body { get; }
 
-    /// <summary>Whether another panel's shade lies over this one, which then is not drawn.</summary>
-    public bool Covered => Veil.Covers(this);
+    /// <summary>Whether another panel's shade lies over this one, which then is not drawn; a band's shade leaves it drawn.</summary>
+    public bool Covered => Veil.Covers(this, veil => !Veil.HoldsDialog(veil));
+
+    /// <summary>
+    /// Drawn under a shade all the same, its ribbon and dots stepping back: for the place a small card was opened from,
+    /// which the card does not frame, so that the player still sees where they are.
+    /// </summary>
+    public bool ShowsUnderShade { get; set; }
 
     public override void Draw(DrawList list)
     {
-        if (!Covered) base.Draw(list);
+        if (ShowsUnderShade || !Covered) base.Draw(list);
     }
     public Label Title => m_ribbon.Title;
 

@@ -11,27 +11,35 @@ public class FeatureButton : Button
         Caption = Kit.Text(captionKey, 26).Named("caption");
         Caption.MinFontSize = 22;
         var tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
-        this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), tag, Dot, AdMark);
+        Timer = Kit.Value(26, Palette.Gold).Named("timer");
+        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 30).Hidden();
+        this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }
+
+    readonly Image m_timerTag;
 
     public Image Icon { get; }
 
-    /// <summary>
-    /// A countdown on the foot of the disc, over the icon and above the caption, for a button whose caption keeps its
-    /// name: a clock alone under an icon names nothing.
-    /// </summary>
-    public Label Timer => field ??= AddTimer();
     public Label Caption { get; }
+
+    /// <summary>
+    /// What runs out, on the foot of the disc: the caption keeps the button's name, since a button named only by a
+    /// clock says when but not what.
+    /// </summary>
+    public Label Timer { get; }
+
+    /// <summary>Shows a time left on the disc, or none.</summary>
+    public void ShowTime(string? text)
+    {
+        if (text is not null) Timer.Text = text;
+        m_timerTag.Active = text is not null;
+    }
+
+    /// <summary>The timer's tag shows, for a countdown that writes into <see cref="Timer"/> itself.</summary>
+    public bool TimerShown { get => m_timerTag.Active; set => m_timerTag.Active = value; }
     // Low enough to stay off the caption of the button above.
     public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
     public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -22).Hidden();
-
-    Label AddTimer()
-    {
-        var timer = Kit.Value(26).Named("timer");
-        Add(Kit.Tag(timer).Named("timer-chip").At(Anchor.Bottom, y: 34));
-        return timer;
-    }
 }

@@ -41,6 +41,20 @@ public sealed class PointingHand : Widget
 
     public HandPriority priority { get; }
 
+    Widget? m_words;
+
+    /// <summary>
+    /// What the tap will give, beside the hand on the field's side: a hand that only points leaves the player to guess
+    /// why. A tutorial's step says it in its own bubble.
+    /// </summary>
+    public PointingHand Saying(string key)
+    {
+        m_words = Kit.Pill(Kit.Text(key, 26)).Padding(16, 6).Named("words");
+        Add(m_words);
+        Bob();
+        return this;
+    }
+
     /// <summary>
     /// Taps the target's lower right, where its label or price is not: the hand hangs below and to the right of where it
     /// taps, so at the middle it would hide what the button says.
@@ -75,6 +89,7 @@ public sealed class PointingHand : Widget
     {
         Bob();
         m_picture.Alpha = isSeen ? 1 : 0;
+        if (m_words is not null) m_words.Alpha = m_picture.Alpha;
     }
 
     /// <summary>
@@ -104,10 +119,14 @@ public sealed class PointingHand : Widget
         {
             (m_picture.Rotation, m_picture.Scale) = (0, Vector2.One);
             m_picture.Nudge(Side * 0.3f + away * 0.6f, -Side * 0.42f - away);
+            // Right of the hanging hand, level with its palm: below, they would fall on what stands under the target.
+            m_words?.At(Side * 0.85f + 18 + m_words.LocalRect.Width / 2, -Side * 0.42f);
             return;
         }
         // Turned a quarter, mirrored on the right, so the finger meets the disc and the thumb stays below.
         (m_picture.Rotation, m_picture.Scale) = (90 * m_across, new(m_across, 1));
         m_picture.Nudge(m_across * (Side * 0.47f + away), Side * 0.09f);
+        // The words ride past the wrist, further into the field, level with the finger.
+        m_words?.At(m_across * (Side * 0.97f + 26 + m_words.LocalRect.Width / 2), Side * 0.09f);
     }
 }

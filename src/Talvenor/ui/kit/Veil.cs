@@ -13,6 +13,18 @@ public sealed class Veil : Component
         return false;
     }
 
+    /// <summary>
+    /// Whether a dialog stands over the veil. A band of rewards holds none: the panel it was won on stays drawn behind its
+    /// dim, as its frame cannot read as a second panel round a band, and hidden it showed the screen under the panel for
+    /// a moment, as though the band had closed the place the player was in.
+    /// </summary>
+    public static bool HoldsDialog(Node veil)
+    {
+        if (veil.Children.Count > 0) return veil.Descendants().OfType<Dialog>().Any(dialog => dialog.IsShown);
+        return veil.Parent is { } panel && panel.Children.Any(part => part.SiblingIndex > veil.SiblingIndex && part.IsShown
+            && (part is Dialog || part.Descendants().OfType<Dialog>().Any(dialog => dialog.IsShown)));
+    }
+
     protected override void OnShown() => m_shown.Add(Node);
 
     // Behind another veil a plain shade (one that holds nothing) keeps its clicks and gives up its shade, so panels

@@ -2,11 +2,12 @@ namespace Talvenor;
 
 /// <summary>
 /// Feature buttons down one edge of the field. Hidden ones leave no gap. The fight stands between the columns, so the
-/// edge takes the first buttons only as far down as nothing stands under it, the next ones go beside them in the sky
-/// above the fighters, and only a column fuller than that runs further down the edge.
+/// edge takes buttons only as far down as nothing stands under it, and beside them only where the sky above the
+/// fighters is free. What does not fit folds behind a "More" button, whose drawer opens beside it on a tap: a second
+/// column standing over the fight would hide the enemies, and the fight's effects would cross its names.
 /// </summary>
 /// <param name="clearRows">How many rows of the edge are free of fighters: the hero's pets stand low at the left.</param>
-/// <param name="innerRows">How many rows beside the edge stay above the fighters' heads.</param>
+/// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
 public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows) : Widget
 {
     const int Rows = 6;
@@ -16,6 +17,19 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     public const float Top = -140;
 
     readonly List<(Widget button, int order)> m_buttons = [];
+    readonly HashSet<Widget> m_folded = [];
+    readonly List<Widget> m_shown = [];
+    readonly List<FeatureButton> m_foldedFeatures = [];
+    FeatureButton? m_more;
+    bool m_open;
+
+    /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
+    public int places => clearRows + innerRows;
+
+    /// <summary>The button that opens the drawer of what does not fit; shown only while something folds.</summary>
+    public FeatureButton more => m_more ?? BuildMore();
+
+    public bool isOpen => m_open;
 
     /// <param name="order">Lower ones come first.</param>
     public T Add<T>(T button, int order) where T : Widget
@@ -25,27 +39,101 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     }
 
     /// <summary>The column and row of the nth shown button: 0 is the edge.</summary>
-    public (int column, int row) PlaceOf(int index)
+    public (int column, int row) PlaceOf(int index) =>
+        index < clearRows ? (0, index) : (1, index - clearRows);
+
+    /// <summary>Whether the button stands in the closed drawer, out of sight and out of reach.</summary>
+    public bool IsFolded(Widget button) => m_folded.Contains(button);
+
+    /// <summary>The column that holds this node folded away, if any.</summary>
+    public static ContainerFeatureUI? FoldedAround(Node node)
     {
-        if (index < clearRows) return (0, index);
-        index -= clearRows;
-        if (index < innerRows) return (1, index);
-        index -= innerRows;
-        if (index < Rows - clearRows) return (0, clearRows + index);
-        index -= Rows - clearRows;
-        return (1 + (innerRows + index) / Rows, (innerRows + index) % Rows);
+        for (Node? child = node; child?.Parent is { } parent; child = parent)
+            if (parent is ContainerFeatureUI column && child is Widget button && column.IsFolded(button)) return column;
+        return null;
+    }
+
+    public void Open(bool open)
+    {
+        if (m_open == open) return;
+        m_open = open;
+        Relayout();
+    }
+
+    FeatureButton BuildMore()
+    {
+        var button = new FeatureButton("more", "feature_more", "FEATURE_MORE");
+        button.OnClick(() =>
+        {
+            SoundManager.PlayClick();
+            Open(!m_open);
+        });
+        button.Active = false;
+        // Kept before it joins, as joining lays the column out again.
+        m_more = button;
+        Add(button);
+        return button;
     }
 
     protected override void OnChildrenChanged()
     {
         base.OnChildrenChanged();
-        float inward = corner.X == 0 ? ColumnStep : -ColumnStep;
-        int place = 0;
+        Relayout();
+    }
+
+    void Relayout()
+    {
+        m_shown.Clear();
         foreach (var (button, _) in m_buttons)
+            if (button.Active) m_shown.Add(button);
+        foreach (var button in m_folded) button.InputEnabled = true;
+        m_folded.Clear();
+        m_foldedFeatures.Clear();
+        bool folds = m_shown.Count > places;
+        if (!folds) m_open = false;
+        // Setting Active calls back here, so it changes only when it must.
+        if (folds != (m_more?.Active ?? false)) more.Active = folds;
+
+        float inward = corner.X == 0 ? ColumnStep : -ColumnStep;
+        int inSight = folds ? places - 1 : m_shown.Count;
+        for (int i = 0; i < inSight; i++)
         {
-            if (!button.Active) continue;
-            var (column, row) = PlaceOf(place++);
-            button.At(corner, column * inward, row * -RowStep);
+            var (column, row) = PlaceOf(i);
+            m_shown[i].At(corner, column * inward, row * -RowStep);
         }
+        if (!folds) return;
+
+        var (moreColumn, moreRow) = PlaceOf(inSight);
+        more.At(corner, moreColumn * inward, moreRow * -RowStep);
+        int folded = m_shown.Count - inSight;
+        // The drawer stands in the next column in, ending level with its button where there is room above.
+        int first = Math.Max(0, moreRow - folded + 1);
+        for (int i = 0; i < folded; i++)
+        {
+            var button = m_shown[inSight + i];
+            int slot = first + i;
+            button.At(corner, (moreColumn + 1 + slot / Rows) * inward, slot % Rows * -RowStep);
+            if (m_open) continue;
+            m_folded.Add(button);
+            button.InputEnabled = false;
+            if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (m_more is not { Active: true }) return;
+        // Whatever waits in the drawer shows its dot on the button that opens it.
+        bool dot = false;
+        foreach (var feature in m_foldedFeatures) dot |= feature.Dot.Active || feature.AdMark.Active;
+        m_more.Dot.Active = dot;
+        // A tap in the drawer opens a panel, and the drawer folds behind it.
+        if (m_open && Veil.Covers(m_more)) Open(false);
+    }
+
+    protected override void DrawChildren(DrawList list)
+    {
+        foreach (var child in Children)
+            if (child is not Widget widget || !m_folded.Contains(widget)) child.Draw(list);
     }
 }

@@ -41,7 +41,7 @@ public sealed class MainScreen : Widget
     public Widget quest { get; } = new("quest-slot");
 
     public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 3);
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0);
     public Widget skillBar { get; } = new("skill-slot");
     public Widget upgrades { get; } = new("upgrade-slot");
 

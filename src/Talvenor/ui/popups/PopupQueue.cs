@@ -14,7 +14,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     public const string ForceShow = "force-show";
 
     readonly Dictionary<TType, Func<SecondZonePopup>> m_slots = [];
-    readonly Queue<PopupData> m_queue = [];
+    readonly List<PopupData> m_queue = [];
     readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
     readonly Button? m_mask;
     readonly bool m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim;
@@ -32,6 +32,12 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 
     /// <summary>While true, requests wait and nothing opens: the screen the queue draws on is covered by another.</summary>
     protected virtual bool waits => false;
+
+    /// <summary>
+    /// While true, this popup waits in the queue and those asked for after it may pass it: an offer that opens by itself
+    /// waits for the panel in use to close rather than cover it, and that panel's own popups still open.
+    /// </summary>
+    protected virtual bool Defers(TType type) => false;
 
     /// <summary>Whether a request's data is the one that forces its popup over the one that is up.</summary>
     protected static bool IsForceShow(object? data) => data is ForceShow;
@@ -67,9 +73,9 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     protected void OnOpenPopup(TType type, bool playAnim, object? data, bool forceShow)
     {
         if (!m_slots.ContainsKey(type)) return;
-        if ((m_displayed && !forceShow) || waits)
+        if ((m_displayed && !forceShow) || waits || (!forceShow && Defers(type)))
         {
-            m_queue.Enqueue(new(type, playAnim || !m_keepsQueuedAnim, data));
+            m_queue.Add(new(type, playAnim || !m_keepsQueuedAnim, data));
             return;
         }
 
@@ -101,7 +107,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         m_shown.RemoveAll(shown => shown.popup == popup);
         popup.Destroy();
         if (m_shown.Count > 0) return;
-        if (!waits && m_queue.TryDequeue(out var next))
+        if (TryDequeue(out var next))
         {
             OpenPopup(next.pType, next.playAnim, next.data);
             return;
@@ -112,9 +118,17 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 
     protected override void OnUpdate()
     {
-        if (m_displayed || waits || !m_queue.TryDequeue(out var next)) return;
+        if (m_displayed || !TryDequeue(out var next)) return;
         SetDisplayed(true);
         OpenPopup(next.pType, next.playAnim, next.data);
+    }
+
+    bool TryDequeue(out PopupData next)
+    {
+        int index = waits ? -1 : m_queue.FindIndex(queued => !Defers(queued.pType));
+        next = index < 0 ? default : m_queue[index];
+        if (index >= 0) m_queue.RemoveAt(index);
+        return index >= 0;
     }
 
     void SetDisplayed(bool displayed)

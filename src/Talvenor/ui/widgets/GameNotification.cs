@@ -50,6 +50,7 @@ public sealed class GameNotification : Node
         words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
             .Where(part => part is Label label && Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
         words.Add(scene.main.header.WorldRect);
+        if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
             if (other != frame && other.IsShown) words.Add(other.restRect);
         var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
@@ -60,7 +61,7 @@ public sealed class GameNotification : Node
             .Where(Seen).Select(label => label.WorldRect));
         var buttons = new List<Rect>();
         foreach (var column in new[] { scene.main.leftColumn, scene.main.rightColumn })
-            buttons.AddRange(column.Children.OfType<Widget>().Where(button => button.IsShown).Select(ButtonRect));
+            buttons.AddRange(column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect));
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
         return FreeHeight(frame, [.. words, .. buttons]) ?? FreeHeight(frame, words) ?? RestY;
     }

@@ -9,6 +9,8 @@ sealed class CastleShots : ShotList
         new("loot-area", Saves.LateGame, game => Loot(game).Click("loot-map/Area1"), Settle: 1),
         new("loot-area-upgraded", Saves.LateGame, game => Loot(game).Click("loot-map/Area1").Click("upgrade"), Settle: 1),
         new("loot-heroes", Saves.LateGame, game => Upgraded(game).Click("hero-slot"), Settle: 1),
+        // Just sent: the hero now looting stands beside the area's name.
+        new("loot-hero-sent", Saves.LateGame, game => Upgraded(game).Click("hero-slot").Wait(0.3f).Click("send"), Settle: 1),
         new("loot-producing", Saves.LateGame, game => Placed(game).Wait(0.5f).Click("loot-map"), Settle: 1),
         new("loot-claim", Saves.LateGame, game => Stored(game).Click("claim-all"), Settle: 1),
         new("loot-level-up", Saves.LateGame, game => Stored(game).Click("claim-all").Wait(1).Click("claim-display"), Settle: 1),

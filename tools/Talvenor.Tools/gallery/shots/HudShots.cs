@@ -14,6 +14,8 @@ sealed class HudShots : ShotList
         new("boss-time", Saves.MidGame, game => FaceBoss(game, 160)
             .WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy is Boss { IsWalking: false }), 10)),
         new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
+        // Its first use is free, and the hand says so.
+        new("speed-first", Saves.Fresh, game => game.AtQuest(16).Wait(2)),
         new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),
         new("last-rows", Saves.LateGame, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),

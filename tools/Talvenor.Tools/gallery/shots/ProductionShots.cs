@@ -24,10 +24,9 @@ sealed class ProductionShots : ShotList
         new("research", Saves.LateGame, game => Open(game, SecondZonePopupType.Research), Settle: 1),
         new("research-running", Saves.LateGame, game =>
         {
-            var root = ResearchModel.config.GetRootNode();
-            // As its button starts it, so the line above and the item agree on the time.
-            ResearchController.EnhanceResearchNode(root.name, root.GetEnhanceTime(ResearchModel.GetNodeLevel(root.name), true));
-            Open(game, SecondZonePopupType.Research);
+            // Started by its button, which pays: the balance above shows what is left after the cost.
+            Holdings.SetBalance(ResearchConstant.CUBE, ResearchModel.GetCostEnhanceRootNode() + 15);
+            Open(game, SecondZonePopupType.Research).Wait(0.5f).Click("enhance");
         }, Settle: 1.5f),
         new("research-result", Saves.LateGame, game =>
         {

@@ -5,7 +5,13 @@ sealed class QuestShots : ShotList
     public override Shot[] Shots =>
     [
         new("complete", Saves.MidGame, game => game.AtQuest(3)),
-        new("guided", Saves.Fresh, game => game.AtQuest(16).Click("quest/turn-in"), Settle: 1.2f),
+        // With the coins a player has at that quest: the hand leads to an Enhance that can be tapped.
+        new("guided", Saves.Fresh, game =>
+        {
+            game.AtQuest(16);
+            Holdings.SetBalance(ResourceType.Coin, 400);
+            game.Click("quest/turn-in");
+        }, Settle: 1.2f),
         new("daily", Saves.MidGame, OpenDaily),
         new("daily-claimed", Saves.MidGame, game =>
         {

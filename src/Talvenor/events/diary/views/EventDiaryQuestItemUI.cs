@@ -106,7 +106,7 @@ public sealed class EventDiaryQuestItemUI : Image
 
     void ClaimRewardOnclick()
     {
-        if (!SoundManager.Accept(HasReward && !isClaimed)) return;
+        if (isClaimed ? !SoundManager.Accept(false) : !GameController.AcceptClaim(HasReward)) return;
         EventDiaryController.ClaimQuest(m_day, m_config);
     }
 }

@@ -136,7 +136,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
 
     void ReceiveAllClick()
     {
-        if (!SoundManager.Accept(EventDiaryModel.CheckNotiEvent())) return;
+        if (!GameController.AcceptClaim(EventDiaryModel.CheckNotiEvent(), "QUEST_NONE_DONE")) return;
         if (EventDiaryController.ReceiveAll() == 0) return;
         foreach (var tab in m_buttonTabDay) tab.Dot.Active = false;
     }

@@ -139,7 +139,7 @@ public sealed class EventGrowUpQuestUI : Button
 
     void ClaimRewardOnclick()
     {
-        if (!SoundManager.Accept(m_indexQuest == EventGrowUpModel.indexQuestCurrent && hasReward)) return;
+        if (!GameController.AcceptClaim(m_indexQuest == EventGrowUpModel.indexQuestCurrent && hasReward)) return;
         EventGrowUpController.ClaimQuest(m_indexQuest, m_boxReward.WorldPosition);
     }
 

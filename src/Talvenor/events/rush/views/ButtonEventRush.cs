@@ -19,7 +19,6 @@ public sealed class ButtonEventRush : Component
     {
         (m_eventName, m_resourceTarget, m_nameKey) = (config.eventName, config.resourceTarget, "RUSH_BUTTON");
         m_holder = new FeatureButton($"rush-{config.eventName}", config.icon ?? "icon_gem", m_nameKey);
-        m_holder.Caption.FontSize = 24;
         m_holder.Active = false;
         m_holder.OnClick(OpenOnClick);
     }
@@ -62,7 +61,7 @@ public sealed class ButtonEventRush : Component
     {
         if (!EventRushModel.IsSeasonInActive(m_eventName))
         {
-            if (m_countdown is not { IsRunning: true }) m_holder.Caption.Key = m_nameKey;
+            if (m_countdown is not { IsRunning: true }) m_holder.TimerShown = false;
             return;
         }
         m_countdown?.Stop();
@@ -71,8 +70,9 @@ public sealed class ButtonEventRush : Component
 
     IEnumerable<Wait> ICountdown()
     {
-        yield return Wait.For(GameUtils.Countdown((EventRushModel.GetDateEndSeason(m_eventName) - Clock.UtcNow).TotalSeconds, m_holder.Caption));
-        m_holder.Caption.Key = m_nameKey;
+        m_holder.TimerShown = true;
+        yield return Wait.For(GameUtils.Countdown((EventRushModel.GetDateEndSeason(m_eventName) - Clock.UtcNow).TotalSeconds, m_holder.Timer));
+        m_holder.TimerShown = false;
     }
 
     void UpdateNoti(bool forceCheck)

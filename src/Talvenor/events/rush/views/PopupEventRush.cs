@@ -254,7 +254,7 @@ public sealed class EventRushQuestItemUI : Image
     void ClaimRewardOnclick()
     {
         UpdateUI();
-        if (!SoundManager.Accept(canClaim)) return;
+        if (!GameController.AcceptClaim(canClaim)) return;
         GameController.UpdateAllResource(m_config.resourceTarget, m_quest.rewardValue);
         GameController.ShowReceiveResource([(m_config.resourceTarget, m_quest.rewardValue)]);
         EventRushModel.UpdateQuestIndexClaimed(index);

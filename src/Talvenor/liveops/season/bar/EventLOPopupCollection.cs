@@ -20,11 +20,13 @@ public sealed class EventLOPopupCollection : EventLOPopup
     public EventLOPopupCollection() : base("collection") { }
 
     // One height for every page: a sheet that followed its page moved the tab bar, and a tap where a tab had been closed it.
-    const float SheetHeight = 1360;
+    // Its ribbon names the collection, as every panel's does; the tabs name the pages under it.
+    const float SheetHeight = 1410;
 
     protected override Widget Build() => new Image("live_ops_sheet").Size(1040, SheetHeight).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
-        .Padding(26, 40, 26, 26).Blocking().With(
-            new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))));
+        .Padding(26, 90, 26, 26).Blocking().With(
+            new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))),
+            new Ribbon("LIVE_OPS_TAB_COLLECTION").Named("ribbon").Pin(Anchor.Top, y: -8));
 
     /// <summary>Adds a page with its tab. Its dot is asked again on every season resource change and on <paramref name="changes"/>.</summary>
     public void RegisterPage(string titleKey, Widget page, Func<bool>? dot = null, params EventBase[] changes)

@@ -41,7 +41,18 @@ sealed class EventSkillBarContext : ISkillBarContext
 
     // The season's own slots wait for the path; those past its count are not part of it, as the tree's dark slots.
     public string? LockedEmptyReason(int slot) =>
-        slot < (ModeEventModel.currentConfig?.skillCount ?? 0) ? Strings.Get("SEASON_SKILL_SLOT_LOCKED") : null;
+        slot >= (ModeEventModel.currentConfig?.skillCount ?? 0) ? null
+        : ComingAt(slot) is { } next ? Strings.Get("SEASON_SKILL_SLOT_NEXT", ("name", next.GetName()))
+        : Strings.Get("SEASON_SKILL_SLOT_LOCKED");
+
+    /// <summary>The first slot without a skill shows the one that the learn path brings next; the others keep their bare lock.</summary>
+    public Skill? ComingAt(int slot)
+    {
+        if (ModeEventModel.currentConfig is not { } config || slot != ModeEventModel.currentSkills.Count) return null;
+        var next = config.learnItems.items.Skip(ModeEventModel.collectedLearnItem)
+            .FirstOrDefault(item => item.itemTypeString == LearnItemData.SkillKind && item.isNew);
+        return next is null ? null : config.skills.ElementAtOrDefault(next.itemIndex);
+    }
 
     public void OnEmptySlotClick() { }
 }

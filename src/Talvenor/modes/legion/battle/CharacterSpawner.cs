@@ -6,12 +6,11 @@ public sealed class CharacterSpawner : Node
     const float CloudSeconds = 0.5f, ResumeSeconds = 0.25f;
     static readonly Vector2 CloudOffset = new(0, 75);
 
-    // Ranks behind the hero, the next to fight nearest: three files, staggered over the depth of the road rather than heaped
-    // behind the hero's head, and a small party already reaches the back file. The hero stands a fifth of the screen in, so
-    // the back file is as far as a whole figure can stand inside the left edge, and none stands off the road.
+    // Ranks behind the hero, the next to fight nearest: two staggered files clear of the fighting hero's back, spread over
+    // the depth of the road rather than heaped behind its head, and a small party already reaches the back file.
     static readonly Vector2[] Places =
     [
-        new(-55, 85), new(-55, -100), new(-138, -8), new(-98, 175), new(-98, -180), new(-138, 90), new(-138, -105), new(-55, 180),
+        new(-165, 80), new(-165, -95), new(-290, -10), new(-230, 170), new(-230, -175), new(-290, 95), new(-290, -110), new(-165, 180),
     ];
 
     readonly Node?[] m_spawners = new Node?[Places.Length];
@@ -32,23 +31,21 @@ public sealed class CharacterSpawner : Node
         OnLegionClearSpawner();
         var field = BattleFieldController.instance;
         int count = Math.Min(characterIds.Count, Places.Length);
-        var squeeze = Squeeze(field.player.Position.X - Screen.Bounds.Left, count);
+        field.player.StepTo(Step(count));
         for (int k = 0; k < count; k++)
             if (CharacterModel.characterConfig.GetCharacter(characterIds[k]) is { } hero)
-                m_spawners[k] = field.fighters.Add(new LegionCharacterItem(hero) { Position = field.player.Position + Places[k] * squeeze });
+                m_spawners[k] = field.fighters.Add(new LegionCharacterItem(hero) { Position = field.player.Position + Places[k] });
     }
 
     /// <summary>
-    /// How much the ranks close up so that the last one still stands on the screen: the hero stands a fifth of the width
-    /// in from the left edge, less room than four ranks take on a narrow screen. Closer ranks stand a little further apart
-    /// up and down, so that the legion still reads as heroes one behind the other.
+    /// How far right of its usual place the fighting hero stands so that the back file of its party still stands whole on
+    /// the screen: the usual place, a fifth of the width in, leaves less room than two files take behind a hero's back.
     /// </summary>
-    public static Vector2 Squeeze(float roomBehind, int followers)
+    public static float Step(int followers)
     {
-        if (followers <= 0) return Vector2.One;
+        if (followers <= 0) return 0;
         float back = -Places.Take(followers).Min(place => place.X);
-        float closing = Math.Clamp((roomBehind - FigureHalfWidth) / back, 0.3f, 1);
-        return new(closing, 1 + (1 - closing) * 1.5f);
+        return Math.Max(0, FigureHalfWidth + back - (Player.HomeX - Screen.Bounds.Left));
     }
 
     /// <summary>Half the width of a waiting hero's figure, which must stay on the screen too.</summary>
@@ -64,6 +61,7 @@ public sealed class CharacterSpawner : Node
     void OnLegionClearSpawner()
     {
         for (int slot = 0; slot < m_spawners.Length; slot++) OnLegoinUpdateSpawner(slot);
+        BattleFieldController.instance.player.StepTo(0);
     }
 
     void OnUpdateSwitchLegionCharacter(Vector2 position, Action callBack)

@@ -12,6 +12,16 @@ static class LegionOptionText
         _ => (null, ""),
     };
 
+    /// <summary>
+    /// A ring's lasting options, one line a stat: options of one stat add up on the ring, so three "+3%" read as one "+9%".
+    /// </summary>
+    public static List<string> Summed(RingData ring) => ring.ringOptions
+        .Where(option => option.optionType != RingOptionType.GradeIncrease)
+        .GroupBy(option => (option.optionType, option.impactStats))
+        .Select(same => WithValue(RingModel.ringConfig.GetRingOptionDetail(same.Key.optionType, same.Key.impactStats),
+            Sign(same.Key.impactStats), same.Sum(option => option.GetBonusStatsValue(ring.ringLevel))).Item2)
+        .ToList();
+
     public static string Title(KeyTitleRing key) => key switch
     {
         KeyTitleRing.ConstRingOption => RingModel.ringConfig.GetTitleLanguage(key, "Ring Option"),

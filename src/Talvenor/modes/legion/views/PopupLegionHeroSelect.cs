@@ -38,11 +38,12 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         }
 
         // Each place of the legion names what its hero adds to the ring, lit once that hero is picked.
-        var progress = new Row(6).Named("progress");
+        // Two rows of chips large enough to read, the grade's icon too, rather than one row of nine squeezed ones.
+        var progress = new Grid(5, gap: 10) { CentersLastRow = true }.Named("progress");
         for (int slot = 0; slot < LIMIT_SLOT_HERO; slot++)
         {
             var (grade, level) = BonusOfPlace(slot + 1);
-            var mark = new Image("panel_pill").Named($"mark-{slot}").Size(94, 52).With(Kit.Value(24).Named("bonus").Saying(
+            var mark = new Image("panel_pill").Named($"mark-{slot}").Size(168, 60).With(Kit.Value(30).Named("bonus").Saying(
                 grade > 0 ? $"{Sprite.Get("ring_option_grade")!.Inline}+{grade}" : Strings.Get("LEGION_STEP_LEVEL", ("level", level))));
             m_childProgress.Add(mark);
             progress.Add(mark);
@@ -53,7 +54,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
             m_legionCharacterUIItems.Add(list.Add(new LegionCharacterUIItem(hero, false)));
 
         // The roster's last row lies under the well's edge: a cue under it says that more heroes lie below.
-        static Widget RosterWell(ScrollView roster) => Kit.Well(roster, new ScrollCue(roster)).Height(520);
+        static Widget RosterWell(ScrollView roster) => Kit.Well(roster, new ScrollCue(roster)).Height(470);
 
         return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
             new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText, m_vipText)

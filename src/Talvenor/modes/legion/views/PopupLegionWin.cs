@@ -25,7 +25,7 @@ public sealed class PopupLegionWin : SecondZonePopup
 
     public PopupLegionWin() => m_scroll = new ScrollView(m_optionContainer.Padding(8));
 
-    const float OptionWellHeight = 270, NoOptionWellHeight = 110;
+    const float OptionWellHeight = 270, NoOptionWellHeight = 110, RowHeight = 46;
     readonly Widget m_optionWell = Kit.Well().Height(OptionWellHeight);
 
     protected override Widget Build()
@@ -61,8 +61,9 @@ public sealed class PopupLegionWin : SecondZonePopup
         SoundManager.PlaySound("legion_result");
 
         // One line saying that no option came needs no well of five rows; sized now, so the panel does not jump later.
-        m_optionWell.Height(ring.ringOptions.Any(option => option.optionType != RingOptionType.GradeIncrease)
-            ? OptionWellHeight : NoOptionWellHeight);
+        // Like options add up into one line, so the well holds as many rows of two as there are lines.
+        int rows = (LegionOptionText.Summed(ring).Count + 1) / 2;
+        m_optionWell.Height(rows == 0 ? NoOptionWellHeight : Math.Min(OptionWellHeight, RowHeight * rows + 36));
         m_ringFrame.Show(ring.ring?.GetIcon(), (ItemRarity)ring.ringRarity);
         m_ringRarityIcon.Sprite = ring.rarityConfig?.rarityIcon;
         m_ringNameText.Text = ring.ring?.itemName ?? "";
@@ -90,10 +91,10 @@ public sealed class PopupLegionWin : SecondZonePopup
     IEnumerable<Wait> IShowOptions(RingData ring)
     {
         yield return Wait.Seconds(1);
-        foreach (var option in ring.ringOptions.Where(option => option.optionType != RingOptionType.GradeIncrease))
+        foreach (var text in LegionOptionText.Summed(ring))
         {
             var line = m_optionContainer.Add(Kit.Value(30).Named("line").Left().Width(400));
-            line.Text = LegionOptionText.Describe(option, ring.ringLevel).text;
+            line.Text = text;
             yield return Wait.Seconds(0.1f);
             m_scroll.NormalizedPosition = Vector2.Zero;
         }

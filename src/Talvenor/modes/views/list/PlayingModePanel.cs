@@ -18,7 +18,8 @@ sealed class PlayingModePanel : Image
     {
         m_warning = warning;
         m_challenge = new Column(14, Kit.Text("MODE_CHALLENGE", 48, Palette.Gold), m_hint).AlignChildren(Anchor.Center);
-        m_chests = new Row(60, new ChestCounter(EarringChestType.Normal), new ChestCounter(EarringChestType.Gold));
+        m_chests = new Column(4, Kit.Text("MODE_CHESTS_FOUND", 40, Palette.Gold),
+            new Row(60, new ChestCounter(EarringChestType.Normal), new ChestCounter(EarringChestType.Gold))).AlignChildren(Anchor.Center);
         this.Named("playing").Blocking().Dock(Anchor.Bottom).Height(PanelHeight).Padding(60, 24, 60, 44).With(new Column(28,
             m_banner.With(m_name.Width(330).At(Anchor.Left, 40)),
             Kit.Well(m_challenge, m_chests, m_legion.Hidden()).Grow(),

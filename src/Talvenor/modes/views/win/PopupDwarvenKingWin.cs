@@ -25,7 +25,7 @@ public sealed class PopupDwarvenKingWin : SpoilsPopup
         foreach (var wait in IShowReward(TimeBetweenItems)) yield return wait;
         yield return Wait.Until(() => chest.count == 0);
         yield return Wait.Seconds(PauseSeconds);
-        FoldStage();
+        EndShow();
     }
 
     static IEnumerable<Wait> ICountLevel(SpoilsChest chest)

@@ -3,12 +3,12 @@ namespace Talvenor;
 /// <summary>The run's chests strike open, the normal ones first, while their earrings appear.</summary>
 public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
 {
-    const float TimeBetweenItems = 0.16f, GoldChestDelay = 0.1f, FoldDelay = 0.5f;
+    const float TimeBetweenItems = 0.16f, GoldChestDelay = 0.1f, EndDelay = 0.5f;
 
     public override void Init(object data)
     {
         var (normalChests, goldChests, earrings) = (UndeadRoomSpoils)data;
-        SpoilsChest normal = new(EarringChestType.Normal, normalChests), gold = new(EarringChestType.Gold, goldChests);
+        SpoilsChest normal = new(EarringChestType.Normal, normalChests, toOpen: true), gold = new(EarringChestType.Gold, goldChests, toOpen: true);
         summary.Text = Strings.Get("MODE_NO_SPOILS");
         // One cell for each earring drawn, holding the copies of every slot that drew it: a slot is how the draw works, and
         // seventeen cells of three earrings would read as a list to add up.
@@ -39,7 +39,7 @@ public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
         foreach (var wait in normal.IStrikeOpen()) yield return wait;
         yield return Wait.Seconds(GoldChestDelay);
         foreach (var wait in gold.IStrikeOpen()) yield return wait;
-        yield return Wait.Seconds(FoldDelay);
-        FoldStage();
+        yield return Wait.Seconds(EndDelay);
+        EndShow();
     }
 }

@@ -1,10 +1,10 @@
 namespace Talvenor;
 
-/// <summary>Lays out spoils that have been granted already, under chests that put on a show and then make way.</summary>
+/// <summary>Lays out spoils that have been granted already, under chests that put on a show.</summary>
 public abstract class SpoilsPopup : SecondZonePopup
 {
     const int Columns = 6;
-    const float StageHeight = 460, CellSeconds = 0.5f, ButtonSeconds = 0.3f, FoldSeconds = 0.6f;
+    const float StageHeight = 460, CellSeconds = 0.5f, ButtonSeconds = 0.3f, PunchSeconds = 0.6f;
 
     protected const float CellSize = 136;
 
@@ -14,7 +14,7 @@ public abstract class SpoilsPopup : SecondZonePopup
     readonly List<ItemReward> m_rewardItems = [];
     readonly Widget m_stage = new Widget("stage").Height(StageHeight).Clipped();
 
-    /// <summary>What stays above the spoils once the chests have gone.</summary>
+    /// <summary>The line above the chests and the spoils.</summary>
     protected Label summary { get; } = Kit.Value(44, Palette.Gold).Named("summary");
 
     public override void Close()
@@ -58,10 +58,10 @@ public abstract class SpoilsPopup : SecondZonePopup
         m_buttonClose.PopIn(ButtonSeconds);
     }
 
-    protected void FoldStage()
+    // The stage stays, its chests open: folding it would shrink the panel and move Continue from under the pointer.
+    protected void EndShow()
     {
         SoundManager.PlaySound("chest_final");
-        m_stage.TweenHeight(0, FoldSeconds).OnComplete(() => m_stage.Active = false);
-        summary.PunchScale(0.25f, FoldSeconds);
+        summary.PunchScale(0.25f, PunchSeconds);
     }
 }

@@ -17,7 +17,8 @@ public sealed class ButtonWatchAdsGetKey : Widget
 
     public ButtonWatchAdsGetKey() : base("key-offer-watch")
     {
-        m_textTimer = m_holder.Caption;
+        m_textTimer = m_holder.Timer;
+        m_holder.TimerShown = true;
         m_holder.OnClick(OpenOnClick);
         m_slot.Add(m_holder);
         // Resting between windows: the chest is grey and has nothing to open, so a tap says where keys come from.

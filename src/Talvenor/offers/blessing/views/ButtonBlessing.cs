@@ -8,7 +8,7 @@ public sealed class ButtonBlessing : GatedFeatureButton
 {
     readonly Dictionary<BlessingType, Image> m_figures = [];
     readonly Dictionary<BlessingType, BlessingLook> m_looks = [];
-    readonly PointingHand m_hand = new();
+    readonly PointingHand m_hand = new PointingHand().Saying("BLESSING_HAND");
 
     public ButtonBlessing() : base("blessing", "feature_blessing", "BLESSING_BUTTON", Unlock.Named("blessing"))
     {

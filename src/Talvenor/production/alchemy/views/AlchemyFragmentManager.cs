@@ -18,9 +18,11 @@ public sealed class AlchemyFragmentManager : Widget
             new Widget().Size(600, 560).AlignSelf(Anchor.Center).With(new Image("alchemy_hearth").Named("hearth").Fill(), m_idleCauldron),
             new Row(10, Kit.Icon("icon_slime_stone", 64), new ResourceDisplay(ResourceType.SlimeStone, 260))
                 .AlignSelf(Anchor.Center),
-            Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped(),
-            Kit.Choices(m_buttonCraftLesser.OnClick(LesserOnClick), m_buttonCraftGreater.OnClick(GreaterOnClick)),
-            Kit.InfoButton("tooltip").OnClick(TooltipOnClick).AlignSelf(Anchor.Right)).Width(940).At(Anchor.Center),
+            // The brew's own help stands by the line about brewing, so it does not read as a second help of the whole popup.
+            new Row(12, Kit.PaperText("ALCHEMY_BREW_HINT", 30).Set(text => text.Color = Palette.Dim).Wrapped().Width(760),
+                Kit.InfoButton("tooltip").OnClick(TooltipOnClick)).AlignSelf(Anchor.Center),
+            Kit.Choices(m_buttonCraftLesser.OnClick(LesserOnClick), m_buttonCraftGreater.OnClick(GreaterOnClick)))
+            .Width(940).At(Anchor.Center),
             m_rewardDisplay);
         m_idleCauldron.Play("idle2", loop: true);
         m_idleCauldron.Play("idle", loop: true, track: 1);

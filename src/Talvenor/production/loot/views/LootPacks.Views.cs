@@ -57,21 +57,17 @@ public sealed class LootPackPanel : InnerPanel, IProductSeller
     }
 }
 
-/// <summary>The shop's offer of the loot packs, one after the other, hidden for good once both are owned.</summary>
-// Only its frame hides, so the offer is checked again each time the shop page shows it, as when looting unlocks.
+/// <summary>
+/// The shop's offer of the loot packs, one after the other, hidden for good once both are owned: a paper row of the page's
+/// own kit, as the offers' lists show the pack, not a banner of its own.
+/// </summary>
+// Checked again each time the shop page shows it, as when looting unlocks.
 public sealed class PackLootStorageInShop : Widget, IProductSeller
 {
-    readonly LootPackContents m_contents = new();
-    readonly IAPProductUI m_buttonBuy;
-    readonly Image m_frame;
+    PackCard? m_card;
+    string? m_shownProduct;
 
-    public PackLootStorageInShop()
-    {
-        m_buttonBuy = LootPacks.BuyButton(this);
-        m_frame = new Image("loot_pack_frame_1").Named("loot-pack").Width(960).Padding(40)
-            .With(new Column(24, m_contents, Kit.Choices(m_buttonBuy)));
-        this.Named("loot-pack-offer").With(m_frame);
-    }
+    public PackLootStorageInShop() => this.Named("loot-pack-offer");
 
     protected override void OnShown()
     {
@@ -81,8 +77,14 @@ public sealed class PackLootStorageInShop : Widget, IProductSeller
 
     void UpdateUI()
     {
-        bool offered = LootPacks.ShowOffered(m_contents, m_frame, m_buttonBuy);
-        m_frame.Active = LootModel.unlocked && offered;
+        string? product = LootModel.unlocked ? LootPacks.offered : null;
+        if (product != m_shownProduct)
+        {
+            m_card?.Destroy();
+            m_card = product is null ? null : Add(new PackCard(LootPacks.PackOf(product), this).Named("loot-pack"));
+            m_shownProduct = product;
+        }
+        m_card?.Bind();
     }
 
     public void OnPurchaseResult(string productId, bool success)

@@ -3,7 +3,8 @@ namespace Talvenor;
 /// <summary>Every hero, to send one to loot in the selected area or to call it back.</summary>
 public sealed class LootPopupSelectCharacter : InnerPanel
 {
-    readonly HeroFigure m_figure = new(0.8f);
+    // Small enough that the hero, weapon and all, stands inside the panel beside the area name.
+    readonly HeroFigure m_figure = new(0.6f);
     readonly Grid m_characterUIContainer = new(columns: 5, gap: 18) { Gap = new(18, 86) };
     readonly Label m_textNameArea = Kit.PaperValue(40).Named("area");
     readonly Image m_iconArea = Kit.Icon(null, 96);
@@ -32,7 +33,7 @@ public sealed class LootPopupSelectCharacter : InnerPanel
 
     protected override Widget Build() => Kit.Dialog("LOOT_CHOOSE_HERO", Close,
         new Row(20, m_iconArea, new Column(8, m_textNameArea.Left(),
-            new Row(10, m_iconAreaType, m_textAreaType), m_textRequirementLevelHero.Left()).Grow(),
+            new Row(10, m_iconAreaType, m_textAreaType).AlignSelf(Anchor.Left), m_textRequirementLevelHero.Left()).Grow(),
             new Widget().Size(150, 180).With(m_figure.At(Anchor.Bottom, y: 10))),
         // The names stand under each cell, so the grid ends below the last row's names and the well shows three whole rows.
         Kit.Well(new ScrollView(m_characterUIContainer.Padding(10, 10, 10, 40))).Named("heroes").Height(790),

@@ -11,6 +11,8 @@ public sealed class LootQuestView : Button
     readonly Label m_textAmountReward = Kit.Value(30).Named("amount");
     readonly Image m_iconReward = Kit.Icon(null, 72).Named("reward");
     readonly Image m_frameReward = new Image("panel_well").Named("reward-frame").Size(120);
+    readonly Image m_mark = Kit.Icon("quest_notice", 64).Named("mark");
+    readonly Image m_claim = Kit.Tag(Kit.Text("CONST_CLAIM", 26)).Named("claim").At(Anchor.Top, y: 14).Hidden();
     readonly Particles m_fxLight = new("loot_quest_done") { PlaysWhenShown = false };
     bool m_statusQuest;
     LootQuestRewardData? m_rewardData;
@@ -19,9 +21,9 @@ public sealed class LootQuestView : Button
     public LootQuestView(LootRewardDisplay rewardDisplay) : base("panel_card")
     {
         m_rewardDisplay = rewardDisplay;
-        m_frameReward.With(m_iconReward, m_textAmountReward.At(Anchor.Bottom, y: 4));
+        m_frameReward.With(m_iconReward, m_textAmountReward.At(Anchor.Bottom, y: 4), m_claim);
         this.Named("loot-quest").Height(140).Padding(24, 12).With(m_fxLight, new Row(20,
-            Kit.Icon("quest_notice", 64), new Column(4, Kit.PaperText("LOOT_QUEST_TITLE", 26).Left(),
+            m_mark, new Column(4, Kit.PaperText("LOOT_QUEST_TITLE", 26).Left(),
                 m_textDescription.Left()).Grow(), m_frameReward));
         this.OnClick(ButtonOnClick);
     }
@@ -58,6 +60,9 @@ public sealed class LootQuestView : Button
         m_textAmountReward.Text = GameUtils.DoubleToString(m_questData!.rewardAmount);
         m_iconReward.Sprite = m_rewardData?.icon;
         Color = m_frameReward.Color = m_colors[completed ? 0 : 1];
+        // Done, the quest says so in its mark and on its reward, not only in its glow.
+        m_mark.Sprite = Sprite.Get(completed ? "icon_tick" : "quest_notice");
+        m_claim.Active = completed;
         if (completed) m_fxLight.Play();
         else m_fxLight.Stop(clear: true);
     }

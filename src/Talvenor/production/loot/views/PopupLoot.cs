@@ -72,6 +72,7 @@ public sealed class PopupLoot : SecondZonePopup
         WhileShown(LootController.updateStorageCurrentEvent, (LootAreaName _) => UpdateClaimAll());
         WhileShown(LootController.claimResourceEvent, (LootAreaName _) => UpdateClaimAll());
         WhileShown(LootController.restartAreaLootingEvent, UpdateClaimAll);
+        WhileShown(LootController.fullStorageEvent, (LootAreaName _) => UpdateClaimAll());
 
         if (LootModel.TakeStarterGift())
             GameController.UpdateResource(ResourceType.CopperOffering, LootModel.StarterCopper, true);

@@ -9,7 +9,7 @@ public sealed class DailyQuestItem : Image
     readonly Image m_mark = new Image("diary_quest_badge").Named("mark").Size(70).Pin(Anchor.TopLeft, 28, -28);
     readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left();
     readonly ProgressBar m_progressValue = new("bar_blue");
-    readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(200, 116);
+    readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(250, 116);
     readonly Image m_boxQuest = Kit.Selection().Fill(-5);
     readonly Image m_maskComplete = Kit.Shade(0.5f);
     readonly Image m_tickComplete = Kit.Icon("icon_tick", 96).Named("tick").At(Anchor.Left, 34, 6);
@@ -45,8 +45,9 @@ public sealed class DailyQuestItem : Image
         m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
         m_textDescription.Color = ready ? Palette.PaperGood : Palette.Ink;
 
-        (m_buttonClaim.Interactable, m_buttonClaim.Grey) = (ready, !data.canClaim);
-        m_buttonClaim.Caption.FontSize = showsAd ? 56 : 30;
+        // A row not done yet keeps its grey claim clickable, to say why it pays nothing.
+        m_buttonClaim.Grey = !data.canClaim;
+        m_buttonClaim.Caption.FontSize = showsAd ? 56 : 28;
         var title = claimed ? KeyTitleDailyQuest.ConstClaimed : KeyTitleDailyQuest.ConstClaimRewards;
         m_buttonClaim.Caption.Text = showsAd ? "<sprite name=\"icon_ads\">" : DailyQuestModel.config.GetTitleLanguage(title);
         m_buttonClaim.Dot.Active = data.canClaim && !data.isBonus;
@@ -58,7 +59,7 @@ public sealed class DailyQuestItem : Image
 
     void ClaimRewardOnclick()
     {
-        SoundManager.PlayClick();
+        if (data.isClaimed ? !SoundManager.Accept(false) : !GameController.AcceptClaim(data.canClaim)) return;
         DailyQuestController.Claim(data, m_reward.WorldPosition);
     }
 }

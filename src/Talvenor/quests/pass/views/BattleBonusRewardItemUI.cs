@@ -13,7 +13,8 @@ public sealed class BattleBonusRewardItemUI : Widget
     readonly ProgressBar m_processBar = new ProgressBar("bar_gold", 46).Named("points");
     readonly Label m_textAmountChest = Kit.Value(34, Palette.Gold).Named("chests");
     readonly Label m_textTooltip = Kit.Value(28, Palette.Dim).Named("tooltip").Set(label => label.Wrap = true);
-    readonly Widget m_claimTag = Kit.Tag(Kit.Text("CONST_CLAIM", 30)).Named("claim").Hidden();
+    // A button of its own under the bar: words on the chest's foot read as a label, not as something to press.
+    readonly KitButton m_claim = Kit.Button("claim", "CONST_CLAIM").Size(260, 84);
     int m_bonusChest, m_claimsLeft;
     bool m_unlock;
 
@@ -31,9 +32,7 @@ public sealed class BattleBonusRewardItemUI : Widget
             new Column(14, Kit.Text("BATTLE_PASS_BONUS", 40, Palette.Gold).Left(), m_processBar.Width(360),
                 new Row(12, Kit.Text("BATTLE_PASS_BONUS_LEFT", 30, Palette.Dim).Named("chests-caption"), m_textAmountChest)
                     .AlignSelf(Anchor.Left),
-                m_textTooltip.Width(400)).Grow()).Padding(24, 0));
-        // The chest opens to a tap; while one waits, it says so.
-        m_chest.Add(m_claimTag.At(Anchor.Bottom, y: -6));
+                m_textTooltip.Width(400), m_claim.OnClick(ClaimChestOnclick).AlignSelf(Anchor.Left)).Grow()).Padding(24, 0));
         WhileAlive(BattlePassController.updateCompleteQuestEvent, (id, _) => RefreshFor(id));
         WhileAlive(BattlePassController.updatePremiumPackEvent, (id, _) => RefreshFor(id));
         WhileAlive(BattlePassController.updateBonusChestEvent, RefreshFor);
@@ -59,7 +58,9 @@ public sealed class BattleBonusRewardItemUI : Widget
         m_textAmountChest.Text = GameUtils.ProgressText(m_claimsLeft, cap);
         m_animationChest.Scale = Vector2.One;
         bool ready = hasClaimReward;
-        m_fxLight.Active = m_claimTag.Active = ready;
+        // While a chest waits its Claim takes the place of the words on how chests are earned.
+        m_fxLight.Active = m_claim.Active = ready;
+        m_textTooltip.Active = !ready;
         m_animationChest.Play(ready ? "open_loop" : "idle", loop: true);
     }
 

@@ -124,7 +124,7 @@ public sealed class BattlePassButtonView : FeatureButton
 
     void OnUpdateCustomTimer(string id, TimeSpan timeLeft)
     {
-        if (id == battlePassId) Caption.Text = BattlePassTime.Left(timeLeft);
+        if (id == battlePassId) ShowTime(BattlePassTime.Left(timeLeft));
     }
 
     void OnDailyLogin(bool isNewDay)

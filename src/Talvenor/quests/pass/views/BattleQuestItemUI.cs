@@ -21,7 +21,11 @@ public sealed class BattleQuestItemUI : Image
     readonly Image m_objectCompleted;
     readonly KitButton m_completeMission;
     readonly Label m_textCompleteReward = Kit.Value(34).Named("claim-points");
+    readonly Column m_words;
+    readonly Row m_points;
     bool m_claimRewarded;
+
+    const float LockRoom = 80;
 
     public BattleQuestItemUI(QuestDataBattlePass questData, Sprite? iconEvent) : base("pass_quest_daily")
     {
@@ -39,12 +43,13 @@ public sealed class BattleQuestItemUI : Image
         m_completeMission.With(m_textCompleteReward.At(Anchor.Bottom, y: -30).Hidden()).OnClick(ClaimQuestOnclick);
         m_objectCompleted = Kit.Shade(0.55f).Named("claimed").With(Kit.Icon("icon_tick", 90).At(Anchor.Right, -90, 0)).Hidden();
         m_lockPremium = Kit.Shade(0.55f).Named("premium-lock").With(
-            new Row(12, Kit.Icon("icon_lock", 64), Kit.Text("BATTLE_PASS_LOCKED", 30, Palette.Gold).Wrapped().Width(250)).At(Anchor.Right, -190, 0)).Hidden();
-        var points = new Row(6, m_iconReward, m_textRewardAmount);
+            new Row(12, Kit.Icon("icon_lock", 64), Kit.Text("BATTLE_PASS_LOCKED", 30, Palette.Gold).Wrapped().Width(230)).At(Anchor.Right, -16, 0)).Hidden();
+        m_points = new Row(6, m_iconReward, m_textRewardAmount);
+        var points = m_points;
         this.Named("quest-row").Height(170).Padding(20, 14).With(
             new Row(18,
                 m_iconEvent,
-                new Column(8, new Row(10, m_textTitleQuest.Grow(), m_textTime), m_textDescriptionQuest, m_progressBar).Grow(),
+                new Column(8, new Row(10, m_textTitleQuest.Grow(), m_textTime), m_textDescriptionQuest, m_progressBar).Grow().Into(out m_words),
                 new Column(4, points.AlignSelf(Anchor.Center), m_completeMission.AlignSelf(Anchor.Center)).Width(230).Margin(left: 12)),
             m_objectCompleted, m_blockInput, m_lockPremium);
         WhileAlive(BattlePassController.updateDailyTimerEvent, (id, left) => OnTimer(id, left, QuestTimeBattlePass.Daily));
@@ -85,6 +90,9 @@ public sealed class BattleQuestItemUI : Image
         m_completeMission.Active = isCollect && !isComplete;
         m_completeMission.Dot.Active = !hasBoughtPremium;
         m_lockPremium.Active = hasBoughtPremium;
+        // The lock and its words take the place of the points and the claim: the quest's own words end before them.
+        m_words.Margin(right: hasBoughtPremium ? LockRoom : 0);
+        m_points.Alpha = hasBoughtPremium ? 0 : 1;
         // The blocker lies just below whichever cover is on top, so nothing under it takes a tap.
         m_blockInput.Active = m_objectCompleted.Active || m_lockPremium.Active;
         if (m_blockInput.Active) m_blockInput.SiblingIndex = (m_lockPremium.Active ? m_lockPremium : m_objectCompleted).SiblingIndex - 1;

@@ -15,7 +15,7 @@ public sealed class TutorialCaption : Widget
 
     public TutorialCaption()
     {
-        m_note = new Image("panel_dialog").Named("note").Width(720).Padding(40, 26, 40, 34).With(m_text);
+        m_note = new Image("panel_dialog").Named("note").Width(Widths[0]).Padding(40, 26, 40, 34).With(m_text);
         this.Named("caption").Fill().With(m_note).Hidden();
     }
 
@@ -40,16 +40,74 @@ public sealed class TutorialCaption : Widget
 
     protected override void OnUpdate() => Place();
 
+    // Near the hole where it hides the fewest words of the screen, then the fewest of its controls: right beside the hole
+    // it lay on a panel's ribbon, on the row just enhanced and on the next row of cards. Its own side first, below a
+    // target in the upper half and above one in the lower. The screen under it is looked at again now and then, as a
+    // popup that opens with the step is still growing.
     void Place()
     {
         if (m_target is null) return;
         var hole = TutorialMask.HoleAround(this, m_target);
+        if (hole == m_hole && Time.Seconds < m_nextLook) return;
+        (m_hole, m_nextLook) = (hole, Time.Seconds + LookSeconds);
         var screen = LocalRect;
-        var size = m_note.Size;
-        float half = size.Y / 2;
-        float y = hole.Center.Y > screen.Center.Y && !m_above ? hole.Bottom - HandRoom - half : hole.Top + Gap + half;
-        y = Math.Clamp(y, screen.Bottom + Edge + half, Math.Max(screen.Bottom + Edge + half, screen.Top - Edge - half));
-        float x = Math.Clamp(hole.Center.X, screen.Left + Edge + size.X / 2, Math.Max(screen.Left + Edge + size.X / 2, screen.Right - Edge - size.X / 2));
-        m_note.At(x, y);
+        bool belowFirst = hole.Center.Y > screen.Center.Y && !m_above;
+        var (words, controls) = Keep();
+        var hand = m_target.Find<PointingHand>() is { IsShown: true } pointing ? ((Widget)pointing.Children[0]).WorldRect : (Rect?)null;
+        var avoid = hole.Transformed(WorldMatrix);
+        (Vector2 at, float width, float cost)? best = null;
+        foreach (float width in Widths)
+        {
+            var size = new Vector2(width, m_note.PreferredHeight(width));
+            float half = size.Y / 2, low = screen.Bottom + Edge + half, high = Math.Max(low, screen.Top - Edge - half);
+            float left = screen.Left + Edge + size.X / 2, right = Math.Max(left, screen.Right - Edge - size.X / 2);
+            float middle = Math.Clamp(hole.Center.X, left, right);
+            float below = hole.Bottom - HandRoom - half, above = hole.Top + Gap + half;
+            for (float step = 0; step <= screen.Height; step += Step)
+                foreach (bool isBelow in belowFirst ? [true, false] : new[] { false, true })
+                    foreach (float x in new[] { middle, left, right })
+                    {
+                        float y = isBelow ? below - step : above + step;
+                        if (y < low || y > high) continue;
+                        var place = Rect.Around(new(x, y), size).Transformed(WorldMatrix);
+                        if (place.Overlaps(avoid) || hand is { } handRect && place.Overlaps(handRect)) continue;
+                        // Farther from the hole the words read as being about something else: a word hidden is worth
+                        // some way, and no more; sideways it moves away less. A narrower note is taller, so it comes second.
+                        float away = step + Math.Abs(x - middle) / 4 + (isBelow == belowFirst ? 0 : OtherSide) + (Widths[0] - width);
+                        float cost = words.Sum(word => word.rect.Overlaps(place) ? word.cost : 0) + controls.Count(place.Overlaps) * ControlCost + away / WayPerControl;
+                        if (best is not { } found || cost < found.cost) best = (new(x, y), width, cost);
+                    }
+        }
+        if (best is not { } chosen) return;
+        m_note.Width(chosen.width).At(chosen.at.X, chosen.at.Y);
     }
+
+    static readonly float[] Widths = [720, 600];
+    const float Step = 20, OtherSide = 60, LookSeconds = 0.25f, WordCost = 8, ControlCost = 2, RowArea = 4, WayPerControl = 40;
+    Rect m_hole;
+    double m_nextLook;
+
+    // The words and the controls on the screen, but for the caption's own and the target's, and those behind a panel's
+    // dim, which the player has left for the panel. The words of the target's own row count twice: they name what the
+    // step is about, as the mode's name beside its Enter.
+    (List<(Rect rect, float cost)> words, List<Rect> controls) Keep()
+    {
+        List<(Rect, float)> words = [];
+        List<Rect> controls = [];
+        if (GameScene.current is not { } scene || m_target is null) return (words, controls);
+        float most = Screen.Bounds.Width * Screen.Bounds.Height / 4;
+        Node row = m_target;
+        while (row.Parent is Widget parent && Area(parent.WorldRect) < Area(m_target.WorldRect) * RowArea) row = parent;
+        row = row.Parent ?? row;
+        foreach (var part in scene.Descendants().OfType<Widget>())
+        {
+            if (part.IsInside(this) || part.IsInside(m_target) || !part.IsShown || Veil.Covers(part)) continue;
+            if (part is Ribbon || part is Label label && GameNotification.Seen(label))
+                words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
+            else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);
+        }
+        return (words, controls);
+    }
+
+    static float Area(Rect rect) => rect.Width * rect.Height;
 }

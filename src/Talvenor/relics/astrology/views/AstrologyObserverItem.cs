@@ -22,13 +22,32 @@ public sealed class AstrologyObserverItem : Image
     readonly Image m_itemFrame = new Image().Named("icon-frame").Size(136);
     readonly Image m_icon = Kit.Icon(null, 92).Named("icon");
     readonly Image m_iconStarLevelUp = Kit.Icon("icon_arrow_up", 52).Named("level-up").At(Anchor.TopRight, -2, -2);
+    readonly Label m_countText = Kit.Value(48, Palette.Gold).Named("count");
 
     public AstrologyObserverItem() : base(m_frameSprite[1])
     {
         Name = "result";
         this.Width(860).Height(170).Padding(22, 16).With(new Row(26,
             m_itemFrame.With(m_icon, m_valueText.At(Anchor.Bottom, y: -6), m_iconStarLevelUp),
-            new Column(4, m_titleText, m_descriptionText).Grow()));
+            new Column(4, m_titleText, m_descriptionText).Grow(), m_countText.Width(110)));
+        m_countText.Active = false;
+    }
+
+    /// <summary>What tells two equal outcomes apart from others: equal ones share one card and count on it.</summary>
+    public string key { get; private set; } = "";
+
+    public int count { get; private set; }
+
+    public static string KeyOf(ObserverOption option, Star? star) =>
+        $"{option.observerType}/{star?.starID}/{option.resourceType}/{option.value}/{option.exp}";
+
+    /// <summary>One more of the same outcome: the card counts it instead of a copy of itself under it.</summary>
+    public void AddOne()
+    {
+        count++;
+        m_countText.Active = true;
+        m_countText.Text = GameUtils.AmountText(count);
+        m_countText.PopIn(0.3f);
     }
 
     public static string ExpText(int exp) => Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", exp.ToString(CultureInfo.InvariantCulture));
@@ -42,6 +61,7 @@ public sealed class AstrologyObserverItem : Image
     public AstrologyObserverItem Init(ObserverOption option, Star? star)
     {
         List<string> lines;
+        (key, count) = (KeyOf(option, star), 1);
         string exp = ExpText(option.exp);
         bool isStar = option.observerType == ObserverType.DiscoverStar;
         m_iconStarLevelUp.Active = false;

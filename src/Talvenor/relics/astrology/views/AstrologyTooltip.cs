@@ -6,7 +6,8 @@ namespace Talvenor;
 public sealed class AstrologyTooltip : InnerPanel
 {
     static readonly string[] m_titleLocaleKeys = ["ASTRO_HELP_TITLE_1", "ASTRO_HELP_TITLE_2", "ASTRO_HELP_TITLE_3"];
-    static readonly string[] m_buttonLocaleKeys = ["ASTRO_HELP_NEXT", "ASTRO_HELP_NEXT", "ASTRO_HELP_DONE"];
+    // Each page's button names the page it leads to, so that "Next" alone does not leave the player guessing.
+    static readonly string[] m_buttonLocaleKeys = ["ASTRO_HELP_TO_LEVELS", "ASTRO_HELP_TO_CHANCES", "ASTRO_HELP_DONE"];
 
     readonly List<Widget> m_contents = [];
     readonly KitButton m_buttonNext = Kit.Button("next", "ASTRO_HELP_NEXT", ButtonLook.Neutral);
@@ -27,10 +28,11 @@ public sealed class AstrologyTooltip : InnerPanel
             ("icon_crystal_ball", "ASTRO_HELP_1"), ("astro_outcome_rare", "ASTRO_HELP_2"),
             ("astro_plus", "ASTRO_HELP_3"), (config.constellations[0].icons[1], "ASTRO_HELP_4")).Named("page"));
 
-        var levels = new Column(RowGap, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => LevelRow(
+        int current = AstrologyModel.CalculateLevelProgress(AstrologyModel.astrologyExp).level;
+        var levels = new Column(RowGap, Enumerable.Range(0, config.GetMaxAstrologyMaxLevel() + 1).Select(level => MarkCurrent(LevelRow(
             (level + 1).ToString(CultureInfo.InvariantCulture),
             GameUtils.PercentText(config.GetAstrologyAtk(level)),
-            GameUtils.PercentText(config.GetAstrologyHp(level))).Named("level-row")));
+            GameUtils.PercentText(config.GetAstrologyHp(level))).Named("level-row"), level == current)));
         m_contents.Add(new Column(10,
             LevelRow(Strings.Get("ASTRO_HELP_LEVEL"), Strings.Get("ASTRO_HELP_ATK"), Strings.Get("ASTRO_HELP_HP")),
             // A whole number of rows tall, so that no row is shown sliced before the list is scrolled.
@@ -80,6 +82,13 @@ public sealed class AstrologyTooltip : InnerPanel
 
     const float RowHeight = 54, RowGap = 8;
     const int RowsShown = 14;
+
+    // The player's own level stands out of the table on a band of gold, as the level shown on the sky.
+    static Widget MarkCurrent(Widget row, bool current)
+    {
+        if (!current) return row;
+        return new Image("panel_white").Named("current-level").Tinted(Palette.Gold.WithAlpha(0.55f)).With(row);
+    }
 
     static Widget LevelRow(string level, string atk, string hp) => new Row(20,
         Kit.PaperValue(32).Saying(level).Named("level").Grow(),

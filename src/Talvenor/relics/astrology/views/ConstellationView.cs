@@ -1,7 +1,10 @@
 namespace Talvenor;
 
-/// <summary>The labels of the popup that the focused constellation fills: its name, its count of stars found and its buffs.</summary>
-public sealed record ConstellationTexts(Label name, Label discovered, Label buffs);
+/// <summary>
+/// The labels of the popup that the focused constellation fills: its name, its count of stars found, its buffs and the
+/// picture beside them.
+/// </summary>
+public sealed record ConstellationTexts(Label name, Label discovered, Label buffs, Image icon);
 
 /// <summary>
 /// A constellation in the sky. In the overview it is its picture and name, with a lock until a star is found and a dot when
@@ -145,7 +148,7 @@ public sealed class ConstellationView : Widget
         bool all = m_starDiscoveredCount == m_stars.Count;
         m_texts.discovered.Text = $"<sprite name=\"{(all ? "item_star" : "item_star_gray")}\"> "
             + $"<color={(all ? FoundColor : HiddenColor)}>{m_starDiscoveredCount}/{m_stars.Count}";
-        m_iconImage.Sprite = constellation.icons[m_starDiscoveredCount == 0 ? 0 : 1];
+        m_iconImage.Sprite = m_texts.icon.Sprite = constellation.icons[m_starDiscoveredCount == 0 ? 0 : 1];
     }
 
     void UpdateBuffText()

@@ -8,7 +8,8 @@ public sealed partial class PopupAstrology
     const string AudioDiscoverStar = "astro_star_found", AudioReceiveBonus = "astro_bonus", AudioSpin = "astro_spin";
     const string AudioEquip = "astro_equip";
     // The results hang from just under the title bar: short while the astrolabe turns beneath them, long once it leaves.
-    const float SpinHiddenY = -750, ListTop = 820, ListSpinHeight = 540, ListHeight = 820;
+    // The list starts under the title band and its close button.
+    const float SpinHiddenY = -750, ListTop = 780, ListSpinHeight = 500, ListHeight = 780, ListOverFindHeight = 380;
     const float SingleSpeed = 1, FirstSpeed = 2.5f, NextSpeed = 3.5f;
 
     readonly Widget m_resultPanel = new Widget("result-panel").Fill().Hidden();
@@ -19,6 +20,14 @@ public sealed partial class PopupAstrology
     readonly Label m_animatedLevelText = Kit.Value(48).Named("level");
     readonly ProgressBar m_animatedBar = new ProgressBar("bar_blue", BarHeight + 13).Named("exp").Width(BarWidth);
     readonly KitButton m_closeResultButton = Kit.Button("close-result", "ASTRO_RESULT_CLOSE");
+    // The star an observation found, large in the middle with rays, as a summon shows its rare draws: a line of the list
+    // alone made no moment of a find.
+    readonly Widget m_find = new Widget("find").Size(700, 420).Hidden();
+    readonly Image m_findStar = new Image().Named("star").Size(250);
+    readonly Label m_findName = Kit.Value(52).Named("name");
+    readonly RarityTag m_findRarity = new RarityTag().Named("rarity");
+    Particles? m_findHalo;
+    Star? m_foundStar;
 
     AstrologyObservation? m_observation;
     int m_spinCounter;
@@ -29,10 +38,13 @@ public sealed partial class PopupAstrology
         m_resultList = new ScrollView(m_resultItems.AlignSelf(Anchor.Top)).Named("result-list").Size(900, ListHeight);
         m_animatedLevel.With(new Row(30, new Image("astro_level_badge").Size(120).With(m_animatedLevelText), m_animatedBar));
         m_closeResultButton.OnClick(CloseObserverResultOnClick).Width(420);
+        m_find.With(new Particles("rays") { Position = new(0, 60) }, m_findStar.At(0, 60), m_findName.At(Anchor.Center, 0, -105),
+            m_findRarity.At(Anchor.Center, 0, -170));
         m_resultPanel.With(
             // The observe buttons come back under it at the claim, but take no tap until it closes.
             Kit.Shade(0.9f).Fill().Blocking(),
             m_resultList.At(Anchor.Center),
+            m_find.At(Anchor.Center, 0, 160),
             m_spin.At(Anchor.Center),
             m_animatedLevel.At(Anchor.Center, 0, -260),
             m_closeResultButton.At(Anchor.Center, 0, -440));
@@ -49,6 +61,8 @@ public sealed partial class PopupAstrology
     {
         m_resultItems.DestroyChildren();
         m_spinCounter = 0;
+        m_foundStar = null;
+        m_find.Active = false;
         m_inputBlock.Active = true;
         m_animatedLevel.Active = false;
         m_closeResultButton.Active = false;
@@ -77,10 +91,17 @@ public sealed partial class PopupAstrology
         if (m_observation is not { } observation || m_spinCounter >= observation.count) return;
         var (option, star) = observation.results[m_spinCounter];
         SoundManager.PlaySound(option.observerType == ObserverType.DiscoverStar ? AudioDiscoverStar : AudioReceiveBonus);
-        // Each result comes in under the earlier ones, and the list follows it down.
-        var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
-        item.PopIn(0.5f);
-        m_resultList.ScrollToEnd();
+        // Each result comes in under the earlier ones, and the list follows it down; one equal to an earlier one counts
+        // on that card, so that a haul reads as a haul and not as a list of copies.
+        string key = AstrologyObserverItem.KeyOf(option, star);
+        if (m_resultItems.Children.OfType<AstrologyObserverItem>().FirstOrDefault(each => each.key == key) is { } same) same.AddOne();
+        else
+        {
+            var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
+            item.PopIn(0.5f);
+            m_resultList.ScrollToEnd();
+        }
+        if (star is not null) m_foundStar = Finest(m_foundStar, star);
 
         if (m_spinCounter + 1 < observation.count)
         {
@@ -92,14 +113,40 @@ public sealed partial class PopupAstrology
             ClaimAllObserverResults();
             m_spin.TweenAlpha(0, 0.2f);
             m_spin.TweenAnchoredY(SpinHiddenY, 0.2f);
-            // Once the astrolabe has left, the list takes its room in 1 s.
-            Tween.Value(m_resultList, ListSpinHeight, ListHeight, 1, height =>
+            ShowFind();
+            // Once the astrolabe has left, the list takes its room in 1 s, above the find when there is one.
+            Tween.Value(m_resultList, ListSpinHeight, m_find.Active ? ListOverFindHeight : ListHeight, 1, height =>
             {
                 m_resultList.Height = height;
                 m_resultList.AnchoredPosition = new(0, ListTop - height / 2);
+                // The last result stays in sight as the list gives room to the find.
+                m_resultList.ScrollToEnd();
             });
         }
         m_spinCounter++;
+    }
+
+    // A new star before a known one, then the rarer.
+    static Star Finest(Star? best, Star star)
+    {
+        if (best is null) return star;
+        bool isNew = !AstrologyModel.IsStarDiscovered(star.starID), bestNew = !AstrologyModel.IsStarDiscovered(best.starID);
+        if (isNew != bestNew) return isNew ? star : best;
+        return star.starRarity > best.starRarity ? star : best;
+    }
+
+    void ShowFind()
+    {
+        if (m_foundStar is not { } star) return;
+        m_findStar.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
+        m_findHalo?.Destroy();
+        m_findHalo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Position = new(0, 60) };
+        m_find.Add(m_findHalo);
+        m_findStar.BringToFront();
+        m_findName.Text = star.starName;
+        m_findRarity.Show(star.starRarity);
+        m_find.Active = true;
+        m_find.PopIn(0.5f);
     }
 
     void ClaimAllObserverResults()
@@ -149,6 +196,7 @@ public sealed partial class PopupAstrology
         m_observation = null;
         m_inputBlock.Active = false;
         m_animatedLevel.Active = false;
+        m_find.Active = false;
         m_resultPanel.Active = false;
         UpdateButtonObserver();
         ActivateButtonObserve(m_currentConstellation is null);

@@ -9,16 +9,16 @@ public sealed partial class PopupAstrology
     const float FocusedStarGrowth = 2;
 
     /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
-    static readonly Vector2 m_constellationScrollOffset = new(0, 90);
+    static readonly Vector2 m_constellationScrollOffset = new(0, 70);
 
     /// <summary>Where a focused star sits, above its panel.</summary>
     static readonly Vector2 m_starScrollOffset = new(0, 430);
 
-    /// <summary>An undiscovered star's panel is a slim strip, so the star sits in the middle of the sky above it.</summary>
-    static readonly Vector2 m_lockedStarScrollOffset = new(0, 60);
+    /// <summary>An undiscovered star's panel is lower than a found one's, so the star sits lower, in the middle of the sky above it.</summary>
+    static readonly Vector2 m_lockedStarScrollOffset = new(0, 250);
 
-    static readonly Vector2 DiscoveredShown = new(0, -480), DiscoveredHidden = new(0, -700);
-    static readonly Vector2 BuffShown = new(0, -690), BuffHidden = new(0, -1150);
+    static readonly Vector2 DiscoveredShown = new(0, -440), DiscoveredHidden = new(0, -700);
+    static readonly Vector2 BuffShown = new(0, -680), BuffHidden = new(0, -1150);
 
     readonly Widget m_constellationDisplay = new Widget("constellation-display").At(Anchor.Top, 0, -190);
     readonly Image m_starDiscoveredDisplay = Kit.Pill().Named("discovered-display").At(Anchor.Center);
@@ -37,6 +37,7 @@ public sealed partial class PopupAstrology
     (float offsetY, float shiftX) m_scrollPosBeforeFocusConstellation;
     (float offsetY, float shiftX)? m_scrollPosOnConstellation;
     string m_currenEquipmentID = "";
+    DisplayableItem? m_currentEquipment;
     bool m_canEquipEquipment;
     Star? m_lastEquippedStar;
     Tween? m_scrollTween, m_titleTween;
@@ -49,10 +50,12 @@ public sealed partial class PopupAstrology
         m_starDiscoveredDisplay.AnchoredPosition = DiscoveredHidden;
         m_starDiscoveredDisplay.Alpha = 0;
         m_starDiscoveredDisplay.Active = false;
-        // As wide as its lines, behind the star of the buffs it lists: one short line in a bar the width of the screen
-        // read as a bar left empty.
-        m_constellationBuffDisplay.With(new Row(20, Kit.Icon("item_star", 60), m_texts.buffs.MaxSize(width: 780)))
-            .MaxSize(width: 940).Padding(30, 26);
+        // A card of the constellation's picture beside what it grants, under the stars: a lone pill of one short line
+        // left the lower third of the sky empty.
+        m_constellationBuffDisplay.With(new Row(26, m_texts.icon,
+                new Column(8, Kit.Text("ASTRO_BUFF_TITLE", 32, Palette.Dim).Left(), m_texts.buffs.Left().MaxSize(width: 720))
+                    .AlignChildren(Anchor.Left).Grow()))
+            .Width(940).Padding(30, 22);
         m_constellationBuffDisplay.AnchoredPosition = BuffHidden;
         m_constellationBuffDisplay.Alpha = 0;
         m_constellationBuffDisplay.Active = false;
@@ -155,7 +158,7 @@ public sealed partial class PopupAstrology
         m_starTexts.Scale = new(1 / onScreen);
         FadeGroup(m_starTexts, true);
 
-        (m_currentStarView, hasFocusStar, m_canEquipEquipment, m_currenEquipmentID) = (starView, true, false, "");
+        (m_currentStarView, hasFocusStar, m_canEquipEquipment, m_currenEquipmentID, m_currentEquipment) = (starView, true, false, "", null);
         // A found star's panel always ends on its two buttons, grey until a pick, so that a list with nothing chosen
         // still says what it is for, and the row does not appear under the pointer at the first tap.
         m_equipButton.Active = m_removeButton.Active = AstrologyModel.IsStarDiscovered(star.starID);
@@ -172,7 +175,7 @@ public sealed partial class PopupAstrology
         field.TweenScale(FocusedStarScale, m_zoomTime).Eased(Ease.OutCubic).OnStep(() =>
         {
             float t = Maths.Clamp01((field.Scale.X - 1) / (FocusedStarScale - 1));
-            var (y, x) = PositionCentring(starView, offset);
+            var (y, x) = PositionFraming(starView, offset);
             SetScroll((start.Item1 + (y - start.Item1) * t, start.Item2 + (x - start.Item2) * t));
         }).OnComplete(EndZoom);
 
@@ -213,6 +216,7 @@ public sealed partial class PopupAstrology
         m_canEquipEquipment = canEquip && m_currentStarView is not null;
         if (m_currentStarView is not { } starView) return;
         m_currenEquipmentID = AstrologyModel.IdOf(equipment);
+        m_currentEquipment = equipment;
         bool owned = equipment switch
         {
             Character hero => hero.isCollected,
@@ -245,7 +249,10 @@ public sealed partial class PopupAstrology
         if (m_lastEquippedStar is not { } last) return;
         string id = m_currenEquipmentID, target = starView.star.starID;
         string color = $"<color={ConfigLoader.uiConfig.GetRarityTextColor(last.starRarity)}>";
-        ConfirmDialog.Ask("ASTRO_REPLACE_TITLE", Strings.Get("ASTRO_REPLACE_WARNING", ("color", color), ("star-name", last.starName)), () =>
+        // The warning names what moves: "it" alone leaves the player to guess which of the list it means.
+        string item = m_currentEquipment?.GetName() ?? "";
+        ConfirmDialog.Ask("ASTRO_REPLACE_TITLE",
+            Strings.Get("ASTRO_REPLACE_WARNING", ("item", item), ("color", color), ("star-name", last.starName)), () =>
         {
             AstrologyController.UnequipItemOnStar(last.starID, id);
             AstrologyController.EquipItemOnStar(target, id);
@@ -277,6 +284,45 @@ public sealed partial class PopupAstrology
         var gap = m_sky.LocalRect.Center + onScreen - m_sky.ToLocal(item.WorldPosition);
         float halfRoom = (SkyWidth - 1080) / 2;
         return (m_sky.Offset.Y + gap.Y, Math.Clamp(m_skyInner.AnchoredPosition.X + gap.X, -halfRoom, halfRoom));
+    }
+
+    /// <summary>
+    /// As <see cref="PositionCentring"/> for a focused star, moved as little as it takes to keep the whole constellation
+    /// between the title band and the star's panel: centred on its star alone, a constellation at the sky's edge ran its
+    /// neighbours off the screen and under the bars. One too big for that room is centred in it, its star kept whole.
+    /// </summary>
+    (float offsetY, float shiftX) PositionFraming(StarView focus, Vector2 onScreen)
+    {
+        var sky = m_sky.LocalRect;
+        var gap = sky.Center + onScreen - m_sky.ToLocal(focus.WorldPosition);
+        // The focused star's name and rarity stand over it, and its level under it.
+        var own = WithLevel(InSky(focus.WorldRect));
+        if (m_starTexts.Parent == focus) own = own with { Height = InSky(m_starTexts.WorldRect).Top - own.Y };
+        var all = own;
+        foreach (var star in focus.constellationView.stars)
+        {
+            if (star == focus) continue;
+            all = Union(all, WithLevel(InSky(star.WorldRect)));
+        }
+        var room = Rect.Between(new(sky.Left + 20, sky.Bottom + m_starEquipment.Height + 10),
+            new(sky.Right - 20, sky.Top - TitleBandHeight - 10));
+        gap = new(Fit(all.Left, all.Right, own.Left, own.Right, room.Left, room.Right, gap.X),
+            Fit(all.Bottom, all.Top, own.Bottom, own.Top, room.Bottom, room.Top, gap.Y));
+        float halfRoom = (SkyWidth - 1080) / 2;
+        return (m_sky.Offset.Y + gap.Y, Math.Clamp(m_skyInner.AnchoredPosition.X + gap.X, -halfRoom, halfRoom));
+
+        static Rect WithLevel(Rect star) => star with { Y = star.Y - star.Height * 0.3f, Height = star.Height * 1.3f };
+        Rect InSky(Rect world) => Rect.Between(m_sky.ToLocal(world.Min), m_sky.ToLocal(world.Max));
+        static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+        // Along one axis, the shift that brings [low, high] inside [min, max], or centres it there when it is too long,
+        // with the focused star's own [ownLow, ownHigh] kept inside.
+        static float Fit(float low, float high, float ownLow, float ownHigh, float min, float max, float shift)
+        {
+            float move = high - low <= max - min
+                ? shift + Math.Max(0, min - (low + shift)) - Math.Max(0, high + shift - max)
+                : (min + max - low - high) / 2;
+            return Math.Clamp(move, min - ownLow, Math.Max(min - ownLow, max - ownHigh));
+        }
     }
 
     void SetScroll((float offsetY, float shiftX) position)

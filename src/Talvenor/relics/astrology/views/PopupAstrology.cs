@@ -14,7 +14,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     // Tall enough that the sky opens on two constellations clear of the observe buttons, and the last can rise above them.
     // The constellations stand close enough that a third shows under the first two, behind the observe buttons: the sky
     // reads as a map that goes on.
-    const float SkyWidth = 2300, SkyHeight = 5950, BarWidth = 430, BarHeight = 29;
+    const float SkyWidth = 2300, SkyHeight = 5950, BarWidth = 430, BarHeight = 29, TitleBandHeight = 150;
     const float StartScrollDrop = 0.078f;
     const int AdObservationsPerDay = 2;
 
@@ -28,7 +28,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly Widget m_skyInner = new Widget("sky-inner").Size(SkyWidth, SkyHeight);
     readonly List<ConstellationView> m_constellations = [];
     readonly ConstellationTexts m_texts = new(Kit.Value(48).Named("constellation-name"), Kit.Value(40).Named("found"),
-        Kit.Value(36).Named("buffs").Set(label => label.Wrap = true));
+        Kit.Value(32).Named("buffs").Set(label => label.Wrap = true), new Image().Named("buff-icon").Size(130));
 
     readonly Widget m_inputBlock = new Widget("input-block").Fill().Blocking().Hidden();
     readonly Label m_title = Kit.Text("CONST_ASTROLOGY", 56).Named("title");
@@ -45,7 +45,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly KitButton m_observeOnce = new KitButton(ButtonLook.Confirm).Named("observe");
     readonly KitButton m_observeMultiple = new KitButton(ButtonLook.Confirm).Named("observe-many");
     readonly KitButton m_observeAd = new KitButton(ButtonLook.Premium).Named("observe-ad");
-    readonly Label m_totalText = Kit.Value(36).Named("observations");
+    // The crystal balls and the day's free observations are counted apart, each under its own name: one total under a
+    // crystal ball would give the balls a second name beside the one the odds list gives them.
+    readonly Label m_ballText = Kit.Value(36).Named("crystal-balls"), m_freeText = Kit.Value(36).Named("observations");
     readonly Widget m_firstNotice = Kit.Pill(Kit.Text("ASTRO_FIRST_HINT", 30)).Named("first-hint");
     int m_multipleObserveValue, m_remainAdPerDay;
 
@@ -77,7 +79,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_levelDisplay.At(Anchor.Top, 0, -170),
         m_bottomFade,
         m_observeDisplay.At(Anchor.Bottom, 0, 60),
-        new Image("astro_title_band").Named("title-band").Width(1080).Height(150).At(Anchor.Top).With(m_title),
+        new Image("astro_title_band").Named("title-band").Width(1080).Height(TitleBandHeight).At(Anchor.Top).With(m_title),
         m_exitButton.At(Anchor.TopRight, -30, -30),
         m_zoomOutButton.At(Anchor.TopLeft, 30, -30),
         m_starEquipment,
@@ -154,7 +156,8 @@ public sealed partial class PopupAstrology : SecondZonePopup
         }
         return new Column(16,
             m_firstNotice.AlignSelf(Anchor.Center),
-            Kit.Pill(new Row(10, Kit.Icon("icon_crystal_ball", 52), Kit.Text("ASTRO_FREE_LEFT", 30), m_totalText))
+            Kit.Pill(new Row(10, Kit.Icon("icon_crystal_ball", 52), m_ballText, new Widget().Size(24, 1),
+                    Kit.Text("ASTRO_FREE_LEFT", 30), m_freeText)).Padding(30, 8)
                 .Named("observation-count").AlignSelf(Anchor.Center),
             new Row(30, m_observeOnce, m_observeMultiple, m_observeAd).AlignSelf(Anchor.Center)).Named("observe-display");
     }
@@ -198,8 +201,8 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_observeOnce.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} 1";
         m_observeMultiple.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} {m_multipleObserveValue}";
         m_observeAd.Detail.Text = Kit.adIcon + GameUtils.CountOfLimit(m_remainAdPerDay, AdObservationsPerDay);
-        // Crystal balls lift the count above the daily free ones, and then it reads as a plain count.
-        m_totalText.Text = GameUtils.CountOfLimit((int)Math.Min(total, int.MaxValue), AstrologyModel.dailyObserverFree);
+        m_ballText.Text = GameUtils.DoubleToString(MainModel.GetResource(ResourceType.CrystalBall));
+        m_freeText.Text = GameUtils.CountOfLimit(AstrologyModel.remainObserverFreePerDay, AstrologyModel.dailyObserverFree);
         m_firstNotice.Active = AstrologyModel.observeTime < 1;
     }
 

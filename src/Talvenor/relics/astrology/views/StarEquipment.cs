@@ -6,13 +6,14 @@ namespace Talvenor;
 /// </summary>
 public sealed class StarEquipment : Widget
 {
-    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 180;
+    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 600;
     const int HeroColumns = 4, ItemColumns = 5;
 
     readonly Label m_starStatsText = Kit.Value(36).Named("bonus");
     readonly Label m_lockText = Kit.Text("ASTRO_STAR_LOCKED", 34).Named("lock-text").Set(label => label.Wrap = true);
-    // An undiscovered star's panel is a slim strip: its padlock beside the one sentence that says how to find it.
-    readonly Row m_lockRow;
+    // An undiscovered star's panel is the telescope turned on its outline, over its padlock and the one sentence that says
+    // how to find it: the sentence alone left the lower half of the screen an empty sky.
+    readonly Column m_lockRow;
     readonly Row m_conditionContainer = new Row(12).Named("chips");
     // The chips are what a holder must be, so the row says so: a level chip beside the star's own level would read as a second level.
     readonly Label m_needsText = Kit.Text("ASTRO_NEEDS", 30).Named("needs");
@@ -28,7 +29,8 @@ public sealed class StarEquipment : Widget
     {
         m_conditionContainer.Add(m_needsText);
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
-        m_lockRow = new Row(20, Kit.Icon("astro_lock", 72), m_lockText.MaxSize(width: 780)).Named("locked");
+        m_lockRow = new Column(20, new Image("astro_star_unfound").Named("unfound").Size(880, 330).AlignSelf(Anchor.Center),
+            new Row(20, Kit.Icon("astro_lock", 72), m_lockText.MaxSize(width: 780)).AlignSelf(Anchor.Center)).Named("locked");
         Name = "star-equipment";
         this.Dock(Anchor.Bottom).Height(FullHeight).With(new Image("panel_night").Fill().Blocking().With(
             new Column(18, m_starStatsText.AlignSelf(Anchor.Center), m_conditionContainer.AlignSelf(Anchor.Center),

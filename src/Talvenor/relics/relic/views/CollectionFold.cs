@@ -20,4 +20,10 @@ static class CollectionFold
         }));
         container.Add(rows);
     }
+
+    /// <summary>
+    /// The black mask of a row not found or bought yet: the icon's own shape darkened over it, so that the row shows a
+    /// shadowed treasure, not a grey tile.
+    /// </summary>
+    public static Image Mask(Sprite? icon, float size) => Kit.Icon(icon, size).Named("black-mask").Tinted(Palette.Well.WithAlpha(0.6f));
 }

@@ -28,7 +28,7 @@ public sealed class RelicCollectionDetail : SecondZonePopup
     public void ShowInfoDisplay(string relicId, BonusTarget bonusTarget)
     {
         var (title, items) = RelicTexts.Listing(relicId, bonusTarget);
-        m_panelInfo.Show(title, items);
+        m_panelInfo.Show(title, items, RelicModel.GetRelicData(relicId)?.LocalizedName);
     }
 
     protected override void OnAndroidBack() => CloseOnclick();
@@ -60,9 +60,10 @@ public sealed class RelicCollectionItemDetail : Image
             SoundManager.PlayClick();
             collectionDetail.ShowInfoDisplay(relicId, target);
         });
-        this.Padding(20, 14).With(
+        // Clear of the band along the row's foot, which a two-line description ran into.
+        this.Padding(20, 14, 20, 30).With(
             new Row(20,
-                new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), Kit.Shade(0.55f).Named("black-mask").Hidden(collected)),
+                new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), CollectionFold.Mask(data?.icon, 112).Hidden(collected)),
                 new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("relic-name").Left(), description).Grow()),
             Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.TopRight, -10, -10).Hidden(!equipped));
     }

@@ -217,7 +217,7 @@ public sealed class RelicGroupDetail : Panel
         if (target == BonusTarget.None) return;
         SoundManager.PlayClick();
         var (title, items) = RelicTexts.Listing(m_selectRelic, target);
-        m_panelInfo.Show(title, items);
+        m_panelInfo.Show(title, items, RelicModel.GetRelicData(m_selectRelic)?.LocalizedName);
     }
 
     protected override void OnAndroidBack() => CloseOnclick();
@@ -262,9 +262,9 @@ public sealed class RelicPromotionPanel(Action confirm) : InnerPanel
     }
 
     protected override Widget Build() => Kit.Dialog("RELIC_PROMOTE", Close,
-        new Widget().Height(220).With(m_iconPromotion,
-            new Row(4, Kit.Icon("relic_star", 64), m_textLevelStar).At(Anchor.TopRight, -40, 0)),
-        m_textNamePromotion, m_textPromotionDescription, m_textPromotionEnhanceMaterial,
+        // The star it will wear stands under the relic, beside its name: alone in the paper's corner it read as apart from it.
+        new Widget().Height(220).With(m_iconPromotion),
+        new Row(16, m_textNamePromotion, Kit.Pill(new Row(4, Kit.Icon("relic_star", 52), m_textLevelStar)).Padding(20, 4)).AlignSelf(Anchor.Center), m_textPromotionDescription, m_textPromotionEnhanceMaterial,
         Kit.Choices(m_buttonPanelPromotion.OnClick(confirm)));
 }
 

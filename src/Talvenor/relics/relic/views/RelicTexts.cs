@@ -119,31 +119,44 @@ public sealed class RelicItemDetail : ItemCell
     }
 }
 
-/// <summary>The panel that a link in a description opens: the target's name over its items.</summary>
+/// <summary>
+/// The panel that a link in a description opens: under the name of the relic or treasure whose link it is, the target's
+/// name over its items, in a dialog as wide as they are.
+/// </summary>
 public sealed class RelicTargetPanel : InnerPanel
 {
-    // A few items stand in the middle of the inset, a short last row too.
-    const int Columns = 5;
-    readonly Grid m_containerInfo = new(Columns, gap: 24) { CentersLastRow = true };
+    // Four to a row fit the paper with a margin, and the eight of a group make two whole rows; a short last row is centred.
+    // Never so narrow that its close button stands on the ribbon of a long name.
+    const int Columns = 4;
+    const float Cell = 150, Gap = 24, InsetPadding = 30, NarrowestDialog = 860;
+    readonly Grid m_containerInfo = new(Columns, gap: Gap) { CentersLastRow = true };
     readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
+    Dialog m_dialog = null!;
     Widget m_list = null!;
 
     protected override float seconds => 0.4f;
     protected override float openFrom => 0.8f;
 
     /// <summary>A target that stands for no item shows its title alone.</summary>
-    public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items)
+    /// <param name="source">The name of the relic or treasure whose description named the target, for the ribbon.</param>
+    public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items, string? source = null)
     {
         m_textTitle.Text = title;
         m_containerInfo.DestroyChildren();
         foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
-        m_containerInfo.Columns = Math.Clamp(m_containerInfo.Children.Count, 1, Columns);
+        int columns = Math.Clamp(m_containerInfo.Children.Count, 1, Columns);
+        m_containerInfo.Columns = columns;
         Open();
+        if (source is null) m_dialog.Title.Key = "RELIC_TARGET_TITLE";
+        else m_dialog.Title.Text = source;
+        m_dialog.Width = Math.Max(NarrowestDialog, columns * (Cell + Gap) - Gap + 2 * InsetPadding + m_dialog.Padding.Horizontal);
         m_list.Active = m_containerInfo.Children.Count > 0;
     }
 
-    protected override Widget Build() =>
-        Kit.Dialog("RELIC_TARGET_TITLE", Close, m_textTitle,
+    protected override Widget Build() => m_dialog =
+        Kit.Dialog("RELIC_TARGET_TITLE", Close, Kit.PaperText("RELIC_TARGET_WITH", 30, Palette.PaperCaption).Named("goes-with"),
+            m_textTitle,
             // As wide as its cells: one skill in an inset the width of the dialog read as a list left empty.
-            m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center)).Padding(22, 22, 22, 22 + ItemCell.BarOverhang).AlignSelf(Anchor.Center));
+            m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center))
+                .Padding(InsetPadding, 22, InsetPadding, 22 + ItemCell.BarOverhang).AlignSelf(Anchor.Center));
 }

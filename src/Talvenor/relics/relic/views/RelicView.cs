@@ -194,9 +194,11 @@ public sealed class PopupCollectionRelic : RelicResultPopup
             m_rays.TweenAlpha(0.9f, 0.3f);
             Particles.Spawn("relic_found", m_icon);
         });
+        // The relic alone, as the find shows it, on a lit stage of rays in a dialog sized to it: in the width of a full
+        // dialog the one picture stood in a band of empty paper.
         return Kit.Dialog("RELIC_NEW", onClose: null,
-            new Widget().Height(340).With(m_rays.Size(640), m_icon),
-            Kit.ContinueHint());
+            Kit.Well(new Particles("rays"), m_rays.Size(560), m_icon).Height(380).Clipped().Named("stage"),
+            Kit.ContinueHint()).Width(720);
     }
 
     protected override void UpdateUI(string relicId)

@@ -21,7 +21,7 @@ public sealed class PopupTreasure : SecondZonePopup
     readonly Label m_descriptionText = Kit.PaperValue(30).Named("description").Wrapped();
     readonly Label m_onwedEffectATKText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-atk");
     readonly Label m_onwedEffectHPText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
-    readonly Label m_titleCostText = Kit.PaperValue(28, Palette.PaperCaption).Named("cost-title").Wrapped();
+    readonly Label m_titleCostText = Kit.PaperValue(28, Palette.PaperCaption).Named("cost-title");
     readonly Label m_goldCostText = Kit.PaperValue(32).Named("gold");
     readonly Label m_silverCostText = Kit.PaperValue(32).Named("silver");
     readonly Label m_copperCostText = Kit.PaperValue(32).Named("copper");
@@ -76,10 +76,14 @@ public sealed class PopupTreasure : SecondZonePopup
                     new Column(6, m_titleTreasureText, m_levelTreasureText).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 m_descriptionText.OnLink(OnLink),
-                // What it gives and costs stands at the card's foot, whatever the length of the description above.
+                // What it gives and costs stands at the card's foot, whatever the length of the description above, on an
+                // inset of its own under its caption: two bare lines at the foot left a band of empty paper above them.
                 new Spacer().Grow(),
-                new Row(40, m_onwedEffectATKText, m_onwedEffectHPText).AlignSelf(Anchor.Center),
-                new Row(24, m_titleCostText.Width(200), m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center)))
+                Kit.Inset(new Column(14,
+                    Kit.PaperText("WORD_OWNED_EFFECT", 28, Palette.PaperCaption).AlignSelf(Anchor.Center),
+                    new Row(40, m_onwedEffectATKText, m_onwedEffectHPText).AlignSelf(Anchor.Center),
+                    new Image("panel_white").Tinted(Palette.PaperCaption.WithAlpha(0.25f)).Height(4).Named("rule"),
+                    new Row(24, m_titleCostText, m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center))).Named("owned-and-cost")))
                 .MinSize(height: DetailCardHeight),
             Kit.Choices(m_buttonEquip.Size(260, 120).OnClick(EquipOnClick), m_buttonBuy.Size(300, 120).OnClick(BuyOnClick),
                 m_buttonEnhance.Size(300, 120)))).Named("group-detail");
@@ -307,7 +311,7 @@ public sealed class PopupTreasure : SecondZonePopup
         if (detailIndex < 0 || treasureId == "") return;
         SoundManager.PlayClick();
         var (title, items) = TreasureTexts.Listing(treasureId, detailIndex);
-        m_panelInfor.Show(title, items);
+        m_panelInfor.Show(title, items, TreasureModel.config.GetTreasureData(treasureId)?.LocalizedName);
     }
 
     void CloseGroupDetail()
@@ -368,9 +372,9 @@ public sealed class TreasureCollectionItemDetail : Image
         var description = Kit.PaperValue(28).Named("description").Left().Wrapped();
         description.Text = TreasureTexts.Description(treasureId);
         description.OnLink(link => popup.InforDetailOnClick(treasureId, TreasureTexts.SlotOf(link)));
-        this.Padding(20, 14).With(
+        this.Padding(20, 14, 20, 30).With(
             new Row(20,
-                new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), Kit.Shade(0.55f).Named("black-mask").Hidden(owned)),
+                new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), CollectionFold.Mask(data?.icon, 112).Hidden(owned)),
                 new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("name").Left(), description).Grow()),
             Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.TopRight, -10, -10).Hidden(!equipped));
     }

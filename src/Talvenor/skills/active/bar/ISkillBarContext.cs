@@ -26,6 +26,12 @@ public interface ISkillBarContext
     /// </summary>
     string? LockedEmptyReason(int slot) => null;
 
+    /// <summary>
+    /// The skill that will come to a locked empty slot, shown dim under its lock so that the bar says what is next rather
+    /// than standing as a row of bare locks; none where nothing is known to come.
+    /// </summary>
+    Skill? ComingAt(int slot) => null;
+
     /// <summary>Whether a cooling slot reads its seconds left over the gauge; a season's slot shows the gauge alone.</summary>
     bool showsSeconds => true;
 

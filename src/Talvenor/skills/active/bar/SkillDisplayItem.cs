@@ -72,7 +72,9 @@ public sealed partial class SkillDisplayItem : ItemCell
 
     void Refresh()
     {
-        if (skill is null) ShowEmpty(invites: m_unlocked && m_context.InvitesAt(m_slotIndex));
+        var coming = skill is null && m_unlocked ? m_context.ComingAt(m_slotIndex) : null;
+        if (coming is not null) Show(coming.GetIcon(), coming.rarity);
+        else if (skill is null) ShowEmpty(invites: m_unlocked && m_context.InvitesAt(m_slotIndex));
         else Show(skill.GetIcon(), skill.rarity);
         Locked = !m_unlocked || skill is null && m_context.LockedEmptyReason(m_slotIndex) is not null;
         Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);

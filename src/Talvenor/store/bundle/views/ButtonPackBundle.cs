@@ -58,7 +58,7 @@ public sealed class ButtonPackBundle : GatedFeatureButton
         if (!m_isValid) return;
         double remaining = PackBundleModel.remaining;
         m_isValid = remaining > 0;
-        Caption.Text = GameUtils.TimeToString(Math.Max(0, remaining));
+        ShowTime(GameUtils.TimeToString(Math.Max(0, remaining)));
         Refresh();
     }
 

@@ -6,8 +6,9 @@ public sealed class DiamondMembershipShopView : Column
     const int Columns = 5;
 
     readonly Label m_timeDailyText = Kit.Value(30).Named("time");
-    readonly Label m_refreshText = Kit.Value(30).Named("refresh-count");
-    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(250, 90);
+    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(260, 100);
+    readonly Label m_refreshText;
+    readonly Image m_refreshEmblem = Kit.Icon("membership_emblem", 64).Named("emblem").At(Anchor.Left, 14, 4);
     // A short stock stands in the middle of its well, not in its left corner.
     readonly Grid m_specialItemContainer = new(columns: Columns, gap: 12) { CentersLastRow = true };
     readonly Grid m_regularItemContainer = new(columns: Columns, gap: 12) { CentersLastRow = true };
@@ -18,10 +19,12 @@ public sealed class DiamondMembershipShopView : Column
     public DiamondMembershipShopView() : base(gap: 14)
     {
         m_builderTime = "<sprite anim=\"0,9,20\"> " + Strings.Raw("CONST_SALE_PERIOD");
-        m_buttonRefresh.Caption.FontSize = 32;
+        m_refreshText = m_buttonRefresh.Detail.Named("refresh-count");
+        m_refreshText.FontSize = 30;
+        m_buttonRefresh.Add(m_refreshEmblem);
         var header = new Row(16,
             new Column(4, Kit.Text("MEMBERSHIP_SHOP_TITLE", 44).Named("title").Left(), m_timeDailyText.Left()).Grow(),
-            m_buttonRefresh.OnClick(RefreshOnClick).With(Kit.Pill(m_refreshText).Named("refresh-line").Pin(Anchor.TopRight, -6, -6)));
+            m_buttonRefresh.OnClick(RefreshOnClick));
         this.Named("premium-shop").Width(960).With(header,
             Kit.Well(m_specialItemContainer).Named("special").Padding(14),
             Kit.Well(m_regularItemContainer).Named("regular").Padding(14));
@@ -48,21 +51,39 @@ public sealed class DiamondMembershipShopView : Column
         WhileShown(GameController.updateDailyTimerEvent, OnUpdateDailyTimer);
     }
 
-    void OnUpdateDailyTimer(TimeSpan left) => m_timeDailyText.Text = m_builderTime.Replace("{time}", GameUtils.TimeToString(left.TotalSeconds));
+    void OnUpdateDailyTimer(TimeSpan left)
+    {
+        m_timeDailyText.Text = m_builderTime.Replace("{time}", GameUtils.TimeToString(left.TotalSeconds));
+        if (usedToday) m_refreshText.Text = GameUtils.TimeToString(left.TotalSeconds);
+    }
 
+    static bool usedToday => DiamondMembershipModel.HasDiamondMembership && !DiamondMembershipModel.CanRefresh;
+
+    static string nextFreeRefresh => GameUtils.TimeToString((GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow).TotalSeconds);
+
+    // The tag says what a tap gives: the free refresh, green, until it is used, then the time to the next; without a
+    // membership, the membership's emblem, whose offer a tap opens.
     void OnRenewShop()
     {
-        bool member = DiamondMembershipModel.HasDiamondMembership, used = !DiamondMembershipModel.CanRefresh;
-        m_buttonRefresh.Grey = member && used;
-        m_refreshText.Parent!.Active = !(member && used);
-        m_refreshText.Text = member ? "1" : Sprite.Get("icon_diamond").Inline;
+        bool member = DiamondMembershipModel.HasDiamondMembership;
+        m_buttonRefresh.Look = member ? ButtonLook.Confirm : ButtonLook.Neutral;
+        m_buttonRefresh.Grey = usedToday;
+        m_refreshEmblem.Active = !member;
+        m_refreshText.Active = member;
+        m_buttonRefresh.Padding(member ? 16 : 84, 8, 16, 18);
+        m_refreshText.Text = usedToday ? nextFreeRefresh : Strings.Get("CONST_FREE");
     }
 
     void RefreshOnClick()
     {
+        if (usedToday)
+        {
+            SoundManager.PlayRefusal();
+            GameController.ShowNotification(Strings.Get("MEMBERSHIP_REFRESH_USED", ("time", nextFreeRefresh)));
+            return;
+        }
         SoundManager.PlayClick();
         if (DiamondMembershipModel.CanRefresh) DiamondMembershipController.RefreshShop();
-        else if (!DiamondMembershipModel.HasDiamondMembership)
-            GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
+        else GameController.OpenSecondZonePopup(SecondZonePopupType.DiamondMembershipSuggestion, playAnim: false);
     }
 }

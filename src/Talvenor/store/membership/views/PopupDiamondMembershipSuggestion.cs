@@ -22,14 +22,14 @@ public sealed class PopupDiamondMembershipSuggestion : SecondZonePopup, IProduct
     protected override Widget Build()
     {
         var config = DiamondMembershipModel.shopConfig;
-        m_frameTime = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 44), m_textTimeRemaining)).Named("time-frame")
-            .AlignSelf(Anchor.Center);
+        m_frameTime = Kit.Pill(new Row(10, Kit.Icon("icon_clock", 44), m_textTimeRemaining)).Named("time-frame");
         m_objects.AddRange([
             new Image("membership_banner").Named("banner").Size(820, 320).AlignSelf(Anchor.Center),
             Offer("at-once", config.diamondsAtOnce, config.keyDiamondIssueAtOne),
             Offer("daily", config.diamondsDaily, config.keyDiamondIssueDaily),
-            m_frameTime,
-            new Widget("buttons").Height(130).With(m_buttonBuy.OnClick(BuyOnClick).Pin(Anchor.Center), m_buttonApplied.Pin(Anchor.Center)),
+            // A member's one status row, the time left and then "Active", as the store's card and the VIP offer show it.
+            new Widget("buttons").Height(130).With(m_buttonBuy.OnClick(BuyOnClick).Pin(Anchor.Center),
+                new Row(16, m_frameTime, m_buttonApplied).Named("status").AlignChildren(Anchor.Center).Pin(Anchor.Center)),
         ]);
         return Kit.Dialog(config.keyDiamondMembership, Close, m_objects);
     }

@@ -57,6 +57,6 @@ public sealed class ButtonToyIAPProgress : GatedFeatureButton
     void OnUpdateTime(double time, bool isInitialize)
     {
         if (isInitialize) Restart();
-        else if (m_showing) Timer.Text = GameUtils.TimeToString(time);
+        else if (m_showing) ShowTime(GameUtils.TimeToString(time));
     }
 }

@@ -2,7 +2,7 @@ namespace Talvenor;
 
 public sealed class ButtonCollection : GatedFeatureButton
 {
-    readonly PointingHand m_hand = new();
+    readonly PointingHand m_hand = new PointingHand().Saying("COLLECTION_HAND");
 
     public ButtonCollection() : base("collection", "feature_collection", "COLLECTION_BUTTON", Unlock.Named("collections"))
     {

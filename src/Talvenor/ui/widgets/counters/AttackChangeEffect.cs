@@ -112,7 +112,7 @@ public sealed class AttackChangeEffect : Widget
         float half = Screen.Width / 2;
         foreach (var button in GameScene.current?.FindAll<FeatureButton>() ?? [])
         {
-            if (!button.Caption.IsShown) continue;
+            if (!button.Caption.IsShown || ContainerFeatureUI.FoldedAround(button) is not null) continue;
             var words = button.Caption.WorldRect;
             if (words.Bottom < box.Top + shift && box.Bottom + shift < words.Top)
                 half = Math.Min(half, words.Right < 0 ? -words.Right : Math.Max(0, words.Left));

@@ -7,12 +7,15 @@ public sealed class EventLOBonusHeroManager : Widget
     readonly Label m_bonusStatsText = Kit.Value(36).Named("total");
     readonly Label m_ticketText = Kit.Value(32).Named("tickets");
     readonly KitButton m_pick = Kit.Button("pick", "BONUS_HERO_PICK");
-    readonly Widget m_empty = EventLOText.EmptyList("BONUS_HERO_EMPTY", Kit.Icon("icon_season_bonus", 220));
-    readonly Widget m_more = EventLOText.EmptyList("BONUS_HERO_MORE", Kit.Icon("icon_season_bonus", 130), "more");
+    readonly Widget m_empty = EventLOText.EmptyList("BONUS_HERO_EMPTY", Kit.Icon("icon_season_bonus", 180));
+    readonly Widget m_more = EventLOText.EmptyList("BONUS_HERO_MORE", Kit.Icon("icon_season_bonus", 110), "more");
+    readonly Row m_partners = new(12) { Name = "partners" };
 
     public EventLOBonusHeroManager() : base("hero-set-panel") => this.With(EventLOText.Sheet(new Column(16,
         Kit.Text("BONUS_HERO_TITLE", 44), m_bonusStatsText,
-        EventLOText.ListWell(m_empty, m_more, m_container),
+        // The partners under the list: the heroes whom a set's conditions are asked of.
+        EventLOText.ListWell(m_empty, m_more, m_container,
+            new Column(16, Kit.Text("BONUS_HERO_PARTNERS", 32, Palette.Dim), m_partners).Named("partner-guide").AlignSelf(Anchor.Center)),
         new Row(14, Kit.Icon("icon_season_bonus", 52), m_ticketText, new Spacer().Grow(), m_pick.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
@@ -20,6 +23,7 @@ public sealed class EventLOBonusHeroManager : Widget
         m_container.DestroyChildren();
         foreach (var set in ModeEventModel.bonusHeroDatas.datas) m_container.Add(new EventLOBonusHeroItem(set));
         EventLOText.ShowListHints(m_container, m_empty, m_more);
+        UpdatePartners();
         UpdateTotal();
         UpdateTicket();
         WhileShown(ModeEventController.claimBonusHeroEvent, set =>
@@ -28,8 +32,23 @@ public sealed class EventLOBonusHeroManager : Widget
             EventLOText.ShowListHints(m_container, m_empty, m_more);
             UpdateTotal();
         });
-        WhileShown(ModeEventController.equipPartnerEvent, (_, _) => UpdateTotal());
+        WhileShown(ModeEventController.equipPartnerEvent, (_, _) =>
+        {
+            UpdatePartners();
+            UpdateTotal();
+        });
         WhileShown(ModeEventController.updateResourceEvent, (type, _) => { if (type == EventResourceType.BonusTicket) UpdateTicket(); });
+    }
+
+    void UpdatePartners()
+    {
+        m_partners.DestroyChildren();
+        var partners = ModeEventModel.partnerIds;
+        for (int i = 0; i < (ModeEventModel.currentConfig?.partnerCount ?? 0); i++)
+        {
+            var hero = CharacterModel.characterConfig.GetCharacter(partners.ElementAtOrDefault(i));
+            m_partners.Add(new HeroDisplay().Named($"partner-{i}").Set(display => display.Init(hero)));
+        }
     }
 
     void UpdateTotal()

@@ -26,13 +26,14 @@ public sealed class EventLOCardBonusManager : Widget
     readonly KitButton m_deal = Kit.Button("deal", "CARD_DEAL");
     // Three backs fanned out say what the deal brings before any hand is claimed.
     readonly Widget m_empty = EventLOText.EmptyList("CARD_PANEL_EMPTY",
-        new Row(-40, [.. new[] { -12f, 0, 12 }.Select(angle => new Image("season_card_back").Size(124, 174).Set(card => card.Rotation = angle))]));
-    readonly Widget m_more = EventLOText.EmptyList("CARD_PANEL_MORE", new Image("season_card_back").Size(93, 130), "more");
+        new Row(-34, [.. new[] { -12f, 0, 12 }.Select(angle => new Image("season_card_back").Size(100, 140).Set(card => card.Rotation = angle))]));
+    readonly Widget m_more = EventLOText.EmptyList("CARD_PANEL_MORE", new Image("season_card_back").Size(70, 98), "more");
+    readonly Column m_guide = new(10) { Name = "combo-guide" };
 
     public EventLOCardBonusManager() : base("card-panel") => this.With(EventLOText.Sheet(new Column(16,
         new Row(12, Kit.Text("CARD_PANEL_TITLE", 44).Grow(), Kit.Button("rules", "CARD_RULES", ButtonLook.Neutral).OnClick(CardComboInforOnClick)),
         m_bonusStatsText,
-        EventLOText.ListWell(m_empty, m_more, m_container),
+        EventLOText.ListWell(m_empty, m_more, m_container, m_guide),
         new Row(14, m_iconBonusTicket, m_ticketText, new Spacer().Grow(), m_deal.OnClick(BonusOnClick)))));
 
     protected override void OnShown()
@@ -40,6 +41,7 @@ public sealed class EventLOCardBonusManager : Widget
         m_container.DestroyChildren();
         foreach (var combo in ModeEventModel.GetCardComboDatas()) m_container.Add(new EventLOCardComboItemUI(combo));
         EventLOText.ShowListHints(m_container, m_empty, m_more);
+        UpdateGuide();
         UpdateTotal();
         UpdateTicket();
         m_iconBonusTicket.Sprite = ModeEventModel.currentConfig?.GetResource(EventResourceType.BonusTicket)?.icon ?? m_iconBonusTicket.Sprite;
@@ -48,8 +50,20 @@ public sealed class EventLOCardBonusManager : Widget
         {
             m_container.Add(new EventLOCardComboItemUI(combo));
             EventLOText.ShowListHints(m_container, m_empty, m_more);
+            UpdateGuide();
             UpdateTotal();
         });
+    }
+
+    // Every combination, best first, with what it adds and how often it was claimed: what a deal can bring.
+    void UpdateGuide()
+    {
+        m_guide.DestroyChildren();
+        if (ModeEventModel.currentConfig is not { } config) return;
+        var claimed = ModeEventModel.GetCardComboDatas();
+        m_guide.Add(Kit.Text("CARD_PANEL_GUIDE", 32, Palette.Dim).AlignSelf(Anchor.Center));
+        foreach (var row in config.cardComboConfigs.OrderByDescending(row => row.comboType))
+            m_guide.Add(new EventLOCardComboGuideRow(row, claimed.Count(combo => combo.ComboType == row.comboType)));
     }
 
     // With no hand dealt yet the hint says what a hand brings, and a total of none is left out.
@@ -78,6 +92,26 @@ public sealed class EventLOCardBonusManager : Widget
     {
         SoundManager.PlayClick();
         ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.CardComboInfor);
+    }
+}
+
+/// <summary>One combination of the guide: its name in its rarity's capsule, what a claim adds, and the claims so far.</summary>
+public sealed class EventLOCardComboGuideRow : Row
+{
+    // A high card pays its rank: from a two to an ace.
+    const int LowestRank = 2, HighestRank = 14;
+
+    public EventLOCardComboGuideRow(EventLOCardComboConfig row, int claims) : base(16)
+    {
+        Name = "combo";
+        string effect = row.comboType == EventLOCardComboType.HighCard
+            ? $"+{GameUtils.PercentNumber(LowestRank)}–{GameUtils.PercentText(HighestRank)}"
+            : $"+{GameUtils.PercentText(row.effect)}";
+        this.Height(70).With(
+            Kit.Pill(Kit.Value(28).Saying(Strings.Get(row.nameLocaleKey))).Width(330)
+                .Set(pill => pill.Sprite = ConfigLoader.uiConfig.GetRarityCapsuleFrame(row.rarity)),
+            Kit.Value(30).Saying($"{EventLOText.StatName(PlayerStats.ATK)} {effect}").Grow(),
+            Kit.Value(30, claims > 0 ? Palette.Good : Palette.Dim).Saying(claims > 0 ? $"x{claims}" : "").Named("claims").Width(90));
     }
 }
 

@@ -50,8 +50,9 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
     bool canExchange => ModeEventModel.GetCardExchangeCount() > 1 && enoughCost;
 
     protected override Widget Build() => Kit.Dialog("CARD_PANEL_TITLE", CloseOnClick,
-        // A picked card rises 150 over its place, into the room kept free above the hand.
-        new Spacer().Height(80),
+        // A picked card rises 150 over its place, into this room kept free above the hand, so that it stays on the paper,
+        // clear of the dialog's edge and ribbon.
+        new Spacer().Height(150),
         m_hand.AlignSelf(Anchor.Center).Height(230),
         m_combo, m_controls, m_exchangePanel).Width(1060);
 

@@ -30,7 +30,7 @@ public sealed class EventLOLearnManager : Widget
         for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
         m_row.With(m_items);
         this.With(EventLOText.Sheet(new Column(20,
-                new Row(12, Kit.Text("LEARN_TAB_TITLE", 44).Grow(), Kit.Pill(new Row(10, m_ticketIcon, m_ticketText)).Named("ticket-balance"),
+                new Row(12, Kit.Pill(new Row(10, m_ticketIcon, m_ticketText)).Named("ticket-balance"), new Spacer().Grow(),
                     Kit.InfoButton().OnClick(FeatureInforOnClick)),
                 m_row.AlignSelf(Anchor.Center),
                 new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center))),

@@ -5,8 +5,9 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
 {
     readonly Image m_frame = new Image("frame_learn_partner").Size(220, 304);
     readonly Image m_icon = new Image("icon_season_unknown_hero").Size(170);
-    readonly Label m_title = Kit.PaperValue(48).Named("title");
-    readonly Label m_name = Kit.PaperValue(36, Palette.PaperCaption).Named("item-name");
+    // The find's name is the large line, its kind the small one over it, as a reward moment names what it gave.
+    readonly Label m_title = Kit.PaperValue(34, Palette.PaperCaption).Named("title");
+    readonly Label m_name = Kit.PaperValue(52).Named("item-name");
 
     bool m_bound;
 
@@ -32,11 +33,10 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
     }
 
     protected override Widget Build() => Kit.Dialog("LEARN_TAB_TITLE", onClose: null,
-        m_title.AlignSelf(Anchor.Center),
         // The new item shines in a showcase of its own, as a new hero does.
         Kit.Well(new Particles("rays"), new Widget("item").Size(220, 304).With(m_frame, m_icon)).Size(620, 420).Clipped()
             .AlignSelf(Anchor.Center),
-        m_name.AlignSelf(Anchor.Center),
+        new Column(4, m_title.AlignSelf(Anchor.Center), m_name.AlignSelf(Anchor.Center)),
         Kit.Choices(Kit.Button("ok", "LEARN_NEW_ITEM_OK").OnClick(CloseOnClick))).Width(760);
 
     public void CloseOnClick()

@@ -58,15 +58,16 @@ static class EventLOText
 
     public static string StatName(PlayerStats stat) => ItemText.NameOf(stat);
 
-    // Up to this many claims leave the well's lower part free for the word of what the next ticket adds.
+    // Up to this many claims the word of what the next ticket adds stands under them.
     const int ShortList = 4;
 
     /// <summary>
-    /// What a bonus page has claimed, in a well that takes the page's height; its hint stands in it while it is empty, and
-    /// under a short list the word of what the next ticket adds, so that the well is never a blank below a row or two.
+    /// What a bonus page has claimed, in a well that takes the page's height: its hint while it is empty, the word of what
+    /// the next ticket adds under a short list, then the page's guide to what a ticket can bring, so that the well reads as
+    /// a page and never as a blank below a row or two.
     /// </summary>
-    public static Image ListWell(Widget empty, Widget more, Column list) =>
-        Kit.Well(new ScrollView(list.Padding(14, 18)).Fill(), empty.Pin(Anchor.Center), more.At(Anchor.Bottom, 0, 60)).Padding(6).Grow();
+    public static Image ListWell(Widget empty, Widget more, Column list, Widget guide) =>
+        Kit.ScrollWell(new Column(30, list, empty.AlignSelf(Anchor.Center), more.AlignSelf(Anchor.Center), guide));
 
     /// <summary>Shows the hint that fits the list: the empty one for none, the one of the next ticket under a short list.</summary>
     public static void ShowListHints(Column list, Widget empty, Widget more)

@@ -20,8 +20,9 @@ public sealed class EventLOTreeManager : Widget
             return new Column(8, title, new Row(10, slots));
         }
         this.With(EventLOText.Sheet(new Column(18,
-            new Row(12, Kit.Text("TREE_TITLE", 44).Grow(), Kit.InfoButton().OnClick(InfoOnClick)),
-            new Row(10, Kit.Text("TREE_ATTACK", 34), m_attackText),
+            // The ribbon and the tab name the page; its head is the tree's attack, with the page's information beside it.
+            new Row(10, new Spacer().Width(80), new Spacer().Grow(), Kit.Text("TREE_ATTACK", 34), m_attackText, new Spacer().Grow(),
+                Kit.InfoButton().OnClick(InfoOnClick)),
             Row(m_partnerTitleText, m_partners), Row(Kit.Text("TREE_SKILLS", 34), m_skills),
             Row(Kit.Text("TREE_RELICS", 34), m_relics), Row(Kit.Text("TREE_TREASURES", 34), m_treasures))));
     }
@@ -80,17 +81,19 @@ public sealed class EventLOTreeItem : Button
     readonly Image m_icon = new Image("icon_season_unknown_hero").Size(92).Named("icon");
     readonly Label m_levelText = Kit.Value(28).Named("level");
     readonly Image m_lock = Kit.Icon("icon_lock", 56).Named("lock");
+    readonly Image m_none = new Image("hex_learn_none").Size(150).Named("none").Hidden();
     LearnItemData? m_itemData;
 
     public EventLOTreeItem() : base(null)
     {
         Name = "tree-slot";
-        this.Size(150).With(m_frame, m_icon, m_lock, m_levelText.At(Anchor.Bottom, 0, 14)).OnClick(OnClick);
+        this.Size(150).With(m_frame, m_none, m_icon, m_lock, m_levelText.At(Anchor.Bottom, 0, 14)).OnClick(OnClick);
     }
 
     public void Init(LearnItemData? itemData, int index, bool openable)
     {
         m_itemData = itemData;
+        m_none.Active = !openable;
         if (!openable)
         {
             (m_frame.Sprite, m_levelText.Active, m_icon.Active, m_lock.Active) = (Sprite.Get("hex_learn_unavailable"), false, false, false);

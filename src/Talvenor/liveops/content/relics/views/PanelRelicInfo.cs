@@ -71,7 +71,7 @@ public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE")
         if (target == BonusTarget.None) return;
         SoundManager.PlayClick();
         var (title, items) = RelicTexts.Listing(m_id, target);
-        m_box.Show(title, items);
+        m_box.Show(title, items, ModeEventModel.GetRelicData(m_id)?.LocalizedName);
     }
 }
 
@@ -95,6 +95,6 @@ public sealed class PanelTreasureInfo() : SeasonPieceInfo("TREASURE_TITLE")
         if (slot < 0) return;
         SoundManager.PlayClick();
         var (title, items) = TreasureTexts.Listing(m_id, slot);
-        m_box.Show(title, items);
+        m_box.Show(title, items, TreasureModel.config.GetTreasureData(m_id)?.LocalizedName);
     }
 }

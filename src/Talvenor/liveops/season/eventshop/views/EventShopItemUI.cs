@@ -7,10 +7,11 @@ public sealed class EventShopItemUI : Column
 {
     readonly ItemCell m_frame;
     readonly KitButton m_buttonBuy = new KitButton(ButtonLook.Confirm).Named("buy").Size(190, Kit.SmallestTarget);
-    // Stamped over the picture only: the amount under it still says what was bought.
     // With its name and price the cell fits between the planks of a stall a little shorter than the summon popup gives.
     readonly Label m_name = Kit.CellName();
-    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(110, 77).At(Anchor.Top, 0, -6).Hidden();
+    // A small stamp in the picture's corner: the greyed item and its button say the rest, and the amount still says what
+    // was bought.
+    readonly Image m_soldOutObject = new Image("event_shop_sold_out").Named("sold-out").Size(64, 45).At(Anchor.TopRight, 10, -10).Hidden();
     EventShopItem m_config = null!;
     int m_tabIndex, m_slotIndex;
 
@@ -20,7 +21,8 @@ public sealed class EventShopItemUI : Column
         m_buttonBuy.Caption.FontSize = 32;
         m_buttonBuy.Caption.Active = true;
         m_buttonBuy.OnClick(BuyOnClick);
-        this.Named("ticket-cell").Width(200).AlignChildren(Anchor.Center).With(m_frame, m_name, m_buttonBuy, m_soldOutObject);
+        m_frame.Add(m_soldOutObject);
+        this.Named("ticket-cell").Width(200).AlignChildren(Anchor.Center).With(m_frame, m_name, m_buttonBuy);
     }
 
     public EventShopItem Config => m_config;

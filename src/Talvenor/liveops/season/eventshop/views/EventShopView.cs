@@ -20,9 +20,9 @@ public sealed class EventShopView : Image
     readonly Widget[] m_tabContents;
     readonly Widget[] m_containerItems;
     readonly Image m_selectedTabImage = new Image("summon_tab_marker").Named("marker").Size(96, 32);
-    readonly ResourceDisplay m_ticketDisplay = new(ResourceType.RedTicket, 240);
-    readonly Label m_textRainbowTicket = Kit.Value(36).Named("amount");
-    readonly Button m_rainbowCounter;
+    readonly ResourceDisplay m_ticketDisplay = new(ResourceType.RedTicket, 210);
+    readonly Label m_textRainbowTicket = Kit.Value(28).Named("amount");
+    readonly KitButton m_rainbowCounter;
     // Stretched over the whole panel, so that its shelves move with its height and the rows with them.
     readonly Image m_bgContent = new Image { Mode = ImageMode.Stretch }.Named("content").Grow();
     readonly Widget m_bgLockContent;
@@ -45,13 +45,20 @@ public sealed class EventShopView : Image
             ShelfTops.Select(top => new Row(56).Named("shelf").At(new(0.5f, top)).AlignSelf(Anchor.Bottom))))];
         m_tabContents = [.. m_containerItems.Select((shelves, index) =>
             new Widget().Named($"page-{TabNames[index % TabNames.Length]}").Fill().With(shelves).Hidden())];
-        // A locked shelf shows its wares dimmed under the lock, and says on a plate when it opens.
+        // A locked stall stands empty under a padlock, and says on a plate when it opens: wares half seen under a shade
+        // read as a broken shelf.
         m_bgLockContent = new Button().Still().Named("lock").Fill().Padding(40).With(
-            Kit.Shade(0.6f), Kit.Pill(m_textLockTab).Padding(36, 16)).Hidden();
+            Kit.Shade(0.35f), new Column(20, Kit.Icon("icon_lock", 160).Named("padlock"), Kit.Pill(m_textLockTab).Padding(36, 16))
+                .AlignChildren(Anchor.Center).At(Anchor.Center)).Hidden();
         m_bgLockContent.Set(cover => ((Button)cover).OnClick(SoundManager.PlayRefusal));
 
-        m_rainbowCounter = new Button().Named("rainbow").OnClick(RainbowTicketOnClick).With(
-            Kit.Pill(new Row(10, Kit.Icon("icon_rainbow_ticket", 60), m_textRainbowTicket)).Height(84));
+        // A button that says where it leads, its count on its ticket: a bare counter beside the colour's read as one more balance.
+        m_rainbowCounter = new KitButton(ButtonLook.Neutral, "EVENT_SHOP_EXCHANGE").Named("rainbow").Size(236, 96)
+            .Padding(92, 8, 14, 18).With(Kit.Icon("icon_rainbow_ticket", 64).Named("icon").At(Anchor.Left, 12, 0)
+                .With(m_textRainbowTicket.At(Anchor.Bottom, 0, 22)));
+        m_rainbowCounter.OnClick(RainbowTicketOnClick);
+        m_rainbowCounter.Caption.FontSize = 30;
+        m_rainbowCounter.Dot.Active = true;
         var ticketCounter = new Button().Named("ticket").OnClick(ShowDesTicket).With(m_ticketDisplay);
 
         this.Named("ticket-shop").Padding(20).With(new Column(16,
@@ -134,12 +141,15 @@ public sealed class EventShopView : Image
 
         m_bgLockContent.Active = !m_tabUnlocked[tabIndex];
         if (!m_tabUnlocked[tabIndex])
-            m_textLockTab.Text = "<sprite name=\"icon_lock\"> " + GameUtils.UnlockConditionToString(tab.conditionType, tab.conditionValue);
+            m_textLockTab.Text = GameUtils.UnlockConditionToString(tab.conditionType, tab.conditionValue);
         m_ticketDisplay.ChangeResource(tab.resourceTab);
+        // The tickets are drawn wide and tilted: inside the capsule, not hanging off its end.
+        m_ticketDisplay.counter.Icon.Pin(Anchor.Left, x: 42);
+        m_ticketDisplay.counter.Padding(left: 84, right: 24);
 
         m_selectedTabImage.KillTweens();
         m_selectedTabImage.Scale = new(1.15f);
-        foreach (var (index, content) in m_tabContents.Index()) content.Active = index == tabIndex;
+        foreach (var (index, content) in m_tabContents.Index()) content.Active = index == tabIndex && m_tabUnlocked[index];
         foreach (var other in m_tabs.Where((_, index) => index != tabIndex))
         {
             other.Icon.KillTweens();

@@ -17,7 +17,7 @@ public sealed class EventLOPopupThrow : EventLOPopup
     readonly KitButton m_buttonMultiThrow = Kit.Button("multi-throw", "LIVE_OPS_THROW_MANY").Size(300, 130);
     readonly Image m_iconMultiThrow = Kit.Icon(null, 44).Named("ticket");
     readonly Label m_textMultiThrow = Kit.Value(32).Named("count");
-    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "LIVE_OPS_THROW_REFRESH", ButtonLook.Neutral).Size(420, 130);
+    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "LIVE_OPS_THROW_REFRESH", ButtonLook.Neutral).Size(300, 130);
     readonly KitButton m_buttonWatchAd = Kit.Button("watch-ad", "LIVE_OPS_THROW_AD", ButtonLook.Premium).Size(300, 130);
     readonly Image m_iconWatchAdThrow = Kit.Icon(null, 44).Named("ticket");
     readonly Label m_textTimesWatchedAd = Kit.Value(28).Named("ads-left");
@@ -60,9 +60,13 @@ public sealed class EventLOPopupThrow : EventLOPopup
             new Image("throw_board").Named("board").Padding(40, 44).Grow().With(
                 new Image("throw_board_target").Named("target").Size(820).AlignSelf(Anchor.Center),
                 new Grid(columns: Columns, gap: 26, m_items).AlignSelf(Anchor.Center)),
-            new Row(24, m_buttonFreeThrow, m_buttonThrow, m_buttonMultiThrow, m_buttonRefresh, m_buttonWatchAd).AlignSelf(Anchor.Center)
-                .Height(150));
+            // Each button keeps its own place: one that hides leaves its place empty, so the next tap never lands on a
+            // button that slid under the pointer. Free, Throw and Next board never show together and share the first.
+            new Row(24, Place(m_buttonFreeThrow, m_buttonThrow, m_buttonRefresh), Place(m_buttonMultiThrow), Place(m_buttonWatchAd))
+                .AlignSelf(Anchor.Center).Height(150));
     }
+
+    static Widget Place(params KitButton[] buttons) => new Widget("place").Size(300, 130).With([.. buttons.Select(button => button.Fill())]);
 
     protected override void OnShown()
     {
