@@ -24,9 +24,10 @@ public abstract class ItemResultScreen : Panel
             Kit.Mask(HideWhenShown).Tinted(Palette.Mask.WithAlpha(0.94f)),
             new Column(36,
                 new Widget().Height(270).With(new Particles("rays") { Scale = new(1.5f) }, m_confetti, m_emblem),
-                new Image("banner_band").Padding(20, 84, 20, 44).With(
-                    new Column(18, Kit.Well(m_scroll).Padding(6), summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
-                new Widget().Height(120).With(m_hintClose)).Width(Screen.Width).At(Anchor.Center));
+                // The hint ends the band, in a place kept for it: under the band it would lie over the dimmed screen.
+                new Image("banner_band").Padding(20, 84, 20, 28).With(
+                    new Column(18, Kit.Well(m_scroll).Padding(6), summary, new Widget().Height(72).With(m_hintClose)),
+                    new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top))).Width(Screen.Width).At(Anchor.Center));
     }
 
     /// <summary>Stays in sight under the scrolling cells.</summary>
