@@ -202,9 +202,9 @@ public class SeasonBonusScreenTests : SeasonTest
 
         game.Click("EventLOBonusHeroSelection/offer[0]");
         Assert.True(game.IsShown("offer[0]/selected"));
-        Assert.EndsWith($" {RefreshCost}/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.Text);
+        Assert.EndsWith($" {RefreshCost}/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.PlainText);
         game.Click("EventLOBonusHeroSelection/refresh").Wait(0.3f);
-        Assert.EndsWith($" 0/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.Text);
+        Assert.EndsWith($" 0/{RefreshCost}", game.Find<KitButton>("EventLOBonusHeroSelection/refresh").Detail.PlainText);
         Assert.Equal(0, MainModel.GetResource(ResourceType.Diamond));
         var offered = ModeEventModel.currentAvailableBonusHeroes.datas.ToList();
         Assert.All(offered, set => Assert.DoesNotContain(first, old => ReferenceEquals(old, set)));

@@ -472,7 +472,7 @@ public class LayoutOverlapTests
         var shown = game.FindAll<Dialog>().Where(dialog => dialog.IsShown).ToList();
         Assert.Equal(3, shown.Count);
         Assert.Single(shown, dialog => !dialog.Covered);
-        Assert.Equal("Goes With", shown.Single(dialog => !dialog.Covered).Title.Text);
+        Assert.Contains(shown.Single(dialog => !dialog.Covered).FindAll<Label>(), label => label.Name == "goes-with" && label.IsShown);
 
         game.Back().Wait(0.5f);
         var left = game.FindAll<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
