@@ -12,8 +12,7 @@ public class FeatureButton : Button
         Caption.MinFontSize = 22;
         var tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
         Timer = Kit.Value(26, Palette.Gold).Named("timer");
-        // "11 h 59 min" runs past the tag at full size; like the caption, it shrinks a little rather than overflow.
-        Timer.MinFontSize = 22;
+        Timer.MinFontSize = 20;
         m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 30).Hidden();
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }

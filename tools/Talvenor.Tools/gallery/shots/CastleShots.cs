@@ -49,7 +49,8 @@ sealed class CastleShots : ShotList
 
     static TestGame Full(TestGame game)
     {
-        Placed(game);
+        // The map as a player finds it back, zoomed out again, as in the producing shot.
+        Placed(game).Wait(0.5f).Click("loot-map");
         var area = LootModel.GetArea(LootAreaName.Area1);
         LootModel.UpdateAreaActiveData(LootAreaName.Area1, storage: area.cap);
         LootController.NotiFullStorage(LootAreaName.Area1);
