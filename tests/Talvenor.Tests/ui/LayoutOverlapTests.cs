@@ -198,7 +198,8 @@ public class LayoutOverlapTests
     [Theory]
     [InlineData(EventLOSecondZonePopupType.Shop)]
     [InlineData(EventLOSecondZonePopupType.Leaderboard)]
-    public void The_season_shop_and_board_leave_the_stage_title_above_their_ribbon_in_both_languages(EventLOSecondZonePopupType type)
+    public void The_season_shop_and_board_leave_the_stage_title_above_their_ribbon_and_their_close_clear_of_the_column(
+        EventLOSecondZonePopupType type)
     {
         foreach (int locale in new[] { 0, 1 })
         {
@@ -213,6 +214,12 @@ public class LayoutOverlapTests
             var title = game.Find<Label>("season-stage-slot/stage/caption");
             var ribbon = game.FindAll<Ribbon>().Single(each => each.IsShown);
             Assert.False(Overlap(ribbon, title), $"{type} in locale {locale}");
+            // Two targets never touch: the close button stands apart from the buttons of the right column above the panel.
+            var close = game.FindAll<Button>("close").Single(each => each.IsShown);
+            float top = ((Widget)ribbon.Parent!).WorldRect.Top;
+            var above = game.FindAll<FeatureButton>().Where(button => button.IsShown && button.Caption.WorldRect.Bottom >= top).ToList();
+            Assert.NotEmpty(above);
+            Assert.DoesNotContain(above, button => Overlap(button, close) || Overlap(button.Caption, close));
         }
     }
 
@@ -516,6 +523,14 @@ public class LayoutOverlapTests
         Assert.True(hand.IsShown);
         Assert.False(hand.isSeen);
         game.Back().Wait(0.5f);
+        Assert.True(hand.isSeen);
+
+        // Its words stand clear of the caption too; an open bar popup, which has no veil, hides it as well.
+        var words = hand.Children.OfType<Widget>().Single(part => part.Name == "words");
+        Assert.True(words.IsShown && !words.WorldRect.Overlaps(caption.WorldRect));
+        game.Click("bar/modes").Wait(0.5f);
+        Assert.False(hand.isSeen);
+        game.Click("bar/modes").Wait(0.5f);
         Assert.True(hand.isSeen);
     }
 }

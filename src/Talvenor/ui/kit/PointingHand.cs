@@ -110,7 +110,10 @@ public sealed class PointingHand : Widget
     }
 
     // A tutorial lifts what it points at over its own mask.
-    bool isCovered => priority < HandPriority.Tutorial && Veil.Covers(this);
+    // An open bar popup covers the field without a veil, and a hand left on the main screen above it points past the
+    // panel in use.
+    bool isCovered => priority < HandPriority.Tutorial
+        && (Veil.Covers(this) || GameScene.current is { bar.openType: not null } scene && IsInside(scene.main));
 
     void Bob()
     {

@@ -130,6 +130,13 @@ public sealed class EventLOPopupManager : Widget
         m_backgrounds[tabIndex].Sprite = m_checkmark;
         m_maskPopup.Active = true;
         ModeEventModel.hasFirstZonePopupDisplayed = true;
+        // The defeat offer opened by itself: it gives way to the tab that the player opens, instead of standing over it,
+        // and comes back once the tab is closed.
+        if (m_secondZone?.shownType == EventLOSecondZonePopupType.SuggestLose)
+        {
+            ModeEventController.CloseSecondZonePopup(EventLOSecondZonePopupType.SuggestLose, false);
+            OnShowSuggestLose();
+        }
     }
 
     public void CloseAllTab()

@@ -38,7 +38,9 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
             new Column(8, m_textRankingReward, m_topRankRewardContainer.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left),
             m_eventRewardContent)),
         Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(400, 130).OnClick(ReceiveRewardOnClick).AlignSelf(Anchor.Center))
-        .Width(940);
+        // A little below the middle, so its ribbon lies under the rows of the main screen's two columns of buttons that
+        // stand within its width, not over their captions.
+        .Width(940).Nudge(0, -120);
 
     public void Fill(ModeEventConfig config)
     {

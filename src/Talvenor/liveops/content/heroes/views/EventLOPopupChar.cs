@@ -8,7 +8,7 @@ public sealed class EventLOPopupChar : EventLOPopup
 {
     const float HoldSeconds = 0.3f, RepeatSeconds = 0.05f, SyncSeconds = 0.05f, ShrinkSeconds = 0.25f;
     const int MaxLevel = 100, ShardExperience = 50;
-    const float HeroScale = 1.25f, CompanionScale = 2.4f;
+    const float HeroScale = 1.25f, CompanionScale = 3.1f;
 
     readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
     readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
@@ -120,7 +120,7 @@ public sealed class EventLOPopupChar : EventLOPopup
         }
         else if (ModeEventModel.FindCompanion(season.mainAttackerID) is { } companion)
         {
-            m_figure = m_figureSlot.Add(new Figure(companion.skin) { Position = new(0, -150), Scale = new(CompanionScale) });
+            m_figure = m_figureSlot.Add(new Figure(companion.skin) { Position = new(0, -170), Scale = new(CompanionScale) });
             m_figure.Play("idle", loop: true);
             m_rarityIcon.Active = false;
             m_name.Text = companion.itemName;

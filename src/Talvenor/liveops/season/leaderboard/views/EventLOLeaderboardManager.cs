@@ -29,7 +29,8 @@ public sealed class EventLOLeaderboardManager : SecondZonePopup
         return Kit.DarkDialog("LIVE_OPS_BOARD_TITLE", CloseOnClick,
             new Row(10, Kit.Icon("icon_clock", 44), m_textRemainingTime).AlignSelf(Anchor.Center),
             m_tabBar,
-            new Widget("pages").Height(1040).With(m_tabs)).Width(1000);
+            // Short enough that its close button stands clear below the right column's first button and caption.
+            new Widget("pages").Height(960).With(m_tabs)).Width(1000);
     }
 
     protected override void OnCreated()

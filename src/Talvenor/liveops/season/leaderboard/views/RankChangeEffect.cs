@@ -8,10 +8,11 @@ namespace Talvenor;
 /// </summary>
 public sealed class RankChangeEffect : Widget
 {
-    const float BandStart = -1100, BandEnd = 1100;
+    // The band rests clear of the right column of buttons, whose captions it would cover: from the left edge to short of it.
+    const float BandStart = -1100, BandEnd = 1100, BandWidth = 880, BandRest = -(1080 - BandWidth) / 2;
 
     readonly Widget m_container;
-    readonly Image m_line = new Image("rank_change_band").Named("band").Size(1080, 150);
+    readonly Image m_line = new Image("rank_change_band").Named("band").Size(BandWidth, 150);
     readonly Widget m_frame;
     readonly Label m_rankText = Kit.Value(64, Palette.Gold).Named("rank");
     readonly Label m_deltaText = Kit.Value(40).Named("delta");
@@ -52,7 +53,7 @@ public sealed class RankChangeEffect : Widget
         m_frame.Scale = Vector2.Zero;
         m_container.Active = true;
 
-        yield return Done(m_line.TweenAnchoredX(0, 0.3f));
+        yield return Done(m_line.TweenAnchoredX(BandRest, 0.3f));
         yield return Done(m_frame.TweenScale(1, 0.5f).Eased(Ease.OutBack));
         m_textTweener = Tween.Value(this, oldRank, newRank, 0.5f,
             value => m_rankText.Text = ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture));

@@ -10,6 +10,7 @@ public sealed class EventLOPopupShop : SecondZonePopup
     readonly Label m_textPriceVipMember = Kit.Value(36).Named("price");
     readonly Widget m_frameVipMemberApply;
     readonly KitButton m_buttonVip;
+    readonly Label m_diamonds = Kit.Value(34).Named("diamonds");
 
     public EventLOPopupShop()
     {
@@ -29,8 +30,14 @@ public sealed class EventLOPopupShop : SecondZonePopup
         var diamonds = new Grid(columns: 3, gap: 20,
             (ModeEventModel.currentConfig?.shopDiamondItems ?? []).Select(item => new EventLOShopItemDiamondUI(item)));
         return Kit.DarkDialog("LIVE_OPS_OFFER_SHOP_TITLE", CloseOnClick,
-            Kit.ScrollWell(new Column(20, [.. m_packs, bonus, vip, Kit.Text("LIVE_OPS_OFFER_DIAMOND_ITEMS", 36).Left(), diamonds.AlignSelf(Anchor.Center)]))
-                .Height(1190)).Width(1000);
+            Kit.ScrollWell(new Column(20, [.. m_packs, bonus, vip, 
+                // The diamonds held beside the diamond items, so that a grey price says why it is grey.
+                new Row(12, Kit.Text("LIVE_OPS_OFFER_DIAMOND_ITEMS", 36).Left().Grow(),
+                    Kit.Pill(new Row(10, Kit.Icon(ConfigLoader.resourceConfig.GetIconResource(ResourceType.Diamond) ?? Sprite.Get("icon_gem"), 44),
+                        m_diamonds)).Named("diamond-balance")),
+                diamonds.AlignSelf(Anchor.Center)]))
+                // Short enough that its close button stands clear below the right column's first button and caption.
+                .Height(1110)).Width(1000);
     }
 
     // Every card of the list lies on the packs' plate, so the shop reads as one list.
@@ -45,8 +52,12 @@ public sealed class EventLOPopupShop : SecondZonePopup
         m_textPriceVipMember.Text = IAPManager.GetProduct(VipSweepController.PRODUCT_ID)?.priceText ?? "0";
         m_iconBonusTicket.Sprite = EventLOOffers.SeasonIcon(EventResourceType.BonusTicket);
         ShowVip();
+        ShowDiamonds();
         WhileAlive(VipSweepController.updateVipSweepEvent, ShowVip);
+        WhileAlive(GameController.updateResourceEvent, (type, _) => { if (type == ResourceType.Diamond) ShowDiamonds(); });
     }
+
+    void ShowDiamonds() => m_diamonds.Text = GameUtils.DoubleToString(MainModel.GetResource(ResourceType.Diamond));
 
     void ShowVip()
     {

@@ -49,8 +49,10 @@ public sealed class EventLOPopupThrow : EventLOPopup
         // The advertisement's mark says what the three tickets cost.
         m_buttonWatchAd.Caption.Set("icon-ad", Kit.adIcon);
 
-        var shop = new Button().Named("shop").OnClick(ShopOnClick).Size(110).With(new Image("throw_shop_stall").Size(110), m_iconShopThrow.At(Anchor.Bottom, 0, 4));
-        var vip = new Button().Named("vip").OnClick(VipMemberOnClick).Size(110).With(m_iconVipMember);
+        // Each says what it opens, as the field's feature buttons do.
+        var shop = new Button().Named("shop").OnClick(ShopOnClick).Size(110).With(new Image("throw_shop_stall").Size(110), m_iconShopThrow.At(Anchor.Bottom, 0, 4),
+            Caption("LIVE_OPS_OFFER_SHOP_BUTTON"));
+        var vip = new Button().Named("vip").OnClick(VipMemberOnClick).Size(110).With(m_iconVipMember, Caption("VIP_BUTTON"));
         var info = Kit.InfoButton().OnClick(ToolTipOnClick);
 
         return Kit.Sheet("LIVE_OPS_THROW_TITLE", 1420,
@@ -65,6 +67,8 @@ public sealed class EventLOPopupThrow : EventLOPopup
             new Row(24, Place(m_buttonFreeThrow, m_buttonThrow, m_buttonRefresh), Place(m_buttonMultiThrow), Place(m_buttonWatchAd))
                 .AlignSelf(Anchor.Center).Height(150));
     }
+
+    static Label Caption(string key) => Kit.Text(key, 28).Named("caption").Pin(Anchor.Bottom, 0, -4);
 
     static Widget Place(params KitButton[] buttons) => new Widget("place").Size(300, 130).With([.. buttons.Select(button => button.Fill())]);
 
