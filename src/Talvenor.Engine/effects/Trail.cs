@@ -4,7 +4,8 @@ namespace Talvenor.Engine;
 public sealed class Trail : Node
 {
     readonly Sprite m_band = Sprite.Get("fx_band");
-    readonly List<(Vector2 Point, double Time)> m_points = [];
+    // Room for the points of a way drawn at every step, so that a new trail does not grow its list while it flies.
+    readonly List<(Vector2 Point, double Time)> m_points = new(16);
 
     public float Width { get; set; } = 36;
 

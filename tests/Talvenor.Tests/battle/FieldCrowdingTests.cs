@@ -63,6 +63,28 @@ public class FieldCrowdingTests
     }
 
     [Fact]
+    public void A_bosss_numbers_rise_over_its_head_rather_than_on_its_face()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData("boss_pyrrogar", 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+        GameController.UpdateBattleSpeed(0);
+        var boss = GameLogic.instance.enemies[0];
+        for (int i = 0; i < 2; i++)
+        {
+            game.Step(10);
+            boss.TakeDamage(12345, false);
+        }
+
+        var body = boss.body.Bounds.Transformed(boss.body.WorldMatrix);
+        var numbers = game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.Equal(2, numbers.Count);
+        // Over the top quarter of the figure at most, where its horns and crown are, never on its face below.
+        Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 4, $"{number} on {body}"));
+    }
+
+    [Fact]
     public void The_hits_of_one_volley_on_one_target_make_one_number_that_holds_their_sum()
     {
         using var game = TestGame.Start(Saves.MidGame);

@@ -61,6 +61,10 @@ public class EventCenterTests
         using var game = TestGame.Start(Saves.LateGame);
         Assert.Equal(EventGrowUpQuestPropertyType.FlipCard, EventGrowUpModel.currentQuest!.questType);
         game.Click("main/events").Click("EventGrowUp").WaitFor("quest-1");
+        // The grey Claim of the step in progress says what it waits for.
+        game.Click("quest-1/claim");
+        Assert.Equal(Strings.Get("QUEST_NOT_DONE"), game.Text("notice"));
+        Assert.Equal(0, EventGrowUpModel.indexQuestCurrent);
         // Before the first research the taps lead nowhere.
         game.Click("quest-1").Wait(1);
         Assert.Equal((false, true), (game.IsShown<PopupCastleCard>(), game.IsShown<PopupEventGrowUp>()));

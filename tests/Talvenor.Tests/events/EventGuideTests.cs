@@ -109,11 +109,12 @@ public sealed class EventGuideTests
         Assert.Equal(gems + 3000, MainModel.totalGem);
         Assert.Equal(hearts + 100, MainModel.GetResource(ResourceType.HeartGem));
         Assert.Equal(3, EventGuideModel.boxesOwed.Count());
-        // The bought pass says so where its button stood, and its rewards leave the well to the box.
+        // The bought pass says so where its button stood, and each reward stays in the well, ticked, as it flies to the box.
         game.Wait(0.5f);
         Assert.Equal((false, true, true), (game.IsShown("event-guide-premium-pass-pack-suggestion/buy"),
             game.IsShown("event-guide-premium-pass-pack-suggestion/purchased"), game.IsShown("event-guide-premium-pass-pack-suggestion/box")));
-        Assert.All(game.Find<Grid>("event-guide-premium-pass-pack-suggestion/rewards").Children, reward => Assert.Equal(Vector2.Zero, reward.Scale));
+        Assert.All(game.Find<Grid>("event-guide-premium-pass-pack-suggestion/rewards").Children,
+            reward => Assert.True(reward.IsShown && reward.Scale == Vector2.One && ((Widget)reward).Children.Any(part => part is Image { Name: "tick", IsShown: true })));
 
         // Closing the game before the boxes open leaves them owed; the next start opens them one by one.
         game.Restart();

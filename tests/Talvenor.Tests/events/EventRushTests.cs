@@ -211,7 +211,7 @@ public sealed class EventRushTests
         // Right after a start nobody has a score, so the first place is nobody's.
         game.Click("event-rush/tab-top").Wait(0.3f);
         Assert.True(game.IsShown("event-rush/top/top-1/unknown"));
-        Assert.Equal(("", ""), (game.Text("event-rush/top/top-1/name"), game.Text("event-rush/top/top-1/score")));
+        Assert.Equal((Strings.Get("RUSH_PLACE_OPEN"), ""), (game.Text("event-rush/top/top-1/name"), game.Text("event-rush/top/top-1/score")));
     }
 
     [Fact]

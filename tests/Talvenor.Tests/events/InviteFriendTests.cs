@@ -64,6 +64,8 @@ public class InviteFriendTests
         game.Click("entry-2").Wait(0.5f);
         Assert.Equal("2 h", game.Text("invite-reward/amount"));
         Assert.Equal(coins + MainModel.GetIdleGoldByTime(PerTime.Hours, 2), MainModel.totalCoin);
+        // Under the hours, the coins they became.
+        Assert.EndsWith(GameUtils.AmountText(MainModel.GetIdleGoldByTime(PerTime.Hours, 2)), game.Text("invite-reward/name"));
 
         var ladder = InviteFriendModel.config.inviteFriendDatas;
         Assert.Equal(9, ladder.Count(InviteFriendController.Claim));

@@ -143,7 +143,11 @@ public class TutorialTests
         Assert.True(view.WorldRect.Contains(note), $"the words at {target.Name} run off the screen");
         Assert.False(note.Overlaps(target.WorldRect), $"the words cover {target.Name}");
         if (target.Find<PointingHand>() is { IsShown: true } hand)
-            Assert.False(note.Overlaps(((Widget)hand.Children[0]).WorldRect), $"the words cover the hand on {target.Name}");
+        {
+            var picture = ((Widget)hand.Children[0]).WorldRect;
+            Assert.False(note.Overlaps(picture), $"the words cover the hand on {target.Name}");
+            Assert.True(Screen.Bounds.Contains(picture), $"the hand on {target.Name} is cut by the screen's edge");
+        }
         Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.Alpha > 0 && ribbon.WorldRect.Overlaps(note));
         foreach (int locale in new[] { 1, 0 })
         {

@@ -207,6 +207,10 @@ public class AstrologyRuleTests : AstrologyTest
 
         AstrologyController.EquipItemOnStar(tag.starID, stranger.itemID);
         Assert.Contains(Tide, CompanionModel.GetCompanionTypes(stranger.itemID));
+        // The list that a shot keeps for the look-up holds only the last companion's types.
+        var kept = CompanionModel.GetCompanionTypes(stranger.itemID, []);
+        var native = CompanionModel.config.GetAllCompanions().First(each => each.companionType.Contains(Tide));
+        Assert.Equal(CompanionModel.GetCompanionTypes(native.itemID), CompanionModel.GetCompanionTypes(native.itemID, kept));
         Assert.Equal(before + owned.bonusValue, Bonus(StatsSource.Companion, PlayerStats.ATK), 2);
         AssertHeldBonuses();
 

@@ -374,4 +374,19 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal($"{level + 1}", game.Text("astrology-help/current-level/level"));
         Assert.Equal(Strings.Get("ASTRO_HELP_TO_CHANCES"), game.Text("astrology-help/next/caption"));
     }
+
+    [Fact]
+    public void The_sky_opens_on_three_constellations_whole_between_the_level_and_the_observe_buttons()
+    {
+        Open();
+        var (level, buttons) = (game.Find<Widget>("astrology/level-display").WorldRect, game.Find<Widget>("astrology/observation-count").WorldRect);
+        var views = game.FindAll<ConstellationView>().Take(3).ToList();
+        Assert.Equal(3, views.Count);
+        foreach (var view in views)
+        {
+            var open = ((Widget)view.FindByName("open")!).WorldRect;
+            var name = ((Widget)view.FindByName("name")!).WorldRect;
+            Assert.True(open.Top <= level.Bottom && name.Bottom >= buttons.Top, $"{view.constellation.constellationID}: {open} {name}");
+        }
+    }
 }

@@ -65,6 +65,10 @@ public sealed class PackBundleTests
         Assert.False(banner.WorldRect.Overlaps(pill.WorldRect));
         var (well, cells) = (game.Find<Widget>("pack-bundle/bonus"), game.FindAll<ItemRewardResource>("pack-bundle/bonus"));
         Assert.InRange(Math.Abs((cells[0].WorldRect.Left + cells[^1].WorldRect.Right) / 2 - well.WorldRect.Center.X), 0, 2);
+        // Each cell names what it holds.
+        var names = game.FindAll<Label>("pack-bundle/bonus").Where(label => label.Name == "name").Select(label => label.Text).ToList();
+        Assert.Equal(cells.Count, names.Count);
+        Assert.DoesNotContain("", names);
         double gems = MainModel.totalGem, tears = MainModel.GetResource(ResourceType.Tear);
 
         game.Click("pack-bundle/buy").WaitFor("purchase/buy");

@@ -172,7 +172,7 @@ public sealed class ToyScreenTests : ToyTest
     [Theory]
     [InlineData(ItemRarity.Epic)]
     [InlineData(ItemRarity.Ancient)]
-    public void The_fuse_preview_names_a_drawn_result_and_of_the_top_rarity_says_that_it_is_random(ItemRarity rarity)
+    public void The_fuse_preview_names_a_drawn_result_and_of_the_top_rarity_says_in_its_place_that_it_is_random(ItemRarity rarity)
     {
         var toy = Give(rarity);
         var result = ToyModel.toyConfig.GetToy(toy.GetToy().targetFuseToys[0])!;
@@ -180,9 +180,14 @@ public sealed class ToyScreenTests : ToyTest
 
         Open().Click("toys/cell").Click("toys/fuse").Wait(0.3f);
 
-        Assert.Equal(result.itemName, game.Text("fusing/summary/name"));
-        Assert.EndsWith(toy.exclusiveHero!.characterName, game.Text("fusing/summary/hero"));
-        Assert.Equal(rarity == ItemRarity.Ancient, game.IsShown("fusing/summary/random"));
+        bool random = rarity == ItemRarity.Ancient;
+        Assert.Equal((random, !random, !random),
+            (game.IsShown("fusing/summary/random"), game.IsShown("fusing/summary/name"), game.IsShown("fusing/summary/hero")));
+        if (!random)
+        {
+            Assert.Equal(result.itemName, game.Text("fusing/summary/name"));
+            Assert.EndsWith(toy.exclusiveHero!.characterName, game.Text("fusing/summary/hero"));
+        }
         Assert.Equal(rarity != ItemRarity.Ancient, game.IsShown("fusing/summary/max-level"));
     }
 

@@ -524,5 +524,13 @@ public class LayoutOverlapTests
         Assert.False(hand.isSeen);
         game.Back().Wait(0.5f);
         Assert.True(hand.isSeen);
+
+        // Its words stand clear of the caption too; an open bar popup, which has no veil, hides it as well.
+        var words = hand.Children.OfType<Widget>().Single(part => part.Name == "words");
+        Assert.True(words.IsShown && !words.WorldRect.Overlaps(caption.WorldRect));
+        game.Click("bar/modes").Wait(0.5f);
+        Assert.False(hand.isSeen);
+        game.Click("bar/modes").Wait(0.5f);
+        Assert.True(hand.isSeen);
     }
 }

@@ -5,15 +5,21 @@ namespace Talvenor;
 /// </summary>
 public sealed class CoroutineDealDamageTarget : Component
 {
-    public void Init(float duration, Action callBack) => Run(Tick(duration, callBack));
+    public void Init(float duration, Action callBack) => Run(Tick(duration, callBack, default, null));
+
+    /// <summary>
+    /// Deals a zone's roll to the enemy instead: a zone starts one whenever an enemy walks in, so it makes no callback.
+    /// </summary>
+    public void Init(float duration, SkillHit hit, EnemyBase enemy) => Run(Tick(duration, null, hit, enemy));
 
     protected override void OnHidden() => Destroy();
 
-    IEnumerable<Wait> Tick(float duration, Action callBack)
+    static IEnumerable<Wait> Tick(float duration, Action? callBack, SkillHit hit, EnemyBase? enemy)
     {
         for (float remaining = duration; remaining > 0; remaining--)
         {
-            callBack();
+            if (enemy is null) callBack!();
+            else hit.DealTo(enemy);
             yield return Wait.Seconds(1);
         }
     }

@@ -19,22 +19,28 @@ public sealed class DamageTextLayer : Node
         [new(0, 0), new(0.6f, -1), new(-0.6f, 1), new(1, 0), new(-0.6f, -1), new(0.6f, 1), new(-1, 0), new(1.2f, -2),
             new(-1.2f, 2), new(0, -2)];
 
+    // Over a big fighter's head: along the row there first, and only then down towards its face. The rows above are
+    // the stage display's.
+    static readonly Vector2[] m_overHeadPlaces =
+        [new(0, 0), new(1, 0), new(-1, 0), new(2, 0), new(-2, 0), .. m_places.Where(place => place.Y < 0), new(-1, -2)];
+
     // Hits this close together at one moment are taken for one volley on one target.
     static readonly Vector2 m_volley = new(60, 60);
 
     // Below this a new number would cover part of another one.
     const float LeastClearance = 1;
 
-    public void Show(Vector2 hit, double damage, bool isCrit)
+    /// <param name="overHead">The hit is the top of a big fighter, and its number may rise as far as the stage display.</param>
+    public void Show(Vector2 hit, double damage, bool isCrit, bool overHead = false)
     {
-        hit = hit with { Y = Math.Min(hit.Y, HighestHit) };
+        if (!overHead) hit = hit with { Y = Math.Min(hit.Y, HighestHit) };
         if (Popping(hit) is { } volley)
         {
             volley.Join(damage, isCrit, pops: false);
             return;
         }
         var room = isCrit ? m_critRoom : m_room;
-        var (place, clearance) = FindPlace(hit, room);
+        var (place, clearance) = FindPlace(hit, room, overHead);
         if (clearance < LeastClearance && (Nearest(place, youngOnly: true) ?? Nearest(place, youngOnly: false)) is { } joined)
         {
             joined.Join(damage, isCrit);
@@ -68,16 +74,20 @@ public sealed class DamageTextLayer : Node
         return nearest;
     }
 
-    (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room)
+    (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room, bool overHead)
     {
         var (best, widest) = (hit, -1f);
         // Over a tall boss the rows above would rise into the stage display, and with a side mode's timer under it the
         // display reaches lower: a number's top, risen, stays under whichever is lower.
-        float highest = Math.Min(HighestHit + room.Y, BattleFieldController.ceiling - DamageTextPopup.Rise - room.Y / 2);
-        foreach (var offset in m_places)
+        float highest = BattleFieldController.ceiling - DamageTextPopup.Rise - room.Y / 2;
+        if (!overHead) highest = Math.Min(HighestHit + room.Y, highest);
+        // Over a head that reaches the display the rows go down from the highest one, rather than all meet there.
+        else hit.Y = Math.Min(hit.Y, highest);
+        foreach (var offset in overHead ? m_overHeadPlaces : m_places)
         {
             var place = hit + offset * room;
-            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X / 2);
+            // A critical number pops larger than its room, so it keeps a margin from the edge.
+            place.X = Math.Min(place.X, Screen.Bounds.Right - room.X * 0.7f);
             place.Y = Math.Min(place.Y, highest);
             place = ClearOfColumns(place);
             float clearance = ClearanceAt(place, room);

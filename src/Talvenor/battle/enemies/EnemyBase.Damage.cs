@@ -17,7 +17,9 @@ public abstract partial class EnemyBase
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
-        BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
+        // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other.
+        if (template.isSpawnRandom) BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
+        else BattleFieldController.instance.damageTexts.Show(Center with { Y = body.Bounds.Transformed(body.WorldMatrix).Top }, dealt, hasCrit, overHead: true);
         if (!IsDead) Flinch();
     }
 

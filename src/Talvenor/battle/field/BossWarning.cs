@@ -64,6 +64,7 @@ public sealed class BossWarning : Node
         Pose();
         // Over an open bar popup the announcement would stand on the popup's title; the field's pulse still tells.
         banner.Alpha = GameScene.current?.bar.openType is null ? 1 : 0;
+        ShowColumns(1 - Maths.Clamp01(m_band.Scale.Y) * banner.Alpha);
     }
 
     void Pose()
@@ -75,6 +76,5 @@ public sealed class BossWarning : Node
         m_band.Offset = new(-700 * m_progress, 0);
         m_caption.X = Screen.Width * (1 - Ease.OutBack.At(entered) - left * left);
         m_caption.Scale = new(0.94f + 0.08f * pulse);
-        ShowColumns(1 - Maths.Clamp01(m_band.Scale.Y));
     }
 }

@@ -58,8 +58,11 @@ public static class InviteFriendController
                 ModuleBridge.ShowInformationCharacter(entry.heroID);
                 return;
             case InviteFriendRewardType.IdleGold:
-                GameController.UpdateTotalCoin(MainModel.GetIdleGoldByTime(PerTime.Hours, amount));
-                break;
+                double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, amount);
+                GameController.UpdateTotalCoin(coins);
+                // The hours the gift is worth, and under them the coins they became: "2 h" alone did not say how much.
+                DisplayReward(entry.icon, entry.amountText, $"{NameOf(ResourceType.Coin)} {GameUtils.AmountText(coins)}");
+                return;
             case InviteFriendRewardType.RemoveAds:
                 GameController.UpdateRemoveAdTime(amount * (int)TimeSpan.SecondsPerHour);
                 break;
@@ -68,8 +71,7 @@ public static class InviteFriendController
                 GameController.UpdateAllResource(type, amount);
                 break;
         }
-        var balance = entry.rewardType == InviteFriendRewardType.IdleGold ? ResourceType.Coin : BalanceOf(entry.rewardType);
-        DisplayReward(entry.icon, entry.amountText, balance is { } shown ? NameOf(shown) : "");
+        DisplayReward(entry.icon, entry.amountText, BalanceOf(entry.rewardType) is { } shown ? NameOf(shown) : "");
     }
 
     static string NameOf(ResourceType type) => ConfigLoader.resourceConfig.GetResource(type)?.GetLocalizedName() ?? "";

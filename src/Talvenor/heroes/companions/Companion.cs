@@ -52,7 +52,13 @@ public sealed class Companion : LevelledItem, IAttackable
         MainModel.dataSet.stats.totals[PlayerStats.ATK] * (GetAttackScaleByLevel(level) / 100);
 
     /// <summary>By its own tags alone, without one that a star grants.</summary>
-    public bool IsAttackByType(List<string> companionTypes) => companionType.Exists(companionTypes.Contains);
+    // Asked of every pet at every cast, so without a delegate.
+    public bool IsAttackByType(List<string> companionTypes)
+    {
+        foreach (string type in companionType)
+            if (companionTypes.Contains(type)) return true;
+        return false;
+    }
 
     protected override void SaveLevel(int level) => CompanionBridge.UpdateCompanionLevel(itemID, level);
 }

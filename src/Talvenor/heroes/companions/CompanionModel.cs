@@ -43,12 +43,16 @@ public static class CompanionModel
         config.companionTypes.Find(type => type.companionGuid == typeID);
 
     /// <summary>The type ids that bonuses match against: its own, and the one that a star gives it.</summary>
-    public static List<string> GetCompanionTypes(string companionId)
+    public static List<string> GetCompanionTypes(string companionId) => GetCompanionTypes(companionId, []);
+
+    /// <summary>The same, written into a list that the caller keeps, for what is asked at every shot.</summary>
+    public static List<string> GetCompanionTypes(string companionId, List<string> into)
     {
-        List<string> types = [.. GetCompanion(companionId)?.companionType ?? []];
+        into.Clear();
+        if (GetCompanion(companionId)?.companionType is { } own) into.AddRange(own);
         string tag = AstrologyModel.GetAstrologyCompanionTag(companionId);
-        if (tag.Length > 0 && !types.Contains(tag)) types.Add(tag);
-        return types;
+        if (tag.Length > 0 && !into.Contains(tag)) into.Add(tag);
+        return into;
     }
 
     public static List<Companion> GetCompanionByType(string companionType) => config.GetCompanionByType(companionType);

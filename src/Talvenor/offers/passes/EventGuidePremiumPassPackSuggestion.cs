@@ -10,9 +10,9 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
     readonly IAPProductUI m_product;
     readonly Grid m_containerItem = new Grid(4, 16).Named("rewards");
     readonly List<Widget> m_listItems = [];
-    // The box fills the well that its rewards have left.
-    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.5f), Y = -150 };
-    readonly Image m_rays = Kit.Icon("fx_rays", 560).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
+    // The box opens over the banner, and the rewards fly up into it from their cells, which stay, ticked.
+    readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.2f), Y = -120 };
+    readonly Image m_rays = Kit.Icon("fx_rays", 420).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
     readonly Label m_note = Kit.PaperText("GUIDE_PASS_NOTE", 32).Named("note").Wrapped();
     readonly Widget m_boxContainer;
     // Where the buy button stood, the pass says that it is bought while its rewards fly into the box.
@@ -32,9 +32,9 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
     protected override bool closesOnMask => false;
 
     protected override Widget Build() => Kit.Dialog("GUIDE_PASS_TITLE", Close,
-        new Image("guide_pass_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center),
+        new Image("guide_pass_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center).With(m_boxContainer.At(Anchor.Center)),
         m_note,
-        Kit.Inset(new Widget().With(m_containerItem, m_boxContainer.At(Anchor.Center))).Named("items"),
+        Kit.Inset(m_containerItem).Named("items"),
         new Widget("buttons").Height(140).With(m_product.Pin(Anchor.Center), m_purchased.At(Anchor.Center))).Width(960);
 
     void OnSuggestIAP(object? data)
@@ -59,7 +59,8 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
             string text = kind == EventGuideRewardPropertyType.IdleGold ? GameUtils.HoursText(amount) : GameUtils.AmountText(amount);
             var cell = new Button(ConfigLoader.GetItemRarityFrame((ItemRarity)frame)).Named($"reward-{m_listItems.Count + 1}").Size(170).With(
                 Kit.Icon(EventGuideModel.GetRewardType(kind)?.icon, 110).Named("icon"),
-                Kit.Value(30).Named("amount").Saying(text).At(Anchor.Bottom, 0, 6));
+                Kit.Value(30).Named("amount").Saying(text).At(Anchor.Bottom, 0, 6),
+                Kit.Icon("icon_tick", 52).Named("tick").At(Anchor.TopRight, 8, -8).Hidden());
             cell.OnClick(() =>
             {
                 SoundManager.PlayClick();
@@ -106,8 +107,8 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
         m_rays.KillTweens();
         m_rays.TweenScale(1, 0.3f).Eased(Ease.OutBack);
         m_rays.TweenRotation(-360, 8).Eased(Ease.Linear).Loops(Tween.Forever);
-        // Each reward leaves its cell as its icon flies into the box, so the box stands alone in the well.
-        foreach (var cell in m_listItems) cell.TweenScale(0, 0.25f).Eased(Ease.InBack);
+        // Each cell stays, ticked in its corner, so the well shows what was received while its icon flies to the box.
+        foreach (var cell in m_listItems) cell.Children.OfType<Image>().Single(part => part.Name == "tick").Active = true;
         Run(ICloseAfterBuyPass());
     }
 

@@ -107,7 +107,14 @@ public static partial class AstrologyModel
     public static float GetAstrologyStats(string equippedID, PlayerStats statsIndex)
     {
         if (starsAbsent) return 0;
-        if (equippedID == EVERYTHING) return m_astrologyBonusStats.Values.Where(entry => entry.stats == statsIndex).Sum(entry => entry.value);
+        // Asked at every shot of the hero, so summed without a query, in doubles as the query did.
+        if (equippedID == EVERYTHING)
+        {
+            double sum = 0;
+            foreach (var each in m_astrologyBonusStats.Values)
+                if (each.stats == statsIndex) sum += each.value;
+            return (float)sum;
+        }
         return m_astrologyBonusStats.TryGetValue(equippedID, out var entry) && entry.stats == statsIndex ? entry.value : 0;
     }
 

@@ -32,7 +32,8 @@ public sealed class SummonLevelUpBanner : Widget
     IEnumerable<Wait> Cross()
     {
         m_shade.Alpha = 0;
-        m_shade.TweenAlpha(0.7f, 0.4f);
+        // As deep as every mask: lighter, the rows above and below the band read as lying beside it, not under it.
+        m_shade.TweenAlpha(1, 0.4f);
         m_band.Nudge(Screen.Width, 0).TweenAnchoredX(0, 0.8f).Eased(Ease.OutCubic);
         yield return Wait.Seconds(1);
         m_lastLevel.PunchScale(0.5f, 0.5f, swings: 1);

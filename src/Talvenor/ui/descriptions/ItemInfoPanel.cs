@@ -4,6 +4,7 @@ namespace Talvenor;
 public abstract class ItemInfoPanel(string titleKey, bool countsSurplus = false) : InnerPanel
 {
     readonly Label m_ownedEffect = Kit.PaperValue().Named("owned-effect");
+    readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 30).Named("owned-caption");
     ItemHeader m_header = null!;
 
     protected static bool inSeason => MainModel.currentPlayMode == PlayMode.LiveOpsEvent;
@@ -15,7 +16,7 @@ public abstract class ItemInfoPanel(string titleKey, bool countsSurplus = false)
     {
         var (beside, below) = BuildFacts();
         m_header = new ItemHeader(countsSurplus, beside);
-        return Kit.Dialog(titleKey, Close, [m_header, .. below, ItemHeader.Fact("WORD_OWNED_EFFECT", m_ownedEffect)]).Width(980);
+        return Kit.Dialog(titleKey, Close, [m_header, .. below, Kit.Fact(m_ownedCaption, m_ownedEffect)]).Width(980);
     }
 
     /// <param name="seasonLevel">From 1; below that, the player's own level and copies are shown.</param>
@@ -28,6 +29,9 @@ public abstract class ItemInfoPanel(string titleKey, bool countsSurplus = false)
         m_header.portrait.fixedLevel = fixedLevel;
         m_header.Show(item);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffectByLevel(level));
+        // An item not yet owned gives nothing now: its effect is the one it would give, and a total elsewhere that is
+        // smaller must not read as contradicting it.
+        m_ownedCaption.Key = item.isCollected || fixedLevel is not null ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED";
         return level;
     }
 }

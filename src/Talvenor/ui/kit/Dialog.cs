@@ -21,7 +21,7 @@ public sealed class Dialog : Image
     public Column Body { get; }
 
     /// <summary>Whether another panel's shade lies over this one, which then is not drawn; a band's shade leaves it drawn.</summary>
-    public bool Covered => Veil.Covers(this, veil => !Veil.HoldsDialog(veil));
+    public bool Covered => Veil.Covers(this, Veil.HoldsBand);
 
     /// <summary>
     /// Drawn under a shade all the same, its ribbon and dots stepping back: for the place a small card was opened from,

@@ -88,8 +88,15 @@ public static partial class Kit
         return Enumerable.Range(taken, places - taken).Select(_ => new Image("panel_tile") { Alpha = 0.4f }.Size(168));
     }
 
-    /// <summary>A well that takes the spare height and scrolls its content.</summary>
-    public static Image ScrollWell(Widget content) => Well(new ScrollView(content.Padding(14, 18))).Padding(6).Grow();
+    /// <summary>
+    /// A well that takes the spare height and scrolls its content. With <paramref name="fadesFoot"/>, a row cut by its
+    /// foot fades into the well while more lies below, so a grid of cells reads as going on rather than as clipped.
+    /// </summary>
+    public static Image ScrollWell(Widget content, bool fadesFoot = false)
+    {
+        var view = new ScrollView(content.Padding(14, 18));
+        return Well(view, fadesFoot ? new ScrollFade(view, "well_edge_fade", 90).Dock(Anchor.Bottom) : null).Padding(6).Grow();
+    }
 
     /// <summary>Dims all that lies behind it and takes its clicks.</summary>
     public static Button Mask(Action? onClick = null)

@@ -110,17 +110,25 @@ public sealed class PointingHand : Widget
     }
 
     // A tutorial lifts what it points at over its own mask.
-    bool isCovered => priority < HandPriority.Tutorial && Veil.Covers(this);
+    // An open bar popup covers the field without a veil, and a hand left on the main screen above it points past the
+    // panel in use.
+    bool isCovered => priority < HandPriority.Tutorial
+        && (Veil.Covers(this) || GameScene.current is { bar.openType: not null } scene && IsInside(scene.main));
 
     void Bob()
     {
         float away = 9 + 9 * MathF.Sin((float)(Time.Seconds % MathF.Tau) * 7);
         if (m_across == 0)
         {
-            (m_picture.Rotation, m_picture.Scale) = (0, Vector2.One);
-            m_picture.Nudge(Side * 0.3f + away * 0.6f, -Side * 0.42f - away);
+            // Hanging below and to the right, unless the screen's edge would cut it there: at a bottom tab it points
+            // down from above, at a close button in the corner from the left.
+            var (tap, screen) = (WorldPosition, Screen.Bounds);
+            float across = tap.X + Side * 0.8f + 18 > screen.Right ? -1 : 1;
+            float down = tap.Y - Side * 0.92f - 18 < screen.Bottom ? -1 : 1;
+            (m_picture.Rotation, m_picture.Scale) = (0, new(across, down));
+            m_picture.Nudge(across * (Side * 0.3f + away * 0.6f), down * (-Side * 0.42f - away));
             // Right of the hanging hand, level with its palm: below, they would fall on what stands under the target.
-            m_words?.At(Side * 0.85f + 18 + m_words.LocalRect.Width / 2, -Side * 0.42f);
+            m_words?.At(across * (Side * 0.85f + 18 + m_words.LocalRect.Width / 2), down * -Side * 0.42f);
             return;
         }
         // Turned a quarter, mirrored on the right, so the finger meets the disc and the thumb stays below.

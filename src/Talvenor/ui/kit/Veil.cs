@@ -14,16 +14,27 @@ public sealed class Veil : Component
     }
 
     /// <summary>
-    /// Whether a dialog stands over the veil. A band of rewards holds none: the panel it was won on stays drawn behind its
-    /// dim, as its frame cannot read as a second panel round a band, and hidden it showed the screen under the panel for
-    /// a moment, as though the band had closed the place the player was in.
+    /// Whether what stands over the veil is a band of rewards across the screen, and no dialog. The panel it was won on
+    /// stays drawn behind its dim: its frame cannot read as a second panel round a band, and hidden it showed the screen
+    /// under the panel for a moment, as though the band had closed the place the player was in. A reward shown on its
+    /// own in the middle would sit in that frame, so it still hides the panel.
     /// </summary>
-    public static bool HoldsDialog(Node veil)
+    public static bool HoldsBand(Node veil)
     {
-        if (veil.Children.Count > 0) return veil.Descendants().OfType<Dialog>().Any(dialog => dialog.IsShown);
-        return veil.Parent is { } panel && panel.Children.Any(part => part.SiblingIndex > veil.SiblingIndex && part.IsShown
-            && (part is Dialog || part.Descendants().OfType<Dialog>().Any(dialog => dialog.IsShown)));
+        IEnumerable<Node> front = veil.Children.Count > 0 ? veil.Descendants()
+            : veil.Parent is { } panel ? panel.Children.Where(part => part.SiblingIndex > veil.SiblingIndex)
+                .SelectMany(part => part.Descendants().Prepend(part)) : [];
+        bool band = false;
+        foreach (var part in front)
+        {
+            if (!part.IsShown) continue;
+            if (part is Dialog) return false;
+            band |= part is Image { Sprite.Name: BandSprite };
+        }
+        return band;
     }
+
+    const string BandSprite = "banner_band";
 
     protected override void OnShown() => m_shown.Add(Node);
 

@@ -131,9 +131,11 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         if (m_open && Veil.Covers(m_more)) Open(false);
     }
 
+    // Drawn in every frame, so counted through: the list's interface would allocate an enumerator each time.
     protected override void DrawChildren(DrawList list)
     {
-        foreach (var child in Children)
-            if (child is not Widget widget || !m_folded.Contains(widget)) child.Draw(list);
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is not Widget widget || !m_folded.Contains(widget)) children[i].Draw(list);
     }
 }

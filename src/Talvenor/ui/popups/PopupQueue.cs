@@ -123,9 +123,13 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         OpenPopup(next.pType, next.playAnim, next.data);
     }
 
+    // Asked in every frame, so found without a predicate, which would be a new one each time.
     bool TryDequeue(out PopupData next)
     {
-        int index = waits ? -1 : m_queue.FindIndex(queued => !Defers(queued.pType));
+        int index = -1;
+        if (!waits)
+            for (int i = 0; index < 0 && i < m_queue.Count; i++)
+                if (!Defers(m_queue[i].pType)) index = i;
         next = index < 0 ? default : m_queue[index];
         if (index >= 0) m_queue.RemoveAt(index);
         return index >= 0;

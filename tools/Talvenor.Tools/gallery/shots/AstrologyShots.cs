@@ -16,6 +16,8 @@ sealed class AstrologyShots : ShotList
             .Click("star-equipment/candidate[0]").Click("astrology/equip"), Settle: 0.5f),
         new("observing", Saves.LateGame, game => Open(game).Click("astrology/observe-many").Wait(2.2f), Settle: 0),
         new("observed", Saves.LateGame, game => Open(game).Click("astrology/observe").WaitFor("astrology/close-result"), Settle: 0.5f),
+        new("observed-many", Saves.LateGame, game => Open(game).Click("astrology/observe-many").WaitFor("astrology/close-result", 60),
+            Settle: 0.5f),
         new("help", Saves.LateGame, game => Open(game).Click("astrology/info"), Settle: 0.5f),
         new("help-levels", Saves.LateGame, game => Open(game).Click("astrology/info").Click("astrology-help/next"), Settle: 0.5f),
         new("help-chances", Saves.LateGame,

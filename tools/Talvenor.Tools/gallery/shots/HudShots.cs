@@ -14,6 +14,12 @@ sealed class HudShots : ShotList
         new("boss-time", Saves.MidGame, game => FaceBoss(game, 160)
             .WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy is Boss { IsWalking: false }), 10)),
         new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
+        // What an equip behind a panel's dim did, said over the dim.
+        new("power-after-equip", Saves.MidGame, game =>
+        {
+            game.Click("bar/hero").Find<PopupCharacterEquipment>().OpenInventory(GearType.Weapon);
+            game.Wait(0.4f).Click("weapons/cell[15]").Click("weapons/equip");
+        }, Settle: 0.6f),
         // Its first use is free, and the hand says so.
         new("speed-first", Saves.Fresh, game => game.AtQuest(16).Wait(2)),
         new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),

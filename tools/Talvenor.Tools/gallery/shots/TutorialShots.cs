@@ -6,11 +6,22 @@ sealed class TutorialShots : ShotList
     [
         new("enhance", Saves.Fresh, game => game.WaitUntil(IsMasked, 60)),
         new("claim", Saves.Fresh, game => game.WaitUntil(IsMasked, 60).Click("upgrades/atk/enhance").WaitUntil(IsMasked)),
+        // The hand on a bottom tab points down from above, whole, rather than hang off the screen's foot.
+        new("summon-tab", Saves.Fresh, game =>
+            Begin(game.AtQuest(8), () => Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG)), Settle: 1),
         new("summon-gear", Saves.Fresh, game =>
         {
             Begin(game.AtQuest(8), () => Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG));
             game.Click("bar/summon").WaitUntil(IsMasked);
         }, Settle: 1),
+        // The gear tutorial's later steps, each with its words clear of what they explain.
+        .. from step in new[] { (2, "summon-close"), (5, "pick-best"), (7, "gear-close") }
+           select new Shot(step.Item2, Saves.Fresh, game =>
+           {
+               Begin(game.AtQuest(8), () => Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG));
+               for (int tap = 0; tap < step.Item1; tap++)
+                   game.Wait(0.5f).Click(mask.center!).WaitUntil(IsMasked, 30);
+           }, Settle: 1),
         new("boss-rush-row", Saves.Fresh, game =>
         {
             Begin(game.AtQuest(28), () => ModeModel.modeTickets[PlayMode.BossRush] = 1);

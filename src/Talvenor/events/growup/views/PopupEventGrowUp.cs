@@ -89,7 +89,7 @@ public sealed class EventGrowUpQuestUI : Button
     readonly Label m_stepNumber = Kit.Value(32).Named("step");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Left().Wrapped();
     readonly ProgressBar m_progressValue = new ProgressBar("bar_green", 30).Named("bar");
-    readonly Button m_boxReward;
+    readonly ItemCell m_boxReward = new ItemCell(116).Named("reward");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
     readonly Image m_iconLockClaim = Kit.Icon("icon_lock", 56).Named("lock").Hidden();
     readonly Image m_maskComplete = Kit.Icon("icon_tick", 72).Named("claimed").Hidden();
@@ -98,7 +98,9 @@ public sealed class EventGrowUpQuestUI : Button
     {
         (m_configQuest, m_indexQuest, m_popup) = (quest, index, popup);
         Sprite icon = EventGrowUpModel.GetRewardType(quest.rewardType)?.icon ?? "icon_gem";
-        m_boxReward = Kit.PictureButton("reward", icon, 96).With(Kit.Value(28).Saying(GameUtils.AmountText(quest.rewardAmount)).At(Anchor.Bottom, y: -6));
+        // In a cell of its own beside the bar, as the diary's rewards stand, not floating over the bar's end.
+        m_boxReward.Icon.Sprite = icon;
+        m_boxReward.Amount.Text = GameUtils.AmountText(quest.rewardAmount);
         m_boxReward.OnClick(() =>
         {
             SoundManager.PlayClick();
@@ -108,7 +110,7 @@ public sealed class EventGrowUpQuestUI : Button
         m_stepNumber.Text = $"{index + 1}";
         this.Named($"quest-{index + 1}").Height(180).With(new Image("panel_card").Fill(),
             new Row(20, m_iconQuestStatus.With(m_stepNumber),
-                new Column(8, m_textDescription, m_progressValue.Width(400)).AlignChildren(Anchor.Left).Grow(),
+                new Column(8, m_textDescription, m_progressValue.Width(320)).AlignChildren(Anchor.Left).Grow(),
                 m_boxReward,
                 new Widget("claim-place").Size(240, 104).With(m_buttonClaim.OnClick(ClaimRewardOnclick), m_iconLockClaim, m_maskComplete))
                 .Padding(24, 18).Fill()).OnClick(GoToDoQuestOnClick);

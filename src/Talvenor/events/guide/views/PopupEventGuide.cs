@@ -138,7 +138,8 @@ public sealed class EventGuideQuestUI : Image
     readonly Image m_lineProgress = new Image("panel_white").Named("line").Size(10, 196);
     readonly Button m_boxRewardItem;
     readonly Image m_iconReward;
-    readonly Image m_tickClaimed = Kit.Icon("icon_tick", 80).Named("tick").Hidden();
+    // In the corner, where the dot stood: over the middle it hid the item that "x20" names.
+    readonly Image m_tickClaimed = Kit.Icon("icon_tick", 56).Named("tick").Pin(Anchor.TopRight, -8, -8).Hidden();
     readonly Image m_iconLockPremium = Kit.Icon("icon_lock", 48).Named("premium-lock").At(Anchor.TopLeft, 4, -4).Hidden();
     readonly Image m_framePremium = new Image("guide_frame_premium").Named("premium-frame").Fill(-8).Hidden();
     readonly Image m_noti = Kit.Icon("dot", 44).Named("noti").Pin(Anchor.TopRight, -6, -6).Hidden();

@@ -8,7 +8,8 @@ public sealed class InviteFriendItemUI : Button
     readonly InviteFriendData m_entry;
     readonly Image m_icon, m_line = Kit.Selection();
     readonly Image m_light = Kit.Icon("fx_rays", 190).Tinted(Color.White).At(0, 0);
-    readonly Widget m_claimed = Kit.Shade(0.55f).Named("claimed").With(Kit.Icon("icon_tick", 92));
+    // A small tick in the corner: a big one over the middle hid the gift it had given.
+    readonly Widget m_claimed = Kit.Shade(0.45f).Named("claimed").With(Kit.Icon("icon_tick", 64).At(Anchor.TopRight, -4, -4));
 
     public InviteFriendItemUI(InviteFriendData entry)
     {

@@ -147,7 +147,7 @@ public sealed class EventLoginItemUI : Image
     readonly Label m_textRewardAmount = Kit.Value(32).Named("amount");
     readonly Label m_textDay = Kit.Value(28, Palette.Gold).Named("day");
     // In the corner, as on the seven-day login: a claimed day still shows what it gave.
-    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(88).At(Anchor.TopRight, -4, -34).Hidden();
+    readonly Image m_mark = new Image("login_stamp").Named("mark").Size(60).At(Anchor.TopRight, -4, -34).Hidden();
     EventLoginDayData? m_dayData;
 
     public EventLoginItemUI(int day) : base("login_day_cell")

@@ -11,7 +11,7 @@ public sealed class Login7DaysView : Panel
     readonly Login7DayCell[] m_days;
     readonly Widget m_day7;
     readonly HeroFigure m_hero = new(1.3f);
-    readonly Image m_day7Mark = new Image("login_stamp").Size(130).Named("mark").At(Anchor.TopRight, -20, -20).Hidden();
+    readonly Image m_day7Mark = new Image("login_stamp").Size(90).Named("mark").At(Anchor.TopRight, -20, -20).Hidden();
     readonly KitButton m_buttonOK = Kit.Button("ok", "CONST_OK").Width(360);
     bool m_isWaitClaim, m_opened;
 
@@ -153,7 +153,7 @@ sealed class Login7DayCell : Image
             mark);
     }
 
-    public Image mark { get; } = new Image("login_stamp").Size(100).Named("mark").At(Anchor.TopRight, -8, -44).Hidden();
+    public Image mark { get; } = new Image("login_stamp").Size(64).Named("mark").At(Anchor.TopRight, -8, -44).Hidden();
 
     /// <summary>A stamp lets the day show through it.</summary>
     public const float MarkAlpha = 100 / 255f;

@@ -20,12 +20,13 @@ public sealed class MailBoxItemUI : Image
             MailBoxPropertyType.Notice => Kit.Button("read", "CONST_READ", ButtonLook.Neutral),
             MailBoxPropertyType.Ads => Kit.Button("receive", "CONST_RECEIVE", ButtonLook.Premium),
             _ => Kit.Button("receive", "CONST_RECEIVE"),
-        }).Size(220, 108).OnClick(SoundManager.PlayClick).OnClick(() =>
+        }).Size(240, 108).OnClick(SoundManager.PlayClick).OnClick(() =>
         {
             if (mail.mailType == MailBoxPropertyType.Notice) read(mail);
             else MailBoxController.Receive(mail, rewardPosition);
         });
-        m_button.Caption.FontSize = 36;
+        // One size on every button of the list, the advertisement's mark and word included: that one shrank alone.
+        m_button.Caption.FontSize = 32;
 
         this.Named(mail.id).Height(196).Padding(36, 20, 28, 30).With(
             new Row(22,

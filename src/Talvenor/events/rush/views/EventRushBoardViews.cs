@@ -110,7 +110,8 @@ public sealed class EventRushTopRankInforUI : Image
         m_heroHolder.DestroyChildren();
         bool unknown = user.score == 0;
         m_unknownUser.Active = unknown;
-        m_nameText.Text = unknown ? ""
+        // A place nobody holds says so under its wreath, rather than standing empty.
+        m_nameText.Text = unknown ? Strings.Get("RUSH_PLACE_OPEN")
             : user.userName == EventRushModel.DEFAULT_USER_NAME ? Strings.Get("RUSH_YOU") : user.userName;
         m_scoreText.Text = unknown ? "" : user.score.ToString();
         if (unknown) return;

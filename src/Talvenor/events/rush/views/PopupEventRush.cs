@@ -30,7 +30,8 @@ public sealed class PopupEventRush : SecondZonePopup
         m_tabIcons[0].Add(m_notiQuest);
         m_toolTip = new Button().Named("tooltip").Still().Fill().OnClick(CloseToolTipOnClick).With(
             Kit.Shade(0.4f),
-            Kit.Card(Kit.PaperText("RUSH_TOOLTIP", 32).Wrapped().Width(720)).Named("bubble").Padding(40, 30).At(0, 0)).Hidden();
+            // Under the title's (i) that opened it, its right edge below the button, not in the middle of the list.
+            Kit.Card(Kit.PaperText("RUSH_TOOLTIP", 32).Wrapped().Width(720)).Named("bubble").Padding(40, 30).At(60, 330)).Hidden();
     }
 
     protected override Widget Build() => Kit.DarkDialog("RUSH_TITLE", Close,

@@ -43,7 +43,7 @@ public sealed class RingEquipmentManager() : GearPanel("RING_TITLE", "HERO_RING"
         [
             Kit.Card(m_selectedView, m_emptyView).Height(590),
             new Row(16, Kit.Text("RING_OWNED", 34, Palette.Dim), m_count, new Spacer(), m_powder).Padding(14, 0),
-            Kit.ScrollWell(m_grid).Named("items"),
+            Kit.ScrollWell(m_grid, fadesFoot: true).Named("items"),
             m_dismantleAll.Size(420, 110).AlignSelf(Anchor.Center).OnClick(DismantleAllOnClick),
         ];
     }

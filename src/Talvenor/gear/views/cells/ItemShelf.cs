@@ -9,7 +9,7 @@ public sealed class ItemShelf : Column
     readonly IReadOnlyList<EquippableItem> m_catalogue;
     readonly Label m_total = Kit.Value(32).Named("total").Right().Wrapped().Grow();
     // A kind that owns several stats (talismans) lists them two to a row, each ending at its column's edge.
-    readonly Grid m_totals = new Grid(2) { Gap = new(30, 4), ChildAlignment = Anchor.TopRight }.Named("totals");
+    readonly Grid m_totals = new Grid(2) { Gap = new(26, 4), ChildAlignment = Anchor.TopRight }.Named("totals");
     readonly KitButton m_enhanceAll = Kit.Button("enhance-all", "WORD_ENHANCE_ALL");
 
     public ItemShelf(IReadOnlyList<EquippableItem> catalogue, Action<EquippableCell> clicked, Action summon) : base(gap: 14)
@@ -20,7 +20,7 @@ public sealed class ItemShelf : Column
         this.Grow().With(
             new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
                 new Widget { ChildAlignment = Anchor.Right }.Grow().With(m_totals)).Padding(14, 0),
-            well = Kit.ScrollWell(GridOf(cells)).Named("items"),
+            well = Kit.ScrollWell(GridOf(cells), fadesFoot: true).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium)
                     .OnClick(() => SoundManager.PlaySound("summon_click")).OnClick(summon),
@@ -78,7 +78,15 @@ public sealed class ItemShelf : Column
         (m_total.Active, m_totals.Parent!.Active) = (totals.Count == 1, totals.Count > 1);
         m_total.Text = totals.Count == 1 ? totals[0] : "";
         m_totals.DestroyChildren();
-        if (totals.Count > 1) m_totals.With(totals.Select(total => Kit.Value(32).Named("total").Saying(total)));
+        if (totals.Count <= 1) return;
+        var stats = m_catalogue.Select(item => item.mainStat).Distinct().ToList();
+        var sums = stats.Select(stat => m_catalogue.OwnedTotal(stat) + extra).ToList();
+        // Each stat a name and its value, in a column of their own: four of them run together as one line of text.
+        if (sums.All(sum => sum > 0))
+            m_totals.With(stats.Zip(sums, (stat, sum) => new Row(12,
+                Kit.Value(28, Palette.Dim).Named("stat").Saying(ItemText.NameOf(stat)).Left().Grow(),
+                Kit.Value(28).Named("total").Saying($"<color=#A2F939>{ItemText.Plus(sum)}</color>")).Width(284)));
+        else m_totals.With(totals.Select(total => Kit.Value(32).Named("total").Saying(total)));
     }
 
     // With nothing owned yet the total is none: in place of a bare +0% it says what the first item brings.

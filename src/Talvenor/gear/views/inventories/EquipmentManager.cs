@@ -7,6 +7,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
     readonly Label m_equippedEffect = Kit.PaperValue().Named("equipped");
     readonly ComparisonBadge m_badge = new();
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
+    readonly Widget m_equippedMark = Kit.EquippedMark();
     readonly KitButton m_enhance = Kit.Button("enhance", "WORD_ENHANCE");
     ItemHeader m_header = null!;
     ItemShelf m_shelf = null!;
@@ -36,7 +37,8 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
                 ItemHeader.Fact("WORD_OWNED_EFFECT", m_ownedEffect), ItemHeader.Fact("WORD_EQUIPPED_EFFECT", m_equippedEffect)),
             new Row(24,
                 new Widget().Width(204).With(m_badge),
-                m_equip.Size(346, 100).OnClick(EquipOnClick),
+                // Worn, the item says so in Equip's place, in words rather than as a grey button that does nothing.
+                Kit.Place(346, 100, m_equip.OnClick(EquipOnClick), m_equippedMark),
                 m_enhance.Size(346, 100).OnClick(() => ItemEnhancer.Enhance(m_selected))))),
         m_shelf = new ItemShelf(catalogue, cell => SelectItem((WornItem)cell.item!), SummonOnClick),
     ];
@@ -73,8 +75,8 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffect());
         m_equippedEffect.Text = ItemText.Effect(item.equippedStats[0], item.GetEquippedEffect());
         m_badge.CompareStatsValue(item, equipped);
-        m_equip.Caption.Key = item.isEquipped ? "WORD_EQUIPPED" : "WORD_EQUIP";
-        (m_equip.Grey, m_equip.Dot.Active) = (!item.isCollected || item.isEquipped, item == best);
+        (m_equip.Active, m_equippedMark.Active) = (!item.isEquipped, item.isEquipped);
+        (m_equip.Grey, m_equip.Dot.Active) = (!item.isCollected, item == best);
         m_enhance.Grey = !item.CheckEnhanceable().canEnhance;
     }
 

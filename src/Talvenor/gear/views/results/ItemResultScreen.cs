@@ -18,15 +18,18 @@ public abstract class ItemResultScreen : Panel
 
     protected ItemResultScreen(string name, string titleKey, Sprite emblem)
     {
-        m_emblem = new Image(emblem).Size(320, 280);
+        m_emblem = new Image(emblem).Size(300, 262).At(0, 30);
         m_scroll = new ScrollView(m_list).MaxSize(height: TallestList).Grow(0);
         this.Named(name).Fill().Hidden().With(
             Kit.Mask(HideWhenShown).Tinted(Palette.Mask.WithAlpha(0.94f)),
             new Column(36,
-                new Widget().Height(270).With(new Particles("rays") { Scale = new(1.5f) }, m_confetti, m_emblem),
-                new Image("banner_band").Padding(20, 84, 20, 44).With(
-                    new Column(18, Kit.Well(m_scroll).Padding(6), summary), new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top)),
-                new Widget().Height(120).With(m_hintClose)).Width(Screen.Width).At(Anchor.Center));
+                // The emblem stands on a shadow of its own, clear of the ribbon that crosses the band's top.
+                new Widget().Height(270).With(new Particles("rays") { Scale = new(1.5f) }, m_confetti,
+                    new Image("emblem_shadow").Size(260, 50).At(0, -92), m_emblem),
+                // The hint ends the band, in a place kept for it: under the band it would lie over the dimmed screen.
+                new Image("banner_band").Padding(20, 84, 20, 28).With(
+                    new Column(18, Kit.Well(m_scroll).Padding(6), summary, new Widget().Height(72).With(m_hintClose)),
+                    new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top))).Width(Screen.Width).At(Anchor.Center));
     }
 
     /// <summary>Stays in sight under the scrolling cells.</summary>

@@ -76,10 +76,12 @@ public sealed class MainPetContext : IPetContext
 
     public double GetStatsValue(PlayerStats stat) => MainModel.totalStats[stat];
 
-    // Asked at every shot: the companion's types are looked up once for all three bonuses.
+    // Asked at every shot: the companion's types are looked up once for all three bonuses, into a list kept for it.
+    readonly List<string> m_types = [];
+
     public double GetDamageFactor(Companion companion)
     {
-        var types = CompanionModel.GetCompanionTypes(companion.itemID);
+        var types = CompanionModel.GetCompanionTypes(companion.itemID, m_types);
         return companion.GetAttackScale() / 100
             * (1 + MagicItemModel.GetCompanionTypeBonusAtk(types) / 100)
             * (1 + TreasureModel.GetBonusATKOfTypes(types) / 100)

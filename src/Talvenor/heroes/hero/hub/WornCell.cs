@@ -13,6 +13,9 @@ public class WornCell : ItemCell
         if (item is null) ShowEmpty(invites: open);
         else Show(item.GetIcon(), item.rarity);
         Locked = !open && item is null;
+        // A closed slot shows, faint under its lock, the toy made for this hero: a bare dark square reads as a hole.
+        Icon.Grey = Locked;
+        if (Locked) Icon.Sprite = ToyModel.toyConfig.GetExclusiveToy(wearer.characterID)?.GetIcon();
         m_exclusiveToyEffect.Active = item is Toy toy && toy.bonusUniqueSkillCharacterID == wearer.characterID;
     }
 }

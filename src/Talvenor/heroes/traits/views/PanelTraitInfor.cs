@@ -9,8 +9,12 @@ public sealed class PanelTraitInfor : InnerPanel
 
     protected override Widget Build()
     {
-        var list = new ScrollView(m_container).Height(ListHeight).Grow(0);
-        return Kit.Dialog("TRAIT_CHANCES", Close, list, new ScrollCue(list));
+        var list = new ScrollView(m_container);
+        // The cut row fades into the paper, and the cue stands in a foot of the paper's own, off the list and off the
+        // paper's border.
+        return Kit.Dialog("TRAIT_CHANCES", Close,
+            new Widget("chances").Height(ListHeight).With(list.Fill(), new ScrollFade(list, "paper_edge_fade", 120).Dock(Anchor.Bottom)),
+            new Widget("cue-foot").Height(56).With(new ScrollCue(list).At(Anchor.Center)));
     }
 
     // Made at each opening, so that it follows the language.

@@ -97,7 +97,8 @@ public sealed class TraitItem : Button
     void Reveal()
     {
         SoundManager.PlaySound(trait.rarity == TraitRariy.SS ? "grade_ss" : "grade_s");
-        Particles.Spawn("sparkle", m_rarityIcon);
+        // Inside the row's clip: on the badge itself the burst spills past the panel's edge.
+        Particles.Spawn("sparkle", m_celebration, m_rarityIcon.WorldPosition);
         Particles.Spawn("confetti", m_celebration);
         m_claimRareTraitAnimation.Play(m_second);
     }

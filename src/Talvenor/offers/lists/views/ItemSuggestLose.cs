@@ -23,7 +23,8 @@ public sealed class ItemSuggestLose : Button
             ItemType.Summmon => ("nav_summon", "SUGGEST_LOSE_SUMMON", "summon"),
             ItemType.Upgrade => ("stat_atk", "SUGGEST_LOSE_UPGRADE", "start"),
             ItemType.Relic => ("feature_relics", "SUGGEST_LOSE_RELIC", "relics"),
-            _ => ("treasure_crowns_1", "SUGGEST_LOSE_TREASURE", "treasures"),
+            // The castle's own picture of the treasures: a crown alone is the VIP's mark on the field.
+            _ => ("castle_treasure", "SUGGEST_LOSE_TREASURE", "treasures"),
         };
         condition = Unlock.Named(unlock);
         this.Named(itemType.ToString()).Size(170, 190).With(

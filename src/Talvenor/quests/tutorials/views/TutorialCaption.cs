@@ -101,7 +101,9 @@ public sealed class TutorialCaption : Widget
         row = row.Parent ?? row;
         foreach (var part in scene.Descendants().OfType<Widget>())
         {
-            if (part.IsInside(this) || part.IsInside(m_target) || !part.IsShown || Veil.Covers(part)) continue;
+            if (part.IsInside(this) || part.IsInside(m_target) || !part.IsShown) continue;
+            // The attack-power banner stands over the dim, whatever its place among the layers.
+            if (Veil.Covers(part) && part.FindAbove<AttackChangeEffect>() is null) continue;
             if (part is Ribbon || part is Label label && GameNotification.Seen(label))
                 words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
             else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);

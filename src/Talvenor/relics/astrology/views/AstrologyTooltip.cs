@@ -49,7 +49,8 @@ public sealed class AstrologyTooltip : InnerPanel
         m_contents.Add(new Column(14, Kit.Inset(new Column(6, chances)),
             Kit.PaperText("ASTRO_HELP_EXP_NOTE", 30).Named("exp-note").Wrapped()).Named("page"));
 
-        m_buttonNext.OnClick(NextOnClick);
+        // Wide enough for the longest page name, in either language, at the size of every button.
+        m_buttonNext.OnClick(NextOnClick).Width(440);
         m_dialog = Kit.Dialog(m_titleLocaleKeys[0], Close, [.. m_contents, Kit.Choices(m_buttonNext)]);
         return m_dialog.Width(960);
     }

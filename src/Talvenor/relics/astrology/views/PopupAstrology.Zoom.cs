@@ -9,7 +9,7 @@ public sealed partial class PopupAstrology
     const float FocusedStarGrowth = 2;
 
     /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
-    static readonly Vector2 m_constellationScrollOffset = new(0, 70);
+    static readonly Vector2 m_constellationScrollOffset = new(0, 30);
 
     /// <summary>Where a focused star sits, above its panel.</summary>
     static readonly Vector2 m_starScrollOffset = new(0, 430);
@@ -306,20 +306,22 @@ public sealed partial class PopupAstrology
         }
         var room = Rect.Between(new(sky.Left + 20, sky.Bottom + m_starEquipment.Height + 10),
             new(sky.Right - 20, sky.Top - TitleBandHeight - 10));
-        gap = new(Fit(all.Left, all.Right, own.Left, own.Right, room.Left, room.Right, gap.X),
-            Fit(all.Bottom, all.Top, own.Bottom, own.Top, room.Bottom, room.Top, gap.Y));
+        // Too tall for the room, it hangs from the title band and passes behind the panel, which stands in front of the
+        // sky, rather than being cut by the band's thin edge as well.
+        gap = new(Fit(all.Left, all.Right, own.Left, own.Right, room.Left, room.Right, gap.X, toHigh: false),
+            Fit(all.Bottom, all.Top, own.Bottom, own.Top, room.Bottom, room.Top, gap.Y, toHigh: true));
         float halfRoom = (SkyWidth - 1080) / 2;
         return (m_sky.Offset.Y + gap.Y, Math.Clamp(m_skyInner.AnchoredPosition.X + gap.X, -halfRoom, halfRoom));
 
         static Rect WithLevel(Rect star) => star with { Y = star.Y - star.Height * 0.3f, Height = star.Height * 1.3f };
         Rect InSky(Rect world) => Rect.Between(m_sky.ToLocal(world.Min), m_sky.ToLocal(world.Max));
         static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-        // Along one axis, the shift that brings [low, high] inside [min, max], or centres it there when it is too long,
-        // with the focused star's own [ownLow, ownHigh] kept inside.
-        static float Fit(float low, float high, float ownLow, float ownHigh, float min, float max, float shift)
+        // Along one axis, the shift that brings [low, high] inside [min, max], or, when it is too long, centres it there or
+        // puts its high end at max, with the focused star's own [ownLow, ownHigh] kept inside.
+        static float Fit(float low, float high, float ownLow, float ownHigh, float min, float max, float shift, bool toHigh)
         {
-            float move = high - low <= max - min
-                ? shift + Math.Max(0, min - (low + shift)) - Math.Max(0, high + shift - max)
+            float move = high - low <= max - min ? shift + Math.Max(0, min - (low + shift)) - Math.Max(0, high + shift - max)
+                : toHigh ? max - high
                 : (min + max - low - high) / 2;
             return Math.Clamp(move, min - ownLow, Math.Max(min - ownLow, max - ownHigh));
         }

@@ -11,11 +11,10 @@ public sealed partial class PopupAstrology : SecondZonePopup
     /// <summary>A constellation's stars in the overview, as a share of their size when focused.</summary>
     public const float SmallerConstellationScale = 0.1f;
 
-    // Tall enough that the sky opens on two constellations clear of the observe buttons, and the last can rise above them.
-    // The constellations stand close enough that a third shows under the first two, behind the observe buttons: the sky
-    // reads as a map that goes on.
-    const float SkyWidth = 2300, SkyHeight = 5950, BarWidth = 430, BarHeight = 29, TitleBandHeight = 150;
-    const float StartScrollDrop = 0.078f;
+    // Tall enough that the sky opens on three constellations clear of the observe buttons, and the last can rise above
+    // them: the first and the last stand as far from the sky's ends.
+    const float SkyWidth = 2300, SkyHeight = 4930, BarWidth = 430, BarHeight = 29, TitleBandHeight = 150;
+    const float StartScrollDrop = 0.104f;
     const int AdObservationsPerDay = 2;
 
     /// <summary>A constellation is about to be focused (true), or left (false). The constellations and stars follow it.</summary>

@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class StarEquipment : Widget
 {
-    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 600;
+    const float Shown = 0, HiddenY = -1200, ChipPadding = 40, FullHeight = 1000, LockedHeight = 560;
     const int HeroColumns = 4, ItemColumns = 5;
 
     readonly Label m_starStatsText = Kit.Value(36).Named("bonus");
@@ -30,7 +30,7 @@ public sealed class StarEquipment : Widget
         m_conditionContainer.Add(m_needsText);
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
         m_lockRow = new Column(20, new Image("astro_star_unfound").Named("unfound").Size(880, 330).AlignSelf(Anchor.Center),
-            new Row(20, Kit.Icon("astro_lock", 72), m_lockText.MaxSize(width: 780)).AlignSelf(Anchor.Center)).Named("locked");
+            new Row(20, Kit.Icon("astro_lock", 72), m_lockText.Left().MaxSize(width: 760)).AlignSelf(Anchor.Center)).Named("locked");
         Name = "star-equipment";
         this.Dock(Anchor.Bottom).Height(FullHeight).With(new Image("panel_night").Fill().Blocking().With(
             new Column(18, m_starStatsText.AlignSelf(Anchor.Center), m_conditionContainer.AlignSelf(Anchor.Center),

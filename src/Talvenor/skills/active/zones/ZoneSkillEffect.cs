@@ -17,7 +17,7 @@ public abstract class ZoneSkillEffect(ZoneSkillTemplate template, SkillHit roll,
     protected override void OnEnter(EnemyBase enemy)
     {
         var ticker = m_contacts[enemy] = enemy.Attach(new CoroutineDealDamageTarget());
-        ticker.Init(lifeTime, () => hit.DealTo(enemy));
+        ticker.Init(lifeTime, hit, enemy);
     }
 
     protected override void OnLeave(EnemyBase enemy)

@@ -33,8 +33,15 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
     {
         m_dialog.Title.Key = m_data.keyTitle;
         m_textDescription.Text = Strings.Raw("PACK_BUNDLE_IAP_DES").Replace("/0/", $"{m_data.duration}");
+        // Each cell names its resource: on a first day a drop and a crystal say nothing by themselves.
         foreach (var bonus in RemoteConfig.packBundle.bonus)
-            m_itemBonusContainer.Add(new ItemRewardResource(150).SetUI((ResourceType)bonus.rewardType, bonus.rewardAmount));
+        {
+            var type = (ResourceType)bonus.rewardType;
+            var name = Kit.PaperValue(28).Named("name").Wrapped();
+            if (ConfigLoader.resourceConfig.GetResource(type) is { } resource) name.Key = resource.localeNameKey;
+            m_itemBonusContainer.Add(new Column(4, new ItemRewardResource(150).SetUI(type, bonus.rewardAmount), name)
+                .Named("bonus-cell").Width(180).AlignChildren(Anchor.Center));
+        }
         m_itemBonusContainer.Parent!.Active = m_itemBonusContainer.Children.Count > 0;
     }
 

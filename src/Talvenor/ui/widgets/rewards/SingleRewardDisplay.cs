@@ -11,7 +11,8 @@ public abstract class SingleRewardDisplay : Panel
     Tween? m_motion;
 
     protected SingleRewardDisplay(string name) => this.Named(name).Fill().Hidden().With(
-        Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.98f)),
+        // The dim of every reward moment: near black, it read as another kind of screen.
+        Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.9f)),
         new Particles("fireworks") { Y = 380 },
         m_rewardContainer,
         m_name,

@@ -54,7 +54,7 @@ public sealed class MIBoard<TCell>(Func<TCell> makeCell, Action<TCell>? mark = n
 
     protected override void OnBuild()
     {
-        var well = Kit.ScrollWell(new Column(0, m_allRows.With(m_grid)));
+        var well = Kit.ScrollWell(new Column(0, m_allRows.With(m_grid)), fadesFoot: true);
         m_scroll = well.Children.OfType<ScrollView>().Single();
         WhileAlive(m_scroll.Scrolled, FollowScroll);
         this.With(well.Fill(), m_empty);

@@ -26,8 +26,9 @@ public static class ToyText
         ? $" <sprite name=\"arrow_horizontal\"><color=#84FF00> +{ItemText.Percent(percent * ToyRarityConfig.ExclusiveFactor)}</color> {ownHero.GetAvatarIcon().Inline}"
         : "");
 
+    /// <summary>"+2%", in the form of the toy's other bonuses above it.</summary>
     public static string Option(ToyBuff buff, int level) =>
-        GameUtils.PercentText(Math.Abs((double)buff.GetStatsValue(level)));
+        $"+{GameUtils.PercentText(Math.Abs((double)buff.GetStatsValue(level)))}";
 
     /// <summary>Fills in a text that names a rarity in its colour.</summary>
     public static Label About(this Label label, ItemRarity rarity) =>

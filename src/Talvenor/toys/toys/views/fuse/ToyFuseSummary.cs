@@ -9,7 +9,7 @@ public sealed class ToyFuseSummary : Row
     readonly Label m_name = Kit.PaperValue(42).Named("name").Left();
     readonly Label m_hero = Kit.PaperValue(32, Palette.PaperCaption).Named("hero").Left();
     readonly Label m_rarity = Kit.PaperValue(30).Named("rarity"), m_maxLevel = Kit.PaperValue(30).Named("max-level");
-    readonly Label m_random = Kit.PaperText("CONST_RANDOM_FUSE_ACCESSORY", 28, Palette.PaperFaint).Named("random").Hidden();
+    readonly Label m_random = Kit.PaperText("CONST_RANDOM_FUSE_ACCESSORY", 36).Named("random").Left().Wrapped().Hidden();
     readonly Label m_newOption =
         Kit.Text("TOY_NEW_OPTION", 32, Palette.Good).Named("new-option").Width(250).At(Anchor.Bottom, y: 12);
 
@@ -30,15 +30,16 @@ public sealed class ToyFuseSummary : Row
         m_cell.Sprite = ConfigLoader.uiConfig.GetRarityCircleFrame(result.rarity);
         m_newOption.Active = ToyModel.GainsOption(target, result.rarity);
         m_random.Active = target.GetToyRarity() == ItemRarity.Ancient;
-        // A toy of the top rarity stays of it, at the same top level: the line of the random draw says all there is.
-        m_changes.Active = !m_random.Active;
+        // A toy of the top rarity stays of it, at the same top level: the line of the random draw says all there is,
+        // in the name's place, as no one toy's name or hero is what the fuse gives.
+        m_changes.Active = m_name.Active = m_hero.Active = !m_random.Active;
         if (m_random.Active) m_cell.Icon.Sprite = Sprite.Get("toy_random");
     }
 
     public void ShowResult(ItemRarity before, ToyData fused)
     {
         var toy = fused.GetToy();
-        (m_random.Active, m_changes.Active) = (false, true);
+        (m_random.Active, m_changes.Active, m_name.Active, m_hero.Active) = (false, true, true, true);
         Show(before, toy, fused.exclusiveHero, ToyText.Level(fused));
         m_newOption.Active = toy.rarity != before && ToyModel.toyConfig.buffUnlockConditions.Contains(toy.rarity);
     }

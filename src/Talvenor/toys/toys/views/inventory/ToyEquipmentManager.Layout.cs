@@ -46,7 +46,7 @@ public sealed partial class ToyEquipmentManager
             new Row(20,
                 Kit.Text("TOY_TITLE", 34, Palette.Dim), m_count, new Spacer(), new BalanceCounter(ResourceType.Clockwork),
                 Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(m_help.Open)).Padding(left: 14),
-            Kit.ScrollWell(m_grid).Named("items"),
+            Kit.ScrollWell(m_grid, fadesFoot: true).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick).With(m_summonHand),
                 m_fuse.OnClick(FuseOnClick)).Margin(0),
