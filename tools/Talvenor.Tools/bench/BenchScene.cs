@@ -13,7 +13,8 @@ sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int All
 
     public static BenchScene[] All =>
     [
-        Calm, new("heavy battle", StartHeavy, Reinforce), new("inventory", OpenToys, Scroll), new("season battle", StartSeason, () => { }),
+        Calm, new("heavy battle", StartHeavy, Reinforce), new("inventory", OpenToys, Scroll, AllocationReach: 256),
+        new("season battle", StartSeason, () => { }),
     ];
 
     /// <summary>The late game with all six skills on auto.</summary>
