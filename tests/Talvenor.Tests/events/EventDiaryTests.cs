@@ -128,15 +128,20 @@ public class EventDiaryTests
     }
 
     [Fact]
-    public void Receive_all_shows_one_cell_for_each_quest_taken()
+    public void Receive_all_counts_out_one_cell_for_each_quest_taken_then_folds_them_into_their_sum()
     {
         using var game = TestGame.Start(Saves.MidGame);
         int claimable = OpenWithStatQuestsReached(game);
+        double gems = MainModel.totalGem;
 
         game.Click("receive-all").Wait(1);
 
         Assert.True(claimable >= 2);
         Assert.Equal(claimable, game.Count("receive-resource/cell"));
+        game.Wait(1);
+        Assert.Equal(1, game.Count("receive-resource/cell"));
+        Assert.Contains(GameUtils.AmountText(200 * claimable), game.Texts("receive-resource"));
+        Assert.Equal(gems + 200 * claimable, MainModel.totalGem);
     }
 
     [Fact]

@@ -172,6 +172,9 @@ public class LoginCalendarTests
         game.Restart(TimeSpan.FromDays(1), WithSeasons).Restart(TimeSpan.FromDays(1), WithSeasons);
         game.WaitUntil(() => game.CanClick("event-three-weeks-login/ok"), 10, "OK");
         Assert.Equal(3, EventLoginModel.loginTimes);
+        // The days logged stand beside the time left, against the last chest's count.
+        int last = EventLoginModel.seasonConfig!.cumulativeRewards.Max(reward => reward.requirementTime);
+        Assert.Equal($"Days: 3/{last}", game.Text("event-three-weeks-login/days"));
         // A claimed day's stamp sits in its corner: what the day gave stays in sight.
         foreach (var part in new[] { "icon", "amount" })
             Assert.False(game.Find<Widget>("event-three-weeks-login/day-1/mark").WorldRect

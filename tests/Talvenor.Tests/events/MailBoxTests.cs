@@ -20,7 +20,10 @@ public class MailBoxTests
         game.Click("main/mail");
         // The advertisement letter's button says its word beside its mark.
         Assert.EndsWith(Strings.Get("CONST_RECEIVE"), game.Text("merchant-gems/receive"));
-        game.Click("daily-gems/receive").Click("receive-all").Click("receive-all");
+        game.Click("daily-gems/receive");
+        // A letter paid fades where it stood, under its flying gems, before the list closes up.
+        Assert.True(game.IsShown("daily-gems") && game.Find<Widget>("daily-gems").Alpha < 1);
+        game.WaitUntilGone("daily-gems").Click("receive-all").Click("receive-all");
         Assert.Equal(300, MainModel.totalGem);
         game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
         Assert.Equal(500, MainModel.totalGem);

@@ -39,7 +39,7 @@ public class SeasonHeroScreenTests : SeasonTest
         {
             Show(page);
             game.Wait(0.6f);
-            game.Click(page.Descendants().OfType<Button>().First(button => button.Name == "info")).WaitFor(info).Wait(0.5f);
+            game.Click(page.Descendants().OfType<Button>().First(button => button.Name == "page-info")).WaitFor(info).Wait(0.5f);
             Assert.True(page.IsShown, info);
             game.Click($"{info}/close").WaitUntilGone(info);
             Assert.True(page.IsShown, info);

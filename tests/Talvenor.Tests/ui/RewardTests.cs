@@ -63,7 +63,7 @@ public class RewardTests
     }
 
     [Fact]
-    public void Rewards_of_one_kind_show_as_one_cell_of_their_sum_unless_counted_out_apart()
+    public void Rewards_of_one_kind_show_as_one_cell_of_their_sum_and_a_count_out_folds_into_it_once_counted()
     {
         using var game = Quiet.Start();
         GameController.ShowReceiveSomething([("icon_gem", 1), ("icon_coin", 3), ("icon_gem", 1), ("icon_coin", 2)]);
@@ -74,8 +74,10 @@ public class RewardTests
 
         game.Click("receive-resource");
         GameController.ShowReceiveResource([.. Enumerable.Repeat((ResourceType.Gem, 200.0), 5)], eachApart: true);
-        game.Wait(2);
+        game.Wait(0.9f);
         Assert.Equal(Enumerable.Repeat("x200", 5), game.Find<Widget>("receive-resource").Descendants().OfType<ItemReward>().Select(cell => cell.Amount.Text));
+        game.Wait(1);
+        Assert.Equal(["x1000"], game.Find<Widget>("receive-resource").Descendants().OfType<ItemReward>().Select(cell => cell.Amount.Text));
 
         game.Click("receive-resource");
         var gem = Sprite.Get("icon_gem");

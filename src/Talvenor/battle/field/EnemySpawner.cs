@@ -5,6 +5,7 @@ public sealed class EnemySpawner : Node
 {
     readonly SpawnerConfig m_config = ConfigLoader.battleConfig.spawner;
     readonly BossWarning m_bossWarning = new() { Active = false };
+    readonly List<int> m_lanes = [];
 
     public BossWarning warning => m_bossWarning;
     AudioHelper? m_soundBossWarning;
@@ -122,14 +123,21 @@ public sealed class EnemySpawner : Node
         float step = m_config.elbowRoom.X / 2, laneGap = m_config.elbowRoom.Y;
         int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / laneGap) + 1);
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
-        // Its own lane first, the one it walked in on, then the others outward from it.
-        var order = Enumerable.Range(0, lanes).OrderBy(lane => Math.Abs(nearest + lane * laneGap - y)).ToArray();
+        // Its own lane first, the one it walked in on, then the others outward from it (of two as far, the lower).
+        // Every spawn asks, so the order goes into a list that the spawner keeps.
+        m_lanes.Clear();
+        for (int lane = 0; lane < lanes; lane++)
+        {
+            int at = m_lanes.Count;
+            while (at > 0 && Distance(m_lanes[at - 1]) > Distance(lane)) at--;
+            m_lanes.Insert(at, lane);
+        }
         // Once the crowd fills that, the place farthest from the others, so that none stands on another.
         var (best, room) = ((front, y), -1f);
         for (int column = 0; front + column * step <= back; column++)
         {
             float x = front + column * step;
-            foreach (int lane in order)
+            foreach (int lane in m_lanes)
             {
                 if ((lane + column) % 2 != 0) continue;
                 float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY);
@@ -138,6 +146,8 @@ public sealed class EnemySpawner : Node
             }
         }
         return best;
+
+        float Distance(int lane) => Math.Abs(nearest + lane * laneGap - y);
     }
 
     /// <summary>1 or more where no other stands within its elbow room.</summary>

@@ -12,7 +12,7 @@ public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
 
     readonly KitButton m_buttonPremium = Kit.Button("premium", "PASS_OFFER_PREMIUM", ButtonLook.Premium).Size(400, 130);
     readonly KitButton m_buttonPremiumPlus = Kit.Button("premium-plus", "PASS_OFFER_PREMIUM_PLUS", ButtonLook.Premium).Size(400, 130);
-    readonly Image m_heroIcon = Kit.Icon(null, 170).Named("hero-icon");
+    readonly Image m_heroIcon = Kit.Icon(null, 140).Named("hero-icon");
     readonly Image m_toyIcon = Kit.Icon(null, 130).Named("toy-icon");
     readonly Image m_frameToy = new Image("frame_rare").Named("toy-frame").Size(160);
     readonly Label m_textToyOption = Kit.PaperValue(28).Named("toy-option").Wrapped();
@@ -36,10 +36,11 @@ public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
         var toy = new Button().Named("toy").Size(160).With(m_frameToy.Pin(Anchor.Center), m_toyIcon.Pin(Anchor.Center)).OnClick(ShowToyDescription);
         // The picture beside its text, the price under the text: the note reads in two lines, not five.
         m_objects.AddRange([
-            Kit.Inset(new Row(24, Kit.Well(m_heroIcon.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
+            // Each pass stands on a ticket of its own colour, so the two read as siblings, not as two pictures in dark wells.
+            Kit.Inset(new Row(24, new Image("pass_tile_premium").With(m_heroIcon.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
                 new Column(16, Kit.PaperText("PASS_OFFER_PREMIUM_NOTE").Left().Wrapped(),
                     m_buttonPremium.OnClick(BuyPremiumPassOnclick).AlignSelf(Anchor.Right)).Grow())).Named("premium-row"),
-            Kit.Inset(new Row(24, Kit.Well(toy.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
+            Kit.Inset(new Row(24, new Image("pass_tile_plus").With(toy.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
                 new Column(16, Kit.PaperText("PASS_OFFER_PLUS_NOTE").Left().Wrapped(), m_textToyOption.Left(),
                     m_buttonPremiumPlus.OnClick(BuyPremiumPassPlusOnclick).AlignSelf(Anchor.Right)).Grow())).Named("plus-row"),
         ]);

@@ -6,7 +6,7 @@ public readonly record struct RevealPace(float timeBetweenItems, float buildUp, 
 /// <summary>A batch as cards that turn over one by one. Its screen also places the <see cref="stage"/>.</summary>
 public sealed class SummonReveal : Widget
 {
-    const float GridWidth = 950, Gap = 18, LastLook = 0.4f;
+    const float GridWidth = 950, Gap = 18, LastLook = 0.4f, SingleCard = 440;
 
     // The bursts spill to the sides and below, but are cut at the grid's top, so that they stay off the heading there,
     // which names the best item.
@@ -92,7 +92,9 @@ public sealed class SummonReveal : Widget
         m_flashContainer.DestroyChildren();
 
         (m_container.Columns, m_container.CentersLastRow) = (Math.Min(columns, count), center);
-        float size = (GridWidth + Gap) / columns - Gap;
+        // A single draw is the whole show: its card takes the room of a row, where one small card would float in an
+        // empty screen like something still loading.
+        float size = count == 1 ? SingleCard : (GridWidth + Gap) / columns - Gap;
         for (int i = 0; i < count; i++) m_items.Add(m_container.Add(PoolManager.Spawn<SummonResultItem>().FaceDown(size)));
     }
 

@@ -21,17 +21,35 @@ public sealed class Veil : Component
     /// </summary>
     public static bool HoldsBand(Node veil)
     {
-        IEnumerable<Node> front = veil.Children.Count > 0 ? veil.Descendants()
-            : veil.Parent is { } panel ? panel.Children.Where(part => part.SiblingIndex > veil.SiblingIndex)
-                .SelectMany(part => part.Descendants().Prepend(part)) : [];
-        bool band = false;
-        foreach (var part in front)
+        // Asked whenever a dialog draws, so the parts in front are walked where they stand instead of gathered.
+        bool band = false, dialog = false;
+        if (veil.Children.Count > 0) LookBelow(veil);
+        else if (veil.Parent is { Children: var parts })
+            for (int i = veil.SiblingIndex + 1; i < parts.Count && !dialog; i++)
+            {
+                Look(parts[i]);
+                LookBelow(parts[i]);
+            }
+        return band && !dialog;
+
+        void Look(Node part)
         {
-            if (!part.IsShown) continue;
-            if (part is Dialog) return false;
+            if (!part.IsShown) return;
+            dialog |= part is Dialog;
             band |= part is Image { Sprite.Name: BandSprite };
         }
-        return band;
+
+        // As its descendants are listed: those put away are left out with all that they hold.
+        void LookBelow(Node node)
+        {
+            var children = node.Children;
+            for (int i = 0; i < children.Count && !dialog; i++)
+            {
+                if (!children[i].Active) continue;
+                Look(children[i]);
+                LookBelow(children[i]);
+            }
+        }
     }
 
     const string BandSprite = "banner_band";

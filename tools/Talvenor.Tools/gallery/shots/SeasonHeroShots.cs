@@ -44,7 +44,7 @@ sealed class SeasonHeroShots : ShotList
     }
 
     // An information opened as a player opens it, from its page, which stays under it.
-    static Button Info(Widget page) => page.Descendants().OfType<Button>().First(button => button.Name == "info");
+    static Button Info(Widget page) => page.Descendants().OfType<Button>().First(button => button.Name == "page-info");
 
     // The exchange panel with two cards picked, before or after the one free exchange.
     static void Exchange(TestGame game, bool freeUsed, int first, int second)

@@ -11,6 +11,7 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     readonly KitButton m_buttonOk = Kit.Button("ok", "CONST_OK").Width(360);
     readonly Label m_textBannerWeekly = Kit.Value(40).Named("week");
     readonly Label m_textTimeRemain = Kit.Value(30).Named("time");
+    readonly Label m_textDays = Kit.Value(30).Named("days");
     readonly Label m_textTitle = Kit.Text("LOGIN21_TITLE", 52, Palette.Gold).Named("title");
     readonly Image m_imageBG = new Image("login_season_spring").Named("background").Fill();
     int m_weeklyIndex;
@@ -32,7 +33,9 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
         m_view =
         [
             m_textTitle,
-            Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimeRemain)).Padding(24, 8),
+            // The days logged beside the time left, the count that the chests of 3, 7 and 10 days wait for.
+            new Row(16, Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimeRemain)).Padding(24, 8),
+                Kit.Pill(m_textDays).Named("days-pill").Padding(24, 8)),
             new Row(20, m_listItemCumulative).Named("cumulative"),
             new Row(30,
                 Kit.IconButton("previous", "icon_left").OnClick(() => ChangeWeek(-1)),
@@ -124,6 +127,8 @@ public sealed class PopupEventThreeWeeksLogin : SecondZonePopup
     void DrawCumulative(int unmarked)
     {
         var rewards = EventLoginModel.seasonConfig?.cumulativeRewards ?? [];
+        int target = rewards.Count > 0 ? rewards.Max(reward => reward.requirementTime) : EventLoginConstant.CLAIMS;
+        m_textDays.Text = Strings.Get("LOGIN21_DAYS", ("count", Math.Min(EventLoginModel.loginTimes, target)), ("total", target));
         for (int index = 0; index < m_listItemCumulative.Length; index++)
         {
             var reward = rewards.ElementAtOrDefault(index);

@@ -2,6 +2,8 @@ namespace Talvenor;
 
 public sealed class PopupMailBox : SecondZonePopup
 {
+    const float FadeSeconds = 0.5f;
+
     readonly Dictionary<MailBoxData, MailBoxItemUI> m_cells = [];
     readonly KitButton m_delRead = Kit.Button("delete-read", "MAIL_DELETE_READ", ButtonLook.Neutral).Width(420);
     readonly KitButton m_receiveAll = Kit.Button("receive-all", "MAIL_RECEIVE_ALL").Width(420);
@@ -27,9 +29,9 @@ public sealed class PopupMailBox : SecondZonePopup
 
     protected override void OnShown()
     {
-        WhileShown(MailBoxController.updateMailDailyReceivedEvent, Refresh);
-        WhileShown(MailBoxController.updateMailOneTimeReceivedEvent, Refresh);
-        WhileShown(MailBoxController.renewAllMailEvent, Refresh);
+        WhileShown(MailBoxController.updateMailDailyReceivedEvent, _ => Refresh(fade: true));
+        WhileShown(MailBoxController.updateMailOneTimeReceivedEvent, (_, _) => Refresh(fade: true));
+        WhileShown(MailBoxController.renewAllMailEvent, () => Refresh());
         WhileShown(GameController.updateDailyTimerEvent, Tick);
         Tick();
     }
@@ -42,12 +44,22 @@ public sealed class PopupMailBox : SecondZonePopup
         Refresh();
     }
 
-    void Refresh()
+    /// <param name="fade">A letter just paid fades out; one found gone on opening or at a new day just goes.</param>
+    void Refresh(bool fade = false)
     {
         foreach (var (mail, cell) in m_cells)
         {
-            cell.Active = MailBoxModel.IsListed(mail);
-            if (cell.Active) cell.UpdateUI();
+            bool listed = MailBoxModel.IsListed(mail);
+            if (listed)
+            {
+                (cell.Active, cell.Alpha) = (true, 1);
+                cell.KillTweens();
+                cell.UpdateUI();
+            }
+            // A letter paid fades where it stood before the list closes up: gone at once, the next row slid under the
+            // gems still flying from it.
+            else if (!fade && cell.Alpha == 1) cell.Active = false;
+            else if (cell.Active && cell.Alpha == 1) cell.TweenAlpha(0, FadeSeconds).OnComplete(() => cell.Active = false);
         }
         m_empty.Active = !MailBoxModel.listed.Any();
         m_delRead.Grey = !MailBoxModel.listed.Any(MailBoxModel.IsReceived);

@@ -21,7 +21,7 @@ public sealed class EventLOPopupCollection : EventLOPopup
 
     // One height for every page: a sheet that followed its page moved the tab bar, and a tap where a tab had been closed it.
     // Its ribbon names the collection, as every panel's does; the tabs name the pages under it.
-    const float SheetHeight = 1410;
+    const float SheetHeight = 1340;
 
     protected override Widget Build() => new Image("live_ops_sheet").Size(1040, SheetHeight).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
         .Padding(26, 90, 26, 26).Blocking().With(

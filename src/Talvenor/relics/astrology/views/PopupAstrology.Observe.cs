@@ -9,7 +9,7 @@ public sealed partial class PopupAstrology
     const string AudioEquip = "astro_equip";
     // The results hang from just under the title bar: short while the astrolabe turns beneath them, long once it leaves.
     // The list starts under the title band and its close button.
-    const float SpinHiddenY = -750, ListTop = 780, ListSpinHeight = 500, ListHeight = 780, ListOverFindHeight = 380;
+    const float SpinHiddenY = -750, ListTop = 780, ListSpinHeight = 500, ListHeight = 780, ListOverFindHeight = 340;
     const float SingleSpeed = 1, FirstSpeed = 2.5f, NextSpeed = 3.5f;
 
     readonly Widget m_resultPanel = new Widget("result-panel").Fill().Hidden();
@@ -44,7 +44,8 @@ public sealed partial class PopupAstrology
             // The observe buttons come back under it at the claim, but take no tap until it closes.
             Kit.Shade(0.9f).Fill().Blocking(),
             m_resultList.At(Anchor.Center),
-            m_find.At(Anchor.Center, 0, 160),
+            // A gap between the list and the find leaves the power banner of a level rise a place clear of both.
+            m_find.At(Anchor.Center, 0, 100),
             m_spin.At(Anchor.Center),
             m_animatedLevel.At(Anchor.Center, 0, -260),
             m_closeResultButton.At(Anchor.Center, 0, -440));

@@ -40,7 +40,27 @@ public abstract class RewardScreen : Button
                 if (same is not null) same.Amount += amount;
                 else m_rewards.Add(new Entry(null, eachApart ? null : (icon, frame), amount, (icon, frame)));
             }
+            m_folds |= eachApart;
         });
+
+    const float FoldWait = 0.5f;
+
+    void Fold()
+    {
+        if (!Active) return;
+        List<Entry> folded = [];
+        foreach (var entry in m_rewards)
+        {
+            var same = entry.Apart && entry.Look.icon is not null
+                ? folded.Find(other => other.Apart && other.Look == entry.Look) : null;
+            if (same is not null) same.Amount += entry.Amount;
+            else folded.Add(entry.Apart ? new Entry(null, null, entry.Amount, entry.Look) : entry);
+        }
+        if (folded.Count == m_rewards.Count) return;
+        m_rewards.Clear();
+        m_rewards.AddRange(folded);
+        FillGrid(0);
+    }
 
     /// <param name="rewards">Each makes its cell at the size that it is given.</param>
     /// <param name="callBack">Runs once, when the screen or the game closes.</param>
@@ -57,7 +77,13 @@ public abstract class RewardScreen : Button
         SoundManager.PlaySound("claim");
         m_rays.Restart();
         FillGrid(known);
+        // Counted out one by one, the cells then fold into one of their sum: five "x200" left side by side read as a
+        // sum the game left undone.
+        if (m_folds) After(Wait.Seconds(LongestWait + PopSeconds + FoldWait), Fold);
+        m_folds = false;
     }
+
+    bool m_folds;
 
     void CloseOnClick()
     {
@@ -93,6 +119,10 @@ public abstract class RewardScreen : Button
     sealed class Entry(Func<float, Widget>? make, (Sprite? icon, Sprite frame)? kind, double amount, (Sprite? icon, Sprite frame) look = default)
     {
         public (Sprite? icon, Sprite frame)? Kind => kind;
+        public (Sprite? icon, Sprite frame) Look => look;
+
+        /// <summary>A cell of a count-out, kept apart while the count runs.</summary>
+        public bool Apart => make is null && kind is null;
         public double Amount { get; set; } = amount;
 
         public Widget Cell(float size) =>

@@ -11,7 +11,7 @@ public sealed class EventLOLearnManager : Widget
     const float ShrinkSeconds = 0.3f, SlideSeconds = 0.05f, SettleSeconds = 0.5f;
 
     readonly List<EventLOLearnItem> m_items = [];
-    const float Gap = 24;
+    const float Gap = 18;
 
     readonly Grid m_row = new(Columns, Gap) { Name = "path" };
     readonly Label m_stepText = Kit.Value(32).Named("steps");
@@ -29,11 +29,12 @@ public sealed class EventLOLearnManager : Widget
         m_levelUp = new EventLOLevelUpPanel(CloseLevelUpEffect);
         for (int i = 0; i < CardCount; i++) m_items.Add(new EventLOLearnItem(this));
         m_row.With(m_items);
-        this.With(EventLOText.Sheet(new Column(20,
-                new Row(12, Kit.Pill(new Row(10, m_ticketIcon, m_ticketText)).Named("ticket-balance"), new Spacer().Grow(),
-                    Kit.InfoButton().OnClick(FeatureInforOnClick)),
+        // Under the ribbon and the tabs the cards come first; the tickets held, the word of the next item and the page's
+        // information share the foot.
+        this.With(EventLOText.Sheet(new Column(12,
                 m_row.AlignSelf(Anchor.Center),
-                new Row(12, m_nextIcon, m_stepText).AlignSelf(Anchor.Center))),
+                new Row(12, Kit.Pill(new Row(10, m_ticketIcon, m_ticketText)).Named("ticket-balance"), new Spacer().Grow(),
+                    m_nextIcon, m_stepText, new Spacer().Grow(), Kit.InfoButton().Named("page-info").OnClick(FeatureInforOnClick)))),
             m_levelUp.Fill());
     }
 

@@ -22,7 +22,7 @@ public sealed class EventLOTreeManager : Widget
         this.With(EventLOText.Sheet(new Column(18,
             // The ribbon and the tab name the page; its head is the tree's attack, with the page's information beside it.
             new Row(10, new Spacer().Width(80), new Spacer().Grow(), Kit.Text("TREE_ATTACK", 34), m_attackText, new Spacer().Grow(),
-                Kit.InfoButton().OnClick(InfoOnClick)),
+                Kit.InfoButton().Named("page-info").OnClick(InfoOnClick)),
             Row(m_partnerTitleText, m_partners), Row(Kit.Text("TREE_SKILLS", 34), m_skills),
             Row(Kit.Text("TREE_RELICS", 34), m_relics), Row(Kit.Text("TREE_TREASURES", 34), m_treasures))));
     }
