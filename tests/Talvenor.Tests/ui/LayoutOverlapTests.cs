@@ -65,6 +65,15 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void After_a_roll_of_traits_the_power_banner_says_the_power_that_the_counter_shows()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("bar/hero").Click("hub/tabs/trait").Click("trait-tab/auto").Click("confirm/ok").WaitUntilGone("stop").Wait(1.1f);
+        var counter = game.FindAll<Label>("main/power").Single(label => label.IsShown && label.Text.Length > 0).Text;
+        Assert.StartsWith($"{counter} ", game.Text("attack-change/banner/change"));
+    }
+
+    [Fact]
     public void A_notice_covers_neither_the_stage_nor_the_ribbon_of_the_hero_hub_in_both_languages()
     {
         foreach (int locale in new[] { 0, 1 })

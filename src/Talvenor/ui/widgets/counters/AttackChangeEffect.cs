@@ -84,6 +84,9 @@ public sealed class AttackChangeEffect : Widget
     // panel's dim it would not be read at all: it stands over the dim then, clear of the panel on top.
     protected override void OnUpdate()
     {
+        // A change heard under another stat (a roll of traits taking back what the last one gave) would leave the banner
+        // saying a power that the counter above it no longer shows: while it shows, it says the power as it is.
+        if (m_bg.IsShown && m_dataSet is not null && power != m_lastValue) Show(force: true);
         // The bar's own shade is a light one, and the banner rises over its popup's title as it is.
         bool behindPanel = m_bg.IsShown && Veil.Covers(this, ignoring: OfABar);
         float y = Place;
