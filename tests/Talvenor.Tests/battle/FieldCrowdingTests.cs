@@ -124,6 +124,37 @@ public class FieldCrowdingTests
         Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
     }
 
+    [Fact]
+    public void An_open_drawer_stands_on_its_tray_joined_to_its_button_and_off_the_stage_caption()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        // The toy trail, once seen, folds into the left edge's drawer as well.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        // The wave bar and the caption over it, which is about as wide.
+        var display = LevelDisplay.shown.Single();
+        var (bar, caption) = (display.Find<MarkedBar>()!.WorldRect, display.Find<Label>()!.WorldRect);
+        Rect[] stage = [Rect.Between(bar.Min, new(bar.Right, caption.Top))];
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            Assert.True(column.more.IsShown);
+            game.Click(column.more).Step();
+            var tray = column.Children.OfType<Image>().Where(part => part.Name == "tray" && part.IsShown).Select(part => part.WorldRect).ToList();
+            Assert.NotEmpty(tray);
+            foreach (var button in column.Children.OfType<Widget>().Where(button => button.IsShown))
+                Assert.False(Array.Exists(stage, part => part.Overlaps(button.WorldRect)), $"{button.Name} at {button.WorldRect} on {string.Join(", ", stage)}");
+            // The drawer's buttons and its own stand each wholly on the tray, the tray one piece from one to the others.
+            var onTray = column.Children.OfType<FeatureButton>().Where(button => button.IsShown && tray.Exists(part => part.Contains(button.WorldRect.Center))).ToList();
+            Assert.Contains(column.more, onTray);
+            Assert.True(onTray.Count >= 3, string.Join(", ", onTray.Select(button => button.Name)));
+            Assert.All(onTray, button => Assert.Contains(tray, part => part.Contains(button.Icon.WorldRect)));
+            Assert.True(tray.All(part => tray.Exists(other => other != part && other.Overlaps(part))) || tray.Count == 1);
+            game.Click(column.more).Step();
+            Assert.DoesNotContain(column.Children.OfType<Image>(), part => part.Name == "tray" && part.IsShown);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

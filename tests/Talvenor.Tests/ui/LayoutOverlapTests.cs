@@ -321,6 +321,7 @@ public class LayoutOverlapTests
 
         var banner = game.Find<Widget>("attack-change/banner");
         Assert.True(banner.IsShown);
+        Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the bar's shade");
         var ribbons = game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown).ToList();
         Assert.NotEmpty(ribbons);
         Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));

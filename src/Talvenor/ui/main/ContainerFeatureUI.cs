@@ -8,10 +8,13 @@ namespace Talvenor;
 /// </summary>
 /// <param name="clearRows">How many rows of the edge are free of fighters: the hero's pets stand low at the left.</param>
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
-public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows) : Widget
+/// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, int drawerTop = 1) : Widget
 {
     const int Rows = 6;
     const float RowStep = 124, ColumnStep = 166;
+    // Wide enough round a button for the widest caption's tag; level with the disc's top, off the wave bar's marker.
+    const float TrayX = 32, TrayTop = 0, TrayFoot = 10, TrayInk = 6;
 
     /// <summary>From the top of the field: under the header, and six rows end above the quest panel and the speed button.</summary>
     public const float Top = -140;
@@ -22,6 +25,10 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     readonly List<FeatureButton> m_foldedFeatures = [];
     FeatureButton? m_more;
     bool m_open;
+    // The open drawer's tray: its own part and the part joining it to its button, each an inked well with a fill over
+    // the seam where the two meet, so the pair reads as one shape.
+    Image[]? m_tray;
+    bool m_laying;
 
     /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
     public int places => clearRows + innerRows;
@@ -83,6 +90,21 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     void Relayout()
     {
+        // Showing or hiding a child calls back here.
+        if (m_laying) return;
+        m_laying = true;
+        try { Lay(); }
+        finally { m_laying = false; }
+    }
+
+    void Lay()
+    {
+        if (m_tray is null)
+        {
+            m_tray = [Tray("panel_well"), Tray("panel_well"), Tray("panel_well_fill"), Tray("panel_well_fill")];
+            foreach (var part in m_tray) Add(part);
+        }
+        foreach (var part in m_tray) part.Active = false;
         m_shown.Clear();
         foreach (var (button, _) in m_buttons)
             if (button.Active) m_shown.Add(button);
@@ -106,18 +128,38 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         var (moreColumn, moreRow) = PlaceOf(inSight);
         more.At(corner, moreColumn * inward, moreRow * -RowStep);
         int folded = m_shown.Count - inSight;
-        // The drawer stands in the next column in, ending level with its button where there is room above.
-        int first = Math.Max(0, moreRow - folded + 1);
+        // The drawer stands in the columns further in, ending level with its button, from its top row down: a drawer
+        // taller than that room runs on into the next column.
+        int top = Math.Min(drawerTop, moreRow), perColumn = moreRow - top + 1;
+        int first = Math.Max(0, perColumn - folded);
+        int lastColumn = moreColumn + 1 + (first + folded - 1) / perColumn;
         for (int i = 0; i < folded; i++)
         {
             var button = m_shown[inSight + i];
             int slot = first + i;
-            button.At(corner, (moreColumn + 1 + slot / Rows) * inward, slot % Rows * -RowStep);
+            button.At(corner, (moreColumn + 1 + slot / perColumn) * inward, (top + slot % perColumn) * -RowStep);
             if (m_open) continue;
             m_folded.Add(button);
             button.InputEnabled = false;
             if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
         }
+        if (!m_open) return;
+        // Behind the drawer, and along the button's row from the button to it.
+        int firstRow = top + (folded < perColumn ? first : 0);
+        PlaceTray(0, moreColumn + 1, lastColumn, firstRow, moreRow);
+        PlaceTray(1, moreColumn, lastColumn, moreRow, moreRow);
+    }
+
+    Image Tray(string sprite) => new Image(sprite).Named("tray").Hidden();
+
+    /// <summary>Sets a part of the tray round the columns and rows given, with its fill over the seams.</summary>
+    void PlaceTray(int part, int fromColumn, int toColumn, int fromRow, int toRow)
+    {
+        float step = corner.X == 0 ? ColumnStep : -ColumnStep, outward = corner.X == 0 ? -1 : 1;
+        float width = (toColumn - fromColumn) * ColumnStep + 104 + 2 * TrayX, height = (toRow - fromRow) * RowStep + 118 + TrayTop + TrayFoot;
+        float x = fromColumn * step + outward * TrayX, y = -fromRow * RowStep + TrayTop;
+        m_tray![part].At(corner, x, y).Size(width, height).Active = true;
+        m_tray[part + 2].At(corner, x - outward * TrayInk, y - TrayInk).Size(width - 2 * TrayInk, height - 2 * TrayInk).Active = true;
     }
 
     protected override void OnUpdate()
@@ -135,7 +177,10 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     protected override void DrawChildren(DrawList list)
     {
         var children = Children;
+        // The tray first, whatever joined the column after it.
+        if (m_tray is not null)
+            foreach (var part in m_tray) part.Draw(list);
         for (int i = 0; i < children.Count; i++)
-            if (children[i] is not Widget widget || !m_folded.Contains(widget)) children[i].Draw(list);
+            if (children[i] is not Widget widget || !m_folded.Contains(widget) && Array.IndexOf(m_tray!, widget) < 0) children[i].Draw(list);
     }
 }

@@ -96,7 +96,8 @@ public sealed class AttackChangeEffect : Widget
         // then stands over the popup, clear of its cells and words, rather than being cut by the top of the screen.
         bool noRoom = y - Place + m_bg.WorldRect.Top - AnchoredPosition.Y + Place > Screen.Bounds.Top - RibbonGap;
         bool lifted = behindPanel || m_bg.IsShown && noRoom;
-        Layer = lifted ? OverPanels : m_bg.IsShown && TutorialMask.anyShown ? OverTutorial : 0;
+        // Above a bar popup it still stands over the bar's shade: greyed under it, it read as a left-over.
+        Layer = lifted ? OverPanels : !m_bg.IsShown ? 0 : TutorialMask.anyShown ? OverTutorial : Veil.Covers(this) ? OverPanels : 0;
         if (lifted)
         {
             float clear = ClearOfTheTopPanel(overField: !behindPanel);
