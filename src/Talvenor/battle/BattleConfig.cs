@@ -48,7 +48,7 @@ public sealed class SpawnerConfig
     /// <summary>How far back a crowd may reach from its front row.</summary>
     public required float crowdDepth;
 
-    /// <summary>How far right a crowd may stand: the right column of buttons stands over the field beyond it.</summary>
+    /// <summary>How far right a crowd's figures may reach: the right column of buttons stands over the field beyond it.</summary>
     public required float crowdBackX;
 
     /// <summary>Seconds. The first is the wait before a wave; each gap within the wave is any of them.</summary>

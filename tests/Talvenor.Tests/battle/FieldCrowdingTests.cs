@@ -17,10 +17,9 @@ public class FieldCrowdingTests
 
         foreach (var enemy in GameLogic.instance.enemies)
         {
-            // Where it will stand: the body, the middle half of its figure's box, moved to where it stops.
+            // Where it will stand: its whole figure, cap and all, moved to where it stops.
             var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
-            box = Rect.Between(new(box.Left + box.Width / 4 + enemy.StopX - enemy.X, box.Bottom),
-                new(box.Right - box.Width / 4 + enemy.StopX - enemy.X, box.Top));
+            box = box with { X = box.X + enemy.StopX - enemy.X };
             Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(box));
         }
     }

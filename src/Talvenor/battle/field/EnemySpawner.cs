@@ -85,16 +85,19 @@ public sealed class EnemySpawner : Node
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
         float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
-        enemy.Position = m_config.position with { Y = field.player.Y };
-        if (template.isSpawnRandom)
-        {
-            enemy.Position = m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius;
-            (stop, enemy.Y) = FindPlace(stop, enemy.Y);
-        }
+        enemy.Position = template.isSpawnRandom
+            ? m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius
+            : m_config.position with { Y = field.player.Y };
 
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
-        if (!template.isSpawnRandom) stop = Math.Max(stop, ClearOfHero(enemy, field.player));
+        if (template.isSpawnRandom)
+        {
+            // Its whole figure, not only its feet, stops left of the right column of buttons.
+            var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y, m_config.crowdBackX - (body.Right - enemy.X));
+        }
+        else stop = Math.Max(stop, ClearOfHero(enemy, field.player));
         enemy.Move(stop);
         GameLogic.instance.enemies.Add(enemy);
     }
@@ -116,10 +119,10 @@ public sealed class EnemySpawner : Node
     /// road's depth, each lane half a step behind its neighbours, so that a wave stands spread out with every fighter in
     /// sight rather than in a heap along the line it walked in on.
     /// </summary>
-    (float x, float y) FindPlace(float front, float y)
+    /// <param name="backX">The farthest right it may stop: the right column of buttons would hide whoever stood under it.</param>
+    (float x, float y) FindPlace(float front, float y, float backX)
     {
-        // The crowd keeps left of the right column of buttons, which would hide whoever stood under it.
-        float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, m_config.crowdBackX));
+        float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, backX));
         float step = m_config.elbowRoom.X / 2, laneGap = m_config.elbowRoom.Y;
         int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / laneGap) + 1);
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
