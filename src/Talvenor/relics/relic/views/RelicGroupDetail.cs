@@ -62,8 +62,10 @@ public sealed class RelicGroupDetail : Panel
                 new Row(24,
                     Kit.IconButton("previous", "arrow_horizontal").Set(it => it.Rotation = 180).OnClick(() => NextOnclick(-1)),
                     new Widget().Size(240).With(m_icon, new Row(2, m_starIcon, m_textLevelPromotion).At(Anchor.TopLeft)),
-                    // The stock of materials is the page's counter: a bare amount here read as a price with no button.
-                    new Column(8, m_textNameRelic, m_textLevel).Grow(),
+                    // The balance says it is one: a bare amount under the level read as a price with no button.
+                    new Column(8, m_textNameRelic, m_textLevel,
+                        new Row(12, Kit.PaperText("RELIC_FORKS_HAVE", 28, Palette.PaperCaption), new BalanceCounter(ResourceType.Fork).Named("forks"))
+                            .Named("balance").AlignSelf(Anchor.Center)).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),

@@ -382,7 +382,7 @@ public sealed class TreasureCollectionItemDetail : Image
         description.OnLink(link => popup.InforDetailOnClick(treasureId, TreasureTexts.SlotOf(link)));
         // One not owned says so beside its name and steps back: only the equipped tick told the rows apart.
         var name = Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("name").Left();
-        var unowned = Kit.PaperValue(26, Palette.Bad).Named("unowned")
+        var unowned = Kit.PaperValue(26, Palette.PaperBad).Named("unowned")
             .Saying(ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")).Hidden(owned);
         if (!owned) Color = new Color(0.82f, 0.8f, 0.78f);
         this.Padding(20, 14, 20, 14).With(
