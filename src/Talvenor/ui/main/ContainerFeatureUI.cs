@@ -8,8 +8,10 @@ namespace Talvenor;
 /// </summary>
 /// <param name="clearRows">How many rows of the edge are free of fighters: the hero's pets stand low at the left.</param>
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
+/// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
 /// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
-public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, int drawerTop = 1) : Widget
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1)
+    : Widget
 {
     const int Rows = 6;
     const float RowStep = 124, ColumnStep = 166;
@@ -69,7 +71,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     FeatureButton BuildMore()
     {
-        var button = new FeatureButton("more", "feature_more", "FEATURE_MORE");
+        var button = new FeatureButton("more", "feature_more", moreKey);
         button.OnClick(() =>
         {
             SoundManager.PlayClick();
