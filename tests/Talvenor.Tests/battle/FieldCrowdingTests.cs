@@ -142,6 +142,20 @@ public class FieldCrowdingTests
     }
 
     [Fact]
+    public void A_buttons_clock_lies_on_the_foot_of_its_disc_leaving_the_icon_whole()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        var timed = game.Wait(2).FindAll<FeatureButton>().Where(button => button.IsShown && button.TimerShown).ToList();
+        Assert.NotEmpty(timed);
+        foreach (var button in timed)
+        {
+            var (icon, tag) = (button.Icon.WorldRect, button.Timer.Parent is Widget parent ? parent.WorldRect : default);
+            // The foot of an icon is its picture's margin: the tag may touch it, not hide it.
+            Assert.True(tag.Top - icon.Bottom <= icon.Height / 5, $"{button.Name}: tag to {tag.Top}, icon from {icon.Bottom} to {icon.Top}");
+        }
+    }
+
+    [Fact]
     public void An_open_drawer_stands_on_its_tray_joined_to_its_button_and_off_the_stage_caption()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -13,7 +13,7 @@ public class FeatureButton : Button
         var tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
         Timer = Kit.Value(26, Palette.Gold).Named("timer");
         Timer.MinFontSize = 20;
-        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 30).Hidden();
+        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 25).Hidden();
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }
 
@@ -33,11 +33,24 @@ public class FeatureButton : Button
     public void ShowTime(string? text)
     {
         if (text is not null) Timer.Text = text;
-        m_timerTag.Active = text is not null;
+        TimerShown = text is not null;
     }
 
     /// <summary>The timer's tag shows, for a countdown that writes into <see cref="Timer"/> itself.</summary>
-    public bool TimerShown { get => m_timerTag.Active; set => m_timerTag.Active = value; }
+    public bool TimerShown
+    {
+        get => m_timerTag.Active;
+        set
+        {
+            if (m_timerTag.Active == value && m_fitted) return;
+            m_timerTag.Active = value;
+            m_fitted = true;
+            // The tag lies on the disc's lower rim, and the icon draws smaller over it, so that both read whole.
+            Icon.Size(value ? 66 : 88).Nudge(0, value ? 16 : 0);
+        }
+    }
+
+    bool m_fitted;
     // Low enough to stay off the caption of the button above.
     public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
