@@ -79,12 +79,14 @@ public class FieldCrowdingTests
         Assert.True(depth >= 2 * room.Y - 1, $"{depth}: {string.Join(", ", places)}");
     }
 
-    [Fact]
-    public void A_bosss_numbers_rise_over_its_head_rather_than_on_its_face()
+    [Theory]
+    [InlineData("boss_pyrrogar")]
+    [InlineData("boss_dwarven_king")]
+    public void A_bosss_numbers_rise_over_its_head_rather_than_on_its_face(string id)
     {
         using var game = TestGame.Start(Saves.MidGame);
         game.ClearField();
-        GameController.TriggerSpawner([new EnemyData("boss_pyrrogar", 1e300, 0)]);
+        GameController.TriggerSpawner([new EnemyData(id, 1e300, 0)]);
         game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
         GameController.UpdateBattleSpeed(0);
         var boss = GameLogic.instance.enemies[0];
@@ -97,8 +99,8 @@ public class FieldCrowdingTests
         var body = boss.body.Bounds.Transformed(boss.body.WorldMatrix);
         var numbers = game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
         Assert.Equal(2, numbers.Count);
-        // Over the top quarter of the figure at most, where its horns and crown are, never on its face below.
-        Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 4, $"{number} on {body}"));
+        // Clear over the figure, its horns and crown too, never on its face below.
+        Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 20, $"{number} on {body}"));
     }
 
     [Fact]

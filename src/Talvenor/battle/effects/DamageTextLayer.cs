@@ -40,7 +40,7 @@ public sealed class DamageTextLayer : Node
             return;
         }
         var room = isCrit ? m_critRoom : m_room;
-        var (place, clearance) = FindPlace(hit, room, overHead);
+        var (place, clearance, rise) = FindPlace(hit, room, overHead);
         if (clearance < LeastClearance && (Nearest(place, youngOnly: true) ?? Nearest(place, youngOnly: false)) is { } joined)
         {
             joined.Join(damage, isCrit);
@@ -48,7 +48,7 @@ public sealed class DamageTextLayer : Node
         }
         var text = PoolManager.Spawn<DamageTextPopup>();
         text.Position = place;
-        Add(text).SetUp(hit, damage, isCrit);
+        Add(text).SetUp(hit, damage, isCrit, rise);
     }
 
     DamageTextPopup? Popping(Vector2 hit)
@@ -74,15 +74,24 @@ public sealed class DamageTextLayer : Node
         return nearest;
     }
 
-    (Vector2 place, float clearance) FindPlace(Vector2 hit, Vector2 room, bool overHead)
+    (Vector2 place, float clearance, float rise) FindPlace(Vector2 hit, Vector2 room, bool overHead)
     {
         var (best, widest) = (hit, -1f);
         // Over a tall boss the rows above would rise into the stage display, and with a side mode's timer under it the
         // display reaches lower: a number's top, risen, stays under whichever is lower.
-        float highest = BattleFieldController.ceiling - DamageTextPopup.Rise - room.Y / 2;
+        // A plain number turns critical, and larger, when a critical hit joins it.
+        float top = BattleFieldController.ceiling - m_critRoom.Y / 2, rise = DamageTextPopup.Rise;
+        float highest = top - rise;
         if (!overHead) highest = Math.Min(HighestHit + room.Y, highest);
-        // Over a head that reaches the display the rows go down from the highest one, rather than all meet there.
-        else hit.Y = Math.Min(hit.Y, highest);
+        else
+        {
+            // Over a head it starts clear of the crown's top, and rises only as far as the display leaves room; where
+            // the head reaches the display the rows go down from the highest one, rather than all meet there.
+            // The pop's hop and swell still need their room under it.
+            hit.Y = Math.Min(hit.Y + room.Y / 2, top - DamageTextPopup.Hop);
+            rise = Math.Clamp(top - hit.Y, 0, rise);
+            highest = top - rise;
+        }
         foreach (var offset in overHead ? m_overHeadPlaces : m_places)
         {
             var place = hit + offset * room;
@@ -94,7 +103,7 @@ public sealed class DamageTextLayer : Node
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
-        return (best, widest);
+        return (best, widest, rise);
     }
 
     // The feature columns stand over the field, and a number under a button could not be read.

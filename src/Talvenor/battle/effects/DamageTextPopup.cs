@@ -14,7 +14,7 @@ public sealed class DamageTextPopup : Node
 
     readonly Node m_mover;
     readonly Label m_text = Kit.Value().Named("damage").At(0, 0);
-    float m_age;
+    float m_age, m_rise = Rise;
     double m_damage;
     bool m_isCrit;
 
@@ -31,9 +31,10 @@ public sealed class DamageTextPopup : Node
     /// <summary>Where the first of its hits struck, which may lie apart from where the number stands.</summary>
     public Vector2 hit { get; private set; }
 
-    public void SetUp(Vector2 hit, double damage, bool isCrit)
+    /// <param name="rise">How far it rises: over a tall head under the stage display, less than the usual way.</param>
+    public void SetUp(Vector2 hit, double damage, bool isCrit, float rise = Rise)
     {
-        (this.hit, m_damage, m_isCrit, m_age) = (hit, 0, false, 0);
+        (this.hit, m_damage, m_isCrit, m_age, m_rise) = (hit, 0, false, 0, rise);
         Join(damage, isCrit);
     }
 
@@ -53,7 +54,7 @@ public sealed class DamageTextPopup : Node
     /// <summary>From a number that appears at a place now to this one, at their closest while both rise.</summary>
     public Vector2 GapTo(Vector2 place)
     {
-        float lead = Math.Min(Rise, Rise * m_age / RiseSeconds);
+        float lead = Math.Min(m_rise, m_rise * m_age / RiseSeconds);
         // A pop's hop comes back down before the rise.
         float lowest = m_age < PopSeconds ? 0 : Math.Min(m_mover.Y, lead);
         return new(X - place.X, Math.Clamp(place.Y, Y + lowest, Y + lead) - place.Y);
@@ -71,7 +72,7 @@ public sealed class DamageTextPopup : Node
         float pop = Maths.Clamp01(m_age / PopSeconds), rise = Maths.Clamp01((m_age - PopSeconds) / RiseSeconds);
         float bounce = MathF.Sin(pop * MathF.PI);
         m_mover.Scale = new(float.Lerp(StartScale, 1, Ease.OutBack.At(pop)) + 0.15f * bounce);
-        m_mover.Position = new(0, Hop * bounce + Rise * rise);
+        m_mover.Position = new(0, Hop * bounce + m_rise * rise);
         m_mover.Alpha = float.Lerp(1, 0.2f, Maths.Clamp01((m_age - PopSeconds - RiseSeconds) / FadeSeconds));
     }
 }
