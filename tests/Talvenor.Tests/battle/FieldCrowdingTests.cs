@@ -58,7 +58,8 @@ public class FieldCrowdingTests
         // The whole figure at rest, arms and blades too, keeps off the hero's, staff and all.
         var (hero, enemy) = (BattleFieldController.instance.player.body, GameLogic.instance.enemies[0].body);
         var (heroBox, enemyBox) = (hero.Bounds.Transformed(hero.WorldMatrix), enemy.Bounds.Transformed(enemy.WorldMatrix));
-        Assert.True(enemyBox.Left >= heroBox.Right, $"{id} from {enemyBox.Left}, the hero to {heroBox.Right}");
+        // With room between for the staff's swing forward and the boss's strike, which reach past the figures at rest.
+        Assert.True(enemyBox.Left >= heroBox.Right + 40, $"{id} from {enemyBox.Left}, the hero to {heroBox.Right}");
     }
 
     [Fact]

@@ -108,7 +108,8 @@ public sealed class EnemySpawner : Node
     /// </summary>
     static float ClearOfHero(EnemyBase enemy, Player player)
     {
-        const float Step = 12;
+        // Wide enough for the hero's staff as he swings it forward, and for the boss's arms as they strike.
+        const float Step = 56;
         var hero = player.body.Bounds.Transformed(player.body.WorldMatrix);
         var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
         return hero.Right + Step + enemy.X - body.Left;
