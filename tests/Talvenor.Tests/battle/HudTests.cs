@@ -91,7 +91,10 @@ public class HudTests
         game.Click("speed");
         Assert.Equal(1, MainModel.battleSpeed);
 
-        game.AtQuest(15).Click("speed");
+        // Before its first use it names the speed it gives, with "Free" on its corner.
+        game.AtQuest(15).Step();
+        Assert.Equal(("x1.5", Strings.Get("CONST_X2_SPEED")), (game.Text("speed/caption").Trim(), game.Text("speed/rate")));
+        game.Click("speed");
         // The countdown stands in the caption, and the speed it runs at on the button's corner.
         Assert.Equal((1.5f, "15:00", "x1.5"), (MainModel.battleSpeed, game.Text("speed/caption").Trim(), game.Text("speed/rate")));
 

@@ -91,11 +91,11 @@ public sealed class GameSpeedManager : KitButton
     void UpdateUI()
     {
         bool unlocked = m_config.unlock.isMet, firstUse = !MainModel.freex2BattleSpeed;
-        string text = firstUse && unlocked ? Strings.Get("CONST_X2_SPEED")
-            : isOn && !MainModel.removeAd ? FormatTimeType.MinSec.FormatTime(MainModel.x2BattleSpeedTime)
-            : $"x{m_config.fastSpeed}";
+        // The first use names the speed it gives, with "Free" on the corner where an advertisement's mark stands later.
+        bool free = firstUse && unlocked, counting = isOn && !MainModel.removeAd;
+        string text = !free && counting ? FormatTimeType.MinSec.FormatTime(MainModel.x2BattleSpeedTime) : $"x{m_config.fastSpeed}";
         Caption.Text = $"<sprite name=\"icon_double_arrow\"> {text}";
-        (m_speedTag.Active, m_speed.Text) = (unlocked && !firstUse && isOn && !MainModel.removeAd, $"x{m_config.fastSpeed}");
+        (m_speedTag.Active, m_speed.Text) = (free || counting, free ? Strings.Get("CONST_X2_SPEED") : $"x{m_config.fastSpeed}");
         Look = !unlocked ? ButtonLook.Unavailable : isOn ? ButtonLook.Confirm : ButtonLook.Neutral;
         Caption.Alpha = unlocked ? 1 : 0.6f;
         m_maskLock.Active = !unlocked;
