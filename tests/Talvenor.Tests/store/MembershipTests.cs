@@ -19,6 +19,8 @@ public sealed class MembershipTests
         OpenPremiumTab(game).Click("membership-pack/buy").WaitFor("purchase/buy");
         Assert.Equal(Strings.Get("MEMBERSHIP_TITLE"), game.Text("purchase/product"));
         Assert.Equal(IAPManager.GetProduct(DiamondMembershipConstant.PRODUCT_ID)!.priceText, game.Text("purchase/price"));
+        // With its card's emblem in the well, as every pack's checkout shows its picture.
+        Assert.True(game.IsShown("purchase/picture"));
         game.Click("purchase/cancel").Step().Back();
 
         PiggyBankModel.firstClicked = true;

@@ -19,6 +19,21 @@ public sealed class VipSweepTests
         Assert.False(VipSweepModel.hasBoughtVipSweep);
     }
 
+    // The daily gift's ribbon says which day of the membership it is.
+    [Fact]
+    public void The_day_of_the_membership_runs_from_one_on_the_day_of_purchase_to_its_last()
+    {
+        using var game = TestGame.Start();
+        VipSweepModel.config.timeRemaining = 28 * 86_400;
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddHours(15);
+        VipSweepController.UpdateVipSweep();
+        Assert.Equal((1, 28), VipSweepModel.DayOf());
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(1).AddMinutes(1);
+        Assert.Equal((2, 28), VipSweepModel.DayOf());
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(26).AddHours(23);
+        Assert.Equal((28, 28), VipSweepModel.DayOf());
+    }
+
     [Fact]
     public void A_purchase_pays_its_rewards_with_every_side_mode_key_and_the_day_s_bonus_again_once_its_panel_closes()
     {
