@@ -130,7 +130,7 @@ public sealed class AlchemyShopItemUI : Button
     }
 
     static string NameOf(AlchemyItem item) => item.itemType == AlchemyItemType.Resource
-        ? ConfigLoader.resourceConfig.GetResource(item.resourceType) is { } data ? Strings.Get(data.localeNameKey) : ""
+        ? ConfigLoader.resourceConfig.GetResource(item.resourceType) is { } data ? data.GetLocalizedName(item.value) : ""
         : item.GetEquippableItem()?.GetName() ?? "";
 
     void UpdateSoldOut()
