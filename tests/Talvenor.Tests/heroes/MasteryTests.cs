@@ -56,7 +56,11 @@ public sealed class MasteryTests
         var tree = MasteryModel.GetCurrentMastery(tab);
         double gems = MainModel.totalGem, worth = tree.points + tree.nodes.Sum(tree.RefundOf);
 
-        game.Click($"trees/{tab}").Click("reset").DoubleClick("confirm/ok").WaitUntilGone("confirm").Click("reset");
+        game.Click($"trees/{tab}").Click("reset");
+        // The question names its tree, which stands behind it.
+        Assert.StartsWith($"Reset the {tab} tree", game.Text("confirm/text"));
+        Assert.True(game.IsShown("mastery-tab"));
+        game.DoubleClick("confirm/ok").WaitUntilGone("confirm").Click("reset");
 
         Assert.False(game.IsShown("confirm"));
         Assert.Equal(gems - 10, MainModel.totalGem);
