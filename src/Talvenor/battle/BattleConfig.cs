@@ -66,6 +66,12 @@ public sealed class FightingHeroConfig
     public required Vector2 shootPosition;
 
     public required Vector2 rangeBox;
+
+    /// <summary>
+    /// Where the reach ends in a side mode of waves. Its hero kills most enemies with the first shot, and at the
+    /// campaign's reach they fell half off the right edge; here the fight stands where it can be seen.
+    /// </summary>
+    public required float sideModeReach;
     public required float bulletSpeed;
 
     /// <summary>The least time between two visible bullets.</summary>

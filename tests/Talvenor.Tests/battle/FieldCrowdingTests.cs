@@ -25,6 +25,24 @@ public class FieldCrowdingTests
         }
     }
 
+    // A late hero kills with the first shot, which in the campaign's reach it fired at a figure half off the right edge.
+    [Theory]
+    [InlineData(PlayMode.VillageRaid)]
+    [InlineData(PlayMode.GoldRush)]
+    [InlineData(PlayMode.SecretUndeadRoom)]
+    public void A_side_mode_s_hero_opens_fire_on_a_figure_whole_in_sight(PlayMode mode)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Tutorials.CompleteAll(game);
+        List<float> rights = [];
+        using var starts = GameController.startBattleFieldEvent.Subscribe(_ => rights.Add(GameLogic.instance.enemies
+            .Select(enemy => enemy.body.Bounds.Transformed(enemy.body.WorldMatrix)).Min(box => box.Right)));
+        GameController.StartMode(mode, 0);
+
+        game.WaitUntil(() => rights.Count > 0, limit: 10).Wait(4);
+        Assert.All(rights, right => Assert.True(right <= Screen.Bounds.Right, $"the nearest reaches to {right}"));
+    }
+
     [Theory]
     [InlineData("boss_captain_inkwell")]
     [InlineData("boss_hoarhulk")]

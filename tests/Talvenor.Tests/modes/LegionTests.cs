@@ -192,6 +192,8 @@ public sealed class LegionTests : ModeTest
 
         Assert.True(game.IsShown("legion-win/complete"));
         Assert.Equal("The ring is complete!", game.Text("legion-win/complete/verdict"));
+        // The box that the claim opens stands beside the ring.
+        Assert.True(game.IsShown("legion-win/summon-box"));
         Assert.Equal((rings + 1, entries - 1), (RingModel.rings.Count, ModeModel.GetEntries(Legion)));
         Assert.Equal(15, RingModel.rings[^1].ringOptions.Count + RingModel.rings[^1].ringBattleOptions.Count);
         Assert.Equal((5, 4), (ModeModel.modeLevels[PlayMode.Legion], ModeModel.modeSweepLevels[PlayMode.Legion]));
@@ -273,6 +275,7 @@ public sealed class LegionTests : ModeTest
         game.WaitFor("legion-win/claim");
         Assert.True(game.IsShown("legion-win/failed"));
         Assert.Equal("The run ended at wave 1 of 15", game.Text("legion-win/failed/verdict"));
+        Assert.False(game.IsShown("legion-win/summon-box"));
         Assert.Equal(RingModel.rings[^1].ring!.itemName, game.Text("legion-win/name"));
         Assert.NotEmpty(game.Text("legion-win/name"));
         Assert.Equal((rings + 1, entries - 1, 0), (RingModel.rings.Count, ModeModel.GetEntries(Legion), ModeModel.modeLevels[PlayMode.Legion]));

@@ -101,15 +101,18 @@ public sealed class SpoilsTests : ModeTest
 
     /// <summary>
     /// The line over the room's chests counts those opened and each chest the ones it has still to open, so that the two
-    /// always make the run's; the panel keeps its size as they open, so Continue never moves from under the pointer.
+    /// always make the run's, and the spoils grow with them; the panel keeps its size as they open, so Continue never moves
+    /// from under the pointer.
     /// </summary>
     [Fact]
     public void The_rooms_opened_count_and_its_chests_to_open_always_add_up_and_continue_stays_put()
     {
         using var game = TestGame.Start(Saves.MidGame);
         var earring = ConfigLoader.earringConfig.earrings[0];
-        GameController.OpenSecondZonePopup(SecondZonePopupType.SecretUndeadRoomWin, data: new UndeadRoomSpoils(3, 2, [new(earring, 2)]));
+        GameController.OpenSecondZonePopup(SecondZonePopupType.SecretUndeadRoomWin, data: new UndeadRoomSpoils(3, 2, [new(earring, 10)]));
         var summary = game.WaitFor("summary").Find<Label>("summary");
+        var cell = game.Find<ItemReward>("spoils/cell");
+        List<string> amounts = [];
         Label[] counters = [game.Find<Label>("Normal-chest/counter"), game.Find<Label>("Gold-chest/counter")];
         Assert.Equal("3 to open", counters[0].Text);
         static int Left(Label counter) => counter.IsShown ? int.Parse(System.Text.RegularExpressions.Regex.Match(counter.Text, @"\d+").Value) : 0;
@@ -120,8 +123,12 @@ public sealed class SpoilsTests : ModeTest
             if (!summary.Text.Contains(Strings.Get("MODE_CHESTS_OPENED"))) continue;
             var opened = System.Text.RegularExpressions.Regex.Matches(summary.Text, @"</size> (\d+)").Select(match => int.Parse(match.Groups[1].Value));
             Assert.Equal([3, 2], opened.Zip(counters, (count, counter) => count + Left(counter)));
+            if (cell.Scale.X > 0 && amounts.LastOrDefault() != cell.Amount.Text) amounts.Add(cell.Amount.Text);
         }
         game.Step(120);
+        if (amounts.LastOrDefault() != cell.Amount.Text) amounts.Add(cell.Amount.Text);
+        // The spoils show with the first chest and grow with each after it, to the run's whole with the last.
+        Assert.Equal(["x2", "x4", "x6", "x8", "x10"], amounts);
         Assert.EndsWith("</size> 2", summary.Text);
         Assert.StartsWith(Strings.Get("MODE_CHESTS_OPENED"), summary.Text);
         Assert.NotNull(button);

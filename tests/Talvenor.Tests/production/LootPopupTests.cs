@@ -355,8 +355,9 @@ public sealed class LootPopupTests
         game.Click("claim-all").Wait(0.5f).Click("claim-display").Wait(0.7f);
         var panel = game.Find<Widget>("level-up-display/panel");
         Assert.Equal(1, panel.Scale.X, 0.01f);
-        // The title with its level, the reward's amount or the new area's tag, and the hint to go on.
-        Assert.Equal(3, game.Texts("level-up-display").Count);
+        // The title with its level, the reward's amount or the new area's tag, which of the two it is, and the hint to go on.
+        Assert.Equal(4, game.Texts("level-up-display").Count);
+        Assert.Equal(["Reward 1 of 2"], game.Texts("level-up-display/step"));
 
         // Near the end of the shrinking, the first level is still on show and almost gone.
         game.Click("level-up-display").Wait(0.27f);
@@ -364,6 +365,7 @@ public sealed class LootPopupTests
         Assert.Equal([3], LootRewards.unclaimedLevels);
         game.Wait(0.5f);
         Assert.Equal(1, panel.Scale.X, 0.01f);
+        Assert.Equal(["Reward 2 of 2"], game.Texts("level-up-display/step"));
     }
 }
 

@@ -13,6 +13,7 @@ public sealed partial class Player : Node
     readonly Collider m_box2D;
     readonly Particles m_upgradeEffect = new("level_up") { PlaysWhenShown = false };
     readonly Particles m_runDust = new("run_dust") { PlaysWhenShown = false };
+    bool m_shortReach;
 
     public Player()
     {
@@ -92,6 +93,7 @@ public sealed partial class Player : Node
     void UpdateRange()
     {
         float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1) - Step;
+        if (m_shortReach) width = Math.Min(width, m_config.sideModeReach - X);
         (m_box2D.Offset, m_box2D.Size) = (new(width / 2, 0), m_config.rangeBox with { X = width });
     }
 
@@ -103,6 +105,9 @@ public sealed partial class Player : Node
     void OnStartMode(PlayMode playMode, int difficulty)
     {
         m_chooseTarget = playMode == PlayMode.Normal;
+        // The lone bosses walk up to the hero whatever the reach, and their clock runs from the start: they keep it.
+        m_shortReach = playMode is PlayMode.VillageRaid or PlayMode.GoldRush or PlayMode.SecretUndeadRoom or PlayMode.Legion;
+        UpdateRange();
         Revive();
     }
 

@@ -25,7 +25,7 @@ sealed class ModeShots : ShotList
         new("win", Saves.LateGame, game => Intro(game, PlayMode.GoldRush).Click("previous").Click("sweep"), Settle: 1),
         new("win-king", Saves.LateGame, game => Intro(game, PlayMode.DwarvenKing).Click("sweep"), Settle: 3),
         new("win-king-end", Saves.LateGame, game => Intro(game, PlayMode.DwarvenKing).Click("sweep"), Settle: 8),
-        new("win-room", Saves.LateGame, SweepRoom, Settle: 2.4f),
+        new("win-room", Saves.LateGame, SweepRoom, Settle: 2.8f),
         new("win-room-end", Saves.LateGame, SweepRoom, Settle: 8),
     ];
 

@@ -10,7 +10,7 @@ public sealed class CharacterSpawner : Node
     // the depth of the road rather than heaped behind its head, and a small party already reaches the back file.
     static readonly Vector2[] Places =
     [
-        new(-165, 80), new(-165, -95), new(-290, -10), new(-230, 170), new(-230, -175), new(-290, 95), new(-290, -110), new(-165, 180),
+        new(-185, 80), new(-185, -95), new(-325, -10), new(-255, 170), new(-255, -175), new(-325, 95), new(-325, -110), new(-185, 180),
     ];
 
     readonly Node?[] m_spawners = new Node?[Places.Length];
@@ -49,7 +49,7 @@ public sealed class CharacterSpawner : Node
     }
 
     /// <summary>Half the width of a waiting hero's figure, which must stay on the screen too.</summary>
-    public const float FigureHalfWidth = 78;
+    public const float FigureHalfWidth = 156 * LegionCharacterItem.FieldScale;
 
     void OnLegoinUpdateSpawner(int slotIndex)
     {

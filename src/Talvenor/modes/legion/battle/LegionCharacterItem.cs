@@ -6,7 +6,8 @@ public sealed class LegionCharacterItem : Node
     public enum State { Idle, Run, Attack, Dead }
 
     const string M_EVENT_ATTACK = "attack";
-    const float FieldScale = 0.5f, RunToIdleSeconds = 0.3f, BulletSpeed = 1200;
+    public const float FieldScale = 0.7f;
+    const float RunToIdleSeconds = 0.3f, BulletSpeed = 1200;
     static readonly Vector2 ShootOffset = new(60, 120);
 
     readonly Figure m_figure;

@@ -20,6 +20,8 @@ public sealed class PopupLegionWin : SecondZonePopup
     readonly ProgressBar m_fillAmount = new ProgressBar("bar_blue", 22).Named("progress");
     readonly Row m_points = new Row(0).Named("points");
     readonly Widget m_ringDisplay = new Widget("ring-display");
+    // A complete run's claim opens a summon box, which the result shows beside the ring, as giving up warns it is lost.
+    readonly ItemRewardResource m_box = new ItemRewardResource(150).SetUI(ResourceType.SummonBox, 1).Named("summon-box");
     LegionResult m_result = null!;
     bool m_claimed;
 
@@ -32,7 +34,7 @@ public sealed class PopupLegionWin : SecondZonePopup
     {
         for (int i = 0; i < Points; i++) m_points.Add(new Image("icon_legion_point").Named($"point-{i}").Size(54));
         m_ringDisplay.With(new Row(24, m_ringFrame,
-            new Column(10, m_ringNameText.Left().Width(380), m_ringRarityIcon).AlignChildren(Anchor.Left)));
+            new Column(10, m_ringNameText.Left().Width(380), m_ringRarityIcon).AlignChildren(Anchor.Left), m_box));
         return Kit.DarkDialog("LEGION_RESULT_TITLE", onClose: null,
             m_resultImage.With(m_resultText).AlignSelf(Anchor.Center),
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
@@ -67,6 +69,8 @@ public sealed class PopupLegionWin : SecondZonePopup
         m_ringFrame.Show(ring.ring?.GetIcon(), (ItemRarity)ring.ringRarity);
         m_ringRarityIcon.Sprite = ring.rarityConfig?.rarityIcon;
         m_ringNameText.Text = ring.ring?.itemName ?? "";
+        m_box.Active = m_result.complete;
+        m_ringNameText.Width(m_result.complete ? 300 : 380);
 
         // The wave of the last offer, also for a complete run: the end point keeps its own look.
         int wave = Math.Clamp(m_result.wave, 0, Points - 1);

@@ -12,23 +12,37 @@ public sealed class PopupSecretUndeadRoomWin : SpoilsPopup
         summary.Text = Strings.Get("MODE_NO_SPOILS");
         // One cell for each earring drawn, holding the copies of every slot that drew it: a slot is how the draw works, and
         // seventeen cells of three earrings would read as a list to add up.
-        Prepare(earrings.GroupBy(reward => reward.equippableItem)
-            .Select(stack => CellOf(stack.Key, stack.Sum(reward => reward.amount), hasX: true)), normal, gold);
-        Run(IShowReward(TimeBetweenItems));
+        var stacks = earrings.GroupBy(reward => reward.equippableItem)
+            .Select(stack => (cell: CellOf(stack.Key, stack.Sum(reward => reward.amount), hasX: true),
+                total: stack.Sum(reward => reward.amount))).ToList();
+        Prepare(stacks.Select(stack => stack.cell), normal, gold);
         Run(IOpenChests(normal, gold));
-        if (normalChests + goldChests > 0) Run(ICountOpened(normal, gold, normalChests, goldChests));
+        if (normalChests + goldChests > 0) Run(ICountOpened(normal, gold, normalChests, goldChests, stacks));
+        else Run(IShowReward(TimeBetweenItems));
     }
 
     static string Tally(EarringChestType type, int count) =>
         $"<size=180%>{ChestEarringItemUI.SkinOf(type).Inline}</size> {count}";
 
     // The line above counts the chests opened as each strikes, so that it never reads another number than the chests under it.
-    IEnumerable<Wait> ICountOpened(SpoilsChest normal, SpoilsChest gold, int normalChests, int goldChests)
+    // The spoils appear with the first chest and grow with each one after it to the run's whole, so that the chests add
+    // what the player sees rather than open on a total that was there before them.
+    IEnumerable<Wait> ICountOpened(SpoilsChest normal, SpoilsChest gold, int normalChests, int goldChests,
+        List<(ItemReward cell, int total)> stacks)
     {
+        bool shown = false;
         for (; ; )
         {
+            int opened = normalChests - normal.count + goldChests - gold.count;
             summary.Text = $"{Strings.Get("MODE_CHESTS_OPENED")}   {Tally(EarringChestType.Normal, normalChests - normal.count)}" +
                 $"      {Tally(EarringChestType.Gold, goldChests - gold.count)}";
+            if (opened > 0)
+            {
+                foreach (var (cell, total) in stacks)
+                    cell.Amount.Text = GameUtils.AmountText(Math.Ceiling(total * (double)opened / (normalChests + goldChests)));
+                if (!shown) Run(IShowReward(TimeBetweenItems));
+                shown = true;
+            }
             if (normal.count == 0 && gold.count == 0) yield break;
             yield return Wait.NextFrame;
         }

@@ -104,7 +104,10 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     readonly Image m_rewardIcon = Kit.Icon(null, 200).Named("reward");
     readonly Label m_rewardText = Kit.Value(52, Palette.Gold).Named("amount");
     readonly Widget m_tagNew = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 34)).Named("new-area");
-    int m_shown;
+
+    // One claim can cross several levels while the header already shows the last: each band says which of them it is.
+    readonly Label m_step = Kit.Text("LOOT_LEVEL_UP_STEP", 32, Palette.Dim).Named("step");
+    int m_shown, m_count, m_total;
     bool m_turning;
 
     public LootRewardLevelUpDisplay() : base("level-up-display", "loot_level_up") { }
@@ -112,13 +115,20 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
     public bool isBusy => Active || m_queue.Count > 0;
 
     protected override IEnumerable<Node?> Rows() =>
-        [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center), m_tagNew.AlignSelf(Anchor.Center)];
+        [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center), m_tagNew.AlignSelf(Anchor.Center),
+            m_step.AlignSelf(Anchor.Center)];
 
     /// <summary>Queues a level, counted from 1; the first one shows at once.</summary>
     public void Init(int levelLooting)
     {
         m_queue.Enqueue(levelLooting);
-        if (m_queue.Count == 1) Show(levelLooting);
+        m_total = m_queue.Count == 1 ? 1 : m_total + 1;
+        if (m_queue.Count == 1)
+        {
+            m_count = 0;
+            Show(levelLooting);
+        }
+        else UpdateStep();
     }
 
     void Show(int levelLooting)
@@ -131,7 +141,15 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
         m_tagNew.Active = newArea;
         m_rewardIcon.Sprite = newArea ? row!.iconArea : row is null ? null : LootModel.GetLevelLootingRewardData(row.rewardType)?.icon;
         m_rewardText.Text = newArea || row is null ? "" : GameUtils.AmountText(row.rewardAmount);
+        m_count++;
+        UpdateStep();
         Pop("reward");
+    }
+
+    void UpdateStep()
+    {
+        m_step.Active = m_total > 1;
+        m_step.Set("value", m_count).Set("total", m_total);
     }
 
     public override void Close()
