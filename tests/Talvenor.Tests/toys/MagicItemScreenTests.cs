@@ -136,7 +136,10 @@ public class MagicItemScreenTests : MagicItemTest
         MagicItemController.EquipMagicItem(Own(0, Exotic3, level: 2));
         Open().Click("slot-staff").Click("detail/rollback").Back().WaitUntilGone("rollback-panel");
 
-        game.Click("slot-staff").Click("detail/rollback").Click("grade-side/confirm");
+        game.Click("slot-staff").Click("detail/rollback");
+        // A step within one rarity keeps its colour, so the card names the grade it splits into, with the step's mark.
+        Assert.Contains(config.GetRaritySA(Exotic2), game.Find<Label>("grade-side/hint").Text);
+        game.Click("grade-side/confirm");
         Assert.Equal(3, game.Count("receive-magic/cell"));
         game.Click("receive-magic").WaitUntilGone("rollback-panel");
         Assert.Equal(3, Board("magic-item").Count);
