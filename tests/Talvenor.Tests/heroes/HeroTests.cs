@@ -281,4 +281,18 @@ public partial class HeroTests
         var skill = card.Descendants().OfType<CharacterSkillOwnedEffectDisplay>().Single().WorldRect;
         Assert.True(box.Expanded(1).Contains(skill), $"{skill} half under {box}");
     }
+
+    [Fact]
+    public void A_closed_toy_slot_shows_the_heros_toy_faint_under_a_corner_lock()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenList(game).Click("suzuvi");
+        var slot = game.Find<WornCell>("toy");
+        var shade = (Widget)slot.FindByName("lock")!;
+        var padlock = shade.Children.OfType<Image>().Single();
+        Assert.True(slot.Locked && slot.Icon.Grey);
+        Assert.Equal(ToyModel.toyConfig.GetExclusiveToy("suzuvi")?.GetIcon(), slot.Icon.Sprite);
+        // The lock keeps to a corner, off the middle of the toy it would otherwise hide.
+        Assert.False(padlock.WorldRect.Contains(slot.Icon.WorldRect.Center));
+    }
 }
