@@ -128,6 +128,9 @@ public class MagicItemScreenTests : MagicItemTest
         Assert.True(game.Find<KitButton>("detail/rollback").Grey);
         game.Click("detail/rollback").Wait(0.4f);
         Assert.True(game.IsShown("level-side/lock") && game.IsShown("grade-side/lock"));
+        // Each lock stands on the item as it would come out, not in an empty well.
+        Assert.All(new[] { "level-side/lock", "grade-side/lock" },
+            side => Assert.True(game.Find<Widget>(side).Descendants().OfType<MIDisplay>().Single().Locked));
     }
 
     [Fact]

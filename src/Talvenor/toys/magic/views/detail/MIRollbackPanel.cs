@@ -33,6 +33,15 @@ public sealed class MIRollbackPanel : MIPanel
         ? Strings.Get("MI_ROLLBACK_GRADE_TO", ("grade", GradeText(item.grade) + "</color>"))
         : Strings.Get("MI_ROLLBACK_GRADE_HINT");
 
+    // With nothing to take back the item would come out as it is: shown so, faint under the lock, the side reads as
+    // about this item rather than as an empty well.
+    static MIDisplay Unchanged(MagicItemData data)
+    {
+        var cell = MIDisplay.Of(data, CellSize);
+        (cell.InputEnabled, cell.Icon.Grey, cell.Locked) = (false, true, true);
+        return cell;
+    }
+
     /// <param name="returned">Nothing locks the side.</param>
     Widget Side(
         string name, string titleKey, string hint, string lockKey, List<MagicItemData> returned,
@@ -46,7 +55,7 @@ public sealed class MIRollbackPanel : MIPanel
 
         Widget preview = possible
             ? new Grid(2, 22, cells) { CentersLastRow = true }
-            : new Column(16, Kit.Icon("icon_lock", 96), Kit.PaperText(lockKey, 30).Wrapped()).Named("lock").Width(340);
+            : new Column(16, Unchanged(data), Kit.PaperText(lockKey, 30).Wrapped()).Named("lock").Width(340);
         return Kit.Card(new Column(12,
             Kit.PaperText(titleKey, 44, Palette.Ink),
             Kit.PaperValue(28).Named("hint").Saying(hint).Wrapped().Height(76),
