@@ -4,7 +4,7 @@ namespace Talvenor;
 public sealed class MasteryTabUI(Mastery tree) : Widget("tree")
 {
     // Three rows fit the well whole; the rim keeps the end rows' levels clear of the edge fades.
-    const float RowPitch = 180, ColumnPitch = 220, Rim = 150, SnapSeconds = 0.5f;
+    const float RowPitch = 180, ColumnPitch = 270, Rim = 150, SnapSeconds = 0.5f;
 
     /// <summary>How deep the well's edge fades are, deep enough to hide the level labels of a row cut by the edge.</summary>
     public const float EdgeFade = 100;
