@@ -95,7 +95,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             m_eventRewardContainer.Add(ResourceCell(quest, amount));
         m_topRankRewardContainer.DestroyChildren();
         foreach (var reward in config.leaderboardConfig.GetRewards(1))
-            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value, hasX: false));
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
     }
 
     /// <summary>The guide's resource rewards summed by type, in the order the types first appear; the last quest of a type gives the look.</summary>
@@ -111,10 +111,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         return [.. order.Select(type => sums[type])];
     }
 
-    /// <summary>The cell shows the guide's own frame for the resource, and the bare amount.</summary>
+    /// <summary>The cell shows the guide's own frame for the resource, and its amount in the one form of every reward cell.</summary>
     public static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
     {
-        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount, hasX: false);
+        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount);
         if (quest.GetFrame() is { } frame) cell.Sprite = frame;
         return cell;
     }
