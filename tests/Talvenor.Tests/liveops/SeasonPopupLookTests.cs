@@ -67,4 +67,25 @@ public sealed class SeasonPopupLookTests : SeasonTest
         var ribbon = card.Find<Ribbon>()!;
         Assert.True(ribbon.WorldRect.Top < rules.Bottom, $"{ribbon.WorldRect} {rules}");
     }
+
+    // A page's dot stays whole beside the chosen tab, whose highlight grows past its own edge as it punches.
+    [Fact]
+    public void A_collection_tabs_dot_stands_clear_of_the_chosen_tab_beside_it()
+    {
+        Play(Frost);
+        var bar = GameScene.current!.season.bar;
+        bar.TabOnClick(EventLOPopupManager.TAB_COLLECTION);
+        for (int chosen = 0; chosen < 3; chosen++)
+        {
+            bar.collection.OpenTab(chosen);
+            game.Wait(1);
+            var highlight = ((Widget)game.Find("collection/highlight")).WorldRect;
+            for (int tab = 0; tab < 3; tab++)
+            {
+                if (tab == chosen) continue;
+                var dot = ((Widget)game.Find($"collection/page-{tab}")).Children.OfType<Image>().Single(child => child.Name == "dot");
+                Assert.False(dot.WorldRect.Overlaps(highlight), $"tab {tab} beside {chosen}: {dot.WorldRect} {highlight}");
+            }
+        }
+    }
 }

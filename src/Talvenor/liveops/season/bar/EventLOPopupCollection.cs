@@ -33,7 +33,8 @@ public sealed class EventLOPopupCollection : EventLOPopup
     {
         int index = m_tabContents.Count;
         var title = Kit.Text(titleKey, 32).Named("text");
-        var noti = Kit.Dot();
+        // Inside its own tab: at the corner, the chosen tab's highlight beside it, grown past its edge, hid half of it.
+        var noti = Kit.Dot().Pin(Anchor.TopRight, -52, -8);
         var tab = m_tabRow.Add(new Button("live_ops_page_tab").Named($"page-{index}").Size(300, 100).With(title, noti)
             .OnClick(() => TabOnClick(index)));
         m_tabs.Add(tab);
