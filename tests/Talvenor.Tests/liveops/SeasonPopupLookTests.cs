@@ -32,7 +32,11 @@ public sealed class SeasonPopupLookTests : SeasonTest
         Assert.True(shade.WorldRect.Top >= field.Top && shade.WorldRect.Bottom <= field.Bottom, popup);
         Assert.True(shade.WorldRect.Bottom >= GameScene.current.season.bottomBar.WorldRect.Top - 1, popup);
         if (popup == "card-rules")
+        {
+            // One dim and one title: the sheet's mask and ribbon step back behind the card's.
             Assert.Equal(0, ((Widget)game.Find("event-tabs/tab-mask")).Alpha);
+            Assert.Equal(0, ((Widget)game.Find("collection/ribbon")).Alpha);
+        }
     }
 
     // The defeat offer's picture shows the season's fighter fallen, a companion as much as a hero.

@@ -26,7 +26,8 @@ public sealed class EventLOPopupCollection : EventLOPopup
     protected override Widget Build() => new Image("live_ops_sheet").Size(1040, SheetHeight).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
         .Padding(26, 90, 26, 26).Blocking().With(
             new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))),
-            new Ribbon("LIVE_OPS_TAB_COLLECTION").Named("ribbon").Pin(Anchor.Top, y: -8));
+            // Under an info card's shade it steps back as a dialog's ribbon does, so the screen shows one title.
+            new Ribbon("LIVE_OPS_TAB_COLLECTION").Named("ribbon").Pin(Anchor.Top, y: -8).Set(ribbon => ribbon.Attach(new Veil.GivesWay())));
 
     /// <summary>Adds a page with its tab. Its dot is asked again on every season resource change and on <paramref name="changes"/>.</summary>
     public void RegisterPage(string titleKey, Widget page, Func<bool>? dot = null, params EventBase[] changes)

@@ -13,7 +13,7 @@ public sealed class EventLOPopupChar : EventLOPopup
     readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
     readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
     // The hero's name is the panel's title, on a ribbon as the collection's tab beside it has one.
-    readonly Ribbon m_ribbon = new Ribbon(null).Named("ribbon");
+    readonly Ribbon m_ribbon = new Ribbon(null).Named("ribbon").Set(ribbon => ribbon.Attach(new Veil.GivesWay()));
     readonly Label m_level = Kit.Value(40).Named("level");
     Label m_name => m_ribbon.Title;
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 48).Named("experience");
