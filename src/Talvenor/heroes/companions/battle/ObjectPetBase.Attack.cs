@@ -5,6 +5,8 @@ public sealed partial class ObjectPetBase
     const float BombSpin = -900;
 
     readonly List<Tween> m_bulletTweener = [];
+    // A pet with the relic throws at every cast, so its bombs that have burst wait here for the next.
+    readonly Stack<SpriteNode> m_spareBombs = [];
     readonly Action m_onBulletArrival;
     EnemyBase? m_target;
 
@@ -80,8 +82,9 @@ public sealed partial class ObjectPetBase
     {
         if (companion is null || !companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
         var tile = BattleFieldController.instance.currentBattleField;
-        var bomb =
-            tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });
+        var bomb = m_spareBombs.TryPop(out var spare) ? spare : new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb" };
+        (bomb.Position, bomb.Rotation, bomb.Active) = (tile.ToLocal(shootPoint), 0, true);
+        tile.Add(bomb);
         m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
         m_bulletTweener.Add(Tween.Sequence(bomb)
             .Then(bomb.TweenPosition(tile.ToLocal(point), seconds).Eased(Ease.Linear))
@@ -91,8 +94,16 @@ public sealed partial class ObjectPetBase
             {
                 DealDamageToTarget(m_context.BombDamage(PetDamage(), percentDamage), bomb: true);
                 PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
-                bomb.Destroy();
+                PutAway(bomb);
             }));
+    }
+
+    void PutAway(SpriteNode bomb)
+    {
+        if (bomb.IsGone) return;
+        bomb.Active = false;
+        bomb.SetParent(null);
+        m_spareBombs.Push(bomb);
     }
 
     float BombPace(float battleSpeed) => m_context.bombsFollowBattleSpeed || battleSpeed == 0 ? battleSpeed : 1;
@@ -100,7 +111,12 @@ public sealed partial class ObjectPetBase
     // A bomb that hangs in a pause would have nobody left to send it on.
     protected override void OnHidden()
     {
-        foreach (var flight in m_bulletTweener.Where(flight => flight.IsActive)) ((Node)flight.Target).Destroy();
+        foreach (var flight in m_bulletTweener)
+        {
+            if (!flight.IsActive) continue;
+            flight.Kill();
+            PutAway((SpriteNode)flight.Target);
+        }
         m_bulletTweener.Clear();
     }
 }
