@@ -152,8 +152,16 @@ public class TutorialTests
         foreach (int locale in new[] { 1, 0 })
         {
             Strings.Locale = locale;
-            game.Step();
+            game.Wait(0.3f);
             Assert.Matches(@"^[^_{}]{8,}$", view.caption.text);
+            // In either language the words stay near what they explain, and the power banner that the step's tap raised
+            // keeps off them.
+            note = ((Widget)game.Find("tutorial/caption/note")).WorldRect;
+            var hole = target.WorldRect;
+            float gap = Math.Max(0, Math.Max(note.Bottom - hole.Top, hole.Bottom - note.Top));
+            Assert.True(gap < Screen.Bounds.Height / 3, $"the words at {target.Name} stand {gap} away in locale {locale}");
+            Assert.DoesNotContain(game.FindAll<AttackChangeEffect>(), banner =>
+                banner.Find<Image>() is { IsShown: true } shown && shown.WorldRect.Overlaps(note));
         }
         // Words that call the choice the best point at the rarest that is owned in its grid.
         if (view.caption.text == Strings.Get("TUT_PICK_BEST") && target is EquippableCell { item: { } chosen } cell)
@@ -275,13 +283,16 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_new_skill_slot_opens_its_screen_and_plays_its_unlock_and_a_filled_one_is_only_recorded(bool filled)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_new_skill_slot_opens_its_screen_and_plays_its_unlock_and_a_filled_one_is_only_recorded(bool filled, bool owned)
     {
         using var game = TestGame.Start().AtQuest(40);
         MainModel.highestStage = 20;
-        if (filled) MainModel.EquipSkill(ConfigLoader.skillConfig.GetAllSkills()[0].itemID, 1);
+        var skills = ConfigLoader.skillConfig.GetAllSkills();
+        if (filled) MainModel.EquipSkill(skills[0].itemID, 1);
+        if (owned) MainModel.CollectEquippableItem(skills[^1].itemID, 1);
         GameController.ShowTutorial();
 
         game.Wait(1);
@@ -293,6 +304,9 @@ public class TutorialTests
             var (note, slot) = (((Widget)game.Find("tutorial/caption/note")).WorldRect, Mask(game).center!.WorldRect);
             Assert.True(note.Bottom >= slot.Top, $"{note} against {slot}");
             Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.WorldRect.Overlaps(note));
+            // With no skill to put in, it asks for a summon first rather than an equip the screen can't do.
+            var caption = World.Root.Find<TutorialView>(includeHidden: true)!.caption;
+            Assert.Equal(Strings.Get(owned ? "TUT_SLOT_SKILL" : "TUT_SLOT_SKILL_SUMMON"), caption.text);
         }
         Assert.Equal(filled ? 1f : 0f, MainModel.battleSpeed);
         game.Wait(2.5f);

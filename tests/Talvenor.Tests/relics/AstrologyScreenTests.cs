@@ -197,7 +197,8 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal(names.Count, names.Distinct().Count());
         var resource = config.observerOptions.First(option => option.observerType == ObserverType.Resource
             && option.resourceType != ResourceType.Coin);
-        Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey), game.Texts("astrology-help"));
+        Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey) + " "
+            + GameUtils.AmountText(GameUtils.AmountNumber(resource.value)), game.Texts("astrology-help"));
         // The exp that every card names beside its outcome is said once under the chances.
         Assert.True(config.observerOptions.All(option => option.exp > 0));
         Assert.Equal(Strings.Get("ASTRO_HELP_EXP_NOTE"), game.Text("astrology-help/exp-note"));
@@ -283,12 +284,12 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
-    public void A_focused_star_grows_to_twice_its_size_and_shrinks_back_smoothly_when_left()
+    public void A_focused_star_grows_and_shrinks_back_smoothly_when_left()
     {
         Complete("lantern");
         Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
         var star = game.FindAll<StarView>().Single(each => each.focused);
-        Assert.Equal(2, star.Scale.X, 2);
+        Assert.InRange(star.Scale.X, 1.3f, 2);
 
         game.Click("astrology/zoom-out").Wait(0.2f);
         Assert.InRange(star.Scale.X, 1.01f, 1.99f);
@@ -310,15 +311,45 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
-    public void A_gift_of_idle_gold_names_its_hours_as_the_odds_list_does()
+    public void Every_gift_names_its_prize_with_its_amount_as_the_odds_list_does()
     {
-        var gold = config.observerOptions.First(option => option.observerType == ObserverType.Resource && option.resourceType == ResourceType.Coin);
-        var item = new AstrologyObserverItem().Init(gold, null);
-        string description = ((Label)item.FindByName("description")!).Text;
-        string named = new AstrologyObserveChanceDisplay().Init(gold, 1).FindAll<Label>().First(label => label.Name == "name").Text;
+        foreach (var gift in config.observerOptions.Where(option => option.observerType != ObserverType.DiscoverStar))
+        {
+            var item = new AstrologyObserverItem().Init(gift, null);
+            string description = ((Label)item.FindByName("description")!).Text;
+            string named = new AstrologyObserveChanceDisplay().Init(gift, 1).FindAll<Label>().First(label => label.Name == "name").Text;
 
-        Assert.StartsWith(named, description);
-        Assert.Contains(GameUtils.HoursText(gold.value), description);
+            Assert.Equal(named, description.Split('\n')[0]);
+            Assert.Contains(gift.resourceType == ResourceType.Coin ? GameUtils.HoursText(gift.value) : $"{gift.value}", named);
+        }
+    }
+
+    [Fact]
+    public void A_star_found_twice_in_one_observation_is_new_once_and_then_rises()
+    {
+        var option = config.observerOptions.First(each => each.observerType == ObserverType.DiscoverStar);
+        var star = config.allStars.First(each => each.starRarity == option.starRarity);
+        var (first, again) = (new AstrologyObserverItem().Init(option, star), new AstrologyObserverItem().Init(option, star, foundBefore: true));
+
+        Assert.Equal((Strings.Get("CONST_OBSERVE_NEW_STAR"), Strings.Get("CONST_OBSERVE_OLD_STAR")),
+            (((Label)first.FindByName("title")!).Text, ((Label)again.FindByName("title")!).Text));
+        Assert.NotEqual(first.key, again.key);
+    }
+
+    [Fact]
+    public void The_observe_buttons_are_free_while_free_observations_last_and_then_ask_the_balls_they_spend()
+    {
+        Holdings.SetBalance(ResourceType.CrystalBall, 40);
+        SetFree(4);
+        Open();
+        int many = AstrologyModel.config.multipleObserveValues.Last(count => count <= 44);
+        Assert.Equal(Strings.Get("CONST_FREE"), game.Text("astrology/observe/detail"));
+        Assert.EndsWith($"{many - 4}", game.Text("astrology/observe-many/detail"));
+
+        SetFree(0);
+        Holdings.SetBalance(ResourceType.CrystalBall, 39);
+        game.Wait(0.2f);
+        Assert.Equal("1", game.Text("astrology/observe/detail"));
     }
 
     [Fact]
@@ -343,16 +374,31 @@ public class AstrologyScreenTests : AstrologyTest
     }
 
     [Fact]
-    public void A_focused_star_keeps_its_whole_constellation_across_the_screen_and_an_unfound_one_shows_its_picture()
+    public void A_focused_star_keeps_its_constellation_and_levels_on_screen_and_uncovered_and_an_unfound_one_shows_its_picture()
     {
         var lantern = Complete("lantern");
         Open().Click("astrology/constellation[0]/open").Wait(0.8f);
         var screen = game.Find<PopupAstrology>().WorldRect;
+        var band = game.Find<Widget>("astrology/title-band");
         for (int index = 0; index < lantern.stars.Count; index++)
         {
             game.Click($"astrology/star[{index}]").Wait(0.8f);
-            Assert.All(game.FindAll<StarView>().Where(star => star.constellationView.constellation == lantern),
-                star => Assert.True(star.WorldRect.Left >= screen.Left && star.WorldRect.Right <= screen.Right, star.star.starName));
+            var panel = game.Find<StarEquipment>();
+            var views = game.FindAll<StarView>().Where(star => star.constellationView.constellation == lantern).ToList();
+            var focus = views.Single(star => star.focused);
+            // Its body: the points of a star leave the corners of its box empty.
+            var body = Rect.Around(focus.WorldRect.Center, focus.WorldRect.Size * 0.8f);
+            foreach (var star in views)
+            {
+                var level = ((Widget)star.FindByName("level")!).WorldRect;
+                string name = $"{focus.star.starName}: {star.star.starName}";
+                Assert.True(star.WorldRect.Left >= screen.Left && star.WorldRect.Right <= screen.Right, name);
+                Assert.True(star.WorldRect.Top <= band.WorldRect.Bottom && level.Bottom >= panel.WorldRect.Top, $"{name} {level} {star.WorldRect} {band.WorldRect} {panel.WorldRect}");
+                if (star != focus) Assert.False(body.Overlaps(level) || body.Overlaps(star.WorldRect.Expanded(-star.WorldRect.Width * 0.2f)), name);
+            }
+            // The lines run under every star.
+            var field = focus.constellationView.field.Children.ToList();
+            Assert.True(field.FindLastIndex(node => node is AstrologyStarConnector) < field.FindIndex(node => node is StarView), focus.star.starName);
             game.Click("astrology/zoom-out").Wait(0.8f);
         }
         game.Click("astrology/zoom-out").Wait(0.8f);

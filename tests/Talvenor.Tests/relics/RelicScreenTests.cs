@@ -84,6 +84,7 @@ public sealed class RelicScreenTests : IDisposable
         Assert.Contains("Lv 10", game.Text("popup-promotion-relic/cap"));
         Assert.Contains("20", game.Text("popup-promotion-relic/cap"));
         Assert.True(game.IsShown("popup-promotion-relic/stars-1"));
+        Assert.Equal(RelicModel.GetRelicData(relicId)!.LocalizedName, game.Text("popup-promotion-relic/name"));
 
         // A result closes on a click anywhere, as every other result does.
         game.Wait(0.3f).Click("popup-promotion-relic/continue").WaitUntilGone("popup-promotion-relic");
@@ -125,6 +126,8 @@ public sealed class RelicScreenTests : IDisposable
         var detail = OpenTab().Click("relic-tab/slot-gem").Wait(0.5f).Find<RelicGroupDetail>();
         detail.FindAll<Label>().First(label => label.Name == "description").LinkClicked.Raise("target-impact");
         var panel = game.Wait(0.5f).Find<RelicTargetPanel>();
+        // Under the cells, what the pairing gives.
+        Assert.Contains(game.Text($"{panel.Path}/target-title"), game.Text($"{panel.Path}/effect"));
         panel.Show("Nobody", []);
         game.Wait(0.5f);
         Assert.Equal(["Goes With", "Goes with", "Nobody"], game.Texts(panel.Path).Order(StringComparer.Ordinal));

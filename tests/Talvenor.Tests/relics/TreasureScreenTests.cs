@@ -111,14 +111,29 @@ public sealed class TreasureScreenTests : IDisposable
         var rows = game.FindAll<TreasureCollectionItemDetail>();
         var unowned = rows.Where(row => row.FindByName("black-mask")!.IsShown).ToList();
         Assert.NotEmpty(unowned);
-        // The mask is the treasure's picture darkened, not a square over it.
+        // The mask is the treasure's picture darkened, not a square over it, and the row says it is not owned.
         Assert.All(unowned, row => Assert.Same(((Image)row.FindByName("icon")!).Sprite, ((Image)row.FindByName("black-mask")!).Sprite));
+        Assert.All(rows, row => Assert.Equal(unowned.Contains(row), row.FindByName("unowned")!.IsShown));
         game.Back().Wait(0.5f);
 
+        // Each group counts what of it is owned.
+        var group = TreasureModel.config.treasureGroups.First(each => each.treasureGroupName == "Blades");
+        Assert.Equal(GameUtils.CountOfLimit(group.treasureGroups.Count(TreasureModel.IsCollection), group.treasureGroups.Count),
+            game.Text("treasure/group-blades/owned"));
         game.Click("treasure/group-blades").Wait(0.3f);
         var box = game.Find<Widget>("group-detail/owned-and-cost");
         Assert.True(box.IsShown);
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/owned-atk").WorldRect));
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/cost-title").WorldRect));
+        // The bonus of one not owned yet is what owning it would give.
+        var seen = new HashSet<bool>();
+        foreach (var _ in group.treasureGroups)
+        {
+            string id = group.treasureGroups.Single(each => TreasureModel.config.GetTreasureData(each)!.LocalizedName == game.Text("group-detail/name"));
+            seen.Add(TreasureModel.IsCollection(id));
+            Assert.Equal(Strings.Get(TreasureModel.IsCollection(id) ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED"), game.Text("group-detail/owned-caption"));
+            game.Click("group-detail/next").Wait(0.3f);
+        }
+        Assert.Equal(2, seen.Count);
     }
 }

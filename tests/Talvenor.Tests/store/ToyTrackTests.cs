@@ -93,4 +93,27 @@ public sealed class ToyTrackTests
         Assert.Equal((0, index), (ToyModel.GetClaimedIAPProgressAdsWatched(bundle.bundleID), ToyModel.GetClaimedIAPProgressIndex(bundle.bundleID)));
         Assert.Equal("WATCH_AD_TOY_IAP_PROGRESS_TOY-DRIVERS_3", ToyIAPProgressController.Placement("toy-drivers", 3));
     }
+
+    [Fact]
+    public void A_sale_tag_stays_clear_of_the_arrows_in_either_column_and_after_the_chain_moves()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1);
+        List<Rect> Tags()
+        {
+            var parts = game.Find<Widget>("track-page[0]").Descendants().OfType<Image>().Where(image => image.IsShown).ToList();
+            var tags = parts.Where(image => image.Name == "sale").Select(tag => tag.WorldRect).ToList();
+            foreach (var arrow in parts.Where(image => image.Name == "connector"))
+                Assert.DoesNotContain(tags, tag => tag.Overlaps(arrow.WorldRect));
+            return tags;
+        }
+        Assert.NotEmpty(Tags());
+        // After a claim the steps change columns, so the tags hang on the outer corner of each column.
+        game.Click("track-page[0]/step[0]/free").Click("receive-resource").Wait(1);
+        float middle = game.Find<Widget>("track-page[0]").WorldRect.Center.X;
+        var moved = Tags();
+        Assert.Contains(moved, tag => tag.Right < middle);
+        Assert.Contains(moved, tag => tag.Left > middle);
+    }
 }

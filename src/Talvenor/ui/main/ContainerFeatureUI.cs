@@ -8,7 +8,8 @@ namespace Talvenor;
 /// </summary>
 /// <param name="clearRows">How many rows of the edge are free of fighters: the hero's pets stand low at the left.</param>
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
-public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows) : Widget
+/// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE") : Widget
 {
     const int Rows = 6;
     const float RowStep = 124, ColumnStep = 166;
@@ -62,7 +63,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     FeatureButton BuildMore()
     {
-        var button = new FeatureButton("more", "feature_more", "FEATURE_MORE");
+        var button = new FeatureButton("more", "feature_more", moreKey);
         button.OnClick(() =>
         {
             SoundManager.PlayClick();

@@ -41,7 +41,8 @@ public sealed class MainScreen : Widget
     public Widget quest { get; } = new("quest-slot");
 
     public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0);
+    // Its drawer takes the daily perks (the diamond membership, the free hero, the daily keys); the left one's, the rest.
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0, moreKey: "FEATURE_MORE_PERKS");
     public Widget skillBar { get; } = new("skill-slot");
     public Widget upgrades { get; } = new("upgrade-slot");
 

@@ -18,7 +18,7 @@ public sealed class ItemShelf : Column
         cells = [.. catalogue.Select(item => new EquippableCell(item).Named("cell"))];
         foreach (var cell in cells) cell.OnClick(SoundManager.PlayClick).OnClick(() => clicked(cell));
         this.Grow().With(
-            new Row(24, Kit.Text("WORD_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
+            new Row(24, Kit.Text("WORD_TOTAL_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
                 new Widget { ChildAlignment = Anchor.Right }.Grow().With(m_totals)).Padding(14, 0),
             well = Kit.ScrollWell(GridOf(cells), fadesFoot: true).Named("items"),
             Kit.Choices(

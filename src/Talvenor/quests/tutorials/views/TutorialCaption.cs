@@ -21,6 +21,9 @@ public sealed class TutorialCaption : Widget
 
     public string text => m_text.PlainText;
 
+    /// <summary>Where the words stand while they show, for what must keep off them.</summary>
+    public Rect? shownAt => IsShown && m_target is not null ? m_note.WorldRect : null;
+
     public void Show(Widget target, string key, bool above = false)
     {
         (m_target, m_above) = (target, above);
@@ -73,7 +76,10 @@ public sealed class TutorialCaption : Widget
                         if (place.Overlaps(avoid) || hand is { } handRect && place.Overlaps(handRect)) continue;
                         // Farther from the hole the words read as being about something else: a word hidden is worth
                         // some way, and no more; sideways it moves away less. A narrower note is taller, so it comes second.
-                        float away = step + Math.Abs(x - middle) / 4 + (isBelow == belowFirst ? 0 : OtherSide) + (Widths[0] - width);
+                        // Past a reach they read as another screen's, as a longer Spanish line had them across the field
+                        // from a hand at the foot: there each step away counts as much as a hidden word.
+                        float away = step + Math.Abs(x - middle) / 4 + (isBelow == belowFirst ? 0 : OtherSide) + (Widths[0] - width)
+                            + Math.Max(0, step - Reach) * (WordCost * WayPerControl / Step - 1);
                         float cost = words.Sum(word => word.rect.Overlaps(place) ? word.cost : 0) + controls.Count(place.Overlaps) * ControlCost + away / WayPerControl;
                         if (best is not { } found || cost < found.cost) best = (new(x, y), width, cost);
                     }
@@ -83,7 +89,7 @@ public sealed class TutorialCaption : Widget
     }
 
     static readonly float[] Widths = [720, 600];
-    const float Step = 20, OtherSide = 60, LookSeconds = 0.25f, WordCost = 8, ControlCost = 2, RowArea = 4, WayPerControl = 40;
+    const float Step = 20, Reach = 360, OtherSide = 60, LookSeconds = 0.25f, WordCost = 8, ControlCost = 2, RowArea = 4, WayPerControl = 40;
     Rect m_hole;
     double m_nextLook;
 

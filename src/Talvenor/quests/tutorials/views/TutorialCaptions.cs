@@ -7,7 +7,8 @@ namespace Talvenor;
 /// </summary>
 static class TutorialCaptions
 {
-    public const string Enhance = "TUT_ENHANCE", Claim = "TUT_CLAIM", SlotCompanion = "TUT_SLOT_COMPANION", SlotSkill = "TUT_SLOT_SKILL";
+    public const string Enhance = "TUT_ENHANCE", Claim = "TUT_CLAIM", SlotCompanion = "TUT_SLOT_COMPANION", SlotSkill = "TUT_SLOT_SKILL",
+        SlotSkillSummon = "TUT_SLOT_SKILL_SUMMON";
 
     const string Close = "TUT_CLOSE", Equip = "TUT_EQUIP", Best = "TUT_PICK_BEST", OpenSummon = "TUT_OPEN_SUMMON",
         OpenHero = "TUT_OPEN_HERO", OpenCastle = "TUT_OPEN_CASTLE";

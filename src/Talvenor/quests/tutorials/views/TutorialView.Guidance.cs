@@ -157,7 +157,10 @@ public sealed partial class TutorialView
 
     IEnumerable<Wait> IUnlockSlotSkill(float duration, TutorialData data, int slot) => IUnlockSlot(duration, data,
         () => GameController.FakePopupClick(PopupType.CharacterEquipment, "open-panel-skill"),
-        () => TutorialTargets.SkillSlots(m_scene).ElementAtOrDefault(slot), TutorialCaptions.SlotSkill);
+        () => TutorialTargets.SkillSlots(m_scene).ElementAtOrDefault(slot),
+        // With no skill to put in, the words say where one comes from rather than ask for what the screen can't do.
+        ConfigLoader.skillConfig.GetAllSkills().Any(skill => skill.isCollected && !MainModel.IsSkillEquipped(skill.itemID))
+            ? TutorialCaptions.SlotSkill : TutorialCaptions.SlotSkillSummon);
 
     // The slots are built with their screen, so the slot is looked up once the screen is open.
     IEnumerable<Wait> IUnlockSlot(float duration, TutorialData data, Action open, Func<EquipmentSlot?> slotOf, string caption)

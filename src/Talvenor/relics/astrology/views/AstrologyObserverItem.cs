@@ -5,6 +5,7 @@ namespace Talvenor;
 /// <summary>One outcome in the list of an observation's results.</summary>
 public sealed class AstrologyObserverItem : Image
 {
+    public const float CardHeight = 170;
     public const string CONST_OBSERVE_NEW_STAR = "CONST_OBSERVE_NEW_STAR";
     public const string CONST_OBSERVE_OLD_STAR = "CONST_OBSERVE_OLD_STAR";
     public const string CONST_OBSERVE_BONUS = "CONST_OBSERVE_BONUS";
@@ -27,7 +28,7 @@ public sealed class AstrologyObserverItem : Image
     public AstrologyObserverItem() : base(m_frameSprite[1])
     {
         Name = "result";
-        this.Width(860).Height(170).Padding(22, 16).With(new Row(26,
+        this.Width(860).Height(CardHeight).Padding(22, 16).With(new Row(26,
             m_itemFrame.With(m_icon, m_valueText.At(Anchor.Bottom, y: -6), m_iconStarLevelUp),
             new Column(4, m_titleText, m_descriptionText).Grow(), m_countText.Width(110)));
         m_countText.Active = false;
@@ -38,8 +39,9 @@ public sealed class AstrologyObserverItem : Image
 
     public int count { get; private set; }
 
-    public static string KeyOf(ObserverOption option, Star? star) =>
-        $"{option.observerType}/{star?.starID}/{option.resourceType}/{option.value}/{option.exp}";
+    /// <param name="known">The star was found before, or earlier in the same observation: only then can it rise.</param>
+    public static string KeyOf(ObserverOption option, Star? star, bool known) =>
+        $"{option.observerType}/{star?.starID}/{known}/{option.resourceType}/{option.value}/{option.exp}";
 
     /// <summary>One more of the same outcome: the card counts it instead of a copy of itself under it.</summary>
     public void AddOne()
@@ -52,25 +54,26 @@ public sealed class AstrologyObserverItem : Image
 
     public static string ExpText(int exp) => Strings.Get(ASTROLOGY_EXP_VALUE).Replace("/0/", exp.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>What a gift of the sky brings: hours of idle gold for coins, else the resource's name.</summary>
+    /// <summary>What a gift of the sky brings, with its amount: hours of idle gold for coins, else the resource's name.</summary>
     public static string PrizeName(ObserverOption option) => option.resourceType == ResourceType.Coin
         ? $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}"
-        : Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey);
+        : $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)} {GameUtils.AmountText(GameUtils.AmountNumber(option.value))}";
 
     /// <param name="star">The star that a star outcome finds, before it is claimed.</param>
-    public AstrologyObserverItem Init(ObserverOption option, Star? star)
+    /// <param name="foundBefore">An earlier result of the same observation found that star: this one raises it.</param>
+    public AstrologyObserverItem Init(ObserverOption option, Star? star, bool foundBefore = false)
     {
         List<string> lines;
-        (key, count) = (KeyOf(option, star), 1);
+        bool known = star is not null && (foundBefore || AstrologyModel.IsStarDiscovered(star.starID));
+        (key, count) = (KeyOf(option, star, known), 1);
         string exp = ExpText(option.exp);
         bool isStar = option.observerType == ObserverType.DiscoverStar;
         m_iconStarLevelUp.Active = false;
         m_valueText.Text = "";
         if (isStar && star is not null)
         {
-            bool discovered = AstrologyModel.IsStarDiscovered(star.starID);
-            m_iconStarLevelUp.Active = discovered;
-            m_titleText.Text = Strings.Get(discovered ? CONST_OBSERVE_OLD_STAR : CONST_OBSERVE_NEW_STAR);
+            m_iconStarLevelUp.Active = known;
+            m_titleText.Text = Strings.Get(known ? CONST_OBSERVE_OLD_STAR : CONST_OBSERVE_NEW_STAR);
             m_titleText.Color = ConfigLoader.uiConfig.GetRarityTextColor(star.starRarity);
             lines = [star.starName, exp];
         }
@@ -79,8 +82,9 @@ public sealed class AstrologyObserverItem : Image
             m_titleText.Text = Strings.Get(CONST_OBSERVE_BONUS);
             m_titleText.Color = Color.White;
             lines = [Strings.Get(CONST_OBSERVE_BONUS_DES), exp];
-            if (option.observerType == ObserverType.AstrologyExp)
-                lines[1] = ExpText(option.exp + option.value);
+            // The gift is named as the odds list names it, over the EXP every observation brings, as a star's card
+            // names its star: "the stars send a gift" named no prize.
+            if (option.observerType == ObserverType.AstrologyExp) lines[0] = ExpText(option.value);
             if (option.observerType == ObserverType.Resource)
             {
                 m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);

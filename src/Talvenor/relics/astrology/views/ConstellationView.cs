@@ -13,6 +13,8 @@ public sealed record ConstellationTexts(Label name, Label discovered, Label buff
 public sealed class ConstellationView : Widget
 {
     public const float FieldSize = 760;
+    // The stars stand wider than the picture, so that focused they fill the sky between its name and its bonus card.
+    const float StarFieldSize = 1100;
     const float IconSize = 300, FadeSeconds = 0.3f, MaskAlpha = 0.7f, LockAlpha = 0.7f;
     // Buffs read grey until every star is found.
     const string FoundColor = "#FEF15F", HiddenColor = "#7B7B7B", BuffColor = "#FF9EF8";
@@ -25,8 +27,8 @@ public sealed class ConstellationView : Widget
     readonly Label m_nameText = Kit.Value(36).Named("name");
     readonly Widget m_lock = Kit.Icon("astro_lock", 96).Named("lock");
     readonly Image m_noti = Kit.Dot().Size(52).Pin(Anchor.TopRight, -40, -40);
-    readonly Image m_glow = new Image("astro_constellation_glow").Named("glow").Size(FieldSize);
-    readonly Image m_starMask = new Image("astro_star_mask").Named("star-mask").Size(FieldSize);
+    readonly Image m_glow = new Image("astro_constellation_glow").Named("glow").Size(StarFieldSize);
+    readonly Image m_starMask = new Image("astro_star_mask").Named("star-mask").Size(StarFieldSize);
     readonly List<string> m_starIDs = [];
     readonly List<Node> m_appearWhenFocus, m_disappearWhenFocus;
     int m_starDiscoveredCount;
@@ -35,7 +37,7 @@ public sealed class ConstellationView : Widget
     {
         (constellation, m_texts) = (data, texts);
         Name = "constellation";
-        field = new Widget("field").Size(FieldSize).With(m_glow);
+        field = new Widget("field").Size(StarFieldSize).With(m_glow);
         foreach (var star in constellation.stars) m_stars.Add(new StarView().At(star.position.X, star.position.Y));
         foreach (var line in constellation.lines) m_lines.Add(new AstrologyStarConnector(m_stars[line[0]], m_stars[line[1]]));
         field.With(m_lines).With(m_starMask).With(m_stars);
@@ -128,10 +130,12 @@ public sealed class ConstellationView : Widget
         if (!focused) return;
         m_starMask.KillTweens();
         m_starMask.TweenAlpha(isFocused ? MaskAlpha : 0, FadeSeconds);
+        // Each goes right beside the mask, so the lines stay under every star: an index read before the star leaves its
+        // place is one too low for a star that stood above the mask, which then went under the last line.
         foreach (var star in m_stars)
         {
-            int mask = m_starMask.SiblingIndex;
-            star.SiblingIndex = star == starView && isFocused ? mask + 1 : Math.Max(0, mask - 1);
+            int mask = m_starMask.SiblingIndex, below = star.SiblingIndex < mask ? 1 : 0;
+            star.SiblingIndex = (star == starView && isFocused ? mask + 1 : mask) - below;
         }
     }
 

@@ -9,12 +9,17 @@ public sealed partial class PopupAstrology
     const string AudioEquip = "astro_equip";
     // The results hang from just under the title bar: short while the astrolabe turns beneath them, long once it leaves.
     // The list starts under the title band and its close button.
-    const float SpinHiddenY = -750, ListTop = 780, ListSpinHeight = 500, ListHeight = 780, ListOverFindHeight = 340;
+    const float SpinHiddenY = -750, ListTop = 780, ListSpinHeight = 500;
+    // Whole cards, with the list's padding, so that scrolled to its end no card is cut at its top edge.
+    const float ListHeight = 4 * (AstrologyObserverItem.CardHeight + ResultGap) - ResultGap + 2 * ResultPadding;
+    const float ListOverFindHeight = 2 * (AstrologyObserverItem.CardHeight + ResultGap) - ResultGap + 2 * ResultPadding;
+    const float ResultGap = 14, ResultPadding = 18;
     const float SingleSpeed = 1, FirstSpeed = 2.5f, NextSpeed = 3.5f;
 
     readonly Widget m_resultPanel = new Widget("result-panel").Fill().Hidden();
     readonly AstrologySpin m_spin = new();
-    readonly Column m_resultItems = new Column(14).Named("results");
+    // Padded, so a card popping in at the top is not cut by the list's edge.
+    readonly Column m_resultItems = new Column(ResultGap).Named("results").Padding(0, ResultPadding, 0, ResultPadding);
     ScrollView m_resultList = null!;
     readonly Widget m_animatedLevel = new Image("panel_night").Named("level-up").Width(760).Padding(30, 20);
     readonly Label m_animatedLevelText = Kit.Value(48).Named("level");
@@ -94,11 +99,17 @@ public sealed partial class PopupAstrology
         SoundManager.PlaySound(option.observerType == ObserverType.DiscoverStar ? AudioDiscoverStar : AudioReceiveBonus);
         // Each result comes in under the earlier ones, and the list follows it down; one equal to an earlier one counts
         // on that card, so that a haul reads as a haul and not as a list of copies.
-        string key = AstrologyObserverItem.KeyOf(option, star);
-        if (m_resultItems.Children.OfType<AstrologyObserverItem>().FirstOrDefault(each => each.key == key) is { } same) same.AddOne();
+        // A star found twice in one observation is new once, and the second find raises it.
+        bool foundBefore = star is not null && observation.results.Take(m_spinCounter).Any(each => each.star == star);
+        var item = new AstrologyObserverItem().Init(option, star, foundBefore);
+        if (m_resultItems.Children.OfType<AstrologyObserverItem>().FirstOrDefault(each => each.key == item.key) is { } same)
+        {
+            same.AddOne();
+            item.Destroy();
+        }
         else
         {
-            var item = m_resultItems.Add(new AstrologyObserverItem().Init(option, star));
+            m_resultItems.Add(item);
             item.PopIn(0.5f);
             m_resultList.ScrollToEnd();
         }
@@ -139,7 +150,10 @@ public sealed partial class PopupAstrology
     void ShowFind()
     {
         if (m_foundStar is not { } star) return;
-        m_findStar.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
+        // The star of its card and of the odds list, large: a second drawing of it read as another thing found.
+        m_findStar.Sprite = AstrologyModel.config.observerOptions
+            .FirstOrDefault(option => option.observerType == ObserverType.DiscoverStar && option.starRarity == star.starRarity)?.icon
+            ?? ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
         m_findHalo?.Destroy();
         m_findHalo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Position = new(0, 60) };
         m_find.Add(m_findHalo);

@@ -8,8 +8,8 @@ public sealed partial class PopupAstrology
     /// <summary>A focused star grows to twice its size in the sky, and shrinks back when it is left.</summary>
     const float FocusedStarGrowth = 2;
 
-    /// <summary>Where a focused constellation sits on the screen, a little above the middle for the panels below it.</summary>
-    static readonly Vector2 m_constellationScrollOffset = new(0, 30);
+    /// <summary>Where a focused constellation sits on the screen, above the middle for the count and the card below it.</summary>
+    static readonly Vector2 m_constellationScrollOffset = new(0, 110);
 
     /// <summary>Where a focused star sits, above its panel.</summary>
     static readonly Vector2 m_starScrollOffset = new(0, 430);
@@ -136,10 +136,16 @@ public sealed partial class PopupAstrology
     void OnFocusStar(StarView? starView, bool zoomIn)
     {
         if (zooming || m_currentConstellation is null) return;
-        if (zoomIn && starView is not null) FocusStar(starView);
-        else if (!zoomIn && m_currentStarView is not null) ZoomOutOfStar();
+        // The panel comes first on the way in: the star is framed over the height it takes.
+        if (zoomIn && starView is not null)
+        {
+            m_starEquipment.Activate(true, starView);
+            FocusStar(starView);
+            return;
+        }
+        if (!zoomIn && m_currentStarView is not null) ZoomOutOfStar();
         else return;
-        m_starEquipment.Activate(zoomIn, starView);
+        m_starEquipment.Activate(false, starView);
         if (!zoomIn) m_equipButton.Active = m_removeButton.Active = false;
     }
 
@@ -150,11 +156,15 @@ public sealed partial class PopupAstrology
         FadeGroup(m_constellationDisplay, false);
 
         var star = starView.star;
+        var sky = m_sky.LocalRect;
+        var (scale, growth) = FocusFit(constellation.stars.Select(each => each.star.position).ToList(),
+            constellation.stars.ToList().IndexOf(starView),
+            new(sky.Width - 2 * FrameMargin, sky.Height - m_starEquipment.Height - TitleBandHeight - 2 * FrameMargin));
         m_starNameText.Text = star.starName;
         m_starRarity.Show(star.starRarity);
         // Read at their own size over the grown star, just above it.
-        const float onScreen = FocusedStarScale * FocusedStarGrowth;
-        starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + 90 / onScreen));
+        float onScreen = scale * growth;
+        starView.Add(m_starTexts.At(Anchor.Center, 0, StarView.StarSize / 2 + NamesGap / onScreen));
         m_starTexts.Scale = new(1 / onScreen);
         FadeGroup(m_starTexts, true);
 
@@ -166,18 +176,19 @@ public sealed partial class PopupAstrology
 
         m_scrollTween?.Kill();
         starView.KillTweens();
-        starView.TweenScale(FocusedStarGrowth, m_zoomTime);
+        starView.TweenScale(growth, m_zoomTime);
         var field = constellation.field;
         var start = (m_sky.Offset.Y, m_skyInner.AnchoredPosition.X);
+        float fromScale = field.Scale.X;
         var offset = AstrologyModel.IsStarDiscovered(star.starID) ? m_starScrollOffset : m_lockedStarScrollOffset;
         field.KillTweens();
         // Each step aims at where the growing star is now, and gets there as the growth ends.
-        field.TweenScale(FocusedStarScale, m_zoomTime).Eased(Ease.OutCubic).OnStep(() =>
+        m_scrollTween = Tween.Value(this, 0, 1, m_zoomTime, t =>
         {
-            float t = Maths.Clamp01((field.Scale.X - 1) / (FocusedStarScale - 1));
+            field.Scale = new(fromScale + (scale - fromScale) * t);
             var (y, x) = PositionFraming(starView, offset);
             SetScroll((start.Item1 + (y - start.Item1) * t, start.Item2 + (x - start.Item2) * t));
-        }).OnComplete(EndZoom);
+        }).Eased(Ease.OutCubic).OnComplete(EndZoom);
 
         Slide(m_starDiscoveredDisplay, DiscoveredShown, DiscoveredHidden, 0, show: false);
         Slide(m_constellationBuffDisplay, BuffShown, BuffHidden, 0, show: false);
@@ -304,8 +315,8 @@ public sealed partial class PopupAstrology
             if (star == focus) continue;
             all = Union(all, WithLevel(InSky(star.WorldRect)));
         }
-        var room = Rect.Between(new(sky.Left + 20, sky.Bottom + m_starEquipment.Height + 10),
-            new(sky.Right - 20, sky.Top - TitleBandHeight - 10));
+        var room = Rect.Between(new(sky.Left + FrameMargin, sky.Bottom + m_starEquipment.Height + FrameMargin),
+            new(sky.Right - FrameMargin, sky.Top - TitleBandHeight - FrameMargin));
         // Too tall for the room, it hangs from the title band and passes behind the panel, which stands in front of the
         // sky, rather than being cut by the band's thin edge as well.
         gap = new(Fit(all.Left, all.Right, own.Left, own.Right, room.Left, room.Right, gap.X, toHigh: false),
@@ -313,7 +324,7 @@ public sealed partial class PopupAstrology
         float halfRoom = (SkyWidth - 1080) / 2;
         return (m_sky.Offset.Y + gap.Y, Math.Clamp(m_skyInner.AnchoredPosition.X + gap.X, -halfRoom, halfRoom));
 
-        static Rect WithLevel(Rect star) => star with { Y = star.Y - star.Height * 0.3f, Height = star.Height * 1.3f };
+        static Rect WithLevel(Rect star) => star with { Y = star.Y - star.Height * 0.36f, Height = star.Height * 1.36f };
         Rect InSky(Rect world) => Rect.Between(m_sky.ToLocal(world.Min), m_sky.ToLocal(world.Max));
         static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
         // Along one axis, the shift that brings [low, high] inside [min, max], or, when it is too long, centres it there or
@@ -326,6 +337,54 @@ public sealed partial class PopupAstrology
             return Math.Clamp(move, min - ownLow, Math.Max(min - ownLow, max - ownHigh));
         }
     }
+
+    /// <summary>
+    /// The constellation's scale and the focused star's growth, in that order, for the star at index focus of a
+    /// constellation whose stars stand at those points: the star grows as far as it can without covering a neighbour or
+    /// its level, and the whole, names and levels with it, is scaled as far as the room (in screen units) holds it. At
+    /// the sky's one zoom, a star near its neighbours covered their levels and a wide constellation ran off the screen.
+    /// </summary>
+    internal static (float scale, float growth) FocusFit(IReadOnlyList<Vector2> stars, int focus, Vector2 room)
+    {
+        float scale = FocusedStarScale, growth = MinStarGrowth;
+        for (float g = FocusedStarGrowth; g >= MinStarGrowth - 0.001f; g -= 0.05f)
+        {
+            var own = FocusedParts(stars[focus], g, scale, StarBody);
+            if (stars.Index().Any(each => each.Index != focus && NeighbourParts(each.Item, StarBody).Any(part => own.Any(part.Overlaps))))
+                continue;
+            growth = g;
+            break;
+        }
+        // The names keep their size on the screen, so the room they take in the constellation follows its scale.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            // Its reach is that of the stars' whole boxes, points and all.
+            var all = FocusedParts(stars[focus], growth, scale, StarView.StarSize)
+                .Concat(stars.Where((_, i) => i != focus).SelectMany(at => NeighbourParts(at, StarView.StarSize)))
+                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            scale = Math.Clamp(MathF.Min(room.X / all.Width, room.Y / all.Height), MinFocusedScale, FocusedStarScale);
+        }
+        return (scale, growth);
+
+        // The star's body (its points leave the box's corners empty) and its level under it.
+        static Rect[] NeighbourParts(Vector2 at, float body) =>
+        [
+            Rect.Around(at, new(body, body)),
+            Rect.Around(at - new Vector2(0, StarView.StarSize / 2 + LevelDrop), new(LevelWidth, LevelHeight)),
+        ];
+        static Rect[] FocusedParts(Vector2 at, float g, float s, float body) =>
+        [
+            Rect.Around(at, new(body * g, body * g)),
+            Rect.Around(at - new Vector2(0, (StarView.StarSize / 2 + LevelDrop) * g), new(LevelWidth, LevelHeight)),
+            Rect.Around(at + new Vector2(0, StarView.StarSize / 2 * g + NamesGap / s), new Vector2(NamesWidth, NamesHeight) / s),
+        ];
+    }
+
+    // What a star takes in its constellation: the body of its shape, and its level's label under it (Lv at 30).
+    const float StarBody = StarView.StarSize * 0.8f, LevelDrop = 34, LevelWidth = 90, LevelHeight = 40;
+    // The focused star's name and rarity, at their size on the screen, stand this far over it.
+    const float NamesGap = 90, NamesWidth = 320, NamesHeight = 110;
+    const float MinStarGrowth = 1.3f, MinFocusedScale = 0.7f, FrameMargin = 20;
 
     void SetScroll((float offsetY, float shiftX) position)
     {

@@ -180,6 +180,12 @@ public sealed partial class PopupAstrology : SecondZonePopup
         bar.Label.Text = max ? Strings.Get("ITEM_MAX") : $"{into}/{need}";
     }
 
+    static string BallsText(int observations)
+    {
+        int balls = observations - Math.Min(observations, Math.Max(0, AstrologyModel.remainObserverFreePerDay));
+        return balls == 0 ? Strings.Get("CONST_FREE") : $"{Sprite.Get("icon_crystal_ball").Inline} {balls}";
+    }
+
     void UpdateButtonObserver()
     {
         double total = AstrologyModel.totalObservations;
@@ -197,8 +203,10 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_observeOnce.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(1));
         m_observeAd.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(1));
         m_observeMultiple.Caption.Text = observe.Replace("/0/", GameUtils.AmountText(m_multipleObserveValue));
-        m_observeOnce.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} 1";
-        m_observeMultiple.Detail.Text = $"{Sprite.Get("icon_crystal_ball").Inline} {m_multipleObserveValue}";
+        // Each button says what it takes: the day's free observations go first, so it is free while they last, and
+        // only the rest is paid in crystal balls.
+        m_observeOnce.Detail.Text = BallsText(1);
+        m_observeMultiple.Detail.Text = BallsText(m_multipleObserveValue);
         m_observeAd.Detail.Text = Kit.adIcon + GameUtils.CountOfLimit(m_remainAdPerDay, AdObservationsPerDay);
         m_ballText.Text = GameUtils.DoubleToString(MainModel.GetResource(ResourceType.CrystalBall));
         m_freeText.Text = GameUtils.CountOfLimit(AstrologyModel.remainObserverFreePerDay, AstrologyModel.dailyObserverFree);

@@ -17,7 +17,7 @@ public sealed class StarView : Button
     readonly Image m_outerLight = new Image(m_outerLightSprites[0]).Named("outer-light").Size(StarSize * 1.9f);
     readonly Image m_lock = Kit.Icon("astro_lock", 64).Named("lock");
     readonly Image m_frame = new Image("frame_star_common").Named("frame").Size(StarSize);
-    readonly Image m_plus = Kit.Icon("astro_plus", 64).Named("plus");
+    readonly Image m_plus = Kit.Icon("astro_plus", 80).Named("plus");
     readonly Image m_itemIcon = Kit.Icon(null, StarSize * 0.62f).Named("item");
     readonly Label m_levelText = Kit.Value(30).Named("level");
     // Between the top point and the right arm, where a box's corner would leave it in the sky beside the star.
@@ -50,6 +50,14 @@ public sealed class StarView : Button
     {
         (star, constellationView) = (starData, constellation);
         m_frame.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
+        // The empty place shows a faint shape of what fits it: a bare cross on every star read as a placeholder.
+        m_plus.Sprite = star.eligibleKind switch
+        {
+            StarConditionType.Hero => "astro_place_hero",
+            StarConditionType.Skill => "astro_place_skill",
+            StarConditionType.Companion => "astro_place_companion",
+            _ => "astro_plus",
+        };
         if (m_halo is null)
         {
             m_halo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Scale = new(0.6f) };

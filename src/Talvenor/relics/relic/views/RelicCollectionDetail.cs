@@ -9,7 +9,7 @@ public sealed class RelicCollectionDetail : SecondZonePopup
     protected override Widget Build()
     {
         Add(m_panelInfo);
-        return Kit.DarkDialog("RELIC_COLLECTION_TITLE", CloseOnclick, Kit.ScrollWell(m_container).Height(1300));
+        return Kit.DarkDialog("RELIC_COLLECTION_TITLE", CloseOnclick, Kit.ScrollWell(m_container, fadesFoot: true).Height(1300));
     }
 
     protected override void OnShown()
@@ -28,7 +28,7 @@ public sealed class RelicCollectionDetail : SecondZonePopup
     public void ShowInfoDisplay(string relicId, BonusTarget bonusTarget)
     {
         var (title, items) = RelicTexts.Listing(relicId, bonusTarget);
-        m_panelInfo.Show(title, items, RelicModel.GetRelicData(relicId)?.LocalizedName);
+        m_panelInfo.Show(title, items, RelicModel.GetRelicData(relicId)?.LocalizedName, RelicTexts.Description(relicId));
     }
 
     protected override void OnAndroidBack() => CloseOnclick();
@@ -60,8 +60,7 @@ public sealed class RelicCollectionItemDetail : Image
             SoundManager.PlayClick();
             collectionDetail.ShowInfoDisplay(relicId, target);
         });
-        // Clear of the band along the row's foot, which a two-line description ran into.
-        this.Padding(20, 14, 20, 30).With(
+        this.Padding(20, 14, 20, 14).With(
             new Row(20,
                 new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), CollectionFold.Mask(data?.icon, 112).Hidden(collected)),
                 new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("relic-name").Left(), description).Grow()),

@@ -17,7 +17,7 @@ public sealed class RelicGroupDetail : Panel
     readonly Label m_textOwnedHp = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
     readonly Label m_textEnhance = Kit.Value(30).Named("enhance-price");
     readonly Label m_textPromotion = Kit.Value(30).Named("promote-price");
-    readonly KitButton m_buttonPromotion = Kit.Button("promote", null!, ButtonLook.Premium);
+    readonly KitButton m_buttonPromotion = Kit.Button("promote", null!, ButtonLook.Confirm);
     readonly KitButton m_buttonEquip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly Label m_buttonUnowned = Kit.PaperValue(34, Palette.Bad).Named("unowned");
     readonly RelicTargetPanel m_panelInfo = new RelicTargetPanel().Named("target");
@@ -62,7 +62,10 @@ public sealed class RelicGroupDetail : Panel
                 new Row(24,
                     Kit.IconButton("previous", "arrow_horizontal").Set(it => it.Rotation = 180).OnClick(() => NextOnclick(-1)),
                     new Widget().Size(240).With(m_icon, new Row(2, m_starIcon, m_textLevelPromotion).At(Anchor.TopLeft)),
-                    new Column(8, m_textNameRelic, m_textLevel, new BalanceCounter(ResourceType.Fork).Named("forks")).Grow(),
+                    // The balance says it is one: a bare amount under the level read as a price with no button.
+                    new Column(8, m_textNameRelic, m_textLevel,
+                        new Row(12, Kit.PaperText("RELIC_FORKS_HAVE", 28, Palette.PaperCaption), new BalanceCounter(ResourceType.Fork).Named("forks"))
+                            .Named("balance").AlignSelf(Anchor.Center)).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),
@@ -217,7 +220,7 @@ public sealed class RelicGroupDetail : Panel
         if (target == BonusTarget.None) return;
         SoundManager.PlayClick();
         var (title, items) = RelicTexts.Listing(m_selectRelic, target);
-        m_panelInfo.Show(title, items, RelicModel.GetRelicData(m_selectRelic)?.LocalizedName);
+        m_panelInfo.Show(title, items, RelicModel.GetRelicData(m_selectRelic)?.LocalizedName, RelicTexts.Description(m_selectRelic));
     }
 
     protected override void OnAndroidBack() => CloseOnclick();
@@ -273,6 +276,7 @@ public sealed class PopupPromotionRelic : RelicResultPopup
 {
     readonly Image m_icon = Kit.Icon(null, 220).Named("relic");
     readonly Label m_textDescription = Kit.PaperValue(36).Named("cap");
+    readonly Label m_textName = Kit.PaperValue(44).Named("name");
     readonly Widget m_conainterStars = new Widget().Named("stars").Height(80);
     readonly StateMachine m_animator = new("idle");
 
@@ -289,7 +293,9 @@ public sealed class PopupPromotionRelic : RelicResultPopup
             m_conainterStars.PunchScale(0.3f, 0.5f);
             Particles.Spawn("relic_promoted", m_icon);
         });
-        return Kit.Dialog("RELIC_PROMOTED", onClose: null, m_conainterStars, new Widget().Height(260).With(m_icon), m_textDescription,
+        // The relic stands in rays under its name, as a find does: a lone flask and a cap read as no moment at all.
+        return Kit.Dialog("RELIC_PROMOTED", onClose: null, m_conainterStars,
+            new Widget().Height(300).With(new Particles("rays") { Name = "rays", Scale = new(0.8f) }, m_icon), m_textName, m_textDescription,
             Kit.ContinueHint());
     }
 
@@ -303,6 +309,7 @@ public sealed class PopupPromotionRelic : RelicResultPopup
             m_conainterStars.Children[Math.Clamp(stars - 1, 0, m_conainterStars.Children.Count - 1)].Active = true;
         m_textDescription.Text = RelicTexts.CapStep(level, next);
         m_icon.Sprite = RelicModel.GetRelicData(relicId)?.icon;
+        m_textName.Text = RelicModel.GetRelicData(relicId)?.LocalizedName ?? "";
         m_animator.Fire("IsPromotionRelic");
         PlaySound("relic_promotion");
     }

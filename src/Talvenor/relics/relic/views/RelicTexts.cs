@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Talvenor;
 
@@ -131,6 +132,8 @@ public sealed class RelicTargetPanel : InnerPanel
     const float Cell = 150, Gap = 24, InsetPadding = 30, NarrowestDialog = 860;
     readonly Grid m_containerInfo = new(Columns, gap: Gap) { CentersLastRow = true };
     readonly Label m_textTitle = Kit.PaperValue(40).Named("target-title");
+    // What the pairing gives, under the cells: "Goes with" alone never said what it was for.
+    readonly Label m_textEffect = Kit.PaperValue(30, Palette.PaperCaption).Named("effect").Wrapped();
     Dialog m_dialog = null!;
     Widget m_list = null!;
 
@@ -139,9 +142,12 @@ public sealed class RelicTargetPanel : InnerPanel
 
     /// <summary>A target that stands for no item shows its title alone.</summary>
     /// <param name="source">The name of the relic or treasure whose description named the target, for the ribbon.</param>
-    public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items, string? source = null)
+    /// <param name="effect">Its description, what the pairing gives; its links lead nowhere from here.</param>
+    public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items, string? source = null, string? effect = null)
     {
         m_textTitle.Text = title;
+        m_textEffect.Text = effect is null ? "" : Regex.Replace(effect, "</?link[^>]*>", "");
+        m_textEffect.Active = !string.IsNullOrEmpty(effect);
         m_containerInfo.DestroyChildren();
         foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
         int columns = Math.Clamp(m_containerInfo.Children.Count, 1, Columns);
@@ -158,5 +164,6 @@ public sealed class RelicTargetPanel : InnerPanel
             m_textTitle,
             // As wide as its cells: one skill in an inset the width of the dialog read as a list left empty.
             m_list = Kit.Inset(m_containerInfo.AlignSelf(Anchor.Center))
-                .Padding(InsetPadding, 22, InsetPadding, 22 + ItemCell.BarOverhang).AlignSelf(Anchor.Center));
+                .Padding(InsetPadding, 22, InsetPadding, 22 + ItemCell.BarOverhang).AlignSelf(Anchor.Center),
+            m_textEffect.MaxSize(width: NarrowestDialog - 120).AlignSelf(Anchor.Center));
 }

@@ -19,6 +19,8 @@ public sealed class PopupTreasure : SecondZonePopup
     readonly Label m_titleTreasureText = Kit.PaperValue(40).Named("name");
     readonly Label m_levelTreasureText = Kit.PaperValue(32).Named("level");
     readonly Label m_descriptionText = Kit.PaperValue(30).Named("description").Wrapped();
+    // "When owned" over the bonus of a treasure not bought yet: "Owned effect" under "Not owned" read as a bonus held.
+    readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 28, Palette.PaperCaption).Named("owned-caption");
     readonly Label m_onwedEffectATKText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-atk");
     readonly Label m_onwedEffectHPText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
     readonly Label m_titleCostText = Kit.PaperValue(28, Palette.PaperCaption).Named("cost-title");
@@ -80,7 +82,7 @@ public sealed class PopupTreasure : SecondZonePopup
                 // inset of its own under its caption: two bare lines at the foot left a band of empty paper above them.
                 new Spacer().Grow(),
                 Kit.Inset(new Column(14,
-                    Kit.PaperText("WORD_OWNED_EFFECT", 28, Palette.PaperCaption).AlignSelf(Anchor.Center),
+                    m_ownedCaption.AlignSelf(Anchor.Center),
                     new Row(40, m_onwedEffectATKText, m_onwedEffectHPText).AlignSelf(Anchor.Center),
                     new Image("panel_white").Tinted(Palette.PaperCaption.WithAlpha(0.25f)).Height(4).Named("rule"),
                     new Row(24, m_titleCostText, m_goldLine, m_silverLine, m_copperLine).AlignSelf(Anchor.Center))).Named("owned-and-cost")))
@@ -88,7 +90,7 @@ public sealed class PopupTreasure : SecondZonePopup
             Kit.Choices(m_buttonEquip.Size(260, 120).OnClick(EquipOnClick), m_buttonBuy.Size(300, 120).OnClick(BuyOnClick),
                 m_buttonEnhance.Size(300, 120)))).Named("group-detail");
         m_panelCollection = new HostPanel(() => Kit.DarkDialog("TREASURE_COLLECTION_TITLE", () => m_panelCollection.Close(),
-            Kit.ScrollWell(m_container).Height(1200))).Named("collection");
+            Kit.ScrollWell(m_container, fadesFoot: true).Height(1200))).Named("collection");
         Add(m_panelGroupDetail);
         Add(m_panelCollection);
         Add(m_panelInfor);
@@ -143,6 +145,7 @@ public sealed class PopupTreasure : SecondZonePopup
             slot.lockIcon.Active = !group.treasureGroups.Exists(TreasureModel.IsCollection);
             slot.upgrade.Active = group.treasureGroups.Exists(id => TreasureModel.IsCollection(id) && TreasureModel.IsUpgradeTreasure(id));
             if (equipped != "") slot.icon.Sprite = config.GetTreasureData(equipped)?.icon;
+            slot.owned.Text = GameUtils.CountOfLimit(group.treasureGroups.Count(TreasureModel.IsCollection), group.treasureGroups.Count);
         }
     }
 
@@ -209,6 +212,7 @@ public sealed class PopupTreasure : SecondZonePopup
             ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Lv {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ui.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
         m_descriptionText.Text = TreasureTexts.Description(m_currentSelected);
+        m_ownedCaption.Key = isOwned ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED";
         m_onwedEffectATKText.Text = Strings.Get("TREASURE_OWNED_ATK").Replace("{0}", TreasureTexts.Owned(row.ownedAtk));
         m_onwedEffectHPText.Text = Strings.Get("TREASURE_OWNED_HP").Replace("{0}", TreasureTexts.Owned(row.ownedHp));
         m_titleCostText.Text = isOwned
@@ -300,7 +304,9 @@ public sealed class PopupTreasure : SecondZonePopup
             var rows = new Column(10, group.treasureGroups.Select(id => new TreasureCollectionItemDetail(this, group.treasureGroupId, id)));
             var arrow = CollectionFold.Arrow();
             CollectionFold.Add(m_container, new Button("panel_card").Named($"header-{group.treasureGroupName.ToLowerInvariant()}").Height(100).Padding(20, 10).With(
-                new Row(20, Kit.PaperValue(38).Saying(group.LocalizedNameString).Named("text").Left().Grow(), arrow)), arrow, rows);
+                // Headed by its first treasure, as the relic collection's groups are by their pictures.
+                new Row(20, Kit.Icon(group.treasureGroups.Count > 0 ? config.GetTreasureData(group.treasureGroups[0])?.icon : null, 80),
+                    Kit.PaperValue(38).Saying(group.LocalizedNameString).Named("text").Left().Grow(), arrow)), arrow, rows);
         }
     }
 
@@ -311,7 +317,7 @@ public sealed class PopupTreasure : SecondZonePopup
         if (detailIndex < 0 || treasureId == "") return;
         SoundManager.PlayClick();
         var (title, items) = TreasureTexts.Listing(treasureId, detailIndex);
-        m_panelInfor.Show(title, items, TreasureModel.config.GetTreasureData(treasureId)?.LocalizedName);
+        m_panelInfor.Show(title, items, TreasureModel.config.GetTreasureData(treasureId)?.LocalizedName, TreasureTexts.Description(treasureId));
     }
 
     void CloseGroupDetail()
@@ -350,13 +356,15 @@ public sealed class TreasureGroupSlot : Button
     public readonly Widget active = new Widget("active").Fill();
     public readonly Image upgrade = Kit.Icon("icon_up", 56).Named("upgrade").At(Anchor.TopRight, -4, -4);
     public readonly Image notiFirst = Kit.Icon("dot", 44).Named("noti-first").At(Anchor.TopLeft, 4, -4);
+    // How many of the group are owned, of how many.
+    public readonly Label owned = Kit.Value(28, Palette.Dim).Named("owned");
 
     public TreasureGroupSlot(TreasureGroup group) : base("relic_slot")
     {
         Name = $"group-{group.treasureGroupName.ToLowerInvariant()}";
         this.Size(240, 280).With(new Column(6,
             new Widget().Size(200).With(preview, mask, lockIcon, active.With(icon), upgrade, notiFirst),
-            Kit.Value(32).Saying(group.LocalizedNameString).Named("group-name")).AlignChildren(Anchor.Center));
+            Kit.Value(32).Saying(group.LocalizedNameString).Named("group-name"), owned).AlignChildren(Anchor.Center));
     }
 }
 
@@ -372,10 +380,15 @@ public sealed class TreasureCollectionItemDetail : Image
         var description = Kit.PaperValue(28).Named("description").Left().Wrapped();
         description.Text = TreasureTexts.Description(treasureId);
         description.OnLink(link => popup.InforDetailOnClick(treasureId, TreasureTexts.SlotOf(link)));
-        this.Padding(20, 14, 20, 30).With(
+        // One not owned says so beside its name and steps back: only the equipped tick told the rows apart.
+        var name = Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("name").Left();
+        var unowned = Kit.PaperValue(26, Palette.PaperBad).Named("unowned")
+            .Saying(ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")).Hidden(owned);
+        if (!owned) Color = new Color(0.82f, 0.8f, 0.78f);
+        this.Padding(20, 14, 20, 14).With(
             new Row(20,
                 new Widget().Size(120).With(Kit.Icon(data?.icon, 112).Named("icon"), CollectionFold.Mask(data?.icon, 112).Hidden(owned)),
-                new Column(6, Kit.PaperValue(34).Saying(data?.LocalizedName ?? "").Named("name").Left(), description).Grow()),
+                new Column(6, new Row(16, name, unowned), description).AlignChildren(Anchor.Left).Grow()),
             Kit.Icon("icon_tick", 52).Named("equipped").At(Anchor.TopRight, -10, -10).Hidden(!equipped));
     }
 }

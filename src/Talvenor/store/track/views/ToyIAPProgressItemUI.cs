@@ -13,9 +13,11 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
     ];
     readonly Image m_outline = Kit.Selection().Named("outline");
     // The sale tag says in words what it marks: a red arrow alone reads as "go down". Every paid step wears it, so it
-    // names an offer, never a "best" that would rank nothing; on the card's top corner, clear of the arrow from the step before.
-    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(196, 40).Pin(Anchor.TopRight, -78, -14)
+    // names an offer, never a "best" that would rank nothing. It hangs over the card's outer top corner, the side away
+    // from the other column, so that its inner end stays clear of the arrow that lands on the middle of the top edge.
+    readonly Image m_tagSaleOff = new Image("bar_red").Named("sale").Size(196, 40)
         .With(Kit.Text("TOY_TRACK_OFFER", 24).Fill(6, 0)).Hidden();
+    const float TagOffset = 30;
     // A step after the first waits for those before it and says for which one, in place of its way of being taken: a grey
     // "Free" would read as a free one lost, a grey price as one for sale.
     readonly KitButton m_lock = Kit.Button("lock", null!, ButtonLook.Unavailable).Size(260, 100);
@@ -67,6 +69,8 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         Sprite = Sprite.Get(isFirst ? "track_frame_first" : "track_frame_next");
         foreach (var (condition, button) in m_getButtons.Index()) button.Active = isFirst && condition == (int)m_data.condition;
         (m_outline.Active, m_lock.Active) = (isFirst, !isFirst);
+        bool left = ToyIAPProgressManager.InLeftColumn(m_siblingIndex);
+        m_tagSaleOff.Pin(left ? Anchor.TopLeft : Anchor.TopRight, left ? TagOffset : -TagOffset, -14);
         m_lock.Caption.Active = true;
         m_lock.Caption.Text = $"{Sprite.Get("icon_lock").Inline} {Strings.Get("TOY_TRACK_AFTER", ("step", m_dataIndex))}";
         if (m_data.condition != RewardCondition.WatchAds) return;

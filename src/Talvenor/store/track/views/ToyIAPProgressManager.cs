@@ -27,7 +27,7 @@ public sealed class ToyIAPProgressManager : Column
         // Tall enough for the head of a third row, so the arrow from the last whole row ends in the card that comes
         // next, fading into the page while more lies below.
         m_track = new Widget("track").Height(TrackHeight).With(m_contentContainer.Fill(),
-            new ScrollFade(m_contentContainer, "panel_edge_fade", 110).Dock(Anchor.Bottom));
+            new ScrollFade(m_contentContainer, "panel_edge_fade", 190).Dock(Anchor.Bottom));
         this.Named("track-page").Width(900).AlignChildren(Anchor.Center).With(
             new Row(20, m_nameText.Left().Grow(), Kit.Pill(new Row(10, Kit.Icon("icon_clock", 40), m_timerText))),
             m_completedObject, m_track);
@@ -60,6 +60,9 @@ public sealed class ToyIAPProgressManager : Column
         // Over the cards, whose edges the arrows bridge, so that the way from step to step reads whole.
         m_lineContainer.BringToFront();
     }
+
+    /// <summary>Rows run left to right, then right to left, so a step's column follows from its place in the chain.</summary>
+    public static bool InLeftColumn(int place) => (place / 2 % 2 == 0) == (place % 2 == 0);
 
     void CalculateItemPositions()
     {

@@ -103,7 +103,11 @@ public sealed class AttackChangeEffect : Widget
             if (AnchoredPosition.Y != clear) AnchoredPosition = new(0, clear);
             return;
         }
-        if (m_bg.IsShown) FitBetweenCaptions(y - AnchoredPosition.Y);
+        if (m_bg.IsShown)
+        {
+            FitBetweenCaptions(y - AnchoredPosition.Y);
+            y = UnderTutorialWords(y);
+        }
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
 
@@ -123,6 +127,15 @@ public sealed class AttackChangeEffect : Widget
         float widest = 2 * (half - RibbonGap);
         m_bg.MaxSize = m_bg.MaxSize with { X = widest };
         m_bg.MinSize = m_bg.MinSize with { X = Math.Min(Widest, widest) };
+    }
+
+    // Over the mask it would hide the step's words, which the step that raised the power may still show: it stands under them.
+    float UnderTutorialWords(float y)
+    {
+        if (GameScene.current?.Find<TutorialCaption>(includeHidden: false) is not { shownAt: { } words }) return y;
+        var box = m_bg.WorldRect;
+        box = box with { Y = box.Y + y - AnchoredPosition.Y };
+        return box.Overlaps(words) ? y - (box.Top - words.Bottom + RibbonGap) : y;
     }
 
     static bool Within(Node node, Node parent)
