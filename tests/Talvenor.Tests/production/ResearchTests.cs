@@ -158,9 +158,8 @@ public class ResearchTests
         using var game = TestGame.Start();
         Tutorials.CompleteAll(game);
         while (ResearchModel.GetNodeLevel(Root.name) < Root.maxLevel) ResearchModel.IncreaseResearchLevel(Root.name, 1);
-        var (running, other) = ResearchModel.config.GetAllNodes().Where(node => node.m_parents is [var parent] && parent == Root.name)
-            .Take(2).ToList() switch
-        { [var a, var b] => (a, b), _ => throw new InvalidOperationException() };
+        var children = ResearchModel.config.GetAllNodes().Where(node => node.m_parents is [var parent] && parent == Root.name).ToList();
+        var (running, other) = (children[0], children[1]);
         ResearchController.EnhanceResearchNode(running.name, 3600);
         Holdings.SetBalance(ResourceType.MineCube, 0);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
