@@ -376,15 +376,34 @@ public class AstrologyScreenTests : AstrologyTest
     [Fact]
     public void A_focused_star_keeps_its_constellation_and_levels_on_screen_and_uncovered_and_an_unfound_one_shows_its_picture()
     {
-        var lantern = Complete("lantern");
-        Open().Click("astrology/constellation[0]/open").Wait(0.8f);
+        // Every constellation but the last, found in full: those at the sky's end rise past where it stops scrolling.
+        var found = config.constellations.SkipLast(1).ToList();
+        foreach (var each in found) Complete(each.constellationID);
+        Open();
         var screen = game.Find<PopupAstrology>().WorldRect;
         var band = game.Find<Widget>("astrology/title-band");
-        for (int index = 0; index < lantern.stars.Count; index++)
+        foreach (var constellation in found)
+        {
+            AstrologyController.FocusConstellation(game.FindAll<ConstellationView>().Single(view => view.constellation == constellation), true);
+            game.Wait(0.8f);
+            FramesEachStar(constellation, screen, band);
+            game.Click("astrology/zoom-out").Wait(0.8f);
+        }
+
+        int hidden = config.constellations.FindIndex(each => each.stars.All(star => !AstrologyModel.IsStarDiscovered(star.starID)));
+        game.Click($"astrology/constellation[{hidden}]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        Assert.True(game.IsShown("star-equipment/unfound") && game.IsShown("star-equipment/lock-text"));
+        var focused = game.FindAll<StarView>().Single(star => star.focused);
+        Assert.True(focused.WorldRect.Bottom > game.Find<StarEquipment>().WorldRect.Top);
+    }
+
+    void FramesEachStar(Constellation constellation, Rect screen, Widget band)
+    {
+        for (int index = 0; index < constellation.stars.Count; index++)
         {
             game.Click($"astrology/star[{index}]").Wait(0.8f);
             var panel = game.Find<StarEquipment>();
-            var views = game.FindAll<StarView>().Where(star => star.constellationView.constellation == lantern).ToList();
+            var views = game.FindAll<StarView>().Where(star => star.constellationView.constellation == constellation).ToList();
             var focus = views.Single(star => star.focused);
             // Its body: the points of a star leave the corners of its box empty.
             var body = Rect.Around(focus.WorldRect.Center, focus.WorldRect.Size * 0.8f);
@@ -401,13 +420,6 @@ public class AstrologyScreenTests : AstrologyTest
             Assert.True(field.FindLastIndex(node => node is AstrologyStarConnector) < field.FindIndex(node => node is StarView), focus.star.starName);
             game.Click("astrology/zoom-out").Wait(0.8f);
         }
-        game.Click("astrology/zoom-out").Wait(0.8f);
-
-        int hidden = config.constellations.FindIndex(each => each.stars.All(star => !AstrologyModel.IsStarDiscovered(star.starID)));
-        game.Click($"astrology/constellation[{hidden}]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
-        Assert.True(game.IsShown("star-equipment/unfound") && game.IsShown("star-equipment/lock-text"));
-        var focused = game.FindAll<StarView>().Single(star => star.focused);
-        Assert.True(focused.WorldRect.Bottom > game.Find<StarEquipment>().WorldRect.Top);
     }
 
     [Fact]

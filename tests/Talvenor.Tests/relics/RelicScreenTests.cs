@@ -85,6 +85,7 @@ public sealed class RelicScreenTests : IDisposable
         Assert.Contains("20", game.Text("popup-promotion-relic/cap"));
         Assert.True(game.IsShown("popup-promotion-relic/stars-1"));
         Assert.Equal(RelicModel.GetRelicData(relicId)!.LocalizedName, game.Text("popup-promotion-relic/name"));
+        Assert.Equal("0 1", string.Join(" ", game.Text("popup-promotion-relic/star-step").Split(' ', StringSplitOptions.RemoveEmptyEntries)));
 
         // A result closes on a click anywhere, as every other result does.
         game.Wait(0.3f).Click("popup-promotion-relic/continue").WaitUntilGone("popup-promotion-relic");

@@ -103,6 +103,7 @@ public sealed partial class PopupAstrology
         var target = m_scrollPosOnConstellation ??= PositionCentring(constellation, m_constellationScrollOffset);
         TweenScrollTo(target);
         constellation.field.KillTweens();
+        constellation.field.TweenAnchoredPosition(Vector2.Zero, m_zoomTime).Eased(Ease.OutCubic);
         constellation.field.TweenScale(1, m_zoomTime).Eased(Ease.OutCubic).OnComplete(EndZoom);
 
         Slide(m_starDiscoveredDisplay, DiscoveredHidden, DiscoveredShown, 0.3f, show: true);
@@ -188,7 +189,13 @@ public sealed partial class PopupAstrology
             field.Scale = new(fromScale + (scale - fromScale) * t);
             var (y, x) = PositionFraming(starView, offset);
             SetScroll((start.Item1 + (y - start.Item1) * t, start.Item2 + (x - start.Item2) * t));
-        }).Eased(Ease.OutCubic).OnComplete(EndZoom);
+        }).Eased(Ease.OutCubic).OnComplete(() =>
+        {
+            // Near the sky's end the scroll stops short, so the constellation itself rises by what it could not.
+            float rest = PositionFraming(starView, offset).offsetY - m_sky.Offset.Y;
+            if (MathF.Abs(rest) > 0.5f) field.TweenAnchoredPosition(field.AnchoredPosition + new Vector2(0, rest), 0.2f).Eased(Ease.OutCubic);
+            EndZoom();
+        });
 
         Slide(m_starDiscoveredDisplay, DiscoveredShown, DiscoveredHidden, 0, show: false);
         Slide(m_constellationBuffDisplay, BuffShown, BuffHidden, 0, show: false);
@@ -355,16 +362,29 @@ public sealed partial class PopupAstrology
             growth = g;
             break;
         }
-        // The names keep their size on the screen, so the room they take in the constellation follows its scale.
-        for (int pass = 0; pass < 3; pass++)
+        // A constellation too big for the room at its smallest scale lets its star grow less.
+        for (; ; growth -= 0.05f)
         {
-            // Its reach is that of the stars' whole boxes, points and all.
-            var all = FocusedParts(stars[focus], growth, scale, StarView.StarSize)
-                .Concat(stars.Where((_, i) => i != focus).SelectMany(at => NeighbourParts(at, StarView.StarSize)))
-                .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
-            scale = Math.Clamp(MathF.Min(room.X / all.Width, room.Y / all.Height), MinFocusedScale, FocusedStarScale);
+            scale = Scaled(growth);
+            if (scale >= MinFocusedScale || growth <= MinStarGrowth) break;
         }
-        return (scale, growth);
+        return (Math.Max(scale, MinFocusedScale * 0.85f), growth);
+
+        float Scaled(float g)
+        {
+            float s = FocusedStarScale;
+            // The names keep their size on the screen, so the room they take in the constellation follows its scale: the
+            // scale comes down to what holds them from above, and a few passes bring it within a hair of it.
+            for (int pass = 0; pass < 8; pass++)
+            {
+                // Its reach is that of the stars' whole boxes, points and all.
+                var all = FocusedParts(stars[focus], g, s, StarView.StarSize)
+                    .Concat(stars.Where((_, i) => i != focus).SelectMany(at => NeighbourParts(at, StarView.StarSize)))
+                    .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+                s = MathF.Min(MathF.Min(room.X / all.Width, room.Y / all.Height) * 0.99f, FocusedStarScale);
+            }
+            return s;
+        }
 
         // The star's body (its points leave the box's corners empty) and its level under it.
         static Rect[] NeighbourParts(Vector2 at, float body) =>
@@ -384,6 +404,7 @@ public sealed partial class PopupAstrology
     const float StarBody = StarView.StarSize * 0.8f, LevelDrop = 34, LevelWidth = 90, LevelHeight = 40;
     // The focused star's name and rarity, at their size on the screen, stand this far over it.
     const float NamesGap = 90, NamesWidth = 320, NamesHeight = 110;
+    // Below that scale the star grows less before the constellation shrinks further.
     const float MinStarGrowth = 1.3f, MinFocusedScale = 0.7f, FrameMargin = 20;
 
     void SetScroll((float offsetY, float shiftX) position)

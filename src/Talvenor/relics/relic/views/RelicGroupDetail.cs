@@ -64,7 +64,7 @@ public sealed class RelicGroupDetail : Panel
                     new Widget().Size(240).With(m_icon, new Row(2, m_starIcon, m_textLevelPromotion).At(Anchor.TopLeft)),
                     // The balance says it is one: a bare amount under the level read as a price with no button.
                     new Column(8, m_textNameRelic, m_textLevel,
-                        new Row(12, Kit.PaperText("RELIC_FORKS_HAVE", 28, Palette.PaperCaption), new BalanceCounter(ResourceType.Fork).Named("forks"))
+                        new Row(34, Kit.PaperText("RELIC_FORKS_HAVE", 28, Palette.PaperCaption), new BalanceCounter(ResourceType.Fork).Named("forks"))
                             .Named("balance").AlignSelf(Anchor.Center)).Grow(),
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
@@ -277,6 +277,7 @@ public sealed class PopupPromotionRelic : RelicResultPopup
     readonly Image m_icon = Kit.Icon(null, 220).Named("relic");
     readonly Label m_textDescription = Kit.PaperValue(36).Named("cap");
     readonly Label m_textName = Kit.PaperValue(44).Named("name");
+    readonly Label m_textStarStep = Kit.PaperValue(34).Named("star-step");
     readonly Widget m_conainterStars = new Widget().Named("stars").Height(80);
     readonly StateMachine m_animator = new("idle");
 
@@ -295,7 +296,7 @@ public sealed class PopupPromotionRelic : RelicResultPopup
         });
         // The relic stands in rays under its name, as a find does: a lone flask and a cap read as no moment at all.
         return Kit.Dialog("RELIC_PROMOTED", onClose: null, m_conainterStars,
-            new Widget().Height(300).With(new Particles("rays") { Name = "rays", Scale = new(0.8f) }, m_icon), m_textName, m_textDescription,
+            new Widget().Height(300).With(new Particles("rays") { Name = "rays", Scale = new(0.8f) }, m_icon), m_textName, m_textStarStep, m_textDescription,
             Kit.ContinueHint());
     }
 
@@ -310,6 +311,9 @@ public sealed class PopupPromotionRelic : RelicResultPopup
         m_textDescription.Text = RelicTexts.CapStep(level, next);
         m_icon.Sprite = RelicModel.GetRelicData(relicId)?.icon;
         m_textName.Text = RelicModel.GetRelicData(relicId)?.LocalizedName ?? "";
+        // The star it gained, as the cap says the level it opened.
+        const string star = "<sprite name=\"relic_star\">";
+        m_textStarStep.Text = $"{star} {Math.Max(0, stars - 1)} <sprite name=\"arrow_horizontal\"> {star} {stars}";
         m_animator.Fire("IsPromotionRelic");
         PlaySound("relic_promotion");
     }
