@@ -2,6 +2,8 @@ namespace Talvenor.Engine;
 
 public abstract partial class Behaviour
 {
+    // Most objects run one routine at a time, so that one needs no list of its own.
+    Routine? m_routine;
     List<Routine>? m_routines;
 
     /// <summary>Runs a routine at once up to its first wait. It stops when this is hidden, and never starts then.</summary>
@@ -14,9 +16,13 @@ public abstract partial class Behaviour
             return routine;
         }
 
-        m_routines ??= [];
-        m_routines.RemoveAll(static old => !old.IsRunning);
-        m_routines.Add(routine);
+        if (m_routine is not { IsRunning: true }) m_routine = routine;
+        else
+        {
+            m_routines ??= [];
+            m_routines.RemoveAll(static old => !old.IsRunning);
+            m_routines.Add(routine);
+        }
         World.Get<RoutineRunner>().Start(routine);
         return routine;
     }
@@ -50,6 +56,8 @@ public abstract partial class Behaviour
 
     public void StopRoutines()
     {
+        m_routine?.Stop();
+        m_routine = null;
         if (m_routines is null) return;
         foreach (var routine in m_routines) routine.Stop();
         m_routines.Clear();

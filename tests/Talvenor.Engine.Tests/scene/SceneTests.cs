@@ -133,6 +133,32 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Routines_run_side_by_side_and_hiding_stops_all_of_them_whichever_ran_first()
+    {
+        var node = World.Root.Add(new Node());
+        var brief = node.Run(Count("brief", 1));
+        node.Run(Count("long", 5));
+        Step(2);
+        Assert.False(brief.IsRunning);
+        var late = node.Run(Count("late", 5));
+        var third = node.Run(Count("third", 5));
+        Step();
+        node.Active = false;
+        Step(3);
+        Assert.False(late.IsRunning || third.IsRunning);
+        Assert.Equal("brief long long long late third long late third", TakeCalls());
+
+        IEnumerable<Wait> Count(string name, int times)
+        {
+            for (int i = 0; i < times; i++)
+            {
+                m_calls.Add(name);
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    [Fact]
     public void Reparenting_can_keep_the_place_in_the_world()
     {
         var tile = World.Root.Add(new Node { Position = new(100, 50), Scale = new(2), Rotation = 90 });
