@@ -27,13 +27,17 @@ public class EventDiaryTests
     [Fact]
     public void A_day_not_reached_stays_shut_and_says_when_it_opens()
     {
-        using var game = OpenDiary(TestGame.Start(Saves.MidGame));
+        using var game = OpenDiary(TestGame.Start(Saves.MidGame)).Wait(0.5f);
         game.Click("event-seven-day-diary/tab-2").Wait(0.2f);
         Assert.Equal(0, EventDiaryModel.currentTabDayIndex);
         // The second day opens at the next UTC midnight.
         var left = Clock.UtcNow.Date.AddDays(1) - Clock.UtcNow;
         Assert.InRange((EventDiaryModel.TimeUntilDay(1) - left).Duration().TotalSeconds, 0, 1);
         Assert.Equal(Strings.Get("DIARY_DAY_LOCKED", ("day", 2), ("time", GameUtils.TimeToString(left))), game.Text("system-notice"));
+        // Where it stands, it leaves the chests and their counts in sight.
+        game.Wait(0.6f);
+        var (notice, chests) = (game.Find<Widget>("system-notice").WorldRect, game.Find<Widget>("event-seven-day-diary/chests").WorldRect);
+        Assert.False(notice.Overlaps(chests), $"{notice} over {chests}");
 
         game.Back().NextDay().Wait(1);
         OpenDiary(game).Click("event-seven-day-diary/tab-1").Wait(0.2f);

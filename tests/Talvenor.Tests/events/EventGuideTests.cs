@@ -141,6 +141,10 @@ public sealed class EventGuideTests
         Assert.False(game.Wait(0.5f).IsShown("first-purchase"));
         // The line that listed the rewards now says where they went.
         Assert.Equal(Strings.Get("GUIDE_PASS_NOTE_BOUGHT"), game.Text("event-guide-premium-pass-pack-suggestion/note"));
+        // The rewards fly from their cells up into the box: the line stands under the cells, out of their way.
+        var (note, items) = (((Widget)game.Find("event-guide-premium-pass-pack-suggestion/note")).WorldRect,
+            ((Widget)game.Find("event-guide-premium-pass-pack-suggestion/items")).WorldRect);
+        Assert.True(note.Top <= items.Bottom, $"the note {note} stands over the cells {items}");
 
         game.WaitUntilGone("event-guide-premium-pass-pack-suggestion").WaitFor("first-purchase", 5);
         Assert.Empty(EventGuideModel.boxesOwed);

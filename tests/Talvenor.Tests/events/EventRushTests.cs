@@ -208,10 +208,11 @@ public sealed class EventRushTests
         // The row under the list says that it is the player's, and at which place.
         Assert.Equal($"You: rank {EventRushModel.GetMyUserData().rank}", game.Text("event-rush/rewards/your-reward/your-rank"));
 
-        // Right after a start nobody has a score, so the first place is nobody's.
+        // Right after a start nobody has a score, so the first place is nobody's, and it says what it asks.
         game.Click("event-rush/tab-top").Wait(0.3f);
         Assert.True(game.IsShown("event-rush/top/top-1/unknown"));
-        Assert.Equal((Strings.Get("RUSH_PLACE_OPEN"), ""), (game.Text("event-rush/top/top-1/name"), game.Text("event-rush/top/top-1/score")));
+        Assert.Equal((Strings.Get("RUSH_PLACE_OPEN"), $"Rounds needed: {groups[0].roundRequire}"),
+            (game.Text("event-rush/top/top-1/name"), game.Text("event-rush/top/top-1/score")));
     }
 
     [Fact]

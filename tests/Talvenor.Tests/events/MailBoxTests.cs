@@ -57,6 +57,9 @@ public class MailBoxTests
         // Its new mark stays until the box is first closed today, read or not.
         game.Back().WaitUntilGone("mail-box-detail");
         Assert.Equal((true, true), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
+        // Paid, it steps back beside the letters still to claim, its Read as it was.
+        Assert.True(((Widget)game.Find("road-letter/title")).Alpha < 1);
+        Assert.Equal(1, ((Widget)game.Find("road-letter/read")).Alpha);
 
         // Read again it is as it was left, and it closes when its window ends.
         game.Click("road-letter/read");

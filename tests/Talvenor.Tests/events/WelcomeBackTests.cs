@@ -122,8 +122,8 @@ public class WelcomeBackTests
         Assert.True(Copies >= copies + 6);
 
         game.Back().WaitUntilGone("welcome-back").Restart(TimeSpan.FromMinutes(20)).Click("welcome-back/bonus");
-        // The grey button still names what it waits for.
-        Assert.Equal(("Bonus", true), (game.Text("welcome-back/bonus/caption"), game.IsShown("welcome-back/bonus/detail")));
+        // The grey button says it is the next bonus that it waits for.
+        Assert.Equal(("Next bonus in", true), (game.Text("welcome-back/bonus/caption"), game.IsShown("welcome-back/bonus/detail")));
         Assert.StartsWith("39 m", game.Text("welcome-back/bonus/detail"));
         Assert.False(game.IsShown("free"));
         game.MoveCalendar(TimeSpan.FromMinutes(40)).Wait(1.5f);

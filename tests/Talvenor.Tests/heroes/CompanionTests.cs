@@ -145,6 +145,29 @@ public sealed class CompanionTests
     }
 
     [Fact]
+    public void A_pet_throws_its_burst_bomb_again_from_its_hand_unturned()
+    {
+        using var game = TestGame.Start();
+        CompanionBridge.EquipCompanion(0, All[0].itemID, toEquip: true);
+        game.WaitUntil(() => GameLogic.instance.player.IsAttack);
+
+        var first = Throw();
+        var second = Throw();
+
+        Assert.Same(first.Bomb, second.Bomb);
+        Assert.Equal((first.From, 0), (second.From, second.Turn));
+
+        (Node Bomb, Vector2 From, float Turn) Throw()
+        {
+            RelicController.throwMiniBombEvent.Raise(All[0].companionType, 100);
+            var bomb = World.Root.FindAll<Node>().Single(node => node.Name == "mini-bomb");
+            var from = (bomb.Position, bomb.Rotation);
+            game.WaitUntilGone("mini-bomb");
+            return (bomb, from.Position, from.Rotation);
+        }
+    }
+
+    [Fact]
     public void Enhancing_fuses_the_surplus_and_keeps_the_bonus_at_what_is_owned()
     {
         using var game = TestGame.Start(Saves.MidGame);

@@ -266,16 +266,33 @@ public partial class HeroTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_bonus_cells_box_opens_over_the_level_row_and_hides_neither_the_level_nor_its_bar(int locale)
+    public void A_bonus_cells_box_opens_over_the_whole_unique_skill_and_hides_neither_the_level_nor_its_bar(int locale)
     {
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
-        OpenList(game).Click("brannoch").Click("promotion-effect[1]");
+        OpenList(game).Click("brannoch").Click("promotion-effect[1]").Wait(0.5f);
 
         var box = game.Find<Widget>("promotion-effect[1]/info-box").WorldRect;
         var card = game.FindAll<HeroCard>().Single(each => each.IsShown);
         foreach (var part in new Widget[] { (Widget)card.FindByName("level")!, (Widget)card.FindByName("progress")! })
             Assert.False(box.Overlaps(part.WorldRect), $"{part.Path} {part.WorldRect} under {box}");
         Assert.True(Screen.Bounds.Contains(box));
+        // It hides the unique skill whole, never its lines cut at the box's edge.
+        var skill = card.Descendants().OfType<CharacterSkillOwnedEffectDisplay>().Single().WorldRect;
+        Assert.True(box.Expanded(1).Contains(skill), $"{skill} half under {box}");
+    }
+
+    [Fact]
+    public void A_closed_toy_slot_shows_the_heros_toy_faint_under_a_corner_lock()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        OpenList(game).Click("suzuvi");
+        var slot = game.Find<WornCell>("toy");
+        var shade = (Widget)slot.FindByName("lock")!;
+        var padlock = shade.Children.OfType<Image>().Single();
+        Assert.True(slot.Locked && slot.Icon.Grey);
+        Assert.Equal(ToyModel.toyConfig.GetExclusiveToy("suzuvi")?.GetIcon(), slot.Icon.Sprite);
+        // The lock keeps to a corner, off the middle of the toy it would otherwise hide.
+        Assert.False(padlock.WorldRect.Contains(slot.Icon.WorldRect.Center));
     }
 }

@@ -56,7 +56,11 @@ public sealed class MasteryTests
         var tree = MasteryModel.GetCurrentMastery(tab);
         double gems = MainModel.totalGem, worth = tree.points + tree.nodes.Sum(tree.RefundOf);
 
-        game.Click($"trees/{tab}").Click("reset").DoubleClick("confirm/ok").WaitUntilGone("confirm").Click("reset");
+        game.Click($"trees/{tab}").Click("reset");
+        // The question names its tree, which stands behind it.
+        Assert.StartsWith($"Reset the {tab} tree", game.Text("confirm/text"));
+        Assert.True(game.IsShown("mastery-tab"));
+        game.DoubleClick("confirm/ok").WaitUntilGone("confirm").Click("reset");
 
         Assert.False(game.IsShown("confirm"));
         Assert.Equal(gems - 10, MainModel.totalGem);
@@ -134,6 +138,28 @@ public sealed class MasteryTests
             Assert.Single(points);
             foreach (var part in new[] { game.Find<Widget>("mastery-tab/reset"), game.Find<Widget>("mastery-tab/info"), points[0] })
                 Assert.True(part.WorldRect.Bottom >= view.Top, $"{part.Path} {part.WorldRect} on the tree {view}");
+        }
+    }
+
+    [Theory]
+    [InlineData(Saves.MidGame, "common")]
+    [InlineData(Saves.LateGame, "promotion")]
+    public void The_row_worked_on_under_the_node_to_grow_stands_whole_above_the_lower_fade(Saves save, string name)
+    {
+        using var game = Open(save);
+        game.Click($"trees/{name}").Wait(1.5f);
+        var tab = game.Find<Widget>("mastery-tab");
+        var tree = MasteryModel.GetCurrentMastery(name == "common" ? MasteryTab.Common : MasteryTab.Promotion);
+        var fades = tab.Descendants().OfType<Image>().Where(image => image.IsShown && image.Sprite == Sprite.Get("well_edge_fade")).ToList();
+        var (fade, top) = (fades.Single(image => image.Rotation == 180), fades.Single(image => image.Rotation == 0));
+        var growing = MasteryModel.ChooseCurrentNode(tree.tab)!;
+        int worked = tree.nodes.Where(node => node.generation < growing.generation && tree.LevelOf(node) > 0).Max(node => node.generation);
+        foreach (var node in tree.nodes.Where(node => node.generation == worked).Append(growing))
+        {
+            var cell = tab.Descendants().OfType<MasteryNodeUI>().Single(each => each.config == node);
+            var level = (Widget)cell.FindByName("level")!;
+            Assert.True(level.WorldRect.Bottom >= fade.WorldRect.Top, $"{node.name} {level.WorldRect} under {fade.WorldRect}");
+            Assert.True(cell.WorldRect.Top <= top.WorldRect.Bottom, $"{node.name} {cell.WorldRect} under {top.WorldRect}");
         }
     }
 }

@@ -15,6 +15,17 @@ public sealed class LeaderboardScreenTests
         Assert.True(ModeEventModel.leaderboardUsers.Count >= ranked);
         game.Click("season-leaderboard/tabs/rewards");
         Assert.Equal(board.rankConfigs.Count, game.Count("season-leaderboard/rewards/reward-row"));
+
+        // A rank's reward looks here as it does on the season's start and end panels: one frame, one form of amount.
+        var firstRow = game.FindAll<EventLORankingRewardItem>()[0].FindAll<ItemCell>().ToList();
+        var rewards = board.GetRewards(1);
+        Assert.Equal(rewards.Count, firstRow.Count);
+        foreach (var (cell, reward) in firstRow.Zip(rewards))
+        {
+            var elsewhere = new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value);
+            Assert.Equal(elsewhere.Sprite!.Name, cell.Sprite!.Name);
+            Assert.Equal(elsewhere.Amount.Text, cell.Amount.Text);
+        }
     }
 
     [Fact]

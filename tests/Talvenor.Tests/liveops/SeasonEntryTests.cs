@@ -192,8 +192,8 @@ public class SeasonEntryTests
         game.Click("main/live-ops").WaitFor("event-live-ops-information/FrostCrown/ended");
         game.Click("event-live-ops-information/FrostCrown").WaitFor("season-reward/claim");
         Assert.Equal("3", game.Text("season-reward/rank"));
-        // Rank 3 pays 2,000 gems first; the amounts stand bare.
-        Assert.Equal("2000", game.Texts("season-reward/rank-rewards")[0]);
+        // Rank 3 pays 2,000 gems first, written as every reward cell writes an amount.
+        Assert.Equal("x2000", game.Texts("season-reward/rank-rewards")[0]);
         game.Back().Wait(1).Back().WaitUntilGone("event-live-ops-information");
         Assert.True(ModeEventModel.IsSeasonStarted(Frost));
 

@@ -31,6 +31,7 @@ public sealed class ThrowTests
         double coins = ModeEventModel.totalCoin;
         Assert.True(game.IsShown("throw-popup/free-throw"));
         Assert.False(game.IsShown("throw-popup/throw"));
+        Assert.False(game.IsShown("throw-popup/cleared"));
         // No button slides under the pointer as others hide: Throw takes Free's place, and the others stay.
         var free = game.Find<KitButton>("throw-popup/free-throw").WorldPosition;
         var ad = game.Find<KitButton>("throw-popup/watch-ad").WorldPosition;
@@ -53,6 +54,8 @@ public sealed class ThrowTests
         SeasonPlay.Dismiss(game.Click("throw-popup/multi-throw"));
         Assert.Equal(ad, game.Find<KitButton>("throw-popup/watch-ad").WorldPosition);
         Assert.Equal(free, game.Find<KitButton>(game.IsShown("throw-popup/refresh") ? "throw-popup/refresh" : "throw-popup/throw").WorldPosition);
+        // A board done says so over Next board; one still to throw at does not.
+        Assert.Equal(ModeEventModel.IsCanRefreshThrow(), game.IsShown("throw-popup/cleared"));
         Assert.Equal(1 + thrown, ModeEventModel.throwItemClaimed["FrostCrown"].Count);
         Assert.Equal(1 + thrown, EventQuestModel.questThrowCount);
         Assert.Equal(1 + thrown, game.FindAll<EventLOThrowItemUI>().Count(slot => slot.isUncovered));

@@ -122,7 +122,7 @@ public sealed class WatchAdsTests
 
         Assert.False(game.IsShown("key-offer"));
         Assert.True(game.IsShown("key-refill"));
-        Assert.Equal(Strings.Get("AD_KEY_REFILL"), game.Text("key-refill"));
+        Assert.Equal(Strings.Get("AD_KEY_TITLE"), game.Text("key-refill"));
         Assert.Equal(start, WatchAdsGetKeyModel.startTime); // the label opens no window
 
         // A tap on the grey chest says where keys come from, and still opens nothing.

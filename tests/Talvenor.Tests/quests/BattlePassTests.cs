@@ -94,6 +94,8 @@ public class BattlePassTests
         using var game = Start();
         Open(game).Click("level-row[0]/premium").Wait(0.5f);
         Assert.Equal(Strings.Get("BATTLE_PASS_PREMIUM") + "\n$9.99", game.Text("pass-hero/premium"));
+        // The price beside Close is for the pass that gives the hero, and the line over it says so.
+        Assert.Equal(Strings.Get("BATTLE_PASS_HERO_FROM_PREMIUM", ("level", 1)), game.Text("pass-hero/from"));
 
         game.Click("pass-hero/close");
         Assert.True(game.IsShown("pass-hero"));

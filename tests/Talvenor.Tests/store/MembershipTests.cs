@@ -19,6 +19,8 @@ public sealed class MembershipTests
         OpenPremiumTab(game).Click("membership-pack/buy").WaitFor("purchase/buy");
         Assert.Equal(Strings.Get("MEMBERSHIP_TITLE"), game.Text("purchase/product"));
         Assert.Equal(IAPManager.GetProduct(DiamondMembershipConstant.PRODUCT_ID)!.priceText, game.Text("purchase/price"));
+        // With its card's emblem in the well, as every pack's checkout shows its picture.
+        Assert.True(game.IsShown("purchase/picture"));
         game.Click("purchase/cancel").Step().Back();
 
         PiggyBankModel.firstClicked = true;
@@ -136,6 +138,7 @@ public sealed class MembershipTests
         var stock = DiamondMembershipModel.shopConfig.shopPremiumItems;
         Assert.Equal(stock.Count(item => item.IsUnlocked), game.Count("premium-shop/premium-cell"));
         Assert.True(game.IsShown("premium-shop/refresh/emblem"));
+        Assert.Equal(Strings.Get("MEMBERSHIP_REFRESH_MEMBERS"), game.Text("premium-shop/refresh-count"));
         game.Click("premium-shop/refresh");
         Assert.True(game.IsShown("diamond-membership-suggestion"));
         game.Wait(1).Back().Wait(1);
@@ -147,10 +150,11 @@ public sealed class MembershipTests
         Assert.Equal(Strings.Get("CONST_FREE"), game.Text("premium-shop/refresh-count"));
         game.Click("premium-shop/refresh");
         Assert.Equal(1, DiamondMembershipModel.dailyRefreshed);
-        // Used: grey, with the time to the next free one, and a tap says so rather than nothing.
+        // Used: grey, saying so (the time to the next free one stands once beside it, as the new stock's), and a tap says
+        // when rather than nothing.
         Assert.True(game.Find<KitButton>("premium-shop/refresh").Grey);
         string next = GameUtils.TimeToString((GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow).TotalSeconds);
-        Assert.Equal(next, game.Text("premium-shop/refresh-count"));
+        Assert.Equal(Strings.Get("MEMBERSHIP_REFRESH_SPENT"), game.Text("premium-shop/refresh-count"));
         game.Click("premium-shop/refresh");
         Assert.Equal(1, DiamondMembershipModel.dailyRefreshed);
         Assert.Contains(next, string.Join(" ", game.Find<Widget>("notices/notice").Descendants().OfType<Label>().Select(label => label.Text)));

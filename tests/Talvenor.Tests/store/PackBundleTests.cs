@@ -69,6 +69,9 @@ public sealed class PackBundleTests
         var names = game.FindAll<Label>("pack-bundle/bonus").Where(label => label.Name == "name").Select(label => label.Text).ToList();
         Assert.Equal(cells.Count, names.Count);
         Assert.DoesNotContain("", names);
+        // A count of many is named in the plural: "x500" over "Gem" read as one.
+        Assert.Contains("Gems", names);
+        Assert.Contains("Star Tears", names);
         double gems = MainModel.totalGem, tears = MainModel.GetResource(ResourceType.Tear);
 
         game.Click("pack-bundle/buy").WaitFor("purchase/buy");

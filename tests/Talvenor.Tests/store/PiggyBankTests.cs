@@ -66,6 +66,11 @@ public sealed class PiggyBankTests
         Assert.True(game.IsShown("receive-resource"));
         game.Click("receive-resource").Restart().Wait(1);
         Assert.Equal((half, 2), (diamonds, PiggyBankModel.currentLevel));
+
+        // Full, the line says that the bank fills no more, which half full it still does.
+        PiggyBankController.UpdatePoint(PiggyBankModel.GetCapacity(2));
+        game.Click("main/piggy").Wait(1);
+        Assert.Equal(Strings.Get("PIGGY_FULL"), game.Text("piggy-bank/break-from"));
     }
 
     [Fact]

@@ -37,6 +37,10 @@ public sealed class ShopTests
         Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy");
         Assert.True(game.IsShown<PopupSummon>());
         Assert.True(game.IsShown("purchase/picture"));
+        // The store keeps its head under the card: without its ribbon the field's stage caption stood there as its title.
+        var store = game.Find<PopupSummon>().FindAll<Dialog>().Single(dialog => dialog.ShowsUnderShade);
+        Assert.Equal(1, store.Title.FindAbove<Ribbon>()!.Alpha);
+        Assert.DoesNotContain(store.FindAll<KitButton>(), button => button.Name == "close" && button.Alpha > 0);
         game.Click("purchase/cancel").Step();
         Assert.True(game.IsShown("gem-3/buy"));
     }

@@ -19,6 +19,34 @@ public sealed class VipSweepTests
         Assert.False(VipSweepModel.hasBoughtVipSweep);
     }
 
+    // What lasts as long as the membership stands in a well of its own, apart from the daily cells, and lists every perk
+    // its card promises.
+    [Fact]
+    public void The_offer_lists_the_cards_perks_apart_from_what_each_day_gives()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_VIP_SWEEP);
+        game.WaitFor("vip-sweep-suggestion/perks").Wait(1);
+        foreach (var perk in new[] { "sweep", "talismans", "mining", "refresh", "ring-level" })
+            Assert.True(game.IsShown($"vip-sweep-suggestion/perks/{perk}"), perk);
+        Assert.DoesNotContain(game.FindAll<Label>("vip-sweep-suggestion/daily"), label => label.Name is "mining" or "refresh" or "ring-level");
+    }
+
+    // The daily gift's ribbon says which day of the membership it is.
+    [Fact]
+    public void The_day_of_the_membership_runs_from_one_on_the_day_of_purchase_to_its_last()
+    {
+        using var game = TestGame.Start();
+        VipSweepModel.config.timeRemaining = 28 * 86_400;
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddHours(15);
+        VipSweepController.UpdateVipSweep();
+        Assert.Equal((1, 28), VipSweepModel.DayOf());
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(1).AddMinutes(1);
+        Assert.Equal((2, 28), VipSweepModel.DayOf());
+        game.Clock.UtcNow = game.Clock.UtcNow.Date.AddDays(26).AddHours(23);
+        Assert.Equal((28, 28), VipSweepModel.DayOf());
+    }
+
     [Fact]
     public void A_purchase_pays_its_rewards_with_every_side_mode_key_and_the_day_s_bonus_again_once_its_panel_closes()
     {

@@ -128,6 +128,9 @@ public class MagicItemScreenTests : MagicItemTest
         Assert.True(game.Find<KitButton>("detail/rollback").Grey);
         game.Click("detail/rollback").Wait(0.4f);
         Assert.True(game.IsShown("level-side/lock") && game.IsShown("grade-side/lock"));
+        // Each lock stands on the item as it would come out, not in an empty well.
+        Assert.All(new[] { "level-side/lock", "grade-side/lock" },
+            side => Assert.True(game.Find<Widget>(side).Descendants().OfType<MIDisplay>().Single().Locked));
     }
 
     [Fact]
@@ -136,7 +139,10 @@ public class MagicItemScreenTests : MagicItemTest
         MagicItemController.EquipMagicItem(Own(0, Exotic3, level: 2));
         Open().Click("slot-staff").Click("detail/rollback").Back().WaitUntilGone("rollback-panel");
 
-        game.Click("slot-staff").Click("detail/rollback").Click("grade-side/confirm");
+        game.Click("slot-staff").Click("detail/rollback");
+        // A step within one rarity keeps its colour, so the card names the grade it splits into, with the step's mark.
+        Assert.Contains(config.GetRaritySA(Exotic2), game.Find<Label>("grade-side/hint").Text);
+        game.Click("grade-side/confirm");
         Assert.Equal(3, game.Count("receive-magic/cell"));
         game.Click("receive-magic").WaitUntilGone("rollback-panel");
         Assert.Equal(3, Board("magic-item").Count);

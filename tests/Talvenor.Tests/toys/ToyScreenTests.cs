@@ -24,7 +24,10 @@ public sealed class ToyScreenTests : ToyTest
         var best = Wear(Give(ItemRarity.Epic), "briala");
         Give(ItemRarity.Mythic, "briala");
 
-        game.Click("bar/hero").Click("hero-tab/auto-toy").Click("EquippedToyWarning/confirm");
+        game.Click("bar/hero").Click("hero-tab/auto-toy");
+        // The question shows the toy that moves, not only the two heroes.
+        Assert.Equal(best.GetToy().GetIcon(), game.Find<ItemCell>("EquippedToyWarning/toy").Icon.Sprite);
+        game.Click("EquippedToyWarning/confirm");
 
         Assert.Same(best, ToyModel.GetToyEquippedOnCharacter("wendel"));
     }

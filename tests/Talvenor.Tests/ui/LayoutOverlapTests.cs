@@ -64,6 +64,26 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // A quest of two lines grows its panel up from the field's corner: the edge ends a row higher, every name whole.
+    [Theory]
+    [InlineData(0, 55)]
+    [InlineData(1, 55)]
+    [InlineData(0, 0)]
+    public void The_right_edges_buttons_and_their_names_stay_above_the_quest_panel(int locale, int quest)
+    {
+        using var game = quest > 0 ? TestGame.Start(Saves.Fresh).AtQuest(quest) : TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        game.Wait(1);
+        var main = GameScene.current!.main;
+        var right = main.rightColumn;
+        var panel = main.quest.WorldRect;
+        var inSight = right.Children.OfType<Widget>().Where(button => button.IsShown && !right.IsFolded(button)).ToList();
+        Assert.NotEmpty(inSight);
+        foreach (var button in inSight)
+            Assert.DoesNotContain(button.Descendants().OfType<Widget>().Prepend(button),
+                part => part.IsShown && part.WorldRect.Overlaps(panel));
+    }
+
     [Fact]
     public void After_a_roll_of_traits_the_power_banner_says_the_power_that_the_counter_shows()
     {

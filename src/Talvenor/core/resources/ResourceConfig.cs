@@ -30,8 +30,10 @@ public sealed class ResourceData
     public string GetLocalizedName() => GameUtils.GetLocalizedValueByKey(localeNameKey);
 
     /// <summary>The name under an amount: a countable thing given many times over has a plural of its own.</summary>
-    public string GetLocalizedName(double amount) => amount > 1 && Strings.Has(localeNameKey + "_MANY")
-        ? GameUtils.GetLocalizedValueByKey(localeNameKey + "_MANY") : GetLocalizedName();
+    public string GetLocalizedName(double amount) => GameUtils.GetLocalizedValueByKey(NameKey(amount));
+
+    /// <summary>The key of the name under an amount, for a label that follows the language.</summary>
+    public string NameKey(double amount) => amount > 1 && Strings.Has(localeNameKey + "_MANY") ? localeNameKey + "_MANY" : localeNameKey;
     public string GetLocalizedDescription() => GameUtils.GetLocalizedValueByKey(localeDescriptionKey);
     public string GetLocalizedBonusTitle() => GameUtils.GetLocalizedValueByKey(localeBonusTitleKey);
 }

@@ -9,10 +9,10 @@ public static class HeroToys
 
     public static Toy? WornBy(Character hero) => ToyModel.GetToyEquippedOnCharacter(hero.characterID)?.GetToy();
 
-    /// <summary>The best of the hero's exclusive toys that the player owns: who wears it now, and how to put it on.</summary>
-    public static (Character? wearer, Action equip)? BestFor(Character hero) =>
+    /// <summary>The best of the hero's exclusive toys that the player owns: the toy, who wears it now, and how to put it on.</summary>
+    public static (ToyData toy, Character? wearer, Action equip)? BestFor(Character hero) =>
         ToyModel.GetHighestLevelToyByCharacter(hero.characterID) is { } toy
-            ? (ToyModel.GetCharacterToyEquippedOn(toy), () => ToyController.EquipToy(toy.toyDataID, hero.characterID, true))
+            ? (toy, ToyModel.GetCharacterToyEquippedOn(toy), () => ToyController.EquipToy(toy.toyDataID, hero.characterID, true))
             : null;
 
     /// <summary>Chooses the hero that the toy inventory is about.</summary>

@@ -8,9 +8,10 @@ namespace Talvenor;
 public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSeller
 {
     readonly IAPProductUI m_product;
-    readonly Grid m_containerItem = new Grid(4, 16).Named("rewards");
+    readonly Grid m_containerItem = new Grid(3, 16).Named("rewards");
     readonly List<Widget> m_listItems = [];
-    // The box opens over the banner, and the rewards fly up into it from their cells, which stay, ticked.
+    // The box opens over the banner, and the rewards fly up into it from their cells, which stay, ticked. The line
+    // stands under the cells, so that nothing flies over its words.
     readonly Figure m_boxFigure = new(Sprite.Get("guide_box")) { Scale = new Vector2(1.2f), Y = -120 };
     readonly Image m_rays = Kit.Icon("fx_rays", 420).Named("rays").Tinted(Palette.Gold.WithAlpha(0.7f));
     readonly Label m_note = Kit.PaperText("GUIDE_PASS_NOTE", 32).Named("note").Wrapped();
@@ -33,8 +34,8 @@ public sealed class EventGuidePremiumPassPackSuggestion : InnerPanel, IProductSe
 
     protected override Widget Build() => Kit.Dialog("GUIDE_PASS_TITLE", Close,
         new Image("guide_pass_banner").Named("banner").Size(820, 260).AlignSelf(Anchor.Center).With(m_boxContainer.At(Anchor.Center)),
-        m_note,
         Kit.Inset(m_containerItem).Named("items"),
+        m_note,
         new Widget("buttons").Height(140).With(m_product.Pin(Anchor.Center), m_purchased.At(Anchor.Center))).Width(960);
 
     void OnSuggestIAP(object? data)

@@ -37,7 +37,10 @@ public sealed class PremiumPassPackSuggestion : InnerPanel, IProductSeller
         // The picture beside its text, the price under the text: the note reads in two lines, not five.
         m_objects.AddRange([
             // Each pass stands on a ticket of its own colour, so the two read as siblings, not as two pictures in dark wells.
-            Kit.Inset(new Row(24, new Image("pass_tile_premium").With(m_heroIcon.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),
+            // Its tag says the levels that its line promises, so that the tile and the words agree.
+            Kit.Inset(new Row(24, new Image("pass_tile_premium").With(m_heroIcon.Pin(Anchor.Center),
+                    Kit.Tag(Kit.Value(30).Saying($"+{BattlePassConstant.PREMIUM_PASS_LEVELS}")).Named("levels").At(Anchor.BottomRight, 6, -6))
+                .Named("picture").Size(200).AlignSelf(Anchor.Top),
                 new Column(16, Kit.PaperText("PASS_OFFER_PREMIUM_NOTE").Left().Wrapped(),
                     m_buttonPremium.OnClick(BuyPremiumPassOnclick).AlignSelf(Anchor.Right)).Grow())).Named("premium-row"),
             Kit.Inset(new Row(24, new Image("pass_tile_plus").With(toy.Pin(Anchor.Center)).Named("picture").Size(200).AlignSelf(Anchor.Top),

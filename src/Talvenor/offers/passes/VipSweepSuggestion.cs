@@ -29,7 +29,8 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
 
     protected override Widget Build()
     {
-        // Each well says when it pays: the first at the purchase, the second on every day of the membership.
+        // Each well says when it pays: the first at the purchase, the second on every day of the membership, the third for
+        // as long as it lasts.
         m_issuedObject = Kit.Inset(new Column(10, Caption("VIP_AT_ONCE"), new Grid(4, 12, config.sweepRewardDatas.Select(Cell))))
             .Named("issued");
         var daily = config.dailyBonus;
@@ -41,15 +42,19 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
             Kit.Icon("feature_vip", 220).Named("emblem").AlignSelf(Anchor.Center),
             m_titleMembershipText,
             m_issuedObject,
+            Kit.Inset(new Column(10, Caption("VIP_EVERY_DAY"), new Grid(4, 12, daily.dailyBonuses.Select(Cell)))).Named("daily"),
+            // What holds for as long as the membership does, in the words of its card: under "Every day" a ring level
+            // read as a daily gain.
             Kit.Inset(new Column(10,
-                Caption("VIP_EVERY_DAY"),
-                new Grid(4, 12, daily.dailyBonuses.Select(Cell)),
+                Caption("VIP_WHILE_ACTIVE"),
+                Kit.PaperText("VIP_PERK_SWEEP", 30, Palette.Ink).Named("sweep"),
+                Kit.PaperText("VIP_PERK_TALISMANS", 30, Palette.Ink).Named("talismans"),
                 Kit.PaperValue(30).Named("mining").Wrapped().Saying(string.Format(Title(KeyTitleVipSweep.ConstMining,
                     "<color=#AEFF69>{0}%</color> more Stone Pickaxes when flipping cards"), daily.bonusMining)),
                 Kit.PaperValue(30).Named("refresh").Saying(string.Format(Title(KeyTitleVipSweep.ConstRefresh, "Free Refresh +{0}"),
                     daily.legionFreeRefresh)),
                 Kit.PaperValue(30).Named("ring-level").Saying(string.Format(Title(KeyTitleVipSweep.ConstRingLevel,
-                    "Ring Level <color=#AEFF69>+{0}</color>"), daily.legionRingBonus.value)))).Named("daily"),
+                    "Ring Level <color=#AEFF69>+{0}</color>"), daily.legionRingBonus.value)))).Named("perks"),
             // A member's one status row, the time left and then "Active", as the store's card and the diamond offer show it.
             new Widget("buttons").Height(130).With(m_buttonBuy.Pin(Anchor.Center),
                 new Row(16, m_frameTimer, m_applyText).Named("status").AlignChildren(Anchor.Center).Pin(Anchor.Center)),

@@ -61,7 +61,8 @@ public sealed class ShopGemManager : PackPage
     public void ClaimGem(int value)
     {
         GameController.UpdateTotalGem(value);
-        GameController.UpdateResourceUI(ResourceType.Gem, m_buttonFreeGem.WorldPosition, null, 0);
+        // To the store's balance under its ribbon: bound for the top bar, the gems crossed the ribbon's title.
+        GameController.UpdateResourceUI(ResourceType.Gem, m_buttonFreeGem.WorldPosition, FindAbove<PopupSummon>()?.BalanceIcon, 0);
     }
 }
 

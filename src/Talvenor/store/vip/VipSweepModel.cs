@@ -31,6 +31,13 @@ public static partial class VipSweepModel
     public static void UpdateVipSweep() =>
         startVipSweep = Clock.UtcNow.Date.Ticks + config.timeRemaining * TimeSpan.TicksPerSecond;
 
+    /// <summary>The membership's days, and which of them today is, from 1 on the day of purchase.</summary>
+    public static (int day, int days) DayOf()
+    {
+        int days = (int)Math.Ceiling(config.timeRemaining / (double)TimeSpan.FromDays(1).TotalSeconds);
+        return (Math.Clamp(days - (int)Math.Ceiling(secondsLeft / TimeSpan.FromDays(1).TotalSeconds) + 1, 1, days), days);
+    }
+
     public static void UpdateTalismanSummon(int amount) => talismanSummonQuantity += amount;
 
     public static void RenewDailyBonuses() => (hasClaimVipSweep, talismanSummonQuantity) = (false, 0);

@@ -14,6 +14,9 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     public void ShowAdInfor(int summonAmount, int bigAmount, Sprite skin, Action cb) =>
         m_popupAd.Show(summonAmount, bigAmount, skin, cb);
 
+    /// <summary>The store's own balance, where gems claimed on its shelves fly: the one counter the player is looking at.</summary>
+    public Vector2 BalanceIcon => m_balance.counter.Icon.WorldPosition;
+
     public void ShowSummonLevelUp(int oldLevel, int currentLevel) => m_levelUp.Show(oldLevel, currentLevel);
 
     public void ShowSummonInfoOnClick(SummonType type)

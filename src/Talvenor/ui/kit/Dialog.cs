@@ -24,7 +24,7 @@ public sealed class Dialog : Image
     public bool Covered => Veil.Covers(this, Veil.HoldsBand);
 
     /// <summary>
-    /// Drawn under a shade all the same, its ribbon and dots stepping back: for the place a small card was opened from,
+    /// Drawn under a shade all the same, its dots stepping back and its ribbon kept: for the place a small card was opened from,
     /// which the card does not frame, so that the player still sees where they are.
     /// </summary>
     public bool ShowsUnderShade { get; set; }

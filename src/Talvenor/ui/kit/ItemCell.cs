@@ -31,12 +31,17 @@ public class ItemCell : Button
     /// <summary>A mark in the lower right corner, for what is equipped; hidden at first.</summary>
     public Image Tick => field ??= Add(Kit.Icon("icon_tick", 56).Named("tick").At(Anchor.BottomRight, -6, 16).Hidden());
 
+    /// <summary>A small lock in the top corner over a lighter shade, for a slot whose faint picture says what it will hold.</summary>
+    public bool cornerLock { get; init; }
+
     public bool Locked
     {
         get => m_lock is { Active: true };
         set
         {
-            if (value) m_lock ??= m_picture.Add(Kit.Shade(0.6f).Named("lock").With(Kit.Icon("icon_lock", Width * 0.42f)));
+            if (value) m_lock ??= m_picture.Add(cornerLock
+                ? Kit.Shade(0.3f).Named("lock").With(Kit.Icon("icon_lock", Width * 0.34f).At(Anchor.TopRight, -4, -4))
+                : Kit.Shade(0.6f).Named("lock").With(Kit.Icon("icon_lock", Width * 0.42f)));
             m_lock?.Active = value;
         }
     }

@@ -33,7 +33,17 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     bool m_laying;
 
     /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
-    public int places => clearRows + innerRows;
+    public int places => m_edgeRows + innerRows;
+
+    /// <summary>
+    /// What the edge's lowest rows keep off: the quest panel grows up from the field's corner as its words wrap, and a
+    /// button under it lost its name. The edge then ends a row higher, and what no longer fits folds.
+    /// </summary>
+    public Widget? keepAbove { get; set; }
+
+    readonly int m_clearRows = clearRows;
+    int m_edgeRows = clearRows;
+    (Rect off, Rect top) m_keptOff;
 
     /// <summary>The button that opens the drawer of what does not fit; shown only while something folds.</summary>
     public FeatureButton more => m_more ?? BuildMore();
@@ -49,7 +59,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     /// <summary>The column and row of the nth shown button: 0 is the edge.</summary>
     public (int column, int row) PlaceOf(int index) =>
-        index < clearRows ? (0, index) : (1, index - clearRows);
+        index < m_edgeRows ? (0, index) : (1, index - m_edgeRows);
 
     /// <summary>Whether the button stands in the closed drawer, out of sight and out of reach.</summary>
     public bool IsFolded(Widget button) => m_folded.Contains(button);
@@ -166,6 +176,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     protected override void OnUpdate()
     {
+        KeepAbove();
         if (m_more is not { Active: true }) return;
         // Whatever waits in the drawer shows its dot on the button that opens it.
         bool dot = false;
@@ -173,6 +184,29 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         m_more.Dot.Active = dot;
         // A tap in the drawer opens a panel, and the drawer folds behind it.
         if (m_open && Veil.Covers(m_more)) Open(false);
+    }
+
+    // Looked at again only when the panel kept off or the first row moves or grows, as it is asked in every frame.
+    void KeepAbove()
+    {
+        if (keepAbove is null || m_shown.Count == 0) return;
+        var off = keepAbove.IsShown ? keepAbove.WorldRect : default;
+        var top = m_shown[0].WorldRect;
+        if (m_shown[0] is FeatureButton { Caption: { IsShown: true } caption })
+            top = Rect.Between(Vector2.Min(top.Min, caption.WorldRect.Min), Vector2.Max(top.Max, caption.WorldRect.Max));
+        if ((off, top) == m_keptOff) return;
+        m_keptOff = (off, top);
+        int rows = m_clearRows;
+        if (keepAbove.IsShown)
+            for (int row = 0; row < m_clearRows; row++)
+                if ((top with { Y = top.Y - row * RowStep }).Overlaps(off))
+                {
+                    rows = row;
+                    break;
+                }
+        if (rows == m_edgeRows) return;
+        m_edgeRows = rows;
+        Relayout();
     }
 
     // Drawn in every frame, so counted through: the list's interface would allocate an enumerator each time.

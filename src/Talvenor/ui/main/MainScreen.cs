@@ -24,6 +24,7 @@ public sealed class MainScreen : Widget
             header.Named("header").At(Anchor.TopLeft, 18, -18),
             new Image("panel_plain").Named("controls").Blocking().Fill(0, Kit.FieldHeight, 0, Kit.BottomBarHeight).With(
                 new Column(skillBar.Height(SkillBarHeight), upgrades.Grow())));
+        rightColumn.keepAbove = quest;
     }
 
     public CurrencyDisplay counters { get; } = new();

@@ -17,17 +17,19 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     readonly List<PopupData> m_queue = [];
     readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
     readonly Button? m_mask;
+    readonly Func<Widget>? m_shade;
     readonly bool m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim;
     bool m_displayed;
 
     /// <param name="initsBeforeShown">A popup gets its data before it is built and shown, not after.</param>
     /// <param name="completesOpen">A popup hears when it has grown to its size.</param>
     /// <param name="keepsQueuedAnim">A request that had to wait opens as it asked; otherwise it always grows in.</param>
+    /// <param name="shade">Where the queue has no mask: the shade each popup carries behind its panel.</param>
     protected PopupQueue(string name, bool hasMask = true, bool initsBeforeShown = false, bool completesOpen = true,
-        bool keepsQueuedAnim = false) : base(name)
+        bool keepsQueuedAnim = false, Func<Widget>? shade = null) : base(name)
     {
         if (hasMask) m_mask = Add(Kit.Mask().Hidden());
-        (m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim) = (initsBeforeShown, completesOpen, keepsQueuedAnim);
+        (m_initsBeforeShown, m_completesOpen, m_keepsQueuedAnim, m_shade) = (initsBeforeShown, completesOpen, keepsQueuedAnim, shade);
     }
 
     /// <summary>While true, requests wait and nothing opens: the screen the queue draws on is covered by another.</summary>
@@ -96,6 +98,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
         var popup = m_slots[type]();
         m_shown.Add((type, popup));
         popup.requestClose = anim => RequestClose(type, anim);
+        popup.shade = m_shade;
         if (m_initsBeforeShown && data is not null) Log.Guard(() => popup.Init(data));
         Add(popup);
         if (!m_initsBeforeShown && data is not null && popup is { IsShown: true, IsClosing: false }) Log.Guard(() => popup.Init(data));

@@ -16,6 +16,9 @@ public abstract class SecondZonePopup : Panel
 
     internal Action<bool>? requestClose { get; set; }
 
+    /// <summary>A shade of its own behind the panel, for a queue that shows no mask of its own.</summary>
+    internal Func<Widget>? shade { get; set; }
+
     /// <summary>
     /// Gets the request's data, if it had any: after <c>OnShown</c> and before the first frame, or before it is built where
     /// its queue hands data over first.
@@ -46,7 +49,11 @@ public abstract class SecondZonePopup : Panel
 
     protected override void OnAndroidBack() => Close();
 
-    protected sealed override void OnBuild() => (panel = Add(Build().Named("panel"))).SendToBack();
+    protected sealed override void OnBuild()
+    {
+        (panel = Add(Build().Named("panel"))).SendToBack();
+        if (shade is not null) Add(shade()).SendToBack();
+    }
 
     internal void GrowIn(bool completes = true)
     {

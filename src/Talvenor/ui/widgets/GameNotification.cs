@@ -67,7 +67,11 @@ public sealed class GameNotification : Node
     }
 
     static List<Rect> PanelWords(params Node[] layers) => [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>()
-        .Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label)).Select(part => part.WorldRect)];
+        .Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label) || part.IsShown && part.Get<KeptClear>() is not null)
+        .Select(part => part.WorldRect)];
+
+    /// <summary>Marks a panel's picture that says as much as its words, such as a track of chests: a notice keeps off it too.</summary>
+    public sealed class KeptClear : Component;
 
     // With its caption, which may stand wider than the button.
     static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)

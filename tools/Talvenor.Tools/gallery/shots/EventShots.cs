@@ -29,8 +29,10 @@ sealed class EventShots : ShotList
             for (int stat = 0; stat <= 6; stat++)
                 EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK + stat, 1000);
         }, Settle: 1),
+        // Four days open, so that the 34 quests done are within reach: the days' ten quests each, less six.
         new("diary-chests", Saves.LateGame, game =>
         {
+            Diary(game).Back().NextDay(3).Wait(1);
             foreach (var (quest, index) in EventDiaryModel.config.allQuests.Select((quest, index) => (quest, index)).Take(34))
                 EventDiaryModel.UpdateQuestComppleted(index / 10, quest.id);
             Diary(game);

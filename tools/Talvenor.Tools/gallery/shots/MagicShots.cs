@@ -19,7 +19,8 @@ sealed class MagicShots : ShotList
         new("hoard-fused", Saves.LateGame,
             game => OpenFuse(Claim(game, ResourceType.LowMagicBox, 900).Click("receive-magic")).Click("fuse-all"), Settle: 1.5f),
         new("selection-box", Saves.LateGame, game => Offer(game).Click("select-magic/cell[9]")),
-        new("rates", Saves.LateGame, _ => GameScene.current!.overlays.Add(new PanelSummonMIInfo()).Show()),
+        // Over the summon store's premium page, where the player opens it.
+        new("rates", Saves.LateGame, game => game.Click("bar/summon").Click("tabs/premium").Click("magic-item/info")),
     ];
 
     static TestGame Open(TestGame game) => game.Click("bar/magic").Wait(0.3f);

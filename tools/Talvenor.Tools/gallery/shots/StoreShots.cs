@@ -11,10 +11,11 @@ sealed class StoreShots : ShotList
         new("gems", Saves.MidGame, game => Tab(game, "gems")),
         new("gems-claimed", Saves.MidGame, game => Tab(game, "gems").Click("free-gem")),
         new("special", Saves.LateGame, game => Tab(game, "special")),
-        new("limited-hero", Saves.LateGame, game => Focus(Tab(SeasonsOver(game), "special"), "character-limited-2")),
-        new("swap-hero", Saves.LateGame, game => Tab(SeasonsOver(game), "special").Click("swap"), Settle: 0.5f),
+        // From the VIP card's top, so that the list starts at a card's edge and the hero's card ends it whole.
+        new("limited-hero", Saves.LateGame, game => Focus(Tab(SeasonsOver(game), "special"), "vip-pack")),
+        new("swap-hero", Saves.LateGame, game => Focus(Tab(SeasonsOver(game), "special"), "vip-pack").Click("swap"), Settle: 0.5f),
         new("swap-hero-picked", Saves.LateGame, game =>
-            Tab(SeasonsOver(game), "special").Click("swap").Click($"heroes/{game.Find<ShopSpecialManager>().limitedCharacters[1]}")
+            Focus(Tab(SeasonsOver(game), "special"), "vip-pack").Click("swap").Click($"heroes/{game.Find<ShopSpecialManager>().limitedCharacters[1]}")
                 .WaitUntilGone("panel-swap-character").Click("swap"), Settle: 0.5f),
         new("diamonds", Saves.LateGame, game => Focus(Tab(game, "premium"), "shop-premium")),
         new("checkout", Saves.MidGame, game => Tab(game, "gems").Click("gem-3/buy")),
@@ -30,10 +31,11 @@ sealed class StoreShots : ShotList
 
     static TestGame Tab(TestGame game, string tab) => game.Click("bar/summon").Click($"tabs/{tab}");
 
-    static void Focus(TestGame game, string name)
+    static TestGame Focus(TestGame game, string name)
     {
         var widget = (Widget)World.Root.Find<PopupSummon>(includeHidden: true)!.FindByName(name)!;
         var scroll = widget.FindAbove<ScrollView>()!;
         scroll.Offset = scroll.OffsetOf(widget, Anchor.Top);
+        return game;
     }
 }

@@ -117,7 +117,8 @@ public sealed class RewardProgressItem : Button
     readonly int m_rewardIndex;
     readonly Image m_chest;
     readonly Image m_tick = Kit.Icon("icon_tick", 48).Named("tick").Pin(Anchor.BottomRight, 0, 0).Hidden();
-    readonly Image m_lock = Kit.Icon("icon_lock", 40).Named("lock").Pin(Anchor.BottomRight, 0, 0).Hidden();
+    // On the chest's face: beside its count it stood between two chests, and read as either's.
+    readonly Image m_lock = Kit.Icon("icon_lock", 48).Named("lock").At(Anchor.Center, 0, -14).Hidden();
     readonly Particles m_effectActive = new("diary_chest_glow");
     readonly Widget m_panelInfo;
 

@@ -31,7 +31,9 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
             m_buttonTabDay[day].Add(Kit.Icon("icon_lock", 40).Named("lock").Pin(Anchor.TopRight, -6, -10).Hidden());
             m_buttonTabDay[day].OnClick(() => ButtonTabDayOnClick(chosen));
         }
+        // A notice of a day not yet open keeps off the chests, which it hid with their counts.
         var track = new Widget("chests").Size(900, 150).With(m_processReward.Width(860).At(0, -30));
+        track.Attach(new GameNotification.KeptClear());
         for (int index = 0; index < m_chests.Length; index++)
             track.Add(m_chests[index].At(-430 + 860f * (index + 1) / m_chests.Length, 20));
         return Kit.DarkDialog("DIARY_TITLE", Close,

@@ -9,6 +9,7 @@ public sealed class MailBoxItemUI : Image
     readonly Label m_textExpires = Kit.PaperValue(30, Palette.PaperFaint).Named("expiry").Left();
     readonly Label m_textClaimed = Kit.PaperText("MAIL_CLAIMED", 30, Palette.PaperGood).Named("claimed");
     readonly Image m_claimedMark = Kit.Icon("icon_tick", 64).At(Anchor.TopRight, 12, 12);
+    readonly Label m_title;
     readonly Image m_iconNew = new Image("mail_new").Named("new").Height(48).Padding(20, 0, 26, 0).At(Anchor.TopLeft, -8, 10)
         .With(Kit.Text("WORD_NEW", 26));
 
@@ -32,11 +33,13 @@ public sealed class MailBoxItemUI : Image
             new Row(22,
                 m_reward,
                 new Column(6,
-                    Kit.PaperText(mail.localeTitleKey, 36, Palette.Ink).Named("title").Left().Wrapped(),
+                    m_title = Kit.PaperText(mail.localeTitleKey, 36, Palette.Ink).Named("title").Left().Wrapped(),
                     new Row(20, m_textExpires, m_textClaimed, new Spacer())).AlignChildren(Anchor.Left).Grow(),
                 m_button),
             m_iconNew);
     }
+
+    const float ClaimedAlpha = 0.55f;
 
     public Vector2 rewardPosition => m_reward.WorldPosition;
 
@@ -47,6 +50,9 @@ public sealed class MailBoxItemUI : Image
         // As every advertisement button in the game, the mark goes with the word.
         if (m_mail.mailType == MailBoxPropertyType.Ads) m_button.Caption.Text = $"{Kit.adIcon} {Strings.Get("CONST_RECEIVE")}".TrimStart();
         m_textClaimed.Active = m_claimedMark.Active = received;
+        // A letter paid steps back beside those still to claim, which looked the same but for the small green word; it
+        // can still be read, so its button stays as it is.
+        m_reward.Alpha = m_title.Alpha = received ? ClaimedAlpha : 1;
         MailParts.ShowExpiry(m_textExpires, m_mail);
     }
 }

@@ -113,7 +113,10 @@ public sealed class EventRushTopRankInforUI : Image
         // A place nobody holds says so under its wreath, rather than standing empty.
         m_nameText.Text = unknown ? Strings.Get("RUSH_PLACE_OPEN")
             : user.userName == EventRushModel.DEFAULT_USER_NAME ? Strings.Get("RUSH_YOU") : user.userName;
-        m_scoreText.Text = unknown ? "" : user.score.ToString();
+        // What an open place asks, which the board's banner of its group says: a laurel alone read as a broken podium.
+        m_scoreText.Text = !unknown ? user.score.ToString()
+            : EventRushModel.currentConfig?.rankData.groupRequire.FirstOrDefault(group => m_rank >= group.highestRank && m_rank <= group.lowestRank)
+                is { } needed ? Strings.Raw("REQUIRED_ROUND").Replace("/0/", needed.roundRequire.ToString()) : "";
         if (unknown) return;
         var heroes = CharacterModel.characterConfig.characters;
         int position = EventRushModel.GetIndexOfName(user.userName);

@@ -72,8 +72,10 @@ public sealed class PopupWelcomeBack : SecondZonePopup
     {
         double remaining = m_game.times.bonusCooldown.remaining;
         m_buttonBonus.Grey = !hasBonus;
-        // The wait is shown under the button's word, so that a grey clock still says what it waits for.
+        // The wait is shown under the button's words, which say it is the next bonus that waits: "Bonus" over a bare
+        // clock read as a countdown to something free now.
         bool cooling = remaining > 0;
+        m_buttonBonus.Caption.Key = cooling ? "WELCOME_BONUS_NEXT" : "CONST_OBTAIN_BONUS";
         m_buttonBonus.Detail.Active = cooling;
         if (cooling) m_buttonBonus.Detail.Text = GameUtils.TimeToString(Math.Ceiling(remaining));
         m_buttonBonus.Caption.FontSize = cooling ? 32 : 44;

@@ -5,6 +5,8 @@ public sealed partial class ObjectPetBase
     const float BombSpin = -900;
 
     readonly List<Tween> m_bulletTweener = [];
+    // A pet with the relic throws at every cast, so its bombs that have burst wait here for the next.
+    readonly Stack<MiniBomb> m_spareBombs = [];
     readonly Action m_onBulletArrival;
     EnemyBase? m_target;
 
@@ -80,19 +82,25 @@ public sealed partial class ObjectPetBase
     {
         if (companion is null || !companion.IsAttackByType(companionTypes) || Aim() is not var (point, seconds)) return;
         var tile = BattleFieldController.instance.currentBattleField;
-        var bomb =
-            tile.Add(new SpriteNode(m_template.miniBombSample) { Name = "mini-bomb", Position = tile.ToLocal(shootPoint) });
+        var bomb = m_spareBombs.TryPop(out var spare) ? spare : new MiniBomb(this);
+        tile.Add(bomb.Aim(tile.ToLocal(shootPoint), tile.ToLocal(point), BombSpin * seconds, percentDamage));
         m_bulletTweener.RemoveAll(static flight => !flight.IsActive);
-        m_bulletTweener.Add(Tween.Sequence(bomb)
-            .Then(bomb.TweenPosition(tile.ToLocal(point), seconds).Eased(Ease.Linear))
-            .Join(bomb.TweenRotation(BombSpin * seconds, seconds).Eased(Ease.Linear))
-            .AtSpeed(BombPace(MainModel.battleSpeed))
-            .OnComplete(() =>
-            {
-                DealDamageToTarget(m_context.BombDamage(PetDamage(), percentDamage), bomb: true);
-                PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
-                bomb.Destroy();
-            }));
+        m_bulletTweener.Add(bomb.Fly(seconds).AtSpeed(BombPace(MainModel.battleSpeed)));
+    }
+
+    void Burst(MiniBomb bomb)
+    {
+        DealDamageToTarget(m_context.BombDamage(PetDamage(), bomb.percentDamage), bomb: true);
+        PoolManager.PlayParticle("explosion", bomb.WorldPosition, 0.45f);
+        PutAway(bomb);
+    }
+
+    void PutAway(MiniBomb bomb)
+    {
+        if (bomb.IsGone) return;
+        bomb.Active = false;
+        bomb.SetParent(null);
+        m_spareBombs.Push(bomb);
     }
 
     float BombPace(float battleSpeed) => m_context.bombsFollowBattleSpeed || battleSpeed == 0 ? battleSpeed : 1;
@@ -100,7 +108,44 @@ public sealed partial class ObjectPetBase
     // A bomb that hangs in a pause would have nobody left to send it on.
     protected override void OnHidden()
     {
-        foreach (var flight in m_bulletTweener.Where(flight => flight.IsActive)) ((Node)flight.Target).Destroy();
+        foreach (var flight in m_bulletTweener)
+        {
+            if (!flight.IsActive) continue;
+            flight.Kill();
+            PutAway((MiniBomb)flight.Target);
+        }
         m_bulletTweener.Clear();
+    }
+
+    /// <summary>
+    /// A bomb that spins along a straight line and bursts at its end. One tween moves and turns it as the two that it
+    /// once had did, at the same progress in every step, and what it calls is made once for the bomb, not for each throw.
+    /// </summary>
+    sealed class MiniBomb : SpriteNode
+    {
+        static readonly Func<float> m_fromStart = static () => 0;
+
+        readonly Action<float> m_place;
+        readonly Action m_burst;
+        Vector2 m_from, m_to;
+        float m_spin;
+
+        public MiniBomb(ObjectPetBase pet) : base(pet.m_template.miniBombSample)
+        {
+            Name = "mini-bomb";
+            m_place = progress => (Position, Rotation) = (Vector2.Lerp(m_from, m_to, progress), float.Lerp(0, m_spin, progress));
+            m_burst = () => pet.Burst(this);
+        }
+
+        public double percentDamage { get; private set; }
+
+        public MiniBomb Aim(Vector2 from, Vector2 to, float spin, double percentDamage)
+        {
+            (m_from, m_to, m_spin, this.percentDamage) = (from, to, spin, percentDamage);
+            (Position, Rotation, Active) = (from, 0, true);
+            return this;
+        }
+
+        public Tween Fly(float seconds) => Tween.To(this, m_fromStart, m_place, 1, seconds).Eased(Ease.Linear).OnComplete(m_burst);
     }
 }

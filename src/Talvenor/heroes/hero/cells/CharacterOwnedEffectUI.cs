@@ -18,8 +18,11 @@ public abstract class CharacterOwnedEffectUI : Button
     /// <summary>How far above the cell its box opens, to stand clear of what lies over the row of cells.</summary>
     public float boxLift { get; set; }
 
-    /// <summary>Opens the box under the cell, for a row whose card goes on below it while above lies the picture.</summary>
-    public bool opensBelow { get; init; }
+    /// <summary>
+    /// Opens the box under the cell over the whole of this widget, for a row whose card goes on below it while above lies
+    /// the picture: a box over part of it would leave its lines cut mid-word at the box's edge.
+    /// </summary>
+    public Widget? opensOver { get; set; }
 
     protected Label tag { get; } = Kit.Value(26).Named("tag");
     protected Image tagPlate { get; }
@@ -55,13 +58,17 @@ public abstract class CharacterOwnedEffectUI : Button
         m_box.Active = m_pointer.Active = open;
         if (!open) return;
         float x = WorldPosition.X, reach = (Screen.Width - BoxWidth) / 2 - ScreenMargin, dx = Math.Clamp(x, -reach, reach) - x;
-        if (opensBelow)
+        if (opensOver is { } cover)
         {
             // Lifted over the rows that follow the cell's row, which would otherwise draw over it.
             m_box.Layer = m_pointer.Layer = 1;
-            m_box.At(Anchor.Bottom).SelfAlignment = Anchor.Top;
-            m_box.AnchoredPosition = new(dx, -12);
-            m_pointer.Pin(Anchor.Bottom, y: -3).Rotation = 180;
+            // In the card's own units: the panel may still be growing in as the cell is tapped.
+            Rect area = cover.WorldRect, cell = WorldRect;
+            float scale = area.Width / cover.Width, top = (area.Top - cell.Bottom) / scale;
+            m_box.Width(cover.Width).Height(cover.Height).At(Anchor.Bottom).SelfAlignment = Anchor.Top;
+            m_box.AnchoredPosition = new((area.Center.X - cell.Center.X) / scale, top);
+            // Its base inside the box's top edge, its tip up at the cell it explains.
+            m_pointer.Pin(Anchor.Bottom, y: top + 18).Rotation = 180;
             return;
         }
         m_box.AnchoredPosition = new(dx, 12 + boxLift);

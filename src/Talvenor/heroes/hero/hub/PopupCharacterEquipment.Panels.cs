@@ -76,7 +76,7 @@ public sealed partial class PopupCharacterEquipment
     public void AutoEquipToyOnClick(Character hero)
     {
         if (!RequireCollected(hero)) return;
-        if (HeroToys.BestFor(hero) is not var (wearer, equip))
+        if (HeroToys.BestFor(hero) is not var (toy, wearer, equip))
         {
             GameController.Refuse(Strings.Get("CONST_NO_AVAILABLE_TOY_TO_EQUIP"));
             return;
@@ -84,7 +84,7 @@ public sealed partial class PopupCharacterEquipment
         SoundManager.PlayClick();
         if (wearer is null) equip();
         else if (wearer == hero) GameController.ShowNotification(Strings.Get("CONST_ALREADY_EQUIP_EXCLUSIVE_TOY"));
-        else m_toyWarning.Ask(wearer, hero, equip);
+        else m_toyWarning.Ask(toy, wearer, hero, equip);
     }
 
     static Unlock UnlockOf(GearType type) =>

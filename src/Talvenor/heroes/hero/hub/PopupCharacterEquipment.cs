@@ -27,6 +27,9 @@ public sealed partial class PopupCharacterEquipment : Popup
         m_tabs = new TabBar(m_toggles);
         m_tabs.Chosen.Subscribe(ShowTab);
         m_sheet = Kit.Sheet("HUB_HERO", SheetHeight, m_pages, m_tabs);
+        // A question or a card asked from a tab stands over the hub, which stays in sight under its shade: hidden, the
+        // field showed behind the question, as though it were about the field.
+        m_sheet.ShowsUnderShade = true;
         AddTab(HubTab.Hero, new PanelHero(this).Named("hero-tab"));
         AddPanel(m_toyWarning = new(this));
         WatchGear();

@@ -5,8 +5,11 @@ public class WornCell : ItemCell
 {
     readonly Particles m_exclusiveToyEffect = new("hero_exclusive_toy") { Active = false };
 
-    public WornCell(string captionKey) : base(144) =>
+    public WornCell(string captionKey) : base(144)
+    {
+        cornerLock = true;
         this.With(m_exclusiveToyEffect, Kit.Tag(Kit.Text(captionKey, 26).Named("caption")).Pin(Anchor.Bottom, y: 2));
+    }
 
     public void Show(EquippableItem? item, bool open, Character wearer)
     {

@@ -7,9 +7,9 @@ public sealed class HeroCard : Column
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 46).Named("progress").Grow();
     readonly Row m_levelRow;
     readonly Row m_effects = new(20);
-    // A cell's box opens down over the unique skill, inside the card: above, it would hide the level row and the
+    // A cell's box opens down over the whole unique skill, inside the card: above, it would hide the level row and the
     // hero's picture with its badges.
-    readonly CharacterPromotionOwnedEffectDisplay m_promotion = new() { opensBelow = true }, m_nextPromotion = new() { opensBelow = true };
+    readonly CharacterPromotionOwnedEffectDisplay m_promotion = new(), m_nextPromotion = new();
     readonly CharacterSkillOwnedEffectDisplay m_skill = new();
     Character? m_hero;
 
@@ -17,6 +17,7 @@ public sealed class HeroCard : Column
     {
         m_levelRow = new Row(10, Kit.Icon("icon_star", 48), m_step, new Spacer(12), m_level, new Spacer(6), m_bar);
         this.Named("card").With(m_levelRow, new Row(20, m_effects, m_promotion, m_nextPromotion).Margin(bottom: 6), m_skill);
+        m_promotion.opensOver = m_nextPromotion.opensOver = m_skill;
     }
 
     /// <summary>Leaves out the player's level and promotions, for a hero that is only being described.</summary>
@@ -25,7 +26,7 @@ public sealed class HeroCard : Column
     public void Show(Character hero)
     {
         m_hero = hero;
-        while (m_effects.Children.Count < hero.ownedEffects.Count) m_effects.Add(new CharacterOwnedEffectDisplay { opensBelow = true });
+        while (m_effects.Children.Count < hero.ownedEffects.Count) m_effects.Add(new CharacterOwnedEffectDisplay { opensOver = m_skill });
         foreach (var (index, cell) in m_effects.Children.Cast<CharacterOwnedEffectDisplay>().Index()) cell.Init(hero, index);
         m_skill.Init(hero);
         m_levelRow.Active = m_promotion.Active = m_nextPromotion.Active = !isPreview;

@@ -40,8 +40,8 @@ public sealed partial class MasteryView
                 new Row(14, m_counters, new Spacer().Grow(), m_buttonReset.OnClick(PanelResetDisplayOnclick),
                     Kit.InfoButton().OnClick(PanelInformationDisplayOnclick)).Padding(20, 8, 8, 0),
                 // Rows cut by the well's edges fade into it, so the tree reads as going on past them.
-                new Widget().Clipped().Grow().With(m_boards.Fill(), EdgeFade(100).Dock(Anchor.Top),
-                    EdgeFade(100).Dock(Anchor.Bottom).Set(fade => fade.Rotation = 180))).Fill()).Padding(6).Grow(),
+                new Widget().Clipped().Grow().With(m_boards.Fill(), EdgeFade().Dock(Anchor.Top),
+                    EdgeFade().Dock(Anchor.Bottom).Set(fade => fade.Rotation = 180))).Fill()).Padding(6).Grow(),
             Kit.Card(new Row(26,
                 m_badge.With(m_flash).Margin(left: 6, bottom: 14),
                 new Column(6, m_textDescription, m_currentDisplay.With(m_textCurrent, m_textNext), m_textLock)
@@ -49,6 +49,6 @@ public sealed partial class MasteryView
                 m_buttonEnhance, m_lockIcon)).Named("detail").Height(216));
     }
 
-    // Deep enough to hide the level labels of a row cut by the edge.
-    static Image EdgeFade(float height) => new Image("well_edge_fade") { InputEnabled = false }.Mode(ImageMode.Stretch).Height(height);
+    static Image EdgeFade() =>
+        new Image("well_edge_fade") { InputEnabled = false }.Mode(ImageMode.Stretch).Height(MasteryTabUI.EdgeFade);
 }

@@ -87,7 +87,9 @@ public sealed partial class MasteryView() : Column(gap: 14)
         // The bare number, named as the points spent: beside the counter's unspent points an icon alone reads as a sum.
         string refund = GameUtils.DoubleToString(tree.GetRefundableNodes().Sum(tree.RefundOf), 1);
         ConfirmDialog.Ask("MASTERY_RESET",
-            Strings.Get("MASTERY_RESET_ASK", ("price", config.priceResetTree), ("points", refund)), () => ResetOnclick(tab));
+            // Named, since the question hides the tree it is about.
+            Strings.Get("MASTERY_RESET_ASK", ("tree", Strings.Get(tab == MasteryTab.Common ? "MASTERY_TREE_COMMON" : "MASTERY_TREE_PROMOTION")),
+                ("price", config.priceResetTree), ("points", refund)), () => ResetOnclick(tab));
     }
 
     static void ResetOnclick(MasteryTab tab)

@@ -26,14 +26,16 @@ public sealed class EventLOPopupCollection : EventLOPopup
     protected override Widget Build() => new Image("live_ops_sheet").Size(1040, SheetHeight).At(Anchor.Bottom, y: Kit.BottomBarHeight + 10)
         .Padding(26, 90, 26, 26).Blocking().With(
             new Column(18, m_tabRow.AlignSelf(Anchor.Center), m_pageHost.With(m_empty.At(Anchor.Center))),
-            new Ribbon("LIVE_OPS_TAB_COLLECTION").Named("ribbon").Pin(Anchor.Top, y: -8));
+            // Under an info card's shade it steps back as a dialog's ribbon does, so the screen shows one title.
+            new Ribbon("LIVE_OPS_TAB_COLLECTION").Named("ribbon").Pin(Anchor.Top, y: -8).Set(ribbon => ribbon.Attach(new Veil.GivesWay())));
 
     /// <summary>Adds a page with its tab. Its dot is asked again on every season resource change and on <paramref name="changes"/>.</summary>
     public void RegisterPage(string titleKey, Widget page, Func<bool>? dot = null, params EventBase[] changes)
     {
         int index = m_tabContents.Count;
         var title = Kit.Text(titleKey, 32).Named("text");
-        var noti = Kit.Dot();
+        // Inside its own tab: at the corner, the chosen tab's highlight beside it, grown past its edge, hid half of it.
+        var noti = Kit.Dot().Pin(Anchor.TopRight, -52, -8);
         var tab = m_tabRow.Add(new Button("live_ops_page_tab").Named($"page-{index}").Size(300, 100).With(title, noti)
             .OnClick(() => TabOnClick(index)));
         m_tabs.Add(tab);

@@ -54,7 +54,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
         m_textRanking.Text = rankText;
         m_textRankingReward.Text = Strings.Raw("CONST_RANKING1_REWARD").Replace("{rank}", rankText);
         foreach (var reward in board.GetRewards(rank))
-            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value, hasX: false));
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
         var owed = ModeEventModel.GetRewardEndSeason();
         m_eventRewardContent.Active = owed.Count > 0;
         foreach (var quest in owed) m_eventRewardContainer.Add(GuideCell(quest));
@@ -64,7 +64,7 @@ public sealed class PanelEventLiveOpsSeasonReward : InnerPanel
     {
         if (quest.itemType == EventLOStageGuideRewardType.EquippableItem)
             return new ItemRewardEquippable(150).SetUI(quest.equippableItemType, ModeEventModel.GetStageGuideEquippableItemTarget(),
-                quest.rewardValue, hasX: false);
+                quest.rewardValue);
         return PopupEventLiveOpsStartSeason.ResourceCell(quest, quest.rewardValue);
     }
 

@@ -18,11 +18,8 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
     ModeEventConfig? m_config;
     bool m_entering;
 
-    // The first block's title says that a cell tells what it is, since the cells carry no names.
-    static Column RewardBlock(string titleKey, Grid cells, bool hint = false) =>
-        new Column(8, new Row(12, Kit.PaperText(titleKey, 30).Named("title").Left().Grow(),
-                hint ? Kit.PaperText("LIVE_OPS_TAP_REWARD_HINT", 26, Palette.PaperFaint).Named("hint") : null),
-            cells.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
+    static Column RewardBlock(string titleKey, Grid cells) =>
+        new Column(8, Kit.PaperText(titleKey, 30).Named("title").Left(), cells.AlignSelf(Anchor.Center)).AlignChildren(Anchor.Left);
 
     protected override Widget Build() => Kit.Dialog("LIVE_OPS_START_TITLE", CloseOnClick,
         // The name stands on one line in the banner's open left part, clear of its figures and of its edge; the sparkles
@@ -30,8 +27,11 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         m_topic.AlignSelf(Anchor.Center).With(new Particles("live_ops_banner_sparkle") { Position = new(220, 0) },
             m_textEventName.Width(420).At(Anchor.Left, 30, 0)),
         m_textDescription,
-        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_eventRewardContainer, hint: true),
-            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_topRankRewardContainer))),
+        // A line of its own under the cells, at the size of the words around it, says that a cell tells what it is,
+        // since the cells carry no names.
+        Kit.Inset(new Column(14, RewardBlock("LIVE_OPS_GUIDE_REWARDS", m_eventRewardContainer),
+            RewardBlock("LIVE_OPS_TOP_RANK_REWARDS", m_topRankRewardContainer),
+            Kit.PaperText("LIVE_OPS_TAP_REWARD_HINT", 30, Palette.PaperFaint).Named("hint").AlignSelf(Anchor.Center))),
         m_start.OnClick(StartSeasonOnClick).AlignSelf(Anchor.Center)).Width(980);
 
     // The second zone hands it the season's name once it is shown; one that names no season closes on its first frame.
@@ -95,7 +95,7 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             m_eventRewardContainer.Add(ResourceCell(quest, amount));
         m_topRankRewardContainer.DestroyChildren();
         foreach (var reward in config.leaderboardConfig.GetRewards(1))
-            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value, hasX: false));
+            m_topRankRewardContainer.Add(new ItemRewardResource(150).SetUI(reward.resourceType, (int)reward.value));
     }
 
     /// <summary>The guide's resource rewards summed by type, in the order the types first appear; the last quest of a type gives the look.</summary>
@@ -111,10 +111,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
         return [.. order.Select(type => sums[type])];
     }
 
-    /// <summary>The cell shows the guide's own frame for the resource, and the bare amount.</summary>
+    /// <summary>The cell shows the guide's own frame for the resource, and its amount in the one form of every reward cell.</summary>
     public static ItemReward ResourceCell(EventLOStageGuideQuestData quest, double amount)
     {
-        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount, hasX: false);
+        var cell = new ItemRewardResource(150).SetUI(quest.resourceType, amount);
         if (quest.GetFrame() is { } frame) cell.Sprite = frame;
         return cell;
     }

@@ -11,7 +11,7 @@ public sealed class ButtonWatchAdsGetKey : Widget
     // The button's place in the column, which it slides into.
     readonly Widget m_slot = new Widget("key-offer").Size(104, 118).Hidden();
     readonly Label m_textTimer;
-    readonly FeatureButton m_textTimeReFill = new("key-refill", "ad_key_chest", "AD_KEY_REFILL");
+    readonly FeatureButton m_textTimeReFill = new("key-refill", "ad_key_chest", "AD_KEY_TITLE");
     Routine? m_ctsTimer, m_ctsShowPopup;
     bool m_canClick;
 

@@ -130,7 +130,7 @@ public sealed class AlchemyShopItemUI : Button
     }
 
     static string NameOf(AlchemyItem item) => item.itemType == AlchemyItemType.Resource
-        ? ConfigLoader.resourceConfig.GetResource(item.resourceType) is { } data ? Strings.Get(data.localeNameKey) : ""
+        ? ConfigLoader.resourceConfig.GetResource(item.resourceType) is { } data ? data.GetLocalizedName(item.value) : ""
         : item.GetEquippableItem()?.GetName() ?? "";
 
     void UpdateSoldOut()
@@ -145,7 +145,7 @@ public sealed class AlchemyShopItemUI : Button
     {
         if (m_item is null) return;
         m_costText.Text = $"<sprite name=\"icon_elixir\"> {GameUtils.DoubleToString(cost)}";
-        m_costText.Color = enoughMoney ? Color.White : Palette.Short;
+        m_costText.Color = enoughMoney ? Color.White : Palette.Bad;
     }
 
     void OnClick()

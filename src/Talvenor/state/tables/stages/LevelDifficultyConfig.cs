@@ -16,9 +16,13 @@ public sealed class LevelDifficultyConfig
 
     public required List<EnemyConfigByDifficulty> enemyConfigByDifficulties;
 
-    /// <summary>The first range that holds the stage.</summary>
-    public EnemyConfigByDifficulty? GetRange(int stage) =>
-        enemyConfigByDifficulties.Find(range => range.startStage <= stage && stage <= range.endStage);
+    /// <summary>The first range that holds the stage. A loop, since every enemy of a wave asks it.</summary>
+    public EnemyConfigByDifficulty? GetRange(int stage)
+    {
+        foreach (var range in enemyConfigByDifficulties)
+            if (range.startStage <= stage && stage <= range.endStage) return range;
+        return null;
+    }
 
     public IReadOnlyList<string> GetEnemyList(int stage, int wave) =>
         GetRange(stage)?.waveConfigs is { Count: > 0 } waves ? waves[Math.Clamp(wave, 0, waves.Count - 1)].enemies : [];

@@ -33,12 +33,12 @@ public sealed class PopupPackBundle : SecondZonePopup, IProductSeller
     {
         m_dialog.Title.Key = m_data.keyTitle;
         m_textDescription.Text = Strings.Raw("PACK_BUNDLE_IAP_DES").Replace("/0/", $"{m_data.duration}");
-        // Each cell names its resource: on a first day a drop and a crystal say nothing by themselves.
+        // Each cell names its resource, in the plural for many: on a first day a drop and a crystal say nothing by themselves.
         foreach (var bonus in RemoteConfig.packBundle.bonus)
         {
             var type = (ResourceType)bonus.rewardType;
             var name = Kit.PaperValue(28).Named("name").Wrapped();
-            if (ConfigLoader.resourceConfig.GetResource(type) is { } resource) name.Key = resource.localeNameKey;
+            if (ConfigLoader.resourceConfig.GetResource(type) is { } resource) name.Key = resource.NameKey(bonus.rewardAmount);
             m_itemBonusContainer.Add(new Column(4, new ItemRewardResource(150).SetUI(type, bonus.rewardAmount), name)
                 .Named("bonus-cell").Width(180).AlignChildren(Anchor.Center));
         }

@@ -10,12 +10,13 @@ public sealed class DiamondMembershipPackUI : Image, IProductSeller
 
     public DiamondMembershipPackUI() : base("membership_card")
     {
-        m_productUI = new IAPProductUI(this, "buy").Size(300, 110);
+        // The whole card, whose emblem the checkout shows as every pack's picture.
+        m_productUI = new IAPProductUI(this, "buy") { card = this }.Size(300, 110);
         m_applied = Kit.Pill(new Row(10, Kit.Icon("icon_tick", 48), Kit.Text("MEMBERSHIP_APPLIED", 34).Named("applied-text")))
             .Named("applied");
         var config = DiamondMembershipModel.shopConfig;
         this.Named("membership-pack").Width(960).MinSize(height: 360).Padding(300, 30, 30, 30).With(
-            Kit.Icon("membership_emblem", 240).At(Anchor.Left, 40, 0),
+            Kit.Icon("membership_emblem", 240).Named("art").At(Anchor.Left, 40, 0),
             new Column(12,
                 Kit.Text(config.keyDiamondMembership, 46).Named("title").Left(),
                 Line(config.diamondsAtOnce, config.keyDiamondIssueAtOne),

@@ -54,24 +54,23 @@ public sealed class DiamondMembershipShopView : Column
     void OnUpdateDailyTimer(TimeSpan left)
     {
         m_timeDailyText.Text = m_builderTime.Replace("{time}", GameUtils.TimeToString(left.TotalSeconds));
-        if (usedToday) m_refreshText.Text = GameUtils.TimeToString(left.TotalSeconds);
     }
 
     static bool usedToday => DiamondMembershipModel.HasDiamondMembership && !DiamondMembershipModel.CanRefresh;
 
     static string nextFreeRefresh => GameUtils.TimeToString((GameUtils.EndOfDay(Clock.UtcNow) - Clock.UtcNow).TotalSeconds);
 
-    // The tag says what a tap gives: the free refresh, green, until it is used, then the time to the next; without a
-    // membership, the membership's emblem, whose offer a tap opens.
+    // The tag says what a tap gives: the free refresh, green, until it is used, then that it is (the time to the next
+    // stands beside it once, as the new stock's); without a membership, the membership's emblem and that it is the
+    // members', whose offer a tap opens.
     void OnRenewShop()
     {
         bool member = DiamondMembershipModel.HasDiamondMembership;
         m_buttonRefresh.Look = member ? ButtonLook.Confirm : ButtonLook.Neutral;
         m_buttonRefresh.Grey = usedToday;
         m_refreshEmblem.Active = !member;
-        m_refreshText.Active = member;
         m_buttonRefresh.Padding(member ? 16 : 84, 8, 16, 18);
-        m_refreshText.Text = usedToday ? nextFreeRefresh : Strings.Get("CONST_FREE");
+        m_refreshText.Text = Strings.Get(!member ? "MEMBERSHIP_REFRESH_MEMBERS" : usedToday ? "MEMBERSHIP_REFRESH_SPENT" : "CONST_FREE");
     }
 
     void RefreshOnClick()

@@ -145,9 +145,11 @@ public sealed class PopupPiggyBank : SecondZonePopup, IProductSeller
         }
         m_claimButton.Active = !PiggyBankModel.IsMaxLevel();
         m_claimButton.Grey = !m_isHalfCapacity;
-        // The line names the bar's middle node at every level: from where the bank breaks, then that it can.
+        // The line names the bar's middle node at every level: from where the bank breaks, then that it can, and at the
+        // cap that it fills no more, the one moment that cannot wait.
         m_breakFrom.Active = m_claimButton.Active;
-        m_breakFrom.Text = m_isHalfCapacity ? Strings.Get("PIGGY_READY") : Strings.Get("PIGGY_BREAK_FROM", ("amount", capacity / 2));
+        m_breakFrom.Text = full ? Strings.Get("PIGGY_FULL")
+            : m_isHalfCapacity ? Strings.Get("PIGGY_READY") : Strings.Get("PIGGY_BREAK_FROM", ("amount", capacity / 2));
     }
 
     void UpdateLevelRewards()

@@ -28,7 +28,10 @@ public sealed class VipSweepView : GatedFeatureButton
     }
 
     public static void ShowDailyBonus(MaterialReward[] rewards) =>
-        GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, rewards);
+        GameController.ShowResourceReward(ResourceRewardType.Materials, dailyTitle, FlyAndFollowUp, rewards);
+
+    // The day's gift is told apart from the purchase's moment, and says which day of the membership it is.
+    static string dailyTitle => Strings.Get("VIP_DAILY_GIFT", ("day", VipSweepModel.DayOf().day), ("days", VipSweepModel.DayOf().days));
 
     static void FlyAndFollowUp()
     {
@@ -52,7 +55,7 @@ public sealed class VipSweepView : GatedFeatureButton
         GameController.ShowResourceReward(ResourceRewardType.VipSweep, title, () =>
         {
             if (bonus is null) FlyAndFollowUp();
-            else GameController.ShowResourceReward(ResourceRewardType.Materials, title, FlyAndFollowUp, bonus);
+            else ShowDailyBonus(bonus);
         }, []);
     }
 }

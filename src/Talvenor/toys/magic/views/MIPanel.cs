@@ -8,6 +8,13 @@ public abstract class MIPanel : InnerPanel
 
     protected static MagicItemConfig config => MagicItemModel.config;
 
+    /// <summary>A grade by its rarity's name in its colour and its step's mark: "Epic II" where the colour alone says "Epic".</summary>
+    protected static string GradeText(MagicItemRarity grade)
+    {
+        var look = ConfigLoader.uiConfig.GetRarityUIConfig(MagicItemConfig.GetEquippableItemRarity(grade));
+        return $"<color={look.color}>{Strings.Get(look.localeKey)}{config.GetRaritySA(grade)}";
+    }
+
     protected Dialog Frame(string titleKey, params IEnumerable<Node?> rows) =>
         Kit.DarkDialog(titleKey, Close, rows).At(Anchor.Center, y: 40);
 

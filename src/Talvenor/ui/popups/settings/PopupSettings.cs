@@ -70,7 +70,9 @@ public sealed class PopupSettings : SecondZonePopup
         string id = ConfigLoader.cloudSave.isGoogleLinked ? ConfigLoader.cloudSave.playerId : "";
         var shown = id == "" ? Kit.PaperText("SETTINGS_NO_ID", 30, Palette.PaperFaint) : Kit.PaperValue(30).Saying(id);
         return Kit.Inset(new Row(16,
-            new Column(4, Kit.PaperText("SETTINGS_PLAYER_ID", 30).Left(), shown.Named("player-id").Left()).Grow(),
+            // A save with no linked account has no id to show: the row then names the account, which is what it tells.
+            new Column(4, Kit.PaperText(id == "" ? "ACCOUNT_TITLE" : "SETTINGS_PLAYER_ID", 30).Named("player-id-title").Left(),
+                shown.Named("player-id").Left()).Grow(),
             Kit.IconButton("copy", "icon_copy").OnClick(() => CopyUserIdOnClick(id)).Hidden(id == ""))).Padding(24, 14);
     }
 

@@ -7,20 +7,21 @@ public sealed class ItemRewardResource : ItemReward
 
     public ItemRewardResource(float size = 168) : base(size) => m_itemDescriptionHelper = new(this);
 
-    public static Sprite FrameOf(ResourceType type) => ConfigLoader.GetItemRarityFrame(type switch
+    public static Sprite FrameOf(ResourceType type) => ConfigLoader.GetItemRarityFrame(RarityOf(type));
+
+    /// <summary>The colour a resource's cell wears wherever it is given, so that one reward looks one way.</summary>
+    public static ItemRarity RarityOf(ResourceType type) => type switch
     {
         ResourceType.Coin => ItemRarity.Uncommon,
         ResourceType.Gem => ItemRarity.Epic,
         _ => ItemRarity.Rare,
-    });
+    };
 
     public ItemRewardResource SetUI(ResourceReward reward) => SetUI(reward.resourceType, reward.value);
 
-    /// <param name="hasX">False shows the bare amount, as the season's start and end panels do.</param>
-    public ItemRewardResource SetUI(ResourceType resourceType, double amount, bool hasX = true)
+    public ItemRewardResource SetUI(ResourceType resourceType, double amount)
     {
-        string text = GameUtils.AmountNumber(amount);
-        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), hasX ? GameUtils.AmountText(text) : text);
+        SetUI(ConfigLoader.resourceConfig.GetIconResource(resourceType), FrameOf(resourceType), GameUtils.AmountText(amount));
         m_itemDescriptionHelper.SetInfoResource(resourceType);
         return this;
     }

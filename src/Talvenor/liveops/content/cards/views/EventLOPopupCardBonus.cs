@@ -222,7 +222,9 @@ public sealed class EventLOPopupCardBonus : SecondZonePopup
 /// <summary>The rules of the card combos.</summary>
 public sealed class EventLOPopupCardComboInfor : SecondZonePopup
 {
-    protected override Widget Build() => Kit.Dialog("CARD_RULES_TITLE", CloseOnClick, Kit.PaperText("CARD_RULES_TEXT").Wrapped()).Width(860);
+    // Opened from the bonus page's Rules button, it stands below it, so that its ribbon and X never touch that button.
+    protected override Widget Build() => Kit.Dialog("CARD_RULES_TITLE", CloseOnClick, Kit.PaperText("CARD_RULES_TEXT").Wrapped()).Width(860)
+        .At(Anchor.Center, y: -180);
 
     public void CloseOnClick()
     {

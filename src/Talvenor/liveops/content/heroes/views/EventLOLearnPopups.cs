@@ -32,7 +32,8 @@ public sealed class EventLOLearnNewItemUnlock : SecondZonePopup
         Particles.Spawn("learn-new-item", this, m_frame.WorldPosition);
     }
 
-    protected override Widget Build() => Kit.Dialog("LEARN_TAB_TITLE", onClose: null,
+    // Titled as the news it is: the tab's verb over a reward read as the tab's own panel.
+    protected override Widget Build() => Kit.Dialog("LEARN_NEW_ITEM_TITLE", onClose: null,
         // The new item shines in a showcase of its own, as a new hero does.
         Kit.Well(new Particles("rays"), new Widget("item").Size(220, 304).With(m_frame, m_icon)).Size(620, 420).Clipped()
             .AlignSelf(Anchor.Center),

@@ -12,7 +12,10 @@ public sealed class EventLOPopupChar : EventLOPopup
 
     readonly Widget m_figureSlot = new Widget("figure").Size(420, 380);
     readonly Image m_rarityIcon = new Image("icon_gem").Size(72).Named("rarity");
-    readonly Label m_name = Kit.Value(44).Named("name"), m_level = Kit.Value(40).Named("level");
+    // The hero's name is the panel's title, on a ribbon as the collection's tab beside it has one.
+    readonly Ribbon m_ribbon = new Ribbon(null).Named("ribbon").Set(ribbon => ribbon.Attach(new Veil.GivesWay()));
+    readonly Label m_level = Kit.Value(40).Named("level");
+    Label m_name => m_ribbon.Title;
     readonly ProgressBar m_bar = new ProgressBar("bar_blue", 48).Named("experience");
     readonly Label m_petEffectText = Kit.Value(34).Named("companion-effect");
     readonly Column m_heroEffects = new(12) { Name = "hero-effects" };
@@ -48,15 +51,15 @@ public sealed class EventLOPopupChar : EventLOPopup
 
     // A night panel like the season's other tabs, so its white names read; the figure stands in a well of its own, in rays
     // and at the size of the main game's hero page, so that it fills the well as a shown character does.
-    protected override Widget Build() => new Image("panel_night").Named("season-hero-panel").Width(1000).Padding(36).Blocking()
+    protected override Widget Build() => new Image("panel_night").Named("season-hero-panel").Width(1000).Padding(36, 96, 36, 36).Blocking()
         .AlignSelf(Anchor.Center).With(new Column(18,
-            new Row(14, m_rarityIcon, m_name.Grow(), m_level),
+            new Row(14, m_rarityIcon, new Spacer().Grow(), m_level),
             Kit.Well(new Particles("rays"), m_figureSlot.Pin(Anchor.Center)).Named("figure-well").Height(400).Clipped(),
             m_bar.Height(48),
             m_petEffectText.AlignSelf(Anchor.Center),
             m_heroEffects.With(m_skillDisplay, m_effectRow.AlignSelf(Anchor.Center)),
             Kit.Choices(m_upgrade.Width(360), m_max.Width(360)).Margin(top: 20, bottom: 50)),
-            m_bonusPanel, m_skillPanel);
+            m_ribbon.Pin(Anchor.Top, y: -8), m_bonusPanel, m_skillPanel);
 
     static ModeEventConfig? config => ModeEventModel.currentConfig;
 

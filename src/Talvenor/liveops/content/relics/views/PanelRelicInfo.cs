@@ -4,7 +4,8 @@ namespace Talvenor;
 /// A season's relic or treasure: icon, level (or red "unowned"), the owned ATK and HP, and its effect whose highlighted words
 /// open a box of the skills or companions that they name. A piece the catalogue lacks opens nothing.
 /// </summary>
-public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
+/// <param name="effectKey">The heading of the effect box, where the effect's text does not say when it holds.</param>
+public abstract class SeasonPieceInfo(string titleKey, string? effectKey = null) : InnerPanel
 {
     protected readonly Image m_icon = Kit.Icon(null, 150).Named("icon");
     protected readonly Label m_name = Kit.PaperValue(44).Named("name");
@@ -24,7 +25,7 @@ public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
             new Row(24, Kit.Well(m_icon).Size(190), new Column(10, m_name.Left(), m_level.Left(),
                 // Named as on the main relic screens, so the held bonus reads apart from the effect below it.
                 Kit.PaperText("WORD_OWNED_EFFECT", 26).Named("owned-caption").Left(), new Row(24, m_ownedAtk, m_ownedHp).AlignSelf(Anchor.Left)).Grow()),
-            Kit.Inset(m_description)).Width(900);
+            Kit.Inset(new Column(6, effectKey is null ? null : Kit.PaperText(effectKey, 26).Named("effect-caption"), m_description))).Width(900);
     }
 
     protected abstract void OnLink(string link);
@@ -51,7 +52,8 @@ public abstract class SeasonPieceInfo(string titleKey) : InnerPanel
     }
 }
 
-public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE")
+// A relic acts only in its group's slot, and its effect's text never says so: the box says it, apart from the owned bonus.
+public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE", "WORD_EQUIPPED_EFFECT")
 {
     /// <param name="forceLevel">−1 for the level that the season holds.</param>
     public void Init(string relicId, int forceLevel)

@@ -55,7 +55,7 @@ public sealed class EventLORankingRewardDisplay : ItemCell
     public EventLORankingRewardDisplay Init(ResourceReward reward)
     {
         m_resourceType = reward.resourceType;
-        Show(ConfigLoader.resourceConfig.GetIconResource(reward.resourceType), ItemRarity.Epic);
+        Show(ConfigLoader.resourceConfig.GetIconResource(reward.resourceType), ItemRewardResource.RarityOf(reward.resourceType));
         Amount.Named("value-text").Text = GameUtils.AmountText(reward.value);
         return this;
     }

@@ -52,8 +52,14 @@ public sealed class EventLOPopupSuggestLose : SecondZonePopup
         if (eventConfig is not { } config) return;
         if (config.mainCharacterType == EventCharacterType.Companion)
         {
-            m_avatarCompanion.Sprite = CompanionModel.GetCompanion(config.mainAttackerID)?.GetIcon();
-            m_avatarCompanion.Active = true;
+            // Fallen as the hero falls in a hero's season: a companion standing and smiling read as no defeat at all.
+            if (ModeEventModel.FindCompanion(config.mainAttackerID) is { } companion)
+                m_picture.Add(new Figure(companion.skin) { Position = new(0, -150), Scale = new(2.4f) }).Named("companion-figure").Play("dead");
+            else
+            {
+                m_avatarCompanion.Sprite = CompanionModel.GetCompanion(config.mainAttackerID)?.GetIcon();
+                m_avatarCompanion.Active = true;
+            }
             return;
         }
         if (CharacterModel.characterConfig.GetCharacter(config.mainAttackerID) is not { } hero) return;

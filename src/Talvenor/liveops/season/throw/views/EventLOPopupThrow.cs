@@ -18,6 +18,8 @@ public sealed class EventLOPopupThrow : EventLOPopup
     readonly Image m_iconMultiThrow = Kit.Icon(null, 44).Named("ticket");
     readonly Label m_textMultiThrow = Kit.Value(32).Named("count");
     readonly KitButton m_buttonRefresh = Kit.Button("refresh", "LIVE_OPS_THROW_REFRESH", ButtonLook.Neutral).Size(300, 130);
+    // Twelve ticks and a button alone did not say that the board was done.
+    readonly Widget m_cleared = Kit.Pill(Kit.Text("LIVE_OPS_THROW_CLEARED", 40)).Named("cleared").Padding(40, 14).Hidden();
     readonly KitButton m_buttonWatchAd = Kit.Button("watch-ad", "LIVE_OPS_THROW_AD", ButtonLook.Premium).Size(300, 130);
     readonly Image m_iconWatchAdThrow = Kit.Icon(null, 44).Named("ticket");
     readonly Label m_textTimesWatchedAd = Kit.Value(28).Named("ads-left");
@@ -61,7 +63,8 @@ public sealed class EventLOPopupThrow : EventLOPopup
             // A dart board: the slots hang over the target painted on its wood.
             new Image("throw_board").Named("board").Padding(40, 44).Grow().With(
                 new Image("throw_board_target").Named("target").Size(820).AlignSelf(Anchor.Center),
-                new Grid(columns: Columns, gap: 26, m_items).AlignSelf(Anchor.Center)),
+                new Grid(columns: Columns, gap: 26, m_items).AlignSelf(Anchor.Center),
+                m_cleared.Pin(Anchor.Bottom, 0, 36)),
             // Each button keeps its own place: one that hides leaves its place empty, so the next tap never lands on a
             // button that slid under the pointer. Free, Throw and Next board never show together and share the first.
             new Row(24, Place(m_buttonFreeThrow, m_buttonThrow, m_buttonRefresh), Place(m_buttonMultiThrow), Place(m_buttonWatchAd))
@@ -123,6 +126,7 @@ public sealed class EventLOPopupThrow : EventLOPopup
         m_buttonMultiThrow.Active = t > 1 && !finished;
         m_textMultiThrow.Text = multiThrowCount.ToString(CultureInfo.InvariantCulture);
         m_buttonRefresh.Active = finished;
+        m_cleared.Active = finished;
     }
 
     int multiThrowCount => (int)Math.Min(Math.Floor(tickets), ModeEventModel.GetMaxMultiThrow());

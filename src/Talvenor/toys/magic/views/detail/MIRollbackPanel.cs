@@ -16,20 +16,35 @@ public sealed class MIRollbackPanel : MIPanel
         var firstLevel = data.ShallowCopy();
         firstLevel.magicItemEnhanceLevel = 0;
 
+        var split = MagicItemModel.GetResultRollbackItems(data);
         m_sides.DestroyChildren();
         m_sides.With(
-            Side("level-side", "MI_ROLLBACK_LEVEL", "MI_ROLLBACK_LEVEL_HINT", "MI_ROLLBACK_LEVEL_LOCK",
+            Side("level-side", "MI_ROLLBACK_LEVEL", Strings.Get("MI_ROLLBACK_LEVEL_HINT"), "MI_ROLLBACK_LEVEL_LOCK",
                 data.magicItemEnhanceLevel > 0 ? [firstLevel] : [], MagicItemController.RollbackItemLevel),
-            Side("grade-side", "MI_GRADE", "MI_ROLLBACK_GRADE_HINT", "MI_ROLLBACK_GRADE_LOCK",
-                MagicItemModel.GetResultRollbackItems(data), MagicItemController.RollbackItemGrade));
+            Side("grade-side", "MI_GRADE", GradeHint(split), "MI_ROLLBACK_GRADE_LOCK", split, MagicItemController.RollbackItemGrade));
         Open();
     }
 
     protected override Widget Build() => Frame("MI_ROLLBACK", m_selectedDisplay.AlignSelf(Anchor.Center), m_nameText, m_sides);
 
+    // Names the grade the item splits into, with its step's mark: a step within one rarity ("Epic II" to "Epic I") keeps
+    // its colour, so "one grade lower" read as the same grade it came from.
+    static string GradeHint(List<MagicItemData> split) => split.FirstOrDefault(each => !each.isKit) is { } item
+        ? Strings.Get("MI_ROLLBACK_GRADE_TO", ("grade", GradeText(item.grade) + "</color>"))
+        : Strings.Get("MI_ROLLBACK_GRADE_HINT");
+
+    // With nothing to take back the item would come out as it is: shown so, faint under the lock, the side reads as
+    // about this item rather than as an empty well.
+    static MIDisplay Unchanged(MagicItemData data)
+    {
+        var cell = MIDisplay.Of(data, CellSize);
+        (cell.InputEnabled, cell.Icon.Grey, cell.Locked) = (false, true, true);
+        return cell;
+    }
+
     /// <param name="returned">Nothing locks the side.</param>
     Widget Side(
-        string name, string titleKey, string hintKey, string lockKey, List<MagicItemData> returned,
+        string name, string titleKey, string hint, string lockKey, List<MagicItemData> returned,
         Action<MagicItemData, double> rollback)
     {
         var data = m_selectedDisplay.data!;
@@ -40,10 +55,10 @@ public sealed class MIRollbackPanel : MIPanel
 
         Widget preview = possible
             ? new Grid(2, 22, cells) { CentersLastRow = true }
-            : new Column(16, Kit.Icon("icon_lock", 96), Kit.PaperText(lockKey, 30).Wrapped()).Named("lock").Width(340);
+            : new Column(16, Unchanged(data), Kit.PaperText(lockKey, 30).Wrapped()).Named("lock").Width(340);
         return Kit.Card(new Column(12,
             Kit.PaperText(titleKey, 44, Palette.Ink),
-            Kit.PaperText(hintKey, 28).Wrapped().Height(76),
+            Kit.PaperValue(28).Named("hint").Saying(hint).Wrapped().Height(76),
             Kit.Inset(preview.At(Anchor.Center)).Height(360),
             Kit.Button("confirm", "MI_ROLLBACK", ButtonLook.Close).AlignSelf(Anchor.Center)
                 .Set(button => button.Grey = !possible).OnClick(() =>

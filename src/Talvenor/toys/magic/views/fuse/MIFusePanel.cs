@@ -15,12 +15,6 @@ public sealed partial class MIFusePanel : MIPanel
         m_board.ScrollToTop();
     }
 
-    static string GradeText(MagicItemRarity grade)
-    {
-        var look = ConfigLoader.uiConfig.GetRarityUIConfig(MagicItemConfig.GetEquippableItemRarity(grade));
-        return $"<color={look.color}>{Strings.Get(look.localeKey)}{config.GetRaritySA(grade)}";
-    }
-
     static string RequireText(MagicItemData target, MagicItemFuseCondition condition)
     {
         if (condition.materialSameName != condition.materialSameRarity) return "";

@@ -8,10 +8,11 @@ public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
         DestroyChildren();
         foreach (var (slot, rarity) in ToyModel.toyConfig.buffUnlockConditions.Index())
         {
-            // A preview holds one option, yet the toy it stands for opens every slot of its rarity with a drawn one.
+            // A preview holds one option, yet the toy it stands for opens every slot of its rarity with a drawn one: the
+            // row says when, under the mark of a draw, as a bare name with no value read as a row left unfilled.
             var (title, value) = toy.buffs.ElementAtOrDefault(slot) is { } buff
                 ? (Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats)), ToyText.Option(buff, toy.toyEnhanceLevel))
-                : toy.GetToyRarity() >= rarity ? (Kit.PaperText("TOY_RANDOM_OPTION", 28, Palette.PaperFaint), "")
+                : toy.GetToyRarity() >= rarity ? (Kit.PaperText("TOY_RANDOM_OPTION", 28, Palette.PaperFaint), "<sprite name=\"toy_random\">")
                 : (Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity), "<sprite name=\"icon_lock\">");
             Add(ToyHeader.Line(title.Named("title"), Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(value))
                 .Named("option"));
