@@ -331,6 +331,11 @@ public sealed class AngryGiantTests
 
         game.Click($"{Rows}/rival[1]/chest").Wait(0.5f);
         Assert.Equal(AngryGiantModel.GetLeagueReward(3).Count, game.FindAll<ItemRewardResource>("angry-giant-view/rewards").Count);
+        // The card says which place pays it, keeps the board in sight behind it and closes by its OK too.
+        Assert.Equal("Reward for place 3", game.Text("PanelRewards/place"));
+        Assert.True(game.Find<Dialog>("angry-giant-view/panel").ShowsUnderShade);
+        game.Click("PanelRewards/ok").Wait(0.5f);
+        Assert.False(game.IsShown("PanelRewards/place"));
     }
 
     [Theory]

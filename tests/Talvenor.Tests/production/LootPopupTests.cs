@@ -170,7 +170,7 @@ public sealed class LootPopupTests
         Assert.True(LootModel.firstBonusPurchased);
         // The first purchase of a game brings its own gift first.
         if (game.IsShown("first-purchase")) game.Back().Wait(0.5f);
-        Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/name"));
+        Assert.Equal(Strings.Get("CONST_IAP_LOOT_BONUS_2"), game.Text("LootPackPanel/title"));
         Assert.Equal("x28A", game.Text("LootPackPanel/gems"));
         game.Click("LootPackPanel/buy").Click("purchase/buy").Wait(0.5f);
 

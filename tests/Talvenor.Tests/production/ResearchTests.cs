@@ -100,10 +100,10 @@ public class ResearchTests
         Holdings.SetBalance(ResourceType.MineCube, 1000);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
         game.WaitFor("research/enhance").Wait(0.5f);
-        // The running research's row grows the panel downwards: the tree and the button stay under the pointer.
-        var (tree, button) = (game.PointOn("research/info"), game.PointOn("research/enhance"));
+        // The running research's row grows the panel downwards: the tree and the card stay where they were.
+        float top = game.Find<Widget>("research/info").WorldRect.Top;
         game.Click("research/enhance").Wait(1);
-        Assert.Equal((tree, button), (game.PointOn("research/info"), game.PointOn("research/enhance")));
+        Assert.Equal(top, game.Find<Widget>("research/info").WorldRect.Top);
         Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
         Assert.Equal(1000 - Root.GetCost(-1), MainModel.GetResource(ResourceType.MineCube));
         Assert.True(game.IsShown("research/enhancing"));
@@ -157,15 +157,36 @@ public class ResearchTests
     {
         using var game = TestGame.Start();
         Tutorials.CompleteAll(game);
-        ResearchController.EnhanceResearchNode(Root.name, 3600);
+        while (ResearchModel.GetNodeLevel(Root.name) < Root.maxLevel) ResearchModel.IncreaseResearchLevel(Root.name, 1);
+        var children = ResearchModel.config.GetAllNodes().Where(node => node.m_parents is [var parent] && parent == Root.name).ToList();
+        var (running, other) = (children[0], children[1]);
+        ResearchController.EnhanceResearchNode(running.name, 3600);
         Holdings.SetBalance(ResourceType.MineCube, 0);
         GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
         game.Wait(1);
         var offers = new List<object?>();
         using var _ = GameController.suggestIAPEvent.Subscribe(offers.Add);
 
+        // The level under way shows one timer, the running block's, and no cost or Research beside it.
+        ResearchController.SelectResearchNode(running);
+        game.Step();
+        Assert.Equal((false, false, ""), (game.IsShown("research/cost"), game.IsShown("research/enhance"), game.Text("research/time")));
+        Assert.True(game.IsShown("research/enhancing/timer"));
+
+        ResearchController.SelectResearchNode(other);
+        game.Step();
+        Assert.Equal(Palette.Bad, game.Find<CounterPill>("research/cost").Amount.Color);
         game.Click("research/enhance");
         Assert.Equal([ResearchConstant.OFFER_MINE_CUBE], offers);
-        Assert.Equal(Root.name, ResearchModel.enhancingNodeName);
+        Assert.Equal(running.name, ResearchModel.enhancingNodeName);
+    }
+
+    [Fact]
+    public void An_unresearched_node_says_it_gives_nothing_yet_with_a_dash()
+    {
+        using var game = TestGame.Start();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Research, playAnim: true);
+        game.Wait(1);
+        Assert.Equal("Now: —", game.Text("research/current"));
     }
 }

@@ -28,15 +28,14 @@ public static class LootPacks
         button.Init(productId, NameKeyOf(productId));
     }
 
-    /// <summary>Shows the pack on offer in a frame; false once both are owned.</summary>
-    public static bool ShowOffered(LootPackContents contents, Image frame, IAPProductUI button)
+    /// <summary>Shows the pack on offer; whether it is the second, or null once both are owned.</summary>
+    public static bool? ShowOffered(LootPackContents contents, IAPProductUI button)
     {
-        if (offered is not { } product) return false;
+        if (offered is not { } product) return null;
         bool second = isSecond(product);
         contents.Show(second);
-        frame.Sprite = second ? "loot_pack_frame_2" : "loot_pack_frame_1";
         Bind(button, product);
-        return true;
+        return second;
     }
 
     /// <summary>Grants a completed purchase, with its sound and gem flight from where it was bought.</summary>

@@ -25,7 +25,8 @@ public sealed class ItemLeagueUI : Image
         Widget? chest = AngryGiantModel.GetLeagueReward(position) is not [_, ..] ? null
             : position <= Chests.Length ? Kit.PictureButton("chest", ChestIcon(position), 88).OnClick(() => openChest(position))
             : Kit.Icon(ChestIcon(position), 88).Named("chest");
-        this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8).With(new Row(16,
+        // The right padding keeps the chest off the row's rounded end.
+        this.Named(isPlayer ? "you" : "rival").Height(112).Padding(18, 8, 30, 8).With(new Row(16,
             rank, Kit.Icon(GiantLook.League(next), 64).Named("league"),
             // Ink on the paper rows, as every paper in the game; the player's row stands out by its gold paper.
             Kit.PaperValue(34).Saying(isPlayer ? Strings.Get("GIANT_YOU") : name).Named("name").Left().Grow(),

@@ -27,6 +27,8 @@ sealed class PopupAngryGiantShop : InnerPanel
         m_slotShops.DestroyChildren();
         foreach (var (index, (item, bought)) in AngryGiantModel.angryGiantShop) m_slotShops.Add(Slot(index, item, bought));
         int price = AngryGiantModel.refreshGemPrice;
+        // Green while it is free, gold once it costs, as the game's paid buttons are.
+        m_buttonRefresh.Look = AngryGiantModel.refreshCounter == 0 ? ButtonLook.Confirm : ButtonLook.Premium;
         if (AngryGiantModel.refreshCounter == 0)
             (m_buttonRefresh.Detail.Text, m_buttonRefresh.Detail.Color, m_buttonRefresh.Grey) =
                 (AngryGiantModel.config.GetTitleLanguage(KeyTitleAngryGiant.ConstFree, "Free"), Color.White, false);

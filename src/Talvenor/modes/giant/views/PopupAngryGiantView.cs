@@ -56,6 +56,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
             new Row(12, Kit.Icon("icon_gem", 44), m_gemText).AlignSelf(Anchor.Center),
             Kit.Choices(m_buttonShop, m_buttonEnter, m_buttonEnterAd, m_buttonEnterGem, m_buttonLeagueEnded));
         m_buttonExit = dialog.FindByName("close") as Widget;
+        // The tips and a chest's card are small cards over the board they were opened from, which stays in sight.
+        dialog.ShowsUnderShade = true;
         return dialog;
     }
 
@@ -215,14 +217,19 @@ public sealed class PopupAngryGiantView : SecondZonePopup
     {
         readonly Row m_containers = new Row(20).Named("rewards");
         readonly Image m_chest = Kit.Icon(null, 170).Named("chest");
+        readonly Label m_place = Kit.PaperText("GIANT_CHEST_PLACE", 34).Named("place");
 
+        // Which place pays it, and a way out besides the corner's X, as every reward preview has.
         protected override Widget Build() => Kit.Dialog("GIANT_CHEST_TITLE", Close,
             m_chest.AlignSelf(Anchor.Center).Margin(top: 16),
-            Kit.Inset(m_containers.AlignSelf(Anchor.Center)).Named("tray"));
+            m_place.AlignSelf(Anchor.Center),
+            Kit.Inset(m_containers.AlignSelf(Anchor.Center)).Named("tray"),
+            Kit.Button("ok", "GIANT_OK").OnClick(Close).AlignSelf(Anchor.Center));
 
         public void Show(int position, List<(ResourceType type, double amount)> rewards)
         {
             m_chest.Sprite = Sprite.Get(ItemLeagueUI.ChestIcon(position));
+            m_place.Set("place", position);
             Open();
             m_containers.DestroyChildren();
             foreach (var (type, amount) in rewards)

@@ -61,6 +61,8 @@ public sealed class PopupLegionChooseOption : SecondZonePopup
             new Row(20, m_iconAvatar, new Image("frame_legion_grade").Size(110).With(m_iconRarity), new Spacer(), m_buttonPreview),
             new Widget("track").Height(60).With(m_fillAmount.Dock(Anchor.Left).Width(Points * 54 - 54).Nudge(27, 0), m_points),
             m_container.Height(490).AlignSelf(Anchor.Center),
+            // A lone card in the middle of the panel did not say that tapping it takes it.
+            Kit.Text("LEGION_TAP_TO_TAKE", 32, Palette.Dim).Named("tap-hint").AlignSelf(Anchor.Center),
             m_panelNextOption).With(m_blockUI);
     }
 

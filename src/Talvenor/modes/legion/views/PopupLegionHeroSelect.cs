@@ -16,7 +16,9 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
     readonly Label m_textTotalCharacter = Kit.Value(40).Named("total");
     readonly Label m_bonusText = Kit.Value(30, Palette.Gold).Named("bonus");
     // The membership's levels are in the total but in no hero's place, so the total says where they come from.
-    readonly Label m_vipText = Kit.Value(26, Palette.Dim).Named("bonus-vip").Hidden();
+    readonly Label m_vipText = Kit.Value(28, Palette.Gold).Named("bonus-vip");
+    // A chip of its own under the ring's bonus: as small grey words it read as a footnote.
+    readonly Image m_vipChip;
     readonly Toggle m_toggle = Kit.Switch("auto");
     readonly PanelInventoryFull m_panelInventoryFull = new();
     List<string> current = [];
@@ -24,7 +26,11 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
 
     static RingConfig ringConfig => RingModel.ringConfig;
 
-    public PopupLegionHeroSelect() => this.With(m_panelInventoryFull);
+    public PopupLegionHeroSelect()
+    {
+        m_vipChip = Kit.Pill(m_vipText).Named("vip").Hidden();
+        this.With(m_panelInventoryFull);
+    }
 
     protected override Widget Build()
     {
@@ -57,7 +63,7 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         static Widget RosterWell(ScrollView roster) => Kit.Well(roster, new ScrollCue(roster)).Height(470);
 
         return Kit.DarkDialog("LEGION_SELECT_TITLE", Close,
-            new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText, m_vipText)
+            new Row(16, formation, new Column(16, Kit.Text("LEGION_HEROES", 32), m_textTotalCharacter, m_bonusText, m_vipChip)
                 .Width(260).AlignChildren(Anchor.Center)),
             new Column(6, Kit.Text("LEGION_STEPS", 28, Palette.Dim), progress).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
             RosterWell(new ScrollView(list.Padding(8))),
@@ -101,8 +107,8 @@ public sealed class PopupLegionHeroSelect : SecondZonePopup
         var (grade, level) = GetBonusByCharacter();
         m_bonusText.Text = Strings.Get("LEGION_BONUS", ("grade", grade), ("level", level));
         var vip = VipSweepModel.hasBoughtVipSweep ? VipSweepModel.config.dailyBonus.legionRingBonus : null;
-        m_vipText.Active = vip is { optionType: RingOptionType.RingLevel, value: > 0 };
-        if (m_vipText.Active) m_vipText.Text = Strings.Get("LEGION_BONUS_VIP", ("level", vip!.value));
+        m_vipChip.Active = vip is { optionType: RingOptionType.RingLevel, value: > 0 };
+        if (m_vipChip.Active) m_vipText.Text = Strings.Get("LEGION_BONUS_VIP", ("level", vip!.value));
     }
 
     void OnUpdateSelectCharacter(string characterId)

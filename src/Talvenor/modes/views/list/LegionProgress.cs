@@ -17,9 +17,10 @@ sealed class LegionProgress : Widget
     void UpdateLegionUI()
     {
         m_heroes.DestroyChildren();
+        // The round faces: the avatars' own widths differ, and a strip of them read as uneven gaps.
         foreach (var (index, id) in ModeModel.currentCharacterSelectLegion.Index())
             if (CharacterModel.characterConfig.GetCharacter(id) is { } hero)
-                m_heroes.Add(Kit.Icon(hero.GetAvatarIcon(), 92)).Grey = index < ModeModel.currentCharacterLegion;
+                m_heroes.Add(Kit.Icon(hero.GetIconCircle(), 92)).Grey = index < ModeModel.currentCharacterLegion;
 
         m_waves.DestroyChildren();
         int current = GameLogic.instance.currentMode?.currentWave ?? 0;

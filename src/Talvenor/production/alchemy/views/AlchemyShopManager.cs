@@ -145,7 +145,7 @@ public sealed class AlchemyShopItemUI : Button
     {
         if (m_item is null) return;
         m_costText.Text = $"<sprite name=\"icon_elixir\"> {GameUtils.DoubleToString(cost)}";
-        m_costText.Color = enoughMoney ? Color.White : Palette.Short;
+        m_costText.Color = enoughMoney ? Color.White : Palette.Bad;
     }
 
     void OnClick()

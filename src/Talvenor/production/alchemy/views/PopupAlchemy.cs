@@ -52,7 +52,8 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
         Add(m_receipt);
         Add(m_warningElixir);
         Add(m_panelTooltip);
-        return Kit.DarkDialog("ALCHEMY_TITLE", Close,
+        // Its small cards (a fragment's choice, the help, a warning) stand over the tab they were opened from, in sight.
+        var dialog = Kit.DarkDialog("ALCHEMY_TITLE", Close,
             Kit.Card(new Row(20,
                 Kit.Icon("icon_elixir", 76), new Column(4, m_elixirText.Left(), m_availableElixirText.Left()).Grow().AlignSelf(Anchor.Left),
                 // The packs and the claim keep their places when the claim goes, so that Bonus never slides under the pointer.
@@ -61,6 +62,8 @@ public sealed class PopupAlchemy : SecondZonePopup, IProductSeller
                 Kit.InfoButton("tooltip").OnClick(TooltipOnClick))).Named("header"),
             m_tabs.Width(940).AlignSelf(Anchor.Center),
             new Widget().Named("pages").Size(940, PageHeight).With(m_tabContents.Select(page => page.Fill().Hidden()))).Width(1000);
+        dialog.ShowsUnderShade = true;
+        return dialog;
     }
 
     protected override void OnShown()

@@ -71,16 +71,17 @@ public sealed class LevelLootingItemUI : Image
         var frameLevel = new Image(levelData.level == current ? "loot_badge_level_max" : "loot_badge_level").Size(120, 76)
             .With(Kit.Value(32).Saying($"{levelData.level}").Named("level"));
         var icon = Kit.Icon(newArea ? levelData.iconArea : reward?.icon, 96).Named("reward");
-        var amount = Kit.PaperValue(36).Named("amount").Saying(newArea ? "" : GameUtils.AmountText(levelData.rewardAmount));
-        var tag = Kit.Pill(Kit.Text("CONST_LOOT_NEW_AREA", 26)).Named("new").Hidden(!newArea);
+        // A new area is told in the amount's place, in ink: a dark box at the row's end read as a button.
+        var amount = newArea ? Kit.PaperText("CONST_LOOT_NEW_AREA", 34, Palette.PaperGood).Named("new")
+            : Kit.PaperValue(36).Named("amount").Saying(GameUtils.AmountText(levelData.rewardAmount));
         var tick = Kit.Icon("icon_tick", 60).Named("tick").Hidden(levelData.level > current);
         this.Named($"level-{levelData.level}").Height(130).Padding(18, 10).With(
-            new Row(22, frameLevel, icon, amount.Left().Grow(), tag, tick));
+            new Row(22, frameLevel, icon, amount.Left().Grow(), tick));
         // Reached rows fade, their reward taken; the current one is lit, its reward faded too.
         if (levelData.level > current) return;
         Color = levelData.level == current ? Palette.Gold : Palette.Dim;
         icon.Color = Palette.Dim;
-        if (levelData.level < current) frameLevel.Color = tag.Color = Palette.Dim;
+        if (levelData.level < current) frameLevel.Color = Palette.Dim;
     }
 
     protected override void OnFirstFrame()

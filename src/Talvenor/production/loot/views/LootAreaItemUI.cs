@@ -17,7 +17,7 @@ public sealed class LootAreaItemUI : Button
     readonly Label m_textUnLock = Kit.Text("LOOT_LOCKED", 30).Named("unlock");
     readonly Image m_frameLevelArea = new Image("loot_badge_level").Named("level").Size(100, 64);
     readonly Label m_textLevelArea = Kit.Value(30);
-    readonly Button m_frameCircleStatus = new Button("loot_bubble_store").Named("bubble").Size(110);
+    readonly Button m_frameCircleStatus = new Button("loot_bubble_store").Named("bubble").Size(124);
     readonly Image m_circleProgress = new Image("loot_ring").Named("ring").Fill().Filled(FillDirection.Clockwise, 0);
     // Both inside the bubble's round, where the amount is widest room: lower down it spills onto the looter's head.
     readonly Image m_iconResource = Kit.Icon(null, 42).Named("offering").At(0, 22);
@@ -38,8 +38,8 @@ public sealed class LootAreaItemUI : Button
             Kit.Icon("icon_lock", 80).At(0, 10), Kit.Tag(m_textUnLock).MaxSize(width: 250).At(Anchor.Bottom, y: -10)).Hidden();
         m_notice = Kit.Pill(Kit.Text("LOOT_FIRST_HINT", 28)).Named("hint").At(Anchor.Right, 150, 10).Hidden();
         m_name = Kit.Tag(Kit.Text(areaConfig.localeNameKey, 26).Named("name")).MaxSize(width: 250).At(Anchor.Bottom, y: -10);
-        // Over the top of its own place rather than above it, so that it never reaches the label of the area above.
-        m_frameCircleStatus.With(m_circleProgress, m_iconResource, m_textStorageCurrent).At(Anchor.Top, y: -20);
+        // Over the top of its own place, clear of the looter's face, yet short of the label of the area above.
+        m_frameCircleStatus.With(m_circleProgress, m_iconResource, m_textStorageCurrent).At(Anchor.Top, y: 16);
         m_frameCircleStatus.OnClick(ClaimOnClick);
         m_frameLevelArea.With(m_textLevelArea).At(Anchor.BottomLeft, 4, 24);
         this.Named(areaConfig.lootAreaName.ToString()).Size(250, 230).With(

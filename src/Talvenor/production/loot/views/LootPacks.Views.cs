@@ -4,7 +4,6 @@ namespace Talvenor;
 public sealed class LootPackContents : Column
 {
     readonly Image m_boxPack = Kit.Icon("loot_pack_1", 220).Named("box");
-    readonly Label m_textNamePack = Kit.Text("CONST_IAP_LOOT_BONUS_1", 44, Palette.Gold).Named("name");
     readonly Label m_textGem = Kit.Value(40).Named("gems");
     readonly Label m_textStorageSize = Kit.Text("LOOT_PACK_STORAGE", 34).Named("storage");
     readonly Label m_textLootingRewards = Kit.Text("LOOT_PACK_REWARDS", 34).Named("rewards");
@@ -12,7 +11,7 @@ public sealed class LootPackContents : Column
     public LootPackContents() : base(14)
     {
         this.AlignChildren(Anchor.Center);
-        this.With(m_textNamePack, m_boxPack,
+        this.With(m_boxPack,
             new Row(12, Kit.Icon("icon_gem", 56), m_textGem),
             new Row(12, Kit.Icon("loot_storage", 56), m_textStorageSize),
             new Row(12, Kit.Icon("icon_copper_offering", 56), m_textLootingRewards));
@@ -21,7 +20,6 @@ public sealed class LootPackContents : Column
     public void Show(bool second)
     {
         m_boxPack.Sprite = second ? "loot_pack_2" : "loot_pack_1";
-        m_textNamePack.Key = second ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
         // In the one form of amounts, as every other reward cell writes its gems.
         m_textGem.Text = GameUtils.AmountText(second ? LootPacks.SecondPackGems : LootPacks.FirstPackGems);
         m_textStorageSize.Set("value", second ? 12 : 6);
@@ -29,24 +27,27 @@ public sealed class LootPackContents : Column
     }
 }
 
-/// <summary>The loot popup's offer of the pack that is on sale now.</summary>
+/// <summary>The loot popup's offer of the pack that is on sale now, in the game's own dialog under the pack's name.</summary>
 public sealed class LootPackPanel : InnerPanel, IProductSeller
 {
     readonly LootPackContents m_contents = new();
     readonly IAPProductUI m_buttonBuy;
-    readonly Image m_frame = new Image("loot_pack_frame_1").Named("pack-frame");
+    Dialog m_dialog = null!;
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     public LootPackPanel() => m_buttonBuy = LootPacks.BuyButton(this);
 
-    protected override Widget Build() =>
-        m_frame.Width(820).Padding(40, 40, 40, 40).At(Anchor.Center).With(
-            new Column(24, m_contents, Kit.Choices(m_buttonBuy)), Kit.CloseButton(Close).Pin(Anchor.TopRight, -10, -10));
+    protected override Widget Build() => m_dialog = Kit.DarkDialog("CONST_IAP_LOOT_BONUS_1", Close,
+        m_contents.AlignSelf(Anchor.Center), Kit.Choices(m_buttonBuy));
 
     protected override void OnShown() => UpdateUI();
 
-    void UpdateUI() => LootPacks.ShowOffered(m_contents, m_frame, m_buttonBuy);
+    void UpdateUI()
+    {
+        if (LootPacks.ShowOffered(m_contents, m_buttonBuy) is { } second)
+            m_dialog.Title.Key = second ? "CONST_IAP_LOOT_BONUS_2" : "CONST_IAP_LOOT_BONUS_1";
+    }
 
     /// <summary>A completed purchase; the first pack's panel then offers the second.</summary>
     public void OnPurchaseResult(string productId, bool success)

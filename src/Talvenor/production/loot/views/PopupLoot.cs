@@ -48,8 +48,11 @@ public sealed class PopupLoot : SecondZonePopup
             Kit.PictureButton("levels", "loot_levels", 96).OnClick(ButtonLevelUpLootingOnClick),
             Kit.InfoButton("tooltip").OnClick(TooltipOnClick));
         m_dictionaryResources[ResourceType.Gem] = m_dictionaryResources[ResourceType.CardPickaxeTicket] = m_levelView;
-        return Kit.DarkDialog("LOOT_TITLE", CloseOnclick, counters, header, m_map.AlignSelf(Anchor.Center), m_quest,
+        // An area's card, the boost and the help are small cards over the map they were opened from, which stays in sight.
+        var dialog = Kit.DarkDialog("LOOT_TITLE", CloseOnclick, counters, header, m_map.AlignSelf(Anchor.Center), m_quest,
             new Row(24, m_buttonBoost, m_buttonClaimAll, m_buttonPack).AlignSelf(Anchor.Center));
+        dialog.ShowsUnderShade = true;
+        return dialog;
     }
 
     BalanceCounter Counter(ResourceType type)

@@ -136,8 +136,13 @@ public sealed class ResearchUIManager : SecondZonePopup
         m_selectedIcon.Sprite = node.GetIcon();
         m_selectedIcon.Grey = m_selectedFrame.Grey = locked;
         m_selectedFrame.Sprite = locked ? "research_frame_locked" : max ? "research_frame_max" : "research_frame";
-        m_currentDes.Text = Describe(node, level, s_paperCurrent, "RESEARCH_CURRENT");
-        m_cost.Active = m_enhanceButton.Active = !max;
+        // Before its first level a node gives nothing yet: a dash, not "+0%".
+        m_currentDes.Text = level < 0 ? Strings.Get("RESEARCH_CURRENT", ("description", "—"))
+            : Describe(node, level, s_paperCurrent, "RESEARCH_CURRENT");
+        // The level under way has its one timer and its ways to finish in the block below; a cost and a grey Research
+        // beside it read as a level that cannot be paid.
+        bool running = ResearchModel.IsNodeEnhancing(node.name);
+        m_cost.Active = m_enhanceButton.Active = !max && !running;
         if (max)
         {
             m_nextDes.Text = "";
@@ -152,10 +157,11 @@ public sealed class ResearchUIManager : SecondZonePopup
         else m_stateDes.Text = "";
         m_progress.Label.Text = $"{next}/{rows}";
         m_progress.Value = (float)next / rows;
-        m_timeLabel.Text = $"<sprite name=\"clock_4x3_0\"> {GameUtils.TimeToString(node.GetEnhanceTime(level, false))}";
+        m_timeLabel.Text = running ? ""
+            : $"<sprite name=\"clock_4x3_0\"> {GameUtils.TimeToString(node.GetEnhanceTime(level, false))}";
         float cost = node.GetCost(level);
         m_cost.Amount.Text = GameUtils.DoubleToString(cost);
-        m_cost.Amount.Color = cost <= MainModel.GetResource(ResourceType.MineCube) ? Color.White : new Color(1, 0, 0, 1);
+        m_cost.Amount.Color = cost <= MainModel.GetResource(ResourceType.MineCube) ? Color.White : Palette.Bad;
         m_enhanceButton.Grey = !canEnhance;
         m_enhanceButton.Dot.Active = canEnhance;
     }
