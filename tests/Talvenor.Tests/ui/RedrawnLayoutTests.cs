@@ -73,9 +73,7 @@ public class RedrawnLayoutTests
                 var row = game.FindAll<Widget>().Single(widget => widget.Name == rowName && widget.IsShown);
                 var button = row.Descendants().OfType<KitButton>().Single(each => each.Name == buttonName);
                 var picture = row.Descendants().OfType<Widget>().Single(widget => widget.Name == "picture");
-                // The ticket's own tag is part of its picture.
-                foreach (var note in row.Descendants().OfType<Label>().Where(label => label.IsShown && !button.Descendants().Contains(label)
-                    && !picture.Descendants().Contains(label)))
+                foreach (var note in row.Descendants().OfType<Label>().Where(label => label.IsShown && !button.Descendants().Contains(label) && !picture.Descendants().Contains(label)))
                 {
                     Assert.False(Overlap(note, button), $"{note.Text} in locale {locale}");
                     Assert.False(Overlap(note, picture), $"{note.Text} in locale {locale}");

@@ -76,15 +76,15 @@ public sealed class Veil : Component
         public bool InDialogOnly { get; init; }
 
         protected override void OnUpdate() =>
-            Node.Alpha = Covers(Node) && (!HeadsPlace(Node) || Covers(Node, veil => !HoldsBand(veil)))
-                && (!InDialogOnly || Node.FindAbove<Dialog>() is not null) ? 0 : 1;
+            Node.Alpha = Covers(Node) && !HeadsPlace(Node) && (!InDialogOnly || Node.FindAbove<Dialog>() is not null) ? 0 : 1;
 
         /// <summary>
         /// The ribbon of a place kept in sight under a card's shade stays, dimmed with it: without it the place had no
         /// head, and the field's stage caption under it showed through as its title. Under a band of rewards it steps
-        /// back all the same, as every panel's does.
+        /// back all the same, as every panel's does, since the band carries its own title.
         /// </summary>
-        public static bool HeadsPlace(Node node) => node is Ribbon && node.Parent is Dialog { ShowsUnderShade: true };
+        public static bool HeadsPlace(Node node) =>
+            node is Ribbon && node.Parent is Dialog { ShowsUnderShade: true } && !Covers(node, veil => !HoldsBand(veil));
     }
 
     /// <summary>Whether the one is drawn over the other: their order is that of their branches under the nearest common parent.</summary>
