@@ -469,6 +469,21 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    [Fact]
+    public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        RemoteConfig.ramadanDecor = true;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Wait(1);
+        var lanterns = game.Find<Widget>("settings/decoration");
+        Assert.True(lanterns.IsShown);
+        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown)
+            .SelectMany(button => new Widget[] { button.Icon, button.Caption }).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.DoesNotContain(buttons, part => Overlap(lanterns, part));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
