@@ -182,7 +182,9 @@ public class FieldCrowdingTests
             var onTray = column.Children.OfType<FeatureButton>().Where(button => button.IsShown && tray.Exists(part => part.Contains(button.WorldRect.Center))).ToList();
             Assert.Contains(column.more, onTray);
             Assert.True(onTray.Count >= 3, string.Join(", ", onTray.Select(button => button.Name)));
-            Assert.All(onTray, button => Assert.Contains(tray, part => part.Contains(button.Icon.WorldRect)));
+            // The disc's top may stand on the tray's rim; its icon's middle and its caption stand on the tray.
+            Assert.All(onTray, button => Assert.Contains(tray,
+                part => part.Contains(button.Icon.WorldRect.Center) && part.Contains(((Widget)button.Caption.Parent!).WorldRect)));
             Assert.True(tray.All(part => tray.Exists(other => other != part && other.Overlaps(part))) || tray.Count == 1);
             game.Click(column.more).Step();
             Assert.DoesNotContain(column.Children.OfType<Image>(), part => part.Name == "tray" && part.IsShown);

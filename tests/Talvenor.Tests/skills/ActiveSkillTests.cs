@@ -132,6 +132,23 @@ public class ActiveSkillTests
     }
 
     [Fact]
+    public void The_thunder_balls_eye_opens_in_the_open_sky_clear_of_the_feature_buttons()
+    {
+        using var game = TestGame.Start(Saves.LateGame).ClearField();
+        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown && ContainerFeatureUI.FoldedAround(button) is null)
+            .Select(button => button.WorldRect).ToList();
+        Assert.NotEmpty(buttons);
+        Cast("thunder_ball");
+        game.Wait(0.5f);
+
+        // The eye's picture reaches about this far round its middle.
+        const float Reach = 70;
+        var eye = World.Root.Find<ThunderBallSkillEffect>()!.WorldPosition;
+        var box = Rect.Between(eye - new Vector2(Reach), eye + new Vector2(Reach));
+        Assert.DoesNotContain(buttons, button => button.Overlaps(box));
+    }
+
+    [Fact]
     public void Thunder_balls_circle_until_the_hero_attacks_and_then_each_hits_once()
     {
         using var game = Start();

@@ -96,6 +96,25 @@ public sealed class StoreLayoutTests
         }
     }
 
+    // A lone cell left three cells' room empty: the pack's line stands there, beside the cell, short of the price.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_pack_of_one_cell_says_its_line_beside_it(int locale)
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Tab(game, "special");
+        var cards = game.FindAll<PackCard>().Where(card => card.data.product.StartsWith("talvenoriap.special.")).ToList();
+        Assert.Equal(5, cards.Count);
+        foreach (var card in cards)
+        {
+            var (cell, line) = (card.FindAll<ItemRewardResource>().Single().WorldRect, ((Label)card.FindByName("description")!).WorldRect);
+            Assert.True(line.Min.X > cell.Max.X && line.Max.X <= card.button.WorldRect.Min.X, $"{card.data.product}: {line} beside {cell}");
+            Assert.True(line.Min.Y < cell.Max.Y && line.Max.Y > cell.Min.Y, $"{card.data.product}'s line stands apart from its cell");
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

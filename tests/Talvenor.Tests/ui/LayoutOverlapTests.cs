@@ -352,6 +352,17 @@ public class LayoutOverlapTests
         Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
+    // A card opened from the hero hub stands high over it: the hub's ribbon, kept under the shade, stood over the card's.
+    [Fact]
+    public void A_card_opened_from_the_hero_hub_shows_one_ribbon()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.Click("bar/hero").Click("hub/tabs/skill").Wait(0.5f).Click("skill-tab/cell[0]").Wait(0.6f);
+
+        var ribbons = game.FindAll<Ribbon>().Where(ribbon => ribbon.IsShown && ribbon.Alpha > 0).ToList();
+        Assert.True(ribbons.Count == 1, string.Join(", ", ribbons.Select(ribbon => ribbon.Title.Text)));
+    }
+
     // Behind a panel's dim the banner would go unread: a change made in a panel shows over the dim, clear of the panel.
     [Theory]
     [InlineData(SecondZonePopupType.Setting, true)]

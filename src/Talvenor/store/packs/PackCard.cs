@@ -38,14 +38,18 @@ public sealed class PackCard : Image
         };
         List<Widget> contents = [.. Contents()];
         var description = Description(data);
+        // A lone cell leaves the room of three: the pack's line stands there, beside it, rather than under an empty row.
+        bool lineBeside = contents.Count == 1 && description is not null;
         var cells = contents.Count > 0
-            ? new Grid(Math.Max(contents.Count, CellsBesideButton), CellGap, contents)
+            ? new Grid(lineBeside ? 1 : Math.Max(contents.Count, CellsBesideButton), CellGap, contents)
             {
                 CellSize = new(m_cellSize, m_cellSize),
                 ChildAlignment = Anchor.TopLeft,
             }
             : null;
-        var words = new Column(12, name, cells, description).Grow();
+        var words = (lineBeside
+            ? new Column(12, name, new Row(16, cells, description!.Grow().AlignSelf(Anchor.Center)))
+            : new Column(12, name, cells, description)).Grow();
         // A pack that is its name alone, such as a heap of gems, says it large beside its picture rather than at the top of an empty row.
         if (contents.Count == 0 && description is null)
         {

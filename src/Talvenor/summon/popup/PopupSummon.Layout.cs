@@ -6,7 +6,7 @@ public sealed partial class PopupSummon
     readonly Image m_summonAdsNoti = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -16, -12);
     readonly ResourceDisplay m_balance = new ResourceDisplay(ResourceType.Gem, 280).Named("balance");
     readonly KitButton m_buttonFirstPurchase =
-        Kit.Button("first-purchase", "SUMMON_FIRST_PURCHASE", ButtonLook.Premium).WithIcon("icon_gift").Size(340, 100);
+        Kit.Button("first-purchase", "SUMMON_FIRST_PURCHASE", ButtonLook.Premium).WithIcon("icon_gift").Size(400, 100);
     Dialog m_sheet = null!;
     TabBar m_tabs = null!;
     ScrollView m_summonScroll = null!;

@@ -29,6 +29,12 @@ public sealed class Dialog : Image
     /// </summary>
     public bool ShowsUnderShade { get; set; }
 
+    /// <summary>
+    /// Whether its ribbon stays while it shows under a shade. A place whose cards open high over it gives its ribbon up:
+    /// kept, it stood over the card's own as a second title.
+    /// </summary>
+    public bool KeepsRibbonUnderShade { get; set; } = true;
+
     public override void Draw(DrawList list)
     {
         if (ShowsUnderShade || !Covered) base.Draw(list);

@@ -84,7 +84,7 @@ public sealed class Veil : Component
         /// back all the same, as every panel's does, since the band carries its own title.
         /// </summary>
         public static bool HeadsPlace(Node node) =>
-            node is Ribbon && node.Parent is Dialog { ShowsUnderShade: true } && !Covers(node, veil => !HoldsBand(veil));
+            node is Ribbon && node.Parent is Dialog { ShowsUnderShade: true, KeepsRibbonUnderShade: true } && !Covers(node, veil => !HoldsBand(veil));
     }
 
     /// <summary>Whether the one is drawn over the other: their order is that of their branches under the nearest common parent.</summary>

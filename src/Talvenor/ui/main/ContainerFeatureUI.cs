@@ -15,8 +15,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 {
     const int Rows = 6;
     const float RowStep = 124, ColumnStep = 166;
-    // Wide enough round a button for the widest caption's tag; level with the disc's top, off the wave bar's marker.
-    const float TrayX = 32, TrayTop = 0, TrayFoot = 10, TrayInk = 6;
+    // Wide enough round a button for the widest caption's tag; its top a little under the disc's, off the wave bar's
+    // marker, which stands just over the drawer of the left edge.
+    const float TrayX = 32, TrayTop = -10, TrayFoot = 10, TrayInk = 6;
 
     /// <summary>From the top of the field: under the header, and six rows end above the quest panel and the speed button.</summary>
     public const float Top = -140;
@@ -155,6 +156,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             button.InputEnabled = false;
             if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
         }
+        // While open, its button shows the cross that folds it.
+        more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : "feature_more");
+        more.Icon.Size(m_open ? 56 : 88);
         if (!m_open) return;
         // Behind the drawer, and along the button's row from the button to it.
         int firstRow = top + (folded < perColumn ? first : 0);
