@@ -86,6 +86,23 @@ public sealed class CastleDotsTests
         Assert.True(game.IsShown("treasure/upgrade"));
     }
 
+    // A place that opens while the castle is up: its lock goes at once, or the lock took the tap meant for the place.
+    [Fact]
+    public void A_place_that_opens_while_the_castle_is_up_takes_its_tap()
+    {
+        using var game = Quiet.Start(Saves.MidGame);
+        MainModel.highestStage = 89;
+        game.Click("bar/castle").Wait(0.5f);
+        Assert.True(game.IsShown("alchemy/lock"));
+
+        MainModel.highestStage = 90;
+        GameController.StageCompleted();
+        game.Step();
+        Assert.False(game.IsShown("alchemy/lock"));
+        game.Click("castle-selection/alchemy").Wait(0.5f);
+        Assert.True(game.IsShown<PopupAlchemy>());
+    }
+
     /// <summary>Leaves each castle place with nothing to point at.</summary>
     static void QuietCastle()
     {

@@ -43,9 +43,10 @@ public sealed class CastleSelecter : Button
         if (m_entry is not null) WhileShown(m_entry.changes, UpdateNotification);
     }
 
+    // A place that opens while the castle is up drops its lock at once: kept, the lock took the click meant for the place.
     void OnStageComplete()
     {
-        if (isUnlocked) return;
+        if (!m_lock.Active) return;
         UpdateNotification();
         UpdateLock();
     }
