@@ -43,6 +43,9 @@ public class LayoutOverlapTests
         var inSight = right.Children.OfType<Widget>().Where(button => button.IsShown && !right.IsFolded(button)).ToList();
         var folded = right.Children.OfType<Widget>().Where(right.IsFolded).ToList();
         Assert.True(folded.Count > 0 && right.more.IsShown, $"{inSight.Count} in sight, {folded.Count} folded");
+        // The two drawers differ at a glance, by picture as well as by name.
+        Assert.NotEqual(main.leftColumn.more.Icon.Sprite, right.more.Icon.Sprite);
+        Assert.NotEqual(main.leftColumn.more.Caption.Text, right.more.Caption.Text);
         // One column down the right edge, no lower than the quest panel's top.
         Assert.Single(inSight.Select(button => MathF.Round(button.WorldRect.Left)).Distinct());
         Assert.Equal(right.places, inSight.Count);
