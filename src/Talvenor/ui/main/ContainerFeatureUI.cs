@@ -10,7 +10,9 @@ namespace Talvenor;
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
 /// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
 /// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
-public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1)
+/// <param name="moreIcon">The drawer button's picture: where both edges fold, each drawer looks its own too.</param>
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1,
+    string moreIcon = "feature_more")
     : Widget
 {
     const int Rows = 6;
@@ -82,7 +84,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     FeatureButton BuildMore()
     {
-        var button = new FeatureButton("more", "feature_more", moreKey);
+        var button = new FeatureButton("more", moreIcon, moreKey);
         button.OnClick(() =>
         {
             SoundManager.PlayClick();
@@ -157,7 +159,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
         }
         // While open, its button shows the cross that folds it.
-        more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : "feature_more");
+        more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : moreIcon);
         more.Icon.Size(m_open ? 56 : 88);
         if (!m_open) return;
         // Behind the drawer, and along the button's row from the button to it.
