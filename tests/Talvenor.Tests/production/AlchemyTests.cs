@@ -86,6 +86,17 @@ public class AlchemyTests
     }
 
     [Fact]
+    public void A_ware_short_of_elixir_says_so_and_stays_on_sale()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.Elixir, 0);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/slot-0").Wait(0.5f).Click("alchemy/slot-0").Wait(0.3f);
+        Assert.Equal(Strings.Get("ALCHEMY_NOT_ENOUGH_ELIXIR"), game.Text("notice"));
+        Assert.False(game.IsShown("alchemy/slot-0/sold-out"));
+    }
+
+    [Fact]
     public void Every_shop_slot_names_what_it_sells_within_its_cell_in_both_languages()
     {
         using var game = TestGame.Start(Saves.LateGame);

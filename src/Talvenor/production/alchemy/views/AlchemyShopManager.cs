@@ -160,6 +160,8 @@ public sealed class AlchemyShopItemUI : Button
         }
         SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE);
         if (m_bought) m_manager.ShowBoughtNotification(m_item.GetIcon(), m_item.value);
+        // Short of elixir it says so, as the other shops do: a disabled click alone was heard and not read.
+        else GameController.ShowNotification(Strings.Get("ALCHEMY_NOT_ENOUGH_ELIXIR"));
     }
 
     void OnBuyItem(int slot)
