@@ -64,6 +64,30 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
+    [Fact]
+    public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        PackBundleModel.packStartTime = default;
+        RemoteConfig.packBundle = new(UnlockConditionType.Difficulty, 0, "talvenoriap.pack.bundle.2", 86_400, 86_400);
+        game.Pause().Resume().Wait(1.5f).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        static bool Asks(Widget button) => (button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature
+            && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active);
+        Assert.False(main.leftColumn.IsFolded(game.Find<Widget>("main/pack-bundle")));
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            var children = column.Children.OfType<Widget>().Where(button => button.Active && button != column.more && button.Name != "tray").ToList();
+            if (!children.Exists(column.IsFolded)) continue;
+            // Never one that asks in the drawer while a quiet one stands outside.
+            Assert.False(children.Exists(button => column.IsFolded(button) && Asks(button))
+                && children.Exists(button => !column.IsFolded(button) && !Asks(button)), string.Join(", ", children.Select(button => $"{button.Name}:{column.IsFolded(button)}:{Asks(button)}")));
+        }
+        // The two drawers look apart.
+        Assert.NotEqual(main.leftColumn.more.Icon.Sprite, main.rightColumn.more.Icon.Sprite);
+    }
+
     // A quest of two lines grows its panel up from the field's corner: the edge ends a row higher, every name whole.
     [Theory]
     [InlineData(0, 55)]

@@ -10,7 +10,9 @@ namespace Talvenor;
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
 /// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
 /// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
-public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1)
+/// <param name="moreIcon">The drawer button's icon: two drawers side by side look apart.</param>
+public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1,
+    string moreIcon = "feature_more")
     : Widget
 {
     const int Rows = 6;
@@ -32,6 +34,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     // the seam where the two meet, so the pair reads as one shape.
     Image[]? m_tray;
     bool m_laying;
+    // Which shown buttons asked for the player's eye at the last laying out, one bit each.
+    ulong m_asking;
 
     /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
     public int places => m_edgeRows + innerRows;
@@ -82,7 +86,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     FeatureButton BuildMore()
     {
-        var button = new FeatureButton("more", "feature_more", moreKey);
+        var button = new FeatureButton("more", moreIcon, moreKey);
         button.OnClick(() =>
         {
             SoundManager.PlayClick();
@@ -131,6 +135,25 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
         float inward = corner.X == 0 ? ColumnStep : -ColumnStep;
         int inSight = folds ? places - 1 : m_shown.Count;
+        m_asking = Asking();
+        // What runs out or has something ready keeps its place in sight, and a quieter one folds instead: a one-day
+        // offer or a gift waiting in a closed drawer is one the player never sees. Each part keeps its order.
+        if (folds)
+        {
+            int asking = System.Numerics.BitOperations.PopCount(m_asking);
+            int askRoom = Math.Min(asking, inSight), quietRoom = inSight - askRoom;
+            var sight = new List<Widget>(m_shown.Count);
+            var rest = new List<Widget>(m_shown.Count);
+            for (int i = 0; i < m_shown.Count; i++)
+            {
+                bool asks = (m_asking & 1UL << i) != 0;
+                bool kept = asks ? askRoom-- > 0 : quietRoom-- > 0;
+                (kept ? sight : rest).Add(m_shown[i]);
+            }
+            m_shown.Clear();
+            m_shown.AddRange(sight);
+            m_shown.AddRange(rest);
+        }
         for (int i = 0; i < inSight; i++)
         {
             var (column, row) = PlaceOf(i);
@@ -157,7 +180,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
         }
         // While open, its button shows the cross that folds it.
-        more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : "feature_more");
+        more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : moreIcon);
         more.Icon.Size(m_open ? 56 : 88);
         if (!m_open) return;
         // Behind the drawer, and along the button's row from the button to it.
@@ -178,9 +201,27 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         m_tray[part + 2].At(corner, x - outward * TrayInk, y - TrayInk).Size(width - 2 * TrayInk, height - 2 * TrayInk).Active = true;
     }
 
+    /// <summary>The shown buttons, in their order, that run out or have something ready: one bit each.</summary>
+    ulong Asking()
+    {
+        ulong bits = 0;
+        int index = 0;
+        foreach (var (button, _) in m_buttons)
+        {
+            if (!button.Active || button == m_more) continue;
+            if (index < 64 && (button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature
+                && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active))
+                bits |= 1UL << index;
+            index++;
+        }
+        return bits;
+    }
+
     protected override void OnUpdate()
     {
         KeepAbove();
+        // A button that starts or stops asking moves in or out of sight.
+        if (m_more is { Active: true } && Asking() != m_asking) Relayout();
         if (m_more is not { Active: true }) return;
         // Whatever waits in the drawer shows its dot on the button that opens it.
         bool dot = false;

@@ -43,7 +43,8 @@ public sealed class MainScreen : Widget
 
     public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
     // Its drawer takes the daily perks (the diamond membership, the free hero, the daily keys); the left one's, the rest.
-    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0, moreKey: "FEATURE_MORE_PERKS");
+    public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0, moreKey: "FEATURE_MORE_PERKS",
+        moreIcon: "icon_gift");
     public Widget skillBar { get; } = new("skill-slot");
     public Widget upgrades { get; } = new("upgrade-slot");
 
