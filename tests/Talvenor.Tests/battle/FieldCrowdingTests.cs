@@ -213,11 +213,11 @@ public class FieldCrowdingTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void Notices_over_the_field_cover_no_button_caption_quest_panel_or_each_other(int locale)
+    [InlineData(0, Saves.LateGame)]
+    [InlineData(1, Saves.MidGame)]
+    public void Notices_over_the_field_cover_no_button_caption_quest_panel_the_hero_or_each_other(int locale, Saves save)
     {
-        using var game = TestGame.Start(Saves.LateGame);
+        using var game = TestGame.Start(save);
         Strings.Locale = locale;
         game.Wait(1);
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
@@ -230,8 +230,13 @@ public class FieldCrowdingTests
         var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
             .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
             .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();
+        // The hero's middle half: its box holds the cape and the staff at its sides.
+        var body = BattleFieldController.instance!.player.body;
+        var hero = body.Bounds.Transformed(body.WorldMatrix);
+        hero = Rect.Between(new(hero.Left + hero.Width / 4, hero.Bottom), new(hero.Right - hero.Width / 4, hero.Top));
         foreach (var notice in notices)
         {
+            Assert.False(notice.WorldRect.Overlaps(hero), $"{notice.Path} {notice.WorldRect} on the hero {hero}");
             var over = covered.Where(part => part.WorldRect.Overlaps(notice.WorldRect)).Select(part => part.Path);
             Assert.True(!over.Any(), $"{notice.Path} {notice.WorldRect} over {string.Join(", ", over)}");
             Assert.DoesNotContain(covered, part => part.WorldRect.Overlaps(notice.WorldRect));

@@ -43,6 +43,9 @@ public class LayoutOverlapTests
         var inSight = right.Children.OfType<Widget>().Where(button => button.IsShown && !right.IsFolded(button)).ToList();
         var folded = right.Children.OfType<Widget>().Where(right.IsFolded).ToList();
         Assert.True(folded.Count > 0 && right.more.IsShown, $"{inSight.Count} in sight, {folded.Count} folded");
+        // The two drawers differ at a glance, by picture as well as by name.
+        Assert.NotEqual(main.leftColumn.more.Icon.Sprite, right.more.Icon.Sprite);
+        Assert.NotEqual(main.leftColumn.more.Caption.Text, right.more.Caption.Text);
         // One column down the right edge, no lower than the quest panel's top.
         Assert.Single(inSight.Select(button => MathF.Round(button.WorldRect.Left)).Distinct());
         Assert.Equal(right.places, inSight.Count);
@@ -84,8 +87,6 @@ public class LayoutOverlapTests
             Assert.False(children.Exists(button => column.IsFolded(button) && Asks(button))
                 && children.Exists(button => !column.IsFolded(button) && !Asks(button)), string.Join(", ", children.Select(button => $"{button.Name}:{column.IsFolded(button)}:{Asks(button)}")));
         }
-        // The two drawers look apart.
-        Assert.NotEqual(main.leftColumn.more.Icon.Sprite, main.rightColumn.more.Icon.Sprite);
     }
 
     // A quest of two lines grows its panel up from the field's corner: the edge ends a row higher, every name whole.
@@ -508,6 +509,21 @@ public class LayoutOverlapTests
         var words = game.FindAll<Label>("second-zone").Where(GameNotification.Seen).ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => Overlap(notice, label));
+    }
+
+    [Fact]
+    public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        RemoteConfig.ramadanDecor = true;
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
+        game.Wait(1);
+        var lanterns = game.Find<Widget>("settings/decoration");
+        Assert.True(lanterns.IsShown);
+        var buttons = game.FindAll<FeatureButton>().Where(button => button.IsShown)
+            .SelectMany(button => new Widget[] { button.Icon, button.Caption }).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.DoesNotContain(buttons, part => Overlap(lanterns, part));
     }
 
     [Theory]

@@ -120,7 +120,8 @@ public static partial class Kit
     public static Image Selection() => new Image("panel_selection").Named("selection").Fill(-9).Hidden();
 
     /// <summary>The festive lanterns that hang over a dialog while the season's remote switch is on; hidden at first.</summary>
-    public static Image SeasonDecor() => new Image("decor_lanterns").Named("decoration").Pin(Anchor.Top, y: 150).Hidden();
+    // Hung from the ribbon's ends, as wide as the ribbon: wider, its lanterns fall on the feature buttons' captions.
+    public static Image SeasonDecor() => new Image("decor_lanterns").Named("decoration").Size(440, 110).Pin(Anchor.Top, y: 105).Hidden();
 
     /// <summary>A dark, rounded veil over its parent.</summary>
     public static Image Shade(float alpha = 0.65f) => new Image("panel_white").Tinted(Palette.Well.WithAlpha(alpha)).Fill(4);

@@ -10,7 +10,7 @@ namespace Talvenor;
 /// <param name="innerRows">How many rows beside the edge stay above the fighters' heads and off the stage caption.</param>
 /// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
 /// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
-/// <param name="moreIcon">The drawer button's icon: two drawers side by side look apart.</param>
+/// <param name="moreIcon">The drawer button's picture: where both edges fold, each drawer looks its own too.</param>
 public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1,
     string moreIcon = "feature_more")
     : Widget

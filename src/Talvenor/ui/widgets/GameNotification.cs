@@ -6,8 +6,9 @@ public sealed class GameNotification : Node
     static readonly float[] m_startHeights = [-160, 160];
 
     // In the sky over the hero, under the stage's progress bar and above the ribbon of the tallest bar popup.
-    const float RestY = 618, RestWidth = 760, HeightStep = 60;
-    const int HeightSteps = 26;
+    const float RestY = 618, RestWidth = 760, HeightStep = 30;
+    const int HeightSteps = 52;
+    const float FieldGap = 16;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 96);
@@ -55,15 +56,35 @@ public sealed class GameNotification : Node
             if (other != frame && other.IsShown) words.Add(other.restRect);
         var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
             .Select(dialog => dialog.WorldRect).ToList();
+        frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
             .Where(Seen).Select(label => label.WorldRect));
-        var buttons = new List<Rect>();
-        foreach (var column in new[] { scene.main.leftColumn, scene.main.rightColumn })
-            buttons.AddRange(column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect));
+        var rightColumn = ColumnRects(scene.main.rightColumn);
+        var buttons = ColumnRects(scene.main.leftColumn).Concat(rightColumn).ToList();
+        float rightEdge = rightColumn.Select(button => button.Left).DefaultIfEmpty(Screen.Bounds.Right).Min();
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
-        return FreeHeight(frame, [.. words, .. buttons]) ?? FreeHeight(frame, words) ?? RestY;
+        var hero = HeroRect();
+
+        // Over the field it stands right of the hero, left of the right column: on the hero's head it hides the fight.
+        float width = Math.Clamp(rightEdge - hero.Right - 2 * FieldGap, Frame.MinWidth, RestWidth);
+        frame.MaxSize(width: width).Nudge(rightEdge - FieldGap - width / 2, frame.AnchoredPosition.Y);
+        if (FreeHeight(frame, [.. words, .. buttons, hero]) is { } y) return y;
+        frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
+        return FreeHeight(frame, [.. words, .. buttons, hero]) ?? FreeHeight(frame, [.. words, .. buttons])
+            ?? FreeHeight(frame, words) ?? RestY;
+    }
+
+    static List<Rect> ColumnRects(ContainerFeatureUI column) =>
+        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect)];
+
+    // The hero's middle half (its box holds the cape and the staff at its sides); with no field, a place left of the screen.
+    static Rect HeroRect()
+    {
+        if (BattleFieldController.instance?.player.body is not { } body) return Rect.Around(new(Screen.Bounds.Left, Screen.Bounds.Bottom), Vector2.Zero);
+        var hero = body.Bounds.Transformed(body.WorldMatrix);
+        return Rect.Between(new(hero.Left + hero.Width / 4, hero.Bottom), new(hero.Right - hero.Width / 4, hero.Top));
     }
 
     static List<Rect> PanelWords(params Node[] layers) => [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>()
@@ -82,7 +103,7 @@ public sealed class GameNotification : Node
         for (int step = 0; step <= HeightSteps; step++)
             foreach (float y in new[] { RestY + step * HeightStep, RestY - step * HeightStep })
             {
-                frame.Nudge(0, y);
+                frame.Nudge(frame.AnchoredPosition.X, y);
                 var place = frame.WorldRect;
                 if (Screen.Bounds.Contains(place) && !keepOff.Exists(part => part.Overlaps(place))) return y;
             }
@@ -117,8 +138,10 @@ public sealed class GameNotification : Node
         // A short line stays a second; a longer one as long as it takes to read, at some 24 letters a second.
         const float StaySeconds = 1, MostSeconds = 5, LettersPerSecond = 24;
 
+        public const float MinWidth = 560;
+
         public Frame(string name, Widget content) : base("panel_notice") =>
-            this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: 560).MaxSize(width: 1000).With(content).Hidden();
+            this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: MinWidth).MaxSize(width: 1000).With(content).Hidden();
 
         /// <summary>How long a notice stays once in place: long enough to read all of its words.</summary>
         static float ReadingSeconds(Widget frame)
@@ -136,7 +159,7 @@ public sealed class GameNotification : Node
         {
             m_restY = to;
             this.KillTweens();
-            this.Nudge(0, from).Active = true;
+            this.Nudge(AnchoredPosition.X, from).Active = true;
             Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(ReadingSeconds(this))
                 .OnComplete(() => Active = false);
         }

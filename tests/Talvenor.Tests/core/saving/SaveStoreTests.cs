@@ -127,6 +127,12 @@ public class SaveStoreTests
 
         Assert.True(Settled(game.Wait(11)).IsShown("save-failed"));
         Assert.True(Settled(game.Wait(30)).IsShown("save-failed"));
+        // The quit dialog tells the same fault: one message at a time.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.QuitGame);
+        Assert.False(game.WaitFor("quit-game").Step().IsShown("save-failed"));
+        GameController.CloseSecondZonePopup(SecondZonePopupType.QuitGame);
+        game.WaitUntilGone("quit-game");
+        Assert.True(game.Step().IsShown("save-failed"));
         fullDisk.Dispose();
         Assert.False(Settled(game.Wait(11)).IsShown("save-failed"));
         game.Kill().Restart();
