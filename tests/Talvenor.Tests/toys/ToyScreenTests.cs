@@ -311,4 +311,18 @@ public sealed class ToyScreenTests : ToyTest
         var granted = ToyController.CollectNewToy(ToyModel.toyConfig.GetToyByCharacter("wendel", rarity)!);
         Assert.Equal(opens.Count(it => it <= rarity), granted.buffs.Count);
     }
+
+    [Fact]
+    public void Two_options_of_one_stat_read_as_two_numbered_rolls_and_the_heros_skill_line_as_a_bonus()
+    {
+        var attack = ToyModel.toyConfig.toyBuffDataContainer.datas.First(buff => buff.impactStats == PlayerStats.ATK);
+        var toy = Wear(Give(ItemRarity.Epic));
+        for (int slot = 0; slot < 2; slot++) ToyController.ChangeToyBuff(toy, slot, attack);
+
+        Open();
+        Assert.Equal(["ATK", "ATK"], [game.Text("option[0]/title"), game.Text("option[1]/title")]);
+        Assert.Equal(["1", "2"], [game.Text("option[0]/slot"), game.Text("option[1]/slot")]);
+        var skill = game.Find<Label>("sheet/skill-damage");
+        Assert.Equal((ItemText.Plus(toy.GetToy().bonusSkillDamage), Palette.PaperGood), (skill.Text, skill.Color));
+    }
 }

@@ -17,8 +17,8 @@ public static class Palette
     public static Color Good => Color.Hex(0x9be84f);
     public static Color Bad => Color.Hex(0xff7a7a);
 
-    /// <summary>A price that cannot be paid: pale, as a full red sinks into a grey button.</summary>
-    public static Color Short => Color.Hex(0xffc4c4);
+    /// <summary>A price that cannot be paid: a pale red, as a full red sinks into a grey button and a paler one reads white.</summary>
+    public static Color Short => Color.Hex(0xffa0a0);
 
     // Text on paper.
     public static Color PaperCaption => Color.Hex(0x5b4068);

@@ -18,8 +18,10 @@ public sealed class ItemShelf : Column
         cells = [.. catalogue.Select(item => new EquippableCell(item).Named("cell"))];
         foreach (var cell in cells) cell.OnClick(SoundManager.PlayClick).OnClick(() => clicked(cell));
         this.Grow().With(
-            new Row(24, Kit.Text("WORD_TOTAL_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total,
-                new Widget { ChildAlignment = Anchor.Right }.Grow().With(m_totals)).Padding(14, 0),
+            // The block of several totals goes under its label: beside it, a long label runs into the first column.
+            new Column(4,
+                new Row(24, Kit.Text("WORD_TOTAL_OWNED_EFFECT", 32, Palette.Dim).Top(), m_total).AlignChildren(Anchor.Left),
+                new Widget { ChildAlignment = Anchor.Right }.With(m_totals)).Padding(14, 0),
             well = Kit.ScrollWell(GridOf(cells), fadesFoot: true).Named("items"),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium)

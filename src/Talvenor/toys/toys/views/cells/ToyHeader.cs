@@ -42,7 +42,10 @@ public sealed class ToyHeader : Row
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;
         m_heroName.Text = Strings.Get("TOY_HERO_BONUS",
             ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
-        m_skillDamage.Text = ItemText.Percent(toy.bonusSkillDamage);
-        m_heroName.Color = m_skillDamage.Color = isExclusive ? Palette.PaperGood : Palette.PaperFaint;
+        // A bonus as every other on the card: "+40%" in green, greyed with its hero when another hero would wear it.
+        m_skillDamage.Text = ItemText.Plus(toy.bonusSkillDamage);
+        bool greyed = heroID != null && !isExclusive;
+        m_heroName.Color = greyed ? Palette.PaperFaint : Palette.Ink;
+        m_skillDamage.Color = greyed ? Palette.PaperFaint : Palette.PaperGood;
     }
 }

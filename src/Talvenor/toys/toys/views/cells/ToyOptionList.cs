@@ -14,8 +14,11 @@ public sealed class ToyOptionList(int columns) : Grid(columns, gap: 8)
                 ? (Kit.PaperValue(28).Saying(ItemText.NameOf(buff.impactStats)), ToyText.Option(buff, toy.toyEnhanceLevel))
                 : toy.GetToyRarity() >= rarity ? (Kit.PaperText("TOY_RANDOM_OPTION", 28, Palette.PaperFaint), "<sprite name=\"toy_random\">")
                 : (Kit.PaperText("UNLOCK_AT_RARITY", 28, Palette.PaperFaint).About(rarity), "<sprite name=\"icon_lock\">");
-            Add(ToyHeader.Line(title.Named("title"), Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(value))
-                .Named("option"));
+            // Each slot draws on its own, so two may hold one stat: the slot's number makes them two rolls, not a repeat.
+            var number = Kit.PaperValue(24, Palette.PaperFaint).Named("slot").Saying($"{slot + 1}");
+            var row = new Row(12, number, title.Named("title").Left().Grow(),
+                Kit.PaperValue(30, Palette.PaperGood).Named("value").Saying(value).Right());
+            Add(Kit.Inset(row).Padding(20, 4).MinSize(height: 60).Named("option"));
         }
     }
 }
