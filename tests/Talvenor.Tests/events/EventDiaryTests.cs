@@ -38,6 +38,9 @@ public class EventDiaryTests
         game.Wait(0.6f);
         var (notice, chests) = (game.Find<Widget>("system-notice").WorldRect, game.Find<Widget>("event-seven-day-diary/chests").WorldRect);
         Assert.False(notice.Overlaps(chests), $"{notice} over {chests}");
+        // Nor the words of the quests or the tabs.
+        foreach (var words in game.Find<Widget>("event-seven-day-diary").Descendants().OfType<Label>().Where(GameNotification.Seen))
+            Assert.False(notice.Overlaps(words.WorldRect), words.Text);
 
         game.Back().NextDay().Wait(1);
         OpenDiary(game).Click("event-seven-day-diary/tab-1").Wait(0.2f);

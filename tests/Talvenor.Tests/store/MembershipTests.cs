@@ -132,6 +132,21 @@ public sealed class MembershipTests
     }
 
     [Fact]
+    public void The_refresh_buttons_words_fit_beside_its_emblem_in_both_languages()
+    {
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = Quiet.Start(Saves.LateGame);
+            Strings.Locale = locale;
+            OpenPremiumTab(game).Step(1);
+            var words = game.Find<Label>("premium-shop/refresh-count");
+            Assert.Equal(Strings.Get("MEMBERSHIP_REFRESH_MEMBERS"), words.Text);
+            Assert.False(words.Overflows, $"{words.Text} in locale {locale}");
+            Assert.False(words.WorldRect.Overlaps(game.Find<Image>("premium-shop/refresh/emblem").WorldRect), words.Text);
+        }
+    }
+
+    [Fact]
     public void The_shop_page_refreshes_for_free_once_for_a_member_and_offers_the_membership_otherwise()
     {
         using var game = OpenPremiumTab(Quiet.Start(Saves.LateGame));

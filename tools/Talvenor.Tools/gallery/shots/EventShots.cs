@@ -21,8 +21,9 @@ sealed class EventShots : ShotList
             // Opened again, so that the day's dot is read from these counters.
             Diary(game.Back().Wait(0.5f));
         }, Settle: 1),
-        // A day not open yet answers its tab with when it opens.
-        new("diary-day-locked", Saves.MidGame, game => Diary(game).Wait(0.5f).Click("tab-2"), Settle: 0.3f),
+        // A day not open yet answers its tab with when it opens, shot once the notice has slid up into its place: on its
+        // way it passes over the first quest.
+        new("diary-day-locked", Saves.MidGame, game => Diary(game).Wait(0.5f).Click("tab-2"), Settle: 0.7f),
         new("diary-claimable", Saves.LateGame, game =>
         {
             Diary(game);

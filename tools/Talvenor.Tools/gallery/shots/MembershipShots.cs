@@ -35,8 +35,10 @@ sealed class MembershipShots : ShotList
     {
         Holdings.SetBalance(ResourceType.Diamond, 2_000);
         game.Click("bar/summon").Click("tabs/premium");
+        // The premium shop whole, its header at the top of the list, so its goods stand with their prices.
         var shop = game.Find<DiamondMembershipShopView>();
-        shop.FindAbove<ScrollView>()!.FocusOn(game.Find<DiamondMembershipPackUI>());
+        var scroll = shop.FindAbove<ScrollView>()!;
+        scroll.Offset = scroll.OffsetOf(shop, Anchor.Top);
         return game;
     }
 }

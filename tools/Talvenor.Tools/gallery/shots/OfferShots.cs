@@ -8,7 +8,7 @@ sealed class OfferShots : ShotList
         new("card-pack-bought", Saves.LateGame, game =>
         {
             IAPManager.firstPurchase = true;
-            Raise(game, IAPSuggestionName.PRODUCT_DAILY_BOMB);
+            Raise(game, IAPSuggestionName.PRODUCT_DAILY_CARD);
             game.Click("card-daily-1/buy").Click("purchase/buy").Wait(0.5f);
         }, Settle: 1),
         new("hero-pack", Saves.LateGame, game => Raise(game, IAPSuggestionName.PRODUCT_CHARACTER_18), Settle: 1.5f),

@@ -6,7 +6,7 @@ public sealed class DiamondMembershipShopView : Column
     const int Columns = 5;
 
     readonly Label m_timeDailyText = Kit.Value(30).Named("time");
-    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(260, 100);
+    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "MEMBERSHIP_REFRESH", ButtonLook.Neutral).Size(300, 100);
     readonly Label m_refreshText;
     readonly Image m_refreshEmblem = Kit.Icon("membership_emblem", 64).Named("emblem").At(Anchor.Left, 14, 4);
     // A short stock stands in the middle of its well, not in its left corner.
