@@ -67,6 +67,28 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
+    [Fact]
+    public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        PackBundleModel.packStartTime = default;
+        RemoteConfig.packBundle = new(UnlockConditionType.Difficulty, 0, "talvenoriap.pack.bundle.2", 86_400, 86_400);
+        game.Pause().Resume().Wait(1.5f).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        static bool Asks(Widget button) => (button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature
+            && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active);
+        Assert.False(main.leftColumn.IsFolded(game.Find<Widget>("main/pack-bundle")));
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            var children = column.Children.OfType<Widget>().Where(button => button.Active && button != column.more && button.Name != "tray").ToList();
+            if (!children.Exists(column.IsFolded)) continue;
+            // Never one that asks in the drawer while a quiet one stands outside.
+            Assert.False(children.Exists(button => column.IsFolded(button) && Asks(button))
+                && children.Exists(button => !column.IsFolded(button) && !Asks(button)), string.Join(", ", children.Select(button => $"{button.Name}:{column.IsFolded(button)}:{Asks(button)}")));
+        }
+    }
+
     // A quest of two lines grows its panel up from the field's corner: the edge ends a row higher, every name whole.
     [Theory]
     [InlineData(0, 55)]
@@ -459,6 +481,12 @@ public class LayoutOverlapTests
         var quads = list.Quads.ToArray();
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
+        // What crosses the line fades out toward it rather than ending on a hard edge: the strip at the line is the faintest.
+        var crossing = quads.Where(quad => quad.Corners.Bounds.Top > ceiling).ToArray();
+        float Strongest(Quad[] some, float top) => some.Where(quad => MathF.Abs(quad.Clip.Top - top) < 0.01f).Select(quad => quad.Paint.Color.A).DefaultIfEmpty(0).Max();
+        var tops = crossing.Select(quad => quad.Clip.Top).Distinct().Order().ToArray();
+        Assert.True(tops.Length >= 3, string.Join(", ", tops));
+        Assert.True(Strongest(crossing, tops[^1]) < Strongest(crossing, tops[0]), string.Join(", ", tops.Select(top => Strongest(crossing, top))));
     }
 
     [Theory]

@@ -90,7 +90,7 @@ public abstract partial class EnemyBase : Node
 
     public bool IsVisible() => body.IsOnScreen;
 
-    /// <summary>The field draws the bars after all the fighters, so that a crowd hides none.</summary>
+    /// <summary>The field draws the bar right after its figure, in the crowd's depth order.</summary>
     public void DrawHealthBar(DrawList list)
     {
         var transform = list.Transform;

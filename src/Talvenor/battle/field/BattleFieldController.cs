@@ -84,10 +84,34 @@ public sealed class BattleFieldController : Camera
                 list.Clip = clip;
                 fighters.Draw(list);
             }
-            list.Clip = child == m_scenery ? clip : below;
-            child.Draw(list);
+            if (child == m_scenery)
+            {
+                list.Clip = clip;
+                child.Draw(list);
+                continue;
+            }
+            DrawFaded(list, child, below);
         }
         list.Clip = clip;
+    }
+
+    // Strips over which what crosses the ceiling fades out, rather than ending on a hard straight edge.
+    const int FadeStrips = 4;
+    const float FadeHeight = 28;
+
+    static void DrawFaded(DrawList list, Node child, Rect below)
+    {
+        float edge = Math.Max(below.Bottom, below.Top - FadeHeight), step = (below.Top - edge) / FadeStrips, alpha = list.Alpha;
+        list.Clip = below with { Height = edge - below.Bottom };
+        child.Draw(list);
+        for (int i = 0; i < FadeStrips && step > 0; i++)
+        {
+            float from = edge + i * step;
+            list.Clip = Rect.Between(new(below.Left, from), new(below.Right, from + step));
+            list.Alpha = alpha * (FadeStrips - i - 0.5f) / FadeStrips;
+            child.Draw(list);
+        }
+        list.Alpha = alpha;
     }
 
     protected override void OnCreated()

@@ -15,8 +15,12 @@ public sealed class DepthSorted : Node
             m_order.Insert(place, Children[i]);
         }
 
-        foreach (var child in m_order) child.Draw(list);
-        foreach (var child in m_order) (child as EnemyBase)?.DrawHealthBar(list);
+        // Each bar over its own figure only: one drawn over all lay across the faces of the nearer ones, and read as theirs.
+        foreach (var child in m_order)
+        {
+            child.Draw(list);
+            (child as EnemyBase)?.DrawHealthBar(list);
+        }
         m_order.Clear();
     }
 }

@@ -34,6 +34,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     // the seam where the two meet, so the pair reads as one shape.
     Image[]? m_tray;
     bool m_laying;
+    // Which shown buttons asked for the player's eye at the last laying out, one bit each.
+    ulong m_asking;
 
     /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
     public int places => m_edgeRows + innerRows;
@@ -133,6 +135,25 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
         float inward = corner.X == 0 ? ColumnStep : -ColumnStep;
         int inSight = folds ? places - 1 : m_shown.Count;
+        m_asking = Asking();
+        // What runs out or has something ready keeps its place in sight, and a quieter one folds instead: a one-day
+        // offer or a gift waiting in a closed drawer is one the player never sees. Each part keeps its order.
+        if (folds)
+        {
+            int asking = System.Numerics.BitOperations.PopCount(m_asking);
+            int askRoom = Math.Min(asking, inSight), quietRoom = inSight - askRoom;
+            var sight = new List<Widget>(m_shown.Count);
+            var rest = new List<Widget>(m_shown.Count);
+            for (int i = 0; i < m_shown.Count; i++)
+            {
+                bool asks = (m_asking & 1UL << i) != 0;
+                bool kept = asks ? askRoom-- > 0 : quietRoom-- > 0;
+                (kept ? sight : rest).Add(m_shown[i]);
+            }
+            m_shown.Clear();
+            m_shown.AddRange(sight);
+            m_shown.AddRange(rest);
+        }
         for (int i = 0; i < inSight; i++)
         {
             var (column, row) = PlaceOf(i);
@@ -180,9 +201,27 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         m_tray[part + 2].At(corner, x - outward * TrayInk, y - TrayInk).Size(width - 2 * TrayInk, height - 2 * TrayInk).Active = true;
     }
 
+    /// <summary>The shown buttons, in their order, that run out or have something ready: one bit each.</summary>
+    ulong Asking()
+    {
+        ulong bits = 0;
+        int index = 0;
+        foreach (var (button, _) in m_buttons)
+        {
+            if (!button.Active || button == m_more) continue;
+            if (index < 64 && (button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature
+                && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active))
+                bits |= 1UL << index;
+            index++;
+        }
+        return bits;
+    }
+
     protected override void OnUpdate()
     {
         KeepAbove();
+        // A button that starts or stops asking moves in or out of sight.
+        if (m_more is { Active: true } && Asking() != m_asking) Relayout();
         if (m_more is not { Active: true }) return;
         // Whatever waits in the drawer shows its dot on the button that opens it.
         bool dot = false;
