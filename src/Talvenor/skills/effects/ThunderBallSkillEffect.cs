@@ -20,5 +20,5 @@ public sealed class ThunderBallSkillEffect(BallSwarmTemplate template, BallSwarm
         });
     }
 
-    void Release() => skill.Add(new BulletFollow(template, swarm, skill) { Position = Position });
+    void Release() => swarm.Release(template, skill, Position);
 }
