@@ -481,12 +481,9 @@ public class LayoutOverlapTests
         var quads = list.Quads.ToArray();
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
-        // What crosses the line fades out toward it rather than ending on a hard edge: the strip at the line is the faintest.
+        // What crosses the line thins out toward it over most of its height rather than ending on a hard straight edge.
         var crossing = quads.Where(quad => quad.Corners.Bounds.Top > ceiling).ToArray();
-        float Strongest(Quad[] some, float top) => some.Where(quad => MathF.Abs(quad.Clip.Top - top) < 0.01f).Select(quad => quad.Paint.Color.A).DefaultIfEmpty(0).Max();
-        var tops = crossing.Select(quad => quad.Clip.Top).Distinct().Order().ToArray();
-        Assert.True(tops.Length >= 3, string.Join(", ", tops));
-        Assert.True(Strongest(crossing, tops[^1]) < Strongest(crossing, tops[0]), string.Join(", ", tops.Select(top => Strongest(crossing, top))));
+        Assert.All(crossing, quad => Assert.True(quad.Fade.Top <= ceiling + 0.01f && quad.Fade.Depth >= 80, $"{quad.Picture} fades {quad.Fade}"));
     }
 
     [Theory]
