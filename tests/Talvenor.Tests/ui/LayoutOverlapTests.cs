@@ -486,6 +486,31 @@ public class LayoutOverlapTests
         Assert.All(crossing, quad => Assert.True(quad.Fade.Top <= ceiling + 0.01f && quad.Fade.Depth >= 80, $"{quad.Picture} fades {quad.Fade}"));
     }
 
+    // Effects that spread over the lane, cast together, leave the enemies readable: the first is drawn whole and the rest
+    // fainter, and the next brightens once the first has gone.
+    [Fact]
+    public void Effects_over_the_whole_lane_cast_together_are_drawn_fainter_after_the_first()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        foreach (var skill in new[] { "laser", "blizzard", "suncatcher", "thunder_ball" }) SkillRange.Cast(skill);
+        game.Wait(0.3f);
+
+        var shares = BattleFieldController.instance.FindAll<LaneShare>().ToArray();
+        Assert.True(shares.Length >= 4, $"{shares.Length} lane effects");
+        var opacities = shares.Select(share => share.Node.Alpha).OrderDescending().ToArray();
+        Assert.Equal(1, opacities[0]);
+        Assert.All(opacities[1..], opacity => Assert.True(opacity <= LaneShare.Opacities[1], $"{opacity}"));
+        Assert.True(opacities.Sum() <= 2.2f, string.Join(", ", opacities));
+
+        var first = shares.First(share => share.Node.Alpha == 1);
+        var next = shares.Where(share => share != first).MaxBy(share => share.opacity)!;
+        first.Node.Destroy();
+        game.Wait(1);
+        Assert.Equal(1, next.Node.Alpha);
+    }
+
     [Theory]
     [InlineData(0, SecondZonePopupType.DailyQuest)]
     [InlineData(1, SecondZonePopupType.DailyQuest)]
