@@ -486,6 +486,42 @@ public class LayoutOverlapTests
         Assert.All(crossing, quad => Assert.True(quad.Fade.Top <= ceiling + 0.01f && quad.Fade.Depth >= 80, $"{quad.Picture} fades {quad.Fade}"));
     }
 
+    // Every skill, at every moment of its cast: nothing of it shows over the counters, the stage caption or its wave bar.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_skill_shows_over_the_stage_caption_at_any_moment_of_its_cast(bool unique)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(20, 200);
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.AddDummy(310, 180, "enemy_snagrit");
+        var field = BattleFieldController.instance;
+        var scenery = field.Children.OfType<Scenery>().Single();
+        var list = new DrawList();
+        var casts = unique
+            ? CharacterModel.characterConfig.characters.Where(hero => hero.unitSkill is not null)
+                .Select(hero => (hero.characterID, (Action)(() => SkillRange.PlayHero(hero.characterID))))
+            : ConfigLoader.skillConfig.GetAllSkills().Select(skill => (skill.itemID, (Action)(() => SkillRange.Cast(skill.GetIcon().Name["skill_".Length..]))));
+        foreach (var (name, cast) in casts)
+        {
+            cast();
+            for (int step = 0; step < 10; step++)
+            {
+                game.Wait(0.25f);
+                scenery.Active = false;
+                list.Clear();
+                field.Draw(list);
+                scenery.Active = true;
+                float ceiling = BattleFieldController.ceiling;
+                foreach (var quad in list.Quads)
+                    Assert.True(Math.Min(quad.Clip.Top, quad.Corners.Bounds.Top) <= ceiling + 0.5f,
+                        $"{name} at {step * 0.25f + 0.25f} s: {quad.Picture} reaches {quad.Corners.Bounds.Top} over {ceiling}");
+            }
+        }
+    }
+
     // Effects that spread over the lane, cast together, leave the enemies readable: the first is drawn whole and the rest
     // fainter, and the next brightens once the first has gone.
     [Fact]

@@ -74,7 +74,7 @@ public sealed class BattleFieldController : Camera
     {
         list.Transform = Shaken(list.Transform);
         var clip = list.Clip;
-        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
+        var (below, fade) = UnderCeiling(clip);
         for (int i = 0; i < Children.Count; i++)
         {
             var child = Children[i];
@@ -90,7 +90,7 @@ public sealed class BattleFieldController : Camera
                 child.Draw(list);
                 continue;
             }
-            (list.Clip, list.Fade) = (below, new(below.Top, FadeDepth));
+            (list.Clip, list.Fade) = (below, fade);
             child.Draw(list);
         }
         list.Clip = clip;
@@ -102,6 +102,13 @@ public sealed class BattleFieldController : Camera
     /// hard straight edge: most of a falling effect's own height, so it comes out of the sky.
     /// </summary>
     public const float FadeDepth = 110;
+
+    /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
+    public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)
+    {
+        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
+        return (below, new(below.Top, FadeDepth));
+    }
 
     protected override void OnCreated()
     {
