@@ -12,10 +12,11 @@ public sealed class LaneShare : Component
 
     const float BrightenPerSecond = 2;
 
-    // In the order they came into sight.
+    // In the order they came into sight, on the field they stand on: a game started anew leaves its own behind.
     static readonly List<LaneShare> m_shown = [];
 
     bool m_settled;
+    BattleFieldController? m_field;
 
     /// <summary>What this one is drawn at once settled, by how many in sight came before it.</summary>
     public float opacity
@@ -34,7 +35,8 @@ public sealed class LaneShare : Component
 
     protected override void OnShown()
     {
-        m_shown.RemoveAll(other => !other.IsShown);
+        m_field = BattleFieldController.instance;
+        m_shown.RemoveAll(other => !other.IsShown || other.m_field != BattleFieldController.instance);
         m_shown.Add(this);
         Settle();
     }
