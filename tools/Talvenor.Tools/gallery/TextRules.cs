@@ -76,6 +76,7 @@ public static partial class TextRules
         ("es", new(@"\b[Tt]ermina en\b"), "Acaba en"),
         ("es", new(@"\b[Bb]onos?\b"), "Bonificación"),
         ("es", new(@"\b[Rr]ecoger\b"), "Reclamar"),
+        ("es", new(@"\b[Aa]rras(?:a|ar)\b"), "Barrer"),
     ];
 
     // A pass's title is shown as its content gives it, in every language.
