@@ -163,6 +163,31 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
+    public void A_second_throw_flies_what_the_first_threw_and_what_waits_hears_nothing()
+    {
+        EnterStage(30, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        Game.WaitUntil(() => Hero.IsAttack);
+        Hero.body.Speed = 0;
+        int listening = GameController.updateBattleSpeedEvent.Count;
+
+        TreasureController.updateThrowBulletEvent.Raise(ThrowBullet.ThrowShuriken, 250);
+        var first = Game.Find<SpriteNode>("throw");
+        Game.Wait(2);
+        Assert.Equal(listening, GameController.updateBattleSpeedEvent.Count);
+
+        // Another kind, another look: the same node.
+        TreasureController.updateThrowBulletEvent.Raise(ThrowBullet.ThrowWeapon, 250);
+        Assert.Same(first, Game.Find<SpriteNode>("throw"));
+        Assert.Equal(listening + 1, GameController.updateBattleSpeedEvent.Count);
+        Game.Wait(1.5f);
+
+        Assert.Equal(boss.MaxHealth - 5 * Hero.CalculateDamage(false), boss.Health, 6);
+        Assert.False(Game.IsShown("throw"));
+        Assert.Equal(listening, GameController.updateBattleSpeedEvent.Count);
+    }
+
+    [Fact]
     public void A_ticker_counts_started_seconds_and_ends_with_its_enemy()
     {
         EnterStage(30, ModeNormal.BossWave);
