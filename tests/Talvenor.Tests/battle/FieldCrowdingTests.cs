@@ -24,6 +24,30 @@ public class FieldCrowdingTests
         }
     }
 
+    // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
+    // coin and number there, and the field stood empty.
+    [Fact]
+    public void Enemies_step_out_from_behind_the_right_column_and_are_struck_only_in_sight()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Tutorials.CompleteAll(game);
+        float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+        List<float> kills = [];
+        List<string> seen = [];
+        using var killed = GameController.enemyKillEvent.Subscribe(enemy => kills.Add(enemy.X));
+
+        game.WaitUntil(() =>
+        {
+            foreach (var enemy in GameLogic.instance.enemies)
+                if (enemy.Alpha > 0 && enemy.X >= Screen.Bounds.Right || enemy.Alpha >= 1 && enemy.X > edge)
+                    seen.Add($"{enemy.id} drawn at {enemy.Alpha} at {enemy.X}");
+            return kills.Count >= 30;
+        }, limit: 60);
+
+        Assert.Empty(seen);
+        Assert.All(kills, x => Assert.True(x <= edge, $"killed at {x}, behind the column from {edge}"));
+    }
+
     // A late hero kills with the first shot, which in the campaign's reach it fired at a figure half off the right edge.
     [Theory]
     [InlineData(PlayMode.VillageRaid)]

@@ -17,6 +17,12 @@ public sealed class HurtFlashEffect : Component
     public float interval { get; init; } = Time.Delta;
     public float fadeTime { get; init; } = 0.12f;
 
+    /// <summary>
+    /// Tints the figure with the colour, its outline and shading kept, rather than filling it: the hero's fill, caught at
+    /// its peak in a still moment, read as a faded ghost of him.
+    /// </summary>
+    public bool tints { get; init; }
+
     Figure Figure => (Figure)Node;
 
     public void Flash() => Run(Blink());
@@ -25,15 +31,22 @@ public sealed class HurtFlashEffect : Component
     {
         if (Time.Seconds < m_nextFade) return;
         m_nextFade = Time.Seconds + fadeTime + RestSeconds;
-        Figure.Flash = FadeStart * (m_fadeLeft = 1);
+        Show(m_fadeLeft = 1);
     }
 
     protected override void OnCreated() => Figure.FlashColor = flashColor;
-    protected override void OnHidden() => Figure.Flash = m_fadeLeft = 0;
+
+    protected override void OnHidden() => Show(m_fadeLeft = 0);
 
     protected override void OnUpdate()
     {
-        if (m_fadeLeft > 0) Figure.Flash = FadeStart * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
+        if (m_fadeLeft > 0) Show(m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
+    }
+
+    void Show(float amount)
+    {
+        if (tints) Figure.Tint = Color.Lerp(Color.White, flashColor, amount);
+        else Figure.Flash = FadeStart * amount;
     }
 
     IEnumerable<Wait> Blink()

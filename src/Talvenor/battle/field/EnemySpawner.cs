@@ -84,13 +84,15 @@ public sealed class EnemySpawner : Node
         var field = BattleFieldController.instance;
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
-        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
+        var start = m_config.position - new Vector2(field.player.SetOutNearer, 0);
         enemy.Position = template.isSpawnRandom
-            ? m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius
-            : m_config.position with { Y = field.player.Y };
+            ? start + Rng.InsideUnitCircle * m_config.spawnRadius
+            : start with { Y = field.player.Y };
 
+        enemy.Alpha = enemy.Emergence;
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
+        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
         if (template.isSpawnRandom)
         {
             // Its whole figure, not only its feet, stops left of the right column of buttons.
