@@ -39,8 +39,12 @@ public class FieldCrowdingTests
         game.WaitUntil(() =>
         {
             foreach (var enemy in GameLogic.instance.enemies)
-                if (enemy.Alpha > 0 && enemy.X >= Screen.Bounds.Right || enemy.Alpha >= 1 && enemy.X > edge)
+            {
+                // Its body, without the margin that its figure keeps for its clips.
+                float half = enemy.collider.Size.X / 2;
+                if (enemy.Alpha > 0 && enemy.X - half >= Screen.Bounds.Right || enemy.Alpha >= 1 && enemy.X + half > edge + 1)
                     seen.Add($"{enemy.id} drawn at {enemy.Alpha} at {enemy.X}");
+            }
             return kills.Count >= 30;
         }, limit: 60);
 

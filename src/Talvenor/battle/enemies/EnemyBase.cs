@@ -97,12 +97,13 @@ public abstract partial class EnemyBase : Node
     static float ViewEdge => ConfigLoader.battleConfig.spawner.crowdBackX;
 
     /// <summary>
-    /// How far it has come out from behind the right column, 0 at the screen's edge to 1 at the column's inner edge. It
-    /// walks in from beyond the edge as ever, and fades in as it steps out, rather than being seen cut by the edge and
-    /// under the buttons.
+    /// How far it has come out from behind the right column: 0 while its body's front is at the screen's edge, 1 once its
+    /// back is at the column's inner edge. It walks in from beyond the edge as ever, and fades in as it steps out, rather
+    /// than being seen cut by the edge and under the buttons.
     /// </summary>
     public float Emergence =>
-        Math.Min(Maths.Clamp01((Screen.Bounds.Right - X) / (Screen.Bounds.Right - ViewEdge)), m_walked / FadeInSeconds);
+        Math.Min(Maths.Clamp01((Screen.Bounds.Right - X + collider.Size.X / 2) / (Screen.Bounds.Right - ViewEdge + collider.Size.X)),
+            m_walked / FadeInSeconds);
 
     // One that sets out already past the edge fades in as quickly, rather than appear from nothing.
     const float FadeInSeconds = 0.25f;
