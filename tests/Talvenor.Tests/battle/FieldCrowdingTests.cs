@@ -132,6 +132,38 @@ public class FieldCrowdingTests
         Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 20, $"{number} on {body}"));
     }
 
+    // Staggered to the left of a front enemy, a number stood on the hero's hat.
+    [Fact]
+    public void The_numbers_of_hits_keep_off_the_hero()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        game.ClearField();
+        var hero = BattleFieldController.instance.player.body;
+        var heroBox = hero.Bounds.Transformed(hero.WorldMatrix);
+        for (int i = 0; i < 6; i++) BattleFieldController.instance.damageTexts.Show(new(heroBox.Right + 20, 300 + 10 * i), 1000 + i, false);
+
+        var numbers = game.Step().FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, number => Assert.True(number.Left >= heroBox.Right, $"{number} on the hero to {heroBox.Right}"));
+    }
+
+    // At its foot a raided hut's bar lay behind the goblins before it and read as one of theirs.
+    [Fact]
+    public void A_houses_health_bar_stands_on_its_roof()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData("house_hut", 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+        var house = GameLogic.instance.enemies[0];
+        house.TakeDamage(1, false);
+
+        var bar = house.Children.OfType<HealthBarView>().Single();
+        var body = house.body.Bounds.Transformed(house.body.WorldMatrix);
+        Assert.True(bar.WorldRect.Bottom > body.Center.Y + body.Height / 4, $"{bar.WorldRect} on {body}");
+    }
+
     [Fact]
     public void The_hits_of_one_volley_on_one_target_make_one_number_that_holds_their_sum()
     {

@@ -10,6 +10,9 @@ public abstract partial class EnemyBase : Node
     // A figure's box has a margin for its clips; the body is the middle of it.
     const float BodyWidthShare = 0.7f;
 
+    // Of the figure's box, which keeps a margin over the roof for its clips.
+    const float HouseBarHeight = 0.86f;
+
     readonly HealthBarView m_hpBar;
     readonly HurtFlashEffect m_flash;
     readonly Vector2 m_center;
@@ -25,6 +28,8 @@ public abstract partial class EnemyBase : Node
         collider = Attach(Collider.Box(size, m_center, BattleLayers.Enemy));
         m_flash = body.Attach(new HurtFlashEffect());
         m_hpBar = Add(new HealthBarView("bar_red", Math.Clamp(size.X, 104, 220)));
+        // A house's bar on its roof: at its foot it lay behind the goblins before it, and read as one of theirs.
+        if (template.kind == EnemyKind.House) m_hpBar.Y = size.Y * HouseBarHeight;
     }
 
     public EnemyTemplate template { get; }
