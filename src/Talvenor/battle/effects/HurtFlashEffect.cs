@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>Fills the figure that it is attached to with a colour, in blinks or fading away.</summary>
 public sealed class HurtFlashEffect : Component
 {
-    // The figure's own outline still shows through.
-    const float FadeStart = 0.65f;
 
     // A hail of hits would otherwise keep a boss bleached for its whole fight.
     const float RestSeconds = 0.25f;
@@ -17,11 +15,8 @@ public sealed class HurtFlashEffect : Component
     public float interval { get; init; } = Time.Delta;
     public float fadeTime { get; init; } = 0.12f;
 
-    /// <summary>
-    /// Tints the figure with the colour, its outline and shading kept, rather than filling it: the hero's fill, caught at
-    /// its peak in a still moment, read as a faded ghost of him.
-    /// </summary>
-    public bool tints { get; init; }
+    /// <summary>How much of the colour a fade starts with; the figure's own outline still shows through.</summary>
+    public float peak { get; init; } = 0.65f;
 
     Figure Figure => (Figure)Node;
 
@@ -31,22 +26,15 @@ public sealed class HurtFlashEffect : Component
     {
         if (Time.Seconds < m_nextFade) return;
         m_nextFade = Time.Seconds + fadeTime + RestSeconds;
-        Show(m_fadeLeft = 1);
+        Figure.Flash = peak * (m_fadeLeft = 1);
     }
 
     protected override void OnCreated() => Figure.FlashColor = flashColor;
-
-    protected override void OnHidden() => Show(m_fadeLeft = 0);
+    protected override void OnHidden() => Figure.Flash = m_fadeLeft = 0;
 
     protected override void OnUpdate()
     {
-        if (m_fadeLeft > 0) Show(m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
-    }
-
-    void Show(float amount)
-    {
-        if (tints) Figure.Tint = Color.Lerp(Color.White, flashColor, amount);
-        else Figure.Flash = FadeStart * amount;
+        if (m_fadeLeft > 0) Figure.Flash = peak * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
     }
 
     IEnumerable<Wait> Blink()

@@ -9,6 +9,10 @@ public sealed partial class Player : Node
 
     const string M_ANIM_DEAD = "dead", M_EVENT_ATTACK = "attack";
 
+    // A hurt hero is washed red for a moment, his face and robe still read: filled further, a still moment caught him
+    // as a faded red ghost.
+    const float HurtTint = 0.3f;
+
     readonly FightingHeroConfig m_config = ConfigLoader.battleConfig.hero;
     readonly Collider m_box2D;
     readonly Particles m_upgradeEffect = new("level_up") { PlaysWhenShown = false };
@@ -19,7 +23,7 @@ public sealed partial class Player : Node
     {
         Position = new(HomeX, m_config.y);
         m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
-        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff8a80), tints = true, fadeTime = 0.1f });
+        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c), peak = HurtTint, fadeTime = 0.1f });
         m_onBulletArrival = () => HitTarget(100);
         this.With(m_runDust, m_displaySkill, body, m_upgradeEffect, m_healthBar);
     }
