@@ -40,9 +40,10 @@ public class FieldCrowdingTests
         {
             foreach (var enemy in GameLogic.instance.enemies)
             {
-                // Its body, without the margin that its figure keeps for its clips.
-                float half = enemy.collider.Size.X / 2;
-                if (enemy.Alpha > 0 && enemy.X - half >= Screen.Bounds.Right || enemy.Alpha >= 1 && enemy.X + half > edge + 1)
+                // Nothing of it while its body, without the margin its figure keeps for its clips, is wholly behind the
+                // column; whole once it is out.
+                float width = enemy.collider.Size.X;
+                if (enemy.Alpha > 0 && enemy.X >= edge + width || enemy.Alpha >= 1 && enemy.X > edge)
                     seen.Add($"{enemy.id} drawn at {enemy.Alpha} at {enemy.X}");
             }
             return kills.Count >= 30;

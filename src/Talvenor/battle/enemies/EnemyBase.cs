@@ -102,13 +102,12 @@ public abstract partial class EnemyBase : Node
     static float ViewEdge => ConfigLoader.battleConfig.spawner.crowdBackX;
 
     /// <summary>
-    /// How far it has come out from behind the right column: 0 while its body's front is at the screen's edge, 1 once its
-    /// back is at the column's inner edge. It walks in from beyond the edge as ever, and fades in as it steps out, rather
-    /// than being seen cut by the edge and under the buttons.
+    /// How far it has come out from behind the right column: 0 while it is a body's width behind the column's inner
+    /// edge, 1 once its feet are out and it can be hit. It walks in from beyond the screen's edge as ever, and fades in
+    /// as it steps out, rather than being seen cut by the edge and under the buttons.
     /// </summary>
     public float Emergence =>
-        Math.Min(Maths.Clamp01((Screen.Bounds.Right - X + collider.Size.X / 2) / (Screen.Bounds.Right - ViewEdge + collider.Size.X)),
-            m_walked / FadeInSeconds);
+        Math.Min(Maths.Clamp01((ViewEdge + collider.Size.X - X) / collider.Size.X), m_walked / FadeInSeconds);
 
     // One that sets out already past the edge fades in as quickly, rather than appear from nothing.
     const float FadeInSeconds = 0.25f;
