@@ -511,6 +511,32 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    [Theory]
+    [InlineData(0, EventLOPopupManager.TAB_COLLECTION)]
+    [InlineData(1, EventLOPopupManager.TAB_COLLECTION)]
+    [InlineData(0, EventLOPopupManager.TAB_THROW)]
+    [InlineData(1, EventLOPopupManager.TAB_HERO)]
+    public void A_notice_of_the_seasons_fight_covers_neither_the_ribbon_nor_the_words_of_an_open_season_panel(int locale, int tab)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        GameScene.current!.season.bar.TabOnClick(tab);
+        game.Wait(0.8f);
+        foreach (string key in new[] { "CONST_NOTIFICATION_PLAYER_DEAD", "CONST_NOTIFICATION_TIME_UP" })
+        {
+            GameController.ShowNotification(Strings.Get(key));
+            var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
+            Assert.True(notice.IsShown);
+            var panel = game.Find<Widget>("season-popups").Descendants().OfType<Widget>()
+                .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+            Assert.Contains(panel, part => part is Ribbon);
+            Assert.DoesNotContain(panel, part => Overlap(notice, part));
+        }
+    }
+
     [Fact]
     public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
     {

@@ -42,7 +42,10 @@ public sealed class GameNotification : Node
     float FreeHeight(Widget frame)
     {
         if (GameScene.current is not { } scene) return RestY;
-        var words = PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
+        // The season's panels are panels too: a notice of its fight never lies on their ribbons or titles.
+        var words = scene.season.IsShown
+            ? PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions, scene.season.popups, scene.season.secondZone)
+            : PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
         bool overField = words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
@@ -54,8 +57,8 @@ public sealed class GameNotification : Node
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
             if (other != frame && other.IsShown) words.Add(other.restRect);
-        var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
-            .Select(dialog => dialog.WorldRect).ToList();
+        var dialogs = scene.secondZone.Descendants().Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
+            .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect).ToList();
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
 
@@ -65,6 +68,8 @@ public sealed class GameNotification : Node
         var buttons = ColumnRects(scene.main.leftColumn).Concat(rightColumn).ToList();
         float rightEdge = rightColumn.Select(button => button.Left).DefaultIfEmpty(Screen.Bounds.Right).Min();
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
+        // A notice of the field stands in the field: on the skill bar it hides the skills, words or not.
+        buttons.Add(scene.main.skillBar.WorldRect);
         var hero = HeroRect();
 
         // Over the field it stands right of the hero, left of the right column: on the hero's head it hides the fight.
