@@ -537,6 +537,24 @@ public class LayoutOverlapTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_free_keys_answer_stands_in_the_field_clear_of_the_skill_bar_the_quest_and_the_open_drawer(int locale)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Strings.Locale = locale;
+        game.Wait(1).Click("key-refill").Wait(0.4f);
+        var notice = game.Find<Widget>("notices/notice");
+        Assert.Equal(Strings.Get("AD_KEY_REFILL_HINT"), game.Text("notices/notice/text"));
+        var scene = GameScene.current!;
+        Assert.True(scene.main.rightColumn.isOpen);
+        var kept = scene.main.rightColumn.Children.OfType<Widget>().Where(part => part.IsShown && !scene.main.rightColumn.IsFolded(part))
+            .Concat(scene.main.leftColumn.Children.OfType<Widget>().Where(part => part.IsShown))
+            .Append(scene.main.skillBar).Append(scene.main.quest).Append(scene.main.header).ToList();
+        Assert.DoesNotContain(kept, part => Overlap(notice, part));
+    }
+
     [Fact]
     public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
     {

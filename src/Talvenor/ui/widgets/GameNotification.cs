@@ -76,6 +76,9 @@ public sealed class GameNotification : Node
         float width = Math.Clamp(rightEdge - hero.Right - 2 * FieldGap, Frame.MinWidth, RestWidth);
         frame.MaxSize(width: width).Nudge(rightEdge - FieldGap - width / 2, frame.AnchoredPosition.Y);
         if (FreeHeight(frame, [.. words, .. buttons, hero]) is { } y) return y;
+        // Where an open drawer narrows the field, over the hero's legs rather than off the field: its head stays clear.
+        var head = Rect.Between(new(hero.Left, hero.Center.Y), hero.Max);
+        if (FreeHeight(frame, [.. words, .. buttons, head]) is { } low) return low;
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         return FreeHeight(frame, [.. words, .. buttons, hero]) ?? FreeHeight(frame, [.. words, .. buttons])
             ?? FreeHeight(frame, words) ?? RestY;
