@@ -555,6 +555,24 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(kept, part => Overlap(notice, part));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_feature_buttons_caption_keeps_a_margin_from_the_screens_edge(int locale)
+    {
+        foreach (var save in new[] { Saves.Fresh, Saves.LateGame })
+        {
+            using var game = TestGame.Start(save);
+            Strings.Locale = locale;
+            game.Wait(1);
+            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(GameNotification.Seen).ToList();
+            Assert.NotEmpty(captions);
+            var inside = Rect.Between(Screen.Bounds.Min + new Vector2(12, 0), Screen.Bounds.Max - new Vector2(12, 0));
+            foreach (var caption in captions)
+                Assert.True(inside.Contains(caption.Parent is Widget tag ? tag.WorldRect : caption.WorldRect), $"{caption.Text} at {caption.Parent}");
+        }
+    }
+
     [Fact]
     public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
     {

@@ -21,7 +21,7 @@ sealed class HudShots : ShotList
             var boss = game.Find<Widget>("stage/boss").WorldPosition;
             foreach (float x in new[] { -60f, 0, 90 })
                 GameController.UpdateResourceUI(ResourceType.Coin, boss + new Vector2(x, -260), 0, () => GameController.UpdateTotalCoin(3));
-        }, Settle: 0.55f),
+        }, Settle: 1.2f),
         // Gold short while Fight Boss stands: the notice keeps off the button's words.
         new("not-enough-gold-fight-boss", Saves.Fresh, game =>
         {
