@@ -658,6 +658,17 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void A_friends_gift_shows_on_a_band_over_the_invite_panel_it_was_claimed_in()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("main/invite").Wait(0.5f).Click("entry-2").Wait(0.6f);
+        var invite = game.FindAll<Dialog>("second-zone").First(dialog => dialog.IsShown && dialog.FindAbove<SingleRewardDisplay>() is null);
+        Assert.True(game.IsShown<InviteFriendRewardDisplay>());
+        Assert.False(invite.Covered);
+        Assert.All(invite.Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown), ribbon => Assert.Equal(0, ribbon.Alpha));
+    }
+
+    [Fact]
     public void A_hint_hand_leaves_a_feature_buttons_name_readable_and_waits_while_a_panel_covers_it()
     {
         using var game = TestGame.Start(Saves.LateGame);

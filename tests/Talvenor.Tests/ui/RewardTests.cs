@@ -26,7 +26,7 @@ public class RewardTests
         var caption = main.stage.Descendants().OfType<Label>().Where(GameNotification.Seen).ToList();
         Assert.NotEmpty(caption);
         for (int kill = 0; kill < 8; kill++)
-            GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(column - 40, 300 + 20 * kill), 0, null);
+            GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(column - 40 + 30 * kill, 300 + 20 * kill), 0, null);
         int seen = 0;
         for (int frame = 0; frame < 150; frame++)
         {
@@ -35,7 +35,7 @@ public class RewardTests
             {
                 seen++;
                 Assert.DoesNotContain(caption, label => label.WorldRect.Overlaps(icon.WorldRect));
-                if (frame > 30) Assert.True(icon.WorldRect.Right <= column + 1, $"{icon.WorldRect} past the column at {column}");
+                Assert.True(icon.WorldRect.Right <= column + 1, $"{icon.WorldRect} past the column at {column}");
             }
         }
         Assert.True(seen > 0);
