@@ -7,33 +7,20 @@ public class FeatureButton : Button
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
         // Wide enough for a countdown of either language at the caption's size; a longer name shrinks a little. Narrower
-        // than a column's step, so the captions of two buttons side by side never touch.
+        // than a column's step, so the captions of two buttons side by side never touch, and than twice the room from an
+        // edge column's middle to the screen's edge, so a long name ("Llaves gratis") keeps a margin there.
         Caption = Kit.Text(captionKey, 26).Named("caption");
         Caption.MinFontSize = 22;
-        var tag = m_tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
+        var tag = Kit.Tag(Caption).MaxSize(width: TagWidth).At(Anchor.Bottom, y: -6);
         Timer = Kit.Value(26, Palette.Gold).Named("timer");
         Timer.MinFontSize = 20;
-        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 25).Hidden();
+        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: TagWidth).At(Anchor.Bottom, y: 25).Hidden();
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }
 
-    // Screen units that a caption keeps from the screen's edge, which a long one at the edge column would touch.
-    const float EdgeMargin = 12;
+    const float TagWidth = 146;
 
-    readonly Image m_timerTag, m_tag;
-
-    protected override void OnUpdate()
-    {
-        foreach (var tag in new[] { m_tag, m_timerTag })
-        {
-            if (!tag.IsShown) continue;
-            var rect = tag.WorldRect;
-            float centred = rect.Center.X - tag.AnchoredPosition.X, half = rect.Width / 2;
-            float x = Math.Clamp(centred, Screen.Bounds.Left + EdgeMargin + half, Screen.Bounds.Right - EdgeMargin - half);
-            float shift = x - centred;
-            if (MathF.Abs(shift - tag.AnchoredPosition.X) > 0.5f) tag.Nudge(shift, tag.AnchoredPosition.Y);
-        }
-    }
+    readonly Image m_timerTag;
 
     public Image Icon { get; }
 

@@ -11,8 +11,8 @@ public sealed class GameNotification : Node
     const float FieldGap = 16;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
-    readonly Image m_itemIcon = Kit.Icon(null, 96);
-    readonly Label m_itemAmount = Kit.Value(44, Palette.Gold).Named("amount");
+    readonly Image m_itemIcon = Kit.Icon(null, 80);
+    readonly Label m_itemAmount = Kit.Value(40, Palette.Gold).Named("amount");
     readonly Frame m_frame, m_systemFrame, m_itemFrame;
 
     public GameNotification()
@@ -20,7 +20,7 @@ public sealed class GameNotification : Node
         m_frame = Add(new Frame("notice", m_text).MaxSize(width: RestWidth));
         m_systemFrame = Add(new Frame("system-notice", m_systemText).MaxSize(width: RestWidth));
         // The words first, then what they are about: "Rewards!" and the potion, x3.
-        m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemText, m_itemIcon, m_itemAmount)));
+        m_itemFrame = Add(new Frame("item-notice", new Row(10, m_itemText, m_itemIcon, m_itemAmount)));
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
@@ -136,7 +136,10 @@ public sealed class GameNotification : Node
 
     void OnShowNotificationItem(Sprite icon, int amount, string message)
     {
-        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, GameUtils.AmountText(amount), message);
+        // The amount says what it counts where the icon is a resource's: "Elixir x3", as a reward cell's name does.
+        string? name = ConfigLoader.resourceConfig.resources.Find(resource => resource.icon == icon)?.GetLocalizedName(amount);
+        string counted = GameUtils.AmountText(amount);
+        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, name is { Length: > 0 } ? $"{name} {counted}" : counted, message);
         float rest = FreeHeight(m_itemFrame);
         m_itemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.2f);
     }
