@@ -59,11 +59,14 @@ sealed class Renderer : IDisposable
             for (int i = 0; i < quads.Length; i++)
             {
                 ref readonly var quad = ref quads[i];
-                if (m_atlas.TryGetWanted(i, out var entry)) m_batch.Add(Outline(quad, entry), entry, ColorOf(quad.Paint));
+                if (m_atlas.TryGetWanted(i, out var entry)) Add(quad, entry);
             }
         }
         else
-            foreach (ref readonly var quad in quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
+        {
+            foreach (ref readonly var quad in quads)
+                if (m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out var entry)) Add(quad, entry);
+        }
         m_batch.Flush();
     }
 
@@ -88,12 +91,30 @@ sealed class Renderer : IDisposable
         return Outline(quad, entry);
     }
 
-    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry)
+    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry) => Outline(quad, entry, quad.Clip);
+
+    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry, Rect clip)
     {
         var (at, uv) = (quad.Corners, quad.Uv);
         m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
-        m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));
+        m_polygon.CutTo(new(clip.Min, entry.Min.X, entry.Min.Y), new(clip.Max, entry.Max.X, entry.Max.Y));
         return m_polygon.Corners;
+    }
+
+    // A fading quad is cut in two at the fade's start: the part below is whole, and the part above shades its corners toward
+    // the fade's top, which is exact as its opacity runs straight along the height. Both go in the same draw call.
+    void Add(in Quad quad, in AtlasEntry entry)
+    {
+        var color = ColorOf(quad.Paint);
+        var (fade, clip) = (quad.Fade, quad.Clip);
+        if (fade.IsNone || quad.Corners.Bounds.Top <= fade.Start)
+        {
+            m_batch.Add(Outline(quad, entry, clip), entry, color);
+            return;
+        }
+        float start = Math.Clamp(fade.Start, clip.Bottom, clip.Top), top = Math.Clamp(fade.Top, start, clip.Top);
+        if (start > clip.Bottom) m_batch.Add(Outline(quad, entry, clip with { Height = start - clip.Bottom }), entry, color);
+        if (top > start) m_batch.Add(Outline(quad, entry, Rect.Between(new(clip.Left, start), new(clip.Right, top))), entry, color, fade);
     }
 
     static float DetailOf(in Quad quad) => quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad);
