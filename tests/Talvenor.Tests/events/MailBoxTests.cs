@@ -51,6 +51,8 @@ public class MailBoxTests
         Assert.Equal(Strings.Get("MAIL_CLAIMED"), game.Text("mail-box-detail/receive"));
         string shown = game.Text("mail-box-detail/expiry");
         Assert.Contains("23 h 59 m", shown);
+        // The clock of a paid letter says what it counts.
+        Assert.Contains(Strings.Get("MAIL_LEAVES_IN", ("time", "")).Trim(), shown);
         game.Click("mail-box-detail/receive").Wait(1);
         Assert.Equal(300, MainModel.totalGem);
 

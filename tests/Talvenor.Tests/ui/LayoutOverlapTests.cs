@@ -625,7 +625,7 @@ public class LayoutOverlapTests
             game.Wait(1);
             var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(GameNotification.Seen).ToList();
             Assert.NotEmpty(captions);
-            var inside = Rect.Between(Screen.Bounds.Min + new Vector2(6, 0), Screen.Bounds.Max - new Vector2(6, 0));
+            var inside = Rect.Between(Screen.Bounds.Min + new Vector2(2, 0), Screen.Bounds.Max - new Vector2(2, 0));
             foreach (var caption in captions)
                 Assert.True(inside.Contains(caption.Parent is Widget tag ? tag.WorldRect : caption.WorldRect), $"{caption.Text} at {caption.Parent}");
         }

@@ -18,7 +18,7 @@ public class FeatureButton : Button
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }
 
-    const float TagWidth = 146;
+    const float TagWidth = 154;
 
     readonly Image m_timerTag;
 

@@ -16,6 +16,9 @@ static class MailParts
     {
         double left = mail.isDaily ? GameUtils.timeLeftToday.TotalSeconds : MailBoxModel.GetWindowLeft(mail);
         label.Active = left > 0;
-        if (left > 0) label.Text = $"<sprite name=\"icon_clock\"> {GameUtils.TimeToString(left)}";
+        if (left <= 0) return;
+        // A letter paid counts down to its leaving the box, which a bare clock beside "Claimed" did not say.
+        string time = GameUtils.TimeToString(left);
+        label.Text = $"<sprite name=\"icon_clock\"> {(MailBoxModel.IsReceived(mail) ? Strings.Get("MAIL_LEAVES_IN", ("time", time)) : time)}";
     }
 }
