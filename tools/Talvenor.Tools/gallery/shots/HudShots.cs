@@ -51,10 +51,15 @@ sealed class HudShots : ShotList
         // Its first use is free, and the hand says so.
         new("speed-first", Saves.Fresh, game => game.AtQuest(16).Wait(2)),
         new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),
-        new("last-rows", Saves.LateGame, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
+        // A late hero fells each enemy as it steps out from behind the right column: the moment one is in sight.
+        new("last-rows", Saves.LateGame, game => InSight(game).Find<ScrollView>("upgrades").ScrollToEnd(), Settle: 0),
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),
         new("king", Saves.MidGame, _ => GameController.StartMode(PlayMode.DwarvenKing, 0), Settle: 3),
-        new("undead-room", Saves.LateGame, _ => GameController.StartMode(PlayMode.SecretUndeadRoom, 0), Settle: 9),
+        new("undead-room", Saves.LateGame, game =>
+        {
+            GameController.StartMode(PlayMode.SecretUndeadRoom, 0);
+            InSight(game.Wait(2));
+        }, Settle: 0),
         // A bar shows from an enemy's first hit, so the picture waits for it, and then for a moment between the flashes
         // of the hits, which bleach the boss for a tenth of a second each.
         new("boss-rush", Saves.MidGame, game =>
@@ -64,6 +69,9 @@ sealed class HudShots : ShotList
                 .WaitUntil(() => GameLogic.instance.enemies.Exists(boss => boss.IsVisible() && boss.body.Flash == 0), 5);
         }, Settle: 0),
     ];
+
+    static TestGame InSight(TestGame game) =>
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 20);
 
     static TestGame FaceBoss(TestGame game, int stage)
     {
