@@ -218,7 +218,7 @@ public sealed class AngryGiantTests
         Strings.Locale = 1;
         var hint = (Widget)game.Find("angry-giant-win/tap");
         game.ClickAt(hint.ToWorld(hint.LocalRect.Center)).Wait(0.5f);
-        Assert.Equal(PlayMode.Normal, MainModel.currentPlayMode);
+        Assert.Equal((PlayMode.Normal, GameConstant.DEFAULT_BATTLE_SPEED), (MainModel.currentPlayMode, MainModel.battleSpeed));
 
         Assert.Equal((1, parts + Mode.GetRewards(0, 0).crystal), (AngryGiantModel.level, MainModel.GetResource(ResourceType.Parts)));
         Assert.Equal($"{Mode.GetRewards(0, 0).trophy}", game.Text("angry-giant-view/you/cups"));

@@ -18,6 +18,8 @@ public static class AngryGiantRuns
     /// <summary>From a won run's prize back to the league, over the campaign.</summary>
     public static void LeaveWin()
     {
+        // The field held still behind the prize; the campaign's fight goes on at its speed, as after every side mode's prize.
+        GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);
         if (GameLogic.instance.currentMode is ModeAngryGiantNewbie) BackToCampaign();
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
     }
