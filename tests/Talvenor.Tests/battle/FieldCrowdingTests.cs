@@ -283,11 +283,14 @@ public class FieldCrowdingTests
         game.Wait(1);
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
         GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
-        GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS"));
+        // As the shops that raise it say it.
+        GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_PURCHASE_COMPLETE"));
         game.Wait(0.6f);
 
         var notices = new[] { "notices/notice", "notices/system-notice", "notices/item-notice" }.Select(game.Find<Widget>).ToList();
         Assert.All(notices, notice => Assert.True(notice.IsShown));
+        // The item notice names what it counts.
+        Assert.Equal($"{ConfigLoader.resourceConfig.GetResource(ResourceType.Elixir)!.GetLocalizedName(3)} x3", game.Text("item-notice/amount"));
         var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
             .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
             .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();

@@ -14,6 +14,34 @@ sealed class HudShots : ShotList
         new("boss-time", Saves.MidGame, game => FaceBoss(game, 160)
             .WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy is Boss { IsWalking: false }), 10)),
         new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
+        // A kill's coins on their way to the counter while Fight Boss stands: they pass behind its words.
+        new("coins-past-fight-boss", Saves.Fresh, game =>
+        {
+            FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60).Wait(2);
+            var boss = game.Find<Widget>("stage/boss").WorldPosition;
+            foreach (float x in new[] { -60f, 0, 90 })
+                GameController.UpdateResourceUI(ResourceType.Coin, boss + new Vector2(x, -260), 0, () => GameController.UpdateTotalCoin(3));
+        }, Settle: 1.2f),
+        // Gold short while Fight Boss stands: the notice keeps off the button's words.
+        new("not-enough-gold-fight-boss", Saves.Fresh, game =>
+        {
+            FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60).Wait(2);
+            GameController.UpdateTotalCoin(-MainModel.totalCoin);
+            game.Step().Click("upgrades/atk/enhance");
+        }, Settle: 0.3f),
+        // A login day met in a boss fight shows once the fight is over, its OK in place.
+        new("login-after-boss", Saves.Fresh, game =>
+        {
+            MainModel.currentStage = 40;
+            MainModel.currentWave = ModeNormal.BossWave;
+            game.Restart(before: _ => DeviceStore.Current.SetString(TestGame.Login7DaysKey, "0")).WaitFor("stage/boss-time");
+            Login7DaysModel.RenewLogin7Days();
+            QuestModel.SetQuestCompleted(3);
+            GameController.questCompletedEvent.Raise();
+            game.Wait(2);
+            GameController.PlayerTakeDamage(double.MaxValue);
+            game.WaitFor("login-7-days", 10).Wait(4);
+        }),
         // What an equip behind a panel's dim did, said over the dim.
         new("power-after-equip", Saves.MidGame, game =>
         {
