@@ -100,6 +100,30 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(MemoryMarshal.AsBytes(before.AsSpan()).ToArray().Zip(after, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    // A fade is drawn by the corners' colours, within the draw call of what it fades, as a fade made of strips was not.
+    [Fact]
+    public void A_fade_thins_what_it_covers_toward_its_top_in_the_same_draw_call()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser);
+        var bar = Font.Bold.GlyphOf('I', 300);
+        list.Add(bar, Rect.Around(new(-200, 0), new(300, 1000)), new Paint(Color.White, Detail: 1));
+        list.Fade = new(400, 200);
+        list.Add(bar, Rect.Around(new(200, 0), new(300, 1000)), new Paint(Color.White, Detail: 1));
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(Capture(renderer, target, list)).ToArray();
+        float Red(float x, float y) => pixels[(int)((Screen.Size.Y / 2 - y) / 2) * 540 + (int)((x + Screen.Size.X / 2) / 2)] & 0xFF;
+
+        Assert.Equal(1, renderer.DrawCalls);
+        float backdrop = Red(0, 800);
+        foreach (var (y, left) in new[] { (-300f, 1f), (150f, 1f), (300f, 0.5f), (380f, 0.1f), (450f, 0f) })
+        {
+            Assert.True(Red(-200, y) > 0xF0, $"{Red(-200, y)} unfaded at {y}");
+            Assert.InRange((Red(200, y) - backdrop) / (Red(-200, y) - backdrop), left - 0.03f, left + 0.03f);
+        }
+    }
+
     // Art rasterised aside is taken in before the frame draws, in the order that drawing would take it in: it must land on
     // the page where it would have, across a renewal too, or a pixel may round the other way. The last frame's art fills
     // the page by itself.

@@ -68,6 +68,17 @@ public sealed class TextRulesTests
     [InlineData("en", "owned-atk", "ATK +2.4%", null)]
     [InlineData("en", "status", "Researching..", "two-dots")]
     [InlineData("en", "status", "Researching...", null)]
+    [InlineData("en", "loot/enhance/caption", "Upgrade", "other-name")]
+    [InlineData("en", "hint", "Enhance me!", null)]
+    [InlineData("en", "tips", "Pick a colour", "other-name")]
+    [InlineData("en", "tips", "Pick a color", null)]
+    [InlineData("es", "button", "Vale", "other-name")]
+    [InlineData("es", "button", "Aceptar", null)]
+    [InlineData("es", "timer", "Termina en 2 d 4 h", "other-name")]
+    [InlineData("es", "timer", "Acaba en 2 d 4 h", null)]
+    [InlineData("es", "hint", "¡Gira las cartas!", "other-name")]
+    [InlineData("es", "spin", "Girar gratis", null)]
+    [InlineData("es", "PopupCheat/panel/caption", "Bonos", null)]
     public void Each_text_breaks_only_the_rule_it_should(string language, string path, string text, string? rule)
     {
         var broken = TextRules.All.Where(each => each.Find(new TextSeen("screen", language, path, text)) is not null)

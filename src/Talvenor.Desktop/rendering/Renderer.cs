@@ -71,10 +71,13 @@ sealed class Renderer : IDisposable
             for (int i = 0; i < first; i++) m_atlas.TryGetWanted(i, out _);
             // Each quad's picture was looked up when it was wanted.
             for (int i = first; i < quads.Length; i++)
-                if (m_atlas.TryGetWanted(i, out var entry)) AddQuad(quads[i], entry);
+                if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
         }
         else
-            foreach (ref readonly var quad in quads) m_batch.Add(Cut(quad, out var entry), entry, ColorOf(quad.Paint));
+        {
+            foreach (ref readonly var quad in quads)
+                if (m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out var entry)) Add(quad, entry);
+        }
         m_batch.Flush();
     }
 
@@ -99,14 +102,14 @@ sealed class Renderer : IDisposable
         return Outline(quad, entry);
     }
 
-    /// <summary>Whether the quad is upright, unclipped, of full alpha, not added, and over all of the view.</summary>
+    /// <summary>Whether the quad is upright, unclipped, of full alpha, not added nor faded, and over all of the view.</summary>
     static bool MayCover(in Quad quad, Rect view)
     {
         var (at, clip) = (quad.Corners, quad.Clip);
         return at.A.X <= view.Left && at.A.Y <= view.Bottom && at.C.X >= view.Right && at.C.Y >= view.Top
             && at.D.X == at.A.X && at.B.Y == at.A.Y && at.B.X == at.C.X && at.D.Y == at.C.Y
             && clip.Left <= view.Left && clip.Bottom <= view.Bottom && clip.Right >= view.Right && clip.Top >= view.Top
-            && quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal;
+            && quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal && quad.Fade.IsNone;
     }
 
     /// <summary>Whether a quad so mapped shows only opaque pixels of its picture, none of them cut away.</summary>
@@ -119,8 +122,34 @@ sealed class Renderer : IDisposable
         bool Inside(Vector2 point) => point.X >= low.X && point.Y >= low.Y && point.X <= high.X && point.Y <= high.Y;
     }
 
+    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry) => Outline(quad, entry, quad.Clip);
+
+    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry, Rect clip)
+    {
+        var (at, uv) = (quad.Corners, quad.Uv);
+        m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
+        m_polygon.CutTo(new(clip.Min, entry.Min.X, entry.Min.Y), new(clip.Max, entry.Max.X, entry.Max.Y));
+        return m_polygon.Corners;
+    }
+
+    // A fading quad is cut in two at the fade's start: the part below is whole, and the part above shades its corners toward
+    // the fade's top, which is exact as its opacity runs straight along the height. Both go in the same draw call.
+    void Add(in Quad quad, in AtlasEntry entry)
+    {
+        var color = ColorOf(quad.Paint);
+        var (fade, clip) = (quad.Fade, quad.Clip);
+        if (fade.IsNone || quad.Corners.Bounds.Top <= fade.Start)
+        {
+            AddWhole(quad, entry, color);
+            return;
+        }
+        float start = Math.Clamp(fade.Start, clip.Bottom, clip.Top), top = Math.Clamp(fade.Top, start, clip.Top);
+        if (start > clip.Bottom) m_batch.Add(Outline(quad, entry, clip with { Height = start - clip.Bottom }), entry, color);
+        if (top > start) m_batch.Add(Outline(quad, entry, Rect.Between(new(clip.Left, start), new(clip.Right, top))), entry, color, fade);
+    }
+
     /// <summary>Puts a quad in the batch, cut to its clip if it reaches out of it.</summary>
-    void AddQuad(in Quad quad, in AtlasEntry entry)
+    void AddWhole(in Quad quad, in AtlasEntry entry, Xna.Color color)
     {
         var (at, uv) = (quad.Corners, quad.Uv);
         Vector4 a = ToCorner(at.A, uv.A), b = ToCorner(at.B, uv.B), c = ToCorner(at.C, uv.C), d = ToCorner(at.D, uv.D);
@@ -129,21 +158,13 @@ sealed class Renderer : IDisposable
         Vector4 min = new(quad.Clip.Min, entry.Min.X, entry.Min.Y), max = new(quad.Clip.Max, entry.Max.X, entry.Max.Y);
         // Most quads lie wholly inside, and go in as they are.
         if (Vector4.GreaterThanOrEqualAll(low, min) && Vector4.LessThanOrEqualAll(high, max))
-            m_batch.Add(a, b, c, d, entry, ColorOf(quad.Paint));
+            m_batch.Add(a, b, c, d, entry, color);
         else
         {
             m_polygon.Set(a, b, c, d);
             m_polygon.CutTo(min, max);
-            m_batch.Add(m_polygon.Corners, entry, ColorOf(quad.Paint));
+            m_batch.Add(m_polygon.Corners, entry, color);
         }
-    }
-
-    ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry)
-    {
-        var (at, uv) = (quad.Corners, quad.Uv);
-        m_polygon.Set(ToCorner(at.A, uv.A), ToCorner(at.B, uv.B), ToCorner(at.C, uv.C), ToCorner(at.D, uv.D));
-        m_polygon.CutTo(new(quad.Clip.Min, entry.Min.X, entry.Min.Y), new(quad.Clip.Max, entry.Max.X, entry.Max.Y));
-        return m_polygon.Corners;
     }
 
     static float DetailOf(in Quad quad) => quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad);

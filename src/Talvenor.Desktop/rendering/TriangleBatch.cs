@@ -38,7 +38,10 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         m_effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color)
+    public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color) => Add(corners, entry, color, default);
+
+    /// <summary>With a fade, each corner's colour, premultiplied, is scaled by the opacity the fade leaves at its height.</summary>
+    public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color, Fade fade)
     {
         if (corners.Length < 3) return;
         if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices) Flush();
@@ -59,7 +62,7 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         foreach (ref readonly var place in corners)
         {
             vertex.Position = new(place.X, place.Y, 0);
-            vertex.Color = color;
+            vertex.Color = fade.IsNone ? color : color * fade.At(place.Y);
             vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
             vertex = ref Unsafe.Add(ref vertex, 1);
         }

@@ -14,6 +14,9 @@ public sealed class DrawList
     public float Alpha { get; set; }
     public Rect Clip { get; set; }
 
+    /// <summary>Toward where what is drawn fades out; the renderer shades each corner, so a fade costs no draw call.</summary>
+    public Fade Fade { get; set; }
+
     /// <summary>How much images lighten, inside the button under the mouse.</summary>
     public float Highlight { get; set; }
 
@@ -26,6 +29,7 @@ public sealed class DrawList
         Alpha = 1;
         Highlight = 0;
         Clip = Screen.Bounds;
+        Fade = default;
     }
 
     /// <summary>Whether any of a local rectangle would be seen.</summary>
@@ -38,7 +42,8 @@ public sealed class DrawList
         float alpha = paint.Color.A * Alpha;
         if (alpha <= 0) return;
         var corners = local.Transformed(Transform);
-        if (!Clip.Overlaps(corners.Bounds)) return;
-        m_quads.Add(new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip));
+        var bounds = corners.Bounds;
+        if (!Clip.Overlaps(bounds) || !Fade.IsNone && bounds.Bottom >= Fade.Top) return;
+        m_quads.Add(new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip, Fade));
     }
 }

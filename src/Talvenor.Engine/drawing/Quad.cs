@@ -26,5 +26,18 @@ public readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D
         new(Vector2.Transform(A, m), Vector2.Transform(B, m), Vector2.Transform(C, m), Vector2.Transform(D, m));
 }
 
-/// <summary>One drawn piece. Corners and clip are in the world; uv runs from 0 to 1 over the picture, v up.</summary>
-public readonly record struct Quad(Picture Picture, Corners Corners, Corners Uv, Paint Paint, Rect Clip);
+/// <summary>
+/// A fade toward a height of the world: whole up to <see cref="Depth"/> below <see cref="Top"/>, and from there gone at
+/// <see cref="Top"/>. A depth of nought fades nothing.
+/// </summary>
+public readonly record struct Fade(float Top, float Depth)
+{
+    public bool IsNone => Depth <= 0;
+    public float Start => Top - Depth;
+
+    /// <summary>The opacity left at a height.</summary>
+    public float At(float y) => IsNone ? 1 : Math.Clamp((Top - y) / Depth, 0, 1);
+}
+
+/// <summary>One drawn piece. Corners, clip and fade are in the world; uv runs from 0 to 1 over the picture, v up.</summary>
+public readonly record struct Quad(Picture Picture, Corners Corners, Corners Uv, Paint Paint, Rect Clip, Fade Fade = default);

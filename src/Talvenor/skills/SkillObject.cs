@@ -10,6 +10,16 @@ public abstract class SkillObject : Node
 
     protected static BattleFieldController battle => BattleFieldController.instance;
 
+    // It stands among the fighters, which are drawn whole; what it draws itself (an eye, a black hole) keeps under the stage
+    // caption as what it puts on the field does.
+    protected override void DrawChildren(DrawList list)
+    {
+        var (clip, fade) = (list.Clip, list.Fade);
+        (list.Clip, list.Fade) = BattleFieldController.UnderCeiling(clip);
+        base.DrawChildren(list);
+        (list.Clip, list.Fade) = (clip, fade);
+    }
+
     /// <summary>One hit. Every call rolls anew.</summary>
     public abstract SkillHit GetTotalDamage();
 

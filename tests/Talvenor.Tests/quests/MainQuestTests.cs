@@ -174,6 +174,18 @@ public class MainQuestTests
         Assert.Equal(configured, QuestChain.All().ElementAt(100));
     }
 
+    /// <summary>The quest's reward reads as an amount, "x250", as every reward cell does, in each layout.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_quests_reward_reads_as_an_amount_in_each_layout(int layout)
+    {
+        using var game = TestGame.Start(before: _ => DeviceStore.Current.SetInt("UI_MAIN_QUEST", layout));
+        int amount = QuestChain.All().First().rewardAmount;
+        Assert.EndsWith(GameUtils.AmountText(amount), game.Find<Label>("quest/reward").Text);
+        Assert.StartsWith("x", GameUtils.AmountText(amount));
+    }
+
     /// <summary>The layout with an icon of its own shows the amount 0 beside none; the others write no reward.</summary>
     [Theory]
     [InlineData(0, "No more quest", "")]

@@ -197,7 +197,7 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal(names.Count, names.Distinct().Count());
         var resource = config.observerOptions.First(option => option.observerType == ObserverType.Resource
             && option.resourceType != ResourceType.Coin);
-        Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.localeNameKey) + " "
+        Assert.Contains(Strings.Get(ConfigLoader.resourceConfig.GetResource(resource.resourceType)!.NameKey(resource.value)) + " "
             + GameUtils.AmountText(GameUtils.AmountNumber(resource.value)), game.Texts("astrology-help"));
         // The exp that every card names beside its outcome is said once under the chances.
         Assert.True(config.observerOptions.All(option => option.exp > 0));

@@ -32,9 +32,13 @@ public class SkillBarTests
         Assert.False(MainModel.autoCastSkill);
         Assert.DoesNotContain(World.Root.FindAll<Label>(), label => label.Text == ConfigLoader.skillConfig.autoCastUnlock.text);
 
-        game.Click("skills/slot[1]").Step();
+        game.Click("skills/slot[1]").Wait(0.5f);
         Assert.Equal(6, game.Count("skills/slot/lock"));
-        Assert.Contains(World.Root.FindAll<Label>(), label => label.Text == Unlock.Named("skill-slot-2").text);
+        var notice = World.Root.FindAll<Label>().Single(label => label.Text == Unlock.Named("skill-slot-2").text);
+        // It stands on the locked slots, which says what opens there: alone in the sky, it named nothing.
+        var slots = game.Find<Widget>("skills/slot[0]").WorldRect;
+        float middle = notice.WorldRect.Center.Y;
+        Assert.True(middle > slots.Bottom && middle < slots.Top, $"{notice.WorldRect} over {slots}");
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Talvenor.Tests;
 public sealed class LoadFailureTests
 {
     [Theory]
-    [InlineData(0, "Data error", "Technical detail, for support:")]
+    [InlineData(0, "Data Error", "Technical detail, for support:")]
     [InlineData(1, "Error de datos", "Detalle técnico para el soporte (en inglés):")]
     public void Data_that_cannot_be_read_is_told_by_its_title_and_quit_is_the_only_way_out(int locale, string title, string label)
     {

@@ -324,5 +324,17 @@ public sealed class ToyScreenTests : ToyTest
         Assert.Equal(["1", "2"], [game.Text("option[0]/slot"), game.Text("option[1]/slot")]);
         var skill = game.Find<Label>("sheet/skill-damage");
         Assert.Equal((ItemText.Plus(toy.GetToy().bonusSkillDamage), Palette.PaperGood), (skill.Text, skill.Color));
+        Assert.DoesNotContain("inactive", game.Text("sheet/hero"));
+    }
+
+    [Fact]
+    public void Another_heros_toy_says_its_skill_line_is_inactive_beside_the_grey()
+    {
+        Give(ItemRarity.Epic, "briala");
+
+        Open().Click("toys/cell");
+        var (hero, skill) = (game.Find<Label>("sheet/hero"), game.Find<Label>("sheet/skill-damage"));
+        Assert.Equal((Palette.PaperFaint, Palette.PaperFaint), (hero.Color, skill.Color));
+        Assert.EndsWith("(inactive)", hero.Text);
     }
 }

@@ -481,12 +481,70 @@ public class LayoutOverlapTests
         var quads = list.Quads.ToArray();
         Assert.Contains(quads, quad => quad.Corners.Bounds.Top > ceiling);
         Assert.All(quads, quad => Assert.True(quad.Clip.Top <= ceiling, $"{quad.Picture} clipped at {quad.Clip.Top}"));
-        // What crosses the line fades out toward it rather than ending on a hard edge: the strip at the line is the faintest.
+        // What crosses the line thins out toward it over most of its height rather than ending on a hard straight edge.
         var crossing = quads.Where(quad => quad.Corners.Bounds.Top > ceiling).ToArray();
-        float Strongest(Quad[] some, float top) => some.Where(quad => MathF.Abs(quad.Clip.Top - top) < 0.01f).Select(quad => quad.Paint.Color.A).DefaultIfEmpty(0).Max();
-        var tops = crossing.Select(quad => quad.Clip.Top).Distinct().Order().ToArray();
-        Assert.True(tops.Length >= 3, string.Join(", ", tops));
-        Assert.True(Strongest(crossing, tops[^1]) < Strongest(crossing, tops[0]), string.Join(", ", tops.Select(top => Strongest(crossing, top))));
+        Assert.All(crossing, quad => Assert.True(quad.Fade.Top <= ceiling + 0.01f && quad.Fade.Depth >= 80, $"{quad.Picture} fades {quad.Fade}"));
+    }
+
+    // Every skill, at every moment of its cast: nothing of it shows over the counters, the stage caption or its wave bar.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_skill_shows_over_the_stage_caption_at_any_moment_of_its_cast(bool unique)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(20, 200);
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.AddDummy(310, 180, "enemy_snagrit");
+        var field = BattleFieldController.instance;
+        var scenery = field.Children.OfType<Scenery>().Single();
+        var list = new DrawList();
+        var casts = unique
+            ? CharacterModel.characterConfig.characters.Where(hero => hero.unitSkill is not null)
+                .Select(hero => (hero.characterID, (Action)(() => SkillRange.PlayHero(hero.characterID))))
+            : ConfigLoader.skillConfig.GetAllSkills().Select(skill => (skill.itemID, (Action)(() => SkillRange.Cast(skill.GetIcon().Name["skill_".Length..]))));
+        foreach (var (name, cast) in casts)
+        {
+            cast();
+            for (int step = 0; step < 10; step++)
+            {
+                game.Wait(0.25f);
+                scenery.Active = false;
+                list.Clear();
+                field.Draw(list);
+                scenery.Active = true;
+                float ceiling = BattleFieldController.ceiling;
+                foreach (var quad in list.Quads)
+                    Assert.True(Math.Min(quad.Clip.Top, quad.Corners.Bounds.Top) <= ceiling + 0.5f,
+                        $"{name} at {step * 0.25f + 0.25f} s: {quad.Picture} reaches {quad.Corners.Bounds.Top} over {ceiling}");
+            }
+        }
+    }
+
+    // Effects that spread over the lane, cast together, leave the enemies readable: the first is drawn whole and the rest
+    // fainter, and the next brightens once the first has gone.
+    [Fact]
+    public void Effects_over_the_whole_lane_cast_together_are_drawn_fainter_after_the_first()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        foreach (var skill in new[] { "laser", "blizzard", "suncatcher", "thunder_ball" }) SkillRange.Cast(skill);
+        game.Wait(0.3f);
+
+        var shares = BattleFieldController.instance.FindAll<LaneShare>().ToArray();
+        Assert.True(shares.Length >= 4, $"{shares.Length} lane effects");
+        var opacities = shares.Select(share => share.Node.Alpha).OrderDescending().ToArray();
+        Assert.Equal(1, opacities[0]);
+        Assert.All(opacities[1..], opacity => Assert.True(opacity <= LaneShare.Opacities[1], $"{opacity}"));
+        Assert.True(opacities.Sum() <= 2.2f, string.Join(", ", opacities));
+
+        var first = shares.First(share => share.Node.Alpha == 1);
+        var next = shares.Where(share => share != first).MaxBy(share => share.opacity)!;
+        first.Node.Destroy();
+        game.Wait(1);
+        Assert.Equal(1, next.Node.Alpha);
     }
 
     [Theory]

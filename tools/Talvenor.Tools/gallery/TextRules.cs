@@ -52,6 +52,33 @@ public static partial class TextRules
 
     static readonly string[] m_forMakers = ["cheat/"];
 
+    // One name for each thing, in each language (the list of docs/text-and-sound.md): the other names that a screen once
+    // used, with the one that the game says.
+    static readonly (string Language, Regex Other, string Name)[] m_otherNames =
+    [
+        ("en", new(@"\b[Uu]pgrad(?:e|es|ed|ing)\b"), "Enhance"),
+        ("en", new(@"\bLeaderboard\b"), "Ranking"),
+        ("en", new(@"\b[Rr]enew\b"), "Refresh"),
+        ("en", new(@"\b[Cc]ool-down\b"), "cooldown"),
+        ("en", new(@"\bCard mine\b"), "Card Mine"),
+        ("en", new(@"\b[Oo]btain\b"), "Get"),
+        ("en", new(@"\b(?:[Cc]olour|[Ff]avour|[Aa]rmour|[Hh]onour|[Cc]entre|[Gg]rey|[Dd]efence|[Jj]ewellery|[Tt]ravell|[Cc]ancell)\w*"),
+            "the American spelling"),
+        ("es", new(@"^¡?Vale!?$"), "Aceptar"),
+        ("es", new(@"\b[Pp]remios?\b"), "Recompensa"),
+        ("es", new(@"\b(?:[Ll]otes?|Kits?)\b"), "Paquete"),
+        ("es", new(@"\b[Ee]nfriamiento\b"), "Recarga"),
+        ("es", new(@"\bvida\b"), "PV"),
+        ("es", new(@"\b(?:[Aa]salto|[Cc]arrera) de jefes\b"), "Desafío de jefes"),
+        ("es", new(@"\b[Gg]ir(?:a|ar|as) (?:\w+ )?cartas?\b"), "Voltear"),
+        ("es", new(@"\bEstación\b"), "Temporada"),
+        ("es", new(@"\b[Rr]etir(?:a|ar)(?:lo|la)?\b"), "Quitar"),
+        ("es", new(@"\b[Tt]ermina en\b"), "Acaba en"),
+        ("es", new(@"\b[Bb]onos?\b"), "Bonificación"),
+        ("es", new(@"\b[Rr]ecoger\b"), "Reclamar"),
+        ("es", new(@"\b[Aa]rras(?:a|ar)\b"), "Barrer"),
+    ];
+
     // A pass's title is shown as its content gives it, in every language.
     static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title"];
 
@@ -80,6 +107,7 @@ public static partial class TextRules
         new("text-key", "a key of the string table is never shown in its place", seen => Match(Key(), seen.Text)),
         new("unfilled-variable", "every variable of an entry is filled", seen => Match(Variable(), seen.Text)),
         new("english-term", "a Spanish screen says the game's own words in Spanish", EnglishTerm),
+        new("other-name", "one thing has one name on every screen, and one spelling", OtherName),
         new("nothing-to-show",
             "a change of nothing is not shown, a button with nothing to give says why, and an effect of 0 says what it will be",
             NothingShown),
@@ -127,6 +155,10 @@ public static partial class TextRules
 
     static string? EnglishTerm(TextSeen seen) => !seen.Spanish || At(seen, m_forMakers) || IsNameAsGiven(seen) ? null
         : Words().Matches(seen.Text).FirstOrDefault(word => m_englishTerms.Contains(word.Value))?.Value;
+
+    static string? OtherName(TextSeen seen) => At(seen, m_forMakers) || IsNameAsGiven(seen) ? null
+        : m_otherNames.Where(each => each.Language == seen.Language).Select(each => Match(each.Other, seen.Text))
+            .FirstOrDefault(piece => piece is not null);
 
     // An effect of 0 passes when the same text says what it will be, or when it is the line of what is now, which has the
     // next level's line beside it.

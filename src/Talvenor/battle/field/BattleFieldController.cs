@@ -74,44 +74,40 @@ public sealed class BattleFieldController : Camera
     {
         list.Transform = Shaken(list.Transform);
         var clip = list.Clip;
-        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
+        var (below, fade) = UnderCeiling(clip);
         for (int i = 0; i < Children.Count; i++)
         {
             var child = Children[i];
             if (child == fighters) continue;
             if (child == m_effectRunwave)
             {
-                list.Clip = clip;
+                (list.Clip, list.Fade) = (clip, default);
                 fighters.Draw(list);
             }
             if (child == m_scenery)
             {
-                list.Clip = clip;
+                (list.Clip, list.Fade) = (clip, default);
                 child.Draw(list);
                 continue;
             }
-            DrawFaded(list, child, below);
-        }
-        list.Clip = clip;
-    }
-
-    // Strips over which what crosses the ceiling fades out, rather than ending on a hard straight edge.
-    const int FadeStrips = 4;
-    const float FadeHeight = 28;
-
-    static void DrawFaded(DrawList list, Node child, Rect below)
-    {
-        float edge = Math.Max(below.Bottom, below.Top - FadeHeight), step = (below.Top - edge) / FadeStrips, alpha = list.Alpha;
-        list.Clip = below with { Height = edge - below.Bottom };
-        child.Draw(list);
-        for (int i = 0; i < FadeStrips && step > 0; i++)
-        {
-            float from = edge + i * step;
-            list.Clip = Rect.Between(new(below.Left, from), new(below.Right, from + step));
-            list.Alpha = alpha * (FadeStrips - i - 0.5f) / FadeStrips;
+            (list.Clip, list.Fade) = (below, fade);
             child.Draw(list);
         }
-        list.Alpha = alpha;
+        list.Clip = clip;
+        list.Fade = default;
+    }
+
+    /// <summary>
+    /// How far under the ceiling what nears it starts to fade, so that it thins out toward the line rather than ending on a
+    /// hard straight edge: most of a falling effect's own height, so it comes out of the sky.
+    /// </summary>
+    public const float FadeDepth = 110;
+
+    /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
+    public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)
+    {
+        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
+        return (below, new(below.Top, FadeDepth));
     }
 
     protected override void OnCreated()

@@ -4,6 +4,9 @@ public static partial class GameController
 {
     public static readonly Event<string> noticeEvent = new();
     public static readonly Event<string, int> showNotificationEvent = new();
+
+    /// <summary>A notice that stands over what it is about, as the locked skill slots that it says when they open.</summary>
+    public static readonly Event<string, Rect> showNotificationOverEvent = new();
     public static readonly Event<Sprite, int, string> showNotificationItemEvent = new();
     public static readonly Event<PopupType> openPopopEvent = new();
     public static readonly Event<PopupType> closePopupEvent = new();
@@ -53,6 +56,13 @@ public static partial class GameController
     {
         SoundManager.PlayRefusal();
         ShowNotification(reason, startPosHeight);
+    }
+
+    /// <summary>A refusal whose notice stands over what was refused, in the world.</summary>
+    public static void RefuseOver(string reason, Rect over)
+    {
+        SoundManager.PlayRefusal();
+        showNotificationOverEvent.Raise(reason, over);
     }
     public static void OpenPopup(PopupType popupType) => openPopopEvent.Raise(popupType);
     public static void ClosePopup(PopupType popupType) => closePopupEvent.Raise(popupType);

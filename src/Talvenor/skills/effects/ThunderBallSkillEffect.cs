@@ -9,6 +9,7 @@ public sealed class ThunderBallSkillEffect(BallSwarmTemplate template, BallSwarm
     {
         (Position, Scale) = (template.eyeOffset, Vector2.Zero);
         Add(new Particles(template.eye));
+        Attach(new LaneShare());
 
         // One sequence keeps the whole length exact, where a wait for each ball would round up to a step.
         var life = Tween.Sequence(this).Then(this.TweenScale(1, BlinkSeconds));

@@ -22,6 +22,7 @@ public sealed class GameNotification : Node
         // The words first, then what they are about: "Rewards!" and the potion, x3.
         m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemText, m_itemIcon, m_itemAmount)));
         WhileAlive(GameController.showNotificationEvent, OnShow);
+        WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
     }
@@ -33,6 +34,16 @@ public sealed class GameNotification : Node
         m_text.Text = content;
         float rest = FreeHeight(m_frame);
         m_frame.Slide(rest + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: rest, seconds: 0.2f);
+    }
+
+    // Centred on what it is about, inside the screen: it names no thing of its own, so it says so by where it stands.
+    void OnShowOver(string content, Rect over)
+    {
+        m_text.Text = content;
+        m_frame.MaxSize(width: RestWidth).Nudge(0, over.Center.Y);
+        float half = m_frame.WorldRect.Width / 2, margin = FieldGap;
+        float x = Math.Clamp(over.Center.X, Screen.Bounds.Left + margin + half, Screen.Bounds.Right - margin - half);
+        m_frame.Nudge(x, over.Center.Y).Slide(over.Center.Y + m_startHeights[0], to: over.Center.Y, seconds: 0.2f);
     }
 
     // The one band of every notice: the rest place nearest the usual one where it hides no words, neither an open panel's,

@@ -22,7 +22,18 @@ sealed class SkillsShots : ShotList
     public override Shot[] Shots =>
     [
         new("bar", Saves.MidGame, game => game.Click("skills/slot[1]"), Settle: 2),
-        new("bar-auto", Saves.LateGame, game => game.WaitUntil(() => GameLogic.instance.player.IsAttack).Click("skills/auto")),
+        // Auto-cast turned on over a wave that stands up to it, as a late wave does for a while: this save's hero clears
+        // its own at once, and would show the casts over an empty field.
+        new("bar-auto", Saves.LateGame, game =>
+        {
+            var enemies = GameLogic.instance.enemies;
+            game.WaitUntil(() =>
+            {
+                foreach (var enemy in enemies) enemy.Immortal = true;
+                return GameLogic.instance.player.IsAttack && enemies.Count(enemy => enemy.WorldPosition.X < 430) >= 3;
+            }, 30);
+            game.Click("skills/auto");
+        }),
         new("bar-locked", Saves.Fresh, game => game.Click("skills/slot[1]")),
         .. m_active.Select(shot => OnRange($"active-{shot.Skill}", shot.Second, () => SkillRange.Cast(shot.Skill))),
         OnRange("active-big-bang-blast", 1.62f, () => SkillRange.Cast("big_bang")),
@@ -49,7 +60,9 @@ sealed class SkillsShots : ShotList
                 for (int hit = 0; hit < 100; hit++) GameController.PlayerTakeDamage(0);
                 break;
             case UnitSkillHeroD:
-                SkillRange.AddDummy(200, id: "boss_old_barkum").Move(200);
+                // A boss comes alone.
+                GameLogic.instance.ClearAllEnemies();
+                SkillRange.AddDummy(170, id: "boss_old_barkum").Move(200);
                 break;
         }
     }

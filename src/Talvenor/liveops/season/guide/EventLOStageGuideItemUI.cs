@@ -106,7 +106,7 @@ public sealed class EventLOStageGuideItemUI : Button
 
         bool hasReward = m_config.hasReward;
         m_iconReward.Active = m_valueReward.Active = hasReward;
-        m_valueReward.Text = GameUtils.AmountNumber(m_config.rewardValue);
+        m_valueReward.Text = GameUtils.AmountText(m_config.rewardValue);
         m_iconReward.Sprite = m_config.GetIcon();
         m_frameReward.Sprite = m_config.GetFrame() ?? ConfigLoader.uiConfig.GetRarityFrame(ItemRarity.Common);
         m_borderReward.Sprite = m_borderRewardSprites[(int)m_questStatus];

@@ -57,7 +57,7 @@ public sealed class LootQuestView : Button
     {
         m_statusQuest = completed;
         UpdateDescriptionQuest();
-        m_textAmountReward.Text = GameUtils.DoubleToString(m_questData!.rewardAmount);
+        m_textAmountReward.Text = GameUtils.AmountText(m_questData!.rewardAmount);
         m_iconReward.Sprite = m_rewardData?.icon;
         Color = m_frameReward.Color = m_colors[completed ? 0 : 1];
         // Done, the quest says so in its mark and on its reward, not only in its glow.

@@ -31,8 +31,8 @@ public sealed partial class QuestView : Widget
         };
         m_questRewardIcon.Sprite = rewardIcon;
         // Past the last quest the inline layouts show no reward rather than the last one's (see the quests page).
-        m_questRewardAmountText.Text = m_layout == 2 ? rewardAmount.ToString()
-            : rewardIcon is null ? "" : $"{rewardIcon.Inline}{rewardAmount}";
+        m_questRewardAmountText.Text = m_layout == 2 ? rewardAmount == 0 ? "0" : GameUtils.AmountText(rewardAmount)
+            : rewardIcon is null ? "" : $"{rewardIcon.Inline}{GameUtils.AmountText(rewardAmount)}";
     }
 
     public void UpdateCompletionStatus(bool completed)

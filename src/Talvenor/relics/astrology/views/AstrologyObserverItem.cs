@@ -57,7 +57,7 @@ public sealed class AstrologyObserverItem : Image
     /// <summary>What a gift of the sky brings, with its amount: hours of idle gold for coins, else the resource's name.</summary>
     public static string PrizeName(ObserverOption option) => option.resourceType == ResourceType.Coin
         ? $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(ResourceType.IdleGold)?.localeNameKey)} {GameUtils.HoursText(option.value)}"
-        : $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.localeNameKey)} {GameUtils.AmountText(GameUtils.AmountNumber(option.value))}";
+        : $"{Strings.Get(ConfigLoader.resourceConfig.GetResource(option.resourceType)?.NameKey(option.value))} {GameUtils.AmountText(GameUtils.AmountNumber(option.value))}";
 
     /// <param name="star">The star that a star outcome finds, before it is claimed.</param>
     /// <param name="foundBefore">An earlier result of the same observation found that star: this one raises it.</param>

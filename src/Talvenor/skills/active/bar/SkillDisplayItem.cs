@@ -80,11 +80,20 @@ public sealed partial class SkillDisplayItem : ItemCell
         Dot.Active = m_unlocked && skill is null && m_context.MarksSlot(m_slotIndex);
     }
 
+    Rect LockedSpan()
+    {
+        var span = WorldRect;
+        foreach (var slot in Parent!.Children.OfType<SkillDisplayItem>())
+            if (!slot.m_unlocked) span = Rect.Between(Vector2.Min(span.Min, slot.WorldRect.Min), Vector2.Max(span.Max, slot.WorldRect.Max));
+        return span;
+    }
+
     void OnClick()
     {
         if (!m_unlocked)
         {
-            GameController.Refuse(m_context.GetSlotUnlock(m_slotIndex).text);
+            // Over the locked slots, so the notice says which thing opens there.
+            GameController.RefuseOver(m_context.GetSlotUnlock(m_slotIndex).text, LockedSpan());
         }
         else if (skill is null && m_context.LockedEmptyReason(m_slotIndex) is { } reason)
         {

@@ -10,7 +10,10 @@ public sealed class PiglinBeastTemplate : RunnerSkillTemplate
     public override PlayerSkill Create() => new PiglinBeast(this);
 }
 
-/// <summary>A herd that charges all at once. The skill's percent counts twice.</summary>
+/// <summary>
+/// A herd that charges all at once. The skill's percent counts twice. It runs behind the fighters, so the hero and the enemies
+/// it tramples stay in sight.
+/// </summary>
 public sealed class PiglinBeast(PiglinBeastTemplate template) : PlayerSkill(template)
 {
     protected override void StartSkill()
@@ -19,7 +22,7 @@ public sealed class PiglinBeast(PiglinBeastTemplate template) : PlayerSkill(temp
         {
             var hit = GetTotalDamage();
             new PiglinBeastSkillEffect(template, hit with { damage = hit.damage * GetSkillStats() / 100 })
-                .Place(battle.fighters, player.WorldPosition + template.offsets[Math.Min(i, template.offsets.Count - 1)]);
+                .Place(battle.underlay, player.WorldPosition + template.offsets[Math.Min(i, template.offsets.Count - 1)]);
         }
     }
 }

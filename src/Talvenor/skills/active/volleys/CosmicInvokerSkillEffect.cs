@@ -2,6 +2,8 @@ namespace Talvenor;
 
 public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, SkillObject skill) : SkillEffect
 {
+    protected override void OnBuild() => Attach(new LaneShare());
+
     protected override void OnShown() => Run(Bloom());
 
     IEnumerable<Wait> Bloom()

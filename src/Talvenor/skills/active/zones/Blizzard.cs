@@ -18,4 +18,7 @@ public sealed class Blizzard(BlizzardTemplate template) : ZoneSkill(template)
 }
 
 public sealed class BlizzardSkillEffect(BlizzardTemplate template, SkillHit roll, float seconds)
-    : ZoneSkillEffect(template, roll, seconds);
+    : ZoneSkillEffect(template, roll, seconds)
+{
+    protected override void OnBuild() => Attach(new LaneShare());
+}

@@ -30,6 +30,7 @@ public sealed class LaserSkillEffect(LaserTemplate template, SkillHit roll, floa
 
     protected override void OnBuild()
     {
+        Attach(new LaneShare());
         foreach (var ray in template.rays) m_rays.Add(new Beam { End = ray.end, Width = ray.width, Tint = ray.tint });
         Add(m_rays).SendToBack();
         m_rays.TweenScale(1, FanSeconds);

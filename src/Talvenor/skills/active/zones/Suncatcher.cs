@@ -30,4 +30,7 @@ public sealed class Suncatcher(SuncatcherTemplate template) : ZoneSkill(template
 }
 
 public sealed class SuncatcherSkillEffect(SuncatcherTemplate template, SkillHit roll, float seconds)
-    : ZoneSkillEffect(template, roll, seconds);
+    : ZoneSkillEffect(template, roll, seconds)
+{
+    protected override void OnBuild() => Attach(new LaneShare());
+}

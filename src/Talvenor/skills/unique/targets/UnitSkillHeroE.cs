@@ -17,7 +17,8 @@ public sealed class UnitSkillHeroE(UnitSkillHeroETemplate template) : UnitPlayer
     {
         var target = GameLogic.instance.GetRandomPositionEnemy();
         float flight = Vector2.Distance(template.shell.startOffset, target) / template.speed;
-        Own(new ProjectileSkillEffect(battle, SkillClock.Launch)).Launch(template.shell, target, Blast, flight);
+        // Behind the fighters, so the shell lands behind its target rather than on its face; its burst stands in front.
+        Own(new ProjectileSkillEffect(battle.underlay, SkillClock.Launch)).Launch(template.shell, target, Blast, flight);
     });
 
     void Blast(Vector2 spot)

@@ -20,7 +20,8 @@ public sealed class UnitSkillHeroH(UnitSkillHeroHTemplate template) : UnitPlayer
     {
         yield return Wait.Seconds(path.delay);
         float flight = Vector2.Distance(path.startPos, path.finishPos) / path.speed;
-        Own(battle.Add(new UnitSkillFireBallFX(template) { Position = path.startPos }))
+        // Behind the fighters, so the ball never hides the enemies it burns; its bursts stand in front of them.
+        Own(battle.underlay.Add(new UnitSkillFireBallFX(template) { Position = path.startPos }))
             .Init(path.finishPos with { Y = path.startPos.Y }, flight, GetTotalDamage().damage);
         // Plain time: a fireball thrown in a pause completes the cast on time and flies when the battle resumes.
         yield return Wait.Seconds(flight);

@@ -64,7 +64,7 @@ public sealed class EventQuestView : Widget, ISeasonScreenPart
         m_questDescription.Text = quest?.GetDescription() ?? Strings.Get("LIVE_OPS_QUEST_NONE");
         var reward = quest is null ? null : ModeEventModel.currentConfig?.GetResource(quest.rewardType);
         m_questRewardAmountText.Text = quest is null ? "0"
-            : string.Format(CultureInfo.InvariantCulture, "{0}{1}", reward?.tmpSpriteText, quest.rewardValue);
+            : string.Format(CultureInfo.InvariantCulture, "{0}{1}", reward?.tmpSpriteText, GameUtils.AmountText(quest.rewardValue));
         bool complete = EventQuestModel.IsCurrentQuestComplete();
         m_noticeIcon.Active = m_light.Active = complete;
         m_button.Sprite = complete ? Sprite.Get("season_quest_panel_ready") : Sprite.Get("season_quest_panel");

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Talvenor;
 
 /// <summary>One slot of the throw board: its reward, and the mark once a throw has uncovered it.</summary>
@@ -29,7 +27,7 @@ public sealed class EventLOThrowItemUI : ItemCell
         Show(m_config.GetIcon(), m_config.rarityFrame);
         Amount.Text = m_config.rewardType == EventResourceType.IdleReward
             ? Strings.Get("LIVE_OPS_THROW_HOURS", ("value", m_config.rewardValue))
-            : m_config.rewardValue.ToString(CultureInfo.InvariantCulture);
+            : GameUtils.AmountText(m_config.rewardValue);
         m_claimed.Active = ModeEventModel.IsThrowItemClaimed(slotIndex);
     }
 

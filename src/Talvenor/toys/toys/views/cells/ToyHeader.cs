@@ -40,11 +40,12 @@ public sealed class ToyHeader : Row
 
         (m_heroIcon.Sprite, m_toyIcon.Sprite) = (hero?.GetIconCircle(), toy.GetIcon());
         m_heroIcon.Grey = m_link.Grey = m_toyIcon.Grey = heroID != null && !isExclusive;
-        m_heroName.Text = Strings.Get("TOY_HERO_BONUS",
-            ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
-        // A bonus as every other on the card: "+40%" in green, greyed with its hero when another hero would wear it.
-        m_skillDamage.Text = ItemText.Plus(toy.bonusSkillDamage);
+        // A bonus as every other on the card: "+40%" in green, greyed with its hero when another hero would wear it, and
+        // then said to be inactive, so that the grey is not read as a second number form.
         bool greyed = heroID != null && !isExclusive;
+        m_heroName.Text = Strings.Get(greyed ? "TOY_HERO_BONUS_INACTIVE" : "TOY_HERO_BONUS",
+            ("hero", hero?.characterName ?? ""), ("stat", ItemText.NameOf(PlayerStats.SkillDamage)));
+        m_skillDamage.Text = ItemText.Plus(toy.bonusSkillDamage);
         m_heroName.Color = greyed ? Palette.PaperFaint : Palette.Ink;
         m_skillDamage.Color = greyed ? Palette.PaperFaint : Palette.PaperGood;
     }
