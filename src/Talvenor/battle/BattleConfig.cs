@@ -51,6 +51,14 @@ public sealed class SpawnerConfig
     /// <summary>How far right a crowd's figures may reach: the right column of buttons stands over the field beyond it.</summary>
     public required float crowdBackX;
 
+    /// <summary>
+    /// How much nearer than <see cref="position"/> enemies set out, and how much sooner the hero's long reach ends. Out of sight
+    /// until they step out from behind the right column, they would otherwise be struck later than they were when seen
+    /// at the screen's edge, and every wave would take longer; nearer by as much, they meet the hero and are struck when
+    /// they were.
+    /// </summary>
+    public float setOutNearer;
+
     /// <summary>Seconds. The first is the wait before a wave; each gap within the wave is any of them.</summary>
     public required List<float> waits, undeadWaits;
 

@@ -24,6 +24,35 @@ public class FieldCrowdingTests
         }
     }
 
+    // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
+    // coin and number there, and the field stood empty.
+    [Fact]
+    public void Enemies_step_out_from_behind_the_right_column_and_are_struck_only_in_sight()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Tutorials.CompleteAll(game);
+        float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+        List<float> kills = [];
+        List<string> seen = [];
+        using var killed = GameController.enemyKillEvent.Subscribe(enemy => kills.Add(enemy.X));
+
+        game.WaitUntil(() =>
+        {
+            foreach (var enemy in GameLogic.instance.enemies)
+            {
+                // Nothing of it while its body, without the margin its figure keeps for its clips, is wholly behind the
+                // column; whole once it is out.
+                float width = enemy.collider.Size.X;
+                if (enemy.Alpha > 0 && enemy.X >= edge + width || enemy.Alpha >= 1 && enemy.X > edge)
+                    seen.Add($"{enemy.id} drawn at {enemy.Alpha} at {enemy.X}");
+            }
+            return kills.Count >= 30;
+        }, limit: 60);
+
+        Assert.Empty(seen);
+        Assert.All(kills, x => Assert.True(x <= edge, $"killed at {x}, behind the column from {edge}"));
+    }
+
     // A late hero kills with the first shot, which in the campaign's reach it fired at a figure half off the right edge.
     [Theory]
     [InlineData(PlayMode.VillageRaid)]
@@ -102,6 +131,38 @@ public class FieldCrowdingTests
         Assert.Equal(2, numbers.Count);
         // Clear over the figure, its horns and crown too, never on its face below.
         Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 20, $"{number} on {body}"));
+    }
+
+    // Staggered to the left of a front enemy, a number stood on the hero's hat.
+    [Fact]
+    public void The_numbers_of_hits_keep_off_the_hero()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateBattleSpeed(0);
+        game.ClearField();
+        var hero = BattleFieldController.instance.player.body;
+        var heroBox = hero.Bounds.Transformed(hero.WorldMatrix);
+        for (int i = 0; i < 6; i++) BattleFieldController.instance.damageTexts.Show(new(heroBox.Right + 20, 300 + 10 * i), 1000 + i, false);
+
+        var numbers = game.Step().FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, number => Assert.True(number.Left >= heroBox.Right, $"{number} on the hero to {heroBox.Right}"));
+    }
+
+    // At its foot a raided hut's bar lay behind the goblins before it and read as one of theirs.
+    [Fact]
+    public void A_houses_health_bar_stands_on_its_roof()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData("house_hut", 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+        var house = GameLogic.instance.enemies[0];
+        house.TakeDamage(1, false);
+
+        var bar = house.Children.OfType<HealthBarView>().Single();
+        var body = house.body.Bounds.Transformed(house.body.WorldMatrix);
+        Assert.True(bar.WorldRect.Bottom > body.Center.Y + body.Height / 4, $"{bar.WorldRect} on {body}");
     }
 
     [Fact]
@@ -222,11 +283,14 @@ public class FieldCrowdingTests
         game.Wait(1);
         GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
         GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
-        GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS"));
+        // As the shops that raise it say it.
+        GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_PURCHASE_COMPLETE"));
         game.Wait(0.6f);
 
         var notices = new[] { "notices/notice", "notices/system-notice", "notices/item-notice" }.Select(game.Find<Widget>).ToList();
         Assert.All(notices, notice => Assert.True(notice.IsShown));
+        // The item notice names what it counts.
+        Assert.Equal($"{ConfigLoader.resourceConfig.GetResource(ResourceType.Elixir)!.GetLocalizedName(3)} x3", game.Text("item-notice/amount"));
         var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
             .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
             .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();

@@ -12,13 +12,16 @@ public sealed class FighterTests : FieldTest
         EnterStage(12, wave);
         Boost(stat, 100);
         var enemy = NextEnemy();
+        // The hero's shots already on their way land, and their numbers go.
+        GameController.UpdateBattleSpeed(0);
+        Game.Wait(1);
+        double health = enemy.Health;
 
         enemy.TakeDamage(21, hasCrit: true);
 
-        Assert.Equal(enemy.MaxHealth - 42, enemy.Health, 6);
+        Assert.Equal(health - 42, enemy.Health, 6);
         Assert.Equal("42", Game.Text("damage"));
         Assert.NotEqual(Color.White, Game.Find<Label>("damage").Color);
-        GameController.UpdateBattleSpeed(0);
         Assert.False(Game.Wait(0.55f).IsShown("damage"));
     }
 
@@ -154,11 +157,14 @@ public sealed class FighterTests : FieldTest
         var boss = NextEnemy();
         Game.WaitUntil(() => Hero.IsAttack);
         Hero.body.Speed = 0;
+        // The shots already on their way land first.
+        Game.Wait(1);
+        double health = boss.Health;
 
         TreasureController.updateThrowBulletEvent.Raise(kind, 250);
         Game.Wait(2);
 
-        Assert.Equal(boss.MaxHealth - 2.5 * Hero.CalculateDamage(false), boss.Health, 6);
+        Assert.Equal(health - 2.5 * Hero.CalculateDamage(false), boss.Health, 6);
         Assert.False(Game.IsShown("throw") || Game.IsShown("FireBallEffect"));
     }
 
@@ -230,10 +236,13 @@ public sealed class FighterTests : FieldTest
     [Fact]
     public void A_laser_touches_enemies_up_to_beyond_the_screens_edge()
     {
+        Game.WaitUntil(() => Logic.enemies.Count > 0);
+        var enemy = Logic.enemies[0];
+        (enemy.Immortal, enemy.X) = (true, Screen.Bounds.Right + 60);
         var laser = BattleFieldController.instance.Add(new LaserControl(400, Color.White) { Position = Hero.ShootPosition });
         var touched = Record(laser.collider.Entered);
         Game.WaitUntil(() => touched.Count > 0);
-        Assert.True(touched[0].Node is Enemy { X: > 600 });
+        Assert.Contains(touched, collider => collider.Node == enemy);
     }
 
     [Fact]

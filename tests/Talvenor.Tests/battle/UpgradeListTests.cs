@@ -31,6 +31,38 @@ public class UpgradeListTests
     }
 
     [Fact]
+    public void While_the_coin_counter_counts_up_each_price_looks_affordable_exactly_when_the_counter_covers_it()
+    {
+        using var game = Start(coins: 3, quests: 16);
+        game.Wait(1.2f);
+        GameController.UpdateTotalCoin(9);
+        var rows = game.FindAll<MainUpgradeItem>().Where(row => row.IsShown && row.buttonEnhance.IsShown).ToList();
+        Assert.NotEmpty(rows);
+        int turned = 0;
+        for (int frame = 0; frame < 75; frame++)
+        {
+            game.Step();
+            double shown = double.Parse(game.Text("main/counters/coin"));
+            foreach (var row in rows)
+            {
+                // An abbreviated price ("5A") is far beyond this purse.
+                if (!double.TryParse(row.buttonEnhance.Detail.Text.Split(' ')[^1], out double price)) price = double.MaxValue;
+                Assert.True(row.buttonEnhance.Grey == price > shown, $"{row.Name} costs {price}, counter {shown}");
+                if (frame == 0 && row.buttonEnhance.Grey && price <= 12) turned++;
+            }
+        }
+        Assert.True(turned > 0, "no price waited for the count");
+        Assert.Equal("12", game.Text("main/counters/coin"));
+
+        // A tap pays from the purse: the count is shown whole at once, not refused.
+        GameController.UpdateTotalCoin(30);
+        int level = Level(PlayerStats.ATK);
+        game.Step().Click(Attack);
+        Assert.Equal(level + 1, Level(PlayerStats.ATK));
+        Assert.Equal(MainModel.totalCoin.ToString(), game.Step().Text("main/counters/coin"));
+    }
+
+    [Fact]
     public void A_hold_that_runs_dry_says_so_once_where_it_hides_neither_the_quest_nor_the_list()
     {
         using var game = Start(coins: 60);

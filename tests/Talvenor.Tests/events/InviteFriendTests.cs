@@ -66,6 +66,10 @@ public class InviteFriendTests
         Assert.Equal(coins + MainModel.GetIdleGoldByTime(PerTime.Hours, 2), MainModel.totalCoin);
         // Under the hours, the coins they became.
         Assert.EndsWith(GameUtils.AmountText(MainModel.GetIdleGoldByTime(PerTime.Hours, 2)), game.Text("invite-reward/name"));
+        // The claimed cell's tick leaves its friends' count readable.
+        game.Click("invite-reward/mask").Wait(0.5f);
+        Assert.True(game.IsShown("entry-2/claimed/tick"));
+        Assert.False(game.Find<Widget>("entry-2/claimed/tick").WorldRect.Overlaps(game.Find<Widget>("entry-2/count").WorldRect));
 
         var ladder = InviteFriendModel.config.inviteFriendDatas;
         Assert.Equal(9, ladder.Count(InviteFriendController.Claim));

@@ -14,6 +14,8 @@ public class LoginCalendarTests
     public void A_new_day_claims_its_reward_by_itself_and_the_seventh_gives_the_hero_and_then_nothing()
     {
         using var game = TestGame.Create().Launch(NewToTheLogin).FinishLoading(watchLogin7Days: true);
+        // No boss fight comes to keep a day's panel waiting.
+        GameController.UpdateBattleSpeed(0);
         Assert.Equal((0, true, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady, game.IsShown("login-7-days")));
 
         double gems = MainModel.totalGem;
@@ -53,6 +55,28 @@ public class LoginCalendarTests
         Assert.True(CharacterModel.IsCharacterCollected(hero));
         game.NextDay().Wait(3.5f);
         Assert.Equal((7, false, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady, game.IsShown("login-7-days")));
+    }
+
+    [Fact]
+    public void A_day_met_during_a_boss_fight_is_claimed_at_once_and_its_panel_waits_for_the_fights_end()
+    {
+        using var game = TestGame.Create().Launch(NewToTheLogin).FinishLoading(watchLogin7Days: true);
+        MainModel.currentStage = 40;
+        MainModel.currentWave = ModeNormal.BossWave;
+        game.Restart().WaitFor("stage/boss-time");
+        double gems = MainModel.totalGem;
+        QuestModel.SetQuestCompleted(3);
+        GameController.questCompletedEvent.Raise();
+        game.Wait(3);
+        Assert.Equal((1, gems + Login7DaysModel.config.login7DaysDatas[0].rewardAmount), (Login7DaysModel.currentLogin, MainModel.totalGem));
+        Assert.True(GameLogic.instance.currentMode!.isBoss);
+        Assert.False(game.IsShown("login-7-days"));
+
+        // The boss wins: the fight is over, and the day shows with its OK in its time.
+        GameController.PlayerTakeDamage(double.MaxValue);
+        game.WaitFor("login-7-days", 10).Wait(4);
+        Assert.True(MainModel.waitBossWave);
+        Assert.True(game.CanClick("login-7-days/ok"));
     }
 
     [Fact]

@@ -51,12 +51,16 @@ public class MailBoxTests
         Assert.Equal(Strings.Get("MAIL_CLAIMED"), game.Text("mail-box-detail/receive"));
         string shown = game.Text("mail-box-detail/expiry");
         Assert.Contains("23 h 59 m", shown);
+        // The clock of a paid letter says what it counts.
+        Assert.Contains(Strings.Get("MAIL_LEAVES_IN", ("time", "")).Trim(), shown);
         game.Click("mail-box-detail/receive").Wait(1);
         Assert.Equal(300, MainModel.totalGem);
 
         // Its new mark stays until the box is first closed today, read or not.
         game.Back().WaitUntilGone("mail-box-detail");
         Assert.Equal((true, true), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
+        // Its row says Claimed, with no clock beside it that says nothing of what it counts.
+        Assert.False(game.IsShown("road-letter/expiry"));
         // Paid, it steps back beside the letters still to claim, its Read as it was.
         Assert.True(((Widget)game.Find("road-letter/title")).Alpha < 1);
         Assert.Equal(1, ((Widget)game.Find("road-letter/read")).Alpha);

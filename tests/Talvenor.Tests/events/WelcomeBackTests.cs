@@ -31,6 +31,23 @@ public class WelcomeBackTests
     }
 
     [Fact]
+    public void With_a_bonus_that_leaves_a_fraction_of_a_coin_the_popup_and_the_counter_count_whole_coins()
+    {
+        using var game = Quiet.Start();
+        GameController.UpdateBonusStats(StatsSource.Relic, PlayerStats.AbsenceReward, 3.7f);
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow;
+        game.Restart(TimeSpan.FromHours(1));
+        GameController.UpdateBonusStats(StatsSource.Relic, PlayerStats.AbsenceReward, 3.7f);
+        game.WaitFor("welcome-back");
+        double coins = MainModel.GetIdleGoldByTime(PerTime.Hours, 1);
+        Assert.NotEqual(Math.Floor(coins), coins);
+        Assert.Equal(GameUtils.AmountText(Math.Floor(coins)), game.Text("welcome-back/coins/amount"));
+
+        game.DoubleClick("welcome-back/claim").WaitFor("free").Back().WaitUntilGone("welcome-back").Wait(2);
+        Assert.Equal(GameUtils.DoubleToString(Math.Floor(MainModel.totalCoin)), game.Text("main/counters/coin"));
+    }
+
+    [Fact]
     public void A_return_opens_the_popup_which_pays_once_and_then_hides_its_button()
     {
         using var game = Return(TimeSpan.FromHours(3));

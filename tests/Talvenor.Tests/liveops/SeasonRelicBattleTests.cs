@@ -97,6 +97,8 @@ public class SeasonRelicBattleTests : SeasonTest
         // Nobody falls, so every shot finds its target.
         ModeEventController.UpdateBonusStats(StatsSource.Skill, PlayerStats.ATK, -100);
         ModeEventController.UpdateBonusStats(StatsSource.Skill, PlayerStats.HP, 1e6f);
+        // Nor is hurt: a fall would start the next wave, which sets the partner's clip going again.
+        ModeEventController.UpdateBonusStats(StatsSource.Skill, PlayerStats.DecreaseEnemyDamage, -100);
         GameController.UpdateBattleSpeed(1);
         var companion = config.companions[0];
         ModeEventModel.relicEffects.companionAttack["bell"] = ([.. companion.companionType], "chime", 3);

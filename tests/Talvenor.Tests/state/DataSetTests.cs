@@ -30,6 +30,7 @@ public class DataSetTests
         public double coins { get; private set; }
         public Sprite coinIcon => Sprite.Get("icon_coin");
         public EventBase coinsChanged => m_coinsChanged;
+        public ShownBalance shownCoins => field ??= new(() => coins, m_coinsChanged);
         public IEnumerable<EventBase> rowsChanged => [m_coinsChanged];
         public bool hasTutorial => false;
 

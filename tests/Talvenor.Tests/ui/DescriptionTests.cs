@@ -7,6 +7,22 @@ public class DescriptionTests
     static void Describe(Gear gear) => GameController.ShowEquippableDescription(gear.itemID, EquippableItemType.Weapon);
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_tooltip_opened_in_a_packs_dialog_hides_none_of_its_controls(int locale)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Strings.Locale = locale;
+        GameController.SuggestIAP(IAPSuggestionName.PRODUCT_WEEKLY_MINE_CUBE);
+        game.Wait(1).Click(nameof(ResourceType.MineCube)).Wait(0.3f);
+        var bubble = game.Find<Widget>("tooltip/bubble");
+        var controls = game.FindAll<Button>().Where(button => button.IsShown && button.Interactable && !button.IsInside(bubble.Parent!)
+            && button.WorldRect.Width < Screen.Width && !Veil.Covers(button)).ToList();
+        Assert.NotEmpty(controls);
+        Assert.DoesNotContain(controls, button => button.WorldRect.Overlaps(bubble.WorldRect));
+    }
+
+    [Theory]
     [InlineData(-450, 0)]
     [InlineData(450, 870)]
     public void A_cell_describes_what_it_shows_now_in_a_tooltip_that_stays_on_screen(float x, float y)

@@ -569,6 +569,68 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    [Theory]
+    [InlineData(0, EventLOPopupManager.TAB_COLLECTION)]
+    [InlineData(1, EventLOPopupManager.TAB_COLLECTION)]
+    [InlineData(0, EventLOPopupManager.TAB_THROW)]
+    [InlineData(1, EventLOPopupManager.TAB_HERO)]
+    public void A_notice_of_the_seasons_fight_covers_neither_the_ribbon_nor_the_words_of_an_open_season_panel(int locale, int tab)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        Assert.True(SeasonCalendar.Start("FrostCrown"));
+        ModeEventController.EnterSeason("FrostCrown");
+        game.Wait(1.4f);
+        GameScene.current!.season.bar.TabOnClick(tab);
+        game.Wait(0.8f);
+        foreach (string key in new[] { "CONST_NOTIFICATION_PLAYER_DEAD", "CONST_NOTIFICATION_TIME_UP" })
+        {
+            GameController.ShowNotification(Strings.Get(key));
+            var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
+            Assert.True(notice.IsShown);
+            var panel = game.Find<Widget>("season-popups").Descendants().OfType<Widget>()
+                .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+            Assert.Contains(panel, part => part is Ribbon);
+            Assert.DoesNotContain(panel, part => Overlap(notice, part));
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_free_keys_answer_stands_in_the_field_clear_of_the_skill_bar_the_quest_and_the_open_drawer(int locale)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Strings.Locale = locale;
+        game.Wait(1).Click("key-refill").Wait(0.4f);
+        var notice = game.Find<Widget>("notices/notice");
+        Assert.Equal(Strings.Get("AD_KEY_REFILL_HINT"), game.Text("notices/notice/text"));
+        var scene = GameScene.current!;
+        Assert.True(scene.main.rightColumn.isOpen);
+        var kept = scene.main.rightColumn.Children.OfType<Widget>().Where(part => part.IsShown && !scene.main.rightColumn.IsFolded(part))
+            .Concat(scene.main.leftColumn.Children.OfType<Widget>().Where(part => part.IsShown))
+            .Append(scene.main.skillBar).Append(scene.main.quest).Append(scene.main.header).ToList();
+        Assert.DoesNotContain(kept, part => Overlap(notice, part));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_feature_buttons_caption_keeps_a_margin_from_the_screens_edge(int locale)
+    {
+        foreach (var save in new[] { Saves.Fresh, Saves.LateGame })
+        {
+            using var game = TestGame.Start(save);
+            Strings.Locale = locale;
+            game.Wait(1);
+            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(GameNotification.Seen).ToList();
+            Assert.NotEmpty(captions);
+            var inside = Rect.Between(Screen.Bounds.Min + new Vector2(2, 0), Screen.Bounds.Max - new Vector2(2, 0));
+            foreach (var caption in captions)
+                Assert.True(inside.Contains(caption.Parent is Widget tag ? tag.WorldRect : caption.WorldRect), $"{caption.Text} at {caption.Parent}");
+        }
+    }
+
     [Fact]
     public void The_seasons_lanterns_over_the_settings_hang_clear_of_every_feature_button()
     {
@@ -651,6 +713,17 @@ public class LayoutOverlapTests
         game.Find<PopupAlchemy>().ShowFirstPack();
         game.Wait(0.5f);
         Assert.True(alchemy.Covered);
+    }
+
+    [Fact]
+    public void A_friends_gift_shows_on_a_band_over_the_invite_panel_it_was_claimed_in()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Click("main/invite").Wait(0.5f).Click("entry-2").Wait(0.6f);
+        var invite = game.FindAll<Dialog>("second-zone").First(dialog => dialog.IsShown && dialog.FindAbove<SingleRewardDisplay>() is null);
+        Assert.True(game.IsShown<InviteFriendRewardDisplay>());
+        Assert.False(invite.Covered);
+        Assert.All(invite.Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown), ribbon => Assert.Equal(0, ribbon.Alpha));
     }
 
     [Fact]

@@ -16,6 +16,31 @@ public class RewardTests
         Assert.Equal(0, game.Count("flying-icon"));
     }
 
+    [Fact]
+    public void A_kills_coins_rise_to_the_counter_clear_of_the_right_column_and_fade_out_before_the_stage_caption()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var main = GameScene.current!.main;
+        float column = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button))
+            .Min(button => button.WorldRect.Left);
+        var caption = main.stage.Descendants().OfType<Label>().Where(GameNotification.Seen).ToList();
+        Assert.NotEmpty(caption);
+        for (int kill = 0; kill < 8; kill++)
+            GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(column - 40 + 30 * kill, 300 + 20 * kill), 0, null);
+        int seen = 0;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            foreach (var icon in GameScene.current!.Descendants().OfType<Image>().Where(icon => icon.Name == "flying-icon" && icon.IsShown && icon.Alpha > 0.02f))
+            {
+                seen++;
+                Assert.DoesNotContain(caption, label => label.WorldRect.Overlaps(icon.WorldRect));
+                Assert.True(icon.WorldRect.Right <= column + 1, $"{icon.WorldRect} past the column at {column}");
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
     [Theory]
     [InlineData(ResourceType.Tear, 12, CurrencyEffectPosition.Zone2, 5)]
     [InlineData(ResourceType.Tear, 2.5, CurrencyEffectPosition.Zone2, 3)]

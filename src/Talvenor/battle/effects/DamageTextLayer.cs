@@ -24,6 +24,10 @@ public sealed class DamageTextLayer : Node
     static readonly Vector2[] m_overHeadPlaces =
         [new(0, 0), new(1, 0), new(-1, 0), new(2, 0), new(-2, 0), .. m_places.Where(place => place.Y < 0), new(-1, -2)];
 
+    // Over a head that reaches near the stage display, the row there lies on its ears and horns: beside the top of the
+    // head first.
+    static readonly Vector2[] m_besideHeadPlaces = [new(-1, 0), new(1, 0), new(-2, 0), new(2, 0), new(0, 0), .. m_places.Where(place => place.Y < 0)];
+
     // Hits this close together at one moment are taken for one volley on one target.
     static readonly Vector2 m_volley = new(60, 60);
 
@@ -81,6 +85,7 @@ public sealed class DamageTextLayer : Node
         // display reaches lower: a number's top, risen, stays under whichever is lower.
         // A plain number turns critical, and larger, when a critical hit joins it.
         float top = BattleFieldController.ceiling - m_critRoom.Y / 2, rise = DamageTextPopup.Rise;
+        bool cramped = false;
         float highest = top - rise;
         if (!overHead) highest = Math.Min(HighestHit + room.Y, highest);
         else
@@ -88,16 +93,22 @@ public sealed class DamageTextLayer : Node
             // Over a head it starts clear of the crown's top, and rises only as far as the display leaves room; where
             // the head reaches the display the rows go down from the highest one, rather than all meet there.
             // The pop's hop and swell still need their room under it.
-            hit.Y = Math.Min(hit.Y + room.Y / 2, top - DamageTextPopup.Hop);
+            float clear = hit.Y + room.Y / 2;
+            hit.Y = Math.Min(clear, top - DamageTextPopup.Hop);
             rise = Math.Clamp(top - hit.Y, 0, rise);
             highest = top - rise;
+            cramped = hit.Y < clear;
         }
-        foreach (var offset in overHead ? m_overHeadPlaces : m_places)
+        var hero = BattleFieldController.instance.player.body;
+        float heroRight = hero.Bounds.Transformed(hero.WorldMatrix).Right;
+        foreach (var offset in cramped ? m_besideHeadPlaces : overHead ? m_overHeadPlaces : m_places)
         {
             var place = hit + offset * room;
             // A critical number pops larger than its room, so it keeps a margin from the edge.
             place.X = Math.Min(place.X, Screen.Bounds.Right - room.X * 0.7f);
             place.Y = Math.Min(place.Y, highest);
+            // Nor on the hero: a front enemy's number staggered to its left stood on his hat.
+            place.X = Math.Max(place.X, heroRight + room.X / 2);
             place = ClearOfColumns(place);
             float clearance = ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);

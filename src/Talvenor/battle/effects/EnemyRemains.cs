@@ -8,7 +8,7 @@ public sealed class EnemyRemains : Node
     const float Seconds = 0.45f, Distance = 130, Height = 70;
 
     readonly Figure m_figure;
-    float m_progress;
+    float m_progress, m_alpha = 1, m_distance = Distance;
 
     public EnemyRemains(EnemyTemplate template)
     {
@@ -17,6 +17,16 @@ public sealed class EnemyRemains : Node
     }
 
     public string id { get; }
+
+    /// <summary>
+    /// As seen when it fell, and knocked no further than the right column's inner edge: behind the buttons it would be
+    /// a picture with nothing to read, the number of its last hit left alone over the field.
+    /// </summary>
+    public void SetOut(float alpha, float room)
+    {
+        (m_alpha, m_distance) = (alpha, Math.Clamp(room, 0, Distance));
+        Pose(0);
+    }
 
     protected override void OnShown()
     {
@@ -33,8 +43,8 @@ public sealed class EnemyRemains : Node
     void Pose(float progress)
     {
         m_progress = progress;
-        m_figure.Position = new(Distance * Ease.OutQuad.At(progress), 4 * Height * progress * (1 - progress));
+        m_figure.Position = new(m_distance * Ease.OutQuad.At(progress), 4 * Height * progress * (1 - progress));
         m_figure.Flash = 1 - 2.5f * progress;
-        m_figure.Alpha = Maths.Clamp01(2.5f * (1 - progress));
+        m_figure.Alpha = m_alpha * Maths.Clamp01(2.5f * (1 - progress));
     }
 }

@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>Fills the figure that it is attached to with a colour, in blinks or fading away.</summary>
 public sealed class HurtFlashEffect : Component
 {
-    // The figure's own outline still shows through.
-    const float FadeStart = 0.65f;
 
     // A hail of hits would otherwise keep a boss bleached for its whole fight.
     const float RestSeconds = 0.25f;
@@ -17,6 +15,9 @@ public sealed class HurtFlashEffect : Component
     public float interval { get; init; } = Time.Delta;
     public float fadeTime { get; init; } = 0.12f;
 
+    /// <summary>How much of the colour a fade starts with; the figure's own outline still shows through.</summary>
+    public float peak { get; init; } = 0.65f;
+
     Figure Figure => (Figure)Node;
 
     public void Flash() => Run(Blink());
@@ -25,7 +26,7 @@ public sealed class HurtFlashEffect : Component
     {
         if (Time.Seconds < m_nextFade) return;
         m_nextFade = Time.Seconds + fadeTime + RestSeconds;
-        Figure.Flash = FadeStart * (m_fadeLeft = 1);
+        Figure.Flash = peak * (m_fadeLeft = 1);
     }
 
     protected override void OnCreated() => Figure.FlashColor = flashColor;
@@ -33,7 +34,7 @@ public sealed class HurtFlashEffect : Component
 
     protected override void OnUpdate()
     {
-        if (m_fadeLeft > 0) Figure.Flash = FadeStart * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
+        if (m_fadeLeft > 0) Figure.Flash = peak * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
     }
 
     IEnumerable<Wait> Blink()

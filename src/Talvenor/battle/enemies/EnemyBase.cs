@@ -10,6 +10,9 @@ public abstract partial class EnemyBase : Node
     // A figure's box has a margin for its clips; the body is the middle of it.
     const float BodyWidthShare = 0.7f;
 
+    // Of the figure's box, which keeps a margin over the roof for its clips.
+    const float HouseBarHeight = 0.86f;
+
     readonly HealthBarView m_hpBar;
     readonly HurtFlashEffect m_flash;
     readonly Vector2 m_center;
@@ -25,6 +28,8 @@ public abstract partial class EnemyBase : Node
         collider = Attach(Collider.Box(size, m_center, BattleLayers.Enemy));
         m_flash = body.Attach(new HurtFlashEffect());
         m_hpBar = Add(new HealthBarView("bar_red", Math.Clamp(size.X, 104, 220)));
+        // A house's bar on its roof: at its foot it lay behind the goblins before it, and read as one of theirs.
+        if (template.kind == EnemyKind.House) m_hpBar.Y = size.Y * HouseBarHeight;
     }
 
     public EnemyTemplate template { get; }
@@ -72,7 +77,7 @@ public abstract partial class EnemyBase : Node
 
     public virtual void Move(float targetX)
     {
-        (m_targetX, IsWalking) = (targetX, true);
+        (m_targetX, IsWalking, m_walked) = (targetX, true, 0);
         body.Clear();
         body.Play(AnimMove, loop: true, blend: 0);
         OnUpdateSpeed(MainModel.battleSpeed);
@@ -88,15 +93,34 @@ public abstract partial class EnemyBase : Node
     /// <summary>Sets its pace: the battle speed, or less while something slows it.</summary>
     public void OnUpdateSpeed(float speed) => (body.Speed, m_pace) = (ClipSlowing * speed, Slowing * speed);
 
-    public bool IsVisible() => body.IsOnScreen;
+    /// <summary>
+    /// In sight: on screen and out from behind the right column of buttons, whose edge ends the field's view. Only then
+    /// can it be hit, so that it is never struck, killed or paid for where the buttons hide it.
+    /// </summary>
+    public bool IsVisible() => X <= ViewEdge && body.IsOnScreen;
+
+    static float ViewEdge => ConfigLoader.battleConfig.spawner.crowdBackX;
+
+    /// <summary>
+    /// How far it has come out from behind the right column: 0 while it is a body's width behind the column's inner
+    /// edge, 1 once its feet are out and it can be hit. It walks in from beyond the screen's edge as ever, and fades in
+    /// as it steps out, rather than being seen cut by the edge and under the buttons.
+    /// </summary>
+    public float Emergence =>
+        Math.Min(Maths.Clamp01((ViewEdge + collider.Size.X - X) / collider.Size.X), m_walked / FadeInSeconds);
+
+    // One that sets out already past the edge fades in as quickly, rather than appear from nothing.
+    const float FadeInSeconds = 0.25f;
+    float m_walked;
 
     /// <summary>The field draws the bar right after its figure, in the crowd's depth order.</summary>
     public void DrawHealthBar(DrawList list)
     {
-        var transform = list.Transform;
-        list.Transform = LocalMatrix * transform;
+        if (Alpha <= 0) return;
+        var (transform, alpha) = (list.Transform, list.Alpha);
+        (list.Transform, list.Alpha) = (LocalMatrix * transform, alpha * Alpha);
         m_hpBar.Draw(list);
-        list.Transform = transform;
+        (list.Transform, list.Alpha) = (transform, alpha);
     }
 
     protected override void DrawChildren(DrawList list)
@@ -117,6 +141,8 @@ public abstract partial class EnemyBase : Node
 
     protected override void OnUpdate()
     {
+        m_walked += Time.Delta;
+        Alpha = Emergence;
         if (!IsWalking) return;
         X = Math.Max(m_targetX, X - MoveSpeed * m_pace * Time.Delta);
         if (X > m_targetX) return;

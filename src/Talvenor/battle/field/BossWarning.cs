@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class BossWarning : Node
 {
-    const float BandY = 580, BandHeight = 220, Opening = 0.14f;
+    const float BandY = 570, BandHeight = 220, Opening = 0.14f;
 
     readonly SpriteNode m_alarm = new(Sprite.White)
     {

@@ -84,18 +84,22 @@ public sealed class EnemySpawner : Node
         var field = BattleFieldController.instance;
         var template = ConfigLoader.battleConfig.GetEnemy(data.prefab);
         var enemy = PoolManager.SpawnEnemyBase(template);
-        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
+        var start = m_config.position - new Vector2(field.player.SetOutNearer, 0);
         enemy.Position = template.isSpawnRandom
-            ? m_config.position + Rng.InsideUnitCircle * m_config.spawnRadius
-            : m_config.position with { Y = field.player.Y };
+            ? start + Rng.InsideUnitCircle * m_config.spawnRadius
+            : start with { Y = field.player.Y };
 
+        enemy.Alpha = enemy.Emergence;
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
+        float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
         if (template.isSpawnRandom)
         {
+            // Its body a step short of the hero's staff: at its own distance the front row's faces lay on the staff.
+            const float FrontGap = 4;
+            stop = Math.Max(stop, Bounds(field.player.body).Right + FrontGap + enemy.collider.Size.X / 2);
             // Its whole figure, not only its feet, stops left of the right column of buttons.
-            var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
-            (stop, enemy.Y) = FindPlace(stop, enemy.Y, m_config.crowdBackX - (body.Right - enemy.X));
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y, m_config.crowdBackX - (Bounds(enemy.body).Right - enemy.X));
         }
         else stop = Math.Max(stop, ClearOfHero(enemy, field.player));
         enemy.Move(stop);
@@ -110,10 +114,10 @@ public sealed class EnemySpawner : Node
     {
         // Wide enough for the hero's staff as he swings it forward, and for the boss's arms as they strike.
         const float Step = 56;
-        var hero = player.body.Bounds.Transformed(player.body.WorldMatrix);
-        var body = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
-        return hero.Right + Step + enemy.X - body.Left;
+        return Bounds(player.body).Right + Step + enemy.X - Bounds(enemy.body).Left;
     }
+
+    static Rect Bounds(Figure figure) => figure.Bounds.Transformed(figure.WorldMatrix);
 
     /// <summary>
     /// The foremost free place of the crowd, or any place once the crowd has filled it. The places lie in lanes across the
@@ -143,9 +147,9 @@ public sealed class EnemySpawner : Node
             float x = front + column * step;
             foreach (int lane in m_lanes)
             {
-                if ((lane + column) % 2 != 0) continue;
+                // The places between the staggered ones are left to a crowd that has filled those.
                 float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY);
-                if (free >= 1) return (x, laneY);
+                if (free >= 1 && (lane + column) % 2 == 0) return (x, laneY);
                 if (free > room) (best, room) = ((x, laneY), free);
             }
         }

@@ -35,6 +35,7 @@ public static partial class PoolManager
     {
         var remains = PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get();
         BattleFieldController.instance.fighters.Add(remains).Position = enemy.Position;
+        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - enemy.X);
     }
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);

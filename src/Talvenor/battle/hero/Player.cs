@@ -9,6 +9,10 @@ public sealed partial class Player : Node
 
     const string M_ANIM_DEAD = "dead", M_EVENT_ATTACK = "attack";
 
+    // A hurt hero is washed red for a moment, his face and robe still read: filled further, a still moment caught him
+    // as a faded red ghost.
+    const float HurtTint = 0.3f;
+
     readonly FightingHeroConfig m_config = ConfigLoader.battleConfig.hero;
     readonly Collider m_box2D;
     readonly Particles m_upgradeEffect = new("level_up") { PlaysWhenShown = false };
@@ -19,7 +23,7 @@ public sealed partial class Player : Node
     {
         Position = new(HomeX, m_config.y);
         m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
-        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c) });
+        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c), peak = HurtTint, fadeTime = 0.1f });
         m_onBulletArrival = () => HitTarget(100);
         this.With(m_runDust, m_displaySkill, body, m_upgradeEffect, m_healthBar);
     }
@@ -92,10 +96,18 @@ public sealed partial class Player : Node
 
     void UpdateRange()
     {
-        float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1) - Step;
+        // It ends as much sooner as the enemies set out nearer, so that it meets them when it did.
+        float width = m_config.rangeBox.X * MainModel.aspect * (float)(Stat(PlayerStats.IncreaseRange) / 100 + 1) - Step
+            - SetOutNearer;
         if (m_shortReach) width = Math.Min(width, m_config.sideModeReach - X);
         (m_box2D.Offset, m_box2D.Size) = (new(width / 2, 0), m_config.rangeBox with { X = width });
     }
+
+    /// <summary>
+    /// How much nearer enemies set out: with the long reach, which met them under the right column. The short reach of
+    /// the side modes meets them in sight, and they set out where they did.
+    /// </summary>
+    public float SetOutNearer => m_shortReach ? 0 : ConfigLoader.battleConfig.spawner.setOutNearer;
 
     void OnCheckMonster()
     {

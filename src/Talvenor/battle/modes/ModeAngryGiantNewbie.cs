@@ -18,7 +18,6 @@ public sealed class ModeAngryGiantNewbie : SideMode
     public override void SpawnMonsters() => GameController.TriggerSpawner(modeConfig.GetEnemyDatas(rank, level));
 
     protected override void StartNextWave() { }
-    protected override void OnWon() => GameController.WinBattle(PlayMode);
 
     protected override void OnLost()
     {

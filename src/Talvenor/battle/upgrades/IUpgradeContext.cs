@@ -6,6 +6,9 @@ public interface IUpgradeContext
     UpgradeListConfig config { get; }
     StatSheet sheet { get; }
     double coins { get; }
+
+    /// <summary>What the purse's counter shows: a price looks affordable once the counter reaches it.</summary>
+    ShownBalance shownCoins { get; }
     Sprite coinIcon { get; }
     EventBase coinsChanged { get; }
 

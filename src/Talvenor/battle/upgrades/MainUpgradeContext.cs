@@ -6,6 +6,7 @@ sealed class MainUpgradeContext : IUpgradeContext
     public UpgradeListConfig config => HudConfig.current.upgrades;
     public StatSheet sheet => MainModel.stats;
     public double coins => MainModel.totalCoin;
+    public ShownBalance shownCoins => ShownBalance.Of(ResourceType.Coin);
     public Sprite coinIcon => Sprite.Get("icon_coin");
     public EventBase coinsChanged => GameController.updateTotalCoinEvent;
 

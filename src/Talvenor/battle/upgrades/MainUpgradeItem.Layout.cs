@@ -46,16 +46,21 @@ public sealed partial class MainUpgradeItem
         };
         m_levelText.Set("level", level + 1);
         (buttonEnhance.Active, m_maxLevelButton.Active) = (!isMaxLevel, isMaxLevel);
-        m_notiCurrentQuest.Active = m_context.IsQuestMarked(m_stats);
         ShowPrice();
         ShowLock();
     }
 
-    void ShowPrice() => buttonEnhance.ShowPrice(m_context.coinIcon, GameUtils.DoubleToString(price), hasEnoughMoney);
+    void ShowPrice()
+    {
+        bool affordable = looksAffordable;
+        buttonEnhance.ShowPrice(m_context.coinIcon, GameUtils.DoubleToString(price), affordable);
+        // The quest's mark asks for a tap that the purse can pay.
+        m_notiCurrentQuest.Active = affordable && m_context.IsQuestMarked(m_stats);
+    }
 
     void ShowAffordable()
     {
-        if (buttonEnhance.Grey == hasEnoughMoney) ShowPrice();
+        if (buttonEnhance.Grey == looksAffordable) ShowPrice();
     }
 
     void ShowLock()

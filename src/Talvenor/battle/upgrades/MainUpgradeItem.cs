@@ -32,6 +32,8 @@ public sealed partial class MainUpgradeItem : Image
     int level => m_context.sheet.levels[m_stats];
     double price => m_table.GetRow(level)!.price;
     public bool hasEnoughMoney => price <= m_context.coins;
+    // The look follows the counter, which counts a gain up over a second: never a green price beside a smaller balance.
+    bool looksAffordable => hasEnoughMoney && price <= m_context.shownCoins.Value;
     bool canUpgrade => hasEnoughMoney && !isMaxLevel && FindUnmetCondition() is null && !m_context.IsQuestLocked(m_stats);
 
     protected override void OnShown()
@@ -46,11 +48,14 @@ public sealed partial class MainUpgradeItem : Image
     protected override void OnUpdate()
     {
         if (m_stale) UpdateInforUI();
+        else ShowAffordable();
     }
 
     /// <summary>Buys up to a batch of levels, each at its own price.</summary>
     void UpgradeOnClick()
     {
+        // A tap on what the purse holds is not refused for a count still on its way: the counter shows the balance at once.
+        if (hasEnoughMoney) m_context.shownCoins.Settle();
         if (!canUpgrade)
         {
             // A hold that runs dry ends with the notice alone.

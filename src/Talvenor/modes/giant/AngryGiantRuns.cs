@@ -10,8 +10,18 @@ public static class AngryGiantRuns
     {
         if (GameLogic.instance.currentMode is not ModeAngryGiantNewbie run) return;
         var (trophy, crystal) = AngryGiantModel.WinRun(run.rank, run.level, run.CanUpgradeLevel);
+        // Over the giant's field it was won on: the campaign comes back at the tap that goes on to the league, so the
+        // main screen never shows for a moment between the fight and its prize.
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieWin, data: new GiantWin(trophy, crystal));
-        BackToCampaign();
+    }
+
+    /// <summary>From a won run's prize back to the league, over the campaign.</summary>
+    public static void LeaveWin()
+    {
+        // The field held still behind the prize; the campaign's fight goes on at its speed, as after every side mode's prize.
+        GameController.UpdateBattleSpeed(GameConstant.DEFAULT_BATTLE_SPEED);
+        if (GameLogic.instance.currentMode is ModeAngryGiantNewbie) BackToCampaign();
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
     }
 
     /// <summary>A free run that fell short costs nothing and leads back to the league.</summary>

@@ -35,14 +35,25 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
         Rect At(float side) => Rect.Around(new(x, pos.Y + side * offset), new(BubbleWidth, height));
         bool fitsAbove = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top;
         bool fitsBelow = pos.Y - Distance - ArrowHeight - height >= Screen.Bounds.Bottom;
-        float side = !fitsAbove || fitsBelow && WordsUnder(At(-1)) < WordsUnder(At(1)) ? -1 : 1;
+        float side = !fitsAbove || fitsBelow && Hidden(At(-1)) < Hidden(At(1)) ? -1 : 1;
         m_content.At(x, pos.Y + side * offset);
         m_arrow.At(pos.X, pos.Y + side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = side > 0 ? 0 : 180;
     }
 
-    int WordsUnder(Rect place) => GameScene.current is not { } scene ? 0
-        : scene.Descendants().OfType<Label>().Count(label => !label.IsInside(this) && GameNotification.Seen(label)
-            && label.WorldRect.Overlaps(place) && !Veil.Covers(label));
+    // A control hidden costs more than any words: a tap meant for it would close the bubble instead. Words already read,
+    // such as a dialog's message, are the lesser loss.
+    int Hidden(Rect place)
+    {
+        if (GameScene.current is not { } scene) return 0;
+        int words = 0, controls = 0;
+        foreach (var part in scene.Descendants().OfType<Widget>())
+        {
+            if (part.IsInside(this) || !part.WorldRect.Overlaps(place) || Veil.Covers(part)) continue;
+            if (part is Label label && GameNotification.Seen(label)) words++;
+            else if (part is Button { IsShown: true, Interactable: true }) controls++;
+        }
+        return words + 100 * controls;
+    }
 
     static void PopUp(Node part)
     {

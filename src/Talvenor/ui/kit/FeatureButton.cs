@@ -7,15 +7,18 @@ public class FeatureButton : Button
     {
         Icon = Kit.Icon(icon, 88).Named("icon");
         // Wide enough for a countdown of either language at the caption's size; a longer name shrinks a little. Narrower
-        // than a column's step, so the captions of two buttons side by side never touch.
+        // than a column's step, so the captions of two buttons side by side never touch, and than twice the room from an
+        // edge column's middle to the screen's edge, so a long name ("Llaves gratis") keeps a margin there.
         Caption = Kit.Text(captionKey, 26).Named("caption");
         Caption.MinFontSize = 22;
-        var tag = Kit.Tag(Caption).MaxSize(width: 162).At(Anchor.Bottom, y: -6);
+        var tag = Kit.Tag(Caption).MaxSize(width: TagWidth).At(Anchor.Bottom, y: -6);
         Timer = Kit.Value(26, Palette.Gold).Named("timer");
         Timer.MinFontSize = 20;
-        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: 162).At(Anchor.Bottom, y: 25).Hidden();
+        m_timerTag = Kit.Tag(Timer).Named("timer-tag").MaxSize(width: TagWidth).At(Anchor.Bottom, y: 25).Hidden();
         this.Named(name).Size(104, 118).With(Kit.Icon("disc", 98).At(Anchor.Top).With(Icon), m_timerTag, tag, Dot, AdMark);
     }
+
+    const float TagWidth = 154;
 
     readonly Image m_timerTag;
 

@@ -11,8 +11,8 @@ public sealed class GameNotification : Node
     const float FieldGap = 16;
 
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
-    readonly Image m_itemIcon = Kit.Icon(null, 96);
-    readonly Label m_itemAmount = Kit.Value(44, Palette.Gold).Named("amount");
+    readonly Image m_itemIcon = Kit.Icon(null, 80);
+    readonly Label m_itemAmount = Kit.Value(40, Palette.Gold).Named("amount");
     readonly Frame m_frame, m_systemFrame, m_itemFrame;
 
     public GameNotification()
@@ -20,7 +20,7 @@ public sealed class GameNotification : Node
         m_frame = Add(new Frame("notice", m_text).MaxSize(width: RestWidth));
         m_systemFrame = Add(new Frame("system-notice", m_systemText).MaxSize(width: RestWidth));
         // The words first, then what they are about: "Rewards!" and the potion, x3.
-        m_itemFrame = Add(new Frame("item-notice", new Row(14, m_itemText, m_itemIcon, m_itemAmount)));
+        m_itemFrame = Add(new Frame("item-notice", new Row(10, m_itemText, m_itemIcon, m_itemAmount)));
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
@@ -53,7 +53,10 @@ public sealed class GameNotification : Node
     float FreeHeight(Widget frame)
     {
         if (GameScene.current is not { } scene) return RestY;
-        var words = PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
+        // The season's panels are panels too: a notice of its fight never lies on their ribbons or titles.
+        var words = scene.season.IsShown
+            ? PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions, scene.season.popups, scene.season.secondZone)
+            : PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
         bool overField = words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
@@ -65,8 +68,8 @@ public sealed class GameNotification : Node
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
             if (other != frame && other.IsShown) words.Add(other.restRect);
-        var dialogs = scene.secondZone.Descendants().OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered)
-            .Select(dialog => dialog.WorldRect).ToList();
+        var dialogs = scene.secondZone.Descendants().Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
+            .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect).ToList();
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
 
@@ -76,12 +79,17 @@ public sealed class GameNotification : Node
         var buttons = ColumnRects(scene.main.leftColumn).Concat(rightColumn).ToList();
         float rightEdge = rightColumn.Select(button => button.Left).DefaultIfEmpty(Screen.Bounds.Right).Min();
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
+        // A notice of the field stands in the field: on the skill bar it hides the skills, words or not.
+        buttons.Add(scene.main.skillBar.WorldRect);
         var hero = HeroRect();
 
         // Over the field it stands right of the hero, left of the right column: on the hero's head it hides the fight.
         float width = Math.Clamp(rightEdge - hero.Right - 2 * FieldGap, Frame.MinWidth, RestWidth);
         frame.MaxSize(width: width).Nudge(rightEdge - FieldGap - width / 2, frame.AnchoredPosition.Y);
         if (FreeHeight(frame, [.. words, .. buttons, hero]) is { } y) return y;
+        // Where an open drawer narrows the field, over the hero's legs rather than off the field: its head stays clear.
+        var head = Rect.Between(new(hero.Left, hero.Center.Y), hero.Max);
+        if (FreeHeight(frame, [.. words, .. buttons, head]) is { } low) return low;
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         return FreeHeight(frame, [.. words, .. buttons, hero]) ?? FreeHeight(frame, [.. words, .. buttons])
             ?? FreeHeight(frame, words) ?? RestY;
@@ -139,7 +147,10 @@ public sealed class GameNotification : Node
 
     void OnShowNotificationItem(Sprite icon, int amount, string message)
     {
-        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, GameUtils.AmountText(amount), message);
+        // The amount says what it counts where the icon is a resource's: "Elixir x3", as a reward cell's name does.
+        string? name = ConfigLoader.resourceConfig.resources.Find(resource => resource.icon == icon)?.GetLocalizedName(amount);
+        string counted = GameUtils.AmountText(amount);
+        (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, name is { Length: > 0 } ? $"{name} {counted}" : counted, message);
         float rest = FreeHeight(m_itemFrame);
         m_itemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.2f);
     }

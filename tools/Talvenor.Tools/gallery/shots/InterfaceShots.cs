@@ -45,7 +45,7 @@ sealed class InterfaceShots : ShotList
             GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 500);
         }, Settle: 0.6f),
         new("bonus-notice", Saves.MidGame, _ =>
-            GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_RECEIVED_A_BONUS")), Settle: 0.6f),
+            GameController.ShowNotificationItem(Sprite.Get("icon_elixir"), 3, Strings.Get("CONST_PURCHASE_COMPLETE")), Settle: 0.6f),
         new("gear", Saves.MidGame, _ => GameController.ShowEquippableDescription(
             ConfigLoader.gearConfig.weapons[^3].itemID, EquippableItemType.Weapon)),
         new("skill", Saves.MidGame, _ => GameController.ShowEquippableDescription(
@@ -57,7 +57,7 @@ sealed class InterfaceShots : ShotList
         new("topic", Saves.MidGame, _ => GameController.ShowDescriptionInfo(DescriptionInfoType.ModeVillageRaid)),
         new("summon-rates", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Gear)),
         new("tips", Saves.MidGame, _ => GameScene.current!.overlays.Add(new PanelTooltip("INFO_TITLE",
-            new TipList(("icon_fork", "RESOURCE_FORK_DESC"), ("icon_powder", "RESOURCE_POWDER_DESC")))).Open()),
+            TipList.Named(("icon_fork", "RESOURCE_FORK", "RESOURCE_FORK_DESC"), ("icon_powder", "RESOURCE_POWDER", "RESOURCE_POWDER_DESC")))).Open()),
     ];
 
     static TestGame SavesFail(TestGame game)

@@ -8,15 +8,16 @@ public sealed class InviteFriendItemUI : Button
     readonly InviteFriendData m_entry;
     readonly Image m_icon, m_line = Kit.Selection();
     readonly Image m_light = Kit.Icon("fx_rays", 190).Tinted(Color.White).At(0, 0);
-    // A small tick in the corner: a big one over the middle hid the gift it had given.
-    readonly Widget m_claimed = Kit.Shade(0.45f).Named("claimed").With(Kit.Icon("icon_tick", 64).At(Anchor.TopRight, -4, -4));
+    // A small tick on the gift's lower corner: a big one over the middle hid the gift it had given, one in the cell's
+    // corner the friends' count.
+    readonly Widget m_claimed = Kit.Shade(0.45f).Named("claimed").With(Kit.Icon("icon_tick", 56).Named("tick").At(48, -34));
 
     public InviteFriendItemUI(InviteFriendData entry)
     {
         (m_entry, m_icon) = (entry, Kit.Icon(entry.icon, 116).At(0, 0));
         this.Named($"entry-{entry.indexRef}").Size(168, 236).OnClick(ClaimOnClick).With(
             m_light, m_icon,
-            new Row(2, Kit.Icon("feature_invite", 40), Kit.Value(32).Saying($"{entry.indexRef}")).At(Anchor.Top, y: -10),
+            new Row(2, Kit.Icon("feature_invite", 40), Kit.Value(32).Named("count").Saying($"{entry.indexRef}")).At(Anchor.Top, y: -10),
             Kit.Value(32).Named("amount").Saying(entry.amountText).Width(152).At(Anchor.Bottom, y: 14),
             m_claimed, m_line);
     }

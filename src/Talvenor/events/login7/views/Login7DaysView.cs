@@ -14,6 +14,7 @@ public sealed class Login7DaysView : Panel
     readonly Image m_day7Mark = new Image("login_stamp").Size(90).Named("mark").At(Anchor.TopRight, -20, -20).Hidden();
     readonly KitButton m_buttonOK = Kit.Button("ok", "CONST_OK").Width(360);
     bool m_isWaitClaim, m_opened;
+    Routine? m_claim;
 
     public Login7DaysView()
     {
@@ -74,10 +75,15 @@ public sealed class Login7DaysView : Panel
         Redraw(unmarked: Login7DaysModel.currentLogin - 1);
         m_buttonOK.Active = false;
         m_isWaitClaim = m_opened = true;
-        ShowPanel();
         StopRoutines();
-        Run(IClaim(Login7DaysModel.currentLogin - 1));
+        m_claim?.Stop();
+        // The parent runs it, since the panel is hidden until the fight is over and a hidden panel runs nothing.
+        m_claim = Parent!.Run(IClaim(Login7DaysModel.currentLogin - 1));
     }
+
+    // The day is claimed at once; its panel waits for the end of a boss fight, which it would stop the player watching.
+    static bool isBossFight =>
+        MainModel.currentPlayMode == PlayMode.Normal && !MainModel.waitBossWave && GameLogic.instance?.currentMode is { isBoss: true };
 
     /// <summary>The marks follow the claims made so far; the day being claimed gets its mark by the animation.</summary>
     void Redraw(int unmarked = -1)
@@ -90,6 +96,8 @@ public sealed class Login7DaysView : Panel
 
     IEnumerable<Wait> IClaim(int day)
     {
+        yield return Wait.While(static () => isBossFight);
+        ShowPanel();
         yield return Wait.While(() => m_isWaitClaim);
         var cell = day < m_days.Length ? m_days[day] : null;
         cell?.StartEffect();

@@ -53,6 +53,6 @@ public sealed class MailBoxItemUI : Image
         // A letter paid steps back beside those still to claim, which looked the same but for the small green word; it
         // can still be read, so its button stays as it is.
         m_reward.Alpha = m_title.Alpha = received ? ClaimedAlpha : 1;
-        MailParts.ShowExpiry(m_textExpires, m_mail);
+        MailParts.ShowExpiry(m_textExpires, m_mail, inList: true);
     }
 }

@@ -13,11 +13,15 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
     public EventLOEconomyDisplay(FlyingIcons icons) : base("season-economy")
     {
         m_icons = icons;
-        coin = Add(new BalanceCounter(null, () => coinBalance?.balance() ?? 0, ModeEventController.updateTotalCoinEvent).Named("coin"));
+        coin = Add(new BalanceCounter(null, shownCoins).Named("coin"));
         this.Size(coin.Width, coin.Height);
     }
 
     public BalanceCounter coin { get; }
+
+    /// <summary>What the season's coin counter shows, which the season's prices follow.</summary>
+    public static ShownBalance shownCoins { get; } =
+        new(() => coinBalance?.balance() ?? 0, ModeEventController.updateTotalCoinEvent);
 
     static EventLOEconomyConfig config => LiveOpsModel.config.economyDisplay;
 
@@ -33,6 +37,7 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
         // Shown again, it reads the season's balance.
         coin.Active = false;
         coin.Active = true;
+        shownCoins.Settle();
     }
 
     protected override void OnShown() => WhileShown(ModeEventController.updateResourceUiEvent, Fly);

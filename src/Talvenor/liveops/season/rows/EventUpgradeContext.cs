@@ -13,6 +13,7 @@ sealed class EventUpgradeContext : IUpgradeContext
     public UpgradeListConfig config => season.upgradeRows;
     public StatSheet sheet => ModeEventModel.dataSet!.stats;
     public double coins => ModeEventModel.totalCoin;
+    public ShownBalance shownCoins => EventLOEconomyDisplay.shownCoins;
     public Sprite coinIcon => season.GetResource(EventResourceType.Coin)!.icon;
     public EventBase coinsChanged => ModeEventController.updateTotalCoinEvent;
     public bool hasTutorial => false;

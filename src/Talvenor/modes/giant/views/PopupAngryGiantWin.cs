@@ -44,6 +44,6 @@ public sealed class PopupAngryGiantWin : SecondZonePopup
         m_canClose = false;
         SoundManager.PlayClick();
         Dismiss();
-        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
+        AngryGiantRuns.LeaveWin();
     }
 }

@@ -7,11 +7,11 @@ namespace Talvenor;
 /// </summary>
 public sealed class ButtonWatchAdsGetKey : Widget
 {
-    readonly FeatureButton m_holder = new("button", "ad_key_chest", "AD_KEY_TITLE");
+    readonly FeatureButton m_holder = new("button", "ad_key_ring", "AD_KEY_TITLE");
     // The button's place in the column, which it slides into.
     readonly Widget m_slot = new Widget("key-offer").Size(104, 118).Hidden();
     readonly Label m_textTimer;
-    readonly FeatureButton m_textTimeReFill = new("key-refill", "ad_key_chest", "AD_KEY_TITLE");
+    readonly FeatureButton m_textTimeReFill = new("key-refill", "ad_key_ring", "AD_KEY_TITLE");
     Routine? m_ctsTimer, m_ctsShowPopup;
     bool m_canClick;
 
@@ -21,7 +21,7 @@ public sealed class ButtonWatchAdsGetKey : Widget
         m_holder.TimerShown = true;
         m_holder.OnClick(OpenOnClick);
         m_slot.Add(m_holder);
-        // Resting between windows: the chest is grey and has nothing to open, so a tap says where keys come from.
+        // Resting between windows: the ring is grey and has nothing to open, so a tap says where keys come from.
         m_textTimeReFill.Icon.Grey = true;
         m_textTimeReFill.OnClick(() =>
         {

@@ -30,7 +30,29 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
         int count = high || end is not null ? CountIcons(request) : 0;
         if (count == 0) request.callBack?.Invoke();
         var layer = high ? overPopups : end is { } to && IsCounter(to) ? toCounters : overField;
-        for (int i = 0; i < count; i++) layer.Launch(Plan(request, end ?? Vector2.Zero, count), i == 0 ? request.callBack : null);
+        for (int i = 0; i < count; i++)
+        {
+            var flight = Plan(request, end ?? Vector2.Zero, count);
+            if (layer == toCounters) flight = BehindTheTop(flight);
+            layer.Launch(flight, i == 0 ? request.callBack : null);
+        }
+    }
+
+    // From the field to a counter: the burst stays left of the right column, whose rim it would stick out of, and the
+    // icon fades out as it reaches the stage's caption, which it would otherwise cross on its way up.
+    static IconFlight BehindTheTop(IconFlight flight)
+    {
+        if (GameScene.current?.main is not { } main) return flight;
+        var column = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button))
+            .Select(button => button.WorldRect.Left).DefaultIfEmpty(Screen.Bounds.Right).Min();
+        // A kill under the column bursts at its inner edge, where the coins are seen whole.
+        float inside = column - flight.size;
+        var start = flight.start with { X = Math.Min(flight.start.X, inside) };
+        var spread = flight.spread with { X = Math.Min(flight.spread.X, inside) };
+        var caption = main.stage.WorldRect;
+        float rise = flight.end.Y - spread.Y, toCaption = caption.Bottom - flight.size / 2 - spread.Y;
+        float fadedAt = rise <= 0 ? 2 : Math.Clamp(toCaption / rise, IconFlight.FadeShare, 1);
+        return flight with { start = start, spread = spread, fadedAt = fadedAt };
     }
 
     static bool IsCounter(Vector2 end) => GameScene.current?.main.header.WorldRect.Contains(end) == true;

@@ -1,9 +1,14 @@
 namespace Talvenor;
 
 /// <summary>The way of one icon: it spreads from its start, then flies to its end. Places are in the world.</summary>
+/// <param name="fadedAt">The share of the flight from the spread at which the icon has faded out; past 1, it never does.</param>
 public readonly record struct IconFlight(
     Sprite? icon, float size, Vector2 start, Vector2 spread, Vector2 end, float spreadSeconds, float flightSeconds,
-    string sound, bool isBattleSound = false);
+    string sound, bool isBattleSound = false, float fadedAt = 2)
+{
+    /// <summary>The share of the way over which an icon fades out.</summary>
+    public const float FadeShare = 0.2f;
+}
 
 /// <summary>A layer of pooled icons in flight.</summary>
 public sealed class FlyingIcons : Node
@@ -19,7 +24,7 @@ public sealed class FlyingIcons : Node
     public void Launch(in IconFlight flight, Action? arrived = null)
     {
         var icon = m_pool.Get();
-        (icon.flight, icon.arrived, icon.elapsed, icon.Sprite) = (flight, arrived, 0, flight.icon);
+        (icon.flight, icon.arrived, icon.elapsed, icon.Sprite, icon.Alpha) = (flight, arrived, 0, flight.icon, 1);
         Add(icon.Size(flight.size)).WorldPosition = flight.start;
     }
 
@@ -62,9 +67,11 @@ public sealed class FlyingIcons : Node
         {
             elapsed += Time.Delta;
             float flown = (elapsed - flight.spreadSeconds) / flight.flightSeconds;
+            float way = flown < 0 ? 0 : Ease.OutSine.At(Math.Min(flown, 1));
             WorldPosition = flown < 0
                 ? Vector2.Lerp(flight.start, flight.spread, elapsed / flight.spreadSeconds)
-                : Vector2.Lerp(flight.spread, flight.end, Ease.OutSine.At(Math.Min(flown, 1)));
+                : Vector2.Lerp(flight.spread, flight.end, way);
+            if (flight.fadedAt <= 1) Alpha = Math.Clamp((flight.fadedAt - way) / IconFlight.FadeShare, 0, 1);
             return flown < 1;
         }
     }

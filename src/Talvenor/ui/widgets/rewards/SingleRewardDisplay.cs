@@ -7,17 +7,20 @@ public abstract class SingleRewardDisplay : Panel
 
     readonly Queue<(Sprite? icon, string amount, string name)> m_rewards = [];
     readonly RewardShowcase m_rewardContainer = new RewardShowcase().Width(600);
-    readonly Label m_name = Kit.Value(48).Named("name").Width(900).At(0, -250);
+    readonly Label m_name = Kit.Value(48).Named("name").Width(900);
     Tween? m_motion;
 
+    // On a band across the screen, as every list of rewards: the panel it was won on stays drawn behind the dim, where
+    // a reward alone in the middle hid it and showed the screen under it, as though the gift had closed the panel.
     protected SingleRewardDisplay(string name) => this.Named(name).Fill().Hidden().With(
         // The dim of every reward moment: near black, it read as another kind of screen.
         Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.9f)),
-        new Particles("fireworks") { Y = 380 },
-        m_rewardContainer,
-        m_name,
-        new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").At(0, 380),
-        Kit.ContinueHint().At(0, -380));
+        new Column(64,
+            new Image("banner_band").Padding(0, 110, 0, 70).With(
+                new Particles("rays"),
+                new Column(24, m_rewardContainer, m_name).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
+                new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").Pin(Anchor.Top)),
+            Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center));
 
     /// <summary>When the last reward in line has been put away.</summary>
     public Event finished { get; } = new();
