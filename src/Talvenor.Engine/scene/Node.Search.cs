@@ -15,11 +15,39 @@ public partial class Node
     /// <summary>The nearest T here or above.</summary>
     public T? FindAbove<T>() where T : class => Get<T>() ?? Parent?.FindAbove<T>();
 
-    /// <summary>The first T here or below, depth first.</summary>
-    public T? Find<T>(bool includeHidden = false) where T : class => FindAll<T>(includeHidden).FirstOrDefault();
+    /// <summary>The first T here or below, depth first. It stops there and gathers nothing, as some ask in every frame.</summary>
+    public T? Find<T>(bool includeHidden = false) where T : class => Get<T>() ?? FindBelow<T>(includeHidden);
+
+    T? FindBelow<T>(bool includeHidden) where T : class
+    {
+        foreach (var child in m_children)
+        {
+            if (!child.Active && !includeHidden) continue;
+            if ((child.Get<T>() ?? child.FindBelow<T>(includeHidden)) is { } found) return found;
+        }
+        return null;
+    }
 
     public IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class =>
         Descendants(includeHidden).Prepend(this).Select(static node => node.Get<T>()).OfType<T>();
+
+    /// <summary>As <see cref="FindAll{T}(bool)"/>, into a list that the caller keeps, for a question asked in every frame.</summary>
+    public void FindAll<T>(List<T> found, bool includeHidden = false) where T : class
+    {
+        found.Clear();
+        if (Get<T>() is { } self) found.Add(self);
+        GatherBelow(found, includeHidden);
+    }
+
+    void GatherBelow<T>(List<T> found, bool includeHidden) where T : class
+    {
+        foreach (var child in m_children)
+        {
+            if (!child.Active && !includeHidden) continue;
+            if (child.Get<T>() is { } match) found.Add(match);
+            child.GatherBelow(found, includeHidden);
+        }
+    }
 
     public Node? FindByTag(string tag) => Descendants().FirstOrDefault(node => node.Tag == tag);
 

@@ -169,4 +169,30 @@ public class SceneTests : EngineTest
 
         Assert.True(Vector2.Distance(tip, bullet.ToWorld(Vector2.One)) < 0.001f);
     }
+
+    sealed class Mark(string name) : Node(name);
+
+    sealed class Tagged : Component;
+
+    [Fact]
+    public void A_search_goes_depth_first_from_the_node_itself_and_skips_what_is_hidden_unless_asked()
+    {
+        var root = World.Root.Add(new Mark("root"));
+        var open = root.Add(new Node("open"));
+        var tagged = open.Add(new Mark("deep")).Add(new Node("tagged")).Attach(new Tagged());
+        root.Add(new Node("shut") { Active = false }).Add(new Mark("hidden"));
+        root.Add(new Mark("last"));
+
+        foreach (bool includeHidden in new[] { false, true })
+        {
+            List<Mark> gathered = [new("stale")];
+            root.FindAll(gathered, includeHidden);
+            Assert.Equal(root.FindAll<Mark>(includeHidden).Select(mark => mark.Name), gathered.Select(mark => mark.Name));
+            Assert.Equal(includeHidden ? "root deep hidden last" : "root deep last", string.Join(' ', gathered.Select(mark => mark.Name)));
+        }
+        Assert.Same(root, root.Find<Mark>());
+        Assert.Equal("deep", open.Find<Mark>()!.Name);
+        Assert.Equal("hidden", root.Child("shut")!.Find<Mark>()!.Name);
+        Assert.Same(tagged, root.Find<Tagged>());
+    }
 }

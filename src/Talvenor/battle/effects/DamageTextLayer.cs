@@ -129,25 +129,10 @@ public sealed class DamageTextLayer : Node
     static Vector2 ClearOf(ContainerFeatureUI column, bool fromLeft, Vector2 place)
     {
         var half = m_room / 2;
-        if (Extent(column) is not { } area) return place;
+        if (column.shownExtent is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
         place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
         return place;
-    }
-
-    static Rect? Extent(ContainerFeatureUI column)
-    {
-        Rect? extent = null;
-        for (int i = 0; i < column.Children.Count; i++)
-        {
-            // The closed drawer's buttons are not drawn, and leave their room to the numbers.
-            if (column.Children[i] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
-            var rect = button.WorldRect;
-            extent = extent is { } known
-                ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max))
-                : rect;
-        }
-        return extent;
     }
 
     /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>

@@ -17,8 +17,21 @@ public abstract class SeasonValue
 
     public string keyBase { get; }
 
-    /// <summary>The key under the season in use.</summary>
-    public string key => ModeEventModel.SeasonKey(keyBase);
+    // One object, so that a reader on another thread never sees one season's name with another's key.
+    sealed record SeasonKey(string? Season, string Key);
+
+    SeasonKey? m_key;
+
+    /// <summary>The key under the season in use, written anew only when that changes: some values are read in every frame.</summary>
+    public string key
+    {
+        get
+        {
+            string? season = ModeEventModel.refConfig?.eventName;
+            if (m_key is not { } known || known.Season != season) m_key = known = new(season, ModeEventModel.SeasonKey(keyBase));
+            return known.Key;
+        }
+    }
 
     /// <summary>Writes the starting value under the season in use.</summary>
     public abstract void Reset();

@@ -66,6 +66,25 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     public (int column, int row) PlaceOf(int index) =>
         index < m_edgeRows ? (0, index) : (1, index - m_edgeRows);
 
+    /// <summary>
+    /// What the buttons in sight cover, or nothing where none is: the closed drawer's buttons are not drawn. Asked at every
+    /// hit and every coin, so it is counted through without a list.
+    /// </summary>
+    public Rect? shownExtent
+    {
+        get
+        {
+            Rect? extent = null;
+            for (int i = 0; i < Children.Count; i++)
+            {
+                if (Children[i] is not Widget { IsShown: true } button || IsFolded(button)) continue;
+                var rect = button.WorldRect;
+                extent = extent is { } known ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max)) : rect;
+            }
+            return extent;
+        }
+    }
+
     /// <summary>Whether the button stands in the closed drawer, out of sight and out of reach.</summary>
     public bool IsFolded(Widget button) => m_folded.Contains(button);
 

@@ -24,6 +24,8 @@ public sealed class AttackChangeEffect : Widget
     double m_lastValue, m_shownFrom;
     long m_shownAt = -1;
     Routine? m_showRoutine;
+    // Gathered anew in every frame that the banner shows, into one list.
+    readonly List<FeatureButton> m_buttons = [];
 
     /// <param name="dataSet">Whose attack power it announces, for as long as it lives; the main game's by default.</param>
     public AttackChangeEffect(IDataSet? dataSet = null)
@@ -118,7 +120,9 @@ public sealed class AttackChangeEffect : Widget
     {
         var box = m_bg.WorldRect;
         float half = Screen.Width / 2;
-        foreach (var button in GameScene.current?.FindAll<FeatureButton>() ?? [])
+        m_buttons.Clear();
+        GameScene.current?.FindAll(m_buttons);
+        foreach (var button in m_buttons)
         {
             if (!button.Caption.IsShown || ContainerFeatureUI.FoldedAround(button) is not null) continue;
             var words = button.Caption.WorldRect;
