@@ -109,6 +109,39 @@ public class FieldCrowdingTests
         Assert.True(depth >= 2 * room.Y - 1, $"{depth}: {string.Join(", ", places)}");
     }
 
+    // The room's walkers stand twice a lane's depth tall and come a fraction of a second apart: at the road's spacing
+    // they stood as one heap, heads over heads, their numbers on the skulls behind.
+    [Theory]
+    [InlineData("enemy_rattlin", 6)]
+    [InlineData("enemy_moldrum", 12)]
+    [InlineData("enemy_swaddle", 10)]
+    public void In_the_undead_room_no_two_walkers_heads_overlap_and_their_numbers_keep_off_every_head(string id, int count)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Tutorials.CompleteAll(game);
+        GameController.StartMode(PlayMode.SecretUndeadRoom, 30);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count > 0, limit: 10).ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData(id, 1e300, 0), count)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == count && GameLogic.instance.enemies.All(enemy => !enemy.IsWalking), limit: 15);
+
+        // A head: the top half of the body, as wide as the body without the margin its figure keeps for its clips.
+        var heads = GameLogic.instance.enemies.Select(enemy =>
+        {
+            var size = enemy.collider.Size;
+            return Rect.Between(enemy.Position + new Vector2(-size.X / 2, size.Y / 2), enemy.Position + new Vector2(size.X / 2, size.Y));
+        }).ToList();
+        foreach (var (i, head) in heads.Index())
+            foreach (var other in heads.Skip(i + 1))
+                Assert.False(head.Overlaps(other), $"{head} on {other}");
+
+        GameController.UpdateBattleSpeed(0);
+        foreach (var enemy in GameLogic.instance.enemies) enemy.TakeDamage(12345, false);
+        var numbers = game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.NotEmpty(numbers);
+        foreach (var number in numbers)
+            Assert.DoesNotContain(heads, head => head.Overlaps(number));
+    }
+
     [Theory]
     [InlineData("boss_pyrrogar")]
     [InlineData("boss_dwarven_king")]

@@ -17,10 +17,24 @@ public abstract partial class EnemyBase
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
-        // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other.
-        if (template.isSpawnRandom) BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
-        else BattleFieldController.instance.damageTexts.Show(Center with { Y = body.Bounds.Transformed(body.WorldMatrix).Top }, dealt, hasCrit, overHead: true);
+        // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other. The
+        // undead room's walkers stand twice a lane's depth tall, and a number at a front one's head lay on the skull
+        // behind it: theirs rise from over the crowd's tallest head, or beside it.
+        var texts = BattleFieldController.instance.damageTexts;
+        if (!template.isSpawnRandom) texts.Show(Center with { Y = Top(this) }, dealt, hasCrit, overHead: true);
+        else if (MainModel.currentPlayMode == PlayMode.SecretUndeadRoom) texts.Show(Center with { Y = CrowdTop() }, dealt, hasCrit, overHead: true);
+        else texts.Show(Center + m_center * 0.8f, dealt, hasCrit);
         if (!IsDead) Flinch();
+    }
+
+    static float Top(EnemyBase enemy) => enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Top;
+
+    static float CrowdTop()
+    {
+        float top = float.MinValue;
+        foreach (var enemy in GameLogic.instance.enemies)
+            if (enemy.IsVisible()) top = Math.Max(top, Top(enemy));
+        return top;
     }
 
     /// <summary>Only the hoard flinches: the others go on walking and striking as they were.</summary>
