@@ -24,6 +24,26 @@ public class FieldCrowdingTests
         }
     }
 
+    // A long-range hero joins the fight before a house is in sight, and it stood where it was then: a wide one's back
+    // lay under the right column's words.
+    [Theory]
+    [InlineData("house_lodge")]
+    [InlineData("house_hut")]
+    [InlineData("enemy_hoard")]
+    public void A_standing_enemy_stops_with_its_whole_figure_left_of_the_right_column(string id)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData(id, 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 1, limit: 10);
+        GameController.JoinBattleField(true);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+
+        var enemy = GameLogic.instance.enemies[0];
+        float right = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Right;
+        Assert.True(right <= ConfigLoader.battleConfig.spawner.crowdBackX + 0.5f, $"{id} reaches to {right}");
+    }
+
     // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
     // coin and number there, and the field stood empty.
     [Fact]
