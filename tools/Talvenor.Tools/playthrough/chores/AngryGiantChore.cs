@@ -27,8 +27,15 @@ sealed class AngryGiantChore : Chore
         }
         else return;
         if (MainModel.currentPlayMode != Giant) return;
+        // A win holds the giant's field behind its Victory until the tap; a loss goes back on its own.
+        Await(() => MainModel.currentPlayMode != Giant || Game.IsShown<PopupAngryGiantWin>());
+        if (Game.IsShown<PopupAngryGiantWin>())
+        {
+            // Its tap counts once both amounts have popped in.
+            Game.Wait(1);
+            Tap("angry-giant-win/panel");
+        }
         Await(() => MainModel.currentPlayMode != Giant);
-        if (Game.IsShown<PopupAngryGiantWin>()) Tap("angry-giant-win/panel");
         Game.Wait(0.5f);
         if (Game.CanClick("angry-giant-view/shop")) Shop();
     }
