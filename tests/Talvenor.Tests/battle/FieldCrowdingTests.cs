@@ -44,6 +44,24 @@ public class FieldCrowdingTests
         Assert.True(right <= ConfigLoader.battleConfig.spawner.crowdBackX + 0.5f, $"{id} reaches to {right}");
     }
 
+    // Knocked back until its feet met the column's edge, a fallen enemy's back flew under the buttons' words.
+    [Fact]
+    public void A_fallen_enemy_flies_back_no_further_than_its_whole_figure_has_room_before_the_right_column()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+        var enemy = SkillRange.AddDummy(edge - 120, id: "enemy_cindrel");
+        game.Step();
+        enemy.TakeDamage(1e300, false);
+
+        float reach = float.MinValue;
+        for (int i = 0; i < 30; i++)
+            foreach (var figure in game.Step().FindAll<EnemyRemains>().Where(remains => remains.IsShown).SelectMany(remains => remains.Children.OfType<Figure>()))
+                reach = Math.Max(reach, figure.Bounds.Transformed(figure.WorldMatrix).Right);
+        Assert.InRange(reach, edge - 100, edge + 0.5f);
+    }
+
     // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
     // coin and number there, and the field stood empty.
     [Fact]
