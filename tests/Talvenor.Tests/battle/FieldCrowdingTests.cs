@@ -178,6 +178,12 @@ public class FieldCrowdingTests
         Assert.NotEmpty(numbers);
         foreach (var number in numbers)
             Assert.DoesNotContain(heads, head => head.Overlaps(number));
+
+        // A killing hit sends its target back to its pool before the number is placed, and the last one's number stood
+        // over no crowd, off the screen: each still stands over the crowd (or joins a number there).
+        foreach (var enemy in GameLogic.instance.enemies.ToList()) enemy.TakeDamage(double.MaxValue, false);
+        var all = game.Step(2).FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.WorldRect).ToList();
+        Assert.All(all, number => Assert.True(Screen.Bounds.Contains(number), $"{number}"));
     }
 
     [Theory]
@@ -337,6 +343,13 @@ public class FieldCrowdingTests
         Assert.True(hand.IsShown && hand.isSeen);
         var picture = hand.Find<Image>()!;
         Assert.False(picture.WorldRect.Overlaps(blessing.Caption.WorldRect), $"{picture.WorldRect} over {blessing.Caption.WorldRect}");
+        // Nor on the hero, whose staff rose into the hand and its words at every shot, nor on the captions above it.
+        var hero = BattleFieldController.instance.player.body;
+        var heroBox = hero.Bounds.Transformed(hero.WorldMatrix);
+        var words = hand.Children.OfType<Widget>().Single(child => child.Name == "words").WorldRect;
+        Assert.False(picture.WorldRect.Overlaps(heroBox) || words.Overlaps(heroBox), $"{picture.WorldRect}, {words} on the hero's {heroBox}");
+        var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption.WorldRect);
+        Assert.DoesNotContain(captions, caption => caption.Overlaps(picture.WorldRect) || caption.Overlaps(words));
 
         GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
         game.Wait(1);
