@@ -547,6 +547,35 @@ public class LayoutOverlapTests
         Assert.Equal(1, next.Node.Alpha);
     }
 
+    // The alchemist's flasks drop from under the fade toward the caption, so none hangs faint in the sky alone.
+    [Fact]
+    public void The_toxic_orbs_fall_from_under_the_fade_band()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.PlayHero("fizwick");
+        var field = BattleFieldController.instance;
+        var list = new DrawList();
+        int seen = 0;
+        for (int step = 0; step < 80; step++)
+        {
+            game.Wait(0.05f);
+            foreach (var orb in field.FindAll<MeteorSwarmSkillEffect>())
+            {
+                list.Clear();
+                orb.Draw(list);
+                foreach (var quad in list.Quads)
+                {
+                    seen++;
+                    Assert.True(quad.Corners.Bounds.Top <= BattleFieldController.ceiling - BattleFieldController.FadeDepth + 0.5f,
+                        $"{quad.Picture} reaches {quad.Corners.Bounds.Top}, in the fade under {BattleFieldController.ceiling}");
+                }
+            }
+        }
+        Assert.True(seen > 0, "no orb seen");
+    }
+
     // Strike lightning's clouds and the cosmic bloom's stardust come from pools one by one: each cast's impacts are drawn
     // at one share, the later cast fainter, and a cloud hangs inside the field's box, where the ground's walk leaves it.
     [Fact]
