@@ -14,7 +14,7 @@ sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int All
     public static BenchScene[] All =>
     [
         Calm, new("heavy battle", StartHeavy, Reinforce, AllocationReach: 256), new("inventory", OpenToys, Scroll, AllocationReach: 256),
-        new("season battle", StartSeason, () => { }),
+        new("season battle", StartSeason, () => { }, AllocationReach: 128),
     ];
 
     /// <summary>The late game with all six skills on auto.</summary>
