@@ -35,7 +35,9 @@ public static partial class PoolManager
     {
         var remains = PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get();
         BattleFieldController.instance.fighters.Add(remains).Position = enemy.Position;
-        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - enemy.X);
+        // Its whole figure, not only its feet, stays left of the column: knocked to the edge, its back lay under the words.
+        var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - box.Right);
     }
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);
