@@ -282,6 +282,26 @@ public class FieldCrowdingTests
         Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
     }
 
+    // They thin out toward the caption by the one fade that the skills' effects take there, and none is seen over its line.
+    [Fact]
+    public void Coins_on_their_way_up_fade_at_the_caption_as_the_effects_do()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(300, 300), 50, null, CurrencyEffectPosition.Zone1);
+        bool thinning = false;
+        for (int step = 0; step < 60; step++)
+        {
+            game.Step();
+            foreach (var icon in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown))
+            {
+                var fade = BattleFieldController.captionFade;
+                Assert.Equal(fade.At(icon.WorldRect.Top), icon.Alpha, 3);
+                thinning |= icon.Alpha is > 0 and < 1;
+            }
+        }
+        Assert.True(thinning, "no coin seen fading");
+    }
+
     [Fact]
     public void A_buttons_clock_lies_on_the_foot_of_its_disc_leaving_the_icon_whole()
     {
