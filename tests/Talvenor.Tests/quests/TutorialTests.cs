@@ -172,6 +172,10 @@ public class TutorialTests
             Assert.True(Screen.Bounds.Contains(picture), $"the hand on {target.Name} is cut by the screen's edge");
         }
         Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.Alpha > 0 && ribbon.WorldRect.Overlaps(note));
+        // Nor over a cell that shows what the screen is about, as a summon's results below their Close.
+        var covered = game.FindAll<ItemCell>().Where(cell => !cell.InputEnabled && cell.IsShown && cell.Alpha > 0 && !Veil.Covers(cell)
+            && cell.WorldRect.Overlaps(note)).Select(cell => cell.Path);
+        Assert.True(!covered.Any(), $"the words at {target.Name} cover {string.Join(", ", covered)}");
         foreach (int locale in new[] { 1, 0 })
         {
             Strings.Locale = locale;
