@@ -408,7 +408,7 @@ public class LayoutOverlapTests
         var top = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.NotEmpty(top);
         var words = top.SelectMany(dialog => dialog.Descendants().OfType<Widget>())
-            .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+            .Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label)).ToList();
         Assert.DoesNotContain(words, part => Overlap(banner, part));
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
     }
@@ -429,7 +429,7 @@ public class LayoutOverlapTests
         Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the result");
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
         var result = game.Find<Widget>("result");
-        Assert.DoesNotContain(result.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is ItemCell || part is Label label && GameNotification.Seen(label))),
+        Assert.DoesNotContain(result.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is ItemCell || part is Label label && ClearPlace.Seen(label))),
             part => Overlap(banner, part));
     }
 
@@ -564,7 +564,7 @@ public class LayoutOverlapTests
 
         var notice = game.Find<Widget>("notices/notice");
         Assert.True(notice.IsShown);
-        var words = game.FindAll<Label>("second-zone").Where(GameNotification.Seen).ToList();
+        var words = game.FindAll<Label>("second-zone").Where(ClearPlace.Seen).ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
@@ -589,7 +589,7 @@ public class LayoutOverlapTests
             var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
             Assert.True(notice.IsShown);
             var panel = game.Find<Widget>("season-popups").Descendants().OfType<Widget>()
-                .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+                .Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label)).ToList();
             Assert.Contains(panel, part => part is Ribbon);
             Assert.DoesNotContain(panel, part => Overlap(notice, part));
         }
@@ -623,7 +623,7 @@ public class LayoutOverlapTests
             using var game = TestGame.Start(save);
             Strings.Locale = locale;
             game.Wait(1);
-            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(GameNotification.Seen).ToList();
+            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(ClearPlace.Seen).ToList();
             Assert.NotEmpty(captions);
             var inside = Rect.Between(Screen.Bounds.Min + new Vector2(2, 0), Screen.Bounds.Max - new Vector2(2, 0));
             foreach (var caption in captions)
@@ -654,7 +654,7 @@ public class LayoutOverlapTests
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
         var stage = game.Find<Widget>("main/stage-slot").Descendants().OfType<Widget>()
-            .Where(part => part is Label label && GameNotification.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
+            .Where(part => part is Label label && ClearPlace.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
         Assert.NotEmpty(stage);
 
         GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));

@@ -23,7 +23,7 @@ public class RewardTests
         var main = GameScene.current!.main;
         float column = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button))
             .Min(button => button.WorldRect.Left);
-        var caption = main.stage.Descendants().OfType<Label>().Where(GameNotification.Seen).ToList();
+        var caption = main.stage.Descendants().OfType<Label>().Where(ClearPlace.Seen).ToList();
         Assert.NotEmpty(caption);
         for (int kill = 0; kill < 8; kill++)
             GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(column - 40 + 30 * kill, 300 + 20 * kill), 0, null);

@@ -49,7 +49,7 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
         foreach (var part in scene.Descendants().OfType<Widget>())
         {
             if (part.IsInside(this) || !part.WorldRect.Overlaps(place) || Veil.Covers(part)) continue;
-            if (part is Label label && GameNotification.Seen(label)) words++;
+            if (ClearPlace.Says(part)) words++;
             else if (part is Button { IsShown: true, Interactable: true }) controls++;
         }
         return words + 100 * controls;

@@ -110,7 +110,7 @@ public sealed class TutorialCaption : Widget
             if (part.IsInside(this) || part.IsInside(m_target) || !part.IsShown) continue;
             // The attack-power banner stands over the dim, whatever its place among the layers.
             if (Veil.Covers(part) && part.FindAbove<AttackChangeEffect>() is null) continue;
-            if (part is Ribbon || part is Label label && GameNotification.Seen(label))
+            if (ClearPlace.Says(part))
                 words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
             else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);
         }
