@@ -57,8 +57,6 @@ public class LoginCalendarTests
         Assert.Equal((7, false, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady, game.IsShown("login-7-days")));
     }
 
-    static bool Say(string what) { Console.WriteLine("PROBE " + what); return true; }
-
     [Fact]
     public void A_day_met_during_a_boss_fight_is_claimed_at_once_and_its_panel_waits_for_the_fights_end()
     {
@@ -76,17 +74,15 @@ public class LoginCalendarTests
 
         // The boss wins: the fight is over, and the day shows with its OK in its time.
         GameController.PlayerTakeDamage(double.MaxValue);
+        // The fallen notice came first: it keeps off the panel that comes up after it.
         game.WaitFor("login-7-days", 10);
-        var notice = game.Find<Widget>("notices/notice");
+        var notice = GameScene.current!.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
         var panel = game.FindAll<Widget>("login-7-days").Where(part => part is Ribbon || part.Name.StartsWith("day-")).ToList();
-        bool seen = false;
         for (int frame = 0; frame < 120; frame++)
         {
             game.Wait(1 / 30f);
-            seen |= notice.IsShown;
-            if (notice.IsShown) Assert.DoesNotContain(panel, part => part.IsShown && part.WorldRect.Overlaps(notice.WorldRect) && Say($"{notice.WorldRect} {part.Path} {part.WorldRect}"));
+            if (notice.IsShown) Assert.DoesNotContain(panel, part => part.IsShown && part.WorldRect.Overlaps(notice.WorldRect));
         }
-        Console.WriteLine($"PROBE seen {seen} mark {game.IsShown("login-7-days/day-1/mark")} {Time.Seconds}");
         Assert.True(MainModel.waitBossWave);
         Assert.True(game.CanClick("login-7-days/ok"));
         // The day claimed at once shows as claimed.

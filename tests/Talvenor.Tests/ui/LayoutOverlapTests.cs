@@ -569,6 +569,58 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    // The panels of the main game that open with nothing handed to them.
+    static readonly SecondZonePopupType[] PanelsOpenedBare =
+    [
+        SecondZonePopupType.Blessing, SecondZonePopupType.FlyingChest, SecondZonePopupType.BossRushIntro, SecondZonePopupType.GoldRushIntro,
+        SecondZonePopupType.VillageRaidIntro, SecondZonePopupType.DwarvenKingIntro, SecondZonePopupType.DailyQuest, SecondZonePopupType.Collection,
+        SecondZonePopupType.LuckySpin, SecondZonePopupType.CastleCard, SecondZonePopupType.EventInfo, SecondZonePopupType.EventSevenDayDiary,
+        SecondZonePopupType.Research, SecondZonePopupType.Setting, SecondZonePopupType.EventLogin, SecondZonePopupType.Alchemy,
+        SecondZonePopupType.EventGrowUp, SecondZonePopupType.EventGuide, SecondZonePopupType.LegionIntro, SecondZonePopupType.SecretUndeadRoomIntro,
+        SecondZonePopupType.MailBox, SecondZonePopupType.QuitGame, SecondZonePopupType.Loot, SecondZonePopupType.Treasure, SecondZonePopupType.Astrology,
+        SecondZonePopupType.AngryGiantNewbieIntro, SecondZonePopupType.AngryGiantNewbieLeague, SecondZonePopupType.WatchAdsGetHero,
+        SecondZonePopupType.PiggyBank, SecondZonePopupType.WatchAdsGetKey, SecondZonePopupType.EventLiveOpsInfo,
+        SecondZonePopupType.Evolution, SecondZonePopupType.DiamondMembershipSuggestion,
+    ];
+
+    // A panel that opens while a notice shows comes up under it, since the notice's place was found before: the notice
+    // stands clear of it or goes, on every panel of the main game and the seven-day login.
+    [Fact]
+    public void A_notice_shown_before_a_panel_opens_covers_none_of_its_ribbon_words_or_cells_on_every_panel()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        List<string> covered = [], unseen = [];
+        var scene = GameScene.current!;
+        var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        foreach (var type in PanelsOpenedBare.Cast<SecondZonePopupType?>().Append(null))
+        {
+            GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+            game.Wait(0.3f);
+            if (type is { } opened) GameController.OpenSecondZonePopup(opened);
+            else Login7DaysController.ShowLogin7Days();
+            Node layer = type is null ? scene.overlays.Find<Login7DaysView>(includeHidden: true)! : scene.secondZone;
+            bool shown = false;
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.Step();
+                var parts = layer.Descendants().OfType<Widget>()
+                    .Where(part => part.IsShown && (part is Ribbon || part is ItemCell || part is Label label && ClearPlace.Seen(label))).ToList();
+                shown |= parts.Count > 0;
+                if (notice.IsShown && parts.Find(part => Overlap(notice, part)) is { } under)
+                {
+                    covered.Add($"{type?.ToString() ?? "login"}: {under.Path} at frame {frame}");
+                    break;
+                }
+            }
+            if (!shown) unseen.Add($"{type}");
+            if (type is { } open) GameController.CloseSecondZonePopup(open, false);
+            else game.Click("login-7-days/ok");
+            game.Wait(1.5f);
+        }
+        Assert.Empty(unseen);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData(0, EventLOPopupManager.TAB_COLLECTION)]
     [InlineData(1, EventLOPopupManager.TAB_COLLECTION)]

@@ -25,6 +25,7 @@ public sealed class GameNotification : Node
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
+        World.Get<LateLook>().notices = this;
     }
 
     static Label Message() => Kit.Value(40).Named("text").Wrapped();
@@ -48,7 +49,7 @@ public sealed class GameNotification : Node
     // A panel that opens while a notice shows would come up under it, since its place was found before: as the panel pops
     // in, the notice stands at once in a place near by clear of it, or where the panel leaves none, it goes. It looks a
     // little ahead of the new panel's edges, which grow as the panel pops in. Panels open when it came keep their rule.
-    protected override void OnUpdate()
+    void KeepOffOpenedPanels()
     {
         if (GameScene.current is not { } scene) return;
         foreach (var frame in Frames)
@@ -65,6 +66,25 @@ public sealed class GameNotification : Node
     }
 
     const float Ahead = 40, Reach = 240;
+
+    // It looks once the frame's popups and tweens have moved, so that a panel is seen in the frame it pops in: looked at
+    // before them, a panel stood a frame under the notice.
+    sealed class LateLook : IWorldSystem
+    {
+        public GameNotification? notices;
+
+        public Phase Phase => Phase.Late;
+
+        public void Step()
+        {
+            if (notices is { IsShown: true } shown) shown.KeepOffOpenedPanels();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (World.Find<LateLook>() is { } look && look.notices == this) look.notices = null;
+    }
 
     // The panels shown on the panels' layers, each a layer's child.
     static IEnumerable<Node> Panels(GameScene scene) =>
