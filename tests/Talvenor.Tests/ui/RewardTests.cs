@@ -127,6 +127,22 @@ public class RewardTests
         Assert.Equal(Strings.Get("CONST_VIP_MEMBERSHIP"), game.Text("receive-resource/ribbon/title"));
     }
 
+    // Low on the screen it stood on the upgrade rows' levels and Enhance buttons.
+    [Fact]
+    public void Over_the_main_screen_the_chest_stands_in_the_field_clear_of_the_quest_and_the_rows()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.CollectItemUIEffect(Sprite.Get("icon_elixir"), 4, new Vector2(200, 300));
+        game.Wait(0.6f);
+        var chest = game.Find<Figure>("chest-effect/chest");
+        var box = chest.Bounds.Transformed(chest.WorldMatrix);
+        var main = GameScene.current!.main;
+        Assert.True(main.overField.WorldRect.Contains(box), $"{box} outside {main.overField.WorldRect}");
+        var kept = main.upgrades.Descendants().Concat(main.skillBar.Descendants()).OfType<Widget>()
+            .Where(part => part is Button { IsShown: true } || part is Label label && ClearPlace.Seen(label)).Append(main.quest).ToList();
+        Assert.DoesNotContain(kept, part => part.WorldRect.Overlaps(box));
+    }
+
     [Fact]
     public void The_chest_stays_until_the_last_icon_of_every_purchase_is_in()
     {
