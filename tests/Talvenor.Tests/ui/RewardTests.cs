@@ -21,8 +21,11 @@ public class RewardTests
     {
         using var game = Quiet.Start(Saves.LateGame);
         var main = GameScene.current!.main;
-        float column = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button))
-            .Min(button => button.WorldRect.Left);
+        var buttons = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button)).ToList();
+        // Their discs, captions and marks, which stand wider than the buttons.
+        var parts = buttons.SelectMany(button => button.Descendants().OfType<Widget>().Where(part => part.IsShown).Append(button))
+            .Select(part => part.WorldRect).ToList();
+        float column = buttons.Min(button => button.WorldRect.Left);
         var caption = main.stage.Descendants().OfType<Label>().Where(ClearPlace.Seen).ToList();
         Assert.NotEmpty(caption);
         for (int kill = 0; kill < 8; kill++)
@@ -36,6 +39,7 @@ public class RewardTests
                 seen++;
                 Assert.DoesNotContain(caption, label => label.WorldRect.Overlaps(icon.WorldRect));
                 Assert.True(icon.WorldRect.Right <= column + 1, $"{icon.WorldRect} past the column at {column}");
+                Assert.DoesNotContain(parts, part => part.Overlaps(icon.WorldRect));
             }
         }
         Assert.True(seen > 0);
