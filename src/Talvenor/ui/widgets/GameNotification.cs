@@ -13,7 +13,11 @@ public sealed class GameNotification : Node
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 80);
     readonly Label m_itemAmount = Kit.Value(40, Palette.Gold).Named("amount");
-    readonly Frame m_frame, m_systemFrame, m_itemFrame;
+    readonly Frame m_frame, m_systemFrame, m_itemFrame, m_saveFailed;
+    readonly DeviceStore m_store = DeviceStore.Current;
+
+    // Below the place of the short notices, which stack beside it.
+    const float SaveFailedY = 330;
 
     public GameNotification()
     {
@@ -21,6 +25,8 @@ public sealed class GameNotification : Node
         m_systemFrame = Add(new Frame("system-notice", m_systemText).MaxSize(width: RestWidth));
         // The words first, then what they are about: "Rewards!" and the potion, x3.
         m_itemFrame = Add(new Frame("item-notice", new Row(10, m_itemText, m_itemIcon, m_itemAmount)));
+        // Stays in sight for as long as the progress is not reaching the disk, and leaves once a save succeeds.
+        m_saveFailed = Add(new Frame("save-failed", Kit.Text("SAVE_FAILED", 34).Named("text").Wrapped()));
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
@@ -95,7 +101,16 @@ public sealed class GameNotification : Node
         .Concat(panel.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is Dialog { Covered: false } or ItemCell))
             .Select(part => part.WorldRect));
 
-    Frame[] Frames => [m_frame, m_systemFrame, m_itemFrame];
+    Frame[] Frames => [m_frame, m_systemFrame, m_itemFrame, m_saveFailed];
+
+    // The quit dialog tells the same fault in its own words: one message for it at a time.
+    protected override void OnUpdate()
+    {
+        bool failing = m_store.IsFailing && GameScene.current?.secondZone.Descendants().OfType<PopupQuitGame>().Any(popup => popup.IsShown) != true;
+        if (failing == m_saveFailed.IsShown) return;
+        if (failing) m_saveFailed.Stay(Placed(m_saveFailed, new(0, SaveFailedY), overField: true));
+        else m_saveFailed.Active = false;
+    }
 
     // The layers whose panels a notice keeps off: the season's too while it is played, as a notice of its fight never
     // lies on their ribbons or titles.
@@ -226,6 +241,14 @@ public sealed class GameNotification : Node
             this.Nudge(AnchoredPosition.X, from).Active = true;
             m_endsAt = Time.Seconds + seconds + ReadingSeconds(this);
             this.TweenAnchoredY(to, seconds);
+        }
+
+        /// <summary>Stands it there until it is put away.</summary>
+        public void Stay(float at)
+        {
+            this.KillTweens();
+            this.Nudge(AnchoredPosition.X, m_restY = at).Active = true;
+            m_endsAt = double.PositiveInfinity;
         }
 
         /// <summary>Stands it elsewhere, at once, for the rest of its time.</summary>
