@@ -156,7 +156,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     }
 
     // Frames that want art on the page, new art, the same art twice and art too large for the page, in every mix, across
-    // many renewals, both ways of renewing.
+    // many renewals, both ways of renewing, and with the art that a renewal lets go of while the frame still shows it.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -187,6 +187,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                 $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
         }
         Assert.True(aside.AtlasRenewals >= 3, $"{aside.AtlasRenewals} renewals");
+        // What a renewal let go of and the frame still shows was rasterised aside again, all of it at once.
+        Assert.Equal(0, aside.RasterisedHere);
+        Assert.NotEqual(0, inline.RasterisedHere);
     }
 
     // The drawing library's own write waits for the graphics card after every picture.
@@ -305,6 +308,32 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                 return bitmap.Bytes;
             }
         }
+    }
+
+    // A screen whose opaque backdrop fills the view hides all that was drawn before it: it is left unfilled, and the frame
+    // stays the same to the pixel. One that lets light through, or leaves a strip uncovered, hides nothing.
+    [Theory]
+    [InlineData(1f, 0f, true)]
+    [InlineData(0.99f, 0f, false)]
+    [InlineData(1f, 2f, false)]
+    public void What_an_opaque_backdrop_over_the_whole_view_hides_is_not_filled(float alpha, float gap, bool hides)
+    {
+        var list = new DrawList();
+        var backdrop = Sprite.Get("astro_sky_backdrop");
+        list.Add(Sprite.Get("pet_quillo"), Rect.Around(new(0, 300), new(400)), new Paint(Color.White));
+        list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
+        list.Add(backdrop, Rect.Around(new(gap, 0), Screen.Size), new Paint(new Color(1, 1, 1, alpha)));
+        list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 0), new(200)), new Paint(Color.White));
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        for (int frame = 0; frame < 2; frame++)
+            Assert.Equal(Capture(inline, target, list), Capture(aside, target, list));
+        // The backdrop has a texture of its own and the rest shares the page: what is under it, the backdrop, what is over it.
+        Assert.Equal((3, hides ? 2 : 3), (inline.DrawCalls, aside.DrawCalls));
     }
 
     [Fact]

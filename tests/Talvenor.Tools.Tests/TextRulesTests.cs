@@ -79,6 +79,23 @@ public sealed class TextRulesTests
     [InlineData("es", "hint", "¡Gira las cartas!", "other-name")]
     [InlineData("es", "spin", "Girar gratis", null)]
     [InlineData("es", "PopupCheat/panel/caption", "Bonos", null)]
+    [InlineData("en", "band/title", "Loot Collected", "other-name")]
+    [InlineData("en", "band/title", "Loot Claimed!", null)]
+    [InlineData("en", "mode/ribbon", "Spoils", "other-name")]
+    [InlineData("en", "mail/time", "Leaves in 23 h 59 m", "other-name")]
+    [InlineData("en", "mail/time", "Expires in 23 h 59 m", null)]
+    [InlineData("en", "rush/tabs/board", "Board", "other-name")]
+    [InlineData("en", "throw/done", "Board cleared!", null)]
+    [InlineData("en", "info/owned-caption", "Effect when owned", "other-name")]
+    [InlineData("es", "band/title", "Botín recogido", "other-name")]
+    [InlineData("es", "band/title", "Recibido", "other-name")]
+    [InlineData("es", "skill/description", "al recibir un golpe, cura un 5%", null)]
+    [InlineData("es", "mail/time", "Se va en 23 h 59 min", "other-name")]
+    [InlineData("es", "mail/time", "Caduca en 23 h 59 min", null)]
+    [InlineData("es", "rush/tabs/board", "Tabla", "other-name")]
+    [InlineData("es", "chances/ribbon", "Probabilidades", "other-name")]
+    [InlineData("es", "chances/ribbon", "Probabilidades de rasgos", null)]
+    [InlineData("es", "tips", "Tridente de reliquias", "other-name")]
     public void Each_text_breaks_only_the_rule_it_should(string language, string path, string text, string? rule)
     {
         var broken = TextRules.All.Where(each => each.Find(new TextSeen("screen", language, path, text)) is not null)

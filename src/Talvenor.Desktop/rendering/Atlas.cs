@@ -1,11 +1,15 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
 namespace Talvenor.Desktop;
 
-/// <summary>Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture.</summary>
-readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max);
+/// <summary>
+/// Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture. Opaque if every
+/// pixel between them is.
+/// </summary>
+readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false);
 
 /// <summary>
 /// Keeps rasterised pictures on the graphics card in bounded memory. Art and text share one page, so most of a frame is one
@@ -77,6 +81,13 @@ sealed class Atlas(
     readonly List<OnPage?> m_wantedAt = [];
     int m_next;
     bool m_takingIn, m_stopped;
+    // The last picture wanted, if it was on the page.
+    OnPage? m_lastWanted;
+    Picture? m_lastPicture;
+    float m_lastDetail;
+    Form m_lastForm;
+    // The quad that drawing has come to.
+    int m_drawing;
 
     // The screen's own target, which the frame goes on drawing into after the page was renewed.
     readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
@@ -98,6 +109,7 @@ sealed class Atlas(
         (LeftOut, m_next) = (0, 0);
         m_wanted.Clear();
         m_wantedAt.Clear();
+        (m_drawing, m_lastWanted) = (0, null);
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
@@ -117,18 +129,29 @@ sealed class Atlas(
 
     public bool RastersAside => m_aside != null;
 
+    /// <summary>How many pictures were rasterised on the drawing thread.</summary>
+    public int RasterisedHere { get; private set; }
+
     /// <summary>How many pictures the last frame left out while they were being rasterised.</summary>
     public int LeftOut { get; private set; }
 
     /// <summary>Has a picture that this frame will ask for rasterised aside, unless it is at hand.</summary>
     public void Want(Picture picture, float detail, Form form)
     {
+        // Particles come in runs of one picture at one size.
+        if (m_lastWanted is { } last && ReferenceEquals(picture, m_lastPicture) && detail == m_lastDetail && form == m_lastForm)
+        {
+            m_wanted.Add(m_wanted[^1]);
+            m_wantedAt.Add(last);
+            return;
+        }
         var key = KeyOf(picture, detail, form);
         m_wanted.Add(key);
         m_onPage.TryGetValue(key, out var onPage);
         m_wantedAt.Add(onPage);
+        (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm) = (onPage, picture, detail, form);
         if (onPage != null || m_own.ContainsKey(key)) return;
-        if (m_jobs.TryGetValue(key, out var job)) job.WantedFrame = m_frame;
+        if (m_jobs.TryGetValue(key, out var job)) (job.WantedFrame, job.Awaited) = (m_frame, false);
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
     }
 
@@ -194,7 +217,8 @@ sealed class Atlas(
     /// <summary>As <see cref="TryGet"/>, for the picture of the frame's quad so numbered among those wanted.</summary>
     public bool TryGetWanted(int quad, out AtlasEntry entry)
     {
-        if (m_wantedAt[quad] is { Gone: false } onPage)
+        m_drawing = quad;
+        if (CollectionsMarshal.AsSpan(m_wantedAt)[quad] is { Gone: false } onPage)
         {
             onPage.LastFrame = m_frame;
             entry = onPage.Entry;
@@ -203,6 +227,15 @@ sealed class Atlas(
         if (Find(m_wanted[quad], out entry)) return true;
         LeftOut++;
         return false;
+    }
+
+    /// <summary>Where the picture of the frame's quad so numbered lies, if it is at hand, without marking it drawn.</summary>
+    public bool TryPeekWanted(int quad, out AtlasEntry entry)
+    {
+        if (m_wantedAt[quad] is { Gone: false } onPage) entry = onPage.Entry;
+        else if (m_own.TryGetValue(m_wanted[quad], out var own)) entry = own.Entry;
+        else entry = default;
+        return entry.Texture != null;
     }
 
     /// <summary>
@@ -225,8 +258,18 @@ sealed class Atlas(
         }
         if (m_jobs.TryGetValue(key, out var job))
         {
+            if (job.Awaited && !job.IsDone)
+            {
+                // Let go of by a renewal: taken in where drawing would have rasterised it, and not before.
+                if (m_takingIn)
+                {
+                    (m_stopped, entry) = (true, default);
+                    return false;
+                }
+                m_aside!.Wait(job);
+            }
             // Passed by while it was being rasterised: left out until a later quad that wants it is taken in.
-            if (!job.IsDone || !m_takingIn && !IsStoppedAt(key))
+            if (!job.IsDone || !m_takingIn && !IsStoppedAt(key) && !job.Awaited)
             {
                 entry = default;
                 return false;
@@ -252,6 +295,7 @@ sealed class Atlas(
             (m_stopped, entry) = (true, default);
             return false;
         }
+        RasterisedHere++;
         using (var raster = rasteriser.Draw(key.Picture, Density(key), key.Form)) entry = Add(key, raster);
         TakeInAfter(key);
         return true;
@@ -310,6 +354,7 @@ sealed class Atlas(
                 // What is on show fills the page by itself: then it is rasterised anew, as it comes.
                 m_packer.Clear();
                 LetGoOfPage();
+                RasteriseLetGo();
             }
         }
         var entry = Upload(raster, m_page, x, y);
@@ -360,7 +405,24 @@ sealed class Atlas(
         m_packer = packer;
         m_moved.Clear();
         m_dropped.Clear();
+        RasteriseLetGo();
         afterMove();
+    }
+
+    /// <summary>
+    /// The pictures that a renewal let go of and that this frame has yet to draw are rasterised again on the threads aside,
+    /// all at once, instead of one after another here as drawing comes to each.
+    /// </summary>
+    void RasteriseLetGo()
+    {
+        if (m_aside == null) return;
+        for (int i = m_drawing + 1; i < m_wanted.Count; i++)
+        {
+            var key = m_wanted[i];
+            if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key) || m_jobs.ContainsKey(key)) continue;
+            var job = m_jobs[key] = m_aside.Start(key.Picture, Density(key), m_frame);
+            job.Awaited = true;
+        }
     }
 
     void LetGoOfPage()
@@ -412,7 +474,8 @@ sealed class Atlas(
         if (m_writer != null) m_writer.Write(texture, place, raster.Pixels);
         else texture.SetData(0, place, raster.Pixels, 0, raster.Width * raster.Height);
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
-        return EntryAt(texture, x, y, raster.Min, new(texture, default, full / size, raster.Min / full, raster.Max / full));
+        bool opaque = raster.Pixels.AsSpan(0, raster.Width * raster.Height).IndexOfAnyInRange(0u, 0xFEFFFFFF) < 0;
+        return EntryAt(texture, x, y, raster.Min, new(texture, default, full / size, raster.Min / full, raster.Max / full, opaque));
     }
 
     static AtlasEntry EntryAt(Texture2D texture, int x, int y, Vector2 trimmed, in AtlasEntry entry) => entry with

@@ -9,6 +9,9 @@ sealed class RasterJob
     public float Density;
     public SKBitmap? Result;
     public long WantedFrame;
+
+    /// <summary>Started for a picture that the frame drawing now must show: it waits for it rather than leave it out.</summary>
+    public bool Awaited;
     volatile bool m_done;
 
     public bool IsDone { get => m_done; set => m_done = value; }
@@ -45,7 +48,7 @@ sealed class RasterQueue : IDisposable
         lock (m_lock)
         {
             var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
-            (job.Picture, job.Density, job.WantedFrame, job.IsDone) = (picture, density, frame, false);
+            (job.Picture, job.Density, job.WantedFrame, job.IsDone, job.Awaited) = (picture, density, frame, false, false);
             m_waiting.Enqueue(job);
             m_unfinished++;
             Monitor.PulseAll(m_lock);
@@ -66,6 +69,13 @@ sealed class RasterQueue : IDisposable
                 Monitor.Wait(m_lock, (int)Math.Min(left, int.MaxValue));
             }
         }
+    }
+
+    /// <summary>Waits until the job is done.</summary>
+    public void Wait(RasterJob job)
+    {
+        lock (m_lock)
+            while (!job.IsDone) Monitor.Wait(m_lock);
     }
 
     /// <summary>Gives a finished job's pixels back.</summary>

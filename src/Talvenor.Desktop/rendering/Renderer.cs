@@ -32,6 +32,9 @@ sealed class Renderer : IDisposable
 
     public int AtlasRenewals => m_atlas.Renewals;
 
+    /// <summary>How many pictures were rasterised on the drawing thread.</summary>
+    public int RasterisedHere => m_atlas.RasterisedHere;
+
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
@@ -46,21 +49,29 @@ sealed class Renderer : IDisposable
         m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
         m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_atlas.BeginFrame(box.Scale);
-        if (m_atlas.RastersAside)
-        {
-            foreach (ref readonly var quad in list.Quads) m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
-            m_atlas.AwaitWanted();
-        }
-        m_batch.Begin(box.Layout);
         var quads = list.Quads;
+        int cover = -1;
         if (m_atlas.RastersAside)
         {
-            // Each quad's picture was looked up when it was wanted.
+            var view = Rect.Around(Vector2.Zero, box.Layout);
             for (int i = 0; i < quads.Length; i++)
             {
                 ref readonly var quad = ref quads[i];
-                if (m_atlas.TryGetWanted(i, out var entry)) Add(quad, entry);
+                m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
+                if (MayCover(quad, view)) cover = i;
             }
+            m_atlas.AwaitWanted();
+        }
+        m_batch.Begin(box.Layout);
+        if (m_atlas.RastersAside)
+        {
+            // What lies wholly under an opaque picture over all of the view would only be filled to be painted over. It is
+            // still looked up, so that the page keeps the same pictures in the same places.
+            int first = cover >= 0 && m_atlas.TryPeekWanted(cover, out var over) && Covers(quads[cover].Uv, over) ? cover : 0;
+            for (int i = 0; i < first; i++) m_atlas.TryGetWanted(i, out _);
+            // Each quad's picture was looked up when it was wanted.
+            for (int i = first; i < quads.Length; i++)
+                if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
         }
         else
         {
@@ -91,6 +102,26 @@ sealed class Renderer : IDisposable
         return Outline(quad, entry);
     }
 
+    /// <summary>Whether the quad is upright, unclipped, of full alpha, not added nor faded, and over all of the view.</summary>
+    static bool MayCover(in Quad quad, Rect view)
+    {
+        var (at, clip) = (quad.Corners, quad.Clip);
+        return at.A.X <= view.Left && at.A.Y <= view.Bottom && at.C.X >= view.Right && at.C.Y >= view.Top
+            && at.D.X == at.A.X && at.B.Y == at.A.Y && at.B.X == at.C.X && at.D.Y == at.C.Y
+            && clip.Left <= view.Left && clip.Bottom <= view.Bottom && clip.Right >= view.Right && clip.Top >= view.Top
+            && quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal && quad.Fade.IsNone;
+    }
+
+    /// <summary>Whether a quad so mapped shows only opaque pixels of its picture, none of them cut away.</summary>
+    static bool Covers(in Corners uv, in AtlasEntry entry)
+    {
+        if (!entry.Opaque) return false;
+        var (low, high) = (new Vector2(entry.Min.X, 1 - entry.Max.Y), new Vector2(entry.Max.X, 1 - entry.Min.Y));
+        return Inside(uv.A) && Inside(uv.B) && Inside(uv.C) && Inside(uv.D);
+
+        bool Inside(Vector2 point) => point.X >= low.X && point.Y >= low.Y && point.X <= high.X && point.Y <= high.Y;
+    }
+
     ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry) => Outline(quad, entry, quad.Clip);
 
     ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry, Rect clip)
@@ -109,12 +140,31 @@ sealed class Renderer : IDisposable
         var (fade, clip) = (quad.Fade, quad.Clip);
         if (fade.IsNone || quad.Corners.Bounds.Top <= fade.Start)
         {
-            m_batch.Add(Outline(quad, entry, clip), entry, color);
+            AddWhole(quad, entry, color);
             return;
         }
         float start = Math.Clamp(fade.Start, clip.Bottom, clip.Top), top = Math.Clamp(fade.Top, start, clip.Top);
         if (start > clip.Bottom) m_batch.Add(Outline(quad, entry, clip with { Height = start - clip.Bottom }), entry, color);
         if (top > start) m_batch.Add(Outline(quad, entry, Rect.Between(new(clip.Left, start), new(clip.Right, top))), entry, color, fade);
+    }
+
+    /// <summary>Puts a quad in the batch, cut to its clip if it reaches out of it.</summary>
+    void AddWhole(in Quad quad, in AtlasEntry entry, Xna.Color color)
+    {
+        var (at, uv) = (quad.Corners, quad.Uv);
+        Vector4 a = ToCorner(at.A, uv.A), b = ToCorner(at.B, uv.B), c = ToCorner(at.C, uv.C), d = ToCorner(at.D, uv.D);
+        var low = Vector4.MinNative(Vector4.MinNative(a, b), Vector4.MinNative(c, d));
+        var high = Vector4.MaxNative(Vector4.MaxNative(a, b), Vector4.MaxNative(c, d));
+        Vector4 min = new(quad.Clip.Min, entry.Min.X, entry.Min.Y), max = new(quad.Clip.Max, entry.Max.X, entry.Max.Y);
+        // Most quads lie wholly inside, and go in as they are.
+        if (Vector4.GreaterThanOrEqualAll(low, min) && Vector4.LessThanOrEqualAll(high, max))
+            m_batch.Add(a, b, c, d, entry, color);
+        else
+        {
+            m_polygon.Set(a, b, c, d);
+            m_polygon.CutTo(min, max);
+            m_batch.Add(m_polygon.Corners, entry, color);
+        }
     }
 
     static float DetailOf(in Quad quad) => quad.Paint.Detail > 0 ? quad.Paint.Detail : MeasureDetail(quad);

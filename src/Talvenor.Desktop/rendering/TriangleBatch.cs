@@ -69,6 +69,33 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         m_vertexCount += corners.Length;
     }
 
+    /// <summary>As <see cref="Add(ReadOnlySpan{Vector4}, in AtlasEntry, Xna.Color)"/>, for an outline of four corners.</summary>
+    public void Add(in Vector4 a, in Vector4 b, in Vector4 c, in Vector4 d, in AtlasEntry entry, Xna.Color color)
+    {
+        if (entry.Texture != m_texture || m_vertexCount + 4 > MaxVertices) Flush();
+        m_texture = entry.Texture;
+        ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
+        short first = (short)m_vertexCount;
+        (index, Unsafe.Add(ref index, 1), Unsafe.Add(ref index, 2)) = (first, (short)(first + 1), (short)(first + 2));
+        (Unsafe.Add(ref index, 3), Unsafe.Add(ref index, 4), Unsafe.Add(ref index, 5)) =
+            (first, (short)(first + 2), (short)(first + 3));
+        m_indexCount += 6;
+        ref var vertex = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_vertices), m_vertexCount);
+        var (offset, scale) = (entry.Offset, entry.Scale);
+        Write(ref vertex, a);
+        Write(ref Unsafe.Add(ref vertex, 1), b);
+        Write(ref Unsafe.Add(ref vertex, 2), c);
+        Write(ref Unsafe.Add(ref vertex, 3), d);
+        m_vertexCount += 4;
+
+        void Write(ref VertexPositionColorTexture vertex, in Vector4 place)
+        {
+            vertex.Position = new(place.X, place.Y, 0);
+            vertex.Color = color;
+            vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
+        }
+    }
+
     public void Flush()
     {
         if (m_indexCount == 0) return;

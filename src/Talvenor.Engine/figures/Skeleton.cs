@@ -9,7 +9,7 @@ sealed class Skeleton
 
     readonly Rig m_rig;
     readonly float m_reach;
-    readonly List<(SpritePart Part, int Bone, Rect Box)> m_parts = [];
+    readonly List<(SpritePart Part, int Bone, Rect Box)> m_parts;
     readonly (Vector2 Pivot, Matrix3x2 Move, float Alpha)[] m_bones;
 
     public Skeleton(Rig rig, Sprite[] skins)
@@ -17,8 +17,12 @@ sealed class Skeleton
         m_rig = rig;
         m_reach = skins[0].Origin.Y / ClipHeight;
         m_bones = new (Vector2, Matrix3x2, float)[rig.Bones.Length];
+        // Each enemy that walks in builds one: counted through, with room for all parts, the list is made once.
+        int parts = 0;
+        foreach (var skin in skins) parts += skin.Parts.Count;
+        m_parts = new(parts);
         foreach (var skin in skins)
-            foreach (var part in skin.Parts) Wear(part, BoxOf(skin), isOverlay: skin != skins[0]);
+            for (int i = 0; i < skin.Parts.Count; i++) Wear(skin.Parts[i], BoxOf(skin), isOverlay: skin != skins[0]);
 
         for (int bone = 0; bone < m_bones.Length; bone++) m_bones[bone].Pivot = PivotOf(bone);
     }

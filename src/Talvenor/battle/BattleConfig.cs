@@ -45,6 +45,12 @@ public sealed class SpawnerConfig
     /// <summary>A scattered enemy stops this far from the others, along the road or across it.</summary>
     public required Vector2 elbowRoom;
 
+    /// <summary>
+    /// The undead room's elbow room: its walkers stand twice a lane's depth tall, and at the road's spacing their heads
+    /// lay on one another's. The room's lanes lie deeper apart, as many as the road's, over the crypt's floor.
+    /// </summary>
+    public required Vector2 undeadElbowRoom;
+
     /// <summary>How far back a crowd may reach from its front row.</summary>
     public required float crowdDepth;
 

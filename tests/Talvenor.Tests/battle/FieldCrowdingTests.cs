@@ -24,6 +24,44 @@ public class FieldCrowdingTests
         }
     }
 
+    // A long-range hero joins the fight before a house is in sight, and it stood where it was then: a wide one's back
+    // lay under the right column's words.
+    [Theory]
+    [InlineData("house_lodge")]
+    [InlineData("house_hut")]
+    [InlineData("enemy_hoard")]
+    public void A_standing_enemy_stops_with_its_whole_figure_left_of_the_right_column(string id)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        GameController.TriggerSpawner([new EnemyData(id, 1e300, 0)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 1, limit: 10);
+        GameController.JoinBattleField(true);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 15);
+
+        var enemy = GameLogic.instance.enemies[0];
+        float right = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Right;
+        Assert.True(right <= ConfigLoader.battleConfig.spawner.crowdBackX + 0.5f, $"{id} reaches to {right}");
+    }
+
+    // Knocked back until its feet met the column's edge, a fallen enemy's back flew under the buttons' words.
+    [Fact]
+    public void A_fallen_enemy_flies_back_no_further_than_its_whole_figure_has_room_before_the_right_column()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+        var enemy = SkillRange.AddDummy(edge - 120, id: "enemy_cindrel");
+        game.Step();
+        enemy.TakeDamage(1e300, false);
+
+        float reach = float.MinValue;
+        for (int i = 0; i < 30; i++)
+            foreach (var figure in game.Step().FindAll<EnemyRemains>().Where(remains => remains.IsShown).SelectMany(remains => remains.Children.OfType<Figure>()))
+                reach = Math.Max(reach, figure.Bounds.Transformed(figure.WorldMatrix).Right);
+        Assert.InRange(reach, edge - 100, edge + 0.5f);
+    }
+
     // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
     // coin and number there, and the field stood empty.
     [Fact]
@@ -107,6 +145,45 @@ public class FieldCrowdingTests
         // Not a heap along the line it walked in on: the wave stands over the road's depth, front to back.
         float depth = places.Max(place => place.Y) - places.Min(place => place.Y);
         Assert.True(depth >= 2 * room.Y - 1, $"{depth}: {string.Join(", ", places)}");
+    }
+
+    // The room's walkers stand twice a lane's depth tall and come a fraction of a second apart: at the road's spacing
+    // they stood as one heap, heads over heads, their numbers on the skulls behind.
+    [Theory]
+    [InlineData("enemy_rattlin", 6)]
+    [InlineData("enemy_moldrum", 12)]
+    [InlineData("enemy_swaddle", 10)]
+    public void In_the_undead_room_no_two_walkers_heads_overlap_and_their_numbers_keep_off_every_head(string id, int count)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Tutorials.CompleteAll(game);
+        GameController.StartMode(PlayMode.SecretUndeadRoom, 30);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count > 0, limit: 10).ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData(id, 1e300, 0), count)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == count && GameLogic.instance.enemies.All(enemy => !enemy.IsWalking), limit: 15);
+
+        // A head: the top half of the body, as wide as the body without the margin its figure keeps for its clips.
+        var heads = GameLogic.instance.enemies.Select(enemy =>
+        {
+            var size = enemy.collider.Size;
+            return Rect.Between(enemy.Position + new Vector2(-size.X / 2, size.Y / 2), enemy.Position + new Vector2(size.X / 2, size.Y));
+        }).ToList();
+        foreach (var (i, head) in heads.Index())
+            foreach (var other in heads.Skip(i + 1))
+                Assert.False(head.Overlaps(other), $"{head} on {other}");
+
+        GameController.UpdateBattleSpeed(0);
+        foreach (var enemy in GameLogic.instance.enemies) enemy.TakeDamage(12345, false);
+        var numbers = game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect).ToList();
+        Assert.NotEmpty(numbers);
+        foreach (var number in numbers)
+            Assert.DoesNotContain(heads, head => head.Overlaps(number));
+
+        // A killing hit sends its target back to its pool before the number is placed, and the last one's number stood
+        // over no crowd, off the screen: each still stands over the crowd (or joins a number there).
+        foreach (var enemy in GameLogic.instance.enemies.ToList()) enemy.TakeDamage(double.MaxValue, false);
+        var all = game.Step(2).FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.WorldRect).ToList();
+        Assert.All(all, number => Assert.True(Screen.Bounds.Contains(number), $"{number}"));
     }
 
     [Theory]
@@ -205,6 +282,26 @@ public class FieldCrowdingTests
         Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
     }
 
+    // They thin out toward the caption by the one fade that the skills' effects take there, and none is seen over its line.
+    [Fact]
+    public void Coins_on_their_way_up_fade_at_the_caption_as_the_effects_do()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(300, 300), 50, null, CurrencyEffectPosition.Zone1);
+        bool thinning = false;
+        for (int step = 0; step < 60; step++)
+        {
+            game.Step();
+            foreach (var icon in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown))
+            {
+                var fade = BattleFieldController.captionFade;
+                Assert.Equal(fade.At(icon.WorldRect.Top), icon.Alpha, 3);
+                thinning |= icon.Alpha is > 0 and < 1;
+            }
+        }
+        Assert.True(thinning, "no coin seen fading");
+    }
+
     [Fact]
     public void A_buttons_clock_lies_on_the_foot_of_its_disc_leaving_the_icon_whole()
     {
@@ -266,6 +363,13 @@ public class FieldCrowdingTests
         Assert.True(hand.IsShown && hand.isSeen);
         var picture = hand.Find<Image>()!;
         Assert.False(picture.WorldRect.Overlaps(blessing.Caption.WorldRect), $"{picture.WorldRect} over {blessing.Caption.WorldRect}");
+        // Nor on the hero, whose staff rose into the hand and its words at every shot, nor on the captions above it.
+        var hero = BattleFieldController.instance.player.body;
+        var heroBox = hero.Bounds.Transformed(hero.WorldMatrix);
+        var words = hand.Children.OfType<Widget>().Single(child => child.Name == "words").WorldRect;
+        Assert.False(picture.WorldRect.Overlaps(heroBox) || words.Overlaps(heroBox), $"{picture.WorldRect}, {words} on the hero's {heroBox}");
+        var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption.WorldRect);
+        Assert.DoesNotContain(captions, caption => caption.Overlaps(picture.WorldRect) || caption.Overlaps(words));
 
         GameController.OpenSecondZonePopup(SecondZonePopupType.Setting);
         game.Wait(1);

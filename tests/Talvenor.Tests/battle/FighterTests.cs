@@ -169,6 +169,37 @@ public sealed class FighterTests : FieldTest
     }
 
     [Fact]
+    public void A_second_throw_flies_what_the_first_threw_and_what_waits_hears_nothing()
+    {
+        EnterStage(30, ModeNormal.BossWave);
+        var boss = NextEnemy();
+        Game.WaitUntil(() => Hero.IsAttack);
+        Hero.body.Speed = 0;
+        // The shots already on their way land first.
+        Game.Wait(1);
+        double health = boss.Health;
+        int listening = GameController.updateBattleSpeedEvent.Count;
+
+        TreasureController.updateThrowBulletEvent.Raise(ThrowBullet.ThrowShuriken, 250);
+        var first = Thrown();
+        Assert.NotNull(first);
+        Game.WaitUntil(() => Thrown() == null);
+        Assert.Equal(listening, GameController.updateBattleSpeedEvent.Count);
+
+        // Another kind, another look: the same node.
+        TreasureController.updateThrowBulletEvent.Raise(ThrowBullet.ThrowWeapon, 250);
+        Assert.Same(first, Thrown());
+        Assert.Equal(listening + 1, GameController.updateBattleSpeedEvent.Count);
+        Game.Wait(1.5f);
+
+        Assert.Equal(health - 5 * Hero.CalculateDamage(false), boss.Health, 6);
+        Assert.False(Game.IsShown("throw"));
+        Assert.Equal(listening, GameController.updateBattleSpeedEvent.Count);
+
+        static Node? Thrown() => BattleFieldController.instance.currentBattleField.FindByName("throw");
+    }
+
+    [Fact]
     public void A_ticker_counts_started_seconds_and_ends_with_its_enemy()
     {
         EnterStage(30, ModeNormal.BossWave);

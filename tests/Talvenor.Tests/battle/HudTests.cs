@@ -189,8 +189,9 @@ public class HudTests
         Assert.All(labels, label => Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(label.WorldRect)));
     }
 
+    // Drawn over the whole main screen, a number by the right column ran into its open drawer's tray.
     [Fact]
-    public void A_hits_number_is_drawn_over_the_coins_that_fly_from_the_same_place()
+    public void A_hits_number_is_drawn_over_the_coins_that_fly_from_the_same_place_and_under_the_feature_buttons()
     {
         using var game = TestGame.Start(Saves.MidGame);
         GameController.UpdateBattleSpeed(0);
@@ -203,9 +204,19 @@ public class HudTests
         game.World.Draw(list);
         var quads = list.Quads.ToArray();
         var number = game.Find<Label>("DamageTextLayer/damage").WorldRect;
-        int coin = Array.FindLastIndex(quads, quad => quad.Picture == Sprite.Get("icon_coin"));
-        int text = Array.FindLastIndex(quads, quad => quad.Picture is not Sprite && quad.Corners.Bounds.Overlaps(number));
-        Assert.True(coin >= 0 && text > coin, $"number at {text}, last coin at {coin}");
+        var flying = game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown).Select(icon => icon.WorldRect).ToList();
+        int coin = Array.FindLastIndex(quads, quad => quad.Picture == Sprite.Get("icon_coin")
+            && flying.Exists(rect => rect.Contains(quad.Corners.Bounds.Center)));
+        // Where it was hit: its letters are drawn within its own box, not moved with the main screen's.
+        int text = Array.FindLastIndex(quads, quad => quad.Picture is not Sprite && number.Contains(quad.Corners.Bounds.Center));
+        int button = Array.FindIndex(quads, quad => quad.Picture == game.FindAll<FeatureButton>().First(b => b.IsShown).Icon.Sprite);
+        Assert.True(coin >= 0 && text > coin && button > text, $"number at {text}, last flying coin at {coin}, first button at {button}");
+
+        // With the main screen away, as under the season's screen, the numbers are still drawn, in their own layer.
+        GameScene.current!.main.Active = false;
+        list.Clear();
+        game.World.Draw(list);
+        Assert.Contains(list.Quads.ToArray(), quad => quad.Picture is not Sprite && number.Contains(quad.Corners.Bounds.Center));
     }
 
     [Fact]

@@ -37,12 +37,16 @@ public sealed class MasteryTests
     {
         using var game = Open(Saves.MidGame);
         var node = Common.GetNode("common-2a")!;
-        game.Click("common-2a").Click("detail/enhance").Click("detail/enhance");
+        // A node not yet raised says it gives nothing now, as research does, rather than "+0%".
+        Assert.Equal(0, Common.LevelOf(node));
+        game.Click("common-2a");
+        Assert.Equal("Now: —", game.Find<Label>("detail/current").Text);
+        game.Click("detail/enhance").Click("detail/enhance");
         int level = Common.LevelOf(node);
         Assert.True(level > 1);
 
         Assert.Equal(node.GetDescription(1), game.Find<Label>("detail/description").Text);
-        Assert.Equal(node.GetDescription(level), game.Find<Label>("detail/current").Text);
+        Assert.Equal($"Now: {node.GetDescription(level)}", game.Find<Label>("detail/current").Text);
         Assert.EndsWith(node.GetDescription(level + 1), game.Find<Label>("detail/next").Text);
         Assert.False(game.IsShown("detail/state"));
     }

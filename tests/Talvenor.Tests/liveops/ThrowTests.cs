@@ -54,7 +54,7 @@ public sealed class ThrowTests
         SeasonPlay.Dismiss(game.Click("throw-popup/multi-throw"));
         Assert.Equal(ad, game.Find<KitButton>("throw-popup/watch-ad").WorldPosition);
         Assert.Equal(free, game.Find<KitButton>(game.IsShown("throw-popup/refresh") ? "throw-popup/refresh" : "throw-popup/throw").WorldPosition);
-        // A board done says so over Next board; one still to throw at does not.
+        // A board done says so over Next Board; one still to throw at does not.
         Assert.Equal(ModeEventModel.IsCanRefreshThrow(), game.IsShown("throw-popup/cleared"));
         Assert.Equal(1 + thrown, ModeEventModel.throwItemClaimed["FrostCrown"].Count);
         Assert.Equal(1 + thrown, EventQuestModel.questThrowCount);

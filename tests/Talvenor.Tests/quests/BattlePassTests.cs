@@ -117,6 +117,9 @@ public class BattlePassTests
         Open(game).Click("battle-pass/tabs/quests").Wait(0.5f);
         var rows = game.FindAll<BattleQuestItemUI>();
         Assert.Equal(QuestBattlePassType.CompleteDailyQuest, config.GetQuestBattlePass(rows[0].data.questId)!.questType);
+        // The points read as every reward cell's amount, "x5", not a bare "5".
+        Assert.Equal("x" + rows[0].data.rewardAmount,
+            rows[0].FindByName("points") is Label { Text: var points } ? points : null);
         // The weekly quests renew at the end of Saturday, with the rest of the week's allowances.
         Assert.Equal("3 d 14 h", rows.First(row => config.GetQuestBattlePass(row.data.questId)!.questTimeBattlePass
             == QuestTimeBattlePass.Weekly).FindByName("time") is Label { Text: var time } ? time : null);

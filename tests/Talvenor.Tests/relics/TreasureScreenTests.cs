@@ -125,13 +125,13 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.True(box.IsShown);
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/owned-atk").WorldRect));
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/cost-title").WorldRect));
-        // The bonus of one not owned yet is what owning it would give.
+        // Each treasure of the group, owned or not, names its bonus as every detail panel does.
         var seen = new HashSet<bool>();
         foreach (var _ in group.treasureGroups)
         {
             string id = group.treasureGroups.Single(each => TreasureModel.config.GetTreasureData(each)!.LocalizedName == game.Text("group-detail/name"));
             seen.Add(TreasureModel.IsCollection(id));
-            Assert.Equal(Strings.Get(TreasureModel.IsCollection(id) ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED"), game.Text("group-detail/owned-caption"));
+            Assert.Equal("Owned effect", game.Text("group-detail/owned-caption"));
             game.Click("group-detail/next").Wait(0.3f);
         }
         Assert.Equal(2, seen.Count);

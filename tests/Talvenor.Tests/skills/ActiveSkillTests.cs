@@ -166,6 +166,37 @@ public class ActiveSkillTests
     }
 
     [Fact]
+    public void A_second_thunder_cast_flies_the_balls_of_the_first_again_and_those_waiting_hear_nothing()
+    {
+        using var game = Start();
+        var dummy = AddDummy(300);
+        GameController.JoinBattleField(true);
+        var skill = Cast("thunder_ball");
+        var first = Flown();
+        double hits = Hits(dummy, skill);
+
+        Cast("thunder_ball");
+        var second = Flown();
+
+        // The hero's own shots hurt the dummy too, so the balls' hits are counted at least.
+        Assert.True(hits >= first.Count);
+        Assert.Equal(first.Count, second.Count);
+        Assert.Subset(first, second);
+        Assert.True(Hits(dummy, skill) - hits >= second.Count);
+
+        HashSet<BulletFollow> Flown()
+        {
+            HashSet<BulletFollow> seen = [];
+            for (int step = 0; step < 8 * Time.StepsPerSecond; step++) seen.UnionWith(game.Step().FindAll<BulletFollow>());
+            Assert.Empty(World.Root.FindAll<BulletFollow>());
+            // A ball that waits to fly again would otherwise keep listening to its swarm, cast after cast.
+            Assert.All(seen, ball => Assert.False(ball.IsGone));
+            Assert.Equal(0, ThunderBall.swarm.updateTargetEvent.Count + ThunderBall.swarm.destroyBallEvent.Count);
+            return seen;
+        }
+    }
+
+    [Fact]
     public void A_fireball_launched_in_a_pause_flies_when_the_battle_resumes_and_keeps_that_pace()
     {
         using var game = Start();

@@ -547,6 +547,68 @@ public class LayoutOverlapTests
         Assert.Equal(1, next.Node.Alpha);
     }
 
+    // The alchemist's flasks drop from under the fade toward the caption, so none hangs faint in the sky alone.
+    [Fact]
+    public void The_toxic_orbs_fall_from_under_the_fade_band()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.PlayHero("fizwick");
+        var field = BattleFieldController.instance;
+        var list = new DrawList();
+        int seen = 0;
+        for (int step = 0; step < 80; step++)
+        {
+            game.Wait(0.05f);
+            foreach (var orb in field.FindAll<MeteorSwarmSkillEffect>())
+            {
+                list.Clear();
+                orb.Draw(list);
+                foreach (var quad in list.Quads)
+                {
+                    seen++;
+                    Assert.True(quad.Corners.Bounds.Top <= BattleFieldController.ceiling - BattleFieldController.FadeDepth + 0.5f,
+                        $"{quad.Picture} reaches {quad.Corners.Bounds.Top}, in the fade under {BattleFieldController.ceiling}");
+                }
+            }
+        }
+        Assert.True(seen > 0, "no orb seen");
+    }
+
+    // Strike lightning's clouds and the cosmic bloom's stardust come from pools one by one: each cast's impacts are drawn
+    // at one share, the later cast fainter, and a cloud hangs inside the field's box, where the ground's walk leaves it.
+    [Fact]
+    public void The_pooled_impacts_of_a_cast_take_its_lane_share_and_its_clouds_stay_in_the_sky()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.Cast("cosmic_invoker");
+        SkillRange.Cast("strike_lightning");
+        game.Wait(1.2f);
+
+        var field = BattleFieldController.instance;
+        var casts = field.FindAll<LaneShare>().GroupBy(share => share.cast).ToArray();
+        var storm = field.underlay.FindAll<LaneShare>().ToArray();
+        Assert.True(storm.Length >= 2, $"{storm.Length} strikes under a share");
+        Assert.Contains(casts, cast => cast.Count() > 2 && !cast.Any(share => share.Node.IsInside(field.underlay)));
+        Assert.All(casts, cast => Assert.Single(cast.Select(share => share.Node.Alpha).Distinct()));
+        var opacities = casts.Select(cast => cast.First().Node.Alpha).OrderDescending().ToArray();
+        Assert.Equal([1, LaneShare.Opacities[1]], opacities);
+
+        var box = field.box;
+        foreach (var strike in storm)
+            Assert.True(strike.Node.WorldPosition.X - 105 >= box.Left - 0.5f && strike.Node.WorldPosition.X + 105 <= box.Right + 0.5f,
+                $"a cloud over {strike.Node.WorldPosition.X} leaves the box {box.Left}..{box.Right}");
+
+        // The pool hands the same particles to what spreads no further: they come back whole and unshared.
+        game.Wait(3);
+        PoolManager.PlayParticle("skill_stormchoir", new(100, 200));
+        Assert.All(field.FindAll<Particles>().Where(particle => particle.Get<LaneShare>() is null), particle => Assert.Equal(1, particle.Alpha));
+        Assert.Empty(field.FindAll<LaneShare>());
+    }
+
     [Theory]
     [InlineData(0, SecondZonePopupType.DailyQuest)]
     [InlineData(1, SecondZonePopupType.DailyQuest)]

@@ -13,7 +13,7 @@ sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int All
 
     public static BenchScene[] All =>
     [
-        Calm, new("heavy battle", StartHeavy, Reinforce, AllocationReach: 384), new("inventory", OpenToys, Scroll, AllocationReach: 256),
+        Calm, new("heavy battle", StartHeavy, Reinforce, AllocationReach: 256), new("inventory", OpenToys, Scroll, AllocationReach: 256),
         new("season battle", StartSeason, () => { }),
     ];
 

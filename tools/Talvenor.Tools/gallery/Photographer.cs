@@ -57,7 +57,38 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         var overflows = World.Root.FindAll<Label>().Where(label => label.Overflows || IsCutByTheEdge(label))
             .Select(label => $"\"{label.Text}\" overflows {label.Path}");
         var smallTargets = World.Root.FindAll<Widget>().Where(IsSmallTarget).Select(it => $"{it.Path} is too small to click");
-        problems.AddRange(overflows.Concat(smallTargets).Concat(Stacked()).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+        problems.AddRange(overflows.Concat(smallTargets).Concat(Stacked()).Concat(ShrunkAlone()).Where(m_knownFlaws.Add)
+            .Select(flaw => $"{name}: {flaw}"));
+    }
+
+    /// <summary>
+    /// The labels of one kind in a list (the same place in each row, the same size) are drawn at one size: a long title
+    /// shrunk beside its siblings at their full size reads as a thing of another kind. Where two or more of the kind stand
+    /// at full size, a shorter word or a wrap mends the one that shrank.
+    /// </summary>
+    static IEnumerable<string> ShrunkAlone()
+    {
+        var kinds = World.Root.FindAll<Label>().Where(label => IsSeen(label) && label.PlainText.Trim() != "")
+            .GroupBy(KindInList).Where(kind => kind.Count() >= 3);
+        foreach (var kind in kinds)
+        {
+            if (kind.Count(label => label.ShownFontSize >= label.FontSize) < 2) continue;
+            foreach (var label in kind.Where(label => label.ShownFontSize < label.FontSize * 0.9f))
+                yield return $"\"{label.PlainText}\" shrinks to {label.ShownFontSize} beside its siblings at {label.FontSize}, {label.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The list that a label stands in and its place in each row: the nearest row above it is a node with two or more
+    /// siblings of its own type, as the rows of a list, the cells of a grid or the cards of a choice are.
+    /// </summary>
+    static (string list, string place, float size) KindInList(Label label)
+    {
+        string place = label.Name;
+        for (Node it = label; it.Parent is { } parent; place = $"{parent.Name}/{place}", it = parent)
+            if (it != label && parent.Children.Count(child => child.GetType() == it.GetType()) >= 3)
+                return (parent.Path, place[(place.IndexOf('/') + 1)..], label.FontSize);
+        return (label.Path, "", label.FontSize);
     }
 
     /// <summary>Dialogs stacked on dialogs show one title ribbon and one X, the top one's, and one hand points.</summary>

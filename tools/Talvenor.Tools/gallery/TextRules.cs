@@ -64,6 +64,13 @@ public static partial class TextRules
         ("en", new(@"\b[Oo]btain\b"), "Get"),
         ("en", new(@"\b(?:[Cc]olour|[Ff]avour|[Aa]rmour|[Hh]onour|[Cc]entre|[Gg]rey|[Dd]efence|[Jj]ewellery|[Tt]ravell|[Cc]ancell)\w*"),
             "the American spelling"),
+        ("en", new(@"\b(?:Collect|Collected|Receive|Received)\b"), "Claim"),
+        ("en", new(@"\b[Ss]poils\b"), "Loot"),
+        ("en", new(@"\b[Ll]eaves in\b"), "Expires in"),
+        ("en", new(@"^Board$"), "Ranking"),
+        ("en", new(@"\b[Ee]ffect when owned\b"), "Owned effect"),
+        ("en", new(@"\b[Rr]ing bonus\b"), "Adds to the ring"),
+        ("en", new(@"\b[Ll]ooting experience\b"), "Looting EXP"),
         ("es", new(@"^¡?Vale!?$"), "Aceptar"),
         ("es", new(@"\b[Pp]remios?\b"), "Recompensa"),
         ("es", new(@"\b(?:[Ll]otes?|Kits?)\b"), "Paquete"),
@@ -77,13 +84,21 @@ public static partial class TextRules
         ("es", new(@"\b[Bb]onos?\b"), "Bonificación"),
         ("es", new(@"\b[Rr]ecoger\b"), "Reclamar"),
         ("es", new(@"\b[Aa]rras(?:a|ar)\b"), "Barrer"),
+        ("es", new(@"\b[Rr]ecogid[oa]s?\b"), "reclamado"),
+        ("es", new(@"\b(?:Recibir|Recibido|Recibidos)\b"), "Reclamar"),
+        ("es", new(@"\b[Ss]e va en\b"), "Caduca en"),
+        ("es", new(@"^Tabla$"), "Clasificación"),
+        ("es", new(@"\bal poseerlo\b"), "Efecto por posesión"),
+        ("es", new(@"^Probabilidades$"), "Probabilidades de lo que da la tabla"),
+        ("es", new(@"\b[Tt]ridentes? de reliquias\b"), "Horquilla de reliquias"),
+        ("es", new(@"\b[Ee]xperiencia de saqueo\b"), "EXP de saqueo"),
     ];
 
     // A pass's title is shown as its content gives it, in every language.
     static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
-    static readonly string[] m_nowBesideNext = ["info/row/column/current", "masterytab/detail/row/column/currenttonext/current"];
+    static readonly string[] m_nowBesideNext = ["info/row/column/current"];
 
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];

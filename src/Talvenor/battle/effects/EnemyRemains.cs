@@ -19,8 +19,8 @@ public sealed class EnemyRemains : Node
     public string id { get; }
 
     /// <summary>
-    /// As seen when it fell, and knocked no further than the right column's inner edge: behind the buttons it would be
-    /// a picture with nothing to read, the number of its last hit left alone over the field.
+    /// As seen when it fell, and knocked no further than its figure has room before the right column: behind the buttons
+    /// it would be a picture with nothing to read, the number of its last hit left alone over the field.
     /// </summary>
     public void SetOut(float alpha, float room)
     {

@@ -13,14 +13,32 @@ public abstract partial class EnemyBase
         if (!CanBeHit) return;
         double dealt = DamageFactor * damage;
         m_flash.Fade();
+        // Found while it still stands among the crowd: a killing hit sends it back to its pool.
+        var (hit, overHead) = NumberPlace();
 
         Health -= dealt;
         OnHealthLost();
         ShowHitEffect(hasCrit);
-        // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other.
-        if (template.isSpawnRandom) BattleFieldController.instance.damageTexts.Show(Center + m_center * 0.8f, dealt, hasCrit);
-        else BattleFieldController.instance.damageTexts.Show(Center with { Y = body.Bounds.Transformed(body.WorldMatrix).Top }, dealt, hasCrit, overHead: true);
+        BattleFieldController.instance.damageTexts.Show(hit, dealt, hasCrit, overHead);
         if (!IsDead) Flinch();
+    }
+
+    // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other. The undead
+    // room's walkers stand twice a lane's depth tall, and a number at a front one's head lay on the skull behind it:
+    // theirs rise from over the crowd's tallest head, or beside it.
+    (Vector2 hit, bool overHead) NumberPlace() =>
+        !template.isSpawnRandom ? (Center with { Y = Top(this) }, true)
+        : MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? (Center with { Y = CrowdTop() }, true)
+        : (Center + m_center * 0.8f, false);
+
+    static float Top(EnemyBase enemy) => enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Top;
+
+    static float CrowdTop()
+    {
+        float top = float.MinValue;
+        foreach (var enemy in GameLogic.instance.enemies)
+            if (enemy.IsVisible()) top = Math.Max(top, Top(enemy));
+        return top;
     }
 
     /// <summary>Only the hoard flinches: the others go on walking and striking as they were.</summary>

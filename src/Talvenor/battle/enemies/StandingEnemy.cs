@@ -19,6 +19,15 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     public override void Attack() { }
 
+    float StandX
+    {
+        get
+        {
+            var spawner = ConfigLoader.battleConfig.spawner;
+            return Math.Min(spawner.standX, spawner.crowdBackX - (body.Bounds.Transformed(body.WorldMatrix).Right - X));
+        }
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -29,8 +38,9 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     protected override void OnUpdate()
     {
-        // A hero with a long range joins before it is in sight, where it could never be hit.
-        if (m_joined && X < ConfigLoader.battleConfig.spawner.standX) IsWalking = false;
+        // A hero with a long range joins before it is in sight, where it could never be hit; and it stands with its
+        // whole figure out from behind the right column, where a wide house's back lay under the buttons' words.
+        if (m_joined && X < StandX) IsWalking = false;
         base.OnUpdate();
     }
 }

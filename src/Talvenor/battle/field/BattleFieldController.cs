@@ -103,11 +103,17 @@ public sealed class BattleFieldController : Camera
     /// </summary>
     public const float FadeDepth = 110;
 
+    /// <summary>
+    /// The one thinning toward the ceiling, for what fades at the stage caption: the skills' effects through the draw list,
+    /// and whatever fades whole by its opacity, such as the coins that fly up past it to the counters.
+    /// </summary>
+    public static Fade captionFade => new(ceiling, FadeDepth);
+
     /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
     public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)
     {
         var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
-        return (below, new(below.Top, FadeDepth));
+        return (below, captionFade with { Top = below.Top });
     }
 
     protected override void OnCreated()

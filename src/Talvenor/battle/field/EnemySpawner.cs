@@ -99,7 +99,11 @@ public sealed class EnemySpawner : Node
             const float FrontGap = 4;
             stop = Math.Max(stop, Bounds(field.player.body).Right + FrontGap + enemy.collider.Size.X / 2);
             // Its whole figure, not only its feet, stops left of the right column of buttons.
+            float front = stop;
             (stop, enemy.Y) = FindPlace(stop, enemy.Y, m_config.crowdBackX - (Bounds(enemy.body).Right - enemy.X));
+            // The room's walkers come a fraction of a second apart and walked in as one heap: each sets out as far
+            // back as its place lies behind the front row, so that the wave marches in in the ranks it stands in.
+            if (MainModel.currentPlayMode == PlayMode.SecretUndeadRoom) enemy.X += stop - front;
         }
         else stop = Math.Max(stop, ClearOfHero(enemy, field.player));
         enemy.Move(stop);
@@ -128,8 +132,10 @@ public sealed class EnemySpawner : Node
     (float x, float y) FindPlace(float front, float y, float backX)
     {
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, backX));
-        float step = m_config.elbowRoom.X / 2, laneGap = m_config.elbowRoom.Y;
-        int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / laneGap) + 1);
+        var elbowRoom = ElbowRoom;
+        float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
+        // As many lanes in the room as on the road, however deep apart.
+        int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / m_config.elbowRoom.Y) + 1);
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
         // Its own lane first, the one it walked in on, then the others outward from it (of two as far, the lower).
         // Every spawn asks, so the order goes into a list that the spawner keeps.
@@ -158,12 +164,16 @@ public sealed class EnemySpawner : Node
         float Distance(int lane) => Math.Abs(nearest + lane * laneGap - y);
     }
 
+    Vector2 ElbowRoom =>
+        MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadElbowRoom : m_config.elbowRoom;
+
     /// <summary>1 or more where no other stands within its elbow room.</summary>
     float RoomAt(float x, float y)
     {
         float room = float.MaxValue;
+        var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
-            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / m_config.elbowRoom).LengthSquared());
+            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / elbowRoom).LengthSquared());
         return room;
     }
 }

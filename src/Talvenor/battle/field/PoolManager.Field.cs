@@ -21,10 +21,14 @@ public static partial class PoolManager
 
     public static void ReleaseBulletObject(Bullet bullet) => ReleaseBulletObject(bullet, bullet.look?.Name ?? EmptyBullet);
 
-    /// <summary>Plays an effect once at a place in the world, where it stays with the ground or another parent.</summary>
-    public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null)
+    /// <summary>
+    /// Plays an effect once at a place in the world, where it stays with the ground or another parent; one played for a
+    /// cast that spreads over the lane takes that cast's <see cref="LaneShare"/>.
+    /// </summary>
+    public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null, object? cast = null)
     {
         var particle = SpawnParticle(effect);
+        LaneShare.Tag(particle, cast);
         parent ??= BattleFieldController.instance.lastBattleField;
         (particle.Position, particle.Scale) = (parent.ToLocal(position), new(scale));
         parent.Add(particle);
@@ -35,7 +39,9 @@ public static partial class PoolManager
     {
         var remains = PoolOf(m_remains, enemy.id, enemy.template, static template => new EnemyRemains(template)).Get();
         BattleFieldController.instance.fighters.Add(remains).Position = enemy.Position;
-        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - enemy.X);
+        // Its whole figure, not only its feet, stays left of the column: knocked to the edge, its back lay under the words.
+        var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - box.Right);
     }
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);

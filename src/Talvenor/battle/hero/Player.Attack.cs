@@ -7,6 +7,9 @@ public sealed partial class Player
     readonly Action m_onBulletArrival;
     EnemyBase? m_target;
     FireBall? m_fireBall;
+
+    // A relic throws every few seconds, so what has landed waits here for the next throw.
+    readonly Stack<Thrown> m_spareThrows = [];
     double m_lastTimeShootActive = double.NegativeInfinity;
 
     /// <summary>In the campaign a target is kept until it dies; elsewhere every shot takes the nearest.</summary>
@@ -84,16 +87,60 @@ public sealed partial class Player
             look = weapon.itemIcon;
 
         var tile = field.currentBattleField;
-        var thrown = tile.Add(new SpriteNode(look) { Name = "throw", Size = look.Size * ThrowSize / look.Size.X });
-        thrown.WorldPosition = ShootPosition;
-        Tween.Sequence(thrown)
-            .Then(thrown.TweenX(tile.ToLocal(point).X, seconds).Eased(Ease.Linear))
-            .Join(thrown.TweenRotation(ThrowSpin * seconds, seconds).Eased(Ease.Linear))
-            .On(SkillClock.Battle)
-            .OnComplete(() =>
-            {
-                HitTarget(percentDamage);
-                thrown.Destroy();
-            });
+        Thrown? thrown;
+        // One that went with its tile is gone for good.
+        while (m_spareThrows.TryPop(out thrown) && thrown.IsGone) { }
+        (thrown ?? new Thrown(this)).Fly(look, tile, ShootPosition, tile.ToLocal(point).X, seconds, percentDamage);
+    }
+
+    void Land(Thrown thrown)
+    {
+        HitTarget(thrown.percentDamage);
+        thrown.PutAway();
+        m_spareThrows.Push(thrown);
+    }
+
+    /// <summary>
+    /// What a relic throws, spinning on a straight line at the battle's pace. One tween moves and turns it as the two that it
+    /// once had did, and what it calls is made once for the throw; it listens to the battle's speed only while it flies.
+    /// </summary>
+    sealed class Thrown : SpriteNode
+    {
+        static readonly Func<float> m_fromStart = static () => 0;
+
+        readonly Action<float> m_place, m_pace;
+        readonly Action m_land;
+        float m_fromX, m_toX, m_spin;
+        Tween? m_flight;
+        Subscription? m_pacing;
+
+        public Thrown(Player player)
+        {
+            Name = "throw";
+            m_place = progress => (X, Rotation) = (float.Lerp(m_fromX, m_toX, progress), float.Lerp(0, m_spin, progress));
+            m_pace = speed => m_flight!.Speed = speed;
+            m_land = () => player.Land(this);
+        }
+
+        public double percentDamage { get; private set; }
+
+        public void Fly(Sprite look, Node tile, Vector2 from, float toX, float seconds, double percentDamage)
+        {
+            (Sprite, Size, Rotation, Active) = (look, look.Size * ThrowSize / look.Size.X, 0, true);
+            tile.Add(this);
+            WorldPosition = from;
+            (m_fromX, m_toX, m_spin, this.percentDamage) = (X, toX, ThrowSpin * seconds, percentDamage);
+            m_flight = Tween.To(this, m_fromStart, m_place, 1, seconds).Eased(Ease.Linear).OnComplete(m_land);
+            m_flight.Speed = MainModel.battleSpeed;
+            m_pacing = WhileAlive(GameController.updateBattleSpeedEvent, m_pace);
+        }
+
+        public void PutAway()
+        {
+            m_pacing?.Dispose();
+            (m_pacing, m_flight) = (null, null);
+            Active = false;
+            SetParent(null);
+        }
     }
 }

@@ -164,13 +164,9 @@ public static partial class RelicModel
     }
 
     /// <summary>What the relic source should hold: owned effects, equipped stat effects and the conditional ones.</summary>
-    public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses()
-    {
-        foreach (var id in collections)
-            foreach (var (stat, value) in GetOwnedEffect(id, true)) yield return (stat, (float)value);
-        foreach (var id in outfits.Values)
-            foreach (var (stat, value) in EquippedStats(id, 1)) yield return (stat, (float)value);
-        foreach (var (key, value) in effects.conditionalStats)
-            yield return ((PlayerStats)int.Parse(key[(key.LastIndexOf('.') + 1)..]), (float)value);
-    }
+    public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses() =>
+        HeldPieces.Of(collections, GetOwnedEffect, outfits.Values,
+                id => EquippedStats(id, 1).Select(pair => (pair.stat, (float)pair.value)))
+            .Concat(effects.conditionalStats.Select(pair =>
+                ((PlayerStats)int.Parse(pair.Key[(pair.Key.LastIndexOf('.') + 1)..]), (float)pair.Value)));
 }

@@ -127,12 +127,6 @@ public static partial class TreasureModel
     }
 
     /// <summary>What the treasure source should hold.</summary>
-    public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses()
-    {
-        foreach (var id in collections)
-            foreach (var (stat, value) in GetOwnedEffect(id, true)) yield return (stat, (float)value);
-        foreach (var id in outfits.Values)
-            foreach (var (stat, value) in ImmediateStats(id, 1)) yield return (stat, value);
-        foreach (var (stat, value) in ConditionalStatsHeld(1)) yield return (stat, value);
-    }
+    public static IEnumerable<(PlayerStats stat, float percent)> GetHeldBonuses() =>
+        HeldPieces.Of(collections, GetOwnedEffect, outfits.Values, id => ImmediateStats(id, 1)).Concat(ConditionalStatsHeld(1));
 }

@@ -3,7 +3,7 @@ namespace Talvenor;
 /// <summary>
 /// Marks an effect that spreads over much of the lane. Of those in sight, the first cast is drawn whole and each later one
 /// fainter, so that a hero who casts them all at once still leaves the enemies readable. An effect that goes lets the next
-/// one brighten by degrees.
+/// one brighten by degrees. The impacts of one cast, taken from a pool one by one, share its rank.
 /// </summary>
 public sealed class LaneShare : Component
 {
@@ -18,19 +18,45 @@ public sealed class LaneShare : Component
     bool m_settled;
     BattleFieldController? m_field;
 
-    /// <summary>What this one is drawn at once settled, by how many in sight came before it.</summary>
+    public LaneShare() => cast = this;
+
+    /// <summary>What is drawn as one: the effect itself, or the cast whose pooled impacts it is among.</summary>
+    public object cast { get; private set; }
+
+    /// <summary>What this one is drawn at once settled, by how many casts in sight came before its own.</summary>
     public float opacity
     {
         get
         {
             int rank = 0;
-            foreach (var other in m_shown)
-            {
-                if (other == this) break;
-                if (other.IsShown) rank++;
-            }
+            for (int i = 0; i < m_shown.Count && m_shown[i].cast != cast; i++)
+                if (m_shown[i].IsShown && IsFirstOfItsCast(i)) rank++;
             return Opacities[Math.Min(rank, Opacities.Length - 1)];
         }
+    }
+
+    /// <summary>
+    /// Gives an effect from a pool the share of the cast it is played for, or takes it away when it is played for none:
+    /// the pool hands the same particles to every cast.
+    /// </summary>
+    public static void Tag(Node effect, object? cast)
+    {
+        var share = effect.Get<LaneShare>();
+        if (cast is null)
+        {
+            if (share is null) return;
+            share.Destroy();
+            effect.Alpha = 1;
+            return;
+        }
+        (share ?? effect.Attach(new LaneShare())).cast = cast;
+    }
+
+    static bool IsFirstOfItsCast(int index)
+    {
+        for (int i = 0; i < index; i++)
+            if (m_shown[i].cast == m_shown[index].cast && m_shown[i].IsShown) return false;
+        return true;
     }
 
     protected override void OnShown()
@@ -41,7 +67,11 @@ public sealed class LaneShare : Component
         Settle();
     }
 
-    protected override void OnHidden() => m_shown.Remove(this);
+    protected override void OnHidden()
+    {
+        m_shown.Remove(this);
+        m_settled = false;
+    }
 
     protected override void OnUpdate() => Settle();
 

@@ -13,7 +13,9 @@ public sealed class ThunderBallSkillEffect(BallSwarmTemplate template, BallSwarm
 
         // One sequence keeps the whole length exact, where a wait for each ball would round up to a step.
         var life = Tween.Sequence(this).Then(this.TweenScale(1, BlinkSeconds));
-        for (int i = 0; i < balls; i++) life.Gap(seconds / balls).Call(Release);
+        // One call for all the balls, not one made for each.
+        Action release = Release;
+        for (int i = 0; i < balls; i++) life.Gap(seconds / balls).Call(release);
         life.Then(this.TweenScale(0, BlinkSeconds)).OnComplete(() =>
         {
             Destroy();
@@ -21,5 +23,5 @@ public sealed class ThunderBallSkillEffect(BallSwarmTemplate template, BallSwarm
         });
     }
 
-    void Release() => skill.Add(new BulletFollow(template, swarm, skill) { Position = Position });
+    void Release() => swarm.Release(template, skill, Position);
 }

@@ -15,6 +15,7 @@ public sealed class GameScene : Node
         // What flies from the field to the counters passes under the stage caption and the feature buttons, whose words it
         // would cover, and under the counters' own frames into their icons.
         main.overField.Add(toCounters).SendToBack();
+        main.overField.Add(fieldNumbers.StandIn()).SiblingIndex = toCounters.SiblingIndex + 1;
         dots = Attach(new BarDots(bar));
         // The fade hides the swap of the battle field alone: the counters and any open panel stay in sight, so no frame
         // of a stage change is wholly black.
@@ -29,8 +30,8 @@ public sealed class GameScene : Node
     public Node field { get; } = new("field-layer");
     public MainScreen main { get; } = new();
 
-    /// <summary>The numbers of the hits: over the coins that fly from the field, under every popup.</summary>
-    public Node fieldNumbers { get; } = new("field-numbers");
+    /// <summary>The numbers of the hits: over the coins that fly from the field, under the main screen's controls and every popup.</summary>
+    public FieldNumbers fieldNumbers { get; } = new();
     public PopupManager bar { get; } = new();
     public SecondZoneManager secondZone { get; } = new();
 

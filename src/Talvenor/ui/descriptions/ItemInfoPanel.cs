@@ -29,9 +29,6 @@ public abstract class ItemInfoPanel(string titleKey, bool countsSurplus = false)
         m_header.portrait.fixedLevel = fixedLevel;
         m_header.Show(item);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffectByLevel(level));
-        // An item not yet owned gives nothing now: its effect is the one it would give, and a total elsewhere that is
-        // smaller must not read as contradicting it.
-        m_ownedCaption.Key = item.isCollected || fixedLevel is not null ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED";
         return level;
     }
 }

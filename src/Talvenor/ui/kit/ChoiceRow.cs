@@ -37,7 +37,7 @@ sealed class ChoiceRow : Row
             if (child.FixedWidth is not null) child.FixedWidth = MathF.Floor(m_natural[child] * scale);
     }
 
-    // A button widens to its caption where the panel has room, rather than shrink a long caption ("Start a new game") to
+    // A button widens to its caption where the panel has room, rather than shrink a long caption ("Start a New Game") to
     // a size that is hard to read.
     static float NaturalWidth(Widget child)
     {

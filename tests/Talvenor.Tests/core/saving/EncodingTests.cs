@@ -24,6 +24,8 @@ public class EncodingTests
     public void Every_form_writes_what_it_read()
     {
         Same("1:5;2:0", StringToDictionary<PlayerStats, int>, DictionaryToString);
+        Same("-3:-1;300:2147483647", StringToDictionary<int, int>, DictionaryToString);
+        Same(":1;b:", StringToDictionary<string, string>, DictionaryToString);
         Same("a:True;b:False", StringToDictionary<string, bool>, DictionaryToString);
         Same("3,7,7", StringToList<int>, ListToString);
         Same("1:4:2;3:0:5", StringToListTuple3Int, ListTuple3IntToString);

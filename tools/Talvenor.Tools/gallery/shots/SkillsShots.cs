@@ -35,22 +35,39 @@ sealed class SkillsShots : ShotList
             game.Click("skills/auto");
         }),
         new("bar-locked", Saves.Fresh, game => game.Click("skills/slot[1]")),
-        .. m_active.Select(shot => OnRange($"active-{shot.Skill}", shot.Second, () => SkillRange.Cast(shot.Skill))),
-        OnRange("active-big-bang-blast", 1.62f, () => SkillRange.Cast("big_bang")),
-        .. m_unique.Select(shot => OnRange($"unique-{shot.Hero}", shot.Second, () => Provoke(shot.Hero))),
+        .. m_active.Select(shot => OnRange($"active-{shot.Skill}", shot.Second, game => FromBar(game, shot.Skill))),
+        OnRange("active-big-bang-blast", 1.62f, game => FromBar(game, "big_bang")),
+        .. m_unique.Select(shot => OnRange($"unique-{shot.Hero}", shot.Second, _ => Provoke(shot.Hero), shot.Hero == "zahrim")),
     ];
 
-    static Shot OnRange(string name, float second, Action cast) => new(name.Replace('_', '-'), Saves.Fresh, game =>
+    // On a save whose bar holds skills, as a player's does by the time a skill is cast; a boss comes on its own wave.
+    static Shot OnRange(string name, float second, Action<TestGame> cast, bool boss = false) =>
+        new(name.Replace('_', '-'), Saves.MidGame, game =>
+        {
+            if (boss)
+            {
+                MainModel.currentWave = ModeNormal.BossWave;
+                game.Restart().WaitFor("stage/boss-time");
+            }
+            game.ClearField();
+            // Enough attack for the weakest hit to show a number; the wait lets its banner go.
+            GameController.UpdateBonusStats(StatsSource.Blessing, PlayerStats.ATK, 4900);
+            game.Wait(3);
+            SkillRange.AddDummy(20, 200);
+            SkillRange.AddDummy(170, 270, "enemy_dewlop");
+            SkillRange.AddDummy(310, 180, "enemy_snagrit");
+            cast(game);
+        }, second);
+
+    // Its slot lit and its cool-down running, as when the player taps it.
+    static void FromBar(TestGame game, string name)
     {
-        game.ClearField();
-        // Enough attack for the weakest hit to show a number; the wait lets its banner go.
-        GameController.UpdateBonusStats(StatsSource.Blessing, PlayerStats.ATK, 4900);
-        game.Wait(3);
-        SkillRange.AddDummy(20, 200);
-        SkillRange.AddDummy(170, 270, "enemy_dewlop");
-        SkillRange.AddDummy(310, 180, "enemy_snagrit");
-        cast();
-    }, second);
+        var skill = SkillRange.SkillNamed(name);
+        if (skill.level == 0) GameController.UpdateSkillLevel(skill.itemID, 1);
+        int slot = Math.Max(0, MainModel.currentSkills.IndexOf(skill.itemID));
+        GameController.EquipSkill(skill.itemID, slot, toEquip: true);
+        game.Wait(0.1f).Click($"skills/slot[{slot}]");
+    }
 
     static void Provoke(string hero)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using static Talvenor.SaveText;
 
 namespace Talvenor;
@@ -60,9 +62,24 @@ public static partial class PlayerPrefsHelper
         return (Read<T1>(parts[0]), Read<T2>(parts[1]), Read<T3>(parts[2]));
     }
 
+    // A map is written anew at each change, such as a kill's quest counts: written straight into one text, it makes no
+    // query, closure or text for each entry.
     static string WriteMap<K, V>(Dictionary<K, V>? map, Func<V, string> writeValue, char between = ';', char afterKey = ':')
-        where K : notnull =>
-        map is null ? "" : string.Join(between, map.Select(entry => $"{Write(entry.Key)}{afterKey}{writeValue(entry.Value)}"));
+        where K : notnull
+    {
+        if (map is null || map.Count == 0) return "";
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
+        bool first = true;
+        foreach (var (key, value) in map)
+        {
+            if (!first) text.AppendFormatted(between);
+            first = false;
+            text.AppendFormatted(Write(key));
+            text.AppendFormatted(afterKey);
+            text.AppendFormatted(writeValue(value));
+        }
+        return text.ToStringAndClear();
+    }
 
     static Dictionary<K, V> ReadMap<K, V>(
         string? text, Func<string, V> readValue, Entries rules = Entries.FirstKeyWins, char between = ';', char afterKey = ':')

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Talvenor;
 
@@ -19,7 +20,15 @@ public static class SaveText
 
     public static bool Supports(Type type) => type == typeof(string) || type.IsPrimitive || type.IsEnum;
 
-    public static string Write<T>(T value) => value switch
+    public static string Write<T>(T value)
+    {
+        // Without boxing: a kill writes its quest counts, keyed by enumerations.
+        if (typeof(T) == typeof(int)) return Unsafe.As<T, int>(ref value).ToString(Invariant);
+        if (typeof(T).IsEnum && typeof(T).GetEnumUnderlyingType() == typeof(int)) return Unsafe.As<T, int>(ref value).ToString(Invariant);
+        return WriteAny(value);
+    }
+
+    static string WriteAny<T>(T value) => value switch
     {
         null => "",
         string text => text,

@@ -66,7 +66,8 @@ public sealed partial class MasteryView() : Column(gap: 14)
         m_buttonEnhance.ShowPrice(ConfigLoader.resourceConfig.GetIconResource(tree.pointType)!,
             GameUtils.DoubleToString(node.GetCost()), tree.points >= node.GetCost());
         m_textDescription.Text = node.GetDescription(full ? level : 1);
-        m_textCurrent.Text = node.GetDescription(level);
+        // As research's line: a node not yet raised gives nothing now, and says so without a "+0%".
+        m_textCurrent.Text = Strings.Get("MASTERY_NOW", ("description", level > 0 ? node.GetDescription(level) : "—"));
         m_textNext.Text = $"<sprite name=\"arrow_horizontal\"> {node.GetDescription(level + 1)}";
         m_textLock.Key = full ? "MASTERY_FULL" : "MASTERY_LOCKED";
     }

@@ -85,7 +85,7 @@ public sealed class BattleQuestItemUI : Image
         m_textDescriptionQuest.Text = m_questType?.LocalizedString ?? "";
         m_progressBar.Label.Text = $"{Math.Min(progress, target)}/{target}";
         m_progressBar.Value = (float)Math.Clamp(progress, 0, target) / target;
-        m_textRewardAmount.Text = m_textCompleteReward.Text = $"{m_config.rewardAmount}";
+        m_textRewardAmount.Text = m_textCompleteReward.Text = GameUtils.AmountText(m_config.rewardAmount);
         m_objectCompleted.Active = isCollect && isComplete;
         m_completeMission.Active = isCollect && !isComplete;
         m_completeMission.Dot.Active = !hasBoughtPremium;

@@ -212,7 +212,6 @@ public sealed class PopupTreasure : SecondZonePopup
             ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Lv {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ui.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
         m_descriptionText.Text = TreasureTexts.Description(m_currentSelected);
-        m_ownedCaption.Key = isOwned ? "WORD_OWNED_EFFECT" : "WORD_WHEN_OWNED";
         m_onwedEffectATKText.Text = Strings.Get("TREASURE_OWNED_ATK").Replace("{0}", TreasureTexts.Owned(row.ownedAtk));
         m_onwedEffectHPText.Text = Strings.Get("TREASURE_OWNED_HP").Replace("{0}", TreasureTexts.Owned(row.ownedHp));
         m_titleCostText.Text = isOwned

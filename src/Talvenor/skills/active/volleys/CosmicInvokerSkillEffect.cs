@@ -2,7 +2,9 @@ namespace Talvenor;
 
 public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, SkillObject skill) : SkillEffect
 {
-    protected override void OnBuild() => Attach(new LaneShare());
+    LaneShare m_share = null!;
+
+    protected override void OnBuild() => m_share = Attach(new LaneShare());
 
     protected override void OnShown() => Run(Bloom());
 
@@ -15,8 +17,9 @@ public sealed class CosmicInvokerSkillEffect(CosmicInvokerTemplate template, Ski
         for (int i = 0; i < template.cloudsPerSide; i++)
         {
             var reach = new Vector2((i + 0.5f) * template.spacing, 0);
-            template.cloud.Play(WorldPosition - reach);
-            template.cloud.Play(WorldPosition + reach);
+            // The clouds come from a pool and stand on the ground, not in this; they share its opacity.
+            template.cloud.Play(WorldPosition - reach, cast: m_share.cast);
+            template.cloud.Play(WorldPosition + reach, cast: m_share.cast);
             yield return Wait.Seconds(template.cloudSeconds);
             skill.GetTotalDamage().DealIn(template.area, WorldPosition - reach);
             skill.GetTotalDamage().DealIn(template.area, WorldPosition + reach);

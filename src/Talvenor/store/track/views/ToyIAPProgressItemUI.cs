@@ -41,6 +41,8 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         m_getButtons[1].OnClick(AdsOnClick);
         m_getButtons[2].OnClick(BuyIAPOnClick);
         m_lock.OnClick(() => SoundManager.PlaySound(GameConstant.AUDIO_CLICK_DISABLE));
+        // The lock's sentence is longer than a button's word: drawn at its own size, every step's reads alike.
+        m_lock.Caption.FontSize = 30;
     }
 
     public int siblingIndex => m_siblingIndex;

@@ -39,7 +39,7 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
     }
 
     // From the field to a counter: the burst stays left of the right column, whose rim it would stick out of, and the
-    // icon fades out as it reaches the stage's caption, which it would otherwise cross on its way up.
+    // icon fades out toward the stage's caption as the skills' effects do, as it would otherwise cross it on its way up.
     static IconFlight BehindTheTop(IconFlight flight)
     {
         if (GameScene.current?.main is not { } main) return flight;
@@ -48,10 +48,7 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
         float inside = column - flight.size;
         var start = flight.start with { X = Math.Min(flight.start.X, inside) };
         var spread = flight.spread with { X = Math.Min(flight.spread.X, inside) };
-        var caption = main.stage.WorldRect;
-        float rise = flight.end.Y - spread.Y, toCaption = caption.Bottom - flight.size / 2 - spread.Y;
-        float fadedAt = rise <= 0 ? 2 : Math.Clamp(toCaption / rise, IconFlight.FadeShare, 1);
-        return flight with { start = start, spread = spread, fadedAt = fadedAt };
+        return flight with { start = start, spread = spread, fadesAtCaption = flight.end.Y > spread.Y };
     }
 
     static bool IsCounter(Vector2 end) => GameScene.current?.main.header.WorldRect.Contains(end) == true;

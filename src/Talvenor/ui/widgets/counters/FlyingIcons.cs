@@ -1,14 +1,10 @@
 namespace Talvenor;
 
 /// <summary>The way of one icon: it spreads from its start, then flies to its end. Places are in the world.</summary>
-/// <param name="fadedAt">The share of the flight from the spread at which the icon has faded out; past 1, it never does.</param>
+/// <param name="fadesAtCaption">It thins out toward the stage caption as the skills' effects do, and is gone by its line.</param>
 public readonly record struct IconFlight(
     Sprite? icon, float size, Vector2 start, Vector2 spread, Vector2 end, float spreadSeconds, float flightSeconds,
-    string sound, bool isBattleSound = false, float fadedAt = 2)
-{
-    /// <summary>The share of the way over which an icon fades out.</summary>
-    public const float FadeShare = 0.2f;
-}
+    string sound, bool isBattleSound = false, bool fadesAtCaption = false);
 
 /// <summary>A layer of pooled icons in flight.</summary>
 public sealed class FlyingIcons : Node
@@ -71,7 +67,7 @@ public sealed class FlyingIcons : Node
             WorldPosition = flown < 0
                 ? Vector2.Lerp(flight.start, flight.spread, elapsed / flight.spreadSeconds)
                 : Vector2.Lerp(flight.spread, flight.end, way);
-            if (flight.fadedAt <= 1) Alpha = Math.Clamp((flight.fadedAt - way) / IconFlight.FadeShare, 0, 1);
+            if (flight.fadesAtCaption) Alpha = BattleFieldController.captionFade.At(WorldPosition.Y + flight.size / 2);
             return flown < 1;
         }
     }

@@ -20,13 +20,15 @@ public sealed class ShownBalance(Func<double> balance, EventBase change)
 
     /// <summary>The one shown amount of a resource of the main game, shared by all its counters and prices.</summary>
     public static ShownBalance Of(ResourceType type) =>
-        s_byType.TryGetValue(type, out var shown) ? shown
-        : s_byType[type] = new(() => MainModel.GetResource(type), type switch
-        {
-            ResourceType.Coin => GameController.updateTotalCoinEvent,
-            ResourceType.Gem => GameController.updateTotalGemEvent,
-            _ => GameController.updateResourceEvent,
-        });
+        s_byType.TryGetValue(type, out var shown) ? shown : s_byType[type] = Make(type);
+
+    // Apart, since a method whose lambda takes its parameter makes the closure at every call, and prices ask in every frame.
+    static ShownBalance Make(ResourceType type) => new(() => MainModel.GetResource(type), type switch
+    {
+        ResourceType.Coin => GameController.updateTotalCoinEvent,
+        ResourceType.Gem => GameController.updateTotalGemEvent,
+        _ => GameController.updateResourceEvent,
+    });
 
     /// <summary>Raised when the balance changes; whoever shows this amount calls <see cref="Follow"/> on it.</summary>
     public EventBase changed => change;

@@ -111,7 +111,7 @@ public sealed class EventLOCardComboGuideRow : Row
             Kit.Pill(Kit.Value(28).Saying(Strings.Get(row.nameLocaleKey))).Width(330)
                 .Set(pill => pill.Sprite = ConfigLoader.uiConfig.GetRarityCapsuleFrame(row.rarity)),
             Kit.Value(30).Saying($"{EventLOText.StatName(PlayerStats.ATK)} {effect}").Grow(),
-            Kit.Value(30, claims > 0 ? Palette.Good : Palette.Dim).Saying(claims > 0 ? $"x{claims}" : "").Named("claims").Width(90));
+            Kit.Value(30, claims > 0 ? Palette.Good : Palette.Dim).Saying(claims > 0 ? GameUtils.AmountText(claims) : "").Named("claims").Width(90));
     }
 }
 

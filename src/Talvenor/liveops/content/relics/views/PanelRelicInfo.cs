@@ -17,6 +17,16 @@ public abstract class SeasonPieceInfo(string titleKey, string? effectKey = null)
 
     static readonly Color Held = Color.White, NotHeld = Color.Hex(0x8a8494);
 
+    /// <summary>
+    /// The level shown (the forced one, else the season's) and the level of the row read: a piece neither held nor forced
+    /// past 0 reads its first row, so that its effect says what it will give.
+    /// </summary>
+    protected static (int level, int rowLevel) LevelsOf(bool held, int forceLevel, int seasonLevel)
+    {
+        int level = forceLevel == -1 ? seasonLevel : forceLevel;
+        return (level, held || forceLevel >= 1 ? Math.Max(level, 1) : 1);
+    }
+
     protected sealed override Widget Build()
     {
         Add(m_box);
@@ -61,8 +71,8 @@ public sealed class PanelRelicInfo() : SeasonPieceInfo("SEASON_RELIC_TITLE", "WO
         if (ModeEventModel.GetRelicData(relicId) is not { } data) return;
         m_id = relicId;
         bool held = ModeEventModel.currentRelics.ContainsKey(relicId);
-        int level = forceLevel == -1 ? ModeEventModel.GetRelicLevel(relicId) : forceLevel;
-        var row = data.GetRelicStatByLevel(held || forceLevel >= 1 ? Math.Max(level, 1) : 1);
+        var (level, rowLevel) = LevelsOf(held, forceLevel, ModeEventModel.GetRelicLevel(relicId));
+        var row = data.GetRelicStatByLevel(rowLevel);
         m_description.Text = RelicTexts.DescriptionAt(relicId, row.level);
         ShowPiece(data.icon, data.LocalizedName, held, level, row.ownedAtk, row.ownedHp, GameUtils.PercentNumber);
     }
@@ -85,8 +95,8 @@ public sealed class PanelTreasureInfo() : SeasonPieceInfo("TREASURE_TITLE")
         if (TreasureModel.config.GetTreasureData(treasureId) is not { } data) return;
         m_id = treasureId;
         bool held = ModeEventModel.currentTreasures.ContainsKey(treasureId);
-        int level = forceLevel == -1 ? ModeEventModel.GetTreasureLevel(treasureId) : forceLevel;
-        var row = data.GetStatByLevel(held || forceLevel >= 1 ? Math.Max(level, 1) : 1);
+        var (level, rowLevel) = LevelsOf(held, forceLevel, ModeEventModel.GetTreasureLevel(treasureId));
+        var row = data.GetStatByLevel(rowLevel);
         m_description.Text = TreasureTexts.DescriptionAt(treasureId, row.level);
         ShowPiece(data.icon, data.LocalizedName, held, level, row.ownedAtk, row.ownedHp, TreasureTexts.Owned);
     }

@@ -66,7 +66,7 @@ public sealed class EventLOPopupThrow : EventLOPopup
                 new Grid(columns: Columns, gap: 26, m_items).AlignSelf(Anchor.Center),
                 m_cleared.Pin(Anchor.Bottom, 0, 36)),
             // Each button keeps its own place: one that hides leaves its place empty, so the next tap never lands on a
-            // button that slid under the pointer. Free, Throw and Next board never show together and share the first.
+            // button that slid under the pointer. Free, Throw and Next Board never show together and share the first.
             new Row(24, Place(m_buttonFreeThrow, m_buttonThrow, m_buttonRefresh), Place(m_buttonMultiThrow), Place(m_buttonWatchAd))
                 .AlignSelf(Anchor.Center).Height(150));
     }

@@ -9,8 +9,9 @@ public sealed class ToyHeader : Row
     readonly Label m_attackTitle = Kit.PaperValue(30, Palette.PaperCaption);
     readonly Label m_healthTitle = Kit.PaperValue(30, Palette.PaperCaption);
     readonly Image m_heroIcon = Kit.Icon(null, 64), m_link = Kit.Icon("icon_plus", 26), m_toyIcon = Kit.Icon(null, 58);
-    readonly Label m_heroName = Kit.PaperValue(28).Named("hero").Left().Grow().Margin(left: 6);
-    readonly Label m_skillDamage = Kit.PaperValue(32).Named("skill-damage");
+    // A long name wraps rather than shrinks, and the value keeps its gap: "(inactivo)" is longer than "(inactive)".
+    readonly Label m_heroName = Kit.PaperValue(28).Named("hero").Left().Wrapped().Grow().Margin(left: 6);
+    readonly Label m_skillDamage = Kit.PaperValue(32).Named("skill-damage").Margin(left: 12);
 
     /// <param name="underPortrait">A control that belongs to the toy.</param>
     public ToyHeader(Widget? underPortrait = null) : base(gap: 24) =>
