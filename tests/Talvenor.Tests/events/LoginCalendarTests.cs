@@ -87,6 +87,11 @@ public class LoginCalendarTests
         Assert.True(game.CanClick("login-7-days/ok"));
         // The day claimed at once shows as claimed.
         Assert.True(game.IsShown("login-7-days/day-1/mark"));
+        // The battle runs on behind the panel: a hero fallen again while it is open is told clear of it too.
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+        game.Wait(0.3f);
+        Assert.True(notice.IsShown);
+        Assert.DoesNotContain(panel, part => part.IsShown && part.WorldRect.Overlaps(notice.WorldRect));
     }
 
     [Fact]

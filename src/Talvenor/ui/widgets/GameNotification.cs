@@ -118,7 +118,9 @@ public sealed class GameNotification : Node
         ? [scene.secondZone, scene.overlays, scene.rewards, scene.descriptions, scene.season.popups, scene.season.secondZone]
         : [scene.secondZone, scene.overlays, scene.rewards, scene.descriptions];
 
-    static IEnumerable<Rect> Dialogs(GameScene scene) => scene.secondZone.Descendants()
+    // The panels' frames, the seven-day login's among them: while it stands open the battle runs on behind it, and the
+    // fallen hero's notice came again and again over its cells.
+    static IEnumerable<Rect> Dialogs(GameScene scene) => scene.secondZone.Descendants().Concat(scene.overlays.Descendants())
         .Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
         .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect);
 
