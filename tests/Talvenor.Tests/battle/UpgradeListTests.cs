@@ -136,6 +136,29 @@ public class UpgradeListTests
     }
 
     [Fact]
+    public void A_tap_on_an_enhance_quest_it_cannot_pay_says_why_and_points_once_the_coins_are_there()
+    {
+        // Quest 3 asks for HP; its tutorial is done, so the hand is the quest's own.
+        using var game = Start(coins: 0);
+        foreach (var entry in TutorialModel.config.tutorialDatas.Where(data => data.tutorialType == QuestTutorialType.EnhanceHp))
+            TutorialModel.UpdateTutorialCompleted(entry.keyTutorialId, (true, true));
+        var list = game.Find<MainUpgradeManager>("upgrades");
+        bool Pointing() => list.Children.OfType<PointingHand>().Any(hand => hand.IsShown);
+
+        game.Click("quest/turn-in").Wait(0.5f);
+        Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
+        Assert.False(Pointing());
+
+        GameController.UpdateTotalCoin(100);
+        game.Wait(0.3f);
+        Assert.True(Pointing());
+        var hand = list.Children.OfType<PointingHand>().First(hand => hand.IsShown);
+        Assert.True(((Widget)hand.Children[0]).WorldRect.Overlaps(game.Find<Widget>("upgrades/hp/enhance").WorldRect));
+        game.Click("upgrades/hp/enhance");
+        Assert.Equal(1, Level(PlayerStats.HP));
+    }
+
+    [Fact]
     public void The_list_works_again_after_a_popup_has_covered_it()
     {
         using var game = Start(coins: 100);

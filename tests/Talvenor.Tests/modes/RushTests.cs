@@ -97,6 +97,25 @@ public sealed class RushTests : ModeTest
     }
 
     [Fact]
+    public void The_modes_list_dims_the_main_screen_as_every_panel_does_and_a_run_above_it_is_played_undimmed()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Assert.True(game.CanClick("main/menu"));
+        game.Click("bar/modes").Wait(0.3f);
+        Assert.False(game.CanClick("main/menu"));
+
+        Enter(game, PlayMode.GoldRush);
+        Assert.Equal(PlayMode.GoldRush, MainModel.currentPlayMode);
+        Assert.True(game.CanClick("main/menu"));
+        game.Click("run-away");
+        game.WaitUntil(game.IsShown<PopupGoldRushIntro>, limit: 90).Wait(0.3f).Back().Wait(0.3f);
+        Assert.True(game.IsShown<PopupModeSelection>());
+        Assert.False(game.CanClick("main/menu"));
+        game.Click("bar/modes").Wait(0.3f);
+        Assert.True(game.CanClick("main/menu"));
+    }
+
+    [Fact]
     public void The_legion_waits_behind_a_warning_before_it_runs_away()
     {
         using var game = TestGame.Start(Saves.MidGame).Click("bar/modes");

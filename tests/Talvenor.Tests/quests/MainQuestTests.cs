@@ -143,7 +143,13 @@ public class MainQuestTests
     public void An_enhance_quest_scrolls_to_its_row()
     {
         using var game = TestGame.Start();
-        game.AtQuest(IndexOf(QuestPropertyType.EnhanceCritDamage)).Click(Panel).WaitFor("upgrades/hand");
+        game.AtQuest(IndexOf(QuestPropertyType.EnhanceCritDamage));
+        // Paid for, so the hand comes at once; with the enhance tutorials done, the hand is the quest's own.
+        Holdings.SetBalance(ResourceType.Coin, 1e6);
+        foreach (var entry in TutorialModel.config.tutorialDatas.Where(data => data.tutorialType <= QuestTutorialType.EnhanceTripleShot))
+            TutorialModel.UpdateTutorialCompleted(entry.keyTutorialId, (true, true));
+        GameController.ShowTutorial();
+        game.Click(Panel).WaitFor("upgrades/hand");
 
         var row = game.Find<Widget>("critical-hit-damage");
         Assert.True(game.Find<ScrollView>("upgrades").WorldRect.Contains(row.WorldRect));

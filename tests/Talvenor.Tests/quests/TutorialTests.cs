@@ -110,6 +110,29 @@ public class TutorialTests
         AssertMaskedOn(game, "upgrades/DoubleShot/enhance");
     }
 
+    [Fact]
+    public void A_hint_leaves_the_list_where_the_player_scrolled_it_while_they_enhance_another_row()
+    {
+        // Quest 10 asks for Attack Speed, whose hint has no mask; the list's first scroll of the run has been spent.
+        using var game = TestGame.Start().AtQuest(9);
+        Holdings.SetBalance(ResourceType.Coin, 1e6);
+        game.Wait(1.5f);
+        var list = game.Find<ScrollView>("upgrades");
+        game.Drag("upgrades/hp", new Vector2(0, -900)).Wait(1);
+        Assert.Equal(0, list.Offset.Y, 1);
+        var button = (Widget)game.Find(Enhance);
+        var place = button.WorldRect;
+        int level = MainModel.mainCharacterStatsLevel[PlayerStats.ATK];
+
+        // Each tap changes the coins, and each change runs the tutorials' check.
+        for (int tap = 0; tap < 4; tap++) game.Click(Enhance).Wait(0.5f);
+        game.Wait(2);
+
+        Assert.Equal(level + 4, MainModel.mainCharacterStatsLevel[PlayerStats.ATK]);
+        Assert.Equal(0, list.Offset.Y, 1);
+        Assert.Equal(place.Center.Y, button.WorldRect.Center.Y, 1);
+    }
+
     /// <summary>Taps each target in turn, masked or pointed at by the hand, and tells what they were.</summary>
     static List<string> Follow(TestGame game, int steps, bool masked = true)
     {
@@ -149,6 +172,10 @@ public class TutorialTests
             Assert.True(Screen.Bounds.Contains(picture), $"the hand on {target.Name} is cut by the screen's edge");
         }
         Assert.DoesNotContain(game.FindAll<Ribbon>(), ribbon => ribbon.IsShown && ribbon.Alpha > 0 && ribbon.WorldRect.Overlaps(note));
+        // Nor over a cell that shows what the screen is about, as a summon's results below their Close.
+        var covered = game.FindAll<ItemCell>().Where(cell => !cell.InputEnabled && cell.IsShown && cell.Alpha > 0 && !Veil.Covers(cell)
+            && cell.WorldRect.Overlaps(note)).Select(cell => cell.Path);
+        Assert.True(!covered.Any(), $"the words at {target.Name} cover {string.Join(", ", covered)}");
         foreach (int locale in new[] { 1, 0 })
         {
             Strings.Locale = locale;

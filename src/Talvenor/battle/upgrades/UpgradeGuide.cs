@@ -43,6 +43,14 @@ sealed class UpgradeGuide(MainUpgradeManager list) : Component
             yield return Wait.Seconds(seconds);
         }
         if (!showHand) yield break;
+        // A hand on a grey button asks for a tap that is refused: the notice says what is missing, and the hand comes
+        // once the coins are there.
+        var item = list.items[index];
+        if (!item.hasEnoughMoney)
+        {
+            GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
+            yield return Wait.Until(() => item.hasEnoughMoney);
+        }
         m_handTutorial.PointAt(list.items[index].buttonEnhance);
         // Over the whole list: left in its row, it would hang under the row below, which is drawn after it.
         m_handTutorial.SetParent(list, keepWorldPlace: true);

@@ -41,7 +41,9 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
             new Row(14, m_textQuestCompleted).AlignSelf(Anchor.Center),
             track.AlignSelf(Anchor.Center),
             new Row(8, m_buttonTabDay).AlignSelf(Anchor.Center),
-            Kit.Well(m_scrollRectQuest).Padding(6).Grow(),
+            // Claimed rows sink below the open ones, where the count over the chests takes them in: the foot fades while
+            // rows lie below, so that a list cut at a row's edge does not read as the whole day.
+            Kit.Well(m_scrollRectQuest, new ScrollFade(m_scrollRectQuest, "well_edge_fade", 90).Dock(Anchor.Bottom)).Padding(6).Grow(),
             Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).Size(1000, 1700);
     }
 

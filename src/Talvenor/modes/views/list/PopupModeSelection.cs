@@ -60,7 +60,8 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
         if (mode is not null) m_playing.Begin(mode);
     }
 
-    void ShowPlaying(bool playing) => (m_playing.Active, m_modeContent.Active, bar.showsToggles) = (playing, !playing, !playing);
+    void ShowPlaying(bool playing) =>
+        (m_playing.Active, m_modeContent.Active, bar.showsToggles, bar.dimsMain) = (playing, !playing, !playing, !playing);
 
     bool IsInView(Widget row) => m_scrollRect.WorldRect.Contains(row.WorldRect);
 

@@ -105,12 +105,19 @@ public sealed class TutorialCaption : Widget
         Node row = m_target;
         while (row.Parent is Widget parent && Area(parent.WorldRect) < Area(m_target.WorldRect) * RowArea) row = parent;
         row = row.Parent ?? row;
+        // A hint after its first tap blocks the rest as well.
+        bool holds = TutorialMask.anyShown || Parent?.FindByName("block-input") is Widget { IsShown: true };
+        var heldPanel = holds ? m_target.FindAbove<Panel>() : null;
         foreach (var part in scene.Descendants().OfType<Widget>())
         {
             if (part.IsInside(this) || part.IsInside(m_target) || !part.IsShown) continue;
+            // Under the step's mask the other action buttons of the target's panel take no tap, so their faces may be
+            // hidden; what the panel shows may not (its cells, its cards), nor what the screen around it says.
+            if (heldPanel is not null && part.IsInside(heldPanel) && ControlOf(part, most) is KitButton) continue;
             // The attack-power banner stands over the dim, whatever its place among the layers.
             if (Veil.Covers(part) && part.FindAbove<AttackChangeEffect>() is null) continue;
-            if (ClearPlace.Says(part))
+            // A cell that only shows, as a summon's results, is what the screen is about, even with no words on it.
+            if (ClearPlace.Says(part) || part is ItemCell { InputEnabled: false })
                 words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
             else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);
         }
@@ -118,4 +125,9 @@ public sealed class TutorialCaption : Widget
     }
 
     static float Area(Rect rect) => rect.Width * rect.Height;
+
+    // The button that a part belongs to, of the size of a control: a panel that closes on a tap anywhere is no control.
+    static Button? ControlOf(Node part, float most) => part.FindAbove<Button>() is { } button
+        ? Area(button.WorldRect) < most ? button : button.Parent is { } parent ? ControlOf(parent, most) : null
+        : null;
 }

@@ -16,8 +16,10 @@ public sealed partial class TutorialView
 
         bool visible = m_stateButtonEnhances?.ElementAtOrDefault(row) == true;
 
-        // Scrolled whenever the row is out of view, not only the first time: a mask on a hidden row could not be passed.
-        if (!started && (!m_snapScroll || !visible))
+        // A hint scrolls the list only the first time in a run: the check runs on every coin change, and scrolling back at
+        // each one would move the row under a player's finger. A mask holds the screen on its row, so its row is brought
+        // into view whenever it is out of it: a mask on a hidden row could not be passed.
+        if (!started && (!m_snapScroll || data.isBlackMask && !visible))
         {
             m_snapScroll = true;
             GameController.SnapElementEnhance(row, false);

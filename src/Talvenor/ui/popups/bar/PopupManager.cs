@@ -19,7 +19,7 @@ public sealed class PopupManager : Node, IBackKeyHandler
         [
             new(PopupType.CharacterEquipment, "hero", "nav_hero", "BAR_HERO", Unlock.Named("start")),
             new(PopupType.Companion, "pets", "nav_companion", "BAR_COMPANIONS", Unlock.Named("companions")),
-            new(PopupType.ModeSelection, "modes", "nav_modes", "BAR_MODES", Unlock.Named("modes"), activeBlockInput: false),
+            new(PopupType.ModeSelection, "modes", "nav_modes", "BAR_MODES", Unlock.Named("modes")),
             new(PopupType.Castle, "castle", "nav_castle", "BAR_CASTLE", Unlock.Named("castle")),
             new(PopupType.Summon, "summon", "nav_summon", "BAR_SUMMON", Unlock.Named("summon")),
             new(PopupType.MagicItem, "magic", "nav_magic", "BAR_MAGIC", Unlock.Named("magic-items")),
@@ -45,6 +45,12 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     /// <summary>A side mode's panel takes the bar's place while it is fought.</summary>
     public bool showsToggles { get => m_strip.Active; set => m_strip.Active = value; }
+
+    /// <summary>
+    /// Whether the open popup dims the main screen and keeps the pointer from it. The modes' panel does while it lists the
+    /// modes, as every panel does, and not while a mode is fought above it, whose field and skills are played.
+    /// </summary>
+    public bool dimsMain { get => m_blockInput.Active; set => m_blockInput.Active = value && m_target is not null; }
 
     public PopupType? openType => m_target?.pair.popupType;
 
