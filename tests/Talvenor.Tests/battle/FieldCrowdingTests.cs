@@ -396,8 +396,8 @@ public class FieldCrowdingTests
         // The item notice names what it counts.
         Assert.Equal($"{ConfigLoader.resourceConfig.GetResource(ResourceType.Elixir)!.GetLocalizedName(3)} x3", game.Text("item-notice/amount"));
         var covered = game.FindAll<FeatureButton>().Where(InSight).SelectMany(button => new Widget[] { button.Icon, button.Caption })
-            .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(GameNotification.Seen))
-            .Concat(game.FindAll<Label>("main/upgrade-slot").Where(GameNotification.Seen)).ToList();
+            .Append(game.Find<Widget>("main/quest-slot")).Concat(game.FindAll<Label>("main/stage").Where(ClearPlace.Seen))
+            .Concat(game.FindAll<Label>("main/upgrade-slot").Where(ClearPlace.Seen)).ToList();
         // The hero's middle half: its box holds the cape and the staff at its sides.
         var body = BattleFieldController.instance!.player.body;
         var hero = body.Bounds.Transformed(body.WorldMatrix);

@@ -38,6 +38,20 @@ public class HudTests
         Assert.False(MainModel.waitBossWave || game.IsShown("stage/boss"));
     }
 
+    // A fill laid over the figure at part strength lets the parts behind show through the front ones: a ghost in a still.
+    [Fact]
+    public void A_hurt_hero_is_tinted_red_whole_for_a_moment_and_then_is_himself_again()
+    {
+        using var game = StartStalemate();
+        var body = BattleFieldController.instance!.player.body;
+        GameController.PlayerTakeDamage(1);
+        Assert.Equal(0, body.Flash);
+        Assert.Equal(1, body.Tint.A);
+        Assert.True(body.Tint.R > body.Tint.G && body.Tint.G < 0.9f, $"{body.Tint}");
+        game.Wait(0.3f);
+        Assert.Equal((Color.White, 0f), (body.Tint, body.Flash));
+    }
+
     [Fact]
     public void A_side_mode_counts_down_turns_red_and_fails_once()
     {

@@ -39,7 +39,7 @@ public class EventDiaryTests
         var (notice, chests) = (game.Find<Widget>("system-notice").WorldRect, game.Find<Widget>("event-seven-day-diary/chests").WorldRect);
         Assert.False(notice.Overlaps(chests), $"{notice} over {chests}");
         // Nor the words of the quests or the tabs.
-        foreach (var words in game.Find<Widget>("event-seven-day-diary").Descendants().OfType<Label>().Where(GameNotification.Seen))
+        foreach (var words in game.Find<Widget>("event-seven-day-diary").Descendants().OfType<Label>().Where(ClearPlace.Seen))
             Assert.False(notice.Overlaps(words.WorldRect), words.Text);
 
         game.Back().NextDay().Wait(1);

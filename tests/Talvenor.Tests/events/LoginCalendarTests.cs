@@ -74,9 +74,24 @@ public class LoginCalendarTests
 
         // The boss wins: the fight is over, and the day shows with its OK in its time.
         GameController.PlayerTakeDamage(double.MaxValue);
-        game.WaitFor("login-7-days", 10).Wait(4);
+        // The fallen notice came first: it keeps off the panel that comes up after it.
+        game.WaitFor("login-7-days", 10);
+        var notice = GameScene.current!.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        var panel = game.FindAll<Widget>("login-7-days").Where(part => part is Ribbon || part.Name.StartsWith("day-")).ToList();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Wait(1 / 30f);
+            if (notice.IsShown) Assert.DoesNotContain(panel, part => part.IsShown && part.WorldRect.Overlaps(notice.WorldRect));
+        }
         Assert.True(MainModel.waitBossWave);
         Assert.True(game.CanClick("login-7-days/ok"));
+        // The day claimed at once shows as claimed.
+        Assert.True(game.IsShown("login-7-days/day-1/mark"));
+        // The battle runs on behind the panel: a hero fallen again while it is open is told clear of it too.
+        GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+        game.Wait(0.3f);
+        Assert.True(notice.IsShown);
+        Assert.DoesNotContain(panel, part => part.IsShown && part.WorldRect.Overlaps(notice.WorldRect));
     }
 
     [Fact]

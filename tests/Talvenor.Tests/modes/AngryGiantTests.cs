@@ -212,13 +212,16 @@ public sealed class AngryGiantTests
             GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())?.TakeDamage(1e300, false);
             return game.IsShown<PopupAngryGiantWin>();
         }, limit: 120).Wait(1);
-        // The prize stands over the giant's field it was won on, which holds still; the campaign comes back at the tap.
+        // The prize stands over the giant's field it was won on, which holds still, and over the run's panel under it,
+        // not the campaign's rows; the campaign comes back at the tap.
         Assert.Equal(PlayMode.AngryGiantNewbie, MainModel.currentPlayMode);
+        Assert.True(game.IsShown("playing"));
         // A tap where the hint says to tap, on the dialog itself, goes on; the standings name the player in Spanish too.
         Strings.Locale = 1;
         var hint = (Widget)game.Find("angry-giant-win/tap");
         game.ClickAt(hint.ToWorld(hint.LocalRect.Center)).Wait(0.5f);
         Assert.Equal((PlayMode.Normal, GameConstant.DEFAULT_BATTLE_SPEED), (MainModel.currentPlayMode, MainModel.battleSpeed));
+        Assert.False(game.IsShown("playing"));
 
         Assert.Equal((1, parts + Mode.GetRewards(0, 0).crystal), (AngryGiantModel.level, MainModel.GetResource(ResourceType.Parts)));
         Assert.Equal($"{Mode.GetRewards(0, 0).trophy}", game.Text("angry-giant-view/you/cups"));

@@ -219,11 +219,12 @@ public sealed class ToyScreenTests : ToyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Only_an_empty_toy_box_points_at_Summon_and_an_empty_slot_is_a_socket(bool owned)
+    public void Only_an_empty_toy_box_points_at_Summon_and_says_in_its_well_what_the_well_keeps_and_an_empty_slot_is_a_socket(bool owned)
     {
         if (owned) Give(ItemRarity.Rare);
         Open();
         Assert.Equal(!owned, game.IsShown("toys/summon/hand"));
+        Assert.Equal(!owned, game.IsShown("toys/items/empty"));
         Assert.Equal("panel_well", game.Find<ToyCell>("toys/slot").Sprite!.Name);
     }
 

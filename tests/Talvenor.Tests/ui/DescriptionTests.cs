@@ -20,6 +20,11 @@ public class DescriptionTests
             && button.WorldRect.Width < Screen.Width && !Veil.Covers(button)).ToList();
         Assert.NotEmpty(controls);
         Assert.DoesNotContain(controls, button => button.WorldRect.Overlaps(bubble.WorldRect));
+        // Nor the title it opens under, nor the name of the pack it points into.
+        var ribbon = game.FindAll<Ribbon>().Single(ribbon => ribbon.IsShown && !Veil.Covers(ribbon)).Title;
+        var pack = game.FindAll<Label>().Where(label => ClearPlace.Seen(label) && label.Text.Contains("(0/2)")).ToList();
+        Assert.Single(pack);
+        Assert.DoesNotContain(pack.Append<Widget>(ribbon), part => part.WorldRect.Overlaps(bubble.WorldRect));
     }
 
     [Theory]

@@ -408,7 +408,7 @@ public class LayoutOverlapTests
         var top = game.FindAll<Dialog>("second-zone").Where(dialog => dialog.IsShown && !dialog.Covered).ToList();
         Assert.NotEmpty(top);
         var words = top.SelectMany(dialog => dialog.Descendants().OfType<Widget>())
-            .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+            .Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label)).ToList();
         Assert.DoesNotContain(words, part => Overlap(banner, part));
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
     }
@@ -429,7 +429,7 @@ public class LayoutOverlapTests
         Assert.True(banner.FindAbove<AttackChangeEffect>()!.Layer > 0, "drawn under the result");
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
         var result = game.Find<Widget>("result");
-        Assert.DoesNotContain(result.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is ItemCell || part is Label label && GameNotification.Seen(label))),
+        Assert.DoesNotContain(result.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is ItemCell || part is Label label && ClearPlace.Seen(label))),
             part => Overlap(banner, part));
     }
 
@@ -626,9 +626,61 @@ public class LayoutOverlapTests
 
         var notice = game.Find<Widget>("notices/notice");
         Assert.True(notice.IsShown);
-        var words = game.FindAll<Label>("second-zone").Where(GameNotification.Seen).ToList();
+        var words = game.FindAll<Label>("second-zone").Where(ClearPlace.Seen).ToList();
         Assert.NotEmpty(words);
         Assert.DoesNotContain(words, label => Overlap(notice, label));
+    }
+
+    // The panels of the main game that open with nothing handed to them.
+    static readonly SecondZonePopupType[] PanelsOpenedBare =
+    [
+        SecondZonePopupType.Blessing, SecondZonePopupType.FlyingChest, SecondZonePopupType.BossRushIntro, SecondZonePopupType.GoldRushIntro,
+        SecondZonePopupType.VillageRaidIntro, SecondZonePopupType.DwarvenKingIntro, SecondZonePopupType.DailyQuest, SecondZonePopupType.Collection,
+        SecondZonePopupType.LuckySpin, SecondZonePopupType.CastleCard, SecondZonePopupType.EventInfo, SecondZonePopupType.EventSevenDayDiary,
+        SecondZonePopupType.Research, SecondZonePopupType.Setting, SecondZonePopupType.EventLogin, SecondZonePopupType.Alchemy,
+        SecondZonePopupType.EventGrowUp, SecondZonePopupType.EventGuide, SecondZonePopupType.LegionIntro, SecondZonePopupType.SecretUndeadRoomIntro,
+        SecondZonePopupType.MailBox, SecondZonePopupType.QuitGame, SecondZonePopupType.Loot, SecondZonePopupType.Treasure, SecondZonePopupType.Astrology,
+        SecondZonePopupType.AngryGiantNewbieIntro, SecondZonePopupType.AngryGiantNewbieLeague, SecondZonePopupType.WatchAdsGetHero,
+        SecondZonePopupType.PiggyBank, SecondZonePopupType.WatchAdsGetKey, SecondZonePopupType.EventLiveOpsInfo,
+        SecondZonePopupType.Evolution, SecondZonePopupType.DiamondMembershipSuggestion,
+    ];
+
+    // A panel that opens while a notice shows comes up under it, since the notice's place was found before: the notice
+    // stands clear of it or goes, on every panel of the main game and the seven-day login.
+    [Fact]
+    public void A_notice_shown_before_a_panel_opens_covers_none_of_its_ribbon_words_or_cells_on_every_panel()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        List<string> covered = [], unseen = [];
+        var scene = GameScene.current!;
+        var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        foreach (var type in PanelsOpenedBare.Cast<SecondZonePopupType?>().Append(null))
+        {
+            GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
+            game.Wait(0.3f);
+            if (type is { } opened) GameController.OpenSecondZonePopup(opened);
+            else Login7DaysController.ShowLogin7Days();
+            Node layer = type is null ? scene.overlays.Find<Login7DaysView>(includeHidden: true)! : scene.secondZone;
+            bool shown = false;
+            for (int frame = 0; frame < 40; frame++)
+            {
+                game.Step();
+                var parts = layer.Descendants().OfType<Widget>()
+                    .Where(part => part.IsShown && (part is Ribbon || part is ItemCell || part is Label label && ClearPlace.Seen(label))).ToList();
+                shown |= parts.Count > 0;
+                if (notice.IsShown && parts.Find(part => Overlap(notice, part)) is { } under)
+                {
+                    covered.Add($"{type?.ToString() ?? "login"}: {under.Path} at frame {frame}");
+                    break;
+                }
+            }
+            if (!shown) unseen.Add($"{type}");
+            if (type is { } open) GameController.CloseSecondZonePopup(open, false);
+            else game.Click("login-7-days/ok");
+            game.Wait(1.5f);
+        }
+        Assert.Empty(unseen);
+        Assert.Empty(covered);
     }
 
     [Theory]
@@ -651,7 +703,7 @@ public class LayoutOverlapTests
             var notice = game.Wait(0.3f).Find<Widget>("notices/notice");
             Assert.True(notice.IsShown);
             var panel = game.Find<Widget>("season-popups").Descendants().OfType<Widget>()
-                .Where(part => part is Ribbon { IsShown: true } || part is Label label && GameNotification.Seen(label)).ToList();
+                .Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label)).ToList();
             Assert.Contains(panel, part => part is Ribbon);
             Assert.DoesNotContain(panel, part => Overlap(notice, part));
         }
@@ -685,7 +737,7 @@ public class LayoutOverlapTests
             using var game = TestGame.Start(save);
             Strings.Locale = locale;
             game.Wait(1);
-            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(GameNotification.Seen).ToList();
+            var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption).Where(ClearPlace.Seen).ToList();
             Assert.NotEmpty(captions);
             var inside = Rect.Between(Screen.Bounds.Min + new Vector2(2, 0), Screen.Bounds.Max - new Vector2(2, 0));
             foreach (var caption in captions)
@@ -716,7 +768,7 @@ public class LayoutOverlapTests
         using var game = TestGame.Start(Saves.LateGame);
         Strings.Locale = locale;
         var stage = game.Find<Widget>("main/stage-slot").Descendants().OfType<Widget>()
-            .Where(part => part is Label label && GameNotification.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
+            .Where(part => part is Label label && ClearPlace.Seen(label) || part is MarkedBar { IsShown: true }).ToList();
         Assert.NotEmpty(stage);
 
         GameController.ShowNotification(Strings.Get("AD_KEY_REFILL_HINT"));

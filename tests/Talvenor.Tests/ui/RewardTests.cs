@@ -21,9 +21,12 @@ public class RewardTests
     {
         using var game = Quiet.Start(Saves.LateGame);
         var main = GameScene.current!.main;
-        float column = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button))
-            .Min(button => button.WorldRect.Left);
-        var caption = main.stage.Descendants().OfType<Label>().Where(GameNotification.Seen).ToList();
+        var buttons = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button)).ToList();
+        // Their discs, captions and marks, which stand wider than the buttons.
+        var parts = buttons.SelectMany(button => button.Descendants().OfType<Widget>().Where(part => part.IsShown).Append(button))
+            .Select(part => part.WorldRect).ToList();
+        float column = buttons.Min(button => button.WorldRect.Left);
+        var caption = main.stage.Descendants().OfType<Label>().Where(ClearPlace.Seen).ToList();
         Assert.NotEmpty(caption);
         for (int kill = 0; kill < 8; kill++)
             GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(column - 40 + 30 * kill, 300 + 20 * kill), 0, null);
@@ -36,6 +39,7 @@ public class RewardTests
                 seen++;
                 Assert.DoesNotContain(caption, label => label.WorldRect.Overlaps(icon.WorldRect));
                 Assert.True(icon.WorldRect.Right <= column + 1, $"{icon.WorldRect} past the column at {column}");
+                Assert.DoesNotContain(parts, part => part.Overlaps(icon.WorldRect));
             }
         }
         Assert.True(seen > 0);
@@ -125,6 +129,22 @@ public class RewardTests
         game.Click("receive-resource");
         GameController.ShowReceiveResource([(ResourceType.Tear, 3)], Strings.Get("CONST_VIP_MEMBERSHIP"));
         Assert.Equal(Strings.Get("CONST_VIP_MEMBERSHIP"), game.Text("receive-resource/ribbon/title"));
+    }
+
+    // Low on the screen it stood on the upgrade rows' levels and Enhance buttons.
+    [Fact]
+    public void Over_the_main_screen_the_chest_stands_in_the_field_clear_of_the_quest_and_the_rows()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.CollectItemUIEffect(Sprite.Get("icon_elixir"), 4, new Vector2(200, 300));
+        game.Wait(0.6f);
+        var chest = game.Find<Figure>("chest-effect/chest");
+        var box = chest.Bounds.Transformed(chest.WorldMatrix);
+        var main = GameScene.current!.main;
+        Assert.True(main.overField.WorldRect.Contains(box), $"{box} outside {main.overField.WorldRect}");
+        var kept = main.upgrades.Descendants().Concat(main.skillBar.Descendants()).OfType<Widget>()
+            .Where(part => part is Button { IsShown: true } || part is Label label && ClearPlace.Seen(label)).Append(main.quest).ToList();
+        Assert.DoesNotContain(kept, part => part.WorldRect.Overlaps(box));
     }
 
     [Fact]

@@ -18,6 +18,12 @@ public sealed class HurtFlashEffect : Component
     /// <summary>How much of the colour a fade starts with; the figure's own outline still shows through.</summary>
     public float peak { get; init; } = 0.65f;
 
+    /// <summary>
+    /// Tints the figure with the colour rather than laying it over: a fill at part strength lets the parts behind show
+    /// through the ones before them, and the figure reads as a ghost; a tint keeps it whole.
+    /// </summary>
+    public bool tints { get; init; }
+
     Figure Figure => (Figure)Node;
 
     public void Flash() => Run(Blink());
@@ -26,15 +32,21 @@ public sealed class HurtFlashEffect : Component
     {
         if (Time.Seconds < m_nextFade) return;
         m_nextFade = Time.Seconds + fadeTime + RestSeconds;
-        Figure.Flash = peak * (m_fadeLeft = 1);
+        Show(peak * (m_fadeLeft = 1));
     }
 
     protected override void OnCreated() => Figure.FlashColor = flashColor;
-    protected override void OnHidden() => Figure.Flash = m_fadeLeft = 0;
+    protected override void OnHidden() => Show(m_fadeLeft = 0);
 
     protected override void OnUpdate()
     {
-        if (m_fadeLeft > 0) Figure.Flash = peak * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime));
+        if (m_fadeLeft > 0) Show(peak * (m_fadeLeft = Math.Max(0, m_fadeLeft - Time.Delta / fadeTime)));
+    }
+
+    void Show(float amount)
+    {
+        if (tints) Figure.Tint = Color.Lerp(Color.White, flashColor, amount);
+        else Figure.Flash = amount;
     }
 
     IEnumerable<Wait> Blink()

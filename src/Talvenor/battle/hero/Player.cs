@@ -9,9 +9,9 @@ public sealed partial class Player : Node
 
     const string M_ANIM_DEAD = "dead", M_EVENT_ATTACK = "attack";
 
-    // A hurt hero is washed red for a moment, his face and robe still read: filled further, a still moment caught him
-    // as a faded red ghost.
-    const float HurtTint = 0.3f;
+    // A hurt hero is tinted red for a moment, whole, his face and robe still read: a fill laid over him let the cape and
+    // the staff behind show through, and a still moment caught him as a ghost.
+    const float HurtTint = 0.4f;
 
     readonly FightingHeroConfig m_config = ConfigLoader.battleConfig.hero;
     readonly Collider m_box2D;
@@ -23,7 +23,7 @@ public sealed partial class Player : Node
     {
         Position = new(HomeX, m_config.y);
         m_box2D = Attach(Collider.Box(m_config.rangeBox, detects: BattleLayers.Enemy));
-        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c), peak = HurtTint, fadeTime = 0.1f });
+        m_flash = body.Attach(new HurtFlashEffect { flashColor = Color.Hex(0xff6a5c), peak = HurtTint, fadeTime = 0.1f, tints = true });
         m_onBulletArrival = () => HitTarget(100);
         this.With(m_runDust, m_displaySkill, body, m_upgradeEffect, m_healthBar);
     }

@@ -3,16 +3,19 @@ namespace Talvenor;
 /// <summary>A bubble that points at a reward and says what it is. It stays on the screen, whatever it points at.</summary>
 public sealed class ResourceTooltip : TurnOffPanelInfo
 {
-    const float BubbleWidth = 500, Distance = 50, ArrowHeight = 30, GrowSeconds = 0.1f;
+    const float BubbleWidth = 640, Distance = 68, ArrowHeight = 30, GrowSeconds = 0.1f;
 
     readonly Image m_iconReward = Kit.Icon(null, 88);
     readonly Label m_nameReward = Kit.Value(36, Palette.Gold).Named("name").Left().Wrapped();
     readonly Label m_rewardDescription = Kit.PaperValue(30, Color.White).Named("text").Left().Wrapped();
-    readonly Image m_content = new Image("panel_notice").Named("bubble").Width(BubbleWidth).Padding(32, 24, 32, 32);
+    readonly Image m_content = new Image("panel_notice").Named("bubble").Width(BubbleWidth).Padding(28, 18, 28, 22);
     readonly Image m_arrow = new Image("tooltip_arrow").Named("arrow");
 
+    // The icon beside both the name and the words, and wide enough for two lines of them, so the bubble is no taller than
+    // they are: stacked and narrow, it stood too tall for the room between a panel's title and the row it points at, and
+    // covered one or the other. It stands clear of the row's name line above a cell.
     public ResourceTooltip() => this.Named("tooltip").With(
-        m_content.With(new Column(10, new Row(16, m_iconReward, m_nameReward.Grow()), m_rewardDescription)), m_arrow);
+        m_content.With(new Row(16, m_iconReward, new Column(4, m_nameReward, m_rewardDescription).Grow())), m_arrow);
 
     /// <param name="grows">A season's resource shows at once, without growing.</param>
     public void Show(Sprite? icon, string name, string description, Vector2 pos, bool grows = true)
@@ -31,14 +34,30 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
     void AdjustPositionForScreenBounds(Vector2 pos)
     {
         float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
-        float x = Math.Clamp(pos.X, -reach, reach), offset = Distance + ArrowHeight + height / 2;
-        Rect At(float side) => Rect.Around(new(x, pos.Y + side * offset), new(BubbleWidth, height));
+        float offset = Distance + ArrowHeight + height / 2;
         bool fitsAbove = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top;
         bool fitsBelow = pos.Y - Distance - ArrowHeight - height >= Screen.Bounds.Bottom;
-        float side = !fitsAbove || fitsBelow && Hidden(At(-1)) < Hidden(At(1)) ? -1 : 1;
-        m_content.At(x, pos.Y + side * offset);
-        m_arrow.At(pos.X, pos.Y + side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = side > 0 ? 0 : 180;
+        // Slid along its arrow where that hides less, as a panel's close button at the corner above.
+        (float side, float x, int hidden) best = (1, 0, int.MaxValue);
+        foreach (float side in new[] { 1f, -1f })
+        {
+            if (side > 0 ? !fitsAbove : !fitsBelow) continue;
+            foreach (float shift in Shifts)
+            {
+                float x = Math.Clamp(pos.X + shift * BubbleWidth, -reach, reach);
+                if (Math.Abs(x - pos.X) > BubbleWidth / 2 - ArrowMargin) continue;
+                int hidden = Hidden(Rect.Around(new(x, pos.Y + side * offset), new(BubbleWidth, height)));
+                if (hidden < best.hidden) best = (side, x, hidden);
+            }
+        }
+        if (best.hidden == int.MaxValue) best = (fitsAbove ? 1 : -1, Math.Clamp(pos.X, -reach, reach), 0);
+        m_content.At(best.x, pos.Y + best.side * offset);
+        m_arrow.At(pos.X, pos.Y + best.side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = best.side > 0 ? 0 : 180;
     }
+
+    // The arrow's own place first, then a little to either side, then further.
+    static readonly float[] Shifts = [0, -0.15f, 0.15f, -0.3f, 0.3f];
+    const float ArrowMargin = 60;
 
     // A control hidden costs more than any words: a tap meant for it would close the bubble instead. Words already read,
     // such as a dialog's message, are the lesser loss.
@@ -49,7 +68,7 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
         foreach (var part in scene.Descendants().OfType<Widget>())
         {
             if (part.IsInside(this) || !part.WorldRect.Overlaps(place) || Veil.Covers(part)) continue;
-            if (part is Label label && GameNotification.Seen(label)) words++;
+            if (ClearPlace.Says(part)) words++;
             else if (part is Button { IsShown: true, Interactable: true }) controls++;
         }
         return words + 100 * controls;

@@ -77,6 +77,13 @@ public static partial class Kit
     }
 
     /// <summary>
+    /// What an empty well shows in its middle: a picture of what it keeps and a dim line saying so, as a bare dark box
+    /// reads as a screen left unfinished.
+    /// </summary>
+    public static Column EmptyNote(Image picture, string key, float fontSize = 40) =>
+        new Column(16, picture, Text(key, fontSize, Palette.Dim).Named("empty").Wrapped()).Width(760).At(0, 0);
+
+    /// <summary>
     /// The empty places that fill up the first rows of a five-column inventory, and its last row. An empty inventory has
     /// none: its empty-state card speaks for it, and a grid of blanks under it would be a second empty well.
     /// </summary>

@@ -13,7 +13,6 @@ sealed class InterfaceScreens : FeatureScreens
         scene.rewards.With(new ChestUIEffect(), new ReceiveItemEffect(), new ReceiveResourceEffect());
         scene.descriptions.Add(new DescriptionManager());
         scene.notices.Add(new GameNotification());
-        scene.notices.Add(new SaveFailedNotice());
         scene.dialogs.Add(new InternetUI());
         scene.Attach(new SuggestLoseFollowUp(scene));
 

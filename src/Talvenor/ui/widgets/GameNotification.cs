@@ -13,7 +13,11 @@ public sealed class GameNotification : Node
     readonly Label m_text = Message(), m_systemText = Message(), m_itemText = Message();
     readonly Image m_itemIcon = Kit.Icon(null, 80);
     readonly Label m_itemAmount = Kit.Value(40, Palette.Gold).Named("amount");
-    readonly Frame m_frame, m_systemFrame, m_itemFrame;
+    readonly Frame m_frame, m_systemFrame, m_itemFrame, m_saveFailed;
+    readonly DeviceStore m_store = DeviceStore.Current;
+
+    // Below the place of the short notices, which stack beside it.
+    const float SaveFailedY = 330;
 
     public GameNotification()
     {
@@ -21,10 +25,13 @@ public sealed class GameNotification : Node
         m_systemFrame = Add(new Frame("system-notice", m_systemText).MaxSize(width: RestWidth));
         // The words first, then what they are about: "Rewards!" and the potion, x3.
         m_itemFrame = Add(new Frame("item-notice", new Row(10, m_itemText, m_itemIcon, m_itemAmount)));
+        // Stays in sight for as long as the progress is not reaching the disk, and leaves once a save succeeds.
+        m_saveFailed = Add(new Frame("save-failed", Kit.Text("SAVE_FAILED", 34).Named("text").Wrapped()));
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
+        World.Get<LateLook>().notices = this;
     }
 
     static Label Message() => Kit.Value(40).Named("text").Wrapped();
@@ -32,52 +39,120 @@ public sealed class GameNotification : Node
     void OnShow(string content, int startPosHeight)
     {
         m_text.Text = content;
-        float rest = FreeHeight(m_frame);
+        float rest = Placed(m_frame, new(0, RestY), overField: true);
         m_frame.Slide(rest + m_startHeights[Math.Clamp(startPosHeight, 0, m_startHeights.Length - 1)], to: rest, seconds: 0.2f);
     }
 
-    // Centred on what it is about, inside the screen: it names no thing of its own, so it says so by where it stands.
+    // Centred on what it is about: it names no thing of its own, so it says so by where it stands; off the panels' words
+    // all the same.
     void OnShowOver(string content, Rect over)
     {
         m_text.Text = content;
-        m_frame.MaxSize(width: RestWidth).Nudge(0, over.Center.Y);
-        float half = m_frame.WorldRect.Width / 2, margin = FieldGap;
-        float x = Math.Clamp(over.Center.X, Screen.Bounds.Left + margin + half, Screen.Bounds.Right - margin - half);
-        m_frame.Nudge(x, over.Center.Y).Slide(over.Center.Y + m_startHeights[0], to: over.Center.Y, seconds: 0.2f);
+        float rest = Placed(m_frame, over.Center, overField: false);
+        m_frame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.2f);
     }
 
-    // The one band of every notice: the rest place nearest the usual one where it hides no words, neither an open panel's,
+    // A panel that opens while a notice shows would come up under it, since its place was found before: as the panel pops
+    // in, the notice stands at once in a place near by clear of it, or where the panel leaves none, it goes. It looks a
+    // little ahead of the new panel's edges, which grow as the panel pops in. Panels open when it came keep their rule.
+    void KeepOffOpenedPanels()
+    {
+        if (GameScene.current is not { } scene) return;
+        foreach (var frame in Frames)
+        {
+            if (!frame.IsShown) continue;
+            var opened = Panels(scene).Where(panel => !frame.panelsBefore.Contains(panel))
+                .SelectMany(PanelParts).Select(rect => rect.Expanded(Ahead)).ToList();
+            if (!opened.Exists(frame.WorldRect.Overlaps)) continue;
+            float at = Place(frame, frame.near, frame.overField);
+            var place = frame.WorldRect with { Y = frame.WorldRect.Y + at - frame.AnchoredPosition.Y };
+            if (Math.Abs(at - frame.AnchoredPosition.Y) <= Reach && !opened.Exists(place.Overlaps)) frame.MoveTo(at);
+            else frame.Active = false;
+        }
+    }
+
+    const float Ahead = 40, Reach = 240;
+
+    // It looks once the frame's popups and tweens have moved, so that a panel is seen in the frame it pops in: looked at
+    // before them, a panel stood a frame under the notice.
+    sealed class LateLook : IWorldSystem
+    {
+        public GameNotification? notices;
+
+        public Phase Phase => Phase.Late;
+
+        public void Step()
+        {
+            if (notices is { IsShown: true } shown) shown.KeepOffOpenedPanels();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (World.Find<LateLook>() is { } look && look.notices == this) look.notices = null;
+    }
+
+    // The panels shown on the panels' layers, each a layer's child.
+    static IEnumerable<Node> Panels(GameScene scene) =>
+        PanelLayers(scene).SelectMany(layer => layer.Children).Where(panel => panel is Widget { IsShown: true });
+
+    // What a panel says and holds: its words, its frame and its cells.
+    static IEnumerable<Rect> PanelParts(Node panel) => ClearPlace.Words(panel)
+        .Concat(panel.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is Dialog { Covered: false } or ItemCell))
+            .Select(part => part.WorldRect));
+
+    Frame[] Frames => [m_frame, m_systemFrame, m_itemFrame, m_saveFailed];
+
+    // The quit dialog tells the same fault in its own words: one message for it at a time.
+    protected override void OnUpdate()
+    {
+        bool failing = m_store.IsFailing && GameScene.current?.secondZone.Descendants().OfType<PopupQuitGame>().Any(popup => popup.IsShown) != true;
+        if (failing == m_saveFailed.IsShown) return;
+        if (failing) m_saveFailed.Stay(Placed(m_saveFailed, new(0, SaveFailedY), overField: true));
+        else m_saveFailed.Active = false;
+    }
+
+    // The layers whose panels a notice keeps off: the season's too while it is played, as a notice of its fight never
+    // lies on their ribbons or titles.
+    static Node[] PanelLayers(GameScene scene) => scene.season.IsShown
+        ? [scene.secondZone, scene.overlays, scene.rewards, scene.descriptions, scene.season.popups, scene.season.secondZone]
+        : [scene.secondZone, scene.overlays, scene.rewards, scene.descriptions];
+
+    // The panels' frames, the seven-day login's among them: while it stands open the battle runs on behind it, and the
+    // fallen hero's notice came again and again over its cells.
+    static IEnumerable<Rect> Dialogs(GameScene scene) => scene.secondZone.Descendants().Concat(scene.overlays.Descendants())
+        .Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
+        .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect);
+
+    // The one band of every notice: the place nearest the one asked for where it hides no words, neither an open panel's,
     // nor its title, nor the stage's, nor the feature buttons' or the quest panel's, nor another notice still shown, which
     // it stacks beside. Over an open dialog it keeps off the dialog and the header where the screen has room. Where the
     // field holds no such place, the buttons give way before the panels' words.
-    float FreeHeight(Widget frame)
+    /// <param name="overField">A notice of the field's own, which stands right of the hero; else it stands at its place.</param>
+    float Place(Frame frame, Vector2 near, bool overField)
     {
-        if (GameScene.current is not { } scene) return RestY;
-        // The season's panels are panels too: a notice of its fight never lies on their ribbons or titles.
-        var words = scene.season.IsShown
-            ? PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions, scene.season.popups, scene.season.secondZone)
-            : PanelWords(scene.secondZone, scene.overlays, scene.rewards, scene.descriptions);
-        bool overField = words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
+        if (GameScene.current is not { } scene) return near.Y;
+        var words = ClearPlace.Words(PanelLayers(scene));
+        bool onField = overField && words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
-        if (scene.bar.openType is null) words.AddRange(PanelWords(scene.bar));
+        if (scene.bar.openType is null) words.AddRange(ClearPlace.Words(scene.bar));
         // The stage's bars too, as the boss's time runs there; and the counters over them.
         words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
-            .Where(part => part is Label label && Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
+            .Where(part => part is Label label && ClearPlace.Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
         words.Add(scene.main.header.WorldRect);
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
-        foreach (var other in new[] { m_frame, m_systemFrame, m_itemFrame })
+        foreach (var other in Frames)
             if (other != frame && other.IsShown) words.Add(other.restRect);
-        var dialogs = scene.secondZone.Descendants().Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
-            .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect).ToList();
-        frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
-        if (!overField) return FreeHeight(frame, [.. words, .. dialogs]) ?? FreeHeight(frame, words) ?? RestY;
+        var dialogs = Dialogs(scene).ToList();
+        float half = frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
+        frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
+        if (!onField) return Free(frame, near.Y, [.. words, .. dialogs]) ?? Free(frame, near.Y, words) ?? near.Y;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
-            .Where(Seen).Select(label => label.WorldRect));
-        var rightColumn = ColumnRects(scene.main.rightColumn);
-        var buttons = ColumnRects(scene.main.leftColumn).Concat(rightColumn).ToList();
-        float rightEdge = rightColumn.Select(button => button.Left).DefaultIfEmpty(Screen.Bounds.Right).Min();
+            .Where(ClearPlace.Seen).Select(label => label.WorldRect));
+        var buttons = ClearPlace.ColumnRects(scene.main.leftColumn).Concat(ClearPlace.ColumnRects(scene.main.rightColumn)).ToList();
+        float rightEdge = ClearPlace.RightColumnEdge(scene.main);
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
         // A notice of the field stands in the field: on the skill bar it hides the skills, words or not.
         buttons.Add(scene.main.skillBar.WorldRect);
@@ -86,17 +161,25 @@ public sealed class GameNotification : Node
         // Over the field it stands right of the hero, left of the right column: on the hero's head it hides the fight.
         float width = Math.Clamp(rightEdge - hero.Right - 2 * FieldGap, Frame.MinWidth, RestWidth);
         frame.MaxSize(width: width).Nudge(rightEdge - FieldGap - width / 2, frame.AnchoredPosition.Y);
-        if (FreeHeight(frame, [.. words, .. buttons, hero]) is { } y) return y;
+        if (Free(frame, near.Y, [.. words, .. buttons, hero]) is { } y) return y;
         // Where an open drawer narrows the field, over the hero's legs rather than off the field: its head stays clear.
         var head = Rect.Between(new(hero.Left, hero.Center.Y), hero.Max);
-        if (FreeHeight(frame, [.. words, .. buttons, head]) is { } low) return low;
+        if (Free(frame, near.Y, [.. words, .. buttons, head]) is { } low) return low;
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
-        return FreeHeight(frame, [.. words, .. buttons, hero]) ?? FreeHeight(frame, [.. words, .. buttons])
-            ?? FreeHeight(frame, words) ?? RestY;
+        return Free(frame, near.Y, [.. words, .. buttons, hero]) ?? Free(frame, near.Y, [.. words, .. buttons])
+            ?? Free(frame, near.Y, words) ?? near.Y;
     }
 
-    static List<Rect> ColumnRects(ContainerFeatureUI column) =>
-        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect)];
+    // A notice as it comes: the panels open then are those it was placed among.
+    float Placed(Frame frame, Vector2 near, bool overField)
+    {
+        (frame.near, frame.overField) = (near, overField);
+        frame.panelsBefore = GameScene.current is { } scene ? [.. Panels(scene)] : [];
+        return Place(frame, near, overField);
+    }
+
+    static float? Free(Widget frame, float from, List<Rect> keepOff) => ClearPlace.Nearest(frame.WorldRect, frame.AnchoredPosition.Y,
+        ClearPlace.Outward(from, HeightStep, HeightSteps), keepOff);
 
     // The hero's middle half (its box holds the cape and the staff at its sides); with no field, a place left of the screen.
     static Rect HeroRect()
@@ -106,42 +189,10 @@ public sealed class GameNotification : Node
         return Rect.Between(new(hero.Left + hero.Width / 4, hero.Bottom), new(hero.Right - hero.Width / 4, hero.Top));
     }
 
-    static List<Rect> PanelWords(params Node[] layers) => [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>()
-        .Where(part => part is Ribbon { IsShown: true } || part is Label label && Seen(label) || part.IsShown && part.Get<KeptClear>() is not null)
-        .Select(part => part.WorldRect)];
-
-    /// <summary>Marks a panel's picture that says as much as its words, such as a track of chests: a notice keeps off it too.</summary>
-    public sealed class KeptClear : Component;
-
-    // With its caption, which may stand wider than the button.
-    static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
-        .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
-
-    static float? FreeHeight(Widget frame, List<Rect> keepOff)
-    {
-        for (int step = 0; step <= HeightSteps; step++)
-            foreach (float y in new[] { RestY + step * HeightStep, RestY - step * HeightStep })
-            {
-                frame.Nudge(frame.AnchoredPosition.X, y);
-                var place = frame.WorldRect;
-                if (Screen.Bounds.Contains(place) && !keepOff.Exists(part => part.Overlaps(place))) return y;
-            }
-        return null;
-    }
-
-    /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
-    public static bool Seen(Label label)
-    {
-        if (!label.IsShown || label.Text.Length == 0) return false;
-        for (var parent = label.Parent; parent is not null; parent = parent.Parent)
-            if (parent is ScrollView view && !view.WorldRect.Overlaps(label.WorldRect)) return false;
-        return true;
-    }
-
     void OnShowSystemMessage(string message)
     {
         m_systemText.Text = message;
-        float rest = FreeHeight(m_systemFrame);
+        float rest = Placed(m_systemFrame, new(0, RestY), overField: true);
         m_systemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.5f);
     }
 
@@ -151,7 +202,7 @@ public sealed class GameNotification : Node
         string? name = ConfigLoader.resourceConfig.resources.Find(resource => resource.icon == icon)?.GetLocalizedName(amount);
         string counted = GameUtils.AmountText(amount);
         (m_itemIcon.Sprite, m_itemAmount.Text, m_itemText.Text) = (icon, name is { Length: > 0 } ? $"{name} {counted}" : counted, message);
-        float rest = FreeHeight(m_itemFrame);
+        float rest = Placed(m_itemFrame, new(0, RestY), overField: true);
         m_itemFrame.Slide(rest + m_startHeights[0], to: rest, seconds: 0.2f);
     }
 
@@ -173,6 +224,14 @@ public sealed class GameNotification : Node
         }
 
         float m_restY;
+        double m_endsAt;
+
+        /// <summary>Where it was asked to stand, and whether of the field's own: a panel opening under it sends it anew.</summary>
+        public Vector2 near;
+        public bool overField;
+
+        /// <summary>The panels open when it came.</summary>
+        public HashSet<Node> panelsBefore = [];
 
         /// <summary>Where it stands once it has slid in.</summary>
         public Rect restRect => WorldRect with { Y = WorldRect.Y + m_restY - AnchoredPosition.Y };
@@ -182,8 +241,28 @@ public sealed class GameNotification : Node
             m_restY = to;
             this.KillTweens();
             this.Nudge(AnchoredPosition.X, from).Active = true;
-            Tween.Sequence(this).Then(this.TweenAnchoredY(to, seconds)).Gap(ReadingSeconds(this))
-                .OnComplete(() => Active = false);
+            m_endsAt = Time.Seconds + seconds + ReadingSeconds(this);
+            this.TweenAnchoredY(to, seconds);
+        }
+
+        /// <summary>Stands it there until it is put away.</summary>
+        public void Stay(float at)
+        {
+            this.KillTweens();
+            this.Nudge(AnchoredPosition.X, m_restY = at).Active = true;
+            m_endsAt = double.PositiveInfinity;
+        }
+
+        /// <summary>Stands it elsewhere, at once, for the rest of its time.</summary>
+        public void MoveTo(float to)
+        {
+            this.KillTweens();
+            this.Nudge(AnchoredPosition.X, m_restY = to);
+        }
+
+        protected override void OnUpdate()
+        {
+            if (Time.Seconds >= m_endsAt) Active = false;
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
         }
         // A notice of a day not yet open keeps off the chests, which it hid with their counts.
         var track = new Widget("chests").Size(900, 150).With(m_processReward.Width(860).At(0, -30));
-        track.Attach(new GameNotification.KeptClear());
+        track.Attach(new ClearPlace.KeptClear());
         for (int index = 0; index < m_chests.Length; index++)
             track.Add(m_chests[index].At(-430 + 860f * (index + 1) / m_chests.Length, 20));
         return Kit.DarkDialog("DIARY_TITLE", Close,

@@ -7,8 +7,7 @@ public sealed class PopupMailBox : SecondZonePopup
     readonly Dictionary<MailBoxData, MailBoxItemUI> m_cells = [];
     readonly KitButton m_delRead = Kit.Button("delete-read", "MAIL_DELETE_READ", ButtonLook.Neutral).Width(420);
     readonly KitButton m_receiveAll = Kit.Button("receive-all", "MAIL_RECEIVE_ALL").Width(420);
-    readonly Widget m_empty = new Column(16,
-        Kit.Icon("mail_empty", 320), Kit.Text("MAIL_EMPTY", 40, Palette.Dim).Named("empty").Wrapped()).Width(760).At(0, 0);
+    readonly Widget m_empty = Kit.EmptyNote(Kit.Icon("mail_empty", 320), "MAIL_EMPTY");
 
     public override void Close()
     {

@@ -31,7 +31,9 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
         WhileShown(GameController.showHandDirectionQuestEvent, () => After(Wait.NextFrame, RevealHand));
         WhileShown(m_scrollRect.Scrolled, OnChangeValue);
         WhileShown(GameController.startModeEvent, ShowRunningMode);
-        WhileShown(GameController.winBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
+        // The giant's Victory stands over its field until the tap that brings the campaign back: the run's panel stays
+        // under it, dimmed, as the field above it does, where the campaign's rows read as another screen's.
+        WhileShown(GameController.winBattleEvent, (PlayMode mode) => { if (IsSideMode(mode) && mode != PlayMode.AngryGiantNewbie) ShowPlaying(false); });
         WhileShown(GameController.failBattleEvent, (PlayMode mode) => { if (IsSideMode(mode)) ShowPlaying(false); });
         OnUpdateDailyTimer(GameUtils.timeLeftToday);
         After(Wait.Frames(2), OnChangeValue);

@@ -117,7 +117,7 @@ public sealed class TutorialCaption : Widget
             // The attack-power banner stands over the dim, whatever its place among the layers.
             if (Veil.Covers(part) && part.FindAbove<AttackChangeEffect>() is null) continue;
             // A cell that only shows, as a summon's results, is what the screen is about, even with no words on it.
-            if (part is Ribbon || part is ItemCell { InputEnabled: false } || part is Label label && GameNotification.Seen(label))
+            if (ClearPlace.Says(part) || part is ItemCell { InputEnabled: false })
                 words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
             else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);
         }

@@ -169,19 +169,13 @@ public sealed class AttackChangeEffect : Widget
         {
             if (part == this || !part.IsShown || part.FindAbove<AttackChangeEffect>() is not null || Veil.Covers(part)) continue;
             if (under is not null && Within(part, under)) continue;
-            if (part is Ribbon || part is Label label && GameNotification.Seen(label)) words.Add(part.WorldRect);
+            if (ClearPlace.Says(part)) words.Add(part.WorldRect);
             else if (part is Dialog { Covered: false } or ItemCell) frames.Add(part.WorldRect);
         }
         var box = m_bg.WorldRect;
         float from = AnchoredPosition.Y;
-        foreach (var keepOff in new[] { [.. frames, .. words], words })
-            for (float y = Place; y > Place - Screen.Bounds.Height; y -= Step)
-            {
-                var place = box with { Y = box.Y + y - from };
-                if (!Screen.Bounds.Contains(place)) break;
-                if (!keepOff.Exists(part => part.Overlaps(place))) return y;
-            }
-        return Place;
+        return ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), [.. frames, .. words])
+            ?? ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), words) ?? Place;
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.

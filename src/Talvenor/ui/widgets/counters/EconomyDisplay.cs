@@ -43,7 +43,7 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
     static IconFlight BehindTheTop(IconFlight flight)
     {
         if (GameScene.current?.main is not { } main) return flight;
-        float column = main.rightColumn.shownExtent?.Left ?? Screen.Bounds.Right;
+        float column = ClearPlace.RightColumnEdge(main);
         // A kill under the column bursts at its inner edge, where the coins are seen whole.
         float inside = column - flight.size;
         var start = flight.start with { X = Math.Min(flight.start.X, inside) };

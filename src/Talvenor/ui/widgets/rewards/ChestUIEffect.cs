@@ -6,7 +6,10 @@ public sealed class ChestUIEffect : Node
     const string ANIM_IDLE = "idle", ANIM_OPEN = "open", ANIM_OPEN_LOOP = "open_loop";
     const float FadeSeconds = 0.5f, SpreadSeconds = 0.5f, SpreadRadius = 125, IconSize = 96;
 
-    readonly Figure m_figure = new Figure("figure_chest") { Position = new Vector2(0, -760), Speed = 3, Alpha = 0 }.Hidden();
+    static readonly Vector2 OverPanels = new(0, -760);
+    const float Gap = 16;
+
+    readonly Figure m_figure = new Figure("figure_chest") { Position = OverPanels, Speed = 3, Alpha = 0 }.Hidden();
     readonly FlyingIcons m_icons = new();
     bool m_showing;
 
@@ -31,12 +34,25 @@ public sealed class ChestUIEffect : Node
 
     void ShowChest()
     {
+        m_figure.Position = Place();
         m_showing = m_figure.Active = true;
         m_figure.KillTweens();
         m_figure.TweenAlpha(1, FadeSeconds);
         m_figure.Play(ANIM_IDLE);
         m_figure.Queue(ANIM_OPEN);
         m_figure.Queue(ANIM_OPEN_LOOP, loop: true);
+    }
+
+    // Over the main screen it stands on the field's floor left of the quest, where the icons end their flight in the
+    // field: low on the screen it stood on the upgrade rows' levels and Enhance buttons. Over a panel, at the foot.
+    Vector2 Place()
+    {
+        if (GameScene.current is not { } scene || !scene.main.IsShown || scene.bar.openType is not null
+            || MainModel.hasSecondZonePopupDisplayed || scene.season.IsShown) return OverPanels;
+        var box = m_figure.Bounds;
+        var floor = scene.main.overField.WorldRect;
+        float right = scene.main.quest.IsShown ? scene.main.quest.WorldRect.Left : floor.Right;
+        return new(right - Gap - box.Right, floor.Bottom + Gap - box.Bottom);
     }
 
     void OnArrived()

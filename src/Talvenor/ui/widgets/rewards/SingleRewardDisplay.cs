@@ -17,7 +17,8 @@ public abstract class SingleRewardDisplay : Panel
         Kit.Mask(CancelOnclick).Tinted(Palette.Mask.WithAlpha(0.9f)),
         new Column(64,
             new Image("banner_band").Padding(0, 110, 0, 70).With(
-                new Particles("rays"),
+                // Its sparks rise above the middle, clear of the amount and the name under the icon.
+                new Particles("rays_high"),
                 new Column(24, m_rewardContainer, m_name).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
                 new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").Pin(Anchor.Top)),
             Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center));

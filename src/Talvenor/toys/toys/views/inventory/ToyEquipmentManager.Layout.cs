@@ -10,6 +10,9 @@ public sealed partial class ToyEquipmentManager
     readonly Label m_placeholder = Kit.PaperValue(36, Palette.PaperCaption).Named("nothing").Wrapped();
     readonly Label m_count = Kit.Value(38).Named("count");
     readonly Grid m_grid = new(columns: 5, gap: 22);
+    // An empty toy box's well shows the shadow of the hero's own toy and what the well is for.
+    readonly Image m_emptyPicture = Kit.Icon(null, 200).Tinted(Palette.Silhouette);
+    Column m_emptyWell = null!;
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly KitButton m_remove = Kit.Button("remove", "WORD_REMOVE", ButtonLook.Neutral);
     readonly KitButton m_changeOption = Kit.Button("change-option", "TOY_CHANGE_OPTION", ButtonLook.Neutral);
@@ -46,7 +49,7 @@ public sealed partial class ToyEquipmentManager
             new Row(20,
                 Kit.Text("TOY_TITLE", 34, Palette.Dim), m_count, new Spacer(), new BalanceCounter(ResourceType.Clockwork),
                 Kit.InfoButton().OnClick(SoundManager.PlayClick).OnClick(m_help.Open)).Padding(left: 14),
-            Kit.ScrollWell(m_grid, fadesFoot: true).Named("items"),
+            Kit.ScrollWell(m_grid, fadesFoot: true).Named("items").With(m_emptyWell = Kit.EmptyNote(m_emptyPicture, "TOY_WELL_EMPTY", 34)),
             Kit.Choices(
                 Kit.Button("summon", "ITEM_SUMMON", ButtonLook.Premium).OnClick(SummonOnClick).With(m_summonHand),
                 m_fuse.OnClick(FuseOnClick)).Margin(0),

@@ -27,6 +27,8 @@ public sealed partial class ToyEquipmentManager() : GearPanel("TOY_TITLE", "HREO
         m_items.AddRange(ToyModel.toys.Select(toy =>
             m_grid.Add(new ToyEquipmentItem(toy).OnClick(SoundManager.PlayClick).OnClick(() => SelectItem(toy)))));
         m_grid.With(Kit.Vacancies(m_items.Count, rows: 3));
+        m_emptyWell.Active = m_items.Count == 0;
+        m_emptyPicture.Sprite = ToyModel.toyConfig.GetExclusiveToy(heroID)?.GetIcon() ?? Sprite.Get("toy_random");
         m_heroAvatar.Sprite = CharacterModel.characterConfig.GetCharacter(heroID)?.GetIconCircle();
         SelectItem(ToyModel.GetToyEquippedOnCharacter(heroID));
     }

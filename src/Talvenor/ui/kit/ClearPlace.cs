@@ -1,0 +1,97 @@
+namespace Talvenor;
+
+/// <summary>
+/// What the things laid over a screen (a notice, the power banner, a tooltip, a tutorial step's words) keep off, and the
+/// nearest place clear of it: one rule for all of them, since with a list each a screen was clear for one and not for
+/// the next.
+/// </summary>
+public static class ClearPlace
+{
+    /// <summary>Marks a panel's picture that says as much as its words, such as a track of chests: it is kept clear too.</summary>
+    public sealed class KeptClear : Component;
+
+    /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
+    public static bool Seen(Label label)
+    {
+        if (!label.IsShown || label.Text.Length == 0) return false;
+        for (var parent = label.Parent; parent is not null; parent = parent.Parent)
+            if (parent is ScrollView view && !view.WorldRect.Overlaps(label.WorldRect)) return false;
+        return true;
+    }
+
+    /// <summary>Whether a part says something the player reads: a title ribbon, words in sight, a picture kept clear.</summary>
+    public static bool Says(Widget part) =>
+        part.IsShown && (part is Ribbon || part is Label label && Seen(label) || part.Get<KeptClear>() is not null);
+
+    /// <summary>The parts under these layers that say something.</summary>
+    public static List<Rect> Words(params Node[] layers) =>
+        [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>().Where(Says).Select(part => part.WorldRect)];
+
+    /// <summary>
+    /// The first of the heights where the box, moved there from <paramref name="from"/>, stays inside the screen and off
+    /// every part to keep off; none where each is taken.
+    /// </summary>
+    public static float? Nearest(Rect box, float from, IEnumerable<float> heights, IReadOnlyList<Rect> keepOff)
+    {
+        foreach (float y in heights)
+        {
+            var place = box with { Y = box.Y + y - from };
+            if (Screen.Bounds.Contains(place) && !keepOff.Any(part => part.Overlaps(place))) return y;
+        }
+        return null;
+    }
+
+    /// <summary>From a height up and down by turns, a step further each time: the nearest first.</summary>
+    public static IEnumerable<float> Outward(float from, float step, int steps)
+    {
+        for (int i = 0; i <= steps; i++)
+        {
+            yield return from + i * step;
+            if (i > 0) yield return from - i * step;
+        }
+    }
+
+    /// <summary>From a height down by steps, as far as a screen's height.</summary>
+    public static IEnumerable<float> Downward(float from, float step)
+    {
+        for (float y = from; y > from - Screen.Bounds.Height; y -= step) yield return y;
+    }
+
+    /// <summary>The shown buttons of a column with their captions, which may stand wider than the buttons.</summary>
+    public static List<Rect> ColumnRects(ContainerFeatureUI column) =>
+        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect)];
+
+    /// <summary>
+    /// The right column's inner edge, captions and all: what floats over the field (a notice, a kill's coins) stays left
+    /// of it. The screen's right where no button shows.
+    /// </summary>
+    /// <remarks>Every coin of a kill asks, so the buttons and their parts are counted through without a list.</remarks>
+    public static float RightColumnEdge(MainScreen main)
+    {
+        var column = main.rightColumn;
+        float? edge = null;
+        for (int i = 0; i < column.Children.Count; i++)
+        {
+            if (column.Children[i] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
+            float left = LeftOfShown(button, button.WorldRect.Left);
+            edge = Math.Min(edge ?? left, left);
+        }
+        return edge ?? Screen.Bounds.Right;
+    }
+
+    // The left of a button and of its shown parts, its caption among them, as in ColumnRects.
+    static float LeftOfShown(Node node, float left)
+    {
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (!child.Active) continue;
+            if (child is Widget { IsShown: true } part) left = Math.Min(left, part.WorldRect.Left);
+            left = LeftOfShown(child, left);
+        }
+        return left;
+    }
+
+    static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
+        .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+}
