@@ -27,6 +27,7 @@ public sealed class GameNotification : Node
         m_itemFrame = Add(new Frame("item-notice", new Row(10, m_itemText, m_itemIcon, m_itemAmount)));
         // Stays in sight for as long as the progress is not reaching the disk, and leaves once a save succeeds.
         m_saveFailed = Add(new Frame("save-failed", Kit.Text("SAVE_FAILED", 34).Named("text").Wrapped()));
+        Frames = [m_frame, m_systemFrame, m_itemFrame, m_saveFailed];
         WhileAlive(GameController.showNotificationEvent, OnShow);
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
@@ -59,16 +60,19 @@ public sealed class GameNotification : Node
     {
         if (GameScene.current is not { } scene) return;
         foreach (var frame in Frames)
-        {
-            if (!frame.IsShown) continue;
-            var opened = Panels(scene).Where(panel => !frame.panelsBefore.Contains(panel))
-                .SelectMany(PanelParts).Select(rect => rect.Expanded(Ahead)).ToList();
-            if (!opened.Exists(frame.WorldRect.Overlaps)) continue;
-            float at = Place(frame, frame.near, frame.overField);
-            var place = frame.WorldRect with { Y = frame.WorldRect.Y + at - frame.AnchoredPosition.Y };
-            if (Math.Abs(at - frame.AnchoredPosition.Y) <= Reach && !opened.Exists(place.Overlaps)) frame.MoveTo(at);
-            else frame.Active = false;
-        }
+            if (frame.IsShown) KeepOffOpenedPanels(scene, frame);
+    }
+
+    // Apart from the look through the frames, which runs in every frame: its query's closure is made only for a shown one.
+    void KeepOffOpenedPanels(GameScene scene, Frame frame)
+    {
+        var opened = Panels(scene).Where(panel => !frame.panelsBefore.Contains(panel))
+            .SelectMany(PanelParts).Select(rect => rect.Expanded(Ahead)).ToList();
+        if (!opened.Exists(frame.WorldRect.Overlaps)) return;
+        float at = Place(frame, frame.near, frame.overField);
+        var place = frame.WorldRect with { Y = frame.WorldRect.Y + at - frame.AnchoredPosition.Y };
+        if (Math.Abs(at - frame.AnchoredPosition.Y) <= Reach && !opened.Exists(place.Overlaps)) frame.MoveTo(at);
+        else frame.Active = false;
     }
 
     const float Ahead = 40, Reach = 240;
@@ -101,7 +105,8 @@ public sealed class GameNotification : Node
         .Concat(panel.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is Dialog { Covered: false } or ItemCell))
             .Select(part => part.WorldRect));
 
-    Frame[] Frames => [m_frame, m_systemFrame, m_itemFrame, m_saveFailed];
+    // Made once: every frame looks through them.
+    Frame[] Frames { get; }
 
     // The quit dialog tells the same fault in its own words: one message for it at a time.
     protected override void OnUpdate()
