@@ -60,6 +60,10 @@ public class LayoutOverlapTests
         Assert.All(folded, button => Assert.True(button.AcceptsInput && button.WorldRect.Right <= right.more.WorldRect.Left, button.Name));
         game.Click("main/more");
         Assert.False(right.isOpen);
+        // The back key folds an open drawer; it asks to quit only once nothing is open.
+        game.Click("main/more").Back().Wait(0.5f);
+        Assert.False(right.isOpen || game.IsShown("quit-game"));
+        game.Back().WaitFor("quit-game").Back().Wait(0.5f);
 
         // A button in the drawer is reached by opening it, and the drawer folds behind the panel it opens.
         game.Click("main/vip").Wait(0.5f);

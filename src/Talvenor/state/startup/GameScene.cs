@@ -62,7 +62,10 @@ public sealed class GameScene : Node
     {
         WhileShown(Input.Current.BackPressed, () =>
         {
-            if (!TutorialModel.hasTutorial) UIStackManager.PeekPopup();
+            if (TutorialModel.hasTutorial) return;
+            // An open drawer is the nearest thing to close: the back key folds it before it asks to quit.
+            if (FindAll<ContainerFeatureUI>().FirstOrDefault(column => column.isOpen) is { } drawer) drawer.Open(false);
+            else UIStackManager.PeekPopup();
         });
         var music = ConfigLoader.gameConfig.GetMusic(RemoteConfig.musicIngame);
         SoundManager.PlaySound(music, loop: true, battleSound: true, music: true);
