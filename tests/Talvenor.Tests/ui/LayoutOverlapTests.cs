@@ -930,6 +930,30 @@ public class LayoutOverlapTests
         Assert.False(Overlap(notice, game.Find<Widget>("main/header")));
     }
 
+    // Two notices at once stood in one order in English and the other in Spanish, and the upper on the wave bar's arrow.
+    [Fact]
+    public void Two_notices_shown_together_stand_in_one_order_in_both_languages_clear_of_the_wave_bars_arrow()
+    {
+        var upperFirst = new List<bool>();
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            game.Wait(1);
+            GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
+            GameController.ShowNotification(Unlock.Named("summon").text);
+            game.Wait(0.6f);
+            var (first, second) = (game.Find<Widget>("notices/system-notice"), game.Find<Widget>("notices/notice"));
+            Assert.True(first.IsShown && second.IsShown);
+            var waves = game.Find<Widget>("waves").Descendants().OfType<Widget>().Where(part => part.IsShown).ToList();
+            Assert.NotEmpty(waves);
+            Assert.DoesNotContain(waves, part => Overlap(first, part) || Overlap(second, part));
+            Assert.False(Overlap(first, second));
+            upperFirst.Add(first.WorldRect.Y > second.WorldRect.Y);
+        }
+        Assert.Equal(upperFirst[0], upperFirst[1]);
+    }
+
     [Fact]
     public void Of_dialogs_stacked_on_dialogs_only_the_top_one_is_drawn_and_closing_it_brings_back_the_one_under_it()
     {
