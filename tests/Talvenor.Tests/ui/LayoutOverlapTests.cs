@@ -576,6 +576,7 @@ public class LayoutOverlapTests
     [InlineData("blizzard")]
     [InlineData("koggle")]
     [InlineData("thalumi")]
+    [InlineData("brannoch")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
@@ -586,6 +587,8 @@ public class LayoutOverlapTests
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(200, 280, "enemy_snagrit");
         if (skill is "koggle" or "thalumi") SkillRange.PlayHero(skill);
+        // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
+        else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
         else SkillRange.Cast(skill);
         var list = new DrawList();
         for (int step = 0; step < 30; step++)
