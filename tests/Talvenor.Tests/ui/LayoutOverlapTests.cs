@@ -577,6 +577,7 @@ public class LayoutOverlapTests
     [InlineData("koggle")]
     [InlineData("thalumi")]
     [InlineData("brannoch")]
+    [InlineData("fulmination")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
@@ -590,12 +591,19 @@ public class LayoutOverlapTests
         // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
         else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
         else SkillRange.Cast(skill);
-        var list = new DrawList();
+        var (list, bursts) = (new DrawList(), new DrawList());
+        var field = BattleFieldController.instance;
         for (int step = 0; step < 30; step++)
         {
             game.Wait(0.1f);
             DrawSkills(list);
-            foreach (var quad in list.Quads)
+            // And the bursts of the blows, on the ground and in the sky, without the fighters.
+            field.fighters.Active = false;
+            DrawOverTheScenery(bursts);
+            field.fighters.Active = true;
+            // A wash as wide as half the field tints all under it, the buttons over it untouched.
+            foreach (var quad in list.Quads.ToArray().Concat(bursts.Quads.ToArray())
+                .Where(quad => quad.Corners.Bounds.Width < Screen.Bounds.Width / 2))
             {
                 // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all,
                 // thin out to nothing.
