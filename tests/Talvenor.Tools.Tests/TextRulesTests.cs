@@ -52,7 +52,7 @@ public sealed class TextRulesTests
     [InlineData("es", "button", "Monedas", null)]
     [InlineData("en", "button", "Coin", null)]
     [InlineData("es", "PopupCheat/panel/season-resource/caption", "Coin", null)]
-    [InlineData("es", "battle-pass/panel/Column/Row/Column/title", "Season of Embers", null)]
+    [InlineData("es", "battle-pass/panel/ribbon/title", "Season of Embers", null)]
     [InlineData("es", "battle-pass/panel/Column/Row/Column/caption", "Season of Embers", "english-term")]
     [InlineData("en", "toast", "↑ 0", "nothing-to-show")]
     [InlineData("en", "toast", "↑ 10", null)]

@@ -95,7 +95,7 @@ public static partial class TextRules
     ];
 
     // A pass's title is shown as its content gives it, in every language.
-    static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title"];
+    static readonly string[] m_namesAsGiven = ["battlepass/panel/ribbon/title"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
     static readonly string[] m_nowBesideNext = ["info/row/column/current"];
