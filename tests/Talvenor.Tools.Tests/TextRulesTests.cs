@@ -96,6 +96,8 @@ public sealed class TextRulesTests
     [InlineData("es", "chances/ribbon", "Probabilidades", "other-name")]
     [InlineData("es", "chances/ribbon", "Probabilidades de invocación", "other-name")]
     [InlineData("es", "chances/ribbon", "Tasas de rasgos", null)]
+    [InlineData("es", "chances/title", "Probabilidad de cada grado", "other-name")]
+    [InlineData("es", "trait/name", "Prob. de crítico +5%", null)]
     [InlineData("es", "tips", "Tridente de reliquias", "other-name")]
     [InlineData("en", "notices/notice/text", "Not enough copper offerings", "refusal-stop")]
     [InlineData("en", "notices/notice/text", "Not enough copper offerings.", null)]

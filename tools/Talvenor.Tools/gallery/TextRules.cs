@@ -89,7 +89,7 @@ public static partial class TextRules
         ("es", new(@"\b[Ss]e va en\b"), "Caduca en"),
         ("es", new(@"^Tabla$"), "Clasificación"),
         ("es", new(@"\bal poseerlo\b"), "Efecto por posesión"),
-        ("es", new(@"^(?:Ver )?[Pp]robabilidades(?: de (?:invocación|rasgos))?$"), "Tasas de lo que da la tabla"),
+        ("es", new(@"^(?:Ver )?[Pp]robabilidad(?:es)?(?: de (?:invocación|rasgos|cada grado))?$"), "Tasas de lo que da la tabla"),
         ("es", new(@"\b[Tt]ridentes? de reliquias\b"), "Horquilla de reliquias"),
         ("es", new(@"\b[Ee]xperiencia de saqueo\b"), "EXP de saqueo"),
     ];
