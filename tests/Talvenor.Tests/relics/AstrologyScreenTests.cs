@@ -366,9 +366,13 @@ public class AstrologyScreenTests : AstrologyTest
         game.Click("astrology/equip").Wait(0.3f);
         Assert.Equal(Strings.Get("ASTRO_PICK_FIRST"), game.Text("notices/notice"));
         Assert.DoesNotContain(Enumerable.Range(0, lantern.stars.Count), each => game.IsShown($"astrology/constellation[0]/field/star[{each}]/dot"));
+        // The refusal stands off the list it asks the player to pick from, and goes with the pick.
+        var list = game.Find<ScrollView>("star-equipment/candidate-list");
+        Assert.False(game.Find<Widget>("notices/notice").WorldRect.Overlaps(list.WorldRect));
+        game.Click("star-equipment/candidate[0]").Step();
+        Assert.False(game.IsShown("notices/notice"));
 
         // The list ends on whole rows.
-        var list = game.Find<ScrollView>("star-equipment/candidate-list");
         float rows = list.Height / StarEquipmentCharacter.CellSize;
         Assert.Equal(MathF.Round(rows), rows, 2);
     }
