@@ -17,8 +17,11 @@ public class AstrologyScreenTests : AstrologyTest
             AstrologyModel.observeTime));
         Assert.True(AstrologyModel.IsStarDiscovered(config.allStars[0].starID));
         Assert.Equal(1, game.Count("astrology/result"));
+        // The cards stand alone over the shade, the level's header out of sight under them until the result closes.
+        Assert.False(game.IsShown("astrology/level-display"));
         game.Click("astrology/close-result");
         Assert.Equal("Observe x10", game.Text("astrology/observe-many/caption"));
+        Assert.True(game.IsShown("astrology/level-display"));
     }
 
     [Theory]
