@@ -19,14 +19,10 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     public override void Attack() { }
 
-    float StandX
-    {
-        get
-        {
-            var spawner = ConfigLoader.battleConfig.spawner;
-            return Math.Min(spawner.standX, spawner.crowdBackX - (body.Bounds.Transformed(body.WorldMatrix).Right - X));
-        }
-    }
+    /// <summary>It stops where it is in sight, whatever the place it set out for.</summary>
+    public override float StopX => IsWalking ? Math.Max(base.StopX, StandX) : X;
+
+    float StandX => Math.Min(ConfigLoader.battleConfig.spawner.standX, ViewEdge - Reach);
 
     protected override void OnCreated()
     {
