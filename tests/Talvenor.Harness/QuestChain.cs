@@ -10,6 +10,23 @@ public static class QuestChain
         from quest in questGroup.questData
         select quest with { requirementValue = quest.GetTarget(pass) };
 
+    /// <summary>
+    /// Restarts the game as a player who met that many quests: the upgrades and the stage that they asked for, and the
+    /// gems that they paid, so a screen of the quest after them says one thing.
+    /// </summary>
+    public static TestGame ReachedQuest(this TestGame game, int turnedIn)
+    {
+        foreach (var quest in All().Take(turnedIn))
+        {
+            if (QuestBridge.GetEnhancedStat(quest.condition) is { } stat)
+                MainModel.UpdateStatsLevel(stat, Math.Max(0, quest.requirementValue - 1 - MainModel.mainCharacterStatsLevel[stat]));
+            else if (quest.condition == QuestPropertyType.LevelComplete && quest.requirementValue >= MainModel.highestStage)
+                MainModel.currentStage = MainModel.highestStage = quest.requirementValue + 1;
+            if (quest.rewardType == QuestRewardType.Gem) MainModel.UpdateTotalGem(quest.rewardAmount);
+        }
+        return game.AtQuest(turnedIn);
+    }
+
     /// <summary>Restarts the game with that many quests turned in.</summary>
     public static TestGame AtQuest(this TestGame game, int turnedIn, Action<TestGame>? before = null)
     {

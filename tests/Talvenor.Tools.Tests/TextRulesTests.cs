@@ -94,8 +94,16 @@ public sealed class TextRulesTests
     [InlineData("es", "mail/time", "Caduca en 23 h 59 min", null)]
     [InlineData("es", "rush/tabs/board", "Tabla", "other-name")]
     [InlineData("es", "chances/ribbon", "Probabilidades", "other-name")]
-    [InlineData("es", "chances/ribbon", "Probabilidades de rasgos", null)]
+    [InlineData("es", "chances/ribbon", "Probabilidades de invocación", "other-name")]
+    [InlineData("es", "chances/ribbon", "Tasas de rasgos", null)]
     [InlineData("es", "tips", "Tridente de reliquias", "other-name")]
+    [InlineData("en", "notices/notice/text", "Not enough copper offerings", "refusal-stop")]
+    [InlineData("en", "notices/notice/text", "Not enough copper offerings.", null)]
+    [InlineData("es", "notices/notice/text", "Supera este nivel una vez para barrerlo", "refusal-stop")]
+    [InlineData("en", "notices/notice/text", "Not enough Gem", null)]
+    [InlineData("en", "notices/notice/text", "Not enough Bonus Ticket", null)]
+    [InlineData("es", "notices/notice/text", "Faltan materiales", null)]
+    [InlineData("en", "upgrade/caption", "Not enough gold", null)]
     public void Each_text_breaks_only_the_rule_it_should(string language, string path, string text, string? rule)
     {
         var broken = TextRules.All.Where(each => each.Find(new TextSeen("screen", language, path, text)) is not null)

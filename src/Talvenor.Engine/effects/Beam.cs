@@ -18,6 +18,9 @@ public sealed class Beam : Node
     /// <summary>The share of its width by which it flickers.</summary>
     public float Pulse { get; set; } = 0.12f;
 
+    /// <summary>How far its glow stands out past either end, at the widest of its flicker.</summary>
+    public float CapReach => Width * (1 + Pulse) * CapWidth / 2;
+
     protected override void OnDraw(DrawList list)
     {
         float width = Width * (1 + Pulse * (float)Math.Sin(Time.Seconds * 40));

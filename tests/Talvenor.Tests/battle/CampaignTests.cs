@@ -31,7 +31,7 @@ public sealed class CampaignTests : FieldTest
         // The columns step back while the band passes, and a notice of that moment stands off its word.
         Game.Wait(0.4f);
         Assert.True(main.leftColumn.Alpha < 0.2f && main.rightColumn.Alpha < 0.2f, $"{main.rightColumn.Alpha}");
-        GameController.ShowNotification("Not enough gold");
+        GameController.ShowNotification("Not enough gold.");
         Game.Wait(0.6f);
         var band = BattleFieldController.instance.spawner.warning.bandRect!.Value;
         Assert.False(Game.Find<Widget>("notices/notice").WorldRect.Overlaps(band));

@@ -161,6 +161,28 @@ public sealed class EventRushTests
         Assert.Equal(gems, MainModel.totalGem);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_tab_captions_stand_at_one_size_and_level_whichever_tab_is_chosen(int locale)
+    {
+        using var game = StartInWindow();
+        Strings.Locale = locale;
+        Assert.True(EventRushController.StartSeason(Shards));
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f);
+        foreach (var tab in new[] { "quests", "board", "top", "rewards", "shop" })
+        {
+            game.Click($"event-rush/tab-{tab}").Wait(0.5f);
+            var captions = game.Find<Widget>("event-rush/tabs").Descendants().OfType<Label>().ToList();
+            Assert.Equal(5, captions.Count);
+            Assert.All(captions, caption => Assert.False(caption.Overflows, caption.Text));
+            Assert.Single(captions.Select(caption => (MathF.Round(caption.WorldRect.Height), MathF.Round(caption.WorldRect.Center.Y))).Distinct());
+            // Each caption's words keep a gap to the next one's.
+            foreach (var (left, right) in captions.OrderBy(caption => caption.WorldRect.X).Zip(captions.OrderBy(caption => caption.WorldRect.X).Skip(1)))
+                Assert.True(left.WorldRect.Right + 12 <= right.WorldRect.Left, $"{left.Text} crowds {right.Text} with {tab} chosen");
+        }
+    }
+
     [Fact]
     public void A_quest_row_counts_its_progress_once_and_a_claimed_row_shows_its_tick_in_place_of_its_button()
     {

@@ -35,8 +35,12 @@ public class LoginCalendarTests
         var dayOne = ((Widget)game.Find("login-7-days/day-1")).WorldRect;
         game.Wait(4);
         Assert.True(game.CanClick("login-7-days/ok"));
-        // The day's stamp lets what it gave show through.
+        // The day taken is dimmed as a whole, what it gave showing through, under a tick drawn whole: a faint tick alone
+        // read as a day still to come.
         Assert.Equal(100 / 255f, game.Find<Widget>("login-7-days/day-1/mark").Alpha, 0.001f);
+        var shade = game.Find<Widget>("login-7-days/day-1/mark").WorldRect;
+        Assert.True(dayOne.Contains(shade) && shade.Width > 0.9f * dayOne.Width && shade.Height > 0.9f * dayOne.Height);
+        Assert.Equal((true, 1f), (game.IsShown("login-7-days/day-1/stamp"), game.Find<Widget>("login-7-days/day-1/stamp").Alpha));
         Assert.Equal(dayOne, ((Widget)game.Find("login-7-days/day-1")).WorldRect);
         game.Back().WaitUntilGone("login-7-days");
 

@@ -217,7 +217,7 @@ public class SeasonHeroScreenTests : SeasonTest
         var upgrade = game.Find<KitButton>("season-hero/upgrade");
         Assert.Equal(ButtonLook.Unavailable, upgrade.Look);
         game.Click("season-hero/upgrade");
-        Assert.Contains(game.Texts("notice"), text => text == "Not enough Season EXP Shard");
+        Assert.Contains(game.Texts("notice"), text => text == "Not enough Season EXP Shard.");
 
         ModeEventController.UpdateResource(EventResourceType.ExpShard, 3);
         game.Step();

@@ -30,6 +30,14 @@ public sealed class VipSweepTests
         foreach (var perk in new[] { "sweep", "talismans", "mining", "refresh", "ring-level" })
             Assert.True(game.IsShown($"vip-sweep-suggestion/perks/{perk}"), perk);
         Assert.DoesNotContain(game.FindAll<Label>("vip-sweep-suggestion/daily"), label => label.Name is "mining" or "refresh" or "ring-level");
+        // Every number a perk adds is coloured as a gain, the same way in both languages.
+        foreach (int locale in new[] { 0, 1 })
+        {
+            Strings.Locale = locale;
+            game.Step(2);
+            foreach (var perk in new[] { "mining", "refresh", "ring-level" })
+                Assert.Matches(@"<color=#AEFF69>\+?\d+%?</color>", game.Find<Label>($"vip-sweep-suggestion/perks/{perk}").Text);
+        }
     }
 
     // The daily gift's ribbon says which day of the membership it is.

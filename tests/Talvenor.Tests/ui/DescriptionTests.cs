@@ -9,7 +9,7 @@ public class DescriptionTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void A_tooltip_opened_in_a_packs_dialog_hides_none_of_its_controls(int locale)
+    public void A_tooltip_opened_in_a_packs_dialog_hides_none_of_its_controls_nor_its_words(int locale)
     {
         using var game = TestGame.Start(Saves.MidGame);
         Strings.Locale = locale;
@@ -25,6 +25,11 @@ public class DescriptionTests
         var pack = game.FindAll<Label>().Where(label => ClearPlace.Seen(label) && label.Text.Contains("(0/2)")).ToList();
         Assert.Single(pack);
         Assert.DoesNotContain(pack.Append<Widget>(ribbon), part => part.WorldRect.Overlaps(bubble.WorldRect));
+        // Nor anything else the dialog says, its message among them, under the bubble or its arrow.
+        var arrow = game.Find<Widget>("tooltip/arrow");
+        var words = game.FindAll<Widget>().Where(part => ClearPlace.Says(part) && !part.IsInside(bubble.Parent!) && !Veil.Covers(part)).ToList();
+        Assert.Contains(words, part => part.Name == "message");
+        Assert.DoesNotContain(words, part => part.WorldRect.Overlaps(bubble.WorldRect) || part.WorldRect.Overlaps(arrow.WorldRect));
     }
 
     [Theory]

@@ -501,8 +501,6 @@ public class LayoutOverlapTests
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(170, 270, "enemy_dewlop");
         SkillRange.AddDummy(310, 180, "enemy_snagrit");
-        var field = BattleFieldController.instance;
-        var scenery = field.Children.OfType<Scenery>().Single();
         var list = new DrawList();
         var casts = unique
             ? CharacterModel.characterConfig.characters.Where(hero => hero.unitSkill is not null)
@@ -514,16 +512,67 @@ public class LayoutOverlapTests
             for (int step = 0; step < 10; step++)
             {
                 game.Wait(0.25f);
-                scenery.Active = false;
-                list.Clear();
-                field.Draw(list);
-                scenery.Active = true;
+                DrawOverTheScenery(list);
                 float ceiling = BattleFieldController.ceiling;
                 foreach (var quad in list.Quads)
                     Assert.True(Math.Min(quad.Clip.Top, quad.Corners.Bounds.Top) <= ceiling + 0.5f,
                         $"{name} at {step * 0.25f + 0.25f} s: {quad.Picture} reaches {quad.Corners.Bounds.Top} over {ceiling}");
             }
         }
+    }
+
+    // What a skill draws along the lane ends at the right column's inner edge, or at the open drawer's tray, and does not
+    // run on behind the buttons: the laser's rays, the last tornado of the row, an arrow falling from the right.
+    [Theory]
+    [InlineData("laser", false)]
+    [InlineData("laser", true)]
+    [InlineData("tornado", false)]
+    [InlineData("arrow_storm_high", false)]
+    [InlineData("arrow_storm_high", true)]
+    public void No_lane_effect_is_drawn_right_of_the_column_edge(string skill, bool drawerOpen)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        if (drawerOpen) GameScene.current!.main.rightColumn.Open(true);
+        game.Wait(0.5f);
+        float edge = BattleFieldController.columnEdge;
+        Assert.True(edge < Screen.Bounds.Right - 100, $"the column's edge at {edge}");
+        // The nearest enemy stands as near the edge as a walker may, where a volley from the right would pass the buttons.
+        SkillRange.AddDummy(edge - 100, 180);
+        SkillRange.AddDummy(edge - 300, 300);
+        var list = new DrawList();
+        SkillRange.Cast(skill);
+        float reached = float.MinValue;
+        for (int step = 0; step < 25; step++)
+        {
+            game.Wait(0.1f);
+            // What the cast put on the field, not the blows' bursts on the enemies, which stand left of the edge.
+            list.Clear();
+            foreach (var effect in BattleFieldController.instance.FindAll<SkillEffect>())
+            {
+                list.Transform = effect.Parent!.WorldMatrix;
+                effect.Draw(list);
+            }
+            foreach (var quad in list.Quads)
+            {
+                float right = Math.Min(quad.Corners.Bounds.Right, quad.Clip.Right);
+                reached = Math.Max(reached, right);
+                Assert.True(right <= edge + 0.5f, $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} reaches {right} past {edge}");
+            }
+        }
+        // It was drawn, and out to near the edge.
+        Assert.True(reached > edge - 200, $"{skill} reached {reached}, the edge at {edge}");
+    }
+
+    // The field as drawn, its scenery left out: what stands and flies over it.
+    static void DrawOverTheScenery(DrawList list)
+    {
+        var field = BattleFieldController.instance;
+        var scenery = field.Children.OfType<Scenery>().Single();
+        scenery.Active = false;
+        list.Clear();
+        field.Draw(list);
+        scenery.Active = true;
     }
 
     // Effects that spread over the lane, cast together, leave the enemies readable: the first is drawn whole and the rest
@@ -611,6 +660,32 @@ public class LayoutOverlapTests
         PoolManager.PlayParticle("skill_stormchoir", new(100, 200));
         Assert.All(field.FindAll<Particles>().Where(particle => particle.Get<LaneShare>() is null), particle => Assert.Equal(1, particle.Alpha));
         Assert.Empty(field.FindAll<LaneShare>());
+    }
+
+    // A storm's clouds over the back of the road come down under the fade toward the caption: hung as high as the rest,
+    // only their feet showed, grey bars under the wave bar.
+    [Fact]
+    public void Every_storm_cloud_shows_its_lower_half_whole_under_the_fade()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        SkillRange.Cast("strike_lightning");
+        var list = new DrawList();
+        int clouds = 0;
+        for (int step = 0; step < 40; step++)
+        {
+            game.Wait(0.05f);
+            DrawOverTheScenery(list);
+            var fade = BattleFieldController.captionFade;
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Picture.ToString() == "spell_cloud"))
+            {
+                clouds++;
+                var cloud = quad.Corners.Bounds;
+                Assert.True(cloud.Center.Y <= fade.Top - cloud.Height / 2 + 0.5f && cloud.Bottom <= fade.Start,
+                    $"a cloud at {cloud.Bottom}..{cloud.Top}, the fade from {fade.Start} to {fade.Top}");
+            }
+        }
+        Assert.True(clouds > 0);
     }
 
     [Theory]
@@ -789,6 +864,30 @@ public class LayoutOverlapTests
         Assert.Equal(Strings.Get("CONST_NOTIFICATION_TIME_UP"), game.Text("notice"));
         Assert.DoesNotContain(dialogs.Concat(stage), part => Overlap(notice, part));
         Assert.False(Overlap(notice, game.Find<Widget>("main/header")));
+    }
+
+    // Two notices at once stood in one order in English and the other in Spanish, and the upper on the wave bar's arrow.
+    [Fact]
+    public void Two_notices_shown_together_stand_in_one_order_in_both_languages_clear_of_the_wave_bars_arrow()
+    {
+        var upperFirst = new List<bool>();
+        foreach (int locale in new[] { 0, 1 })
+        {
+            using var game = TestGame.Start(Saves.MidGame);
+            Strings.Locale = locale;
+            game.Wait(1);
+            GameController.ShowNotice(Strings.Get("CONST_MESSAGE_NO_ADS"));
+            GameController.ShowNotification(Unlock.Named("summon").text);
+            game.Wait(0.6f);
+            var (first, second) = (game.Find<Widget>("notices/system-notice"), game.Find<Widget>("notices/notice"));
+            Assert.True(first.IsShown && second.IsShown);
+            var waves = game.Find<Widget>("waves").Descendants().OfType<Widget>().Where(part => part.IsShown).ToList();
+            Assert.NotEmpty(waves);
+            Assert.DoesNotContain(waves, part => Overlap(first, part) || Overlap(second, part));
+            Assert.False(Overlap(first, second));
+            upperFirst.Add(first.WorldRect.Y > second.WorldRect.Y);
+        }
+        Assert.Equal(upperFirst[0], upperFirst[1]);
     }
 
     [Fact]

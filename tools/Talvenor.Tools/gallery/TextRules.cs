@@ -89,7 +89,7 @@ public static partial class TextRules
         ("es", new(@"\b[Ss]e va en\b"), "Caduca en"),
         ("es", new(@"^Tabla$"), "Clasificación"),
         ("es", new(@"\bal poseerlo\b"), "Efecto por posesión"),
-        ("es", new(@"^Probabilidades$"), "Probabilidades de lo que da la tabla"),
+        ("es", new(@"^(?:Ver )?[Pp]robabilidades(?: de (?:invocación|rasgos))?$"), "Tasas de lo que da la tabla"),
         ("es", new(@"\b[Tt]ridentes? de reliquias\b"), "Horquilla de reliquias"),
         ("es", new(@"\b[Ee]xperiencia de saqueo\b"), "EXP de saqueo"),
     ];
@@ -103,6 +103,14 @@ public static partial class TextRules
     // Research's running label counts its dots up from none to three, and so passes through two.
     static readonly string[] m_countingDots = ["enhancing/column/row/inprogress"];
 
+
+    // A refusal is a sentence and ends with its stop. These keep the words their rules give them, stop and all: the giant's
+    // gems, the relic's and the treasure's materials and offerings, and the season's "Not enough" before a resource's name.
+    static readonly string[] m_refusalsAsGiven =
+    [
+        "GIANT_NOT_ENOUGH_GEM", "RELIC_NOT_ENOUGH", "WORD_NOT_ENOUGH_MATERIAL", "WORD_NOT_ENOUGH_GOLD_OFFERING",
+        "WORD_NOT_ENOUGH_SILVER_OFFERING", "WORD_NOT_ENOUGH_COPPER_OFFERING",
+    ];
 
     public static readonly TextRule[] All =
     [
@@ -129,6 +137,7 @@ public static partial class TextRules
         new("bonus-form", "a bonus is written \"ATK +6%\", its sign against its number, on every screen",
             seen => Match(SpacedBonus(), seen.Text)),
         new("two-dots", "an ellipsis has three dots", seen => At(seen, m_countingDots) ? null : Match(TwoDots(), seen.Text)),
+        new("refusal-stop", "a refusal's notice is a sentence with its stop, \"Not enough gold.\" (\"Falta oro.\")", RefusalStop),
         new("long-percentage", "a percentage has at most two decimals (a summon's odds four)",
             seen => At(seen, m_odds) ? null : Match(LongPercent(), seen.Text)),
     ];
@@ -182,6 +191,16 @@ public static partial class TextRules
         : piece == "+0%" && Percents().Matches(seen.Text).Any(match => match.Value != "+0%") ? null
         : piece;
 
+    static string? RefusalStop(TextSeen seen)
+    {
+        if (!seen.Path.Contains("notices/") || !Refusal().IsMatch(seen.Text) || Stop().IsMatch(seen.Text)) return null;
+        int locale = seen.Spanish ? 1 : 0;
+        string notEnough = Strings.GetIn(locale, "CONST_NOT_ENOUGH") + " ";
+        bool asGiven = m_refusalsAsGiven.Any(key => Strings.GetIn(locale, key) == seen.Text)
+            || seen.Text.StartsWith(notEnough, StringComparison.Ordinal) && char.IsUpper(seen.Text[notEnough.Length..].FirstOrDefault());
+        return asGiven ? null : seen.Text;
+    }
+
     /// <summary>A number as the letters write it: 12.3A is 12300.</summary>
     static double Value(string text)
     {
@@ -198,6 +217,12 @@ public static partial class TextRules
 
     [GeneratedRegex(@"(?<![\w.])(\d+(?:\.\d+)?[A-Z]{0,2})\s?/\s?(\d+(?:\.\d+)?[A-Z]{0,2})(?![\w.])")]
     private static partial Regex Counts();
+
+    [GeneratedRegex(@"^(?:Not enough|Clear this|Falta|Faltan|No tienes|Supera este)\b")]
+    private static partial Regex Refusal();
+
+    [GeneratedRegex(@"[.!?…]$")]
+    private static partial Regex Stop();
 
     [GeneratedRegex(@"(?<![\d.,])\d{5,}(?![\d,])")]
     private static partial Regex LongNumber();

@@ -109,6 +109,14 @@ public sealed class BattleFieldController : Camera
     /// </summary>
     public static Fade captionFade => new(ceiling, FadeDepth);
 
+    /// <summary>
+    /// The right column's inner edge, or an open drawer's tray: what a skill draws along the lane ends left of it, where
+    /// it would run on behind the buttons. The screen's right while the main screen is away.
+    /// </summary>
+    public static float columnEdge => GameScene.current is { main.IsShown: true } scene
+        ? ClearPlace.RightColumnEdge(scene.main)
+        : Screen.Bounds.Right;
+
     /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
     public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)
     {

@@ -25,12 +25,14 @@ public static partial class PoolManager
     /// Plays an effect once at a place in the world, where it stays with the ground or another parent; one played for a
     /// cast that spreads over the lane takes that cast's <see cref="LaneShare"/>.
     /// </summary>
-    public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null, object? cast = null)
+    /// <param name="heightScale">Over its scale, for one drawn shorter than its own height, as a bolt under a low cloud.</param>
+    public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null, object? cast = null,
+        float heightScale = 1)
     {
         var particle = SpawnParticle(effect);
         LaneShare.Tag(particle, cast);
         parent ??= BattleFieldController.instance.lastBattleField;
-        (particle.Position, particle.Scale) = (parent.ToLocal(position), new(scale));
+        (particle.Position, particle.Scale) = (parent.ToLocal(position), new(scale, scale * heightScale));
         parent.Add(particle);
     }
 

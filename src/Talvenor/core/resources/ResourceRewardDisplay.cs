@@ -6,7 +6,7 @@ public sealed class ResourceRewardDisplay : Panel
     const int MostColumns = 4;
 
     readonly Widget m_panel = new Widget("panel").Fill();
-    readonly Ribbon m_title = new(null, "ribbon_gold");
+    readonly Ribbon m_title = new Ribbon(null, "ribbon_gold").Band();
     readonly Widget m_content = new("content");
     readonly Particles m_light = new("rays") { Scale = new(2) };
     readonly Queue<Action> m_complete = [];

@@ -6,7 +6,7 @@ namespace Talvenor;
 /// </summary>
 public class PackSuggestion : InnerPanel, IProductSeller
 {
-    const float PartSeconds = 0.3f, PartInterval = 0.1f, SettleSeconds = 0.2f;
+    const float PartSeconds = 0.3f, PartInterval = 0.1f, SettleSeconds = 0.2f, TooltipRoom = 88;
 
     readonly Label m_text = Kit.PaperValue(34).Named("message").Wrapped();
     readonly Label m_adCardText = Kit.Value(34).Named("bonus");
@@ -47,7 +47,9 @@ public class PackSuggestion : InnerPanel, IProductSeller
             m_objects.Add(m_adBox);
         }
         if (data.link != OfferLink.None)
-            m_objects.Add(Kit.Button("link", "OFFER_LINK", ButtonLook.Neutral).Size(420, 110).OnClick(LinkModeOnClick).AlignSelf(Anchor.Center));
+            // Its room above holds a cell's tooltip, which would otherwise open over the message or the button.
+            m_objects.Add(Kit.Button("link", "OFFER_LINK", ButtonLook.Neutral).Size(420, 110).Margin(top: TooltipRoom)
+                .OnClick(LinkModeOnClick).AlignSelf(Anchor.Center));
         foreach (var part in Extra()) m_objects.Add(part);
         return Kit.Dialog("OFFER_TITLE", CloseOnClick, m_objects).Width(1000);
     }

@@ -20,6 +20,9 @@ public sealed class SkillProjectile
 /// <param name="stage">What it flies in: a tile, to scroll with the ground, or the field, to stay on the screen.</param>
 public class ProjectileSkillEffect(Node stage, SkillClock clock) : SkillEffect
 {
+    // How far a flying projectile's picture, trail and all, stands out from its place.
+    const float Reach = 90;
+
     /// <param name="onArrival">Hears where in the world it came down.</param>
     /// <param name="seconds">In place of the projectile's own.</param>
     /// <param name="startOffset">In place of the projectile's own.</param>
@@ -27,6 +30,8 @@ public class ProjectileSkillEffect(Node stage, SkillClock clock) : SkillEffect
         Vector2? startOffset = null)
     {
         var offset = startOffset ?? projectile.startOffset;
+        // It comes from the sky left of the right column, never falling past the buttons: where and when it lands is the same.
+        offset.X = Math.Min(offset.X, BattleFieldController.columnEdge - Reach - target.X);
         Add(new Particles(projectile.effect) { Rotation = projectile.upright ? 0 : (-offset).Angle() });
         Place(stage, target + offset);
         this.TweenPosition(stage.ToLocal(target), seconds ?? projectile.seconds).Eased(projectile.ease).On(clock).OnComplete(() =>

@@ -16,7 +16,7 @@ public sealed class SummonLevelUpBanner : Widget
             new Column(4,
                 new Row(36, m_lastLevel, Kit.Icon("arrow_horizontal", 80), m_currentLevel).AlignSelf(Anchor.Center),
                 m_description),
-            new Ribbon("SUMMON_LEVEL_UP", "ribbon_gold").Pin(Anchor.Top)));
+            new Ribbon("SUMMON_LEVEL_UP", "ribbon_gold").Band().Pin(Anchor.Top)));
 
     public void Show(int oldLevel, int currentLevel)
     {

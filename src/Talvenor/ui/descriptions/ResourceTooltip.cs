@@ -3,7 +3,8 @@ namespace Talvenor;
 /// <summary>A bubble that points at a reward and says what it is. It stays on the screen, whatever it points at.</summary>
 public sealed class ResourceTooltip : TurnOffPanelInfo
 {
-    const float BubbleWidth = 640, Distance = 68, ArrowHeight = 30, GrowSeconds = 0.1f;
+    // Above a cell the arrow clears the row's name line; below it there is none, so it starts at the cell's edge.
+    const float BubbleWidth = 640, Distance = 68, BelowDistance = 46, ArrowHeight = 30, GrowSeconds = 0.1f;
 
     readonly Image m_iconReward = Kit.Icon(null, 88);
     readonly Label m_nameReward = Kit.Value(36, Palette.Gold).Named("name").Left().Wrapped();
@@ -34,9 +35,9 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
     void AdjustPositionForScreenBounds(Vector2 pos)
     {
         float height = m_content.PreferredHeight(BubbleWidth), reach = (Screen.Width - BubbleWidth) / 2;
-        float offset = Distance + ArrowHeight + height / 2;
+        float Offset(float side) => (side > 0 ? Distance : BelowDistance) + ArrowHeight + height / 2;
         bool fitsAbove = pos.Y + Distance + ArrowHeight + height <= Screen.Bounds.Top;
-        bool fitsBelow = pos.Y - Distance - ArrowHeight - height >= Screen.Bounds.Bottom;
+        bool fitsBelow = pos.Y - BelowDistance - ArrowHeight - height >= Screen.Bounds.Bottom;
         // Slid along its arrow where that hides less, as a panel's close button at the corner above.
         (float side, float x, int hidden) best = (1, 0, int.MaxValue);
         foreach (float side in new[] { 1f, -1f })
@@ -46,13 +47,13 @@ public sealed class ResourceTooltip : TurnOffPanelInfo
             {
                 float x = Math.Clamp(pos.X + shift * BubbleWidth, -reach, reach);
                 if (Math.Abs(x - pos.X) > BubbleWidth / 2 - ArrowMargin) continue;
-                int hidden = Hidden(Rect.Around(new(x, pos.Y + side * offset), new(BubbleWidth, height)));
+                int hidden = Hidden(Rect.Around(new(x, pos.Y + side * Offset(side)), new(BubbleWidth, height)));
                 if (hidden < best.hidden) best = (side, x, hidden);
             }
         }
         if (best.hidden == int.MaxValue) best = (fitsAbove ? 1 : -1, Math.Clamp(pos.X, -reach, reach), 0);
-        m_content.At(best.x, pos.Y + best.side * offset);
-        m_arrow.At(pos.X, pos.Y + best.side * (Distance + m_arrow.Sprite!.Size.Y / 2)).Rotation = best.side > 0 ? 0 : 180;
+        m_content.At(best.x, pos.Y + best.side * Offset(best.side));
+        m_arrow.At(pos.X, pos.Y + best.side * ((best.side > 0 ? Distance : BelowDistance) + m_arrow.Sprite!.Size.Y / 2)).Rotation = best.side > 0 ? 0 : 180;
     }
 
     // The arrow's own place first, then a little to either side, then further.

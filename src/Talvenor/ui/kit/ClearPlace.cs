@@ -59,7 +59,7 @@ public static class ClearPlace
 
     /// <summary>The shown buttons of a column with their captions, which may stand wider than the buttons.</summary>
     public static List<Rect> ColumnRects(ContainerFeatureUI column) =>
-        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(ButtonRect)];
+        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(WithParts)];
 
     /// <summary>
     /// The right column's inner edge, captions and all: what floats over the field (a notice, a kill's coins) stays left
@@ -92,6 +92,7 @@ public static class ClearPlace
         return left;
     }
 
-    static Rect ButtonRect(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
+    /// <summary>A widget with its shown parts, such as a bar's arrow below it or a button's caption.</summary>
+    public static Rect WithParts(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
         .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
 }

@@ -142,9 +142,10 @@ public sealed class GameNotification : Node
         // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
         // popup pops in: its words would send the notice away from where it will stand.
         if (scene.bar.openType is null) words.AddRange(ClearPlace.Words(scene.bar));
-        // The stage's bars too, as the boss's time runs there; and the counters over them.
-        words.AddRange(scene.main.stage.Descendants().OfType<Widget>()
-            .Where(part => part is Label label && ClearPlace.Seen(label) || part is MarkedBar { IsShown: true }).Select(part => part.WorldRect));
+        // The stage's bars too, as the boss's time runs there, with the wave's arrow under them; and the counters over them.
+        words.AddRange(scene.main.stage.Descendants().OfType<Widget>().Where(part => part is Label label && ClearPlace.Seen(label))
+            .Select(part => part.WorldRect)
+            .Concat(scene.main.stage.Descendants().OfType<MarkedBar>().Where(bar => bar.IsShown).Select(ClearPlace.WithParts)));
         words.Add(scene.main.header.WorldRect);
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in Frames)

@@ -49,8 +49,8 @@ sealed class HudShots : ShotList
             game.Wait(0.4f).Click("weapons/cell[15]").Click("weapons/equip");
         }, Settle: 0.6f),
         // Its first use is free, and the hand says so.
-        new("speed-first", Saves.Fresh, game => game.AtQuest(16).Wait(2)),
-        new("fast", Saves.Fresh, game => game.AtQuest(16).Click("speed").Wait(4)),
+        new("speed-first", Saves.Fresh, game => game.ReachedQuest(16).Wait(2)),
+        new("fast", Saves.Fresh, game => game.ReachedQuest(16).Click("speed").Wait(4)),
         // A late hero fells each enemy as it steps out from behind the right column: the moment one is in sight.
         new("last-rows", Saves.LateGame, game => InSight(game).Find<ScrollView>("upgrades").ScrollToEnd(), Settle: 0),
         new("locked-rows", Saves.Fresh, game => game.Find<ScrollView>("upgrades").ScrollToEnd()),

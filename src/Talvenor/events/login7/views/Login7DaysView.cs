@@ -107,7 +107,12 @@ public sealed class Login7DaysView : Panel
         mark.Active = true;
         mark.Alpha = 0;
         mark.TweenAlpha(Login7DayCell.MarkAlpha, 0.5f).Eased(Ease.Linear);
-        mark.PopIn(0.5f, from: 2);
+        if (cell is not null)
+        {
+            cell.stamp.Active = true;
+            cell.stamp.PopIn(0.5f, from: 2);
+        }
+        else mark.PopIn(0.5f, from: 2);
         yield return Wait.Seconds(1);
         if (m_opened)
         {
@@ -146,7 +151,8 @@ public sealed class Login7DaysView : Panel
 /// <summary>One of days 1 to 6.</summary>
 sealed class Login7DayCell : Image
 {
-    readonly Particles m_effect = new("login_glow") { PlaysWhenShown = false };
+    // Over the icon, clear of the words under it.
+    readonly Particles m_effect = new("login_glow") { PlaysWhenShown = false, Position = new(0, 34) };
 
     public Login7DayCell(Login7DaysData row, int index) : base("login_day_cell")
     {
@@ -155,20 +161,25 @@ sealed class Login7DayCell : Image
         this.Named($"day-{index + 1}").Size(280, 300).With(
             Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
             Kit.Icon(icon, 128).Named("icon").At(0, 20),
-            Kit.PaperValue(30, Palette.Ink).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(250, 70)
+            // As wide as the cell's paper, so that the longest weapon's name and count stand on one line as the others do.
+            Kit.PaperValue(30, Palette.Ink).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(270, 70)
                 .At(Anchor.Bottom, y: 14),
             m_effect,
-            mark);
+            mark,
+            stamp);
     }
 
-    public Image mark { get; } = new Image("login_stamp").Size(64).Named("mark").At(Anchor.TopRight, -8, -44).Hidden();
+    /// <summary>The shade over a day taken: it dims the day, as a finished one, and lets its reward show through.</summary>
+    public Image mark { get; } = Kit.Shade(1).Named("mark").Hidden();
 
-    /// <summary>A stamp lets the day show through it.</summary>
+    /// <summary>The tick over the shade, whole: faint with it, a claimed day read as one still to come.</summary>
+    public Image stamp { get; } = new Image("login_stamp").Size(72).Named("stamp").At(Anchor.TopRight, -8, -44).Hidden();
+
     public const float MarkAlpha = 100 / 255f;
 
     public void Mark(bool claimed)
     {
-        mark.Active = claimed;
+        (mark.Active, stamp.Active) = (claimed, claimed);
         mark.Alpha = MarkAlpha;
     }
 

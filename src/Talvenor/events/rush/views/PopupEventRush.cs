@@ -24,8 +24,8 @@ public sealed class PopupEventRush : SecondZonePopup
         var config = EventRushModel.currentConfig ??= EventRushModel.dataConfig.configs[0];
         m_tabContents = [new EventRushQuestView(config), new EventRushLeaderBoardView(), new EventRushTopRankView(), new EventRushRewardView(),
             new EventRushShopView(config)];
-        m_tabIcons = [.. m_tabNames.Select((name, index) => new Button().Named($"tab-{name}").Size(140, 120).With(
-            Kit.Icon($"rush_tab_{name}", 96).Named("icon"), Kit.Text($"RUSH_TAB_{name.ToUpperInvariant()}", 26).At(Anchor.Bottom, 0, -4))
+        m_tabIcons = [.. m_tabNames.Select((name, index) => new Button().Named($"tab-{name}").Size(160, 120).With(
+            Kit.Icon($"rush_tab_{name}", 96).Named("icon"), Kit.Text($"RUSH_TAB_{name.ToUpperInvariant()}", 26).Named("caption").At(Anchor.Bottom, 0, -4))
             .OnClick(() => TabOnClick(index)))];
         m_tabIcons[0].Add(m_notiQuest);
         m_toolTip = new Button().Named("tooltip").Still().Fill().OnClick(CloseToolTipOnClick).With(
@@ -39,7 +39,7 @@ public sealed class PopupEventRush : SecondZonePopup
             Kit.InfoButton().OnClick(ToolTipOnClick).At(Anchor.TopRight, -10, -10)),
         Kit.Pill(new Row(10, Kit.Icon("icon_clock", 36), m_textTimer)).Named("countdown").Padding(24, 6).AlignSelf(Anchor.Center),
         new Widget("contents").Grow().With(m_tabContents),
-        new Row(24, m_tabIcons).Named("tabs").AlignSelf(Anchor.Center),
+        new Row(16, m_tabIcons).Named("tabs").AlignSelf(Anchor.Center),
         m_toolTip).Size(1000, 1700);
 
     protected override void OnShown()
@@ -77,10 +77,12 @@ public sealed class PopupEventRush : SecondZonePopup
         for (int index = 0; index < m_tabIcons.Length; index++)
         {
             m_tabContents[index].Active = index == tab;
-            var icon = m_tabIcons[index];
+            // The chosen tab's icon rises and grows in its glow; the captions stay level and at one size, so a long
+            // one keeps clear of its neighbours.
+            var icon = (Widget)m_tabIcons[index].FindByName("icon")!;
             icon.KillTweens();
             icon.TweenScale(index == tab ? 1.2f : 1, 0.2f).Eased(Ease.OutBack);
-            icon.TweenAnchoredPosition(new Vector2(0, index == tab ? 30 : 0), 0.2f).Eased(Ease.OutBack);
+            icon.TweenAnchoredPosition(new Vector2(0, index == tab ? 12 : 0), 0.2f).Eased(Ease.OutBack);
         }
         m_tabIcons[tab].Add(m_selection.Pin(Anchor.Center)).SendToBack();
     }

@@ -29,7 +29,7 @@ public abstract class ItemResultScreen : Panel
                 // The hint ends the band, in a place kept for it: under the band it would lie over the dimmed screen.
                 new Image("banner_band").Padding(20, 84, 20, 28).With(
                     new Column(18, Kit.Well(m_scroll).Padding(6), summary, new Widget().Height(72).With(m_hintClose)),
-                    new Ribbon(titleKey, "ribbon_gold").Pin(Anchor.Top))).Width(Screen.Width).At(Anchor.Center));
+                    new Ribbon(titleKey, "ribbon_gold").Band().Pin(Anchor.Top))).Width(Screen.Width).At(Anchor.Center));
     }
 
     /// <summary>Stays in sight under the scrolling cells.</summary>

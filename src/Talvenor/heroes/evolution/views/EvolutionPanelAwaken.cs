@@ -22,7 +22,7 @@ public sealed class EvolutionPanelAwaken(Character hero) : Panel
         new Widget().Size(Screen.Width, 360).At(Anchor.Center).With(m_adn),
         m_rays, m_hero.With(m_figure), m_particle, m_maskTop, m_maskBottom,
         m_tabToContinue.With(
-            new Ribbon("HERO_AWAKENED", "ribbon_gold").At(0, 620),
+            new Ribbon("HERO_AWAKENED", "ribbon_gold").Band().At(0, 620),
             Kit.Text(hero.nameKey, 76, Palette.Gold).At(0, -400),
             Kit.ContinueHint().At(0, -640)));
 

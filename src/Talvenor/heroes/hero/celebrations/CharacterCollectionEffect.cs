@@ -21,7 +21,7 @@ public sealed class CharacterCollectionEffect : Panel
                 new Particles("hero_flash")),
             m_figure,
             m_captions.With(
-                new Ribbon("HERO_NEW", "ribbon_gold").At(0, 690),
+                new Ribbon("HERO_NEW", "ribbon_gold").Band().At(0, 690),
                 new Image("panel_night").Padding(30, 26, 60, 26).At(0, -430)
                     .With(new Row(36, m_frameRarity.With(m_rarityIcon), m_name))),
             m_buttonClose);

@@ -14,7 +14,7 @@ public abstract class HeroCheerPanel : Panel
     {
         m_animatedObjects =
         [
-            new Ribbon(titleKey, "ribbon_gold").At(0, 690),
+            new Ribbon(titleKey, "ribbon_gold").Band().At(0, 690),
             m_name.At(0, -112),
             Kit.Card(new Row(28, m_icon.With(iconLabel), m_gain)).MaxSize(width: 960).Padding(40, 28, 52, 38).At(0, -310),
             Kit.ContinueHint().At(0, -580),

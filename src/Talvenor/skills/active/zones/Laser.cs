@@ -13,6 +13,7 @@ public sealed class LaserTemplate : ZoneSkillTemplate
 }
 
 /// <summary>A beam down the road that hits each enemy as it enters. It passes behind the fighters.</summary>
+/// <remarks>It is drawn to the right column's inner edge, not behind the buttons; it hits as far as its area.</remarks>
 public sealed class Laser(LaserTemplate template) : ZoneSkill(template)
 {
     protected override Node stage => battle.fighters;
@@ -37,4 +38,27 @@ public sealed class LaserSkillEffect(LaserTemplate template, SkillHit roll, floa
     }
 
     protected override void OnExpired() => m_rays.TweenScale(new Vector2(1, 0), FanSeconds);
+
+    // The rings and sparks that run down the beam go no further than it does.
+    protected override void DrawChildren(DrawList list)
+    {
+        var clip = list.Clip;
+        float edge = Math.Clamp(BattleFieldController.columnEdge, clip.Left, clip.Right);
+        list.Clip = Rect.Between(clip.Min, new(edge, clip.Top));
+        base.DrawChildren(list);
+        list.Clip = clip;
+    }
+
+    // Each ray keeps its angle and ends, glow and all, at the column's edge: the drawer's tray may open or fold meanwhile.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        float room = BattleFieldController.columnEdge - m_rays.WorldPosition.X;
+        for (int i = 0; i < template.rays.Count; i++)
+        {
+            var (ray, beam) = (template.rays[i], (Beam)m_rays.Children[i]);
+            float reach = room - beam.CapReach;
+            beam.End = ray.end.X <= reach ? ray.end : ray.end * Math.Max(reach, 0) / ray.end.X;
+        }
+    }
 }

@@ -20,7 +20,7 @@ public abstract class SingleRewardDisplay : Panel
                 // Its sparks rise above the middle, clear of the amount and the name under the icon.
                 new Particles("rays_high"),
                 new Column(24, m_rewardContainer, m_name).AlignChildren(Anchor.Center).AlignSelf(Anchor.Center),
-                new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").Pin(Anchor.Top)),
+                new Ribbon("CONST_RECEIVED_A_BONUS", "ribbon_gold").Band().Pin(Anchor.Top)),
             Kit.ContinueHint()).Width(Screen.Width).At(Anchor.Center));
 
     /// <summary>When the last reward in line has been put away.</summary>
