@@ -105,6 +105,38 @@ public class FieldCrowdingTests
         Assert.All(kills, right => Assert.True(right <= column + 0.5f, $"killed reaching to {right}, behind the column from {column}"));
     }
 
+    // With the drawer open, a slime stood wholly under its tray and a number and coins lay against its rim.
+    [Fact]
+    public void With_the_drawer_open_walkers_stand_clear_of_its_tray_and_numbers_and_coins_keep_left_of_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Tutorials.CompleteAll(game);
+        var main = GameScene.current!.main;
+        // A wave standing in the fight, its back row by the column.
+        game.ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count(enemy => enemy.IsVisible() && !enemy.IsWalking) == 10, limit: 20);
+        game.Click(main.rightColumn.more).Step();
+        var tray = main.rightColumn.Children.OfType<Image>().Where(part => part.Name == "tray" && part.IsShown).Min(part => part.WorldRect.Left);
+        Assert.True(ClearPlace.RightColumnEdge(main) <= tray + 0.5f);
+        // Time to step out from under it, and for what was placed before it opened to go.
+        game.Wait(1.5f);
+
+        List<string> under = [];
+        for (int i = 0; i < 3 * Time.StepsPerSecond; i++)
+        {
+            game.Step();
+            foreach (var enemy in GameLogic.instance.enemies.Where(enemy => enemy.Alpha > 0))
+                if (enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Right > tray + 1) under.Add($"{enemy.id} at {enemy.X}");
+            foreach (var number in game.FindAll<Label>("DamageTextLayer").Where(label => label.IsShown && label.Alpha > 0))
+                if (number.WorldRect.Right > tray + 0.5f) under.Add($"\"{number.Text}\" to {number.WorldRect.Right}");
+            foreach (var coin in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown && icon.Alpha > 0))
+                if (coin.WorldRect.Right > tray + 0.5f) under.Add($"a coin to {coin.WorldRect.Right}");
+        }
+        Assert.True(main.rightColumn.isOpen);
+        Assert.Empty(under);
+    }
+
     // A late hero kills with the first shot, which in the campaign's reach it fired at a figure half off the right edge.
     [Theory]
     [InlineData(PlayMode.VillageRaid)]

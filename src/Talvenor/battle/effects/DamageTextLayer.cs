@@ -131,7 +131,7 @@ public sealed class DamageTextLayer : Node
     static Vector2 ClearOf(ContainerFeatureUI column, Vector2 room, float? rightEdge, Vector2 place)
     {
         // A critical number pops larger than its room.
-        var half = room * new Vector2(0.6f, 0.5f);
+        var half = room * new Vector2(0.7f, 0.5f);
         if (column.shownExtent is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
         place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);

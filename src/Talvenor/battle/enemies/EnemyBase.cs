@@ -50,7 +50,7 @@ public abstract partial class EnemyBase : Node
     public bool IsWalking { get; protected set; }
 
     /// <summary>Where it stands, or is going to.</summary>
-    public virtual float StopX => IsWalking ? m_targetX : X;
+    public float StopX => IsWalking ? m_targetX : X;
     public double Damage => m_damage * Math.Max(0, MainModel.GetStatsValue(PlayerStats.DecreaseEnemyDamage));
     public static float BonusMoveSpeed => Math.Max(0.1f, (float)MainModel.GetStatsValue(PlayerStats.DecreaseEnemySpeed));
 

@@ -19,9 +19,6 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     public override void Attack() { }
 
-    /// <summary>It stops where it is in sight, whatever the place it set out for.</summary>
-    public override float StopX => IsWalking ? Math.Max(base.StopX, StandX) : X;
-
     float StandX => Math.Min(ConfigLoader.battleConfig.spawner.standX, ViewEdge - Reach);
 
     protected override void OnCreated()

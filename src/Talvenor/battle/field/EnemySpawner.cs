@@ -175,12 +175,7 @@ public sealed class EnemySpawner : Node
         float room = float.MaxValue;
         var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
-        {
-            // A house is wider than a walker: beside it a goblin stood behind its wall, its number on his helmet.
-            float along = Math.Abs(other.StopX - x);
-            if (!other.template.isSpawnRandom) along = Math.Max(0, along - other.collider.Size.X / 2);
-            room = Math.Min(room, (new Vector2(along, other.Y - y) / elbowRoom).LengthSquared());
-        }
+            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / elbowRoom).LengthSquared());
         return room;
     }
 }
