@@ -320,6 +320,9 @@ public class AstrologyScreenTests : AstrologyTest
             string named = new AstrologyObserveChanceDisplay().Init(gift, 1).FindAll<Label>().First(label => label.Name == "name").Text;
 
             Assert.Equal(named, description.Split('\n')[0]);
+            // Its two lines never read as one reward listed twice: the EXP that observing brings says so.
+            Assert.Single(description.Split('\n'), line => line.StartsWith(Strings.Get("CONST_ASTROLOGY_EXP")));
+            Assert.EndsWith(AstrologyObserverItem.ExpText(gift.exp), description);
             Assert.Contains(gift.resourceType == ResourceType.Coin ? GameUtils.HoursText(gift.value) : $"{gift.value}", named);
         }
     }

@@ -529,6 +529,16 @@ public class LayoutOverlapTests
     [InlineData("tornado", false)]
     [InlineData("arrow_storm_high", false)]
     [InlineData("arrow_storm_high", true)]
+    [InlineData("blizzard", false)]
+    [InlineData("eddy", false)]
+    [InlineData("piglin_beast", false)]
+    [InlineData("suncatcher", false)]
+    [InlineData("frozen", false)]
+    [InlineData("summon_ghost", false)]
+    [InlineData("meteor_swarm_high", false)]
+    [InlineData("big_bang", false)]
+    [InlineData("cosmic_invoker", false)]
+    [InlineData("comet_conjurer", false)]
     public void No_lane_effect_is_drawn_right_of_the_column_edge(string skill, bool drawerOpen)
     {
         using var game = TestGame.Start(Saves.MidGame);
@@ -547,12 +557,7 @@ public class LayoutOverlapTests
         {
             game.Wait(0.1f);
             // What the cast put on the field, not the blows' bursts on the enemies, which stand left of the edge.
-            list.Clear();
-            foreach (var effect in BattleFieldController.instance.FindAll<SkillEffect>())
-            {
-                list.Transform = effect.Parent!.WorldMatrix;
-                effect.Draw(list);
-            }
+            DrawSkills(list);
             foreach (var quad in list.Quads)
             {
                 float right = Math.Min(quad.Corners.Bounds.Right, quad.Clip.Right);
@@ -562,6 +567,76 @@ public class LayoutOverlapTests
         }
         // It was drawn, and out to near the edge.
         Assert.True(reached > edge - 200, $"{skill} reached {reached}, the edge at {edge}");
+    }
+
+    // The blessings' hand and its "Free!" stand beside the hero's hood; what a cast opens and sends round the hero keeps
+    // off them, so the hint reads whole.
+    [Theory]
+    [InlineData("thunder_ball")]
+    [InlineData("blizzard")]
+    [InlineData("koggle")]
+    [InlineData("thalumi")]
+    [InlineData("brannoch")]
+    [InlineData("fulmination")]
+    public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        var hand = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.Parent is ButtonBlessing);
+        var hint = hand.Descendants().OfType<Widget>().Where(part => part.IsShown)
+            .Aggregate(hand.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+        SkillRange.AddDummy(20, 200);
+        SkillRange.AddDummy(200, 280, "enemy_snagrit");
+        if (skill is "koggle" or "thalumi") SkillRange.PlayHero(skill);
+        // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
+        else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
+        else SkillRange.Cast(skill);
+        var (list, bursts) = (new DrawList(), new DrawList());
+        var field = BattleFieldController.instance;
+        for (int step = 0; step < 30; step++)
+        {
+            game.Wait(0.1f);
+            DrawSkills(list);
+            // And the bursts of the blows, on the ground and in the sky, without the fighters.
+            field.fighters.Active = false;
+            DrawOverTheScenery(bursts);
+            field.fighters.Active = true;
+            // A wash as wide as half the field tints all under it, the buttons over it untouched.
+            foreach (var quad in list.Quads.ToArray().Concat(bursts.Quads.ToArray())
+                .Where(quad => quad.Corners.Bounds.Width < Screen.Bounds.Width / 2))
+            {
+                // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all,
+                // thin out to nothing.
+                var (a, b, d) = (quad.Corners.A, quad.Corners.B, quad.Corners.D);
+                for (float u = 0.25f; u <= 0.75f; u += 0.125f)
+                    for (float v = 0.25f; v <= 0.75f; v += 0.125f)
+                    {
+                        var point = a + (b - a) * u + (d - a) * v;
+                        Assert.False(hint.Contains(point) && quad.Clip.Contains(point),
+                            $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over the hint {hint}");
+                    }
+            }
+        }
+    }
+
+    // What the skills draw themselves, each where it stands: their objects by the hero and what they put on the field, not
+    // the pooled bursts of their blows.
+    static void DrawSkills(DrawList list)
+    {
+        static bool Drawn(Node? node) => node is SkillObject or SkillEffect;
+        static bool UnderAnother(Node node)
+        {
+            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+                if (Drawn(parent)) return true;
+            return false;
+        }
+        list.Clear();
+        foreach (var skill in BattleFieldController.instance.Descendants().Where(node => Drawn(node) && !UnderAnother(node)).ToList())
+        {
+            list.Transform = skill.Parent!.WorldMatrix;
+            skill.Draw(list);
+        }
+        list.Transform = Matrix3x2.Identity;
     }
 
     // The field as drawn, its scenery left out: what stands and flies over it.

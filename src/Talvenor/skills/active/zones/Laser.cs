@@ -39,16 +39,6 @@ public sealed class LaserSkillEffect(LaserTemplate template, SkillHit roll, floa
 
     protected override void OnExpired() => m_rays.TweenScale(new Vector2(1, 0), FanSeconds);
 
-    // The rings and sparks that run down the beam go no further than it does.
-    protected override void DrawChildren(DrawList list)
-    {
-        var clip = list.Clip;
-        float edge = Math.Clamp(BattleFieldController.columnEdge, clip.Left, clip.Right);
-        list.Clip = Rect.Between(clip.Min, new(edge, clip.Top));
-        base.DrawChildren(list);
-        list.Clip = clip;
-    }
-
     // Each ray keeps its angle and ends, glow and all, at the column's edge: the drawer's tray may open or fold meanwhile.
     protected override void OnUpdate()
     {
