@@ -105,6 +105,27 @@ public class FieldCrowdingTests
         Assert.All(kills, right => Assert.True(right <= column + 0.5f, $"killed reaching to {right}, behind the column from {column}"));
     }
 
+    // A goblin a lane behind a raided hut stood behind its wall, the hut's bar at his chin and his number on his helmet.
+    [Fact]
+    public void In_a_raid_no_walker_stands_behind_a_houses_walls()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Tutorials.CompleteAll(game);
+        GameController.StartMode(PlayMode.VillageRaid, 30);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count > 0, limit: 10).ClearField();
+        GameController.TriggerSpawner([new EnemyData("house_hut", 1e300, 0), .. Enumerable.Repeat(new EnemyData("enemy_snagrit", 1e300, 0), 4)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 5 && GameLogic.instance.enemies.All(enemy => !enemy.IsWalking), limit: 20);
+
+        var house = GameLogic.instance.enemies.Single(enemy => enemy.id == "house_hut");
+        var walls = house.collider.Size.X / 2;
+        // Those before it are seen whole over it.
+        foreach (var goblin in GameLogic.instance.enemies.Where(enemy => enemy != house && enemy.Y > house.Y - 1))
+        {
+            float gap = Math.Abs(goblin.X - house.X) - walls - goblin.collider.Size.X / 2;
+            Assert.True(gap >= goblin.collider.Size.X - 1, $"a goblin at {goblin.Position} {gap} from the hut's wall at {house.Position}");
+        }
+    }
+
     // With the drawer open, a slime stood wholly under its tray and a number and coins lay against its rim.
     [Fact]
     public void With_the_drawer_open_walkers_stand_clear_of_its_tray_and_numbers_and_coins_keep_left_of_it()

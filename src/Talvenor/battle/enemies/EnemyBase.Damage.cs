@@ -27,10 +27,7 @@ public abstract partial class EnemyBase
     // walkers stand in lanes behind one another, and a number at a front one's head lay on the head behind it: theirs
     // rise from over the crowd's tallest head, or beside it, on the road as in the undead room.
     (Vector2 hit, bool overHead) NumberPlace() =>
-        !template.isSpawnRandom ? (Center with { Y = Top(this) + HeadRoom }, true) : (Center with { Y = CrowdTop() }, true);
-
-    /// <summary>How far its clips lift its head over its figure's box: the hoard's flinch stretches its knot up.</summary>
-    protected virtual float HeadRoom => 0;
+        !template.isSpawnRandom ? (Center with { Y = Top(this) }, true) : (Center with { Y = CrowdTop() }, true);
 
     static float Top(EnemyBase enemy) => enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Top;
 

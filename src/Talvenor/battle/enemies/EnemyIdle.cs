@@ -26,9 +26,6 @@ public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
     // Each hit starts the flinch over; it lets go softly.
     protected override void Flinch() => body.Play(AnimHit, track: 1, blend: 0);
 
-    // Its flinch stretches the bag up, and a number just over its box lay on the knot.
-    protected override float HeadRoom => 0.12f * body.Bounds.Transformed(body.WorldMatrix).Height;
-
     protected override void OnAnimComplete(string clip)
     {
         if (clip == AnimHit) body.Clear(1, 0.2f);

@@ -175,7 +175,13 @@ public sealed class EnemySpawner : Node
         float room = float.MaxValue;
         var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
-            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / elbowRoom).LengthSquared());
+        {
+            // A house is as wide as several walkers and as tall: a goblin a lane behind it stood behind its wall, its
+            // number on his helmet. Behind it or in its lane he stands a body apart from its walls; before it, he is seen.
+            float along = Math.Abs(other.StopX - x), across = other.Y - y;
+            if (!other.template.isSpawnRandom && y > other.Y - 1) (along, across) = (Math.Max(0, along - other.collider.Size.X / 2), 0);
+            room = Math.Min(room, (new Vector2(along, across) / elbowRoom).LengthSquared());
+        }
         return room;
     }
 }
