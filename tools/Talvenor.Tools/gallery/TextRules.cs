@@ -271,7 +271,8 @@ public static partial class TextRules
     [GeneratedRegex(@"(?<![\d.])\d{1,3}(?:,\d{3})+(?!\d)")]
     private static partial Regex Grouped();
 
-    [GeneratedRegex(@"(?<![\w.])\d+ ?(?:d|h|m|min|s|mins|hr|hrs)(?: \d+ ?(?:d|h|m|min|s))?(?![\w])")]
+    // Seconds spelt out are another form of the same length: "every 6 seconds" reads "every 6s".
+    [GeneratedRegex(@"(?<![\w.])\d+ ?(?:d|h|m|min|s|mins|hr|hrs|sec|secs|seconds|segundos)(?: \d+ ?(?:d|h|m|min|s))?(?![\w])")]
     private static partial Regex Durations();
 
     [GeneratedRegex(@"^(?:\d+s|\d+ m(?: \d+ s)?|\d+ h(?: \d+ m)?|\d+ d(?: \d+ h)?)$")]
