@@ -55,6 +55,22 @@ public class EventCenterTests
         Assert.False(game.IsShown("event-info/EventGrowUp"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_step_ahead_says_which_step_it_waits_for_even_with_its_bar_full(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        var second = EventGrowUpModel.config.questDatas[1];
+        EventGrowUpController.UpdateProgressQuest(second.questType, second.requirementValue);
+        game.Click("main/events").Click("EventGrowUp").Wait(1);
+        var waiting = game.Find<Label>("quest-2/lock/waits-for");
+        Assert.True(waiting.IsShown && !waiting.Overflows && waiting.ShownFontSize == waiting.FontSize);
+        Assert.Equal(Strings.Get("GROWUP_AFTER_STEP", ("step", 1)), waiting.Text);
+        Assert.False(game.IsShown("quest-2/claim"));
+    }
+
     [Fact]
     public void A_tap_on_an_unfinished_grow_up_quest_leads_to_its_screen_and_a_reached_one_stays()
     {

@@ -61,8 +61,8 @@ public class MailBoxTests
         Assert.Equal((true, true), (game.IsShown("road-letter/claimed"), game.IsShown("road-letter/new")));
         // Its row says Claimed, with no clock beside it that says nothing of what it counts.
         Assert.False(game.IsShown("road-letter/expiry"));
-        // Paid, it steps back beside the letters still to claim, its Read as it was.
-        Assert.True(((Widget)game.Find("road-letter/title")).Alpha < 1);
+        // Paid, it steps back beside the letters still to claim, its new mark with it, its Read as it was.
+        Assert.True(((Widget)game.Find("road-letter/title")).Alpha < 1 && ((Widget)game.Find("road-letter/new")).Alpha < 1);
         Assert.Equal(1, ((Widget)game.Find("road-letter/read")).Alpha);
 
         // Read again it is as it was left, and it closes when its window ends.

@@ -126,6 +126,26 @@ public sealed class LegionTests : ModeTest
     }
 
     /// <summary>After a pick the controls stay in sight for the second before the wave, and do nothing.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_cards_subtitle_and_title_stand_on_one_line_so_the_three_effects_are_level(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (ModeModel.hasAutoSelectOptionsLegion, VipSweepModel.startVipSweep) = (false, 0);
+        Strings.Locale = locale;
+        // The first offer is one card; the next ones are three.
+        StartRun(game, "enter").WaitFor("legion-choose-option/option").Wait(1).Click("legion-choose-option/option");
+        game.WaitFor("legion-choose-option/option", 30).WaitUntil(() => game.Count("legion-choose-option/option") == 3)
+            .WaitFor("legion-choose-option/option[2]/content").Wait(1);
+        var labels = game.Find<Widget>("legion-choose-option").Descendants().OfType<Label>().Where(label => label.IsShown).ToList();
+        var subtitles = labels.Where(label => label.Name is "title" or "enhance" && label.Parent?.Name == "content").ToList();
+        Assert.Equal(6, subtitles.Count);
+        foreach (var label in subtitles)
+            Assert.True(label.Height < 1.6f * label.ShownFontSize && label.ShownFontSize == label.FontSize, $"\"{label.PlainText}\" wraps or shrinks");
+        Assert.Single(labels.Where(label => label.Name == "description").Select(label => MathF.Round(label.WorldRect.Top)).Distinct());
+    }
+
     [Fact]
     public void After_a_pick_the_give_up_and_refresh_stay_in_sight_and_do_nothing()
     {

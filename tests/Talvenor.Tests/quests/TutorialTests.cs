@@ -64,21 +64,29 @@ public class TutorialTests
         Assert.False(Mask(game).IsShown);
     }
 
-    [Fact]
-    public void The_hand_taps_the_enhance_button_without_hiding_its_name_or_price_while_it_bobs()
+    // The quest box is long, its words running out to its lower right: the hand there lay on its count's ")".
+    [Theory]
+    [InlineData(Enhance)]
+    [InlineData(Claim)]
+    public void The_hand_taps_the_enhance_button_and_the_quest_without_hiding_their_words_while_it_bobs(string target)
     {
         using var game = TestGame.Start();
         game.WaitUntil(() => MainModel.totalCoin >= ConfigLoader.mainStatsConfig.GetStatsPrice(PlayerStats.ATK), 60);
         AssertMaskedOn(game, Enhance);
-        var button = (Widget)game.Find(Enhance);
+        if (target == Claim)
+        {
+            game.Click(Enhance).Step();
+            AssertMaskedOn(game, Claim);
+        }
+        var button = (Widget)game.Find(target);
         var hand = game.Find<TutorialView>().hand;
         var labels = button.Descendants().OfType<Label>().Where(label => label.IsShown).ToList();
         Assert.Contains(labels, label => label.Text.Any(char.IsDigit));
         for (int frame = 0; frame < 30; frame++)
         {
             var picture = hand.Descendants().OfType<Image>().Single();
-            // It still reaches onto the button at the far end of its bob.
-            Assert.True(hand.IsShown && button.WorldRect.Overlaps(picture.WorldRect), $"frame {frame}");
+            // It still reaches the button's rim at the far end of its bob.
+            Assert.True(hand.IsShown && button.WorldRect.Expanded(16).Overlaps(picture.WorldRect), $"frame {frame}");
             Assert.DoesNotContain(labels, label => Inked(label).Overlaps(picture.WorldRect));
             game.Wait(0.03f);
         }

@@ -17,8 +17,11 @@ public class AstrologyScreenTests : AstrologyTest
             AstrologyModel.observeTime));
         Assert.True(AstrologyModel.IsStarDiscovered(config.allStars[0].starID));
         Assert.Equal(1, game.Count("astrology/result"));
+        // The cards stand alone over the shade, the level's header out of sight under them until the result closes.
+        Assert.False(game.IsShown("astrology/level-display"));
         game.Click("astrology/close-result");
         Assert.Equal("Observe x10", game.Text("astrology/observe-many/caption"));
+        Assert.True(game.IsShown("astrology/level-display"));
     }
 
     [Theory]
@@ -320,6 +323,9 @@ public class AstrologyScreenTests : AstrologyTest
             string named = new AstrologyObserveChanceDisplay().Init(gift, 1).FindAll<Label>().First(label => label.Name == "name").Text;
 
             Assert.Equal(named, description.Split('\n')[0]);
+            // Its two lines never read as one reward listed twice: the EXP that observing brings says so.
+            Assert.Single(description.Split('\n'), line => line.StartsWith(Strings.Get("CONST_ASTROLOGY_EXP")));
+            Assert.EndsWith(AstrologyObserverItem.ExpText(gift.exp), description);
             Assert.Contains(gift.resourceType == ResourceType.Coin ? GameUtils.HoursText(gift.value) : $"{gift.value}", named);
         }
     }
@@ -366,9 +372,13 @@ public class AstrologyScreenTests : AstrologyTest
         game.Click("astrology/equip").Wait(0.3f);
         Assert.Equal(Strings.Get("ASTRO_PICK_FIRST"), game.Text("notices/notice"));
         Assert.DoesNotContain(Enumerable.Range(0, lantern.stars.Count), each => game.IsShown($"astrology/constellation[0]/field/star[{each}]/dot"));
+        // The refusal stands off the list it asks the player to pick from, and goes with the pick.
+        var list = game.Find<ScrollView>("star-equipment/candidate-list");
+        Assert.False(game.Find<Widget>("notices/notice").WorldRect.Overlaps(list.WorldRect));
+        game.Click("star-equipment/candidate[0]").Step();
+        Assert.False(game.IsShown("notices/notice"));
 
         // The list ends on whole rows.
-        var list = game.Find<ScrollView>("star-equipment/candidate-list");
         float rows = list.Height / StarEquipmentCharacter.CellSize;
         Assert.Equal(MathF.Round(rows), rows, 2);
     }

@@ -34,10 +34,11 @@ public sealed class ShopTests
     public void The_checkout_keeps_the_store_behind_it_and_shows_what_is_bought()
     {
         using var game = TestGame.Start(Saves.MidGame);
-        Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy");
+        Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy").Wait(0.5f);
         Assert.True(game.IsShown<PopupSummon>());
         Assert.True(game.IsShown("purchase/picture"));
-        // The store keeps its head under the card: without its ribbon the field's stage caption stood there as its title.
+        // The store keeps its head under the card once it stands in place: without its ribbon the field's stage caption
+        // stood inside its frame as its title.
         var store = game.Find<PopupSummon>().FindAll<Dialog>().Single(dialog => dialog.ShowsUnderShade);
         Assert.Equal(1, store.Title.FindAbove<Ribbon>()!.Alpha);
         Assert.DoesNotContain(store.FindAll<KitButton>(), button => button.Name == "close" && button.Alpha > 0);

@@ -999,6 +999,35 @@ public class LayoutOverlapTests
         Assert.Contains(left[0].Descendants().OfType<ItemCell>(), cell => cell.IsShown);
     }
 
+    // A card over the place it was opened from shows one title: the place's ribbon, dimmed above the card's own, read as a
+    // second one. Only a place whose frame reaches over the stage caption keeps it, as the caption would show there.
+    [Fact]
+    public void A_card_over_the_place_it_came_from_shows_one_ribbon_and_one_close()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        (int ribbons, int closes) Seen()
+        {
+            game.Wait(0.5f);
+            bool Drawn(Widget part) => part.IsShown && part.Alpha > 0 && part.FindAbove<Dialog>() is { } dialog
+                && (!dialog.Covered || dialog.ShowsUnderShade);
+            return (game.FindAll<Ribbon>().Count(Drawn), game.FindAll<KitButton>().Count(close => close.Name == "close" && Drawn(close)));
+        }
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy);
+        game.Wait(0.5f).Find<PopupAlchemy>().ShowFirstPack();
+        Assert.Equal((1, 1), Seen());
+        game.Back();
+        Assert.Equal((1, 1), Seen());
+        game.Back().Wait(0.5f);
+
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Treasure);
+        game.Wait(0.5f).Click("treasure/group-blades");
+        Assert.Equal((1, 1), Seen());
+        var treasure = game.Find<PopupTreasure>();
+        treasure.InforDetailOnClick(treasure.selected, 0);
+        Assert.Equal((1, 1), Seen());
+    }
+
     // A band of rewards over the panel it was won on leaves that panel drawn behind its dim, with neither title nor X:
     // hidden, the main screen showed for a moment, as though the band had closed the place the player was in.
     [Fact]

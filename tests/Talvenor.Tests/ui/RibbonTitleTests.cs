@@ -27,4 +27,20 @@ public class RibbonTitleTests
             ribbon.Destroy();
         }
     }
+
+    /// <summary>A panel's ribbon widens only as far as its X leaves it room, whatever the title.</summary>
+    [Theory]
+    [InlineData("Tasas de invocación")]
+    [InlineData("Probabilidades de la invocación de equipo")]
+    public void A_panel_ribbons_words_stay_clear_of_its_close_button(string title)
+    {
+        using var game = Quiet.Start();
+        GameScene.current!.overlays.Add(new PanelSummonInfo()).Init(SummonType.Gear);
+        game.Step(2);
+        var dialog = game.FindAll<Dialog>().Single(each => each.IsShown);
+        dialog.Title.Text = title;
+        game.Step(2);
+        var close = dialog.Descendants().OfType<KitButton>().Single(button => button.Name == "close");
+        Assert.False(dialog.Title.WorldRect.Overlaps(close.WorldRect), $"{dialog.Title.WorldRect} under {close.WorldRect}");
+    }
 }

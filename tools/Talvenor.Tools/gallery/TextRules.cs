@@ -89,13 +89,13 @@ public static partial class TextRules
         ("es", new(@"\b[Ss]e va en\b"), "Caduca en"),
         ("es", new(@"^Tabla$"), "Clasificación"),
         ("es", new(@"\bal poseerlo\b"), "Efecto por posesión"),
-        ("es", new(@"^(?:Ver )?[Pp]robabilidades(?: de (?:invocación|rasgos))?$"), "Tasas de lo que da la tabla"),
+        ("es", new(@"^(?:Ver )?[Pp]robabilidad(?:es)?(?: de (?:invocación|rasgos|cada grado))?$"), "Tasas de lo que da la tabla"),
         ("es", new(@"\b[Tt]ridentes? de reliquias\b"), "Horquilla de reliquias"),
         ("es", new(@"\b[Ee]xperiencia de saqueo\b"), "EXP de saqueo"),
     ];
 
     // A pass's title is shown as its content gives it, in every language.
-    static readonly string[] m_namesAsGiven = ["battlepass/panel/column/row/column/title"];
+    static readonly string[] m_namesAsGiven = ["battlepass/panel/ribbon/title"];
 
     // Lines of what a level gives now, each with the next level's line beside it.
     static readonly string[] m_nowBesideNext = ["info/row/column/current"];

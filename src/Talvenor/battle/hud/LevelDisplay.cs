@@ -25,6 +25,9 @@ public sealed class LevelDisplay : Column
     /// <summary>The stage displays on screen: what the field draws stays under them.</summary>
     public static IReadOnlyList<LevelDisplay> shown => m_shown;
 
+    /// <summary>The stage's name, at the top of the screen.</summary>
+    public Label caption => m_levelText;
+
     protected override void OnShown() => m_shown.Add(this);
 
     protected override void OnHidden() => m_shown.Remove(this);

@@ -33,6 +33,11 @@ public static partial class GameController
     /// <summary>The player ran short of something; each offer decides from the data whether it fits.</summary>
     public static readonly Event<object?> suggestIAPEvent = new();
 
+    /// <summary>Takes away a notice whose words are done with, such as a refusal that asked for a pick once it is made.</summary>
+    public static readonly Event<string> putAwayNotificationEvent = new();
+
+    public static void PutAwayNotification(string content) => putAwayNotificationEvent.Raise(content);
+
     public static void ShowNotice(string message) => noticeEvent.Raise(message);
     public static void ShowNotification(string content, int startPosHeight = 0) =>
         showNotificationEvent.Raise(content, startPosHeight);

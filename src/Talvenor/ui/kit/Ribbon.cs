@@ -7,7 +7,7 @@ public sealed class Ribbon : Image
     {
         Title = Add(titleKey is null ? Kit.Value(54) : Kit.Text(titleKey, 54)).Named("title");
         // A panel's X stands at the ribbon's right tail, so over a panel it stops short of it.
-        this.Height(132).MinSize(width: 620).MaxSize(width: 760).Padding(100, 12, 100, 36);
+        this.Height(132).MinSize(width: 620).MaxSize(width: 800).Padding(90, 12, 90, 36);
     }
 
     public Label Title { get; }

@@ -32,6 +32,10 @@ public sealed class GameNotification : Node
         WhileAlive(GameController.showNotificationOverEvent, OnShowOver);
         WhileAlive(GameController.noticeEvent, OnShowSystemMessage);
         WhileAlive(GameController.showNotificationItemEvent, OnShowNotificationItem);
+        WhileAlive(GameController.putAwayNotificationEvent, content =>
+        {
+            if (m_frame.IsShown && m_text.Text == content) m_frame.Active = false;
+        });
         World.Get<LateLook>().notices = this;
     }
 

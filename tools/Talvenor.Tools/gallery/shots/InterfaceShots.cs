@@ -16,7 +16,8 @@ sealed class InterfaceShots : ShotList
         new("account", Saves.MidGame, game => Settings(game).Click("settings/account")),
         new("gift-code", Saves.MidGame, game => Settings(game).Click("gift-code")),
         new("gift-code-refused", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "NOPE").Click("redeem")),
-        new("gift-code-reward", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "WELCOME").Click("redeem")),
+        // Once the gem counter has counted the gift up.
+        new("gift-code-reward", Saves.MidGame, game => Settings(game).Click("gift-code").Type("code", "WELCOME").Click("redeem"), Settle: 1.6f),
         new("cheats", Saves.MidGame, game =>
         {
             MainModel.canActiveCheat = true;

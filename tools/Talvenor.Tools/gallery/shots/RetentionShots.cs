@@ -16,6 +16,8 @@ sealed class RetentionShots : ShotList
         new("mail-read-again", Saves.MidGame, game =>
             Notice(game).Click("mail-box-detail/receive").Back().WaitUntilGone("mail-box-detail").Click("road-letter/read"), Settle: 1),
         new("mail-notice", Saves.MidGame, game => Notice(game), Settle: 1),
+        // The moment after a letter's Claim: its gems on their way to the counter.
+        new("mail-notice-claimed", Saves.MidGame, game => Notice(game).Click("mail-box-detail/receive"), Settle: 0.3f),
         // The moment after Claim All: what was paid is seen on its way to the counters.
         new("mail-claim-all", Saves.MidGame, game => game.Click("main/mail").Click("receive-all"), Settle: 0.3f),
         new("mail-empty", Saves.MidGame, game =>

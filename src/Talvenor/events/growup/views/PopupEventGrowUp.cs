@@ -91,7 +91,9 @@ public sealed class EventGrowUpQuestUI : Button
     readonly ProgressBar m_progressValue = new ProgressBar("bar_green", 30).Named("bar");
     readonly ItemCell m_boxReward = new ItemCell(116).Named("reward");
     readonly KitButton m_buttonClaim = Kit.Button("claim", "CONST_CLAIM_REWARDS").Size(240, 104);
-    readonly Image m_iconLockClaim = Kit.Icon("icon_lock", 56).Named("lock").Hidden();
+    // A step ahead says what it waits for: a full bar beside a bare padlock read as a fault.
+    readonly Label m_textWaitsFor = Kit.PaperValue(28).Named("waits-for");
+    readonly Column m_iconLockClaim;
     readonly Image m_maskComplete = Kit.Icon("icon_tick", 72).Named("claimed").Hidden();
 
     public EventGrowUpQuestUI(EventGrowUpQuestData quest, int index, PopupEventGrowUp popup)
@@ -108,6 +110,7 @@ public sealed class EventGrowUpQuestUI : Button
         });
         m_buttonClaim.Caption.FontSize = 30;
         m_stepNumber.Text = $"{index + 1}";
+        m_iconLockClaim = new Column(4, Kit.Icon("icon_lock", 48), m_textWaitsFor).AlignChildren(Anchor.Center).Named("lock").Hidden();
         this.Named($"quest-{index + 1}").Height(180).With(new Image("panel_card").Fill(),
             new Row(20, m_iconQuestStatus.With(m_stepNumber),
                 new Column(8, m_textDescription, m_progressValue.Width(320)).AlignChildren(Anchor.Left).Grow(),
@@ -135,6 +138,7 @@ public sealed class EventGrowUpQuestUI : Button
         m_buttonClaim.Grey = !hasReward;
         m_buttonClaim.Dot.Active = hasReward;
         m_iconLockClaim.Active = !isCurrent && !isClaimed;
+        m_textWaitsFor.Text = Strings.Get("GROWUP_AFTER_STEP", ("step", m_indexQuest));
         m_maskComplete.Active = isClaimed;
         Alpha = isCurrent || isClaimed ? 1 : 0.7f;
     }

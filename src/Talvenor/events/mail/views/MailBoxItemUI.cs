@@ -52,7 +52,9 @@ public sealed class MailBoxItemUI : Image
         m_textClaimed.Active = m_claimedMark.Active = received;
         // A letter paid steps back beside those still to claim, which looked the same but for the small green word; it
         // can still be read, so its button stays as it is.
-        m_reward.Alpha = m_title.Alpha = received ? ClaimedAlpha : 1;
+        // Its new mark stays till the box is first closed today, as on every letter, but steps back with it: bright beside
+        // the tick it read as a letter still to open.
+        m_reward.Alpha = m_title.Alpha = m_iconNew.Alpha = received ? ClaimedAlpha : 1;
         MailParts.ShowExpiry(m_textExpires, m_mail, inList: true);
     }
 }

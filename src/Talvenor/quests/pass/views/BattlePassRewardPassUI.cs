@@ -8,7 +8,7 @@ namespace Talvenor;
 /// </summary>
 public sealed class BattlePassRewardPassUI : Widget
 {
-    readonly Ribbon m_titlePassReward = new Ribbon("BATTLE_PASS_SEASON_REWARD", "ribbon_gold").Named("pass-reward-title");
+    readonly Ribbon m_titlePassReward = new Ribbon("BATTLE_PASS_SEASON_REWARD", "ribbon_gold").Band().Named("pass-reward-title");
     readonly Widget m_titleLayer;
     readonly Button m_panel;
     readonly Widget m_rewardContainer = new("reward");

@@ -15,8 +15,9 @@ public sealed class BattlePassView : Panel
     readonly ProgressBar m_processBar = new("bar_gold", 56);
     readonly Image m_processFlash = new Image("pass_bar_flash").Named("bar-flash").Fill(-6);
     readonly Image m_frameLevelFlash = Kit.Icon("pass_level_flash", 170).Named("level-flash");
-    readonly Label m_textTitle = Kit.Value(48, Palette.Gold).Named("title").Left();
-    readonly Label m_textTimeRemaining = Kit.Value(32, Palette.Dim).Named("time").Left();
+    // The pass's name on a ribbon, as every panel is titled.
+    readonly Ribbon m_ribbon = new Ribbon(null).Named("ribbon");
+    readonly Label m_textTimeRemaining = Kit.Value(36, Palette.Dim).Named("time").Left();
     readonly Label m_textLevel = Kit.Value(56).Named("level");
     readonly KitButton m_premiumButton = new KitButton(ButtonLook.Premium).Named("buy-premium").Size(440, 130);
     readonly KitButton m_plusButton = new KitButton(ButtonLook.Premium).Named("buy-plus").Size(440, 130);
@@ -42,9 +43,9 @@ public sealed class BattlePassView : Panel
         // The bag's skeleton is drawn at a fiftieth, so at scale 50 it stands at its own size.
         m_bag = new Widget("bag-spot").At(Anchor.Bottom, y: 260).With(new Widget("bag-unit") { Scale = new(1 / BagScale) }.With(m_bagFigure));
 
-        m_panel = new Image("panel_night").Named("panel").Blocking().Size(1040, 1760).Padding(30, 30, 30, 30).At(Anchor.Center).With(
+        m_panel = new Image("panel_night").Named("panel").Blocking().Size(1040, 1760).Padding(30, 84, 30, 30).At(Anchor.Center).With(
             new Column(18,
-                new Row(20, m_iconBattlePass, new Column(4, m_textTitle, m_textTimeRemaining).Grow()).Margin(right: 110),
+                new Row(20, m_iconBattlePass, m_textTimeRemaining.Grow()).Margin(right: 110),
                 new Row(20,
                     Kit.Icon("pass_level_frame", 150).Named("level-frame").With(m_textLevel, m_frameLevelFlash),
                     m_processBar.With(m_processFlash).Grow()),
@@ -52,7 +53,8 @@ public sealed class BattlePassView : Panel
                 new Widget("tabs-content").Grow().With(m_tabReward.Fill(), m_tabQuest.Fill()),
                 new Row(24, m_premiumButton.OnClick(PremiumPassOnclick),
                     m_plusButton.OnClick(PremiumPassOnclick)).AlignSelf(Anchor.Center)),
-            Kit.CloseButton(CloseOnclick).Pin(Anchor.TopRight, -52, -52));
+            m_ribbon.Pin(Anchor.Top, y: -8),
+            Kit.CloseButton(CloseOnclick).Pin(Anchor.TopRight, -38, -18));
         this.With(Kit.Mask().Named("bg"), m_panel, m_bag, m_points);
 
         WhileAlive(BattlePassController.updateCustomTimerEvent, OnUpdateCustomTimer);
@@ -126,7 +128,7 @@ public sealed class BattlePassView : Panel
         if (config is null) return;
         string id = currentBattlePassId;
         (m_currentLevel, m_processValue) = (GetCurrentLevelBattlePass(id), GetProgressLevel(id));
-        m_textTitle.Key = config.titleName;
+        m_ribbon.Title.Key = config.titleName;
         if (!updateAnim || !IsShown)
         {
             m_levelAnimation?.Stop();

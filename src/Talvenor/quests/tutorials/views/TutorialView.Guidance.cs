@@ -106,8 +106,8 @@ public sealed partial class TutorialView
     }
 
     /// <summary>
-    /// The quest panel's layouts put the claim button in different corners of the hand's reach. Their shifts are measured
-    /// from the button's middle, so they replace where the hand would tap on its own.
+    /// The quest panel's layouts put the claim button in different corners of the hand's reach: each shifts the hand from
+    /// where it taps.
     /// </summary>
     void UpdateHandPositionMainQuest()
     {
@@ -119,7 +119,10 @@ public sealed partial class TutorialView
             3 => (200f, 0f),
             _ => (0f, 0f),
         };
-        m_handTutorial.Nudge(x, y);
+        // Added to where the hand taps on its own, the box's lower right: from the box's middle the hand hung on the end
+        // of the quest's words.
+        var tap = m_handTutorial.AnchoredPosition;
+        m_handTutorial.Nudge(tap.X + x, tap.Y + y);
     }
 
     /// <summary>An empty slot that opens at this tutorial's moment; a filled one needs no show, so that is recorded.</summary>

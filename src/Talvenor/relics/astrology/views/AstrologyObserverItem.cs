@@ -84,7 +84,9 @@ public sealed class AstrologyObserverItem : Image
             lines = [Strings.Get(CONST_OBSERVE_BONUS_DES), exp];
             // The gift is named as the odds list names it, over the EXP every observation brings, as a star's card
             // names its star: "the stars send a gift" named no prize.
-            if (option.observerType == ObserverType.AstrologyExp) lines[0] = ExpText(option.value);
+            // Its second line says the rest is what observing brings, so one card never lists EXP twice alike.
+            if (option.observerType == ObserverType.AstrologyExp)
+                lines = [ExpText(option.value), Strings.Get("ASTROLOGY_EXP_FOR_OBSERVING", ("exp", ExpText(option.exp)))];
             if (option.observerType == ObserverType.Resource)
             {
                 m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);

@@ -73,6 +73,9 @@ public sealed partial class PopupAstrology
         m_animatedLevel.Active = false;
         m_closeResultButton.Active = false;
         m_resultPanel.Active = true;
+        // The level's header steps out under the result's cards: through the shade, between them, it read as words under
+        // words. The result shows its own level when it rises.
+        m_levelDisplay.Active = false;
         m_resultPanel.BringToFront();
         m_inputBlock.BringToFront();
 
@@ -213,6 +216,7 @@ public sealed partial class PopupAstrology
         m_animatedLevel.Active = false;
         m_find.Active = false;
         m_resultPanel.Active = false;
+        m_levelDisplay.Active = true;
         UpdateButtonObserver();
         ActivateButtonObserve(m_currentConstellation is null);
     }

@@ -233,6 +233,7 @@ public sealed partial class PopupAstrology
     {
         m_canEquipEquipment = canEquip && m_currentStarView is not null;
         if (m_currentStarView is not { } starView) return;
+        GameController.PutAwayNotification(Strings.Get("ASTRO_PICK_FIRST"));
         m_currenEquipmentID = AstrologyModel.IdOf(equipment);
         m_currentEquipment = equipment;
         bool owned = equipment switch

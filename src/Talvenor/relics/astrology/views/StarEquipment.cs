@@ -28,7 +28,9 @@ public sealed class StarEquipment : Widget
     public StarEquipment(Widget buttons)
     {
         m_conditionContainer.Add(m_needsText);
+        // A notice keeps off the list as off words: the refusal that asks for a pick stood on the cards it points to.
         m_itemContainer = new ScrollView(m_grid.AlignSelf(Anchor.Top)).Named("candidate-list").Grow();
+        m_itemContainer.Attach(new ClearPlace.KeptClear());
         m_lockRow = new Column(20, new Image("astro_star_unfound").Named("unfound").Size(880, 330).AlignSelf(Anchor.Center),
             new Row(20, Kit.Icon("astro_lock", 72), m_lockText.Left().MaxSize(width: 760)).AlignSelf(Anchor.Center)).Named("locked");
         Name = "star-equipment";
