@@ -578,6 +578,7 @@ public class LayoutOverlapTests
     [InlineData("thalumi")]
     [InlineData("brannoch")]
     [InlineData("fulmination")]
+    [InlineData("fulmination_high")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
