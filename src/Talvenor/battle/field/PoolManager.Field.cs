@@ -44,7 +44,7 @@ public static partial class PoolManager
         BattleFieldController.instance.fighters.Add(remains).Position = enemy.Position;
         // Its whole figure, not only its feet, stays left of the column: knocked to the edge, its back lay under the words.
         var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
-        remains.SetOut(enemy.Alpha, ConfigLoader.battleConfig.spawner.crowdBackX - box.Right);
+        remains.SetOut(enemy.Alpha, EnemyBase.ViewEdge - box.Right);
     }
 
     public static void ReleaseRemains(EnemyRemains remains) => m_remains[remains.id].Release(remains);
