@@ -37,10 +37,12 @@ public sealed class ShopTests
         Open(game, "gems").Click("gem-3/buy").WaitFor("purchase/buy").Wait(0.5f);
         Assert.True(game.IsShown<PopupSummon>());
         Assert.True(game.IsShown("purchase/picture"));
-        // The store keeps its head under the card once it stands in place: without its ribbon the field's stage caption
-        // stood inside its frame as its title.
+        // The card's ribbon is the one title: the store's steps back, and the field's stage caption that it hid steps back
+        // with it, as alone above the store's frame it read as the store's title.
         var store = game.Find<PopupSummon>().FindAll<Dialog>().Single(dialog => dialog.ShowsUnderShade);
-        Assert.Equal(1, store.Title.FindAbove<Ribbon>()!.Alpha);
+        Assert.Equal(0, store.Title.FindAbove<Ribbon>()!.Alpha);
+        Assert.All(LevelDisplay.shown.Where(stage => stage.caption.WorldRect.Overlaps(store.WorldRect)),
+            stage => Assert.Equal(0, stage.caption.Alpha));
         Assert.DoesNotContain(store.FindAll<KitButton>(), button => button.Name == "close" && button.Alpha > 0);
         game.Click("purchase/cancel").Step();
         Assert.True(game.IsShown("gem-3/buy"));

@@ -1001,7 +1001,8 @@ public class LayoutOverlapTests
     }
 
     // A card over the place it was opened from shows one title: the place's ribbon, dimmed above the card's own, read as a
-    // second one. Only a place whose frame reaches over the stage caption keeps it, as the caption would show there.
+    // second one. Over a sheet that reaches up to the stage caption, the caption steps back with the sheet's ribbon, as
+    // alone above the frame it read as the sheet's title.
     [Fact]
     public void A_card_over_the_place_it_came_from_shows_one_ribbon_and_one_close()
     {
@@ -1027,6 +1028,20 @@ public class LayoutOverlapTests
         var treasure = game.Find<PopupTreasure>();
         treasure.InforDetailOnClick(treasure.selected, 0);
         Assert.Equal((1, 1), Seen());
+        for (int i = 0; i < 4 && game.IsShown<PopupTreasure>(); i++) game.Back().Wait(0.5f);
+
+        var caption = LevelDisplay.shown.Single(stage => ClearPlace.Seen(stage.caption)).caption;
+        game.Click("bar/summon").Wait(0.5f).Find<PopupSummon>().ShowSummonInfoOnClick(SummonType.Gear);
+        Assert.Equal((1, 1), Seen());
+        Assert.Equal(0, caption.Alpha);
+        game.Back();
+        Assert.Equal(1, Seen().ribbons);
+        Assert.Equal(1, caption.Alpha);
+
+        game.Click("tabs/packs").Wait(0.5f);
+        GameController.ShowEquippableDescription(ConfigLoader.gearConfig.weapons[20].itemID, EquippableItemType.Weapon);
+        Assert.Equal((1, 1), Seen());
+        Assert.Equal(0, caption.Alpha);
     }
 
     // A band of rewards over the panel it was won on leaves that panel drawn behind its dim, with neither title nor X:

@@ -96,9 +96,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
     {
         var closes = World.Root.FindAll<KitButton>().Where(button => button.Name == "close" && IsSeen(button)).ToList();
         if (closes.Count > 1) yield return $"{closes.Count} close buttons show: {string.Join(", ", closes.Select(it => it.Path))}";
-        // The place kept in sight under a card keeps its ribbon, dimmed under the card's shade.
-        var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)
-            && !(Veil.GivesWay.HeadsPlace(ribbon) && Veil.Covers(ribbon))).ToList();
+        var ribbons = World.Root.FindAll<Ribbon>().Where(ribbon => ribbon.FindAbove<Dialog>() is not null && IsSeen(ribbon)).ToList();
         if (ribbons.Count > 1) yield return $"{ribbons.Count} dialog ribbons show: {string.Join(", ", ribbons.Select(it => it.Path))}";
         // A dialog under another steps out of sight: its frame round the top one would read as a second panel. The one that
         // stays in sight by its own rule is the place the top one was opened from.

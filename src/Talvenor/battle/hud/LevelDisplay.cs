@@ -16,8 +16,18 @@ public sealed class LevelDisplay : Column
     {
         m_stage = stage;
         Widget[] bars = [m_waves, m_bossTime, m_king, m_undeadRoom, new ButtonBossWave(stage)];
+        m_levelText.Attach(new StepsBackUnderPlace());
         this.Named("stage").Padding(top: 6).With(m_levelText, m_detailText)
             .With(bars.Select(bar => bar.AlignSelf(Anchor.Center)));
+    }
+
+    /// <summary>
+    /// A sheet's ribbon covers the caption; when a card over the sheet takes the ribbon's place, the caption would show
+    /// alone above the sheet's frame, read as its title.
+    /// </summary>
+    sealed class StepsBackUnderPlace : Component
+    {
+        protected override void OnUpdate() => Node.Alpha = Node is Widget caption && Dialog.KeptPlaceOver(caption) ? 0 : 1;
     }
 
     static readonly List<LevelDisplay> m_shown = [];

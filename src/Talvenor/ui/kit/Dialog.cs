@@ -29,11 +29,23 @@ public sealed class Dialog : Image
     /// </summary>
     public bool ShowsUnderShade { get; set; }
 
+    static readonly List<Dialog> m_shown = [];
+
+    protected override void OnShown() => m_shown.Add(this);
+
+    protected override void OnHidden() => m_shown.Remove(this);
+
     /// <summary>
-    /// Whether its ribbon stays while it shows under a shade. A place whose cards open high over it gives its ribbon up:
-    /// kept, it stood over the card's own as a second title.
+    /// Whether a place kept in sight under a shade lies over the node, its ribbon given up. Words its ribbon hid, such as
+    /// the field's stage caption, then step back too: seen above the frame they read as the place's title.
     /// </summary>
-    public bool KeepsRibbonUnderShade { get; set; } = true;
+    public static bool KeptPlaceOver(Widget node)
+    {
+        foreach (var place in m_shown)
+            if (place.ShowsUnderShade && Veil.Covers(place) && Veil.IsInFront(place, node) && place.WorldRect.Overlaps(node.WorldRect))
+                return true;
+        return false;
+    }
 
     public override void Draw(DrawList list)
     {

@@ -76,24 +76,7 @@ public sealed class Veil : Component
         public bool InDialogOnly { get; init; }
 
         protected override void OnUpdate() =>
-            Node.Alpha = Covers(Node) && !HeadsPlace(Node) && (!InDialogOnly || Node.FindAbove<Dialog>() is not null) ? 0 : 1;
-
-        /// <summary>
-        /// The ribbon of a place kept in sight under a card's shade stays, dimmed with it, where the place's frame reaches
-        /// over the field's stage caption: without it the caption showed through inside the frame as the place's title.
-        /// Elsewhere it steps back as every covered ribbon does, since dimmed above the card's own it read as a second
-        /// title. Under a band of rewards it steps back all the same, as the band carries its own title.
-        /// </summary>
-        public static bool HeadsPlace(Node node) =>
-            node is Ribbon && node.Parent is Dialog { ShowsUnderShade: true, KeepsRibbonUnderShade: true } place
-            && !Covers(node, veil => !HoldsBand(veil)) && OverStageCaption(place);
-
-        static bool OverStageCaption(Dialog place)
-        {
-            foreach (var stage in LevelDisplay.shown)
-                if (ClearPlace.Seen(stage.caption) && stage.caption.WorldRect.Overlaps(place.WorldRect)) return true;
-            return false;
-        }
+            Node.Alpha = Covers(Node) && (!InDialogOnly || Node.FindAbove<Dialog>() is not null) ? 0 : 1;
     }
 
     /// <summary>Whether the one is drawn over the other: their order is that of their branches under the nearest common parent.</summary>

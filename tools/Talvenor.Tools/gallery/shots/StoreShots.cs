@@ -19,6 +19,8 @@ sealed class StoreShots : ShotList
                 .WaitUntilGone("panel-swap-character").Click("swap"), Settle: 0.5f),
         new("diamonds", Saves.LateGame, game => Focus(Tab(game, "premium"), "shop-premium")),
         new("checkout", Saves.MidGame, game => Tab(game, "gems").Click("gem-3/buy")),
+        // A pack's gear cell opens the gear's card over the store: one ribbon, the card's.
+        new("pack-gear", Saves.LateGame, game => Tab(game, "packs").Click(game.FindAll<ItemCollectorUI>().First(cell => cell.IsShown))),
         new("checkout-membership", Saves.LateGame, game => Tab(game, "premium").Click("membership-pack/buy")),
     ];
 

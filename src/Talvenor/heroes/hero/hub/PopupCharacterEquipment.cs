@@ -30,7 +30,6 @@ public sealed partial class PopupCharacterEquipment : Popup
         // A question or a card asked from a tab stands over the hub, which stays in sight under its shade: hidden, the
         // field showed behind the question, as though it were about the field.
         m_sheet.ShowsUnderShade = true;
-        m_sheet.KeepsRibbonUnderShade = false;
         AddTab(HubTab.Hero, new PanelHero(this).Named("hero-tab"));
         AddPanel(m_toyWarning = new(this));
         WatchGear();
