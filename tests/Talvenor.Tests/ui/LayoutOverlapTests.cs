@@ -71,6 +71,41 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // The left drawer runs along the wave bar's foot, under its bobbing marker; a hint's hand beside it steps back while
+    // the player picks from a tray.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_open_drawers_tray_lies_over_no_hint_and_off_the_stage_bar(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        // The toy trail's button joins the left edge, which then folds too.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        Assert.True(main.leftColumn.more.IsShown && main.rightColumn.more.IsShown);
+        var hint = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.IsInside(game.Find<Widget>("main/blessing")));
+        Assert.True(hint.isSeen);
+        var stage = new[] { game.Find<Widget>("main/stage/waves"), game.Find<Widget>("main/stage/caption") };
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            game.Click(column.more).Wait(0.3f);
+            var trays = column.Children.OfType<Widget>().Where(part => part.Name == "tray" && part.IsShown).Select(part => part.WorldRect).ToList();
+            Assert.NotEmpty(trays);
+            // The marker bobs, so its lowest place is met within a few looks.
+            for (int look = 0; look < 8; look++, game.Wait(0.17f))
+                foreach (var tray in trays)
+                {
+                    Assert.DoesNotContain(stage, part => ClearPlace.WithParts(part).Overlaps(tray));
+                    Assert.False(hint.isSeen && ClearPlace.WithParts(hint).Overlaps(tray), $"{ClearPlace.WithParts(hint)} under {tray}");
+                }
+            Assert.False(hint.isSeen);
+            game.Click(column.more).Wait(0.3f);
+            Assert.True(hint.isSeen);
+        }
+    }
+
     // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
     [Fact]
     public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()

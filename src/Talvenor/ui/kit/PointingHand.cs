@@ -112,8 +112,10 @@ public sealed class PointingHand : Widget
     // A tutorial lifts what it points at over its own mask.
     // An open bar popup covers the field without a veil, and a hand left on the main screen above it points past the
     // panel in use.
+    // While a drawer is open the player is picking from it: a hint's hand and words would lie in or beside its tray.
     bool isCovered => priority < HandPriority.Tutorial
-        && (Veil.Covers(this) || GameScene.current is { bar.openType: not null } scene && IsInside(scene.main));
+        && (Veil.Covers(this) || GameScene.current is { } scene && IsInside(scene.main)
+            && (scene.bar.openType is not null || priority == HandPriority.Hint && (scene.main.leftColumn.isOpen || scene.main.rightColumn.isOpen)));
 
     void Bob()
     {
