@@ -840,20 +840,24 @@ public class LayoutOverlapTests
     public void A_notice_shown_before_a_panel_opens_covers_none_of_its_ribbon_words_or_cells_on_every_panel()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        List<string> covered = [], unseen = [];
+        List<string> covered = [], unseen = [], kept = [], gone = [];
         var scene = GameScene.current!;
         var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
         foreach (var type in PanelsOpenedBare.Cast<SecondZonePopupType?>().Append(null))
         {
             GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
             game.Wait(0.3f);
+            var before = notice.WorldRect;
             if (type is { } opened) GameController.OpenSecondZonePopup(opened);
             else Login7DaysController.ShowLogin7Days();
             Node layer = type is null ? scene.overlays.Find<Login7DaysView>(includeHidden: true)! : scene.secondZone;
-            bool shown = false;
+            bool shown = false, reached = false;
             for (int frame = 0; frame < 40; frame++)
             {
                 game.Step();
+                // Where the panel, as it pops in, comes near the notice's place.
+                reached |= layer.Descendants().OfType<Widget>().Any(part => (ClearPlace.Says(part) || ClearPlace.Holds(part))
+                    && part.WorldRect.Expanded(40).Overlaps(before));
                 var parts = layer.Descendants().OfType<Widget>()
                     .Where(part => part.IsShown && (part is Ribbon || part is ItemCell || part is Label label && ClearPlace.Seen(label))).ToList();
                 shown |= parts.Count > 0;
@@ -864,12 +868,19 @@ public class LayoutOverlapTests
                 }
             }
             if (!shown) unseen.Add($"{type}");
+            if (notice.IsShown) kept.Add($"{type?.ToString() ?? "login"}");
+            else if (!reached) gone.Add($"{type?.ToString() ?? "login"}");
             if (type is { } open) GameController.CloseSecondZonePopup(open, false);
             else game.Click("login-7-days/ok");
             game.Wait(1.5f);
         }
         Assert.Empty(unseen);
         Assert.Empty(covered);
+        // It goes only where the new panel reaches its place: hiding every notice under any panel would lose a refusal on
+        // the small dialogs, which leave it room.
+        Assert.Empty(gone);
+        Assert.All((string[])["QuitGame", "WatchAdsGetHero", "WatchAdsGetKey", "FlyingChest", "DiamondMembershipSuggestion"],
+            panel => Assert.Contains(panel, kept));
     }
 
     [Theory]

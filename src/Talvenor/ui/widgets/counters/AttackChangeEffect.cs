@@ -176,7 +176,7 @@ public sealed class AttackChangeEffect : Widget
             if (part == this || !part.IsShown || part.FindAbove<AttackChangeEffect>() is not null || Veil.Covers(part)) continue;
             if (under is not null && Within(part, under)) continue;
             if (ClearPlace.Says(part)) words.Add(part.WorldRect);
-            else if (part is Dialog { Covered: false } or ItemCell) frames.Add(part.WorldRect);
+            else if (ClearPlace.Holds(part)) frames.Add(part.WorldRect);
         }
         var box = m_bg.WorldRect;
         float from = AnchoredPosition.Y;
