@@ -79,7 +79,15 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
 
     public void SetFloat(string key, float value) => Set(key, value);
 
-    public void DeleteKey(string key) => m_changed |= m_values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (!m_values.Remove(key)) return;
+        m_changed = true;
+        Changes++;
+    }
+
+    /// <summary>Grows at every change of a value, so that a reader can keep what it made of one until the next.</summary>
+    public long Changes { get; private set; }
 
     /// <summary>Returns once everything is on the disk, or false if it could not be written.</summary>
     public bool Commit()
@@ -119,6 +127,7 @@ public sealed class DeviceStore : IWorldSystem, IDisposable
         if (m_values.GetValueOrDefault(key) is T old && old.Equals(value)) return;
         m_values[key] = value;
         m_changed = true;
+        Changes++;
     }
 
     KeyValuePair<string, object>[] TakeSnapshot()

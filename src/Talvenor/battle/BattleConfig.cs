@@ -58,10 +58,10 @@ public sealed class SpawnerConfig
     public required float crowdBackX;
 
     /// <summary>
-    /// How much nearer than <see cref="position"/> enemies set out, and how much sooner the hero's long reach ends. Out of sight
-    /// until they step out from behind the right column, they would otherwise be struck later than they were when seen
-    /// at the screen's edge, and every wave would take longer; nearer by as much, they meet the hero and are struck when
-    /// they were.
+    /// How much nearer than <see cref="position"/> enemies set out, and how much sooner the hero's long reach ends. Out of
+    /// sight until the whole of them has stepped out from behind the right column, they would otherwise be struck later
+    /// than they were when seen at the screen's edge, and every wave would take longer; nearer by as much, they meet the
+    /// hero and are struck when they were. They still set out wholly behind the column.
     /// </summary>
     public float setOutNearer;
 

@@ -6,12 +6,16 @@ public class FieldCrowdingTests
     // A button folded in its column's closed drawer is not drawn.
     static bool InSight(FeatureButton button) => button.IsShown && ContainerFeatureUI.FoldedAround(button) is null;
 
-    [Fact]
-    public void A_full_wave_stands_clear_of_the_right_column_of_buttons()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_full_wave_stands_clear_of_the_right_column_of_buttons_and_its_words(int locale)
     {
         using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
         game.ClearField();
         var buttons = game.FindAll<FeatureButton>().Where(InSight).ToList();
+        float edge = ClearPlace.RightColumnEdge(GameScene.current!.main);
         GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
         game.WaitUntil(() => GameLogic.instance.enemies.Count == 10, limit: 10);
 
@@ -21,6 +25,7 @@ public class FieldCrowdingTests
             var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
             box = box with { X = box.X + enemy.StopX - enemy.X };
             Assert.DoesNotContain(buttons, button => button.WorldRect.Overlaps(box));
+            Assert.True(box.Right <= edge + 0.5f, $"{enemy.id} to {box.Right}, the captions from {edge}");
         }
     }
 
@@ -62,33 +67,95 @@ public class FieldCrowdingTests
         Assert.InRange(reach, edge - 100, edge + 0.5f);
     }
 
-    // A late hero kills each enemy with its first hit: struck as soon as it was on screen, it died under the buttons, its
-    // coin and number there, and the field stood empty.
-    [Fact]
-    public void Enemies_step_out_from_behind_the_right_column_and_are_struck_only_in_sight()
+    // A late hero kills each enemy with its first hit: struck as soon as its feet were out, it died with its back under
+    // the buttons' words, its coins and number there; faded in by how much of it was out, half a ghost stood under them.
+    // A mid save's wave walks in to stand, and is struck many times over.
+    [Theory]
+    [InlineData(Saves.LateGame, 0)]
+    [InlineData(Saves.LateGame, 1)]
+    [InlineData(Saves.MidGame, 1)]
+    public void Enemies_step_out_whole_from_behind_the_right_column_and_are_struck_and_paid_for_only_in_sight(Saves save, int locale)
     {
-        using var game = TestGame.Start(Saves.LateGame);
+        using var game = TestGame.Start(save);
+        Strings.Locale = locale;
         Tutorials.CompleteAll(game);
-        float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+        var main = GameScene.current!.main;
         List<float> kills = [];
         List<string> seen = [];
-        using var killed = GameController.enemyKillEvent.Subscribe(enemy => kills.Add(enemy.X));
+        using var killed = GameController.enemyKillEvent.Subscribe(enemy => kills.Add(enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Right));
 
         game.WaitUntil(() =>
         {
+            float edge = ClearPlace.RightColumnEdge(main);
             foreach (var enemy in GameLogic.instance.enemies)
             {
-                // Nothing of it while its body, without the margin its figure keeps for its clips, is wholly behind the
-                // column; whole once it is out.
-                float width = enemy.collider.Size.X;
-                if (enemy.Alpha > 0 && enemy.X >= edge + width || enemy.Alpha >= 1 && enemy.X > edge)
-                    seen.Add($"{enemy.id} drawn at {enemy.Alpha} at {enemy.X}");
+                // Nothing of it, not even faint, while any of its figure is behind the column.
+                var box = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+                if (enemy.Alpha > 0 && box.Right > edge + 0.5f) seen.Add($"{enemy.id} drawn at {enemy.Alpha} to {box.Right}, the column from {edge}");
             }
-            return kills.Count >= 30;
-        }, limit: 60);
+            foreach (var number in game.FindAll<Label>("DamageTextLayer").Where(label => label.IsShown && label.Alpha > 0))
+                if (number.WorldRect.Right > edge + 0.5f) seen.Add($"\"{number.Text}\" to {number.WorldRect.Right}");
+            foreach (var coin in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown && icon.Alpha > 0))
+                if (coin.WorldRect.Right > edge + 0.5f) seen.Add($"a coin to {coin.WorldRect.Right}");
+            return kills.Count >= (save == Saves.MidGame ? 5 : 30);
+        }, limit: 90);
 
         Assert.Empty(seen);
-        Assert.All(kills, x => Assert.True(x <= edge, $"killed at {x}, behind the column from {edge}"));
+        float column = ClearPlace.RightColumnEdge(main);
+        Assert.All(kills, right => Assert.True(right <= column + 0.5f, $"killed reaching to {right}, behind the column from {column}"));
+    }
+
+    // A goblin a lane behind a raided hut stood behind its wall, the hut's bar at his chin and his number on his helmet.
+    [Fact]
+    public void In_a_raid_no_walker_stands_behind_a_houses_walls()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Tutorials.CompleteAll(game);
+        GameController.StartMode(PlayMode.VillageRaid, 30);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count > 0, limit: 10).ClearField();
+        GameController.TriggerSpawner([new EnemyData("house_hut", 1e300, 0), .. Enumerable.Repeat(new EnemyData("enemy_snagrit", 1e300, 0), 4)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count == 5 && GameLogic.instance.enemies.All(enemy => !enemy.IsWalking), limit: 20);
+
+        var house = GameLogic.instance.enemies.Single(enemy => enemy.id == "house_hut");
+        var walls = house.collider.Size.X / 2;
+        // Those before it are seen whole over it.
+        foreach (var goblin in GameLogic.instance.enemies.Where(enemy => enemy != house && enemy.Y > house.Y - 1))
+        {
+            float gap = Math.Abs(goblin.X - house.X) - walls - goblin.collider.Size.X / 2;
+            Assert.True(gap >= goblin.collider.Size.X - 1, $"a goblin at {goblin.Position} {gap} from the hut's wall at {house.Position}");
+        }
+    }
+
+    // With the drawer open, a slime stood wholly under its tray and a number and coins lay against its rim.
+    [Fact]
+    public void With_the_drawer_open_walkers_stand_clear_of_its_tray_and_numbers_and_coins_keep_left_of_it()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Tutorials.CompleteAll(game);
+        var main = GameScene.current!.main;
+        // A wave standing in the fight, its back row by the column.
+        game.ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData("enemy_grumcap", 1e300, 0), 10)]);
+        game.WaitUntil(() => GameLogic.instance.enemies.Count(enemy => enemy.IsVisible() && !enemy.IsWalking) == 10, limit: 20);
+        game.Click(main.rightColumn.more).Step();
+        var tray = main.rightColumn.Children.OfType<Image>().Where(part => part.Name == "tray" && part.IsShown).Min(part => part.WorldRect.Left);
+        Assert.True(ClearPlace.RightColumnEdge(main) <= tray + 0.5f);
+        // Time to step out from under it, and for what was placed before it opened to go.
+        game.Wait(1.5f);
+
+        List<string> under = [];
+        for (int i = 0; i < 3 * Time.StepsPerSecond; i++)
+        {
+            game.Step();
+            foreach (var enemy in GameLogic.instance.enemies.Where(enemy => enemy.Alpha > 0))
+                if (enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Right > tray + 1) under.Add($"{enemy.id} at {enemy.X}");
+            foreach (var number in game.FindAll<Label>("DamageTextLayer").Where(label => label.IsShown && label.Alpha > 0))
+                if (number.WorldRect.Right > tray + 0.5f) under.Add($"\"{number.Text}\" to {number.WorldRect.Right}");
+            foreach (var coin in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown && icon.Alpha > 0))
+                if (coin.WorldRect.Right > tray + 0.5f) under.Add($"a coin to {coin.WorldRect.Right}");
+        }
+        Assert.True(main.rightColumn.isOpen);
+        Assert.Empty(under);
     }
 
     // A late hero kills with the first shot, which in the campaign's reach it fired at a figure half off the right edge.

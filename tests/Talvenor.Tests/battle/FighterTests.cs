@@ -153,6 +153,8 @@ public sealed class FighterTests : FieldTest
     [InlineData(ThrowBullet.ShootFireBall)]
     public void A_throw_deals_its_share_of_a_shot_and_leaves_nothing_behind(ThrowBullet kind)
     {
+        // The boss's blows would fell a fresh hero before the throw lands.
+        Boost(PlayerStats.HP, 1e9f);
         EnterStage(30, ModeNormal.BossWave);
         var boss = NextEnemy();
         Game.WaitUntil(() => Hero.IsAttack);
@@ -171,6 +173,8 @@ public sealed class FighterTests : FieldTest
     [Fact]
     public void A_second_throw_flies_what_the_first_threw_and_what_waits_hears_nothing()
     {
+        // The boss's blows would fell a fresh hero before the throw lands.
+        Boost(PlayerStats.HP, 1e9f);
         EnterStage(30, ModeNormal.BossWave);
         var boss = NextEnemy();
         Game.WaitUntil(() => Hero.IsAttack);

@@ -51,7 +51,9 @@ public sealed class SideModeBattleTests : FieldTest
     {
         Boost(PlayerStats.DecreaseEnemySpeed, -50);
         GameController.StartMode(PlayMode.GoldRush, 0);
-        var hoard = NextEnemy();
+        // Taken as it walks in: it stands still as soon as it is in sight.
+        Game.WaitUntil(() => Logic.enemies.Count > 0);
+        var hoard = Logic.enemies[0];
         var flinch = hoard.body.Tracks[1];
         Assert.Equal(EnemyBase.BonusMoveSpeed * MainModel.battleSpeed, hoard.body.Speed, 4);
         Assert.InRange(EnemyBase.BonusMoveSpeed, 0.1f, 0.9f);
@@ -61,6 +63,7 @@ public sealed class SideModeBattleTests : FieldTest
         GameController.UpdateBattleSpeed(MainModel.battleSpeed);
         Assert.Equal(EnemyBase.BonusMoveSpeed, Stride(hoard) / setOut, 3);
 
+        Game.WaitUntil(hoard.IsVisible);
         hoard.TakeDamage(1, false);
         Game.Step(6);
         float into = flinch.Time;

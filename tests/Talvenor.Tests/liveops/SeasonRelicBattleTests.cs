@@ -66,7 +66,8 @@ public class SeasonRelicBattleTests : SeasonTest
         Assert.Empty(casts);
 
         pet.figure.Signalled.Raise("attack");
-        game.Wait(2);
+        // Once its shot has struck, and no longer: the wave that follows this one's end sets its clip going again.
+        game.WaitUntil(() => casts.Count > 0, 2).Wait(0.3f);
         Assert.Equal(["chime"], casts);
     }
 

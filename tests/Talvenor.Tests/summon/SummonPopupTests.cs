@@ -54,6 +54,21 @@ public class SummonPopupTests
     }
 
     [Fact]
+    public void A_result_closed_by_the_back_key_mid_reveal_lets_go_of_its_cards()
+    {
+        using var game = Open();
+        SetBalance(ResourceType.Gem, 2 * 1_500);
+
+        game.Click("gear/big").Wait(1);
+        Assert.False(game.IsShown("result/close"));
+        game.Back().Wait(1);
+        Assert.False(game.IsShown("result"));
+        Assert.Empty(World.Root.FindAll<SummonResultItem>(includeHidden: true));
+
+        Assert.Equal(35, game.Click("gear/big").WaitFor("result/close", 30).Wait(1).Count("result/cell"));
+    }
+
+    [Fact]
     public void A_pack_that_the_balance_cannot_pay_says_what_it_takes_and_spends_nothing()
     {
         using var game = Open();

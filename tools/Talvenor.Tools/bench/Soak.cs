@@ -47,13 +47,19 @@ static class Soak
         return keeper.Game;
     }
 
+    // The first game minutes run code compiled ahead while the runtime compiles the hot methods again, so they time
+    // the compiler more than the game: the figure is taken over the ten minutes after ten of warming up.
     static Reading Speed()
     {
         const int Seconds = 10 * Minute;
         using var game = BenchScene.Calm.Start();
         var watch = Stopwatch.StartNew();
         game.Wait(Seconds);
-        return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 1000, BenchScene.Calm.Name, AtLeast: true);
+        double cold = Seconds / watch.Elapsed.TotalSeconds;
+        watch.Restart();
+        game.Wait(Seconds);
+        return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 1000,
+            $"{BenchScene.Calm.Name}, after the first ten minutes at {cold:0}", AtLeast: true);
     }
 
     static double[] Sample(TestGame game)

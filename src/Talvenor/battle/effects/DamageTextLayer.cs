@@ -19,10 +19,11 @@ public sealed class DamageTextLayer : Node
         [new(0, 0), new(0.6f, -1), new(-0.6f, 1), new(1, 0), new(-0.6f, -1), new(0.6f, 1), new(-1, 0), new(1.2f, -2),
             new(-1.2f, 2), new(0, -2)];
 
-    // Over a big fighter's head: along the row there first, and only then down towards its face. The rows above are
-    // the stage display's.
+    // Over a head: along the row there first, then the row above where the stage display leaves room, and only then
+    // down towards the faces. Over a crowd, a volley's numbers went down onto the caps of the front row.
     static readonly Vector2[] m_overHeadPlaces =
-        [new(0, 0), new(1, 0), new(-1, 0), new(2, 0), new(-2, 0), .. m_places.Where(place => place.Y < 0), new(-1, -2)];
+        [new(0, 0), new(1, 0), new(-1, 0), new(2, 0), new(-2, 0), new(0.5f, 1), new(-0.5f, 1), new(1.5f, 1), new(-1.5f, 1),
+            .. m_places.Where(place => place.Y < 0), new(-1, -2)];
 
     // Over a head that reaches near the stage display, the row there lies on its ears and horns: beside the top of the
     // head first.
@@ -109,7 +110,7 @@ public sealed class DamageTextLayer : Node
             place.Y = Math.Min(place.Y, highest);
             // Nor on the hero: a front enemy's number staggered to its left stood on his hat.
             place.X = Math.Max(place.X, heroRight + room.X / 2);
-            place = ClearOfColumns(place);
+            place = ClearOfColumns(place, room);
             float clearance = ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
@@ -117,21 +118,23 @@ public sealed class DamageTextLayer : Node
         return (best, widest, rise);
     }
 
-    // The feature columns stand over the field, and a number under a button could not be read.
-    static Vector2 ClearOfColumns(Vector2 place)
+    // The feature columns stand over the field, and a number under a button could not be read. The right one's words
+    // reach further in than its buttons, and so does an open drawer's tray.
+    static Vector2 ClearOfColumns(Vector2 place, Vector2 room)
     {
         if (GameScene.current?.main is not { } main) return place;
         // Each hit tries several places, so the two columns are visited without a list to hold them.
-        place = ClearOf(main.leftColumn, fromLeft: true, place);
-        return ClearOf(main.rightColumn, fromLeft: false, place);
+        place = ClearOf(main.leftColumn, room, null, place);
+        return ClearOf(main.rightColumn, room, ClearPlace.RightColumnEdge(main), place);
     }
 
-    static Vector2 ClearOf(ContainerFeatureUI column, bool fromLeft, Vector2 place)
+    static Vector2 ClearOf(ContainerFeatureUI column, Vector2 room, float? rightEdge, Vector2 place)
     {
-        var half = m_room / 2;
+        // A critical number pops larger than its room.
+        var half = room * new Vector2(0.7f, 0.5f);
         if (column.shownExtent is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
-        place.X = fromLeft ? Math.Max(place.X, area.Right + half.X) : Math.Min(place.X, area.Left - half.X);
+        place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
         return place;
     }
 

@@ -23,21 +23,20 @@ public abstract partial class EnemyBase
         if (!IsDead) Flinch();
     }
 
-    // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other. The undead
-    // room's walkers stand twice a lane's depth tall, and a number at a front one's head lay on the skull behind it:
-    // theirs rise from over the crowd's tallest head, or beside it.
+    // A lone big fighter's numbers rise from over its head, where they hide neither its face nor each other. A wave's
+    // walkers stand in lanes behind one another, and a number at a front one's head lay on the head behind it: theirs
+    // rise from over the crowd's tallest head, or beside it, on the road as in the undead room.
     (Vector2 hit, bool overHead) NumberPlace() =>
-        !template.isSpawnRandom ? (Center with { Y = Top(this) }, true)
-        : MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? (Center with { Y = CrowdTop() }, true)
-        : (Center + m_center * 0.8f, false);
+        !template.isSpawnRandom ? (Center with { Y = Top(this) }, true) : (Center with { Y = CrowdTop() }, true);
 
     static float Top(EnemyBase enemy) => enemy.body.Bounds.Transformed(enemy.body.WorldMatrix).Top;
 
-    static float CrowdTop()
+    // The walkers' heads: a raided house stands among them, and over its roof their numbers stood far from them.
+    float CrowdTop()
     {
-        float top = float.MinValue;
+        float top = Top(this);
         foreach (var enemy in GameLogic.instance.enemies)
-            if (enemy.IsVisible()) top = Math.Max(top, Top(enemy));
+            if (enemy.template.isSpawnRandom && enemy.IsVisible()) top = Math.Max(top, Top(enemy));
         return top;
     }
 

@@ -77,7 +77,8 @@ public abstract partial class EnemyBase : Node
 
     public virtual void Move(float targetX)
     {
-        (m_targetX, IsWalking, m_walked) = (targetX, true, 0);
+        (m_targetX, IsWalking, m_out, m_outFor) = (targetX, true, false, 0);
+        Alpha = Emergence;
         body.Clear();
         body.Play(AnimMove, loop: true, blend: 0);
         OnUpdateSpeed(MainModel.battleSpeed);
@@ -94,24 +95,47 @@ public abstract partial class EnemyBase : Node
     public void OnUpdateSpeed(float speed) => (body.Speed, m_pace) = (ClipSlowing * speed, Slowing * speed);
 
     /// <summary>
-    /// In sight: on screen and out from behind the right column of buttons, whose edge ends the field's view. Only then
-    /// can it be hit, so that it is never struck, killed or paid for where the buttons hide it.
+    /// In sight: its whole figure out from behind the right column of buttons, whose inner edge ends the field's view, and
+    /// faded in. Only then can it be hit, so that it is never struck, killed or paid for where the buttons hide it, nor
+    /// as a ghost that the column's edge cuts.
     /// </summary>
-    public bool IsVisible() => X <= ViewEdge && body.IsOnScreen;
-
-    static float ViewEdge => ConfigLoader.battleConfig.spawner.crowdBackX;
+    public bool IsVisible() =>
+        m_outFor >= FadeInSeconds && X <= ConfigLoader.battleConfig.spawner.crowdBackX && body.IsOnScreen;
 
     /// <summary>
-    /// How far it has come out from behind the right column: 0 while it is a body's width behind the column's inner
-    /// edge, 1 once its feet are out and it can be hit. It walks in from beyond the screen's edge as ever, and fades in
-    /// as it steps out, rather than being seen cut by the edge and under the buttons.
+    /// The field's right end: the right column's inner edge, captions and all, where a wider caption of the other
+    /// language reaches further in than the field's own end.
     /// </summary>
-    public float Emergence =>
-        Math.Min(Maths.Clamp01((ViewEdge + collider.Size.X - X) / collider.Size.X), m_walked / FadeInSeconds);
+    /// <remarks>Every enemy asks in every frame, so the column is counted through once a frame.</remarks>
+    public static float ViewEdge
+    {
+        get
+        {
+            if (s_viewEdge.frame == Time.Frame && s_viewEdge.world == World.Current) return s_viewEdge.edge;
+            float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
+            if (GameScene.current?.main is { IsShown: true } main) edge = Math.Min(edge, ClearPlace.RightColumnEdge(main));
+            s_viewEdge = (World.Current, Time.Frame, edge);
+            return edge;
+        }
+    }
 
-    // One that sets out already past the edge fades in as quickly, rather than appear from nothing.
-    const float FadeInSeconds = 0.25f;
-    float m_walked;
+    static (World? world, long frame, float edge) s_viewEdge;
+
+    /// <summary>How far its figure, clips' margin and all, reaches right of its feet.</summary>
+    public float Reach => body.Bounds.Transformed(body.WorldMatrix).Right - X;
+
+    /// <summary>
+    /// 0 while any of its figure is behind the right column, rising to 1 over a moment once the whole of it has stepped
+    /// out. It walks in from beyond the screen's edge as ever; faded in by how much of it was out, half of it stood
+    /// under the buttons' words.
+    /// </summary>
+    public float Emergence => Maths.Clamp01(m_outFor / FadeInSeconds);
+
+    const float FadeInSeconds = 0.15f;
+    // Once out it stays in sight, wherever the column's edge moves, so that nothing standing in the fight vanishes. One
+    // put straight on its place rather than set out to walk in is in sight at once.
+    float m_outFor = FadeInSeconds;
+    bool m_out = true;
 
     /// <summary>The field draws the bar right after its figure, in the crowd's depth order.</summary>
     public void DrawHealthBar(DrawList list)
@@ -141,13 +165,36 @@ public abstract partial class EnemyBase : Node
 
     protected override void OnUpdate()
     {
-        m_walked += Time.Delta;
-        Alpha = Emergence;
+        StepOut();
         if (!IsWalking) return;
         X = Math.Max(m_targetX, X - MoveSpeed * m_pace * Time.Delta);
         if (X > m_targetX) return;
         IsWalking = false;
         Attack();
+    }
+
+    void StepOut()
+    {
+        if (!m_out)
+        {
+            float edge = ViewEdge, reach = Reach;
+            m_out = X + reach <= edge;
+            // A place picked before a wider caption showed would keep it behind the column, where it could not be hit.
+            if (!m_out) m_targetX = Math.Min(m_targetX, edge - reach);
+        }
+        else if (template.isSpawnRandom && X + Reach is var right && right > ViewEdge + 1) MakeWay(X + ViewEdge - right);
+        if (m_out) m_outFor += Time.Delta;
+        Alpha = Emergence;
+    }
+
+    // An open drawer's tray reaches further in than the column: a walker that stood under it steps out from under it,
+    // rather than fight on unseen, and strikes again where it stops.
+    void MakeWay(float x)
+    {
+        m_targetX = Math.Min(m_targetX, x);
+        if (IsWalking) return;
+        IsWalking = true;
+        body.Play(AnimMove, loop: true);
     }
 
     protected virtual void OnAnimEvent(string signal) { }

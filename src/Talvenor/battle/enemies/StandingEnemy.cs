@@ -19,14 +19,7 @@ public abstract class StandingEnemy(EnemyTemplate template) : Enemy(template)
 
     public override void Attack() { }
 
-    float StandX
-    {
-        get
-        {
-            var spawner = ConfigLoader.battleConfig.spawner;
-            return Math.Min(spawner.standX, spawner.crowdBackX - (body.Bounds.Transformed(body.WorldMatrix).Right - X));
-        }
-    }
+    float StandX => Math.Min(ConfigLoader.battleConfig.spawner.standX, ViewEdge - Reach);
 
     protected override void OnCreated()
     {

@@ -88,8 +88,10 @@ public sealed class EnemySpawner : Node
         enemy.Position = template.isSpawnRandom
             ? start + Rng.InsideUnitCircle * m_config.spawnRadius
             : start with { Y = field.player.Y };
+        // Set out nearer, it still sets out wholly behind the right column, and steps out from behind it.
+        float edge = EnemyBase.ViewEdge;
+        enemy.X = Math.Max(enemy.X, edge - enemy.Reach + 1);
 
-        enemy.Alpha = enemy.Emergence;
         field.fighters.Add(enemy);
         enemy.Init(new EnemyModel(data.damage, data.health));
         float stop = m_config.targetX + template.distanceAttackPlayer + field.player.Step;
@@ -100,7 +102,7 @@ public sealed class EnemySpawner : Node
             stop = Math.Max(stop, Bounds(field.player.body).Right + FrontGap + enemy.collider.Size.X / 2);
             // Its whole figure, not only its feet, stops left of the right column of buttons.
             float front = stop;
-            (stop, enemy.Y) = FindPlace(stop, enemy.Y, m_config.crowdBackX - (Bounds(enemy.body).Right - enemy.X));
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y, edge - enemy.Reach);
             // The room's walkers come a fraction of a second apart and walked in as one heap: each sets out as far
             // back as its place lies behind the front row, so that the wave marches in in the ranks it stands in.
             if (MainModel.currentPlayMode == PlayMode.SecretUndeadRoom) enemy.X += stop - front;
@@ -135,7 +137,7 @@ public sealed class EnemySpawner : Node
         var elbowRoom = ElbowRoom;
         float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
         // As many lanes in the room as on the road, however deep apart.
-        int lanes = Math.Max(1, (int)(2 * m_config.spawnRadius / m_config.elbowRoom.Y) + 1);
+        int lanes = Math.Max(1, (int)MathF.Round(2 * m_config.spawnRadius / m_config.elbowRoom.Y) + 1);
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
         // Its own lane first, the one it walked in on, then the others outward from it (of two as far, the lower).
         // Every spawn asks, so the order goes into a list that the spawner keeps.
@@ -173,7 +175,13 @@ public sealed class EnemySpawner : Node
         float room = float.MaxValue;
         var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
-            room = Math.Min(room, (new Vector2(other.StopX - x, other.Y - y) / elbowRoom).LengthSquared());
+        {
+            // A house is as wide as several walkers and as tall: a goblin a lane behind it stood behind its wall, its
+            // number on his helmet. Behind it or in its lane he stands a body apart from its walls; before it, he is seen.
+            float along = Math.Abs(other.StopX - x), across = other.Y - y;
+            if (!other.template.isSpawnRandom && y > other.Y - 1) (along, across) = (Math.Max(0, along - other.collider.Size.X / 2), 0);
+            room = Math.Min(room, (new Vector2(along, across) / elbowRoom).LengthSquared());
+        }
         return room;
     }
 }

@@ -37,6 +37,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     readonly Dictionary<string, string> m_deviceKeys = [];
     string? m_keyListText;
     bool m_changed, m_playing;
+    long m_changes;
 
     /// <summary>
     /// What makes a save file that reads well unusable all the same: what this game never writes. It then counts as damaged,
@@ -91,7 +92,18 @@ public abstract class ACloudSaveService : ICloudSaveService
     /// Another save was pulled in under the running game, whose state belongs to the old one. Until the restart nothing
     /// that it writes may leave memory.
     /// </summary>
-    protected bool awaitsRestart { get; private set; }
+    protected bool awaitsRestart
+    {
+        get;
+        private set
+        {
+            field = value;
+            m_changes++;
+        }
+    }
+
+    // A value that is not in memory is looked for on the device, so its changes count too.
+    public long changes => m_changes + m_device.Changes;
 
     public abstract void LinkToGoogle(Action<bool>? callback = null);
     public abstract void LinkToFacebook(Action<bool>? callback = null);
@@ -132,13 +144,18 @@ public abstract class ACloudSaveService : ICloudSaveService
         string text = SaveText.Write(value);
         m_changed |= m_cacheData.GetValueOrDefault(key) != text;
         m_cacheData[key] = text;
+        m_changes++;
         if (!MainModel.canSaveCoinAndStatsLevel || awaitsRestart) return;
         // With the clock set back, a change would look older than the cloud's copy that it was built on, and be pulled over.
         localTimeSave = Math.Max(Clock.UtcNow.ToFileTimeUtc(), lastTimeSync + 1);
         Mirror(key, text);
     }
 
-    public void SetDefaultValue<T>(string key, T value) => m_defaultData[key] = SaveText.Write(value);
+    public void SetDefaultValue<T>(string key, T value)
+    {
+        m_defaultData[key] = SaveText.Write(value);
+        m_changes++;
+    }
 
     public string GetDefaultText(string key) => m_defaultData.GetValueOrDefault(key, "");
 
@@ -169,6 +186,7 @@ public abstract class ACloudSaveService : ICloudSaveService
     {
         m_cacheData.Clear();
         foreach (var (key, text) in values) m_cacheData[key] = text;
+        m_changes++;
         foreach (string key in m_mirroredKeys) m_device.DeleteKey(DeviceKey(key));
         m_mirroredKeys.Clear();
         m_keyListText = null;
@@ -223,6 +241,7 @@ public abstract class ACloudSaveService : ICloudSaveService
         float fraction = m_device.GetFloat(key, float.NaN);
         text = m_device.GetString(key, float.IsNaN(fraction) ? SaveText.Write(m_device.GetInt(key)) : SaveText.Write(fraction));
         Mirror(key, m_cacheData[key] = text);
+        m_changes++;
         return text;
     }
 

@@ -14,6 +14,9 @@ public interface ICloudSaveService
     bool isFacebookLinked { get; }
     bool isAppleLinked { get; }
 
+    /// <summary>Grows whenever what a key reads as may have changed.</summary>
+    long changes { get; }
+
     /// <summary>The type's default when the key has no value or its text does not parse.</summary>
     T? GetValue<T>(string key);
 

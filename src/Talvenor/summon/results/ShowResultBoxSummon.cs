@@ -26,6 +26,8 @@ public sealed class ShowResultBoxSummon : Panel
 
     protected override void OnAndroidBack() => Close();
 
+    protected override void OnHidden() => m_reveal.LetGo();
+
     void OnShow(ResourceType boxType, Action? callback)
     {
         // Granted at once, so that a box that still waits is not lost when the game closes.

@@ -46,6 +46,7 @@ public sealed partial class SummonResult : Panel
         GameController.WaitSummonTutorial(false);
         shownChangedEvent.Raise(false);
         GameController.SummonResultComplete(m_first);
+        m_reveal.LetGo();
     }
 
     static bool HasQuests(int count) => GameUtils.CheckUnlocked(UnlockConditionType.QuestCompleted, count);

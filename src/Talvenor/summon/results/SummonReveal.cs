@@ -71,7 +71,16 @@ public sealed class SummonReveal : Widget
     // A big box deals dozens of cards, which a closed screen need not keep. Mid-reveal they stay, as the reveal goes on.
     protected override void OnHidden()
     {
-        if (m_playing) return;
+        if (!m_playing) LetGo();
+    }
+
+    /// <summary>
+    /// Hands the cards back. The screen that plays the reveal calls it once it is hidden itself, since its routine, and
+    /// with it the reveal, then ends where it stood.
+    /// </summary>
+    public void LetGo()
+    {
+        m_playing = false;
         foreach (var card in m_items) PoolManager.Release(card);
         m_items.Clear();
         PoolManager.Trim<SummonResultItem>();

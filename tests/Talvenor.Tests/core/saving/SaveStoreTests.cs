@@ -218,6 +218,24 @@ public class SaveStoreTests
         Assert.Equal("1,x", DeviceStore.Current.GetString(DamagedSaves.CopyKey("ponds", 1)));
     }
 
+    // A value read in every frame is kept between reads, and must still follow each way in which its key can change.
+    [Theory]
+    [InlineData("written")]
+    [InlineData("given a default")]
+    [InlineData("left under its bare key")]
+    public void A_saved_value_follows_its_key_changed_under_it(string how)
+    {
+        using var game = TestGame.Start();
+        Assert.Equal(0, MainModel.rewardedAdWatched);
+        game.Step();
+
+        if (how == "written") Store.SetValue("rewarded-ad-watched", 7);
+        else if (how == "given a default") Store.SetDefaultValue("rewarded-ad-watched", 7);
+        else DeviceStore.Current.SetInt("rewarded-ad-watched", 7);
+
+        Assert.Equal(7, MainModel.rewardedAdWatched);
+    }
+
     [Fact]
     public void Device_members_differ_on_default_texts_and_repeated_keys()
     {

@@ -17,6 +17,7 @@ public enum SavePlace
 public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.Store)
 {
     ICloudSaveService? m_store;
+    long m_storeChanges = -1;
     string? m_text;
     T m_value = default!;
 
@@ -37,8 +38,12 @@ public class Saved<T>(string key, Codec<T> codec, SavePlace place = SavePlace.St
         get
         {
             var store = Store;
+            // The battle reads some values in every frame, and most frames change none.
+            long changes = store.changes;
+            if (place == SavePlace.Store && store == m_store && changes == m_storeChanges) return m_value;
             string text = ReadText(store);
             if (store != m_store || text != m_text) (m_value, m_store, m_text) = (Decode(text), store, text);
+            m_storeChanges = changes;
             return m_value;
         }
         set

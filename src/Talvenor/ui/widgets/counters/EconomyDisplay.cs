@@ -44,8 +44,9 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
     {
         if (GameScene.current?.main is not { } main) return flight;
         float column = ClearPlace.RightColumnEdge(main);
-        // A kill under the column bursts at its inner edge, where the coins are seen whole.
-        float inside = column - flight.size;
+        // A kill by the column bursts a coin's width in from its inner edge: at half of one, a heap lay against the words
+        // and an open tray's rim.
+        float inside = column - 1.5f * flight.size;
         var start = flight.start with { X = Math.Min(flight.start.X, inside) };
         var spread = flight.spread with { X = Math.Min(flight.spread.X, inside) };
         return flight with { start = start, spread = spread, fadesAtCaption = flight.end.Y > spread.Y };
