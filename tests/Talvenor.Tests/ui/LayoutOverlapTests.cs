@@ -452,6 +452,24 @@ public class LayoutOverlapTests
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
     }
 
+    // A treasure enhanced over the castle: the banner stands at the top, between the header and the card's ribbon, as over
+    // every panel, not under the card over the stat list.
+    [Fact]
+    public void The_attack_banner_of_a_treasure_enhanced_over_the_castle_stands_above_the_card()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Holdings.SetBalance(ResourceType.CopperOffering, 2400);
+        game.Click("bar/castle").Wait(0.5f).Click("castle-selection/treasure").Wait(0.5f).Click("treasure/group-blades").Wait(0.5f)
+            .Click("group-detail/enhance").Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        var card = game.Find<Dialog>("group-detail/panel");
+        var ribbon = card.Descendants().OfType<Ribbon>().Single(ribbon => ribbon.IsShown);
+        Assert.True(banner.WorldRect.Bottom >= ribbon.WorldRect.Top, $"{banner.WorldRect} under {ribbon.WorldRect}");
+        Assert.True(banner.WorldRect.Top <= game.Find<Widget>("main/header").WorldRect.Bottom);
+    }
+
     // Each new skill's owned effect is a rise too small to read alone; together they are the summon's news.
     [Fact]
     public void A_summons_owned_effects_show_one_banner_of_the_whole_rise_over_the_result()

@@ -180,8 +180,11 @@ public sealed class AttackChangeEffect : Widget
         }
         var box = m_bg.WorldRect;
         float from = AnchoredPosition.Y;
-        return ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), [.. frames, .. words])
-            ?? ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), words) ?? Place;
+        // Up as well as down: looked for downward only, it passed the gap between the header and a panel's ribbon and
+        // stood under the panel, over the list of the screen below.
+        var heights = ClearPlace.Outward(Place, Step, (int)(Screen.Bounds.Height / Step));
+        return ClearPlace.Nearest(box, from, heights, [.. frames, .. words])
+            ?? ClearPlace.Nearest(box, from, heights, words) ?? Place;
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.
