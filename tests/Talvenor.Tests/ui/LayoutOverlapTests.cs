@@ -106,6 +106,24 @@ public class LayoutOverlapTests
         }
     }
 
+    // A list cut by its well's foot fades there while rows lie below, and the fade goes once the last row is in sight.
+    [Theory]
+    [InlineData("mail")]
+    [InlineData("pass")]
+    public void A_long_lists_foot_fades_while_more_rows_lie_below(string list)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (list == "mail") game.Click("main/mail").Wait(0.8f);
+        else game.Click("main/pass-season-1").Wait(0.8f);
+        var fade = game.FindAll<ScrollFade>().Single(fade => fade.IsShown);
+        var view = fade.Parent!.Children.OfType<ScrollView>().Single();
+        Assert.True(view.Range.Y > 0, $"{list}: the list fits its well");
+        Assert.Equal(1, fade.Alpha);
+        view.Offset = view.Range;
+        game.Step(2);
+        Assert.Equal(0, fade.Alpha);
+    }
+
     // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
     [Fact]
     public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()
