@@ -156,9 +156,16 @@ sealed class Login7DayCell : Image
 
     public Login7DayCell(Login7DaysData row, int index) : base("login_day_cell")
     {
-        Sprite icon = row.reward == LoginReward.Weapon && ConfigLoader.gearConfig.GetWeapon(row.weaponId) is { } weapon
-            ? weapon.itemIcon : "spin_gem_pile";
+        var weapon = row.reward == LoginReward.Weapon ? ConfigLoader.gearConfig.GetWeapon(row.weaponId) : null;
+        Sprite icon = weapon?.itemIcon ?? "spin_gem_pile";
+        // A tap on a day, taken or still to come, tells what its reward is, as every reward cell's does: a day that
+        // said nothing read as broken.
+        var tap = new Button().Named("tap").Fill();
+        var describe = new ItemDescriptionHelper(tap);
+        if (weapon is not null) describe.SetInfoEquipableItem(EquippableItemType.Weapon, row.weaponId);
+        else describe.SetInfoResource(ResourceType.Gem);
         this.Named($"day-{index + 1}").Size(280, 300).With(
+            tap,
             Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
             Kit.Icon(icon, 128).Named("icon").At(0, 20),
             // As wide as the cell's paper, so that the longest weapon's name and count stand on one line as the others do.
