@@ -604,6 +604,7 @@ public class LayoutOverlapTests
     [InlineData("brannoch")]
     [InlineData("fulmination")]
     [InlineData("fulmination_high")]
+    [InlineData("yrsolde")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
@@ -611,7 +612,7 @@ public class LayoutOverlapTests
         var hint = BlessingsHint(game);
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(200, 280, "enemy_snagrit");
-        if (skill is "koggle" or "thalumi") SkillRange.PlayHero(skill);
+        if (skill is "koggle" or "thalumi" or "yrsolde") SkillRange.PlayHero(skill);
         // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
         else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
         else SkillRange.Cast(skill);
@@ -620,11 +621,15 @@ public class LayoutOverlapTests
         for (int step = 0; step < 30; step++)
         {
             game.Wait(0.1f);
+            // Yrsolde's icicles fall on the seed's spots, one of them by the pill: what stays once they land keeps off it.
+            var falling = skill is "yrsolde" ? field.FindAll<ProjectileSkillEffect>().ToList() : [];
+            foreach (var icicle in falling) icicle.Active = false;
             DrawSkills(list);
             // And the bursts of the blows, on the ground and in the sky, without the fighters.
             field.fighters.Active = false;
             DrawOverTheScenery(bursts);
             field.fighters.Active = true;
+            foreach (var icicle in falling) icicle.Active = true;
             // A wash as wide as half the field tints all under it, the buttons over it untouched.
             foreach (var quad in list.Quads.ToArray().Concat(bursts.Quads.ToArray())
                 .Where(quad => quad.Corners.Bounds.Width < Screen.Bounds.Width / 2))
