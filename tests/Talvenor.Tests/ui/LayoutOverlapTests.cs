@@ -71,6 +71,59 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // The left drawer runs along the wave bar's foot, under its bobbing marker; a hint's hand beside it steps back while
+    // the player picks from a tray.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_open_drawers_tray_lies_over_no_hint_and_off_the_stage_bar(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        // The toy trail's button joins the left edge, which then folds too.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        Assert.True(main.leftColumn.more.IsShown && main.rightColumn.more.IsShown);
+        var hint = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.IsInside(game.Find<Widget>("main/blessing")));
+        Assert.True(hint.isSeen);
+        var stage = new[] { game.Find<Widget>("main/stage/waves"), game.Find<Widget>("main/stage/caption") };
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            game.Click(column.more).Wait(0.3f);
+            var trays = column.Children.OfType<Widget>().Where(part => part.Name == "tray" && part.IsShown).Select(part => part.WorldRect).ToList();
+            Assert.NotEmpty(trays);
+            // The marker bobs, so its lowest place is met within a few looks.
+            for (int look = 0; look < 8; look++, game.Wait(0.17f))
+                foreach (var tray in trays)
+                {
+                    Assert.DoesNotContain(stage, part => ClearPlace.WithParts(part).Overlaps(tray));
+                    Assert.False(hint.isSeen && ClearPlace.WithParts(hint).Overlaps(tray), $"{ClearPlace.WithParts(hint)} under {tray}");
+                }
+            Assert.False(hint.isSeen);
+            game.Click(column.more).Wait(0.3f);
+            Assert.True(hint.isSeen);
+        }
+    }
+
+    // A list cut by its well's foot fades there while rows lie below, and the fade goes once the last row is in sight.
+    [Theory]
+    [InlineData("mail")]
+    [InlineData("pass")]
+    public void A_long_lists_foot_fades_while_more_rows_lie_below(string list)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (list == "mail") game.Click("main/mail").Wait(0.8f);
+        else game.Click("main/pass-season-1").Wait(0.8f);
+        var fade = game.FindAll<ScrollFade>().Single(fade => fade.IsShown);
+        var view = fade.Parent!.Children.OfType<ScrollView>().Single();
+        Assert.True(view.Range.Y > 0, $"{list}: the list fits its well");
+        Assert.Equal(1, fade.Alpha);
+        view.Offset = view.Range;
+        game.Step(2);
+        Assert.Equal(0, fade.Alpha);
+    }
+
     // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
     [Fact]
     public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()
@@ -415,6 +468,24 @@ public class LayoutOverlapTests
             .Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label)).ToList();
         Assert.DoesNotContain(words, part => Overlap(banner, part));
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
+    }
+
+    // A treasure enhanced over the castle: the banner stands at the top, between the header and the card's ribbon, as over
+    // every panel, not under the card over the stat list.
+    [Fact]
+    public void The_attack_banner_of_a_treasure_enhanced_over_the_castle_stands_above_the_card()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Holdings.SetBalance(ResourceType.CopperOffering, 2400);
+        game.Click("bar/castle").Wait(0.5f).Click("castle-selection/treasure").Wait(0.5f).Click("treasure/group-blades").Wait(0.5f)
+            .Click("group-detail/enhance").Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        var card = game.Find<Dialog>("group-detail/panel");
+        var ribbon = card.Descendants().OfType<Ribbon>().Single(ribbon => ribbon.IsShown);
+        Assert.True(banner.WorldRect.Bottom >= ribbon.WorldRect.Top, $"{banner.WorldRect} under {ribbon.WorldRect}");
+        Assert.True(banner.WorldRect.Top <= game.Find<Widget>("main/header").WorldRect.Bottom);
     }
 
     // Each new skill's owned effect is a rise too small to read alone; together they are the summon's news.
@@ -898,20 +969,24 @@ public class LayoutOverlapTests
     public void A_notice_shown_before_a_panel_opens_covers_none_of_its_ribbon_words_or_cells_on_every_panel()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        List<string> covered = [], unseen = [];
+        List<string> covered = [], unseen = [], kept = [], gone = [];
         var scene = GameScene.current!;
         var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
         foreach (var type in PanelsOpenedBare.Cast<SecondZonePopupType?>().Append(null))
         {
             GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
             game.Wait(0.3f);
+            var before = notice.WorldRect;
             if (type is { } opened) GameController.OpenSecondZonePopup(opened);
             else Login7DaysController.ShowLogin7Days();
             Node layer = type is null ? scene.overlays.Find<Login7DaysView>(includeHidden: true)! : scene.secondZone;
-            bool shown = false;
+            bool shown = false, reached = false;
             for (int frame = 0; frame < 40; frame++)
             {
                 game.Step();
+                // Where the panel, as it pops in, comes near the notice's place.
+                reached |= layer.Descendants().OfType<Widget>().Any(part => (ClearPlace.Says(part) || ClearPlace.Holds(part))
+                    && part.WorldRect.Expanded(40).Overlaps(before));
                 var parts = layer.Descendants().OfType<Widget>()
                     .Where(part => part.IsShown && (part is Ribbon || part is ItemCell || part is Label label && ClearPlace.Seen(label))).ToList();
                 shown |= parts.Count > 0;
@@ -922,12 +997,19 @@ public class LayoutOverlapTests
                 }
             }
             if (!shown) unseen.Add($"{type}");
+            if (notice.IsShown) kept.Add($"{type?.ToString() ?? "login"}");
+            else if (!reached) gone.Add($"{type?.ToString() ?? "login"}");
             if (type is { } open) GameController.CloseSecondZonePopup(open, false);
             else game.Click("login-7-days/ok");
             game.Wait(1.5f);
         }
         Assert.Empty(unseen);
         Assert.Empty(covered);
+        // It goes only where the new panel reaches its place: hiding every notice under any panel would lose a refusal on
+        // the small dialogs, which leave it room.
+        Assert.Empty(gone);
+        Assert.All((string[])["QuitGame", "WatchAdsGetHero", "WatchAdsGetKey", "FlyingChest", "DiamondMembershipSuggestion"],
+            panel => Assert.Contains(panel, kept));
     }
 
     [Theory]
