@@ -640,6 +640,31 @@ public class LayoutOverlapTests
         Assert.True(reached > edge - 200, $"{skill} reached {reached}, the edge at {edge}");
     }
 
+    // The beam passes behind every rank: among the fighters it stood at the back rank's feet and washed over its faces.
+    [Fact]
+    public void The_beam_is_drawn_under_every_rank_it_crosses()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        var ranks = new[] { SkillRange.AddDummy(60, 330, "enemy_dewlop"), SkillRange.AddDummy(200, 220), SkillRange.AddDummy(320, 110) };
+        SkillRange.Cast("laser");
+        game.Wait(0.5f);
+        var list = new DrawList();
+        BattleFieldController.instance.Draw(list);
+        var quads = list.Quads.ToArray();
+        static bool Named(Quad quad, string start) => quad.Picture is Sprite sprite && sprite.Name.StartsWith(start, StringComparison.Ordinal);
+        int lastRay = Array.FindLastIndex(quads, quad => Named(quad, "fx_band"));
+        Assert.True(lastRay >= 0, "no ray drawn");
+        foreach (var enemy in ranks)
+        {
+            var body = Box(enemy.body);
+            // Each rank is crossed by a ray, and stands over it.
+            Assert.Contains(quads, quad => Named(quad, "fx_band") && quad.Corners.Bounds.Overlaps(body));
+            int first = Array.FindIndex(quads, quad => Named(quad, "enemy_") && quad.Corners.Bounds.Overlaps(body));
+            Assert.True(first > lastRay, $"the rank at {enemy.Y} drawn at {first}, a ray at {lastRay}");
+        }
+    }
+
     // The blessings' hand and its "Free!" stand beside the hero's hood; what a cast opens and sends round the hero keeps
     // off them, so the hint reads whole.
     [Theory]
@@ -650,16 +675,15 @@ public class LayoutOverlapTests
     [InlineData("brannoch")]
     [InlineData("fulmination")]
     [InlineData("fulmination_high")]
+    [InlineData("yrsolde")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
         game.ClearField();
-        var hand = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.Parent is ButtonBlessing);
-        var hint = hand.Descendants().OfType<Widget>().Where(part => part.IsShown)
-            .Aggregate(hand.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+        var hint = BlessingsHint(game);
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(200, 280, "enemy_snagrit");
-        if (skill is "koggle" or "thalumi") SkillRange.PlayHero(skill);
+        if (skill is "koggle" or "thalumi" or "yrsolde") SkillRange.PlayHero(skill);
         // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
         else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
         else SkillRange.Cast(skill);
@@ -668,27 +692,82 @@ public class LayoutOverlapTests
         for (int step = 0; step < 30; step++)
         {
             game.Wait(0.1f);
+            // Yrsolde's icicles fall on the seed's spots, one of them by the pill: what stays once they land keeps off it.
+            var falling = skill is "yrsolde" ? field.FindAll<ProjectileSkillEffect>().ToList() : [];
+            foreach (var icicle in falling) icicle.Active = false;
             DrawSkills(list);
             // And the bursts of the blows, on the ground and in the sky, without the fighters.
             field.fighters.Active = false;
             DrawOverTheScenery(bursts);
             field.fighters.Active = true;
+            foreach (var icicle in falling) icicle.Active = true;
             // A wash as wide as half the field tints all under it, the buttons over it untouched.
             foreach (var quad in list.Quads.ToArray().Concat(bursts.Quads.ToArray())
                 .Where(quad => quad.Corners.Bounds.Width < Screen.Bounds.Width / 2))
-            {
-                // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all,
-                // thin out to nothing.
-                var (a, b, d) = (quad.Corners.A, quad.Corners.B, quad.Corners.D);
-                for (float u = 0.25f; u <= 0.75f; u += 0.125f)
-                    for (float v = 0.25f; v <= 0.75f; v += 0.125f)
-                    {
-                        var point = a + (b - a) * u + (d - a) * v;
-                        Assert.False(hint.Contains(point) && quad.Clip.Contains(point),
-                            $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over the hint {hint}");
-                    }
-            }
+                foreach (var point in MiddleHalf(quad))
+                    Assert.False(hint.Contains(point) && quad.Clip.Contains(point),
+                        $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over the hint {hint}");
         }
+    }
+
+    // The hand and its pill.
+    static Rect BlessingsHint(TestGame game)
+    {
+        var hand = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.Parent is ButtonBlessing);
+        return hand.Descendants().OfType<Widget>().Where(part => part.IsShown)
+            .Aggregate(hand.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+    }
+
+    // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all, thin out to
+    // nothing.
+    static IEnumerable<Vector2> MiddleHalf(Quad quad)
+    {
+        var (a, b, d) = (quad.Corners.A, quad.Corners.B, quad.Corners.D);
+        for (float u = 0.25f; u <= 0.75f; u += 0.125f)
+            for (float v = 0.25f; v <= 0.75f; v += 0.125f)
+                yield return a + (b - a) * u + (d - a) * v;
+    }
+
+    // Idle balls run round in front of the caster, toward the enemies, over no one of the party: the hero's face and the
+    // pets read through a whole cast of them, and so does the hint over the hood.
+    [Theory]
+    [InlineData("thunder_ball")]
+    [InlineData("koggle")]
+    [InlineData("thalumi")]
+    public void Idle_balls_circle_in_front_of_the_caster_clear_of_the_party_and_the_hint(string skill)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        // Its "¡Gratis!" is the wider pill.
+        Strings.Locale = 1;
+        game.ClearField();
+        if (skill is "thunder_ball") SkillRange.Cast(skill);
+        else SkillRange.PlayHero(skill);
+        var party = CompanionSpawner.instance.pets.OfType<ObjectPetBase>().Select(pet => Box(pet.figure))
+            .Append(Box(BattleFieldController.instance.player.body)).Append(BlessingsHint(game)).ToList();
+        Assert.True(party.Count >= 3, $"{party.Count} boxes");
+        var list = new DrawList();
+        int balls = 0;
+        for (int step = 0; step < 60; step++)
+        {
+            game.Wait(0.1f);
+            // The balls and the eye they come out of, not the glow of the hero's own cast.
+            list.Clear();
+            var drawn = World.Root.FindAll<BulletFollow>().Cast<Node>().Concat(World.Root.FindAll<ThunderBallSkillEffect>()).ToList();
+            balls = Math.Max(balls, drawn.Count(node => node is BulletFollow));
+            foreach (var node in drawn)
+            {
+                list.Transform = node.Parent!.WorldMatrix;
+                node.Draw(list);
+            }
+            foreach (var quad in list.Quads.ToArray())
+                foreach (var point in MiddleHalf(quad).Where(quad.Clip.Contains))
+                {
+                    int under = party.FindIndex(box => box.Contains(point));
+                    if (under >= 0) Assert.Fail($"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over {party[under]}, hero at {BattleFieldController.instance.player.WorldPosition}, balls {string.Join(" ", World.Root.FindAll<BulletFollow>().Select(b => b.WorldPosition))}");
+                }
+        }
+        // The whole cast was out, and none struck.
+        Assert.True(balls >= 11, $"{balls} balls");
     }
 
     // What the skills draw themselves, each where it stands: their objects by the hero and what they put on the field, not
