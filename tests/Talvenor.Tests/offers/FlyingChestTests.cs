@@ -36,6 +36,32 @@ public sealed class FlyingChestTests
         Assert.False(chest.flying);
     }
 
+    // Over the columns the chest hid their names ("Season" behind its gem, Mail behind its wings).
+    [Fact]
+    public void The_chest_flies_its_whole_way_under_the_left_columns_names_and_left_of_the_right_column()
+    {
+        using var game = Quiet.Start(Saves.LateGame);
+        var main = GameScene.current!.main;
+        var chest = game.Find<FlyingChest>("sky-chest");
+        var body = (Widget)chest.FindByName("chest")!;
+        RemoteConfig.flyingChestLifeTime = 12;
+        chest.Fly();
+        var buttons = ClearPlace.ColumnRects(main.leftColumn).Concat(ClearPlace.ColumnRects(main.rightColumn)).ToList();
+        Assert.True(buttons.Count >= 8);
+        float right = ClearPlace.RightColumnEdge(main), rightmost = float.MinValue;
+        for (int frame = 0; chest.flying && frame < 2000; frame++)
+        {
+            game.Step();
+            var rect = body.WorldRect;
+            Assert.True(rect.Right <= right, $"frame {frame}: {rect} past the column at {right}");
+            Assert.False(buttons.Any(button => button.Overlaps(rect)), $"frame {frame}: {rect} over {buttons.FirstOrDefault(button => button.Overlaps(rect))}");
+            rightmost = Math.Max(rightmost, rect.Right);
+        }
+        Assert.False(chest.flying);
+        // It still crosses the field: from the left edge to near the right column.
+        Assert.True(rightmost > right - 200, $"{rightmost}");
+    }
+
     [Fact]
     public void The_popup_grants_what_it_shows_even_when_a_new_flight_draws_another_reward()
     {

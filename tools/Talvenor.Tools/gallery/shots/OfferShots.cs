@@ -39,7 +39,8 @@ sealed class OfferShots : ShotList
         new("flying-chest", Saves.LateGame, game =>
         {
             game.Find<FlyingChest>("main/sky-chest").Fly();
-            game.Wait(2);
+            // On its way across the field, past the hero it flew in over.
+            game.Wait(3);
         }, Settle: 0.2f),
         new("flying-chest-gems", Saves.LateGame, game => Chest(game, FlyingChestType.Gem, 800), Settle: 1),
         new("flying-chest-buff", Saves.LateGame, game => Chest(game, FlyingChestType.Blessing, 600), Settle: 1),

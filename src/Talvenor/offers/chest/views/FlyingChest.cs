@@ -9,9 +9,12 @@ public sealed class FlyingChest : Button
     const float TurnEpsilon = 1e-10f;
 
     readonly Image m_chest = Kit.Icon("flying_chest_1", 150).Named("chest");
-    readonly Vector2 leftPos = new(120, -430), rightPos = new(960, -430), startPos = new(1220, -430);
+    // In from the screen's left edge, under the left column: from the right it came in over the right column's buttons.
+    // It turns right of the hero, whom it hid while it hovered there.
+    Vector2 leftPos = new(420, -430), rightPos = new(760, -430), startPos = new(-200, -430);
     readonly float m_waveSpeed = 3, m_bonusHeight = 28, m_baseSpeed = 240;
     readonly bool m_startFromRight;
+    const float PathGap = 12;
     FlyingChestType m_currentType;
     int m_chestDuration;
     float m_appearTimer, m_flyingTimer, m_speed, m_cycle;
@@ -73,8 +76,8 @@ public sealed class FlyingChest : Button
             (m_flyingTimer, m_destination, m_speed, m_movingOut) = (0, startPos, 3 * m_baseSpeed, true);
             return;
         }
-        if (m_basePosition.X <= m_destination.X && Same(m_destination, leftPos)) Turn(rightPos);
-        else if (m_basePosition.X >= m_destination.X && Same(m_destination, rightPos)) Turn(leftPos);
+        if (m_basePosition.X <= m_destination.X && Same(m_destination, leftPos)) Turn(toRight: true);
+        else if (m_basePosition.X >= m_destination.X && Same(m_destination, rightPos)) Turn(toRight: false);
     }
 
     /// <summary>Starts a flight with a new reward; nothing while one runs.</summary>
@@ -84,15 +87,34 @@ public sealed class FlyingChest : Button
         var (type, _) = FlyingChestModel.Draw();
         m_currentType = type;
         m_chest.Sprite = $"flying_chest_{(int)type + 1}";
+        LayOutPath();
         AnchoredPosition = m_basePosition = startPos;
         m_destination = m_startFromRight ? leftPos : rightPos;
         (m_cycle, m_appearTimer, m_flyingTimer, m_speed, m_movingOut, m_flying) = (0, 0, 0, m_baseSpeed, false, true);
         Visible();
     }
 
-    void Turn(Vector2 destination)
+    /// <summary>
+    /// Lays the path under the left column's names and left of the right column's, both of which it hid in passing
+    /// ("Season" behind its gem). The columns change as features open, so each flight and each turn asks again.
+    /// </summary>
+    void LayOutPath()
     {
-        m_destination = destination;
+        if (GameScene.current?.main is not { } main || Parent is not Widget field) return;
+        var area = field.WorldRect;
+        float below = area.Top;
+        foreach (var button in ClearPlace.ColumnRects(main.leftColumn)) below = Math.Min(below, button.Bottom);
+        // The path is the chest's middle. A turn starts its leg from where the bob has it, so the chest can stand up to
+        // twice its bob above the path.
+        float y = Math.Min(below - area.Top - PathGap - 2 * m_bonusHeight - Height / 2, -430);
+        float right = ClearPlace.RightColumnEdge(main) - area.Left - PathGap - Width / 2;
+        (leftPos, rightPos, startPos) = (leftPos with { Y = y }, new(Math.Max(leftPos.X, right), y), startPos with { Y = y });
+    }
+
+    void Turn(bool toRight)
+    {
+        LayOutPath();
+        m_destination = toRight ? rightPos : leftPos;
         m_basePosition = AnchoredPosition;
         m_cycle = 0;
     }
