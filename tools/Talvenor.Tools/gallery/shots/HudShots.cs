@@ -13,19 +13,19 @@ sealed class HudShots : ShotList
         // Once the boss has walked in to where it fights.
         new("boss-time", Saves.MidGame, game => FaceBoss(game, 160)
             .WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy is Boss { IsWalking: false }), 10)),
-        new("boss-button", Saves.Fresh, game => FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60), Settle: 2),
+        new("boss-button", Saves.Fresh, game => FaceBoss(game.ReachedQuest(20), MainModel.highestStage).WaitFor("stage/boss", 60), Settle: 2),
         // A kill's coins on their way to the counter while Fight Boss stands: they pass behind its words.
         new("coins-past-fight-boss", Saves.Fresh, game =>
         {
-            FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60).Wait(2);
+            FaceBoss(game.ReachedQuest(20), MainModel.highestStage).WaitFor("stage/boss", 60).Wait(2);
             var boss = game.Find<Widget>("stage/boss").WorldPosition;
             foreach (float x in new[] { -60f, 0, 90 })
                 GameController.UpdateResourceUI(ResourceType.Coin, boss + new Vector2(x, -260), 0, () => GameController.UpdateTotalCoin(3));
-        }, Settle: 1.2f),
+        }, Settle: 0.7f),
         // Gold short while Fight Boss stands: the notice keeps off the button's words.
         new("not-enough-gold-fight-boss", Saves.Fresh, game =>
         {
-            FaceBoss(game.AtQuest(20), 40).WaitFor("stage/boss", 60).Wait(2);
+            FaceBoss(game.ReachedQuest(20), MainModel.highestStage).WaitFor("stage/boss", 60).Wait(2);
             GameController.UpdateTotalCoin(-MainModel.totalCoin);
             game.Step().Click("upgrades/atk/enhance");
         }, Settle: 0.3f),
