@@ -29,6 +29,30 @@ public class FieldCrowdingTests
         }
     }
 
+    // At a boss wave the frog-witch stood half behind the right column's buttons and its words: each boss, the widest
+    // among them, walks in and stands whole left of the column, in sight and within the hero's reach.
+    [Theory]
+    [InlineData(Saves.MidGame, 0)]
+    [InlineData(Saves.LateGame, 1)]
+    public void Every_boss_stands_whole_left_of_the_right_column(Saves save, int locale)
+    {
+        using var game = TestGame.Start(save);
+        Strings.Locale = locale;
+        Tutorials.CompleteAll(game);
+        var main = GameScene.current!.main;
+        List<string> behind = [];
+        foreach (var template in ConfigLoader.battleConfig.enemies.Where(enemy => enemy.kind == EnemyKind.Boss))
+        {
+            game.ClearField();
+            GameController.TriggerSpawner([new EnemyData(template.id, 1e300, 0)], boss: true);
+            game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 20).Wait(0.5f);
+            var boss = GameLogic.instance.enemies[0];
+            float right = boss.body.Bounds.Transformed(boss.body.WorldMatrix).Right, edge = ClearPlace.RightColumnEdge(main);
+            if (right > edge + 0.5f || !boss.IsVisible()) behind.Add($"{template.id} to {right}, the column from {edge}, seen {boss.IsVisible()}");
+        }
+        Assert.Empty(behind);
+    }
+
     // A long-range hero joins the fight before a house is in sight, and it stood where it was then: a wide one's back
     // lay under the right column's words.
     [Theory]

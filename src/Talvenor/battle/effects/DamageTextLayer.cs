@@ -132,7 +132,7 @@ public sealed class DamageTextLayer : Node
     {
         // A critical number pops larger than its room.
         var half = room * new Vector2(0.7f, 0.5f);
-        if (column.shownExtent is not { } area) return place;
+        if (column.ShownExtent(captions: false) is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
         place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
         return place;
