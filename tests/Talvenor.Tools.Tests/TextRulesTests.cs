@@ -26,6 +26,10 @@ public sealed class TextRulesTests
     [InlineData("es", "timer", "1 h 6 m", "time-form")]
     [InlineData("es", "timer", "1 min 30 s", null)]
     [InlineData("es", "timer", "cada 30s", "time-form")]
+    [InlineData("en", "skill/description", "every 6 seconds a ring of runes", "time-form")]
+    [InlineData("en", "skill/description", "every 6s a ring of runes", null)]
+    [InlineData("es", "skill/description", "cada 6 segundos un anillo", "time-form")]
+    [InlineData("es", "skill/description", "cada 6 s un anillo", null)]
     [InlineData("en", "PopupFlyingChest/panel/text", "10min", "time-form")]
     [InlineData("en", "bonus", "Up to 720 minutes", "minutes-past-an-hour")]
     [InlineData("en", "bonus", "30 minutes sooner", null)]
@@ -111,5 +115,34 @@ public sealed class TextRulesTests
         var broken = TextRules.All.Where(each => each.Find(new TextSeen("screen", language, path, text)) is not null)
             .Select(each => each.Name);
         Assert.Equal(rule is null ? [] : [rule], broken);
+    }
+
+    [Theory]
+    [InlineData("en", "Throw all", true)]
+    [InlineData("en", "Throw All", false)]
+    [InlineData("en", "Start a New Game", false)]
+    [InlineData("en", "+15 pickaxes", true)]
+    [InlineData("en", "x1.5", false)]
+    [InlineData("en", "Premium Pass\n$9.99", false)]
+    [InlineData("en", "Sold out", false)]
+    [InlineData("es", "Lanzar todo", false)]
+    public void An_english_button_reads_in_title_case(string language, string text, bool broken)
+    {
+        var rule = TextRules.All.Single(each => each.Name == "button-case");
+        Assert.Equal(broken, rule.Find(new TextSeen("screen", language, "throw/multi-throw/Column/caption", text, OnButton: true)) is not null);
+        // The same words elsewhere, a card's title or a caption, are in sentence case.
+        Assert.Null(rule.Find(new TextSeen("screen", language, "card/title", text)));
+    }
+
+    [Theory]
+    [InlineData("en", "Not owned", "Owned effect", true)]
+    [InlineData("en", "Not owned", "Effect once owned", false)]
+    [InlineData("en", "Lv 4", "Owned effect", false)]
+    [InlineData("es", "No obtenido", "Efecto por posesión", true)]
+    [InlineData("es", "No obtenido", "Efecto al obtenerlo", false)]
+    public void A_panel_of_a_piece_not_owned_never_calls_its_effect_owned(string language, string level, string caption, bool broken)
+    {
+        TextSeen[] panel = [new("screen", language, "detail/panel/level", level), new("screen", language, "detail/panel/owned-caption", caption)];
+        Assert.Equal(broken, TextRules.CheckPanel(panel).Any());
     }
 }

@@ -71,7 +71,7 @@ public class LoginCalendarTests
         double gems = MainModel.totalGem;
         QuestModel.SetQuestCompleted(3);
         GameController.questCompletedEvent.Raise();
-        game.Wait(3);
+        game.Wait(1);
         Assert.Equal((1, gems + Login7DaysModel.config.login7DaysDatas[0].rewardAmount), (Login7DaysModel.currentLogin, MainModel.totalGem));
         Assert.True(GameLogic.instance.currentMode!.isBoss);
         Assert.False(game.IsShown("login-7-days"));

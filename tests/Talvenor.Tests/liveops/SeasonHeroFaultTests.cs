@@ -85,8 +85,9 @@ public class SeasonHeroFaultTests : SeasonTest
         game.Wait(0.5f);
         Assert.True(game.IsShown<PanelRelicInfo>());
         Assert.Contains("red", game.Find<Label>("PanelRelicInfo/level").Text);
-        // Two bonuses on one panel, each named: the owned one, and the effect that holds in the group's slot.
-        Assert.Equal(Strings.Get("WORD_OWNED_EFFECT"), game.Text("PanelRelicInfo/owned-caption"));
+        // Two bonuses on one panel, each named: the one it gives once owned (it is not yet), and the effect that holds in
+        // the group's slot.
+        Assert.Equal(Strings.Get("WORD_EFFECT_ONCE_OWNED"), game.Text("PanelRelicInfo/owned-caption"));
         Assert.Equal(Strings.Get("WORD_EQUIPPED_EFFECT"), game.Text("PanelRelicInfo/effect-caption"));
         game.Back().Wait(0.5f);
         Assert.False(game.IsShown<PanelRelicInfo>());

@@ -132,6 +132,18 @@ public class BattlePassTests
         Assert.False(IsCheckQuestByBattlePass(Pass));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_quest_says_its_whole_task_at_one_size_inside_its_row(int locale)
+    {
+        using var game = Start();
+        Strings.Locale = locale;
+        Open(game).Click("battle-pass/tabs/quests").Wait(0.5f);
+        // A long task wraps to a second line, as "Voltea cartas en la Mina de cartas", rather than shrinking alone.
+        DailyQuestTests.SayWholeTasks(game.FindAll<BattleQuestItemUI>());
+    }
+
     /// <summary>
     /// A single level gained plays three steps: the bar fills, then both flashes light over 0.2 s, the bar dropping to the
     /// points left and the frame turning to the new level as they do, and fade out.

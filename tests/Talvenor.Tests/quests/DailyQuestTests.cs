@@ -34,6 +34,30 @@ public class DailyQuestTests
         Assert.False(game.IsShown("main/daily/dot"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_row_says_its_whole_quest_at_one_size_inside_its_row(int locale)
+    {
+        using var game = Start(kills: 0);
+        Strings.Locale = locale;
+        game.Click("main/daily").Wait(0.5f);
+        // "Reclama misiones diarias (0/5)" wraps to a second line rather than shrinking or losing "diarias".
+        SayWholeTasks(game.FindAll<DailyQuestItem>());
+    }
+
+    /// <summary>Each row's task stands at its siblings' size, inside its row and over its bar.</summary>
+    internal static void SayWholeTasks(IReadOnlyCollection<Widget> rows)
+    {
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var (words, bar) = ((Label)row.FindByName("description")!, row.Find<ProgressBar>()!.WorldRect);
+            Assert.True(words.ShownFontSize >= words.FontSize && !words.Overflows, $"{words.Text} shrinks to {words.ShownFontSize}");
+            Assert.True(row.WorldRect.Contains(words.WorldRect) && words.WorldRect.Min.Y >= bar.Max.Y, $"{words.Text} leaves its row");
+        }
+    }
+
     // A grey claim still takes the tap and says why, as a tap that only sounded read as one the game missed.
     [Fact]
     public void A_row_not_done_turns_its_claim_down_and_says_so()

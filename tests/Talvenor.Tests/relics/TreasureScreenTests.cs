@@ -125,13 +125,13 @@ public sealed class TreasureScreenTests : IDisposable
         Assert.True(box.IsShown);
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/owned-atk").WorldRect));
         Assert.True(box.WorldRect.Contains(game.Find<Widget>("group-detail/cost-title").WorldRect));
-        // Each treasure of the group, owned or not, names its bonus as every detail panel does.
+        // An owned treasure names its bonus as every detail panel does; one not owned yet says it comes once owned.
         var seen = new HashSet<bool>();
         foreach (var _ in group.treasureGroups)
         {
             string id = group.treasureGroups.Single(each => TreasureModel.config.GetTreasureData(each)!.LocalizedName == game.Text("group-detail/name"));
             seen.Add(TreasureModel.IsCollection(id));
-            Assert.Equal("Owned effect", game.Text("group-detail/owned-caption"));
+            Assert.Equal(TreasureModel.IsCollection(id) ? "Owned effect" : "Effect once owned", game.Text("group-detail/owned-caption"));
             game.Click("group-detail/next").Wait(0.3f);
         }
         Assert.Equal(2, seen.Count);

@@ -95,6 +95,63 @@ public class ActiveSkillTests
         Assert.Equal(skill.GetNumberOfChild(), Hits(dummy, skill));
     }
 
+    // By the right column's edge, where what comes from the right starts behind the buttons and is drawn only as it comes
+    // out: each starts at its own offset from its target and comes down there in its own time.
+    [Theory]
+    [InlineData("comet_conjurer")]
+    [InlineData("arrow_storm_high")]
+    public void A_projectile_by_the_column_starts_at_its_offset_and_lands_in_its_time(string name)
+    {
+        using var game = Start();
+        var dummy = AddDummy(BattleFieldController.columnEdge - 20, 250);
+        var projectile = ((ProjectileSkillTemplate)SkillNamed(name).skillPrefab!).projectile;
+        Cast(name);
+        ProjectileSkillEffect? first = null;
+        int born = 0, step = 0;
+        while (first is not { Parent: null } && ++step < 3 * Time.StepsPerSecond)
+        {
+            game.Step();
+            if (first is not null || (first = World.Root.FindAll<ProjectileSkillEffect>().FirstOrDefault()) is null) continue;
+            // Found a frame into its flight, on its own line down to the target.
+            born = step;
+            var (from, whole) = (first.WorldPosition - dummy.Position, projectile.startOffset);
+            Assert.Equal(0, (from.X * whole.Y - from.Y * whole.X) / whole.Length(), 0.5f);
+            Assert.InRange(from.Length() / whole.Length(), 1 - 2 / (projectile.seconds * Time.StepsPerSecond), 1.001f);
+        }
+        Assert.NotNull(first);
+        Assert.Null(first.Parent);
+        Assert.InRange((step - born + 1) / (float)Time.StepsPerSecond, projectile.seconds - 0.02f, projectile.seconds + 0.02f);
+    }
+
+    // Its clouds are drawn in from the box's edges; the strikes, and the bursts on the ground that show them, stay on the
+    // seed's points, and a strike reaches as far as its range and no further.
+    [Fact]
+    public void A_lightning_storm_strikes_its_seeds_points_on_the_ground_up_to_its_range()
+    {
+        using var game = Start();
+        var template = (StrikeLightningTemplate)SkillNamed("strike_lightning").skillPrefab!;
+        var field = BattleFieldController.instance;
+        var points = field.GetRandomPosition(template.seed, SkillNamed("strike_lightning").numberOfChild);
+        // Beyond the left one, where no other point reaches: right of the box, a dummy would stand under the column, out of play.
+        var left = points.MinBy(point => point.X);
+        EnemyBase[] dummies = [AddDummy(left.X - template.range + 1, left.Y), AddDummy(left.X - template.range - 1, left.Y)];
+        var strikes = new List<Vector2>();
+        using var _ = GameController.aoeSkillImpactEvent.Subscribe((_, _, origin, _) => strikes.Add(origin));
+
+        var skill = Cast("strike_lightning");
+        var bursts = new HashSet<Vector2>();
+        for (int step = 0; step < 40; step++)
+        {
+            game.Wait(0.05f);
+            foreach (var burst in field.lastBattleField.FindAll<Particles>().Where(particle => particle.Name == "skill_stormchoir"))
+                bursts.Add(Vector2.Round(burst.WorldPosition));
+        }
+
+        Assert.Equal(points, strikes);
+        Assert.Equal(points.Select(Vector2.Round).ToHashSet(), bursts);
+        Assert.Equal([1, 0], dummies.Select(dummy => Hits(dummy, skill)));
+    }
+
     [Fact]
     public void Ice_slows_until_it_melts_and_each_zone_removes_only_its_own_ticker()
     {

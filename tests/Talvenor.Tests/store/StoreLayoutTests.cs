@@ -118,23 +118,32 @@ public sealed class StoreLayoutTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void Every_pack_card_keeps_its_name_on_one_line_and_its_contents_in_one_row(int locale)
+    public void Every_pack_card_keeps_its_name_on_one_line_at_full_size_and_its_contents_in_one_row(int locale)
     {
         using var game = Quiet.Start(Saves.LateGame);
         Strings.Locale = locale;
         Tab(game, "packs");
-        var cards = game.FindAll<PackCard>().ToList();
+        var cards = game.FindAll<PackCard>().Where(card => card.IsShown).ToList();
+        game.Click("tabs/special").Wait(0.5f);
+        cards.AddRange(game.FindAll<PackCard>().Where(card => card.IsShown));
         Assert.Contains(cards, card => card.data.product == "talvenoriap.key.monthly.1");
+        float listSize = cards.Min(card => ((Label)card.FindByName("name")!).FontSize);
         foreach (var card in cards)
         {
             var name = (Label)card.FindByName("name")!;
             Assert.True(name.Height < 1.6f * name.ShownFontSize && !name.Overflows, $"{name.Text} takes more than a line");
-            var rows = card.FindAll<ItemCell>().Where(cell => cell.Name != "badge").Select(cell => MathF.Round(cell.WorldRect.Min.Y)).Distinct();
+            // A long name keeps its words and its siblings' size: "Caja de juguetes semanal (0/2)" beside "Llaves semanales
+            // (0/2)". A pack that is its name alone says it larger, and may come down to that size.
+            Assert.True(name.ShownFontSize >= listSize, $"{name.Text} shrinks to {name.ShownFontSize}");
+            var cells = card.FindAll<ItemCell>().Where(cell => cell.Name != "badge").ToList();
+            var rows = cells.Select(cell => MathF.Round(cell.WorldRect.Min.Y)).Distinct();
             Assert.True(rows.Count() <= 1, $"{name.Text} lays its contents on {rows.Count()} rows");
-            // Every card keeps one layout, however many cells: the price to the right of them, at the card's middle.
+            // Every card keeps one layout, however many cells: the name over them and the price, the price to their right.
             var button = card.button.WorldRect;
-            Assert.All(card.FindAll<ItemCell>(), cell => Assert.True(cell.WorldRect.Max.X <= button.Min.X, $"{name.Text}'s cells run under its price"));
-            Assert.Equal(card.WorldRect.Center.Y, button.Center.Y, 12f);
+            Assert.True(button.Max.Y <= name.WorldRect.Min.Y || name.WorldRect.Max.X <= button.Min.X, $"{name.Text} runs into its price");
+            Assert.All(cells, cell => Assert.True(cell.WorldRect.Max.X <= button.Min.X, $"{name.Text}'s cells run under its price"));
+            if (cells.Count > 0 && card.FindByName("description") is null)
+                Assert.Equal(cells[0].WorldRect.Center.Y, button.Center.Y, 12f);
         }
     }
 

@@ -578,6 +578,7 @@ public class LayoutOverlapTests
     [InlineData("thalumi")]
     [InlineData("brannoch")]
     [InlineData("fulmination")]
+    [InlineData("fulmination_high")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
@@ -675,24 +676,28 @@ public class LayoutOverlapTests
         Assert.Equal(1, next.Node.Alpha);
     }
 
-    // The alchemist's flasks drop from under the fade toward the caption, so none hangs faint in the sky alone.
+    // The alchemist's flasks fall their whole height and time, from over the caption, but are seen only under the fade
+    // toward it, so none hangs faint in the sky alone.
     [Fact]
-    public void The_toxic_orbs_fall_from_under_the_fade_band()
+    public void The_toxic_orbs_fall_their_whole_time_and_are_seen_only_under_the_fade_band()
     {
         using var game = TestGame.Start(Saves.Fresh);
         game.ClearField();
         SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        var brew = (UnitSkillHeroJTemplate)CharacterModel.characterConfig.GetCharacter("fizwick")!.unitSkill!.prefab!;
         SkillRange.PlayHero("fizwick");
         var field = BattleFieldController.instance;
         var list = new DrawList();
+        var falls = new Dictionary<MeteorSwarmSkillEffect, (Vector2 Start, int Frames)>();
         int seen = 0;
-        for (int step = 0; step < 80; step++)
+        for (int frame = 0; frame < 4 * Time.StepsPerSecond; frame++)
         {
-            game.Wait(0.05f);
-            foreach (var orb in field.FindAll<MeteorSwarmSkillEffect>())
+            game.Step();
+            foreach (var fall in field.FindAll<MeteorSwarmSkillEffect>())
             {
+                falls[fall] = falls.TryGetValue(fall, out var known) ? known with { Frames = known.Frames + 1 } : (fall.WorldPosition, 1);
                 list.Clear();
-                orb.Draw(list);
+                fall.Draw(list);
                 foreach (var quad in list.Quads)
                 {
                     seen++;
@@ -702,12 +707,21 @@ public class LayoutOverlapTests
             }
         }
         Assert.True(seen > 0, "no orb seen");
+        // Each from its spot's height over the caption, and down in its own time, to the frame.
+        var spots = field.GetRandomPosition(brew.seed, brew.total);
+        Assert.Equal(brew.total, falls.Count);
+        Assert.All(falls.Values.Zip(spots), fall =>
+        {
+            Assert.Equal(fall.Second.X, fall.First.Start.X, 0.5f);
+            Assert.InRange(fall.First.Start.Y - fall.Second.Y, brew.orb.startOffset.Y - 2, brew.orb.startOffset.Y + 0.5f);
+            Assert.InRange(fall.First.Frames / (float)Time.StepsPerSecond, brew.orb.seconds - 0.02f, brew.orb.seconds + 0.02f);
+        });
     }
 
     // Strike lightning's clouds and the cosmic bloom's stardust come from pools one by one: each cast's impacts are drawn
-    // at one share, the later cast fainter, and a cloud hangs inside the field's box, where the ground's walk leaves it.
+    // at one share, the later cast fainter, and a cloud hangs inside the field's box, clear of the columns.
     [Fact]
-    public void The_pooled_impacts_of_a_cast_take_its_lane_share_and_its_clouds_stay_in_the_sky()
+    public void The_pooled_impacts_of_a_cast_take_its_lane_share_and_its_clouds_stay_in_the_box()
     {
         using var game = TestGame.Start(Saves.Fresh);
         game.ClearField();
@@ -718,9 +732,9 @@ public class LayoutOverlapTests
 
         var field = BattleFieldController.instance;
         var casts = field.FindAll<LaneShare>().GroupBy(share => share.cast).ToArray();
-        var storm = field.underlay.FindAll<LaneShare>().ToArray();
-        Assert.True(storm.Length >= 2, $"{storm.Length} strikes under a share");
-        Assert.Contains(casts, cast => cast.Count() > 2 && !cast.Any(share => share.Node.IsInside(field.underlay)));
+        var storm = field.FindAll<LaneShare>().Where(share => share.Node.Name == "skill_stormchoir_cloud").ToArray();
+        Assert.True(storm.Length >= 2, $"{storm.Length} clouds under a share");
+        Assert.Contains(casts, cast => cast.Count() > 2 && !cast.Any(share => share.Node.Name.StartsWith("skill_stormchoir")));
         Assert.All(casts, cast => Assert.Single(cast.Select(share => share.Node.Alpha).Distinct()));
         var opacities = casts.Select(cast => cast.First().Node.Alpha).OrderDescending().ToArray();
         Assert.Equal([1, LaneShare.Opacities[1]], opacities);

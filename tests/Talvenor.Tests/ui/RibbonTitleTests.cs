@@ -13,7 +13,8 @@ public class RibbonTitleTests
     {
         using var game = Quiet.Start();
         Strings.Locale = locale;
-        string[] panels = [Strings.Get("INFO_SUMMON_RATES"), Strings.Get("TRAIT_CHANCES")];
+        string[] panels = [.. ((string[])["INFO_SUMMON_RATES", "TRAIT_CHANCES", "PIGGY_INFO", "ALCHEMY_TOOLTIP_TITLE", "GIANT_SEASON_RESULT",
+            "TRAIT_AUTO_TITLE"]).Select(key => Strings.Get(key))];
         string[] bands = [Strings.Get("VIP_DAILY_GIFT", ("day", 28), ("days", 28))];
         foreach (var (text, band) in panels.Select(text => (text, false)).Concat(bands.Select(text => (text, true))))
         {

@@ -132,13 +132,18 @@ sealed class Photographer(Album album, float scale, List<string> problems)
     /// <summary>Writes down every text that the screen shows, and notes each that breaks a rule of <see cref="TextRules"/>.</summary>
     void NoteTexts(string name, string screen, string language)
     {
+        var panels = new Dictionary<Dialog, List<TextSeen>>();
         foreach (var label in World.Root.FindAll<Label>())
         {
             if (!label.IsShown || label.PlainText.Trim() is not { Length: > 0 } text) continue;
-            var seen = new TextSeen(screen, language, label.Path, text);
+            var seen = new TextSeen(screen, language, label.Path, text, label.FindAbove<KitButton>()?.Caption == label);
             album.WriteText(seen);
             problems.AddRange(TextRules.Check(seen).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
+            if (label.FindAbove<Dialog>() is { } panel)
+                (panels.TryGetValue(panel, out var texts) ? texts : panels[panel] = []).Add(seen);
         }
+        foreach (var texts in panels.Values)
+            problems.AddRange(TextRules.CheckPanel(texts).Where(m_knownFlaws.Add).Select(flaw => $"{name}: {flaw}"));
     }
 
     /// <summary>A floating label is as wide as its text, so its only box is the screen, unless it scrolls.</summary>

@@ -4,13 +4,17 @@ using System.Text.RegularExpressions;
 namespace Talvenor.Tools;
 
 /// <summary>A text that a screen shows, where and in which language.</summary>
-public sealed record TextSeen(string Screen, string Language, string Path, string Text)
+/// <param name="OnButton">Whether the text is a button's caption, its first line.</param>
+public sealed record TextSeen(string Screen, string Language, string Path, string Text, bool OnButton = false)
 {
     public bool Spanish => Language == "es";
 }
 
 /// <summary>A form of text that no screen may show, and why.</summary>
 public sealed record TextRule(string Name, string Reason, Func<TextSeen, string?> Find);
+
+/// <summary>Texts that one panel may not show together, and why.</summary>
+public sealed record PanelRule(string Name, string Reason, Func<IReadOnlyList<TextSeen>, string?> Find);
 
 /// <summary>
 /// Everything that the gallery refuses to see written, in one place. Each rule names the part of the text that breaks it;
@@ -112,6 +116,9 @@ public static partial class TextRules
         "WORD_NOT_ENOUGH_SILVER_OFFERING", "WORD_NOT_ENOUGH_COPPER_OFFERING",
     ];
 
+    // A button that shows a state in its action's place says it as a tag says it, in sentence case: sold out, the next bonus's wait.
+    static readonly string[] m_statesOnButtons = ["CONST_SOLD_OUT", "EVENT_SHOP_SOLD_OUT", "WELCOME_BONUS_NEXT"];
+
     public static readonly TextRule[] All =
     [
         new("count-over-target", "progress stops at its target: a quest at 6/5 reads 5/5", CountOverTarget),
@@ -140,7 +147,22 @@ public static partial class TextRules
         new("refusal-stop", "a refusal's notice is a sentence with its stop, \"Not enough gold.\" (\"Falta oro.\")", RefusalStop),
         new("long-percentage", "a percentage has at most two decimals (a summon's odds four)",
             seen => At(seen, m_odds) ? null : Match(LongPercent(), seen.Text)),
+        new("button-case", "an English button reads in Title Case, \"Throw All\" (Spanish in sentence case)", ButtonCase),
     ];
+
+    public static readonly PanelRule[] OnePanel =
+    [
+        new("owned-unowned", "a piece not owned yet captions what it gives as \"Effect once owned\", never as an owned effect under \"Not owned\"",
+            OwnedUnderUnowned),
+    ];
+
+    /// <summary>Each rule that the texts of one panel break together.</summary>
+    public static IEnumerable<string> CheckPanel(IReadOnlyList<TextSeen> panel)
+    {
+        foreach (var rule in OnePanel)
+            if (rule.Find(panel) is { } piece)
+                yield return $"\"{piece}\" with {panel[0].Path}: {rule.Name} ({rule.Reason})";
+    }
 
     /// <summary>Each rule that the text breaks, with the piece that breaks it.</summary>
     public static IEnumerable<string> Check(TextSeen seen)
@@ -201,6 +223,25 @@ public static partial class TextRules
         return asGiven ? null : seen.Text;
     }
 
+    static string? ButtonCase(TextSeen seen)
+    {
+        if (!seen.OnButton || seen.Spanish || At(seen, m_forMakers) || m_statesOnButtons.Any(key => Strings.GetIn(0, key) == seen.Text))
+            return null;
+        return LowerWord().Matches(seen.Text.Split('\n')[0]).Select(word => word.Value)
+            .FirstOrDefault(word => !m_smallWords.Contains(word));
+    }
+
+    // Words that Title Case leaves small inside a title.
+    static readonly string[] m_smallWords = ["a", "an", "the", "of", "to", "in", "on", "for", "and", "or", "at", "by", "with"];
+
+    static string? OwnedUnderUnowned(IReadOnlyList<TextSeen> panel)
+    {
+        if (panel.Count == 0) return null;
+        int locale = panel[0].Spanish ? 1 : 0;
+        string unowned = Strings.GetIn(locale, "WORD_UNOWNED"), owned = Strings.GetIn(locale, "WORD_OWNED_EFFECT");
+        return panel.Any(seen => seen.Text == unowned) && panel.Any(seen => seen.Text == owned) ? owned : null;
+    }
+
     /// <summary>A number as the letters write it: 12.3A is 12300.</summary>
     static double Value(string text)
     {
@@ -230,7 +271,8 @@ public static partial class TextRules
     [GeneratedRegex(@"(?<![\d.])\d{1,3}(?:,\d{3})+(?!\d)")]
     private static partial Regex Grouped();
 
-    [GeneratedRegex(@"(?<![\w.])\d+ ?(?:d|h|m|min|s|mins|hr|hrs)(?: \d+ ?(?:d|h|m|min|s))?(?![\w])")]
+    // Seconds spelt out are another form of the same length: "every 6 seconds" reads "every 6s".
+    [GeneratedRegex(@"(?<![\w.])\d+ ?(?:d|h|m|min|s|mins|hr|hrs|sec|secs|seconds|segundos)(?: \d+ ?(?:d|h|m|min|s))?(?![\w])")]
     private static partial Regex Durations();
 
     [GeneratedRegex(@"^(?:\d+s|\d+ m(?: \d+ s)?|\d+ h(?: \d+ m)?|\d+ d(?: \d+ h)?)$")]
@@ -278,6 +320,10 @@ public static partial class TextRules
 
     [GeneratedRegex(@"(?<![.…])\.\.(?!\.)")]
     private static partial Regex TwoDots();
+
+    // A word of letters alone that starts small; "x1.5" is a number.
+    [GeneratedRegex(@"(?<![\p{L}\d'])\p{Ll}[\p{L}']*(?![\p{L}\d])")]
+    private static partial Regex LowerWord();
 
     [GeneratedRegex(@"\d\.\d{3,}%")]
     private static partial Regex LongPercent();

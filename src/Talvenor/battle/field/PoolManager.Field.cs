@@ -26,13 +26,14 @@ public static partial class PoolManager
     /// cast that spreads over the lane takes that cast's <see cref="LaneShare"/>.
     /// </summary>
     /// <param name="heightScale">Over its scale, for one drawn shorter than its own height, as a bolt under a low cloud.</param>
+    /// <param name="turn">Degrees, counter-clockwise, for one that leans, as a bolt to a cloud not straight over it.</param>
     public static void PlayParticle(string effect, Vector2 position, float scale = 1, Node? parent = null, object? cast = null,
-        float heightScale = 1)
+        float heightScale = 1, float turn = 0)
     {
         var particle = SpawnParticle(effect);
         LaneShare.Tag(particle, cast);
         parent ??= BattleFieldController.instance.lastBattleField;
-        (particle.Position, particle.Scale) = (parent.ToLocal(position), new(scale, scale * heightScale));
+        (particle.Position, particle.Scale, particle.Rotation) = (parent.ToLocal(position), new(scale, scale * heightScale), turn);
         parent.Add(particle);
     }
 

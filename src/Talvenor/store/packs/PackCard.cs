@@ -47,19 +47,21 @@ public sealed class PackCard : Image
                 ChildAlignment = Anchor.TopLeft,
             }
             : null;
-        var words = (lineBeside
-            ? new Column(12, name, new Row(16, cells, description!.Grow().AlignSelf(Anchor.Center)))
-            : new Column(12, name, cells, description)).Grow();
+        Widget what = lineBeside
+            ? new Row(16, cells, description!.Grow().AlignSelf(Anchor.Center))
+            : new Column(12, cells, description);
+        // The name has the card's width over the contents and the button, so that a long one keeps its words and its size.
+        Widget words = new Column(12, name, new Row(20, what.Grow(), button.AlignSelf(Anchor.Center))).Grow();
         // A pack that is its name alone, such as a heap of gems, says it large beside its picture rather than at the top of an empty row.
         if (contents.Count == 0 && description is null)
         {
-            words.AlignSelf(Anchor.Center);
+            words = new Row(20, name.Grow().AlignSelf(Anchor.Center), button.AlignSelf(Anchor.Center)).AlignSelf(Anchor.Center).Grow();
             name.FontSize = 48;
         }
         float pictureSize = PictureSizeFor(count, m_cellSize);
         var art = picture ?? new Image(data.art).Named("art").Size(pictureSize).With(Badge(data, pictureSize / PictureSize));
         this.Named(PathOf(data.product)).Width(960).Padding(22, 18, 22, 28).With(
-            new Row(20, art, words, button.AlignSelf(Anchor.Center)),
+            new Row(20, art, words),
             // Inside the corner: the first card of a page meets the top of its scroll view, which clips.
             data.ribbon ? Kit.Tag(Kit.Text("STORE_BEST_VALUE", 28)).Named("ribbon").At(Anchor.TopRight, -12, -10) : null);
     }

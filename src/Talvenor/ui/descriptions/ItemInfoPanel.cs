@@ -29,6 +29,8 @@ public abstract class ItemInfoPanel(string titleKey, bool countsSurplus = false)
         m_header.portrait.fixedLevel = fixedLevel;
         m_header.Show(item);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffectByLevel(level));
+        // A season's piece stands at the season's level, held by the season's hero.
+        m_ownedCaption.Key = ItemText.OwnedCaptionKey(item.isCollected || fixedLevel is not null);
         return level;
     }
 }

@@ -37,5 +37,11 @@ public static class ItemText
     /// <summary>As <see cref="Bonus"/>, with the number in green.</summary>
     public static string Effect(PlayerStats stat, float percent) => $"{NameOf(stat)} <color=#A2F939>+{Percent(percent)}</color>";
 
+    /// <summary>
+    /// The caption over what an item gives while owned. One not owned yet gives nothing now: its caption says the effect
+    /// comes once it is owned, so that under a red "Not owned" it never reads as a bonus held.
+    /// </summary>
+    public static string OwnedCaptionKey(bool owned) => owned ? "WORD_OWNED_EFFECT" : "WORD_EFFECT_ONCE_OWNED";
+
     public static string NameOf(PlayerStats stat) => ConfigLoader.mainStatsConfig.GetStatsName(stat);
 }

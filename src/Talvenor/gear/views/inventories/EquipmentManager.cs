@@ -5,6 +5,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
 {
     readonly Label m_ownedEffect = Kit.PaperValue().Named("owned");
     readonly Label m_equippedEffect = Kit.PaperValue().Named("equipped");
+    readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 30).Named("owned-caption");
     readonly ComparisonBadge m_badge = new();
     readonly KitButton m_equip = Kit.Button("equip", "WORD_EQUIP", ButtonLook.Neutral);
     readonly Widget m_equippedMark = Kit.EquippedMark();
@@ -34,7 +35,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
     [
         Kit.Card(new Column(14,
             m_header = new ItemHeader(countsSurplus: true,
-                ItemHeader.Fact("WORD_OWNED_EFFECT", m_ownedEffect), ItemHeader.Fact("WORD_EQUIPPED_EFFECT", m_equippedEffect)),
+                Kit.Fact(m_ownedCaption, m_ownedEffect), ItemHeader.Fact("WORD_EQUIPPED_EFFECT", m_equippedEffect)),
             new Row(24,
                 new Widget().Width(204).With(m_badge),
                 // Worn, the item says so in Equip's place, in words rather than as a grey button that does nothing.
@@ -72,6 +73,7 @@ public abstract class EquipmentManager(string titleKey, string impression) : Gea
             (cell.Selected, cell.isEquipped, cell.isBestChoice) = (cell.item == item, cell.item == equipped, cell.item == best);
 
         m_header.Show(item);
+        m_ownedCaption.Key = ItemText.OwnedCaptionKey(item.isCollected);
         m_ownedEffect.Text = ItemText.Effect(item.mainStat, item.GetOwnedEffect());
         m_equippedEffect.Text = ItemText.Effect(item.equippedStats[0], item.GetEquippedEffect());
         m_badge.CompareStatsValue(item, equipped);

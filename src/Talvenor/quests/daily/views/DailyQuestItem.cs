@@ -7,7 +7,8 @@ public sealed class DailyQuestItem : Image
     // On a round badge inside the cell's corner: bare, the glyph read as a stray mark left on the icon.
     readonly Label m_textIconQuest = Kit.Value(46).Named("glyph").At(0, 2);
     readonly Image m_mark = new Image("diary_quest_badge").Named("mark").Size(70).Pin(Anchor.TopLeft, 28, -28);
-    readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left();
+    // A long quest wraps to a second line at its siblings' size rather than shrinking alone or losing its words.
+    readonly Label m_textDescription = Kit.PaperValue(36).Named("description").Left().Wrapped();
     readonly ProgressBar m_progressValue = new("bar_blue");
     readonly KitButton m_buttonClaim = new KitButton(ButtonLook.Confirm).Named("claim").Size(250, 116);
     readonly Image m_boxQuest = Kit.Selection().Fill(-5);

@@ -11,7 +11,8 @@ public sealed class BattleQuestItemUI : Image
     readonly Dictionary<QuestTimeBattlePass, string> m_pairQuestTitles;
     readonly Image m_iconEvent = Kit.Icon(null, 96).Named("icon");
     readonly Label m_textTitleQuest = Kit.Value(30, Palette.Gold).Named("title").Left();
-    readonly Label m_textDescriptionQuest = Kit.Value(34).Named("description").Left();
+    // A long quest wraps to a second line at its siblings' size, and its row grows for it.
+    readonly Label m_textDescriptionQuest = Kit.Value(34).Named("description").Left().Wrapped();
     readonly Label m_textTime = Kit.Value(28, Palette.Dim).Named("time").Right();
     readonly ProgressBar m_progressBar = new("bar_blue", 40);
     readonly Label m_textRewardAmount = Kit.Value(36).Named("points");
@@ -46,7 +47,7 @@ public sealed class BattleQuestItemUI : Image
             new Row(12, Kit.Icon("icon_lock", 64), Kit.Text("BATTLE_PASS_LOCKED", 30, Palette.Gold).Wrapped().Width(230)).At(Anchor.Right, -16, 0)).Hidden();
         m_points = new Row(6, m_iconReward, m_textRewardAmount);
         var points = m_points;
-        this.Named("quest-row").Height(170).Padding(20, 14).With(
+        this.Named("quest-row").MinSize(height: 170).Padding(20, 14).With(
             new Row(18,
                 m_iconEvent,
                 new Column(8, new Row(10, m_textTitleQuest.Grow(), m_textTime), m_textDescriptionQuest, m_progressBar).Grow().Into(out m_words),

@@ -12,6 +12,7 @@ public sealed class RelicGroupDetail : Panel
     readonly Label m_textLevelPromotion = Kit.Value(32).Named("stars");
     readonly Label m_textNameRelic = Kit.PaperValue(42).Named("name");
     readonly Label m_textLevel = Kit.PaperValue(34).Named("level");
+    readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption).Named("owned-caption");
     readonly Label m_textDescription = Kit.PaperValue(32).Named("description").Wrapped();
     readonly Label m_textOwnedAtk = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-atk");
     readonly Label m_textOwnedHp = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
@@ -69,7 +70,7 @@ public sealed class RelicGroupDetail : Panel
                     Kit.IconButton("next", "arrow_horizontal").OnClick(() => NextOnclick(1))),
                 Kit.PaperText("WORD_EQUIPPED_EFFECT", 30, Palette.PaperCaption).Margin(top: 20),
                 m_textDescription.OnLink(OnLink).Named("description"),
-                Kit.PaperText("WORD_OWNED_EFFECT", 30, Palette.PaperCaption).Margin(top: 24),
+                m_ownedCaption.Margin(top: 24),
                 new Row(40, m_textOwnedAtk, m_textOwnedHp).AlignSelf(Anchor.Center))),
             new Row(30,
                 m_buttonEquip.Size(260, 130).OnClick(EquipOnclick),
@@ -150,6 +151,7 @@ public sealed class RelicGroupDetail : Panel
         m_textEnhance.Text = $"{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Enhance, "Enhance")}\n"
             + $"<sprite name=\"item_relic\"> {GameUtils.DoubleToString(cost)}";
         m_textDescription.Text = RelicTexts.Description(m_selectRelic);
+        m_ownedCaption.Key = ItemText.OwnedCaptionKey(collected);
         m_textOwnedAtk.Text = RelicTexts.Owned(PlayerStats.ATK, row.ownedAtk);
         m_textOwnedHp.Text = RelicTexts.Owned(PlayerStats.HP, row.ownedHp);
         if (due && canGrow) m_panelPromotion.Fill(m_selectRelic, stars, level, resType, price);

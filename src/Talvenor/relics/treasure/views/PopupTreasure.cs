@@ -19,7 +19,6 @@ public sealed class PopupTreasure : SecondZonePopup
     readonly Label m_titleTreasureText = Kit.PaperValue(40).Named("name");
     readonly Label m_levelTreasureText = Kit.PaperValue(32).Named("level");
     readonly Label m_descriptionText = Kit.PaperValue(30).Named("description").Wrapped();
-    // "When owned" over the bonus of a treasure not bought yet: "Owned effect" under "Not owned" read as a bonus held.
     readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 28, Palette.PaperCaption).Named("owned-caption");
     readonly Label m_onwedEffectATKText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-atk");
     readonly Label m_onwedEffectHPText = Kit.PaperValue(30, Palette.PaperCaption).Named("owned-hp");
@@ -212,6 +211,7 @@ public sealed class PopupTreasure : SecondZonePopup
             ? $"<color=#FFFFFF>{ui.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Lv {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ui.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
         m_descriptionText.Text = TreasureTexts.Description(m_currentSelected);
+        m_ownedCaption.Key = ItemText.OwnedCaptionKey(isOwned);
         m_onwedEffectATKText.Text = Strings.Get("TREASURE_OWNED_ATK").Replace("{0}", TreasureTexts.Owned(row.ownedAtk));
         m_onwedEffectHPText.Text = Strings.Get("TREASURE_OWNED_HP").Replace("{0}", TreasureTexts.Owned(row.ownedHp));
         m_titleCostText.Text = isOwned

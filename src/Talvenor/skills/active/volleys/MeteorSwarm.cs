@@ -27,6 +27,6 @@ public sealed class MeteorSwarm(MeteorSwarmTemplate template) : PlayerSkill(temp
 /// <summary>Its roll is made at the launch and shared by all that it hits.</summary>
 public sealed class MeteorSwarmSkillEffect(Node stage) : ProjectileSkillEffect(stage, SkillClock.FromNextChange)
 {
-    public void Init(SkillProjectile meteor, Vector2 target, SkillHit hit, float? seconds = null, Vector2? startOffset = null) =>
-        Launch(meteor, target, spot => hit.DealIn(meteor.area, spot), seconds, startOffset);
+    public void Init(SkillProjectile meteor, Vector2 target, SkillHit hit) =>
+        Launch(meteor, target, spot => hit.DealIn(meteor.area, spot));
 }

@@ -27,32 +27,31 @@ public sealed class StrikeLightning(StrikeLightningTemplate template) : PlayerSk
     protected override void StartSkill()
     {
         var spots = template.isTarget ? null : battle.GetRandomPosition(template.seed, GetNumberOfChild());
-        // One cast, drawn as one among the others over the lane. Its clouds stand in the sky, not on the ground that
-        // slides away under them while the hero walks on.
+        // One cast, drawn as one among the others over the lane.
         var cast = new object();
-        var box = battle.box;
-        float inset = Math.Min(template.cloudReach, box.Width / 2);
         Volley(template.delay, i =>
         {
             if (i >= spots?.Count) return;
             var hit = GetTotalDamage();
-            var spot = spots is null ? GameLogic.instance.GetRandomPositionEnemy() : UnderTheSky(spots[i]);
-            template.impact.Play(spot, battle.underlay, cast);
+            var spot = spots?[i] ?? GameLogic.instance.GetRandomPositionEnemy();
+            template.impact.Play(spot, cast: cast);
             PlaySky(spot, cast);
             GameController.AOESkillImpact(hit.damage, hit.isCrit, spot, template.range);
         });
-
-        // The seed's spots spread over the box drawn in, so that no cloud hangs past its edges behind the columns.
-        Vector2 UnderTheSky(Vector2 spot) =>
-            spot with { X = box.Left + inset + (spot.X - box.Left) / box.Width * (box.Width - 2 * inset) };
     }
 
-    // Over the back of the road the cloud comes down until its top meets the ceiling, and its bolt is the shorter: hung as
-    // high as elsewhere, all but its foot would be gone in the fade, a grey smudge under the wave bar.
+    // The cloud alone is drawn in from the box's edges, so that none hangs behind the columns, and its bolt leans to it
+    // from the strike. Over the back of the road the cloud comes down until its top meets the ceiling, and its bolt is the
+    // shorter: hung as high as elsewhere, all but its foot would be gone in the fade, a grey smudge under the wave bar.
     void PlaySky(Vector2 spot, object cast)
     {
+        var box = battle.box;
+        float inset = Math.Min(template.cloudReach, box.Width / 2);
         float height = Math.Clamp(BattleFieldController.ceiling - template.cloudTop - spot.Y, 0, template.cloudHeight);
-        PoolManager.PlayParticle(template.bolt, spot, parent: battle.underlay, cast: cast, heightScale: height / template.cloudHeight);
-        PoolManager.PlayParticle(template.cloud, spot + new Vector2(0, height), parent: battle.underlay, cast: cast);
+        var cloud = new Vector2(box.Left + inset + (spot.X - box.Left) / box.Width * (box.Width - 2 * inset), spot.Y + height);
+        var bolt = cloud - spot;
+        PoolManager.PlayParticle(template.bolt, spot, cast: cast, heightScale: bolt.Length() / template.cloudHeight,
+            turn: float.RadiansToDegrees(MathF.Atan2(-bolt.X, bolt.Y)));
+        PoolManager.PlayParticle(template.cloud, cloud, cast: cast);
     }
 }

@@ -32,24 +32,34 @@ public sealed class UnitSkillHeroJ(UnitSkillHeroJTemplate template) : UnitPlayer
     {
         foreach (var spot in battle.GetRandomPosition(template.seed, template.total))
         {
-            var (seconds, offset) = DropUnderTheFade(spot);
-            Own(new MeteorSwarmSkillEffect(battle)).Init(template.orb, spot, GetTotalDamage(), seconds, offset);
+            var orb = Own(new MeteorSwarmSkillEffect(battle));
+            orb.Init(template.orb, spot, GetTotalDamage());
+            orb.Attach(new FadeInUnderTheFade(template.orbReach, spot.Y));
             yield return Wait.Seconds(template.delay);
         }
 
         m_doublings = Math.Min(m_doublings + 1, template.maxDoublings);
         CastComplete();
     }
+}
 
-    // An orb drops onto its spot from under the fade toward the caption, so that none hangs faint in the sky far from the
-    // fight: over the back of the field it is dropped from just above the target. A shorter drop is as much faster.
-    (float Seconds, Vector2 Offset) DropUnderTheFade(Vector2 spot)
+/// <summary>
+/// An orb falls as far and as long as any, from high over the caption, but is seen only once the top of its trail is out
+/// of the fade toward the caption, fading in over the next stretch: thinned by the fade, it hung faint in the sky far from
+/// the fight. Over the back of the field the stretch is as short as the room left above its spot.
+/// </summary>
+/// <param name="reach">How far above its middle the orb and its trail reach.</param>
+sealed class FadeInUnderTheFade(float reach, float landing) : Component
+{
+    const float Stretch = 80;
+
+    protected override void OnShown() => Show();
+    protected override void OnUpdate() => Show();
+
+    void Show()
     {
-        var orb = template.orb;
-        float room = BattleFieldController.ceiling - BattleFieldController.FadeDepth - template.orbReach - spot.Y;
-        float share = Math.Clamp(room / orb.startOffset.Y, 0, 1);
-        return (Math.Max(orb.seconds * share, LeastSeconds), orb.startOffset * share);
+        float clear = BattleFieldController.ceiling - BattleFieldController.FadeDepth - reach;
+        float stretch = Math.Min(Stretch, clear - landing);
+        Node.Alpha = stretch < 1 ? 1 : Math.Clamp((clear - Node.WorldPosition.Y) / stretch, 0, 1);
     }
-
-    const float LeastSeconds = 0.25f;
 }

@@ -12,6 +12,7 @@ public abstract class SeasonPieceInfo(string titleKey, string? effectKey = null)
     protected readonly Label m_level = Kit.PaperValue(32).Named("level");
     protected readonly Label m_description = Kit.PaperValue(30).Named("description").Wrapped();
     protected readonly Label m_ownedAtk = Kit.PaperValue(30).Named("owned-atk"), m_ownedHp = Kit.PaperValue(30).Named("owned-hp");
+    readonly Label m_ownedCaption = Kit.PaperText("WORD_OWNED_EFFECT", 26).Named("owned-caption");
     protected readonly RelicTargetPanel m_box = new RelicTargetPanel().Named("target");
     protected string m_id = "";
 
@@ -34,7 +35,7 @@ public abstract class SeasonPieceInfo(string titleKey, string? effectKey = null)
         return Kit.Dialog(titleKey, Close,
             new Row(24, Kit.Well(m_icon).Size(190), new Column(10, m_name.Left(), m_level.Left(),
                 // Named as on the main relic screens, so the held bonus reads apart from the effect below it.
-                Kit.PaperText("WORD_OWNED_EFFECT", 26).Named("owned-caption").Left(), new Row(24, m_ownedAtk, m_ownedHp).AlignSelf(Anchor.Left)).Grow()),
+                m_ownedCaption.Left(), new Row(24, m_ownedAtk, m_ownedHp).AlignSelf(Anchor.Left)).Grow()),
             Kit.Inset(new Column(6, effectKey is null ? null : Kit.PaperText(effectKey, 26).Named("effect-caption"), m_description))).Width(900);
     }
 
@@ -48,6 +49,7 @@ public abstract class SeasonPieceInfo(string titleKey, string? effectKey = null)
         m_level.Text = held
             ? $"<color=#5b4068>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.ItemLevel, "Level {level}").Replace("{level}", $"{level}")}</color>"
             : $"<color=red>{ConfigLoader.uiConfig.GetMutipleLanguageByType(ConstTitle.Unowned, "Unowned")}</color>";
+        m_ownedCaption.Key = ItemText.OwnedCaptionKey(held);
         m_ownedAtk.Text = $"{EventLOText.StatName(PlayerStats.ATK)} +{owned(ownedAtk)}%";
         m_ownedHp.Text = $"{EventLOText.StatName(PlayerStats.HP)} +{owned(ownedHp)}%";
         m_box.Close();
