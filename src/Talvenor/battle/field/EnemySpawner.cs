@@ -102,7 +102,7 @@ public sealed class EnemySpawner : Node
             stop = Math.Max(stop, Bounds(field.player.body).Right + FrontGap + enemy.collider.Size.X / 2);
             // Its whole figure, not only its feet, stops left of the right column of buttons.
             float front = stop;
-            (stop, enemy.Y) = FindPlace(stop, enemy.Y, edge - enemy.Reach);
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y, edge - enemy.Reach, enemy.collider.Size.X);
             // The room's walkers come a fraction of a second apart and walked in as one heap: each sets out as far
             // back as its place lies behind the front row, so that the wave marches in in the ranks it stands in.
             if (MainModel.currentPlayMode == PlayMode.SecretUndeadRoom) enemy.X += stop - front;
@@ -131,7 +131,8 @@ public sealed class EnemySpawner : Node
     /// sight rather than in a heap along the line it walked in on.
     /// </summary>
     /// <param name="backX">The farthest right it may stop: the right column of buttons would hide whoever stood under it.</param>
-    (float x, float y) FindPlace(float front, float y, float backX)
+    /// <param name="body">Its width, which a house keeps from its walls.</param>
+    (float x, float y) FindPlace(float front, float y, float backX, float body)
     {
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, backX));
         var elbowRoom = ElbowRoom;
@@ -156,7 +157,7 @@ public sealed class EnemySpawner : Node
             foreach (int lane in m_lanes)
             {
                 // The places between the staggered ones are left to a crowd that has filled those.
-                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY);
+                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY, body);
                 if (free >= 1 && (lane + column) % 2 == 0) return (x, laneY);
                 if (free > room) (best, room) = ((x, laneY), free);
             }
@@ -170,7 +171,7 @@ public sealed class EnemySpawner : Node
         MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadElbowRoom : m_config.elbowRoom;
 
     /// <summary>1 or more where no other stands within its elbow room.</summary>
-    float RoomAt(float x, float y)
+    float RoomAt(float x, float y, float body)
     {
         float room = float.MaxValue;
         var elbowRoom = ElbowRoom;
@@ -179,7 +180,12 @@ public sealed class EnemySpawner : Node
             // A house is as wide as several walkers and as tall: a goblin a lane behind it stood behind its wall, its
             // number on his helmet. Behind it or in its lane he stands a body apart from its walls; before it, he is seen.
             float along = Math.Abs(other.StopX - x), across = other.Y - y;
-            if (!other.template.isSpawnRandom && y > other.Y - 1) (along, across) = (Math.Max(0, along - other.collider.Size.X / 2), 0);
+            // Half behind its wall is as bad as wholly: a crowd that has filled the places squeezes in before it instead.
+            if (!other.template.isSpawnRandom && y > other.Y - 1)
+            {
+                if (along - other.collider.Size.X / 2 - body / 2 < body) return 0;
+                continue;
+            }
             room = Math.Min(room, (new Vector2(along, across) / elbowRoom).LengthSquared());
         }
         return room;
