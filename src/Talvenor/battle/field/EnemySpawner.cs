@@ -6,6 +6,8 @@ public sealed class EnemySpawner : Node
     readonly SpawnerConfig m_config = ConfigLoader.battleConfig.spawner;
     readonly BossWarning m_bossWarning = new() { Active = false };
     readonly List<int> m_lanes = [];
+    // The walkers of the wave on its way and those still standing from the last: the places they need.
+    int m_crowd;
 
     public BossWarning warning => m_bossWarning;
     AudioHelper? m_soundBossWarning;
@@ -33,6 +35,8 @@ public sealed class EnemySpawner : Node
     void SpawnEnemy(List<EnemyData> enemyDatas, bool boss)
     {
         Stop();
+        m_crowd = GameLogic.instance.enemies.Count(enemy => enemy.template.isSpawnRandom)
+            + enemyDatas.Count(data => ConfigLoader.battleConfig.GetEnemy(data.prefab).isSpawnRandom);
         Run(SpawnWave(enemyDatas, boss));
     }
 
@@ -136,9 +140,13 @@ public sealed class EnemySpawner : Node
     {
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, backX));
         var elbowRoom = ElbowRoom;
-        float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
         // As many lanes in the room as on the road, however deep apart.
         int lanes = Math.Max(1, (int)MathF.Round(2 * m_config.spawnRadius / m_config.elbowRoom.Y) + 1);
+        // A wave with more walkers than places closes up along the road as far as it needs, so that each has one: at
+        // the full spacing the rest stood right before or behind another.
+        if (MainModel.currentPlayMode != PlayMode.SecretUndeadRoom && ColumnsFor(m_crowd, lanes) is > 1 and var columns)
+            elbowRoom.X = Math.Clamp(2 * (back - front) / (columns - 1), m_config.leastElbowRoom, elbowRoom.X);
+        float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
         // Its own lane first, the one it walked in on, then the others outward from it (of two as far, the lower).
         // Every spawn asks, so the order goes into a list that the spawner keeps.
@@ -151,14 +159,14 @@ public sealed class EnemySpawner : Node
         }
         // Once the crowd fills that, the place farthest from the others, so that none stands on another.
         var (best, room) = ((front, y), -1f);
-        for (int column = 0; front + column * step <= back; column++)
+        for (int column = 0; front + column * step <= back + 0.01f; column++)
         {
             float x = front + column * step;
             foreach (int lane in m_lanes)
             {
                 // The places between the staggered ones are left to a crowd that has filled those.
-                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY, body);
-                if (free >= 1 && (lane + column) % 2 == 0) return (x, laneY);
+                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY, body, elbowRoom);
+                if (free >= 0.99f && (lane + column) % 2 == 0) return (x, laneY);
                 if (free > room) (best, room) = ((x, laneY), free);
             }
         }
@@ -167,14 +175,21 @@ public sealed class EnemySpawner : Node
         float Distance(int lane) => Math.Abs(nearest + lane * laneGap - y);
     }
 
+    // The fewest columns of staggered places (every other lane in each) that hold a crowd.
+    static int ColumnsFor(int crowd, int lanes)
+    {
+        int columns = 0;
+        for (int places = 0; places < crowd; columns++) places += (lanes + 1 - columns % 2) / 2;
+        return columns;
+    }
+
     Vector2 ElbowRoom =>
         MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadElbowRoom : m_config.elbowRoom;
 
     /// <summary>1 or more where no other stands within its elbow room.</summary>
-    float RoomAt(float x, float y, float body)
+    float RoomAt(float x, float y, float body, Vector2 elbowRoom)
     {
         float room = float.MaxValue;
-        var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
         {
             // A house is as wide as several walkers and as tall: a goblin a lane behind it stood behind its wall, its
