@@ -116,7 +116,7 @@ public partial class Label(TextStyle style) : Widget
 
         for (m_shownSize = FontSize; ; m_shownSize = Math.Max(MinFontSize, m_shownSize - ShrinkStep))
         {
-            layout.BreakLines(Wrap ? box.Width / m_shownSize : float.PositiveInfinity);
+            layout.BreakLines(Wrap ? box.Width / m_shownSize : float.PositiveInfinity, balance: Align.X == 0.5f);
             m_overflows = !layout.Fits(box.Size / m_shownSize);
             if (!m_overflows || m_shownSize <= MinFontSize) break;
         }

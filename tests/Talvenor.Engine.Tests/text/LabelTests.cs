@@ -56,6 +56,41 @@ public sealed class LabelTests : EngineTest
         if (!overflows) Assert.All(Drawn(), quad => Assert.True(label.WorldRect.Expanded(8).Contains(quad.Corners.Bounds)));
     }
 
+    /// <summary>
+    /// Broken greedily, each text here would end on a line of one word or of a number alone. Centred, a paragraph is
+    /// broken into lines of like length instead; in any alignment a stat keeps its value beside it.
+    /// </summary>
+    [Theory]
+    [InlineData("Research more to level up faster", "Research more to level up", 0.5f, "upfaster")]
+    [InlineData("Research more to level up faster", "Research more to level up", 0f, "faster")]
+    [InlineData("Adds HP to all and ATK +3%", "Adds HP to all and ATK", 0f, "ATK+3%")]
+    [InlineData("A Tidal Trident x3", "A Tidal Trident", 0f, "Tridentx3")]
+    public void A_line_never_ends_on_a_word_left_over_nor_starts_on_a_number_cut_from_its_stat(string text, string firstLine,
+        float align, string lastLine)
+    {
+        float width = Show(firstLine).Set(label => label.Active = false).Width + 4;
+        var label = Show(text).Size(width, 200);
+        (label.Style, label.Wrap, label.Align) = (TextStyle.Plain(40), true, label.Align with { X = align });
+
+        var lines = LinesOf(Drawn());
+        Assert.Equal(2, lines.Count);
+        // Balanced, the last line holds at least the last two words; greedily, exactly the words given.
+        if (align == 0.5f) Assert.InRange(lines[^1], lastLine.Length, text.Length);
+        else Assert.Equal(lastLine.Length, lines[^1]);
+        Assert.Equal(40, label.ShownFontSize);
+    }
+
+    /// <summary>How many letters each line holds, from the top.</summary>
+    static List<int> LinesOf(Quad[] letters)
+    {
+        var middles = letters.Select(quad => quad.Corners.Bounds.Center.Y).OrderDescending().ToArray();
+        List<int> lines = [];
+        for (int i = 0; i < middles.Length; i++)
+            if (i == 0 || middles[i - 1] - middles[i] > 24) lines.Add(1);
+            else lines[^1]++;
+        return lines;
+    }
+
     [Fact]
     public void It_prefers_the_size_of_its_text()
     {

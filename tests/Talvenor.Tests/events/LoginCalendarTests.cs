@@ -25,11 +25,11 @@ public class LoginCalendarTests
         Assert.True(game.IsShown("login-7-days"));
         Assert.Equal((1, false), (Login7DaysModel.currentLogin, Login7DaysModel.isRewardReady));
         Assert.Equal(gems + Login7DaysModel.config.login7DaysDatas[0].rewardAmount, MainModel.totalGem);
-        // Each card names what it holds: so many gems, or which weapon and how many copies.
+        // Each card names what it holds, gems or which weapon, and every count stands in one form on its picture.
         var weaponDay = Login7DaysModel.config.login7DaysDatas[1];
-        Assert.Equal("300 gems", game.Text("login-7-days/day-1/description"));
-        Assert.Equal($"{ConfigLoader.gearConfig.GetWeapon(weaponDay.weaponId)!.itemName} x{weaponDay.rewardAmount}",
-            game.Text("login-7-days/day-2/description"));
+        Assert.Equal(("Gems", "x300"), (game.Text("login-7-days/day-1/description"), game.Text("login-7-days/day-1/icon/amount")));
+        Assert.Equal((ConfigLoader.gearConfig.GetWeapon(weaponDay.weaponId)!.itemName, $"x{weaponDay.rewardAmount}"),
+            (game.Text("login-7-days/day-2/description"), game.Text("login-7-days/day-2/icon/amount")));
         Assert.False(game.CanClick("login-7-days/ok"));
         // OK appears in room kept for it: nothing of the panel moves when it does.
         var dayOne = ((Widget)game.Find("login-7-days/day-1")).WorldRect;

@@ -323,9 +323,9 @@ public class AstrologyScreenTests : AstrologyTest
             string named = new AstrologyObserveChanceDisplay().Init(gift, 1).FindAll<Label>().First(label => label.Name == "name").Text;
 
             Assert.Equal(named, description.Split('\n')[0]);
-            // Its two lines never read as one reward listed twice: the EXP that observing brings says so.
-            Assert.Single(description.Split('\n'), line => line.StartsWith(Strings.Get("CONST_ASTROLOGY_EXP")));
-            Assert.EndsWith(AstrologyObserverItem.ExpText(gift.exp), description);
+            // Its two lines never read as one reward listed twice: every gift's second line is the one sentence that
+            // says the EXP is what observing brings.
+            Assert.Equal(Strings.Get("ASTROLOGY_EXP_FOR_OBSERVING", ("exp", AstrologyObserverItem.ExpText(gift.exp))), description.Split('\n')[1]);
             Assert.Contains(gift.resourceType == ResourceType.Coin ? GameUtils.HoursText(gift.value) : $"{gift.value}", named);
         }
     }

@@ -30,6 +30,10 @@ public sealed class VipSweepTests
         foreach (var perk in new[] { "sweep", "talismans", "mining", "refresh", "ring-level" })
             Assert.True(game.IsShown($"vip-sweep-suggestion/perks/{perk}"), perk);
         Assert.DoesNotContain(game.FindAll<Label>("vip-sweep-suggestion/daily"), label => label.Name is "mining" or "refresh" or "ring-level");
+        // The ribbon names the membership and its length once; no heading under it says the name again.
+        string title = game.FindAll<Dialog>().Single(dialog => dialog.IsShown).Title.Text;
+        Assert.Equal($"{Strings.Get("VIP_MEMBERSHIP")}: {GameUtils.DurationText(TimeSpan.FromDays(28).TotalSeconds)}", title);
+        Assert.Single(game.FindAll<Label>("vip-sweep-suggestion"), label => label.IsShown && label.Text.Contains(Strings.Get("VIP_MEMBERSHIP")));
         // Every number a perk adds is coloured as a gain, the same way in both languages.
         foreach (int locale in new[] { 0, 1 })
         {

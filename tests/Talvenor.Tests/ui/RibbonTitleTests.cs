@@ -31,7 +31,7 @@ public class RibbonTitleTests
 
     /// <summary>A panel's ribbon widens only as far as its X leaves it room, whatever the title.</summary>
     [Theory]
-    [InlineData("Tasas de invocación")]
+    [InlineData("Probabilidades")]
     [InlineData("Probabilidades de la invocación de equipo")]
     public void A_panel_ribbons_words_stay_clear_of_its_close_button(string title)
     {

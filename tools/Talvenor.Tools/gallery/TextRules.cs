@@ -75,6 +75,7 @@ public static partial class TextRules
         ("en", new(@"\b[Ee]ffect when owned\b"), "Owned effect"),
         ("en", new(@"\b[Rr]ing bonus\b"), "Adds to the ring"),
         ("en", new(@"\b[Ll]ooting experience\b"), "Looting EXP"),
+        ("en", new(@"\bNot worn\b"), "Not equipped"),
         ("es", new(@"^¡?Vale!?$"), "Aceptar"),
         ("es", new(@"\b[Pp]remios?\b"), "Recompensa"),
         ("es", new(@"\b(?:[Ll]otes?|Kits?)\b"), "Paquete"),
@@ -93,7 +94,7 @@ public static partial class TextRules
         ("es", new(@"\b[Ss]e va en\b"), "Caduca en"),
         ("es", new(@"^Tabla$"), "Clasificación"),
         ("es", new(@"\bal poseerlo\b"), "Efecto por posesión"),
-        ("es", new(@"^(?:Ver )?[Pp]robabilidad(?:es)?(?: de (?:invocación|rasgos|cada grado))?$"), "Tasas de lo que da la tabla"),
+        ("es", new(@"^(?:Ver )?(?:las )?[Tt]asas\b"), "Probabilidades"),
         ("es", new(@"\b[Tt]ridentes? de reliquias\b"), "Horquilla de reliquias"),
         ("es", new(@"\b[Ee]xperiencia de saqueo\b"), "EXP de saqueo"),
     ];

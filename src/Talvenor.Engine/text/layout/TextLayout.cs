@@ -54,7 +54,35 @@ sealed class TextLayout
         }
     }
 
-    public void BreakLines(float width)
+    /// <param name="balance">
+    /// For centred text: a paragraph whose last line would hold one word alone is broken narrower, into as many lines of
+    /// like length, as a lone word under a centred line reads as left over.
+    /// </param>
+    public void BreakLines(float width, bool balance = false)
+    {
+        BreakGreedily(width);
+        if (!balance || float.IsInfinity(width) || m_lines.Count < 2 || CutsAWord || !EndsOnALoneWord()) return;
+        int count = m_lines.Count;
+        float narrow = 0, wide = width;
+        for (int step = 0; step < 12; step++)
+        {
+            float middle = (narrow + wide) / 2;
+            BreakGreedily(middle);
+            if (m_lines.Count == count && !CutsAWord) wide = middle;
+            else narrow = middle;
+        }
+        BreakGreedily(wide);
+    }
+
+    bool EndsOnALoneWord()
+    {
+        var last = m_lines[^1];
+        for (int i = last.Start; i < last.End; i++)
+            if (m_symbols[i].Character == ' ') return false;
+        return m_symbols[last.Start - 1].Character != '\n';
+    }
+
+    void BreakGreedily(float width)
     {
         m_lines.Clear();
         Size = default;
@@ -70,7 +98,7 @@ sealed class TextLayout
                 AddLine(start, i);
                 start = wordStart = i + 1;
             }
-            else if (character == ' ') wordStart = i + 1;
+            else if (character == ' ') wordStart = BindsToNext(i) ? wordStart : i + 1;
             else if (i > start && m_extents[i].End - m_extents[start].Start > width)
             {
                 CutsAWord |= wordStart <= start;
@@ -81,6 +109,16 @@ sealed class TextLayout
             }
         }
         if (m_symbols.Count > 0) AddLine(start, m_symbols.Count);
+    }
+
+    /// <summary>
+    /// A space before a signed value or a count ("ATK +3%", "HP -5%", "Saber x3") is no place to break: the number alone
+    /// at a line's start reads as a line of its own, with no stat.
+    /// </summary>
+    bool BindsToNext(int space)
+    {
+        if (space + 2 >= m_symbols.Count || !char.IsAsciiDigit(m_symbols[space + 2].Character)) return false;
+        return m_symbols[space + 1].Character is '+' or '-' or '\u2212' or 'x' or '\u00D7';
     }
 
     /// <summary>The gap between lines is not needed above the first and below the last.</summary>

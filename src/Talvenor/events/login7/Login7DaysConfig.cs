@@ -30,7 +30,7 @@ public sealed class Login7DaysData
     public int rewardAmount;
     public string description = "";
 
-    /// <summary>The reward's text, which names how much it holds and, for a weapon, which one.</summary>
+    /// <summary>The reward's text, which names it (for a weapon, which one) and may name how much it holds.</summary>
     public string LocalizedDescriptionString => Strings.Has(languageId)
         ? Strings.Get(languageId, ("amount", GameUtils.AmountNumber(rewardAmount)),
             ("weapon", ConfigLoader.gearConfig.GetWeapon(weaponId)?.itemName ?? ""))

@@ -7,7 +7,7 @@ namespace Talvenor;
 public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
 {
     readonly IAPProductUI m_product;
-    readonly Label m_titleMembershipText = Kit.PaperValue(44).Named("title");
+    Label m_titleMembershipText = null!;
     readonly Label m_timeRemainingText = Kit.Value(32).Named("time-left");
     readonly Label m_appliedText = Kit.Value(34).Named("applied-text");
     readonly List<Widget> m_items = [];
@@ -40,7 +40,6 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
         m_items.AddRange([
             // The membership's shield, as on its card and its button.
             Kit.Icon("feature_vip", 220).Named("emblem").AlignSelf(Anchor.Center),
-            m_titleMembershipText,
             m_issuedObject,
             Kit.Inset(new Column(10, Caption("VIP_EVERY_DAY"), new Grid(4, 12, daily.dailyBonuses.Select(Cell)))).Named("daily"),
             // What holds for as long as the membership does, in the words of its card: under "Every day" a ring level
@@ -59,7 +58,10 @@ public sealed class VipSweepSuggestion : InnerPanel, IProductSeller
             new Widget("buttons").Height(130).With(m_buttonBuy.Pin(Anchor.Center),
                 new Row(16, m_frameTimer, m_applyText).Named("status").AlignChildren(Anchor.Center).Pin(Anchor.Center)),
         ]);
-        return Kit.Dialog("VIP_MEMBERSHIP", Close, m_items).Width(960);
+        // The membership's title and length stand on the ribbon: under a ribbon of its own name, a heading said it twice.
+        var dialog = Kit.Dialog("VIP_MEMBERSHIP", Close, m_items).Width(960);
+        m_titleMembershipText = dialog.Title;
+        return dialog;
     }
 
     static string Title(KeyTitleVipSweep key, string fallback) => config.GetTitleLanguage(key, fallback);

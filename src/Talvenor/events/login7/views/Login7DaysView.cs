@@ -160,8 +160,10 @@ sealed class Login7DayCell : Image
             ? weapon.itemIcon : "spin_gem_pile";
         this.Named($"day-{index + 1}").Size(280, 300).With(
             Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
-            Kit.Icon(icon, 128).Named("icon").At(0, 20),
-            // As wide as the cell's paper, so that the longest weapon's name and count stand on one line as the others do.
+            // Every day's count stands on its picture, as a reward cell's does, and the words under it only name the prize:
+            // counted in the words, gems wrote it before the name and a weapon after it.
+            Kit.Icon(icon, 128).Named("icon").At(0, 20).With(
+                Kit.Value(30).Named("amount").Saying(GameUtils.AmountText(row.rewardAmount)).At(Anchor.BottomRight, -4, 4)),
             Kit.PaperValue(30, Palette.Ink).Named("description").Saying(row.LocalizedDescriptionString).Wrapped().Size(270, 70)
                 .At(Anchor.Bottom, y: 14),
             m_effect,

@@ -81,18 +81,14 @@ public sealed class AstrologyObserverItem : Image
         {
             m_titleText.Text = Strings.Get(CONST_OBSERVE_BONUS);
             m_titleText.Color = Color.White;
-            lines = [Strings.Get(CONST_OBSERVE_BONUS_DES), exp];
             // The gift is named as the odds list names it, over the EXP every observation brings, as a star's card
-            // names its star: "the stars send a gift" named no prize.
-            // Its second line says the rest is what observing brings, so one card never lists EXP twice alike.
-            if (option.observerType == ObserverType.AstrologyExp)
-                lines = [ExpText(option.value), Strings.Get("ASTROLOGY_EXP_FOR_OBSERVING", ("exp", ExpText(option.exp)))];
+            // names its star: "the stars send a gift" named no prize, and a coin under words of EXP alone would hide
+            // what was won. Every gift's second line says the EXP is what observing brings, so it never reads as part
+            // of the prize, nor lists EXP twice alike.
+            lines = [option.observerType == ObserverType.AstrologyExp ? ExpText(option.value) : PrizeName(option),
+                Strings.Get("ASTROLOGY_EXP_FOR_OBSERVING", ("exp", exp))];
             if (option.observerType == ObserverType.Resource)
-            {
                 m_valueText.Text = option.resourceType == ResourceType.Coin ? GameUtils.HoursText(option.value) : GameUtils.AmountNumber(option.value);
-                // The gift is named as the odds list names it: a coin under words of EXP alone would hide what was won.
-                lines[0] = PrizeName(option);
-            }
         }
 
         int look = isStar ? 0 : 1;
