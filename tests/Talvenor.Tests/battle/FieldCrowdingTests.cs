@@ -58,6 +58,15 @@ public class FieldCrowdingTests
                 // Drawn after it, a nearer one covers its bar.
                 if (other.Y < enemy.Y - 1) Assert.True(Shared(Bar(enemy), Body(other)) <= 0.5f, $"the bar at {enemy.Position} under {other.Position}");
             }
+
+        // A skill that strikes them all at once: a number pushed in from the column or down from the display lay on a
+        // cap. Each stands off every head, or adds to another.
+        GameController.UpdateBattleSpeed(0);
+        foreach (var enemy in wave) enemy.TakeDamage(12345, false);
+        var heads = wave.Select(enemy => Rect.Between(enemy.Position + new Vector2(-enemy.collider.Size.X / 2, enemy.collider.Size.Y / 2),
+            enemy.Position + enemy.collider.Size with { X = enemy.collider.Size.X / 2 })).ToList();
+        foreach (var number in game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect))
+            Assert.DoesNotContain(heads, head => head.Overlaps(number));
     }
 
     // At a boss wave the frog-witch stood half behind the right column's buttons and its words: each boss, the widest
