@@ -494,8 +494,11 @@ public class FieldCrowdingTests
         Assert.True(hand.IsShown && hand.isSeen);
         var picture = hand.Find<Image>()!;
         Assert.False(picture.WorldRect.Overlaps(blessing.Caption.WorldRect), $"{picture.WorldRect} over {blessing.Caption.WorldRect}");
-        // Nor on the captions above it.
+        // Nor on the hero, whose staff rose into the hand and its words at every shot, nor on the captions above it.
+        var hero = BattleFieldController.instance.player.body;
+        var heroBox = hero.Bounds.Transformed(hero.WorldMatrix);
         var words = hand.Children.OfType<Widget>().Single(child => child.Name == "words").WorldRect;
+        Assert.False(picture.WorldRect.Overlaps(heroBox) || words.Overlaps(heroBox), $"{picture.WorldRect}, {words} on the hero's {heroBox}");
         var captions = game.FindAll<FeatureButton>().Where(button => button.IsShown).Select(button => button.Caption.WorldRect);
         Assert.DoesNotContain(captions, caption => caption.Overlaps(picture.WorldRect) || caption.Overlaps(words));
 

@@ -158,6 +158,34 @@ public class UpgradeListTests
         Assert.Equal(1, Level(PlayerStats.HP));
     }
 
+    // The hand that waits for coins waits only while the errand stands: after a dialog, another screen or the quest done
+    // some other way, coins that come later bring no hand over whatever the player turned to.
+    [Theory]
+    [InlineData("dialog")]
+    [InlineData("screen")]
+    [InlineData("quest")]
+    public void A_hand_waiting_for_coins_gives_up_once_the_player_turns_elsewhere(string meanwhile)
+    {
+        using var game = Start(coins: 0);
+        foreach (var entry in TutorialModel.config.tutorialDatas.Where(data => data.tutorialType == QuestTutorialType.EnhanceHp))
+            TutorialModel.UpdateTutorialCompleted(entry.keyTutorialId, (true, true));
+        var list = game.Find<MainUpgradeManager>("upgrades");
+        game.Click("quest/turn-in").Wait(0.5f);
+        Assert.Contains(Strings.Get("CONST_NOT_ENOUGH_GOLD"), game.Texts());
+
+        switch (meanwhile)
+        {
+            case "dialog": GameController.OpenSecondZonePopup(SecondZonePopupType.Setting); break;
+            case "screen": game.Click("bar/hero"); break;
+            default: GameController.UpgradeMainStats(PlayerStats.HP, 3); break;
+        }
+        game.Wait(0.5f);
+        GameController.UpdateTotalCoin(100);
+        game.Wait(0.3f);
+        if (meanwhile != "quest") game.Back().Wait(0.5f);
+        Assert.DoesNotContain(list.Children.OfType<PointingHand>(), hand => hand.IsShown);
+    }
+
     [Fact]
     public void The_list_works_again_after_a_popup_has_covered_it()
     {

@@ -10,6 +10,29 @@ public class LoginCalendarTests
     /// <summary>A player to whom the three-weeks login's seasons are served.</summary>
     static void WithSeasons(TestGame game) => game.WithheldRemoteKeys.Clear();
 
+    // A day still to come says what it holds when tapped, as every reward cell does, in front of the login.
+    [Fact]
+    public void A_tap_on_a_day_tells_what_its_reward_is()
+    {
+        using var game = TestGame.Create().Launch(NewToTheLogin).FinishLoading(watchLogin7Days: true);
+        GameController.UpdateBattleSpeed(0);
+        QuestModel.SetQuestCompleted(3);
+        GameController.questCompletedEvent.Raise();
+        game.Wait(4.5f);
+        var login = game.Find<Widget>("login-7-days");
+        var descriptions = GameScene.current!.descriptions;
+
+        game.Click("login-7-days/day-2/tap").Wait(0.4f);
+        var weapon = ConfigLoader.gearConfig.GetWeapon(Login7DaysModel.config.login7DaysDatas[1].weaponId)!;
+        var name = descriptions.Descendants().OfType<Label>().Single(label => label.IsShown && label.Text == weapon.itemName);
+        Assert.True(Veil.IsInFront(name, login));
+        game.Back().Wait(0.4f);
+        Assert.True(login.IsShown);
+
+        game.Click("login-7-days/day-1/tap").Wait(0.4f);
+        Assert.Contains(ConfigLoader.resourceConfig.GetResource(ResourceType.Gem)!.GetLocalizedName(), game.Texts());
+    }
+
     [Fact]
     public void A_new_day_claims_its_reward_by_itself_and_the_seventh_gives_the_hero_and_then_nothing()
     {

@@ -370,6 +370,32 @@ public class AlchemyTests
         Assert.Equal(cauldron.WorldPosition.X, fragment.WorldRect.Center.X, 1);
     }
 
+    // The cauldron's bubbles rise inside its band, under the title's words: out of it they crossed the stage caption.
+    [Fact]
+    public void The_brews_bubbles_stay_in_the_band_under_its_title()
+    {
+        using var game = TestGame.Start();
+        Holdings.SetBalance(ResourceType.SlimeStone, 1);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/tabs/brew").Click("alchemy/tabs/brew").Click("brew/brew-1");
+        var result = game.Find<AlchemyBrewResult>();
+        var title = game.Find<Ribbon>("alchemy-brew-result/title");
+        var bubble = Sprite.Get("fx_bubble");
+        var list = new DrawList();
+        int seen = 0;
+        for (int frame = 0; frame < 60; frame++, game.Wait(0.05f))
+        {
+            list.Clear();
+            foreach (var effect in result.Descendants().OfType<Particles>().ToList()) effect.Draw(list);
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Picture == bubble && quad.Paint.Color.A > 0))
+            {
+                seen++;
+                Assert.True(quad.Corners.Bounds.Top <= title.Title.WorldRect.Bottom, $"a bubble at {quad.Corners.Bounds} over {title.Title.WorldRect}");
+            }
+        }
+        Assert.True(seen > 0, "no bubble rose");
+    }
+
     [Fact]
     public void Without_a_pack_the_refresh_says_what_brings_it_under_its_lock_and_leads_to_the_first_pack()
     {

@@ -226,9 +226,13 @@ public class BattlePassTests
         using var game = Start();
         Open(game);
         var bag = game.Find<Figure>("battle-pass/bag");
-        BattlePassController.UpdateResourceUI(ResourceType.Gem, Vector2.Zero, 10);
+        // It opens level with the row claimed, over that row's level disc, not at the list's foot over other rewards.
+        var row = Row(game, 2);
+        var disc = row.Descendants().OfType<Label>().Single(label => label.Name == "level");
+        BattlePassController.UpdateResourceUI(ResourceType.Gem, row.WorldRect.Center, 10);
         game.Wait(0.4f);
         Assert.Equal(50, bag.Scale.X, 0.01f);
+        Assert.True(Vector2.Distance(bag.WorldPosition, disc.WorldRect.Center) < 40, $"{bag.WorldPosition} far from {disc.WorldRect.Center}");
         game.Wait(1.5f);
         Assert.Equal(0, bag.Scale.X, 0.01f);
     }

@@ -373,8 +373,13 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal(Strings.Get("ASTRO_PICK_FIRST"), game.Text("notices/notice"));
         Assert.DoesNotContain(Enumerable.Range(0, lantern.stars.Count), each => game.IsShown($"astrology/constellation[0]/field/star[{each}]/dot"));
         // The refusal stands off the list it asks the player to pick from, and goes with the pick.
+        // Nor on the star chosen, nor on the buttons.
         var list = game.Find<ScrollView>("star-equipment/candidate-list");
-        Assert.False(game.Find<Widget>("notices/notice").WorldRect.Overlaps(list.WorldRect));
+        var notice = game.Find<Widget>("notices/notice").WorldRect;
+        Assert.False(notice.Overlaps(list.WorldRect));
+        var chosen = game.FindAll<StarView>().Single(star => star.focused);
+        Assert.DoesNotContain(new Widget[] { chosen, equip, remove }, part => part.WorldRect.Overlaps(notice));
+        Assert.True(Screen.Bounds.Contains(notice), $"{notice}");
         game.Click("star-equipment/candidate[0]").Step();
         Assert.False(game.IsShown("notices/notice"));
 

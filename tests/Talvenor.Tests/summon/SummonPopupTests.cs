@@ -6,19 +6,6 @@ public class SummonPopupTests
 
     static TestGame CloseResult(TestGame game) => game.WaitFor("result/close", 30).Wait(0.3f).Click("result/close");
 
-    /// <summary>The tabs name the shelves; the sheet's ribbon names the one place they are all in, whichever is chosen.</summary>
-    [Fact]
-    public void The_sheets_ribbon_keeps_its_name_on_every_tab()
-    {
-        using var game = Open(Saves.LateGame);
-        var sheet = game.FindAll<Dialog>().Single(dialog => dialog.IsShown);
-        foreach (string tab in new[] { "packs", "gems", "special", "premium", "summons" })
-        {
-            game.Click($"tabs/{tab}").Wait(0.3f);
-            Assert.Equal((tab, Strings.Get("BAR_SUMMON")), (tab, sheet.Title.Text));
-        }
-    }
-
     [Fact]
     public void Beside_Close_the_result_shows_the_balance_that_its_repeat_buttons_would_spend()
     {

@@ -34,6 +34,45 @@ public class CelebrationLayoutTests
         Assert.True(seen > 0, "no celebration played");
     }
 
+    // A reward band's sparks rise above its icon and the power banner's fly out at its ends: none, at any moment, lies
+    // over the glyphs of the amount, the name or the ribbon's words of the band or banner it plays in.
+    [Theory]
+    [InlineData("invite-reward")]
+    [InlineData("observed-many")]
+    [InlineData("enhance")]
+    public void No_spark_of_a_reward_band_or_the_power_banner_lies_over_its_words(string moment)
+    {
+        using var game = moment switch
+        {
+            "invite-reward" => TestGame.Start(Saves.LateGame).Click("main/invite").Click("entry-2"),
+            "enhance" => TestGame.Start(Saves.MidGame).Click("upgrades/atk/enhance"),
+            _ => TestGame.Start(Saves.LateGame).Click("bar/castle").Click("castle-selection/astrology").Wait(0.6f)
+                .Click("astrology/observe-many").WaitFor("astrology/close-result", 60),
+        };
+        var spark = Sprite.Get("fx_spark");
+        int sparks = 0;
+        var list = new DrawList();
+        for (int frame = 0; frame < 200 && sparks < 40; frame++, game.Wait(0.05f))
+            foreach (var effect in World.Root.Descendants().OfType<Particles>().Where(node => node is { Name: "rays_high" or "power_up_sparks", IsPlaying: true, IsShown: true }))
+            {
+                list.Clear();
+                effect.Draw(list);
+                var drawn = list.Quads.ToArray().Where(quad => quad.Picture == spark && quad.Paint.Color.A > 0)
+                    .Select(quad => quad.Corners.Bounds).Where(bounds => !bounds.IsEmpty).ToList();
+                sparks += drawn.Count;
+                Node host = (Node?)effect.FindAbove<SingleRewardDisplay>() ?? effect.FindAbove<AttackChangeEffect>()!;
+                foreach (var label in host.Descendants().OfType<Label>().Where(ClearPlace.Seen))
+                {
+                    list.Clear();
+                    label.Draw(list);
+                    var glyphs = list.Quads.ToArray().Select(quad => quad.Corners.Bounds).ToList();
+                    Assert.False(drawn.Exists(bounds => glyphs.Exists(glyph => glyph.Overlaps(bounds))),
+                        $"a spark of {effect.Path} over \"{label.Text}\" at {frame * 0.05f:0.00} s");
+                }
+            }
+        Assert.True(sparks >= 40, $"{sparks} sparks seen");
+    }
+
     // Behind the words is not enough on a paper card: streamers crossing it still cut the toy's name and rows.
     [Fact]
     public void A_fused_toys_confetti_is_cut_at_the_top_of_its_card()

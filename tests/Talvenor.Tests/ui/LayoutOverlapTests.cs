@@ -71,6 +71,59 @@ public class LayoutOverlapTests
         Assert.False(right.isOpen);
     }
 
+    // The left drawer runs along the wave bar's foot, under its bobbing marker; a hint's hand beside it steps back while
+    // the player picks from a tray.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_open_drawers_tray_lies_over_no_hint_and_off_the_stage_bar(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        // The toy trail's button joins the left edge, which then folds too.
+        GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);
+        game.Wait(1).Back().Wait(0.5f);
+        var main = GameScene.current!.main;
+        Assert.True(main.leftColumn.more.IsShown && main.rightColumn.more.IsShown);
+        var hint = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.IsInside(game.Find<Widget>("main/blessing")));
+        Assert.True(hint.isSeen);
+        var stage = new[] { game.Find<Widget>("main/stage/waves"), game.Find<Widget>("main/stage/caption") };
+        foreach (var column in new[] { main.leftColumn, main.rightColumn })
+        {
+            game.Click(column.more).Wait(0.3f);
+            var trays = column.Children.OfType<Widget>().Where(part => part.Name == "tray" && part.IsShown).Select(part => part.WorldRect).ToList();
+            Assert.NotEmpty(trays);
+            // The marker bobs, so its lowest place is met within a few looks.
+            for (int look = 0; look < 8; look++, game.Wait(0.17f))
+                foreach (var tray in trays)
+                {
+                    Assert.DoesNotContain(stage, part => ClearPlace.WithParts(part).Overlaps(tray));
+                    Assert.False(hint.isSeen && ClearPlace.WithParts(hint).Overlaps(tray), $"{ClearPlace.WithParts(hint)} under {tray}");
+                }
+            Assert.False(hint.isSeen);
+            game.Click(column.more).Wait(0.3f);
+            Assert.True(hint.isSeen);
+        }
+    }
+
+    // A list cut by its well's foot fades there while rows lie below, and the fade goes once the last row is in sight.
+    [Theory]
+    [InlineData("mail")]
+    [InlineData("pass")]
+    public void A_long_lists_foot_fades_while_more_rows_lie_below(string list)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        if (list == "mail") game.Click("main/mail").Wait(0.8f);
+        else game.Click("main/pass-season-1").Wait(0.8f);
+        var fade = game.FindAll<ScrollFade>().Single(fade => fade.IsShown);
+        var view = fade.Parent!.Children.OfType<ScrollView>().Single();
+        Assert.True(view.Range.Y > 0, $"{list}: the list fits its well");
+        Assert.Equal(1, fade.Alpha);
+        view.Offset = view.Range;
+        game.Step(2);
+        Assert.Equal(0, fade.Alpha);
+    }
+
     // A one-day bundle or a gift that waits stays in sight, and a quieter button folds in its place.
     [Fact]
     public void A_drawer_folds_the_quiet_buttons_and_keeps_a_running_offer_in_sight()
@@ -417,6 +470,24 @@ public class LayoutOverlapTests
         if (roomBeside) Assert.DoesNotContain(top, dialog => Overlap(banner, dialog));
     }
 
+    // A treasure enhanced over the castle: the banner stands at the top, between the header and the card's ribbon, as over
+    // every panel, not under the card over the stat list.
+    [Fact]
+    public void The_attack_banner_of_a_treasure_enhanced_over_the_castle_stands_above_the_card()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Holdings.SetBalance(ResourceType.CopperOffering, 2400);
+        game.Click("bar/castle").Wait(0.5f).Click("castle-selection/treasure").Wait(0.5f).Click("treasure/group-blades").Wait(0.5f)
+            .Click("group-detail/enhance").Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        var card = game.Find<Dialog>("group-detail/panel");
+        var ribbon = card.Descendants().OfType<Ribbon>().Single(ribbon => ribbon.IsShown);
+        Assert.True(banner.WorldRect.Bottom >= ribbon.WorldRect.Top, $"{banner.WorldRect} under {ribbon.WorldRect}");
+        Assert.True(banner.WorldRect.Top <= game.Find<Widget>("main/header").WorldRect.Bottom);
+    }
+
     // Each new skill's owned effect is a rise too small to read alone; together they are the summon's news.
     [Fact]
     public void A_summons_owned_effects_show_one_banner_of_the_whole_rise_over_the_result()
@@ -569,6 +640,31 @@ public class LayoutOverlapTests
         Assert.True(reached > edge - 200, $"{skill} reached {reached}, the edge at {edge}");
     }
 
+    // The beam passes behind every rank: among the fighters it stood at the back rank's feet and washed over its faces.
+    [Fact]
+    public void The_beam_is_drawn_under_every_rank_it_crosses()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        game.ClearField();
+        var ranks = new[] { SkillRange.AddDummy(60, 330, "enemy_dewlop"), SkillRange.AddDummy(200, 220), SkillRange.AddDummy(320, 110) };
+        SkillRange.Cast("laser");
+        game.Wait(0.5f);
+        var list = new DrawList();
+        BattleFieldController.instance.Draw(list);
+        var quads = list.Quads.ToArray();
+        static bool Named(Quad quad, string start) => quad.Picture is Sprite sprite && sprite.Name.StartsWith(start, StringComparison.Ordinal);
+        int lastRay = Array.FindLastIndex(quads, quad => Named(quad, "fx_band"));
+        Assert.True(lastRay >= 0, "no ray drawn");
+        foreach (var enemy in ranks)
+        {
+            var body = Box(enemy.body);
+            // Each rank is crossed by a ray, and stands over it.
+            Assert.Contains(quads, quad => Named(quad, "fx_band") && quad.Corners.Bounds.Overlaps(body));
+            int first = Array.FindIndex(quads, quad => Named(quad, "enemy_") && quad.Corners.Bounds.Overlaps(body));
+            Assert.True(first > lastRay, $"the rank at {enemy.Y} drawn at {first}, a ray at {lastRay}");
+        }
+    }
+
     // The blessings' hand and its "Free!" stand beside the hero's hood; what a cast opens and sends round the hero keeps
     // off them, so the hint reads whole.
     [Theory]
@@ -579,16 +675,15 @@ public class LayoutOverlapTests
     [InlineData("brannoch")]
     [InlineData("fulmination")]
     [InlineData("fulmination_high")]
+    [InlineData("yrsolde")]
     public void No_skill_effect_is_drawn_over_the_blessings_hand(string skill)
     {
         using var game = TestGame.Start(Saves.MidGame);
         game.ClearField();
-        var hand = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.Parent is ButtonBlessing);
-        var hint = hand.Descendants().OfType<Widget>().Where(part => part.IsShown)
-            .Aggregate(hand.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+        var hint = BlessingsHint(game);
         SkillRange.AddDummy(20, 200);
         SkillRange.AddDummy(200, 280, "enemy_snagrit");
-        if (skill is "koggle" or "thalumi") SkillRange.PlayHero(skill);
+        if (skill is "koggle" or "thalumi" or "yrsolde") SkillRange.PlayHero(skill);
         // The shield snaps shut only on a share of the blows the hero takes: it is raised by hand.
         else if (skill is "brannoch") SkillRange.PlayHero(skill).FindAll<Particles>().First().Play();
         else SkillRange.Cast(skill);
@@ -597,27 +692,82 @@ public class LayoutOverlapTests
         for (int step = 0; step < 30; step++)
         {
             game.Wait(0.1f);
+            // Yrsolde's icicles fall on the seed's spots, one of them by the pill: what stays once they land keeps off it.
+            var falling = skill is "yrsolde" ? field.FindAll<ProjectileSkillEffect>().ToList() : [];
+            foreach (var icicle in falling) icicle.Active = false;
             DrawSkills(list);
             // And the bursts of the blows, on the ground and in the sky, without the fighters.
             field.fighters.Active = false;
             DrawOverTheScenery(bursts);
             field.fighters.Active = true;
+            foreach (var icicle in falling) icicle.Active = true;
             // A wash as wide as half the field tints all under it, the buttons over it untouched.
             foreach (var quad in list.Quads.ToArray().Concat(bursts.Quads.ToArray())
                 .Where(quad => quad.Corners.Bounds.Width < Screen.Bounds.Width / 2))
-            {
-                // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all,
-                // thin out to nothing.
-                var (a, b, d) = (quad.Corners.A, quad.Corners.B, quad.Corners.D);
-                for (float u = 0.25f; u <= 0.75f; u += 0.125f)
-                    for (float v = 0.25f; v <= 0.75f; v += 0.125f)
-                    {
-                        var point = a + (b - a) * u + (d - a) * v;
-                        Assert.False(hint.Contains(point) && quad.Clip.Contains(point),
-                            $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over the hint {hint}");
-                    }
-            }
+                foreach (var point in MiddleHalf(quad))
+                    Assert.False(hint.Contains(point) && quad.Clip.Contains(point),
+                        $"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over the hint {hint}");
         }
+    }
+
+    // The hand and its pill.
+    static Rect BlessingsHint(TestGame game)
+    {
+        var hand = game.FindAll<PointingHand>().Single(hand => hand.IsShown && hand.Parent is ButtonBlessing);
+        return hand.Descendants().OfType<Widget>().Where(part => part.IsShown)
+            .Aggregate(hand.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
+    }
+
+    // Points over the middle half of a picture, turned as it is: its edges, a glow's or a trail's above all, thin out to
+    // nothing.
+    static IEnumerable<Vector2> MiddleHalf(Quad quad)
+    {
+        var (a, b, d) = (quad.Corners.A, quad.Corners.B, quad.Corners.D);
+        for (float u = 0.25f; u <= 0.75f; u += 0.125f)
+            for (float v = 0.25f; v <= 0.75f; v += 0.125f)
+                yield return a + (b - a) * u + (d - a) * v;
+    }
+
+    // Idle balls run round in front of the caster, toward the enemies, over no one of the party: the hero's face and the
+    // pets read through a whole cast of them, and so does the hint over the hood.
+    [Theory]
+    [InlineData("thunder_ball")]
+    [InlineData("koggle")]
+    [InlineData("thalumi")]
+    public void Idle_balls_circle_in_front_of_the_caster_clear_of_the_party_and_the_hint(string skill)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        // Its "¡Gratis!" is the wider pill.
+        Strings.Locale = 1;
+        game.ClearField();
+        if (skill is "thunder_ball") SkillRange.Cast(skill);
+        else SkillRange.PlayHero(skill);
+        var party = CompanionSpawner.instance.pets.OfType<ObjectPetBase>().Select(pet => Box(pet.figure))
+            .Append(Box(BattleFieldController.instance.player.body)).Append(BlessingsHint(game)).ToList();
+        Assert.True(party.Count >= 3, $"{party.Count} boxes");
+        var list = new DrawList();
+        int balls = 0;
+        for (int step = 0; step < 60; step++)
+        {
+            game.Wait(0.1f);
+            // The balls and the eye they come out of, not the glow of the hero's own cast.
+            list.Clear();
+            var drawn = World.Root.FindAll<BulletFollow>().Cast<Node>().Concat(World.Root.FindAll<ThunderBallSkillEffect>()).ToList();
+            balls = Math.Max(balls, drawn.Count(node => node is BulletFollow));
+            foreach (var node in drawn)
+            {
+                list.Transform = node.Parent!.WorldMatrix;
+                node.Draw(list);
+            }
+            foreach (var quad in list.Quads.ToArray())
+                foreach (var point in MiddleHalf(quad).Where(quad.Clip.Contains))
+                {
+                    int under = party.FindIndex(box => box.Contains(point));
+                    if (under >= 0) Assert.Fail($"{skill} at {step * 0.1f + 0.1f} s: {quad.Picture} at {quad.Corners.Bounds} over {party[under]}, hero at {BattleFieldController.instance.player.WorldPosition}, balls {string.Join(" ", World.Root.FindAll<BulletFollow>().Select(b => b.WorldPosition))}");
+                }
+        }
+        // The whole cast was out, and none struck.
+        Assert.True(balls >= 11, $"{balls} balls");
     }
 
     // What the skills draw themselves, each where it stands: their objects by the hero and what they put on the field, not
@@ -819,20 +969,24 @@ public class LayoutOverlapTests
     public void A_notice_shown_before_a_panel_opens_covers_none_of_its_ribbon_words_or_cells_on_every_panel()
     {
         using var game = TestGame.Start(Saves.LateGame);
-        List<string> covered = [], unseen = [];
+        List<string> covered = [], unseen = [], kept = [], gone = [];
         var scene = GameScene.current!;
         var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
         foreach (var type in PanelsOpenedBare.Cast<SecondZonePopupType?>().Append(null))
         {
             GameController.ShowNotification(Strings.Get("CONST_NOTIFICATION_PLAYER_DEAD"));
             game.Wait(0.3f);
+            var before = notice.WorldRect;
             if (type is { } opened) GameController.OpenSecondZonePopup(opened);
             else Login7DaysController.ShowLogin7Days();
             Node layer = type is null ? scene.overlays.Find<Login7DaysView>(includeHidden: true)! : scene.secondZone;
-            bool shown = false;
+            bool shown = false, reached = false;
             for (int frame = 0; frame < 40; frame++)
             {
                 game.Step();
+                // Where the panel, as it pops in, comes near the notice's place.
+                reached |= layer.Descendants().OfType<Widget>().Any(part => (ClearPlace.Says(part) || ClearPlace.Holds(part))
+                    && part.WorldRect.Expanded(40).Overlaps(before));
                 var parts = layer.Descendants().OfType<Widget>()
                     .Where(part => part.IsShown && (part is Ribbon || part is ItemCell || part is Label label && ClearPlace.Seen(label))).ToList();
                 shown |= parts.Count > 0;
@@ -843,12 +997,19 @@ public class LayoutOverlapTests
                 }
             }
             if (!shown) unseen.Add($"{type}");
+            if (notice.IsShown) kept.Add($"{type?.ToString() ?? "login"}");
+            else if (!reached) gone.Add($"{type?.ToString() ?? "login"}");
             if (type is { } open) GameController.CloseSecondZonePopup(open, false);
             else game.Click("login-7-days/ok");
             game.Wait(1.5f);
         }
         Assert.Empty(unseen);
         Assert.Empty(covered);
+        // It goes only where the new panel reaches its place: hiding every notice under any panel would lose a refusal on
+        // the small dialogs, which leave it room.
+        Assert.Empty(gone);
+        Assert.All((string[])["QuitGame", "WatchAdsGetHero", "WatchAdsGetKey", "FlyingChest", "DiamondMembershipSuggestion"],
+            panel => Assert.Contains(panel, kept));
     }
 
     [Theory]

@@ -45,11 +45,16 @@ sealed class UpgradeGuide(MainUpgradeManager list) : Component
         if (!showHand) yield break;
         // A hand on a grey button asks for a tap that is refused: the notice says what is missing, and the hand comes
         // once the coins are there.
+        // The wait ends with the errand: a hand minutes later, over whatever the player turned to, points at nothing asked.
         var item = list.items[index];
         if (!item.hasEnoughMoney)
         {
             GameController.ShowNotification(Strings.Get("CONST_NOT_ENOUGH_GOLD"));
-            yield return Wait.Until(() => item.hasEnoughMoney);
+            int turnedIn = QuestModel.totalQuestCompleted;
+            bool Dropped() => QuestModel.totalQuestCompleted != turnedIn || QuestController.isCurrentQuestComplete
+                || !item.buttonEnhance.IsShown || Veil.Covers(item.buttonEnhance) || GameScene.current is { bar.openType: not null };
+            yield return Wait.Until(() => item.hasEnoughMoney || Dropped());
+            if (Dropped()) yield break;
         }
         m_handTutorial.PointAt(list.items[index].buttonEnhance);
         // Over the whole list: left in its row, it would hang under the row below, which is drawn after it.

@@ -108,6 +108,8 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         SoundManager.PlayClick();
         m_popupAd.Active = false;
         m_balance.ChangeResource(index == PremiumTab ? ResourceType.Diamond : ResourceType.Gem);
+        // The tab and the page's header already name the shelf: the ribbon names the place, the summons or the store.
+        m_sheet.Title.Key = index == SummonsTab ? "BAR_SUMMON" : "STORE_TITLE";
         SlideMarker(m_tabs.Tabs[index]);
         if (index != SummonsTab) return;
         m_summonScroll.ScrollToStart();

@@ -23,6 +23,13 @@ public static class ClearPlace
     public static bool Says(Widget part) =>
         part.IsShown && (part is Ribbon || part is Label label && Seen(label) || part.Get<KeptClear>() is not null);
 
+    /// <summary>
+    /// What a panel holds that floaters keep off besides its words: its frame while no card lies over it, and its cells.
+    /// Without <paramref name="frames"/>, the cells alone, for what stands inside the panel.
+    /// </summary>
+    public static bool Holds(Widget part, bool frames = true) =>
+        part.IsShown && (frames && part is Dialog { Covered: false } || part is ItemCell);
+
     /// <summary>The parts under these layers that say something.</summary>
     public static List<Rect> Words(params Node[] layers) =>
         [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>().Where(Says).Select(part => part.WorldRect)];

@@ -102,8 +102,11 @@ public static partial class Kit
     public static Image ScrollWell(Widget content, bool fadesFoot = false)
     {
         var view = new ScrollView(content.Padding(14, 18));
-        return Well(view, fadesFoot ? new ScrollFade(view, "well_edge_fade", 90).Dock(Anchor.Bottom) : null).Padding(6).Grow();
+        return (fadesFoot ? FadingWell(view) : Well(view)).Padding(6).Grow();
     }
+
+    /// <summary>A well round a list whose foot fades while more lies below, so a row cut by the edge reads as going on.</summary>
+    public static Image FadingWell(ScrollView view) => Well(view, new ScrollFade(view, "well_edge_fade", 90).Dock(Anchor.Bottom));
 
     /// <summary>Dims all that lies behind it and takes its clicks.</summary>
     public static Button Mask(Action? onClick = null)

@@ -23,6 +23,9 @@ public sealed class PointingHand : Widget
     static readonly List<PointingHand> m_shown = [];
 
     const float Side = 104;
+    // Beside a feature button it lies in the gap between the caption of the row above and the hero's head, which stands
+    // just under the left edge's third row: a hand of the full size lay on his hood and raised staff.
+    const float BesideSide = 80;
     // Where it taps, as parts of the target's size from its middle.
     const float TapAcross = 0.25f, TapDown = 0.35f;
     readonly Image m_picture = Kit.Icon("hand", Side);
@@ -66,15 +69,17 @@ public sealed class PointingHand : Widget
         {
             m_across = button.WorldPosition.X <= 0 ? 1 : -1;
             var disc = (Widget)button.Icon.Parent!;
-            // A little below the disc's middle, clear of the caption of the button above, and beside its own caption,
+            // Level with the disc's middle, clear of the caption of the button above, and beside its own caption,
             // which may stand wider than the disc.
             var caption = (Widget)button.Caption.Parent!;
             float across = Math.Max(disc.LocalRect.Width * 0.46f, caption.LocalRect.Width / 2 + 6);
-            this.At(m_across * across, disc.Position.Y - disc.LocalRect.Height * 0.16f).Active = true;
+            m_picture.Size(BesideSide);
+            this.At(m_across * across, disc.Position.Y).Active = true;
         }
         else
         {
             m_across = 0;
+            m_picture.Size(Side);
             var size = target is Widget widget ? widget.LocalRect.Size : Vector2.Zero;
             this.At(size.X * TapAcross, -size.Y * TapDown).Active = true;
         }
@@ -112,8 +117,10 @@ public sealed class PointingHand : Widget
     // A tutorial lifts what it points at over its own mask.
     // An open bar popup covers the field without a veil, and a hand left on the main screen above it points past the
     // panel in use.
+    // While a drawer is open the player is picking from it: a hint's hand and words would lie in or beside its tray.
     bool isCovered => priority < HandPriority.Tutorial
-        && (Veil.Covers(this) || GameScene.current is { bar.openType: not null } scene && IsInside(scene.main));
+        && (Veil.Covers(this) || GameScene.current is { } scene && IsInside(scene.main)
+            && (scene.bar.openType is not null || priority == HandPriority.Hint && (scene.main.leftColumn.isOpen || scene.main.rightColumn.isOpen)));
 
     void Bob()
     {
@@ -133,8 +140,8 @@ public sealed class PointingHand : Widget
         }
         // Turned a quarter, mirrored on the right, so the finger meets the disc and the thumb stays below.
         (m_picture.Rotation, m_picture.Scale) = (90 * m_across, new(m_across, 1));
-        m_picture.Nudge(m_across * (Side * 0.47f + away), Side * 0.09f);
+        m_picture.Nudge(m_across * (BesideSide * 0.47f + away), BesideSide * 0.09f);
         // The words ride past the wrist, further into the field, level with the finger.
-        m_words?.At(m_across * (Side * 0.97f + 26 + m_words.LocalRect.Width / 2), Side * 0.09f);
+        m_words?.At(m_across * (BesideSide * 0.97f + 26 + m_words.LocalRect.Width / 2), BesideSide * 0.09f);
     }
 }

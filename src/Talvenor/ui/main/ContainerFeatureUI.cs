@@ -11,8 +11,10 @@ namespace Talvenor;
 /// <param name="moreKey">The drawer button's name: where both edges fold, each says what its drawer holds.</param>
 /// <param name="drawerTop">The highest row a drawer opens in: further in, the stage caption and the wave bar hold the top.</param>
 /// <param name="moreIcon">The drawer button's picture: where both edges fold, each drawer looks its own too.</param>
+/// <param name="drawerDrop">How far the open drawer stands under its rows: the left one's runs along the wave bar's foot,
+/// whose marker bobs down to the row's top.</param>
 public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerRows, string moreKey = "FEATURE_MORE", int drawerTop = 1,
-    string moreIcon = "feature_more")
+    string moreIcon = "feature_more", float drawerDrop = 0)
     : Widget
 {
     const int Rows = 6;
@@ -202,7 +204,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         if (!folds) return;
 
         var (moreColumn, moreRow) = PlaceOf(inSight);
-        more.At(corner, moreColumn * inward, moreRow * -RowStep);
+        // Open, the cross goes down with the drawer it folds, in one row with its buttons.
+        more.At(corner, moreColumn * inward, moreRow * -RowStep - (m_open ? drawerDrop : 0));
         int folded = m_shown.Count - inSight;
         // The drawer stands in the columns further in, ending level with its button, from its top row down: a drawer
         // taller than that room runs on into the next column.
@@ -213,7 +216,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         {
             var button = m_shown[inSight + i];
             int slot = first + i;
-            button.At(corner, (moreColumn + 1 + slot / perColumn) * inward, (top + slot % perColumn) * -RowStep);
+            button.At(corner, (moreColumn + 1 + slot / perColumn) * inward, (top + slot % perColumn) * -RowStep - drawerDrop);
             if (m_open) continue;
             m_folded.Add(button);
             button.InputEnabled = false;
@@ -236,7 +239,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     {
         float step = corner.X == 0 ? ColumnStep : -ColumnStep, outward = corner.X == 0 ? -1 : 1;
         float width = (toColumn - fromColumn) * ColumnStep + 104 + 2 * TrayX, height = (toRow - fromRow) * RowStep + 118 + TrayTop + TrayFoot;
-        float x = fromColumn * step + outward * TrayX, y = -fromRow * RowStep + TrayTop;
+        float x = fromColumn * step + outward * TrayX, y = -fromRow * RowStep + TrayTop - drawerDrop;
         m_tray![part].At(corner, x, y).Size(width, height).Active = true;
         m_tray[part + 2].At(corner, x - outward * TrayInk, y - TrayInk).Size(width - 2 * TrayInk, height - 2 * TrayInk).Active = true;
     }

@@ -41,7 +41,7 @@ public sealed class MainScreen : Widget
     /// <summary>The field's lower right corner; as large as what it holds.</summary>
     public Widget quest { get; } = new("quest-slot");
 
-    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2);
+    public ContainerFeatureUI leftColumn { get; } = new(Anchor.TopLeft, clearRows: 3, innerRows: 2, drawerDrop: 24);
     // Its drawer takes the daily perks (the diamond membership, the free hero, the daily keys); the left one's, the rest.
     public ContainerFeatureUI rightColumn { get; } = new(Anchor.TopRight, clearRows: 6, innerRows: 0, moreKey: "FEATURE_MORE_PERKS",
         moreIcon: "icon_gift");

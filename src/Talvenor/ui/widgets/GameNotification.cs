@@ -106,8 +106,7 @@ public sealed class GameNotification : Node
 
     // What a panel says and holds: its words, its frame and its cells.
     static IEnumerable<Rect> PanelParts(Node panel) => ClearPlace.Words(panel)
-        .Concat(panel.Descendants().OfType<Widget>().Where(part => part.IsShown && (part is Dialog { Covered: false } or ItemCell))
-            .Select(part => part.WorldRect));
+        .Concat(panel.Descendants().OfType<Widget>().Where(part => ClearPlace.Holds(part)).Select(part => part.WorldRect));
 
     // Made once: every frame looks through them.
     Frame[] Frames { get; }

@@ -43,7 +43,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
             new Row(8, m_buttonTabDay).AlignSelf(Anchor.Center),
             // Claimed rows sink below the open ones, where the count over the chests takes them in: the foot fades while
             // rows lie below, so that a list cut at a row's edge does not read as the whole day.
-            Kit.Well(m_scrollRectQuest, new ScrollFade(m_scrollRectQuest, "well_edge_fade", 90).Dock(Anchor.Bottom)).Padding(6).Grow(),
+            Kit.FadingWell(m_scrollRectQuest).Padding(6).Grow(),
             Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).Size(1000, 1700);
     }
 

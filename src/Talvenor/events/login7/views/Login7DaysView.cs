@@ -156,9 +156,16 @@ sealed class Login7DayCell : Image
 
     public Login7DayCell(Login7DaysData row, int index) : base("login_day_cell")
     {
-        Sprite icon = row.reward == LoginReward.Weapon && ConfigLoader.gearConfig.GetWeapon(row.weaponId) is { } weapon
-            ? weapon.itemIcon : "spin_gem_pile";
+        var weapon = row.reward == LoginReward.Weapon ? ConfigLoader.gearConfig.GetWeapon(row.weaponId) : null;
+        Sprite icon = weapon?.itemIcon ?? "spin_gem_pile";
+        // A tap on a day, taken or still to come, tells what its reward is, as every reward cell's does: a day that
+        // said nothing read as broken.
+        var tap = new Button().Named("tap").Fill();
+        var describe = new ItemDescriptionHelper(tap);
+        if (weapon is not null) describe.SetInfoEquipableItem(EquippableItemType.Weapon, row.weaponId);
+        else describe.SetInfoResource(ResourceType.Gem);
         this.Named($"day-{index + 1}").Size(280, 300).With(
+            tap,
             Kit.Value(30).Named("title").Saying(Login7DaysView.DayTitle(row.loginDay)).At(Anchor.Top, y: -4),
             // Every day's count stands on its picture, as a reward cell's does, and the words under it only name the prize:
             // counted in the words, gems wrote it before the name and a weapon after it.

@@ -19,7 +19,7 @@ public sealed class PopupMailBox : SecondZonePopup
     {
         foreach (var mail in MailBoxModel.config.mailDatas) m_cells[mail] = new(mail, Read);
         return Kit.DarkDialog("MAIL_TITLE", Close,
-            Kit.ScrollWell(new Column(16, m_cells.Values)).With(m_empty),
+            Kit.ScrollWell(new Column(16, m_cells.Values), fadesFoot: true).With(m_empty),
             Kit.Choices(
                 m_delRead.OnClick(SoundManager.PlayClick).OnClick(MailBoxController.DelRead),
                 m_receiveAll.OnClick(SoundManager.PlayClick)

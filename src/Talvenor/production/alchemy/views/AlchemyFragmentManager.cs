@@ -112,7 +112,9 @@ public sealed class AlchemyBrewResult : InnerPanel
         {
             if (signal == "attack")
             {
-                Particles.Spawn("alchemy_flash", this, m_cauldron.WorldPosition + new Vector2(0, 160));
+                // From the cauldron's place in its band, under the title: the signal may come while it still drops, and
+                // from up there its bubbles rose out of the band over the stage caption.
+                m_cauldron.Parent!.Add(new Particles("alchemy_flash") { DestroyWhenStopped = true, Position = new(m_cauldron.X, CauldronY + 160) });
                 Run(IReveal());
             }
             else if (signal == "complete") Particles.Spawn("alchemy_light_burst", this, m_cauldron.WorldPosition + new Vector2(0, 160));

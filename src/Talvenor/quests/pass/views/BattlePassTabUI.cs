@@ -30,9 +30,9 @@ public sealed class BattlePassTabUI : Widget
                 new Widget().Width(130),
                 TrackTitle("BATTLE_PASS_FREE", null), TrackTitle("BATTLE_PASS_TRACK_PREMIUM", m_lockPremium),
                 TrackTitle("BATTLE_PASS_TRACK_PLUS", m_lockPremiumPlus)).Padding(24, 0).Named("tracks");
-            this.Grow().With(new Column(8, header, Kit.Well(m_scroll).Padding(6).Grow()));
+            this.Grow().With(new Column(8, header, Kit.FadingWell(m_scroll).Padding(6).Grow()));
         }
-        else this.Grow().With(Kit.Well(m_scroll).Padding(6));
+        else this.Grow().With(Kit.FadingWell(m_scroll).Padding(6));
         WhileAlive(BattlePassController.updatePremiumPackEvent, OnUpdatePremiumPack);
         WhileAlive(BattlePassController.updateCollectionQuestEvent, _ => DelayUpdateQuest(0.25f));
         WhileAlive(BattlePassController.updateEffectQuestEvent, (_, _, _) => DelayUpdateQuest(0.75f));

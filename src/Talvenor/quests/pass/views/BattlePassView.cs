@@ -312,6 +312,13 @@ public sealed class BattlePassView : Panel
             })
             .Gap(1)
             .Then(m_bagFigure.TweenScale(0, 0.3f));
+        // Over the level's disc of the row claimed: at the list's foot it opened over another row's rewards.
+        if (m_tabReward.Descendants().OfType<BattleRewardItemUI>().FirstOrDefault(row => row.IsShown && row.WorldRect.Contains(startPos))
+            is { levelMark: var disc })
+        {
+            var spot = m_bag.Parent!.ToLocal(disc.WorldRect.Center);
+            m_bag.At(spot.X, spot.Y);
+        }
         BattlePassBridge.UpdateResourceUI(resource, startPos, m_bag.WorldPosition, value);
     }
 

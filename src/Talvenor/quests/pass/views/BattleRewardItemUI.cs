@@ -24,7 +24,7 @@ public sealed class BattleRewardItemUI : Widget
         string id = currentBattlePassId;
         (m_level, m_isLastLevel) = (level, level == GetMaxLevelBattlePass(id));
         m_blockRewardConfig = config.GetBlockBattlePassRewardData(id, level);
-        var levelMark = new Widget().Size(120, RowHeight).With(
+        levelMark = new Widget().Size(120, RowHeight).With(
             m_progress.At(Anchor.Center), m_lineUnlock.At(Anchor.Center),
             Kit.Icon("pass_level_disc", 96).At(Anchor.Center).With(m_textLevel));
         this.Named("level-row").Height(RowHeight).With(new Row(40,
@@ -39,6 +39,9 @@ public sealed class BattleRewardItemUI : Widget
     }
 
     public int level => m_level;
+
+    /// <summary>The level's disc at the row's left, where a claim's bag opens.</summary>
+    public Widget levelMark { get; }
 
     public bool hasClaimReward => m_premiumItem.canClaim || m_normalItem.canClaim || m_premiumPlusItem.canClaim;
 

@@ -117,7 +117,7 @@ public sealed class TutorialCaption : Widget
             // The attack-power banner stands over the dim, whatever its place among the layers.
             if (Veil.Covers(part) && part.FindAbove<AttackChangeEffect>() is null) continue;
             // A cell that only shows, as a summon's results, is what the screen is about, even with no words on it.
-            if (ClearPlace.Says(part) || part is ItemCell { InputEnabled: false })
+            if (ClearPlace.Says(part) || ClearPlace.Holds(part, frames: false) && !part.InputEnabled)
                 words.Add((part.WorldRect, part.IsInside(row) ? WordCost * 2 : WordCost));
             else if (part is Button button && Area(button.WorldRect) < most) controls.Add(button.WorldRect);
         }

@@ -26,13 +26,17 @@ public sealed class StarView : Button
     Particles? m_outerBlinker;
     bool m_constellationFocused;
 
+    // Shown while the star is the one looked at, grown: a notice then keeps off its picture as off words.
+    readonly Widget m_keptClear = new Widget("kept-clear").Fill().Hidden();
+
     public StarView()
     {
         // The star's heart sits a little below the middle of its box, as its two lower points are longer.
         const float heart = -6;
         this.Named("star").Size(StarSize).With(m_outerLight, m_outerBlinks[0], m_outerBlinks[1], m_frame, m_plus.At(0, heart),
             m_itemIcon.At(0, heart), m_lock.At(0, heart),
-            m_levelText.At(Anchor.Bottom, y: -34), m_noti);
+            m_levelText.At(Anchor.Bottom, y: -34), m_noti, m_keptClear);
+        m_keptClear.Attach(new ClearPlace.KeptClear());
         foreach (var blink in m_outerBlinks) blink.Active = false;
         m_levelText.Active = false;
         Interactable = false;
@@ -138,6 +142,7 @@ public sealed class StarView : Button
     void OnFocusStar(StarView? starView, bool isFocused)
     {
         focused = isFocused && starView == this;
+        m_keptClear.Active = focused;
         if (m_constellationFocused) m_noti.Active = !isFocused && AstrologyModel.StarAvailableToEquip(star.starID);
     }
 

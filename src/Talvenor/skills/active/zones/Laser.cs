@@ -13,10 +13,13 @@ public sealed class LaserTemplate : ZoneSkillTemplate
 }
 
 /// <summary>A beam down the road that hits each enemy as it enters. It passes behind the fighters.</summary>
-/// <remarks>It is drawn to the right column's inner edge, not behind the buttons; it hits as far as its area.</remarks>
+/// <remarks>
+/// It is drawn to the right column's inner edge, not behind the buttons; it hits as far as its area. It stays with the hero
+/// and under every rank: among the fighters it would cross the back rank, whose feet stand at its height.
+/// </remarks>
 public sealed class Laser(LaserTemplate template) : ZoneSkill(template)
 {
-    protected override Node stage => battle.fighters;
+    protected override Node stage => battle.underlay;
     protected override Vector2 spot => player.WorldPosition + template.offset;
 
     protected override SkillEffect CreateZone(SkillHit roll, float seconds) => new LaserSkillEffect(template, roll, seconds);

@@ -4,6 +4,8 @@ namespace Talvenor;
 public sealed class AttackChangeEffect : Widget
 {
     const float Place = -310, RibbonGap = 8, Widest = 460, Step = 40;
+    // From the words' ends to where the sparks start: half their spread and their largest size, and a little air.
+    const float SparkGap = 66;
 
     // Over the dim of a panel: above the panels and notices, under the tutorial's mask and the dialogs that stop the game.
     const int OverPanels = 50;
@@ -17,6 +19,10 @@ public sealed class AttackChangeEffect : Widget
         .MinSize(width: Widest).Hidden();
     readonly Label m_text = Kit.Value(52).Named("change");
     readonly Particles m_effect = new("power_up") { PlaysWhenShown = false };
+    // Thrown out from the ends of the words once they have shrunk to their size: from fixed places, or while the words
+    // still grew in, they crossed the first and last figures of a long change.
+    readonly Particles[] m_sparks =
+        [new("power_up_sparks") { PlaysWhenShown = false }, new("power_up_sparks") { PlaysWhenShown = false, Scale = new(-1, 1) }];
     readonly Func<IDataSet?> m_source;
     readonly bool m_followsShown;
     readonly Func<float?> m_openTop;
@@ -40,7 +46,7 @@ public sealed class AttackChangeEffect : Widget
     AttackChangeEffect(Func<IDataSet?> dataSet, bool followsShown, Func<float?> openTop) : base("attack-change")
     {
         (m_source, m_followsShown, m_openTop) = (dataSet, followsShown, openTop);
-        this.At(Anchor.Top, y: Place).With(m_bg.With(m_effect, m_text));
+        this.At(Anchor.Top, y: Place).With(m_bg.With(m_effect, m_sparks[0], m_sparks[1], m_text));
     }
 
     double power => m_dataSet?.stats.attackPower ?? 0;
@@ -170,12 +176,15 @@ public sealed class AttackChangeEffect : Widget
             if (part == this || !part.IsShown || part.FindAbove<AttackChangeEffect>() is not null || Veil.Covers(part)) continue;
             if (under is not null && Within(part, under)) continue;
             if (ClearPlace.Says(part)) words.Add(part.WorldRect);
-            else if (part is Dialog { Covered: false } or ItemCell) frames.Add(part.WorldRect);
+            else if (ClearPlace.Holds(part)) frames.Add(part.WorldRect);
         }
         var box = m_bg.WorldRect;
         float from = AnchoredPosition.Y;
-        return ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), [.. frames, .. words])
-            ?? ClearPlace.Nearest(box, from, ClearPlace.Downward(Place, Step), words) ?? Place;
+        // Up as well as down: looked for downward only, it passed the gap between the header and a panel's ribbon and
+        // stood under the panel, over the list of the screen below.
+        var heights = ClearPlace.Outward(Place, Step, (int)(Screen.Bounds.Height / Step));
+        return ClearPlace.Nearest(box, from, heights, [.. frames, .. words])
+            ?? ClearPlace.Nearest(box, from, heights, words) ?? Place;
     }
 
     // A banner cut short is over: its routine ends with the hiding, so the next change need not wait for it.
@@ -219,7 +228,15 @@ public sealed class AttackChangeEffect : Widget
         (m_text.Active, m_text.Scale) = (true, new Vector2(2));
         m_text.TweenScale(1, 0.3f).Eased(Ease.InSine);
         m_effect.Restart();
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(0.3f);
+
+        float end = m_text.LocalRect.Width / 2 + SparkGap;
+        for (int side = 0; side < m_sparks.Length; side++)
+        {
+            m_sparks[side].Position = new((side == 0 ? -1 : 1) * end, 0);
+            m_sparks[side].Restart();
+        }
+        yield return Wait.Seconds(1.2f);
 
         m_bg.TweenAlpha(0, 0.3f);
         yield return Wait.Seconds(0.3f);
