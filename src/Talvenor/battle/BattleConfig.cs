@@ -46,6 +46,12 @@ public sealed class SpawnerConfig
     public required Vector2 elbowRoom;
 
     /// <summary>
+    /// The least room along the road that a wave too large for <see cref="elbowRoom"/> closes up to, so that each walker
+    /// still has a place: nearer, a body behind another had its health bar under that one.
+    /// </summary>
+    public required float leastElbowRoom;
+
+    /// <summary>
     /// The undead room's elbow room: its walkers stand twice a lane's depth tall, and at the road's spacing their heads
     /// lay on one another's. The room's lanes lie deeper apart, as many as the road's, over the crypt's floor.
     /// </summary>

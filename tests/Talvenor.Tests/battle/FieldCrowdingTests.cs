@@ -29,6 +29,70 @@ public class FieldCrowdingTests
         }
     }
 
+    // Eleven slimes had eight places: the rest stood right before or behind another, three deep, and a red bar showed
+    // under the front one's body as if it were its own. A full wave (and one left over from the last) now has a place
+    // each, staggered, each body clear of the others but for a little and every bar at least half in sight.
+    [Theory]
+    [InlineData("enemy_dewlop", 11)]
+    [InlineData("enemy_moldrum", 10)]
+    public void A_full_road_wave_stands_with_every_body_and_health_bar_in_sight(string id, int count)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Tutorials.CompleteAll(game);
+        game.ClearField();
+        GameController.TriggerSpawner([.. Enumerable.Repeat(new EnemyData(id, 1e300, 0), count)]);
+        var wave = GameLogic.instance.enemies;
+        game.WaitUntil(() => wave.Count == count && wave.All(enemy => enemy.IsVisible() && !enemy.IsWalking), limit: 30);
+
+        static Rect Body(EnemyBase enemy) => Rect.Between(enemy.Position - new Vector2(enemy.collider.Size.X / 2, 0),
+            enemy.Position + new Vector2(enemy.collider.Size.X / 2, enemy.collider.Size.Y));
+        // The bar hangs under its feet, as wide as the body or wider.
+        static Rect Bar(EnemyBase enemy) => Rect.Between(enemy.Position + new Vector2(-Math.Clamp(enemy.collider.Size.X, 104, 220) / 2, -42),
+            enemy.Position + new Vector2(Math.Clamp(enemy.collider.Size.X, 104, 220) / 2, -14));
+        static float Shared(Rect a, Rect b) => Math.Max(0, Math.Min(a.Right, b.Right) - Math.Max(a.Left, b.Left))
+            * Math.Max(0, Math.Min(a.Top, b.Top) - Math.Max(a.Bottom, b.Bottom)) / (a.Width * a.Height);
+        foreach (var enemy in wave)
+            foreach (var other in wave.Where(other => other != enemy))
+            {
+                Assert.True(Shared(Body(enemy), Body(other)) <= 0.15f, $"{enemy.Position} and {other.Position} overlap");
+                // Drawn after it, a nearer one covers its bar.
+                if (other.Y < enemy.Y - 1) Assert.True(Shared(Bar(enemy), Body(other)) <= 0.5f, $"the bar at {enemy.Position} under {other.Position}");
+            }
+
+        // A skill that strikes them all at once: a number pushed in from the column or down from the display lay on a
+        // cap. Each stands off every head, or adds to another.
+        GameController.UpdateBattleSpeed(0);
+        foreach (var enemy in wave) enemy.TakeDamage(12345, false);
+        var heads = wave.Select(enemy => Rect.Between(enemy.Position + new Vector2(-enemy.collider.Size.X / 2, enemy.collider.Size.Y / 2),
+            enemy.Position + enemy.collider.Size with { X = enemy.collider.Size.X / 2 })).ToList();
+        foreach (var number in game.Step(2).FindAll<Label>("DamageTextLayer").Select(label => label.WorldRect))
+            Assert.DoesNotContain(heads, head => head.Overlaps(number));
+    }
+
+    // At a boss wave the frog-witch stood half behind the right column's buttons and its words: each boss, the widest
+    // among them, walks in and stands whole left of the column, in sight and within the hero's reach.
+    [Theory]
+    [InlineData(Saves.MidGame, 0)]
+    [InlineData(Saves.LateGame, 1)]
+    public void Every_boss_stands_whole_left_of_the_right_column(Saves save, int locale)
+    {
+        using var game = TestGame.Start(save);
+        Strings.Locale = locale;
+        Tutorials.CompleteAll(game);
+        var main = GameScene.current!.main;
+        List<string> behind = [];
+        foreach (var template in ConfigLoader.battleConfig.enemies.Where(enemy => enemy.kind == EnemyKind.Boss))
+        {
+            game.ClearField();
+            GameController.TriggerSpawner([new EnemyData(template.id, 1e300, 0)], boss: true);
+            game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false }], limit: 20).Wait(0.5f);
+            var boss = GameLogic.instance.enemies[0];
+            float right = boss.body.Bounds.Transformed(boss.body.WorldMatrix).Right, edge = ClearPlace.RightColumnEdge(main);
+            if (right > edge + 0.5f || !boss.IsVisible()) behind.Add($"{template.id} to {right}, the column from {edge}, seen {boss.IsVisible()}");
+        }
+        Assert.Empty(behind);
+    }
+
     // A long-range hero joins the fight before a house is in sight, and it stood where it was then: a wide one's back
     // lay under the right column's words.
     [Theory]

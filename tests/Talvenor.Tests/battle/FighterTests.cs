@@ -234,11 +234,21 @@ public sealed class FighterTests : FieldTest
         }
     }
 
+    // The boss stands where it stops, the fight paused and the numbers of the hero's own hits gone.
+    void StandStill(EnemyBase boss)
+    {
+        Game.WaitUntil(() => !boss.IsWalking);
+        GameController.UpdateBattleSpeed(0);
+        Game.Wait(3);
+        Assert.Empty(Game.FindAll<Label>("DamageTextLayer"));
+    }
+
     [Fact]
     public void The_numbers_of_a_run_of_hits_do_not_cover_each_other_or_leave_the_screen()
     {
         EnterStage(90, ModeNormal.BossWave);
         var boss = NextEnemy();
+        StandStill(boss);
         // Each a moment after the last, so that each is a number of its own: the hits of one moment make one number.
         for (int i = 0; i < 3; i++)
         {
@@ -255,7 +265,7 @@ public sealed class FighterTests : FieldTest
     public void A_volley_too_large_for_its_places_adds_up_instead_of_piling_its_numbers()
     {
         EnterStage(90, ModeNormal.BossWave);
-        NextEnemy();
+        StandStill(NextEnemy());
         const int hits = 30;
         // Small hits, so that the sums are written whole, each on a spot of its own, as on a crowd.
         for (int i = 0; i < hits; i++)

@@ -65,6 +65,10 @@ public class SeasonRelicBattleTests : SeasonTest
         Assert.Equal(0, shots);
         Assert.Empty(casts);
 
+        // Its shot flies at an enemy in sight (the bomb may have felled those, and the next step out from the column),
+        // and none dies under the hero's shots while it flies.
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()), 10);
+        foreach (var enemy in GameLogic.instance.enemies) enemy.Immortal = true;
         pet.figure.Signalled.Raise("attack");
         // Once its shot has struck, and no longer: the wave that follows this one's end sets its clip going again.
         game.WaitUntil(() => casts.Count > 0, 2).Wait(0.3f);

@@ -213,6 +213,31 @@ public class UniqueSkillTests
         Assert.Equal(4, (dummy.MaxHealth - dummy.Health) / skill.GetTotalDamage().damage, 2);
     }
 
+    // Marked as it sets out behind the right column, a boss is struck on the second from its mark, the seconds before it
+    // stepped out into sight passing without a strike.
+    [Fact]
+    public void A_storm_cloud_strikes_on_the_second_from_its_mark_and_only_once_the_boss_is_in_sight()
+    {
+        using var game = Start();
+        PlayHero("zahrim");
+        GameController.ActivateNormalBattleField(true);
+        var boss = AddDummy(700, id: "boss_tuskarrow");
+        boss.Move(200);
+        double marked = Time.Seconds, seen = double.NaN;
+        List<double> strikes = [];
+        var health = boss.Health;
+        game.WaitUntil(() =>
+        {
+            if (double.IsNaN(seen) && boss.IsVisible()) seen = Time.Seconds;
+            if (boss.Health < health) (health, strikes) = (boss.Health, [.. strikes, Time.Seconds - marked]);
+            return strikes.Count == 2;
+        }, limit: 10);
+
+        Assert.True(strikes[0] >= seen - marked, $"struck at {strikes[0]}, in sight at {seen - marked}");
+        Assert.All(strikes, at => Assert.Equal(Math.Round(at), at, 0.05));
+        Assert.Equal(1, strikes[1] - strikes[0], 0.05);
+    }
+
     [Fact]
     public void A_storm_cloud_goes_with_the_boss_that_it_kills()
     {

@@ -111,7 +111,7 @@ public sealed class DamageTextLayer : Node
             // Nor on the hero: a front enemy's number staggered to its left stood on his hat.
             place.X = Math.Max(place.X, heroRight + room.X / 2);
             place = ClearOfColumns(place, room);
-            float clearance = ClearanceAt(place, room);
+            float clearance = OnAHead(place) ? 0 : ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
@@ -132,10 +132,29 @@ public sealed class DamageTextLayer : Node
     {
         // A critical number pops larger than its room.
         var half = room * new Vector2(0.7f, 0.5f);
-        if (column.shownExtent is not { } area) return place;
+        if (column.ShownExtent(captions: false) is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
         place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
         return place;
+    }
+
+    // The letters of a number, about: its room holds its hop and a critical one's swell besides.
+    static readonly Vector2 m_letters = new(100, 56);
+
+    // A row pushed in from the column or down from the display lay on a cap or a helmet in the crowd: a hit whose places
+    // off the walkers' heads are taken adds to a number rather than stand on a head.
+    static bool OnAHead(Vector2 place)
+    {
+        var letters = Rect.Between(place - m_letters / 2, place + m_letters / 2);
+        foreach (var enemy in GameLogic.instance.enemies)
+        {
+            // A lone big fighter's numbers stand beside the top of its head by their own rule.
+            if (!enemy.template.isSpawnRandom || !enemy.IsVisible()) continue;
+            var size = enemy.collider.Size;
+            var head = Rect.Between(enemy.Position + new Vector2(-size.X / 2, size.Y / 2), enemy.Position + new Vector2(size.X / 2, size.Y));
+            if (head.Overlaps(letters)) return true;
+        }
+        return false;
     }
 
     /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>

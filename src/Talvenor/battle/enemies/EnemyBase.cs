@@ -77,10 +77,13 @@ public abstract partial class EnemyBase : Node
 
     public virtual void Move(float targetX)
     {
-        (m_targetX, IsWalking, m_out, m_outFor) = (targetX, true, false, 0);
-        Alpha = Emergence;
+        (m_targetX, IsWalking) = (targetX, true);
         body.Clear();
         body.Play(AnimMove, loop: true, blend: 0);
+        // One that sets out in sight is seen at once: only one stepping out from behind the column fades in.
+        m_out = X + Reach <= ViewEdge;
+        m_outFor = m_out ? FadeInSeconds : 0;
+        Alpha = Emergence;
         OnUpdateSpeed(MainModel.battleSpeed);
         m_pace = SetOutSlowing * MainModel.battleSpeed;
     }

@@ -6,6 +6,8 @@ public sealed class EnemySpawner : Node
     readonly SpawnerConfig m_config = ConfigLoader.battleConfig.spawner;
     readonly BossWarning m_bossWarning = new() { Active = false };
     readonly List<int> m_lanes = [];
+    // The walkers of the wave on its way and those still standing from the last: the places they need.
+    int m_crowd;
 
     public BossWarning warning => m_bossWarning;
     AudioHelper? m_soundBossWarning;
@@ -33,6 +35,8 @@ public sealed class EnemySpawner : Node
     void SpawnEnemy(List<EnemyData> enemyDatas, bool boss)
     {
         Stop();
+        m_crowd = GameLogic.instance.enemies.Count(enemy => enemy.template.isSpawnRandom)
+            + enemyDatas.Count(data => ConfigLoader.battleConfig.GetEnemy(data.prefab).isSpawnRandom);
         Run(SpawnWave(enemyDatas, boss));
     }
 
@@ -102,7 +106,7 @@ public sealed class EnemySpawner : Node
             stop = Math.Max(stop, Bounds(field.player.body).Right + FrontGap + enemy.collider.Size.X / 2);
             // Its whole figure, not only its feet, stops left of the right column of buttons.
             float front = stop;
-            (stop, enemy.Y) = FindPlace(stop, enemy.Y, edge - enemy.Reach);
+            (stop, enemy.Y) = FindPlace(stop, enemy.Y, edge - enemy.Reach, enemy.collider.Size.X);
             // The room's walkers come a fraction of a second apart and walked in as one heap: each sets out as far
             // back as its place lies behind the front row, so that the wave marches in in the ranks it stands in.
             if (MainModel.currentPlayMode == PlayMode.SecretUndeadRoom) enemy.X += stop - front;
@@ -131,13 +135,18 @@ public sealed class EnemySpawner : Node
     /// sight rather than in a heap along the line it walked in on.
     /// </summary>
     /// <param name="backX">The farthest right it may stop: the right column of buttons would hide whoever stood under it.</param>
-    (float x, float y) FindPlace(float front, float y, float backX)
+    /// <param name="body">Its width, which a house keeps from its walls.</param>
+    (float x, float y) FindPlace(float front, float y, float backX, float body)
     {
         float back = Math.Max(front, Math.Min(front + m_config.crowdDepth, backX));
         var elbowRoom = ElbowRoom;
-        float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
         // As many lanes in the room as on the road, however deep apart.
         int lanes = Math.Max(1, (int)MathF.Round(2 * m_config.spawnRadius / m_config.elbowRoom.Y) + 1);
+        // A wave with more walkers than places closes up along the road as far as it needs, so that each has one: at
+        // the full spacing the rest stood right before or behind another.
+        if (MainModel.currentPlayMode != PlayMode.SecretUndeadRoom && ColumnsFor(m_crowd, lanes) is > 1 and var columns)
+            elbowRoom.X = Math.Clamp(2 * (back - front) / (columns - 1), m_config.leastElbowRoom, elbowRoom.X);
+        float step = elbowRoom.X / 2, laneGap = elbowRoom.Y;
         float nearest = m_config.position.Y - (lanes - 1) * laneGap / 2;
         // Its own lane first, the one it walked in on, then the others outward from it (of two as far, the lower).
         // Every spawn asks, so the order goes into a list that the spawner keeps.
@@ -150,14 +159,14 @@ public sealed class EnemySpawner : Node
         }
         // Once the crowd fills that, the place farthest from the others, so that none stands on another.
         var (best, room) = ((front, y), -1f);
-        for (int column = 0; front + column * step <= back; column++)
+        for (int column = 0; front + column * step <= back + 0.01f; column++)
         {
             float x = front + column * step;
             foreach (int lane in m_lanes)
             {
                 // The places between the staggered ones are left to a crowd that has filled those.
-                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY);
-                if (free >= 1 && (lane + column) % 2 == 0) return (x, laneY);
+                float laneY = nearest + lane * laneGap, free = RoomAt(x, laneY, body, elbowRoom);
+                if (free >= 0.99f && (lane + column) % 2 == 0) return (x, laneY);
                 if (free > room) (best, room) = ((x, laneY), free);
             }
         }
@@ -166,20 +175,32 @@ public sealed class EnemySpawner : Node
         float Distance(int lane) => Math.Abs(nearest + lane * laneGap - y);
     }
 
+    // The fewest columns of staggered places (every other lane in each) that hold a crowd.
+    static int ColumnsFor(int crowd, int lanes)
+    {
+        int columns = 0;
+        for (int places = 0; places < crowd; columns++) places += (lanes + 1 - columns % 2) / 2;
+        return columns;
+    }
+
     Vector2 ElbowRoom =>
         MainModel.currentPlayMode == PlayMode.SecretUndeadRoom ? m_config.undeadElbowRoom : m_config.elbowRoom;
 
     /// <summary>1 or more where no other stands within its elbow room.</summary>
-    float RoomAt(float x, float y)
+    float RoomAt(float x, float y, float body, Vector2 elbowRoom)
     {
         float room = float.MaxValue;
-        var elbowRoom = ElbowRoom;
         foreach (var other in GameLogic.instance.enemies)
         {
             // A house is as wide as several walkers and as tall: a goblin a lane behind it stood behind its wall, its
             // number on his helmet. Behind it or in its lane he stands a body apart from its walls; before it, he is seen.
             float along = Math.Abs(other.StopX - x), across = other.Y - y;
-            if (!other.template.isSpawnRandom && y > other.Y - 1) (along, across) = (Math.Max(0, along - other.collider.Size.X / 2), 0);
+            // Half behind its wall is as bad as wholly: a crowd that has filled the places squeezes in before it instead.
+            if (!other.template.isSpawnRandom && y > other.Y - 1)
+            {
+                if (along - other.collider.Size.X / 2 - body / 2 < body) return 0;
+                continue;
+            }
             room = Math.Min(room, (new Vector2(along, across) / elbowRoom).LengthSquared());
         }
         return room;

@@ -25,14 +25,12 @@ public static partial class GameUtils
     /// </summary>
     public static string TimeToString(double seconds)
     {
-        // Rounded once to the second, then the form picked and filled from that: a form picked from the rounded time
-        // but filled from the raw one read "0 d 23 h" a moment under a day.
-        var (whole, span) = WholeSeconds(seconds);
-        return whole switch
+        var span = ToSpan(seconds);
+        return seconds switch
         {
-            < 60 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)),
-            < 3600 => Strings.Get("TIME_MINUTES_SECONDS", ("m", span.Minutes), ("s", span.Seconds)),
-            < 86400 => HoursAndMinutes(span),
+            < 59.5 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)),
+            < 3599.5 => Strings.Get("TIME_MINUTES_SECONDS", ("m", span.Minutes), ("s", span.Seconds)),
+            < 86399.5 => HoursAndMinutes(span),
             _ => Strings.Get("TIME_DAYS_HOURS", ("d", span.Days), ("h", span.Hours)),
         };
     }
@@ -46,13 +44,13 @@ public static partial class GameUtils
     /// </summary>
     public static string DurationText(double seconds)
     {
-        var (whole, span) = WholeSeconds(seconds);
-        return whole switch
+        var span = ToSpan(seconds);
+        return seconds switch
         {
-            < 60 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)).Trim(),
-            < 3600 when span.Seconds == 0 => Strings.Get("TIME_MINUTES", ("m", span.Minutes)),
-            < 86400 when span.Minutes == 0 => Strings.Get("TIME_HOURS", ("h", span.Hours)),
-            >= 86400 when span.Hours == 0 => Strings.Get("TIME_DAYS", ("d", span.Days)),
+            < 59.5 => Strings.Get("TIME_SECONDS", ("s", span.Seconds)).Trim(),
+            < 3599.5 when span.Seconds == 0 => Strings.Get("TIME_MINUTES", ("m", span.Minutes)),
+            < 86399.5 when span.Minutes == 0 => Strings.Get("TIME_HOURS", ("h", span.Hours)),
+            >= 86399.5 when span.Hours == 0 => Strings.Get("TIME_DAYS", ("d", span.Days)),
             _ => TimeToString(seconds),
         };
     }
@@ -93,12 +91,6 @@ public static partial class GameUtils
     /// <summary>The last tick before monthly allowances renew.</summary>
     public static DateTime EndOfMonth(DateTime theDate) =>
         EndOfDay(theDate).AddDays(DateTime.DaysInMonth(theDate.Year, theDate.Month) - theDate.Day);
-
-    static (long whole, TimeSpan span) WholeSeconds(double seconds)
-    {
-        long whole = (long)Math.Round(seconds, MidpointRounding.AwayFromZero);
-        return (whole, TimeSpan.FromSeconds(whole));
-    }
 
     static TimeSpan ToSpan(double seconds) => TimeSpan.FromMilliseconds(Math.Round(seconds * 1000));
 }

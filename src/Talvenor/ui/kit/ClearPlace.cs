@@ -65,41 +65,33 @@ public static class ClearPlace
     }
 
     /// <summary>The shown buttons of a column with their captions, which may stand wider than the buttons.</summary>
-    public static List<Rect> ColumnRects(ContainerFeatureUI column) =>
-        [.. column.Children.OfType<Widget>().Where(button => button.IsShown && !column.IsFolded(button)).Select(WithParts)];
-
-    /// <summary>
-    /// The right column's inner edge, captions and all: what floats over the field (a notice, a kill's coins) stays left
-    /// of it. The screen's right where no button shows.
-    /// </summary>
-    /// <remarks>Every coin of a kill asks, so the buttons and their parts are counted through without a list.</remarks>
-    public static float RightColumnEdge(MainScreen main)
+    public static List<Rect> ColumnRects(ContainerFeatureUI column)
     {
-        var column = main.rightColumn;
-        float? edge = null;
-        for (int i = 0; i < column.Children.Count; i++)
-        {
-            if (column.Children[i] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
-            float left = LeftOfShown(button, button.WorldRect.Left);
-            edge = Math.Min(edge ?? left, left);
-        }
-        return edge ?? Screen.Bounds.Right;
+        List<Rect> rects = [];
+        foreach (var rect in column.InSight(captions: true)) rects.Add(rect);
+        return rects;
     }
 
-    // The left of a button and of its shown parts, its caption among them, as in ColumnRects.
-    static float LeftOfShown(Node node, float left)
+    /// <summary>
+    /// The right column's inner edge, captions and all: what floats over the field (a notice, a kill's coins, a hit's
+    /// number) stays left of it. The screen's right where no button shows.
+    /// </summary>
+    public static float RightColumnEdge(MainScreen main) => main.rightColumn.ShownExtent(captions: true)?.Left ?? Screen.Bounds.Right;
+
+    /// <summary>A widget with its shown parts, such as a bar's arrow below it or a button's caption.</summary>
+    /// <remarks>Every coin of a kill asks, so the parts are counted through without a list.</remarks>
+    public static Rect WithParts(Widget button) => WithShown(button, button.WorldRect);
+
+    static Rect WithShown(Node node, Rect rect)
     {
         for (int i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
             if (!child.Active) continue;
-            if (child is Widget { IsShown: true } part) left = Math.Min(left, part.WorldRect.Left);
-            left = LeftOfShown(child, left);
+            if (child is Widget { IsShown: true } part)
+                rect = Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max));
+            rect = WithShown(child, rect);
         }
-        return left;
+        return rect;
     }
-
-    /// <summary>A widget with its shown parts, such as a bar's arrow below it or a button's caption.</summary>
-    public static Rect WithParts(Widget button) => button.Descendants().OfType<Widget>().Where(part => part.IsShown)
-        .Aggregate(button.WorldRect, (rect, part) => Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max)));
 }

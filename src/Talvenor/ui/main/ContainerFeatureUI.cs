@@ -69,21 +69,42 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         index < m_edgeRows ? (0, index) : (1, index - m_edgeRows);
 
     /// <summary>
-    /// What the buttons in sight cover, or nothing where none is: the closed drawer's buttons are not drawn. Asked at every
-    /// hit and every coin, so it is counted through without a list.
+    /// Each button in sight, or an open drawer's tray: the closed drawer's buttons are not drawn. With
+    /// <paramref name="captions"/>, each with its shown parts, a caption wider than its disc. Asked at every hit and every
+    /// coin, so it is counted through without a list.
     /// </summary>
-    public Rect? shownExtent
+    public Shown InSight(bool captions) => new(this, captions);
+
+    /// <summary>What the buttons in sight cover together, as <see cref="InSight"/> counts them, or nothing where none is.</summary>
+    public Rect? ShownExtent(bool captions)
     {
-        get
+        Rect? extent = null;
+        foreach (var rect in InSight(captions))
+            extent = extent is { } known ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max)) : rect;
+        return extent;
+    }
+
+    public readonly struct Shown(ContainerFeatureUI column, bool captions)
+    {
+        public Walk GetEnumerator() => new(column, captions);
+    }
+
+    public struct Walk(ContainerFeatureUI column, bool captions)
+    {
+        int m_index = -1;
+
+        public Rect Current { get; private set; }
+
+        public bool MoveNext()
         {
-            Rect? extent = null;
-            for (int i = 0; i < Children.Count; i++)
+            var children = column.Children;
+            while (++m_index < children.Count)
             {
-                if (Children[i] is not Widget { IsShown: true } button || IsFolded(button)) continue;
-                var rect = button.WorldRect;
-                extent = extent is { } known ? Rect.Between(Vector2.Min(known.Min, rect.Min), Vector2.Max(known.Max, rect.Max)) : rect;
+                if (children[m_index] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
+                Current = captions ? ClearPlace.WithParts(button) : button.WorldRect;
+                return true;
             }
-            return extent;
+            return false;
         }
     }
 

@@ -14,14 +14,7 @@ public sealed class StormCloud(UnitSkillHeroDTemplate template, SkillObject skil
         this.With(m_lightning, new Particles(template.cloud));
     }
 
-    protected override void OnUpdate()
-    {
-        Hang();
-        // A strike due while the boss was still stepping out lands as it comes in sight, not a second later.
-        if (m_due && enemy.IsVisible()) Strike();
-    }
-
-    bool m_due;
+    protected override void OnUpdate() => Hang();
 
     /// <summary>Over the boss's head, but never up into the stage's progress bar above the field.</summary>
     void Hang()
@@ -37,8 +30,8 @@ public sealed class StormCloud(UnitSkillHeroDTemplate template, SkillObject skil
 
     void Strike()
     {
-        m_due = !enemy.IsVisible();
-        if (m_due) return;
+        // Out of sight, it misses this second's strike.
+        if (!enemy.IsVisible()) return;
         m_lightning.Restart();
         SoundManager.PlayInBattle(template.audioStrike);
         skill.GetTotalDamage().DealTo(enemy);
