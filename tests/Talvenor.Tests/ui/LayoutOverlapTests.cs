@@ -949,6 +949,31 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    // The rush fills the screen: its refusal finds the one gap between its words, clear of the season's picture and the
+    // tabs' icons too, in one line where two stand too tall for it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_refused_claim_in_the_rush_hides_none_of_its_words_its_picture_or_its_tabs(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        RemoteConfig.eventRushSeasonRemotes = [new("rush-shards", $"{Clock.UtcNow.Month:00}/{Clock.UtcNow.Day:00}")];
+        Assert.True(EventRushController.StartSeason("rush-shards"));
+        EventRushModel.UpdateProgressScore("rush-shards", 140);
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f)
+            .Click("event-rush/quest-view/quest-5/claim").Wait(0.3f);
+
+        var notice = game.Find<Widget>("notices/notice");
+        Assert.True(notice.IsShown);
+        var rush = game.Find<Widget>("PopupEventRush");
+        var parts = rush.Descendants().OfType<Widget>().Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label))
+            .Append(game.Find<Widget>("event-rush/Column/title")).Concat(game.FindAll<Widget>("event-rush/tabs").Where(part => part.Name == "icon"))
+            .ToList();
+        Assert.True(parts.Count > 20, $"{parts.Count} parts");
+        Assert.DoesNotContain(parts, part => Overlap(notice, part));
+    }
+
     // The panels of the main game that open with nothing handed to them.
     static readonly SecondZonePopupType[] PanelsOpenedBare =
     [

@@ -10,6 +10,13 @@ public static class ClearPlace
     /// <summary>Marks a panel's picture that says as much as its words, such as a track of chests: it is kept clear too.</summary>
     public sealed class KeptClear : Component;
 
+    /// <summary>Marks the part <see cref="KeptClear"/>, and gives it back for a layout written as one expression.</summary>
+    public static T Kept<T>(T part) where T : Widget
+    {
+        part.Attach(new KeptClear());
+        return part;
+    }
+
     /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
     public static bool Seen(Label label)
     {
