@@ -434,6 +434,32 @@ public class LayoutOverlapTests
         Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
+    // The gear step's words stand over the Weapon panel's ribbon, under the top of the screen: the banner of the equip that
+    // the step asked for went under the words and onto the ribbon.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_attack_banner_of_a_tutorials_equip_hides_neither_the_steps_words_nor_the_panels_ribbon(int locale)
+    {
+        using var game = TestGame.Start(Saves.Fresh).AtQuest(8);
+        Strings.Locale = locale;
+        Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
+        var mask = World.Root.Find<TutorialMask>(includeHidden: true)!;
+        bool masked() => mask.IsShown && mask.center is { AcceptsInput: true };
+        GameController.ShowTutorial();
+        game.WaitUntil(masked, 20);
+        for (int tap = 0; tap < 7; tap++) game.Wait(0.5f).Click(mask.center!).WaitUntil(masked, 30);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        Assert.True(game.Find<TutorialCaption>().shownAt is { } words && !banner.WorldRect.Overlaps(words), "over the step's words");
+        var ribbon = game.Find<Ribbon>("weapons");
+        Assert.True(ribbon.IsShown);
+        Assert.False(Overlap(banner, ribbon), $"{banner.WorldRect} over {ribbon.WorldRect}");
+    }
+
     // A card opened from the hero hub stands high over it: the hub's ribbon, kept under the shade, stood over the card's.
     [Fact]
     public void A_card_opened_from_the_hero_hub_shows_one_ribbon()

@@ -65,6 +65,19 @@ public static class ClearPlace
         }
     }
 
+    /// <summary>
+    /// The heights where the box, moved there from <paramref name="from"/>, stands just above or just below one of the parts:
+    /// a gap between two parts a little taller than the box is passed over by a search in steps.
+    /// </summary>
+    public static IEnumerable<float> Flush(Rect box, float from, IEnumerable<Rect> parts, float gap)
+    {
+        foreach (var part in parts)
+        {
+            yield return from + part.Top + gap - box.Bottom;
+            yield return from + part.Bottom - gap - box.Top;
+        }
+    }
+
     /// <summary>From a height down by steps, as far as a screen's height.</summary>
     public static IEnumerable<float> Downward(float from, float step)
     {
