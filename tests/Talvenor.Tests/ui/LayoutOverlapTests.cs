@@ -1014,6 +1014,33 @@ public class LayoutOverlapTests
         SecondZonePopupType.Evolution, SecondZonePopupType.DiamondMembershipSuggestion,
     ];
 
+    // A refusal made over a panel stands where it hides none of the panel's words, ribbon or pictures kept clear, on every
+    // panel of the main game: tall ones leave it only a gap between their words.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_refusal_over_every_panel_hides_none_of_its_words(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        var scene = GameScene.current!;
+        var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        List<string> covered = [];
+        foreach (var type in PanelsOpenedBare)
+        {
+            GameController.OpenSecondZonePopup(type);
+            game.Wait(1);
+            GameController.Refuse(Strings.Get("QUEST_NOT_DONE"));
+            game.Wait(0.3f);
+            Assert.True(notice.IsShown, $"{type}");
+            if (scene.secondZone.Descendants().OfType<Widget>().Where(ClearPlace.Says).FirstOrDefault(part => Overlap(notice, part)) is { } under)
+                covered.Add($"{type}: {under.Path}");
+            GameController.CloseSecondZonePopup(type, false);
+            game.Wait(1.5f);
+        }
+        Assert.Empty(covered);
+    }
+
     // A panel that opens while a notice shows comes up under it, since the notice's place was found before: the notice
     // stands clear of it or goes, on every panel of the main game and the seven-day login.
     [Fact]
