@@ -434,6 +434,32 @@ public class LayoutOverlapTests
         Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
     }
 
+    // The gear step's words stand over the Weapon panel's ribbon, under the top of the screen: the banner of the equip that
+    // the step asked for went under the words and onto the ribbon.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_attack_banner_of_a_tutorials_equip_hides_neither_the_steps_words_nor_the_panels_ribbon(int locale)
+    {
+        using var game = TestGame.Start(Saves.Fresh).AtQuest(8);
+        Strings.Locale = locale;
+        Holdings.SetBalance(ResourceType.Gem, TutorialView.GEM_SUMMON_BIG);
+        var mask = World.Root.Find<TutorialMask>(includeHidden: true)!;
+        bool masked() => mask.IsShown && mask.center is { AcceptsInput: true };
+        GameController.ShowTutorial();
+        game.WaitUntil(masked, 20);
+        for (int tap = 0; tap < 7; tap++) game.Wait(0.5f).Click(mask.center!).WaitUntil(masked, 30);
+        game.Wait(0.6f);
+
+        var banner = game.Find<Widget>("attack-change/banner");
+        Assert.True(banner.IsShown);
+        Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
+        Assert.True(game.Find<TutorialCaption>().shownAt is { } words && !banner.WorldRect.Overlaps(words), "over the step's words");
+        var ribbon = game.Find<Ribbon>("weapons");
+        Assert.True(ribbon.IsShown);
+        Assert.False(Overlap(banner, ribbon), $"{banner.WorldRect} over {ribbon.WorldRect}");
+    }
+
     // A card opened from the hero hub stands high over it: the hub's ribbon, kept under the shade, stood over the card's.
     [Fact]
     public void A_card_opened_from_the_hero_hub_shows_one_ribbon()
@@ -949,6 +975,31 @@ public class LayoutOverlapTests
         Assert.DoesNotContain(words, label => Overlap(notice, label));
     }
 
+    // The rush fills the screen: its refusal finds the one gap between its words, clear of the season's picture and the
+    // tabs' icons too, in one line where two stand too tall for it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_refused_claim_in_the_rush_hides_none_of_its_words_its_picture_or_its_tabs(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        RemoteConfig.eventRushSeasonRemotes = [new("rush-shards", $"{Clock.UtcNow.Month:00}/{Clock.UtcNow.Day:00}")];
+        Assert.True(EventRushController.StartSeason("rush-shards"));
+        EventRushModel.UpdateProgressScore("rush-shards", 140);
+        game.Wait(1.5f).Click("main/rush-rush-shards").WaitFor("event-rush/quest-view").Wait(0.5f)
+            .Click("event-rush/quest-view/quest-5/claim").Wait(0.3f);
+
+        var notice = game.Find<Widget>("notices/notice");
+        Assert.True(notice.IsShown);
+        var rush = game.Find<Widget>("PopupEventRush");
+        var parts = rush.Descendants().OfType<Widget>().Where(part => part is Ribbon { IsShown: true } || part is Label label && ClearPlace.Seen(label))
+            .Append(game.Find<Widget>("event-rush/Column/title")).Concat(game.FindAll<Widget>("event-rush/tabs").Where(part => part.Name == "icon"))
+            .ToList();
+        Assert.True(parts.Count > 20, $"{parts.Count} parts");
+        Assert.DoesNotContain(parts, part => Overlap(notice, part));
+    }
+
     // The panels of the main game that open with nothing handed to them.
     static readonly SecondZonePopupType[] PanelsOpenedBare =
     [
@@ -962,6 +1013,33 @@ public class LayoutOverlapTests
         SecondZonePopupType.PiggyBank, SecondZonePopupType.WatchAdsGetKey, SecondZonePopupType.EventLiveOpsInfo,
         SecondZonePopupType.Evolution, SecondZonePopupType.DiamondMembershipSuggestion,
     ];
+
+    // A refusal made over a panel stands where it hides none of the panel's words, ribbon or pictures kept clear, on every
+    // panel of the main game: tall ones leave it only a gap between their words.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_refusal_over_every_panel_hides_none_of_its_words(int locale)
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        Strings.Locale = locale;
+        var scene = GameScene.current!;
+        var notice = scene.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        List<string> covered = [];
+        foreach (var type in PanelsOpenedBare)
+        {
+            GameController.OpenSecondZonePopup(type);
+            game.Wait(1);
+            GameController.Refuse(Strings.Get("QUEST_NOT_DONE"));
+            game.Wait(0.3f);
+            Assert.True(notice.IsShown, $"{type}");
+            if (scene.secondZone.Descendants().OfType<Widget>().Where(ClearPlace.Says).FirstOrDefault(part => Overlap(notice, part)) is { } under)
+                covered.Add($"{type}: {under.Path}");
+            GameController.CloseSecondZonePopup(type, false);
+            game.Wait(1.5f);
+        }
+        Assert.Empty(covered);
+    }
 
     // A panel that opens while a notice shows comes up under it, since the notice's place was found before: the notice
     // stands clear of it or goes, on every panel of the main game and the seven-day login.

@@ -10,6 +10,13 @@ public static class ClearPlace
     /// <summary>Marks a panel's picture that says as much as its words, such as a track of chests: it is kept clear too.</summary>
     public sealed class KeptClear : Component;
 
+    /// <summary>Marks the part <see cref="KeptClear"/>, and gives it back for a layout written as one expression.</summary>
+    public static T Kept<T>(T part) where T : Widget
+    {
+        part.Attach(new KeptClear());
+        return part;
+    }
+
     /// <summary>Whether a label shows words on the screen: one scrolled out of its list does not.</summary>
     public static bool Seen(Label label)
     {
@@ -55,6 +62,19 @@ public static class ClearPlace
         {
             yield return from + i * step;
             if (i > 0) yield return from - i * step;
+        }
+    }
+
+    /// <summary>
+    /// The heights where the box, moved there from <paramref name="from"/>, stands just above or just below one of the parts:
+    /// a gap between two parts a little taller than the box is passed over by a search in steps.
+    /// </summary>
+    public static IEnumerable<float> Flush(Rect box, float from, IEnumerable<Rect> parts, float gap)
+    {
+        foreach (var part in parts)
+        {
+            yield return from + part.Top + gap - box.Bottom;
+            yield return from + part.Bottom - gap - box.Top;
         }
     }
 

@@ -156,7 +156,7 @@ public sealed class GameNotification : Node
         var dialogs = Dialogs(scene).ToList();
         float half = frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
         frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
-        if (!onField) return Free(frame, near.Y, [.. words, .. dialogs]) ?? Free(frame, near.Y, words) ?? near.Y;
+        if (!onField) return Free(frame, near.Y, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
             .Where(ClearPlace.Seen).Select(label => label.WorldRect));
@@ -190,6 +190,25 @@ public sealed class GameNotification : Node
     static float? Free(Widget frame, float from, List<Rect> keepOff) => ClearPlace.Nearest(frame.WorldRect, frame.AnchoredPosition.Y,
         ClearPlace.Outward(from, HeightStep, HeightSteps), keepOff);
 
+    // A panel as tall as the screen leaves a notice no room beside it, only a gap between two of its rows of words, such as
+    // a list's foot and its tabs, a little taller than the notice: it is looked for in finer steps, and where two lines
+    // still stand too tall for it, in one line as wide as the notice goes.
+    static float? BetweenWords(Frame frame, Vector2 near, List<Rect> words)
+    {
+        foreach (float width in (float[])[RestWidth, Frame.MaxWidth])
+        {
+            float half = frame.MaxSize(width: width).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
+            frame.Nudge(Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
+            if (ClearPlace.Nearest(frame.WorldRect, frame.AnchoredPosition.Y, ClearPlace.Outward(near.Y, FineStep, FineSteps), words) is { } y)
+                return y;
+        }
+        frame.MaxSize(width: RestWidth);
+        return null;
+    }
+
+    const float FineStep = 10;
+    const int FineSteps = HeightSteps * 3;
+
     // The hero's middle half (its box holds the cape and the staff at its sides); with no field, a place left of the screen.
     static Rect HeroRect()
     {
@@ -220,10 +239,10 @@ public sealed class GameNotification : Node
         // A short line stays a second; a longer one as long as it takes to read, at some 24 letters a second.
         const float StaySeconds = 1, MostSeconds = 5, LettersPerSecond = 24;
 
-        public const float MinWidth = 560;
+        public const float MinWidth = 560, MaxWidth = 1000;
 
         public Frame(string name, Widget content) : base("panel_notice") =>
-            this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: MinWidth).MaxSize(width: 1000).With(content).Hidden();
+            this.Named(name).At(Anchor.Center).Padding(52, 18).MinSize(width: MinWidth).MaxSize(width: MaxWidth).With(content).Hidden();
 
         /// <summary>How long a notice stays once in place: long enough to read all of its words.</summary>
         static float ReadingSeconds(Widget frame)

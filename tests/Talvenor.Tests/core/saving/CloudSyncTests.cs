@@ -69,6 +69,25 @@ public sealed class CloudSyncTests : IDisposable
         Assert.Equal(7, MainModel.totalGem);
     }
 
+    // A value read in every frame is kept between reads; a save pulled in during play replaces every value at once, and
+    // what the game reads from then on is the pulled save's, whether the value was only read or also written before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_value_read_before_a_pull_reads_the_pulled_save(bool written)
+    {
+        Assert.Equal([true], Reports(Store.LinkToGoogle));
+        Assert.Equal(0, MainModel.rewardedAdWatched);
+        if (written) MainModel.rewardedAdWatched = 3;
+        m_game.Step();
+        m_cloud.Values["rewarded-ad-watched"] = "7";
+        m_cloud.Values[SyncedCloudSaveService.ForcePullKey] = bool.TrueString;
+
+        Assert.Equal([true], Reports(Store.SyncData));
+
+        Assert.Equal(7, MainModel.rewardedAdWatched);
+    }
+
     [Theory]
     [InlineData(nameof(ICloudBackend.SignIn))]
     [InlineData(nameof(ICloudBackend.Load))]

@@ -91,6 +91,8 @@ sealed class EventShots : ShotList
             Rush(game, "quests", score: 140).Click("event-rush/quest-view/quest-1/claim").Wait(3).Click("receive-resource").Wait(0.5f);
             game.Click("event-rush/quest-view/quest-2/claim").Wait(3).Click("receive-resource").Wait(0.5f);
         }, Settle: 1),
+        // A claim that the score does not reach yet is refused in words.
+        new("rush-refused", Saves.LateGame, game => Rush(game, "quests", score: 140).Click("event-rush/quest-view/quest-5/claim"), Settle: 0.3f),
         new("rush-board", Saves.LateGame, game => Rush(game, "board", score: 140), Settle: 1),
         new("rush-top", Saves.LateGame, game => Rush(game, "top", score: 140), Settle: 1),
         new("rush-rewards", Saves.LateGame, game => Rush(game, "rewards", score: 140), Settle: 1),

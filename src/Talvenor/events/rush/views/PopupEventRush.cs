@@ -24,8 +24,10 @@ public sealed class PopupEventRush : SecondZonePopup
         var config = EventRushModel.currentConfig ??= EventRushModel.dataConfig.configs[0];
         m_tabContents = [new EventRushQuestView(config), new EventRushLeaderBoardView(), new EventRushTopRankView(), new EventRushRewardView(),
             new EventRushShopView(config)];
+        // The season's picture and the tabs' icons say as much as words: a notice keeps off them.
+        ClearPlace.Kept(m_title);
         m_tabIcons = [.. m_tabNames.Select((name, index) => new Button().Named($"tab-{name}").Size(160, 120).With(
-            Kit.Icon($"rush_tab_{name}", 96).Named("icon"), Kit.Text($"RUSH_TAB_{name.ToUpperInvariant()}", 26).Named("caption").At(Anchor.Bottom, 0, -4))
+            ClearPlace.Kept(Kit.Icon($"rush_tab_{name}", 96).Named("icon")), Kit.Text($"RUSH_TAB_{name.ToUpperInvariant()}", 26).Named("caption").At(Anchor.Bottom, 0, -4))
             .OnClick(() => TabOnClick(index)))];
         m_tabIcons[0].Add(m_notiQuest);
         m_toolTip = new Button().Named("tooltip").Still().Fill().OnClick(CloseToolTipOnClick).With(

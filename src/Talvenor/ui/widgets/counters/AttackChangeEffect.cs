@@ -140,13 +140,26 @@ public sealed class AttackChangeEffect : Widget
         m_bg.MinSize = m_bg.MinSize with { X = Math.Min(Widest, widest) };
     }
 
-    // Over the mask it would hide the step's words, which the step that raised the power may still show: it stands under them.
+    // Over the mask it would hide the step's words, which the step that raised the power may still show: it stands under
+    // them. Where that lays it on the title ribbon of the panel below, as the gear step's words over the Weapon panel, it
+    // stands in the nearest place clear of the words, the ribbon and that panel's words, flush against one of them.
     float UnderTutorialWords(float y)
     {
-        if (GameScene.current?.Find<TutorialCaption>(includeHidden: false) is not { shownAt: { } words }) return y;
+        if (GameScene.current is not { } scene || scene.Find<TutorialCaption>(includeHidden: false) is not { shownAt: { } words }) return y;
         var box = m_bg.WorldRect;
-        box = box with { Y = box.Y + y - AnchoredPosition.Y };
-        return box.Overlaps(words) ? y - (box.Top - words.Bottom + RibbonGap) : y;
+        float from = AnchoredPosition.Y;
+        var at = box with { Y = box.Y + y - from };
+        if (!at.Overlaps(words)) return y;
+        float under = y - (at.Top - words.Bottom + RibbonGap);
+        List<Rect> keepOff = [words];
+        foreach (var ribbon in scene.Descendants().OfType<Ribbon>())
+        {
+            if (!ribbon.IsShown || ribbon.Alpha == 0 || Veil.Covers(ribbon)) continue;
+            keepOff.Add(ribbon.WorldRect);
+            if (ribbon.Parent is Widget panel) keepOff.AddRange(ClearPlace.Words(panel));
+        }
+        var heights = ClearPlace.Flush(box, from, keepOff, gap: 0).OrderBy(height => Math.Abs(height - under)).Prepend(under);
+        return ClearPlace.Nearest(box, from, heights, keepOff) ?? under;
     }
 
     static bool Within(Node node, Node parent)
