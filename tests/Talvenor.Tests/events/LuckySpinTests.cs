@@ -49,22 +49,42 @@ public class LuckySpinTests
 
     /// <summary>
     /// A free dot only for a spin that needs no advertisement, also at the start of a game; the advertisement mark for
-    /// every spin after the free one, with ads removed too, and then beside the dot.
+    /// every spin after the free one, but never with ads removed, when every spin is free.
     /// </summary>
     [Theory]
     [InlineData(false, false, true)]
-    [InlineData(true, true, true)]
+    [InlineData(true, true, false)]
     public void The_buttons_dot_is_free_only_for_a_spin_without_advertisement(bool removeAd, bool dot, bool adMark)
     {
         using var game = Start();
         (LuckySpinModel.freeSpinClaimed, LuckySpinModel.spinAdDailyRemain, MainModel.removeAdForever) = (true, 4, removeAd);
         game.Restart().Wait(1);
         Assert.Equal((dot, adMark), (game.IsShown("main/spin/dot"), game.IsShown("main/spin/ad-mark")));
-        if (dot) Assert.False(game.Find<Widget>("main/spin/dot").WorldRect.Overlaps(game.Find<Widget>("main/spin/ad-mark").WorldRect));
 
         // Before the free spin, only the free dot.
         game.NextDay().Wait(1.5f);
         Assert.Equal((true, false), (game.IsShown("main/spin/dot"), game.IsShown("main/spin/ad-mark")));
+    }
+
+    /// <summary>Removing ads on the field takes down every advertisement mark that stood; the bar's summon turns free.</summary>
+    [Fact]
+    public void Buying_the_removal_of_ads_hides_the_advertisement_marks_at_once()
+    {
+        using var game = Start();
+        (LuckySpinModel.freeSpinClaimed, LuckySpinModel.spinAdDailyRemain) = (true, 4);
+        game.Restart().Wait(1);
+        var summonMark = GameScene.current!.bar[PopupType.Summon].FindByName("ad-mark")!;
+        GameScene.current!.dots.ActivateSummonAdsNoti(true);
+        GameController.ClaimFreeDailyGem();
+        game.Step();
+        Assert.Equal((true, true), (game.IsShown("main/spin/ad-mark"), summonMark.Active));
+
+        GameController.BuyRemoveAdForever();
+        game.Step();
+        Assert.False(game.IsShown("main/spin/ad-mark"));
+        // The bar's summon is free now: its mark turns into the free dot.
+        Assert.Equal((true, "dot"), (summonMark.Active, ((Image)summonMark).Sprite?.Name));
+        Assert.True(game.IsShown("main/spin/dot"), "the spin is free now");
     }
 
     [Fact]

@@ -15,6 +15,8 @@ public sealed class CompanionTests
         Assert.Equal((bestFree, null), (Pets[2], Pets[3]));
 
         game.Click("companion/cell[0]").Click("detail/equip").Click("slots/slot[1]");
+        // The cell of the companion just put in a slot wears its tick at once, as those already in slots do.
+        Assert.True(game.IsShown("companion/cell[0]/tick"));
         game.Click("slots/slot[0]").Click("detail/remove");
         string?[] expected = [null, All[0].itemID, bestFree, null, null];
         Assert.Equal(expected, Pets);

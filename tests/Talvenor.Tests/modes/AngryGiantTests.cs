@@ -358,18 +358,23 @@ public sealed class AngryGiantTests
         game.Wait(1);
         // First pays; last, in the tin league, pays nothing and its button closes the result.
         Assert.Equal(first, game.IsShown("angry-giant-league-ended/reward-group"));
-        // The result reads as its position, the two leagues and the reward, without a line of words beside them.
+        // The result reads as its position, the two leagues and the reward; a league kept shows once, said to stay, and
+        // is not drawn as a move to itself.
         var result = game.Find<PopupAngryGiantLeagueEnded>().FindAll<Label>().Where(label => label.IsShown)
             .Select(label => label.PlainText.Trim()).Where(text => text != "")
-            .Except(first ? game.Texts("angry-giant-league-ended/reward-group") : []);
+            .Except(first ? game.Texts("angry-giant-league-ended/reward-group") : []).ToList();
+        string tin = AngryGiantModel.GetTitleRankLeagues((int)AngryGiantRank.Tin);
         string[] expected = [Strings.Get("GIANT_SEASON_RESULT"), Strings.Get("GIANT_POSITION"), .. game.Texts("angry-giant-league-ended/position"),
-            AngryGiantModel.GetTitleRankLeagues((int)AngryGiantRank.Tin), AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague),
+            tin, first ? AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague) : Strings.Get("GIANT_LEAGUE_STAYS"),
             Strings.Get("GIANT_OK")];
-        Assert.Equal(expected.Distinct().Order(), result.Distinct().Order());
+        Assert.Equal(expected.Order(), result.Order());
+        Assert.Equal(first, game.IsShown("angry-giant-league-ended/arrow"));
 
         game.Click("angry-giant-league-ended/ok").Wait(0.6f);
         Assert.False(game.IsShown("angry-giant-league-ended/ok"));
         Assert.Equal(first, game.IsShown("angry-giant-league-ended/claim"));
+        // The reward's own panel says which place of which league it pays.
+        if (first) Assert.Equal($"Place 1 in the {tin}", game.Text("angry-giant-league-ended/place"));
         if (first) game.Back().Wait(0.6f);
         Assert.False(game.IsShown<PopupAngryGiantLeagueEnded>());
     }

@@ -449,6 +449,21 @@ public class AlchemyTests
         }
     }
 
+    /// <summary>With the cellar already full nothing fits, and the warning says so; a claim then only uses up the day.</summary>
+    [Fact]
+    public void A_full_cellar_warns_that_nothing_fits_and_the_claim_loses_the_days_elixir()
+    {
+        using var game = TestGame.Start();
+        double capacity = AlchemyModel.elexirProduction.GetElixirCapacity();
+        Holdings.SetBalance(ResourceType.Elixir, capacity);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.Alchemy, playAnim: true);
+        game.WaitFor("alchemy/claim").Wait(0.5f).Click("alchemy/claim").Wait(0.6f);
+        Assert.Equal(Strings.Get("ALCHEMY_WARNING_TEXT_FULL"), game.Text("alchemy-claim-warning/text"));
+
+        game.Click("alchemy-claim-warning/confirm");
+        Assert.Equal((true, capacity), (AlchemyModel.elexirClaimed, MainModel.GetResource(ResourceType.Elixir)));
+    }
+
     [Fact]
     public void The_seasons_lanterns_hang_over_the_hero_list_and_the_target_list_only()
     {

@@ -125,6 +125,20 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.False(AstrologyModel.IsStarHasItem(second));
     }
 
+    /// <summary>Focused, a star that holds something has it chosen already: Remove takes it off at the first tap.</summary>
+    [Fact]
+    public void A_focused_star_starts_with_its_holder_chosen_and_Remove_ready()
+    {
+        Complete("lantern");
+        var skill = ConfigLoader.skillConfig.GetAllSkills().First(each => each.isCollected);
+        AstrologyController.EquipItemOnStar(config.allStars[0].starID, skill.itemID);
+
+        Open().Click("astrology/constellation[0]/open").Wait(0.8f).Click("astrology/star[0]").Wait(0.8f);
+        Assert.Equal((true, false), (game.Find<KitButton>("astrology/equip").Grey, game.Find<KitButton>("astrology/remove").Grey));
+        game.Click("astrology/remove");
+        Assert.False(AstrologyModel.IsStarHasItem(config.allStars[0].starID));
+    }
+
     [Fact]
     public void After_an_equip_the_same_point_of_the_star_holds_no_Remove()
     {

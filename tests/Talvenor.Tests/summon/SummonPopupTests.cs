@@ -337,6 +337,8 @@ public class SummonPopupTests
         MainModel.summonWithAdCount[SummonType.Toy] = 1;
 
         Assert.True(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
+        // With ads removed the summon is free: the mark reads as the free dot, never as an advertisement.
+        Assert.Equal("dot", game.Find<Image>("tabs/ad-mark").Sprite?.Name);
         Assert.False(CloseResult(game.Click("summon/toy/ad")).IsShown("tabs/ad-mark"));
     }
 

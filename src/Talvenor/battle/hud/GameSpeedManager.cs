@@ -8,7 +8,7 @@ public sealed class GameSpeedManager : KitButton
 {
     readonly GameSpeedConfig m_config = HudConfig.current.speed;
     readonly Image m_maskLock = Kit.Icon("icon_lock", 44).Named("lock").Pin(Anchor.TopRight, -10, -6);
-    readonly Image m_adMark = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -10, -6);
+    readonly AdMark m_adMark = new AdMark(48).Pin(Anchor.TopRight, -10, -6);
     // Its words are the button's own "Free".
     readonly PointingHand m_handObject = new();
     // While the countdown stands in the caption, the speed it runs at stays in sight on the button's corner.
@@ -99,7 +99,7 @@ public sealed class GameSpeedManager : KitButton
         Look = !unlocked ? ButtonLook.Unavailable : isOn ? ButtonLook.Confirm : ButtonLook.Neutral;
         Caption.Alpha = unlocked ? 1 : 0.6f;
         m_maskLock.Active = !unlocked;
-        m_adMark.Active = unlocked && !isOn && !firstUse && !MainModel.removeAd;
+        m_adMark.Wanted = unlocked && !isOn && !firstUse;
         m_handObject.Active = firstUse && m_config.unlockFree.isMet;
     }
 }

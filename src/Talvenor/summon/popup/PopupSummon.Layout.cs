@@ -3,7 +3,7 @@ namespace Talvenor;
 public sealed partial class PopupSummon
 {
     readonly Image m_marker = new Image("summon_tab_marker").Size(96, 32);
-    readonly Image m_summonAdsNoti = Kit.Icon("icon_ads", 48).Named("ad-mark").Pin(Anchor.TopRight, -16, -12);
+    readonly AdMark m_summonAdsNoti = new AdMark(48, dotWhenFree: true).Pin(Anchor.TopRight, -16, -12);
     readonly ResourceDisplay m_balance = new ResourceDisplay(ResourceType.Gem, 280).Named("balance");
     readonly KitButton m_buttonFirstPurchase =
         Kit.Button("first-purchase", "SUMMON_FIRST_PURCHASE", ButtonLook.Premium).WithIcon("icon_gift").Size(400, 100);

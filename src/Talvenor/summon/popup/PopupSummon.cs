@@ -92,7 +92,7 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     void UpdateNoticeGems() => m_tabs.Tabs[GemsTab].Dot.Active = SummonNotices.awaitsFreeGems;
 
     void UpdateNoticeSummon() =>
-        (m_tabs.Tabs[SummonsTab].Dot.Active, m_summonAdsNoti.Active) = (SummonNotices.awaitsFirstToy, SummonNotices.hasAdReady);
+        (m_tabs.Tabs[SummonsTab].Dot.Active, m_summonAdsNoti.Wanted) = (SummonNotices.awaitsFirstToy, SummonNotices.hasAdReady);
 
     void UpdateNotiPremium() => m_tabs.Tabs[PremiumTab].Dot.Active =
         SummonNotices.awaitsFirstTalisman || SummonController.hasFreeTalisman || MagicItemModel.awaitsFirstSummon;

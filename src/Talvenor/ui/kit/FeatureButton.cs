@@ -58,5 +58,5 @@ public class FeatureButton : Button
     public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
-    public Image AdMark { get; } = Kit.Icon("icon_ads", 44).Named("ad-mark").Pin(Anchor.TopRight, -14, -22).Hidden();
+    public AdMark AdMark { get; } = new AdMark(44).Pin(Anchor.TopRight, -14, -22);
 }

@@ -26,6 +26,6 @@ public abstract class GatedFeatureButton(string name, Sprite icon, string captio
     {
         Active = isUnlocked && isOffered;
         Dot.Active = Active && hasFreeReward;
-        AdMark.Active = Active && !Dot.Active && hasAdReward;
+        AdMark.Wanted = Active && !Dot.Active && hasAdReward;
     }
 }

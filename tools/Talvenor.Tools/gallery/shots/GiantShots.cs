@@ -21,11 +21,13 @@ sealed class GiantShots : ShotList
             GameController.CloseSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague, false);
             game.Wait(0.5f).Click("main/events").Click("AngryGiantNewbieIntro");
         }, Settle: 1),
-        // Joined, with the day's free entries spent: the advertisement and the gem entries stand beside the shop.
+        // Joined, with the day's free entries spent: the advertisement and the gem entries stand beside the shop. A minute
+        // on, every rival has played its first level, so the whole league stands in the list.
         new("league-entries", Saves.LateGame, game =>
         {
             Win(game).Wait(1.5f);
             ModeController.UpdateModeTicket(PlayMode.AngryGiantNewbie, -ModeModel.modeTickets[PlayMode.AngryGiantNewbie]);
+            game.MoveCalendar(TimeSpan.FromMinutes(1));
             game.Click("angry-giant-win/panel");
         }, Settle: 1),
         new("chest", Saves.LateGame, game =>

@@ -94,15 +94,16 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
 
     void Refresh()
     {
-        foreach (var cell in m_shelf.cells) cell.isEquipped = SlotOf((T)cell.item!) >= 0;
-        // An empty slot calls for a tap only while an owned item waits to fill it.
-        bool waiting = m_shelf.cells.Any(cell => cell.item!.isCollected && SlotOf((T)cell.item!) < 0);
+        // The slots first: the cells' ticks and the slots' dots read what the slots now hold.
         foreach (var slot in slots)
         {
             var item = ItemIn(slot.slotIndex);
             slot.Refresh(item, IsSlotUnlocked(slot.slotIndex), item is null ? null : SlotFrameOf(item), slotUnlocks[slot.slotIndex].place);
-            slot.Dot.Active &= waiting;
         }
+        foreach (var cell in m_shelf.cells) cell.isEquipped = SlotOf((T)cell.item!) >= 0;
+        // An empty slot calls for a tap only while an owned item waits to fill it.
+        bool waiting = m_shelf.cells.Any(cell => cell.item!.isCollected && SlotOf((T)cell.item!) < 0);
+        foreach (var slot in slots) slot.Dot.Active &= waiting;
     }
 
     void EndEquipmentProcess() => Choose(null);

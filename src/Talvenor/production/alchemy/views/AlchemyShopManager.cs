@@ -5,7 +5,8 @@ public sealed class AlchemyShopManager : Widget
 {
     readonly PopupAlchemy m_manager;
     readonly List<AlchemyShopItemUI> m_items = [];
-    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "ALCHEMY_REFRESH", ButtonLook.Neutral).Size(480, 110);
+    // Wide enough that the Spanish "Desbloquear renovación" keeps clear of the lock on its corner.
+    readonly KitButton m_buttonRefresh = Kit.Button("refresh", "ALCHEMY_REFRESH", ButtonLook.Neutral).Size(560, 110);
     readonly Label m_boughtValueText = Kit.Value(40).Named("amount");
     readonly Image m_boughtIcon = new Image().Named("icon").Size(90);
     readonly Widget m_boughtNoti;

@@ -213,6 +213,7 @@ public sealed class AlchemyTab : Tab
 public sealed class AlchemyClaimWarning : InnerPanel
 {
     double m_offered;
+    readonly Label m_text = Kit.PaperText("ALCHEMY_WARNING_TEXT", 38).Named("text");
 
     protected override float seconds => 0.5f;
     protected override float closeSeconds => 0.3f;
@@ -220,12 +221,15 @@ public sealed class AlchemyClaimWarning : InnerPanel
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
     protected override Widget Build() => Kit.Dialog("ALCHEMY_WARNING_TITLE", Close,
-        Kit.Inset(Kit.PaperText("ALCHEMY_WARNING_TEXT", 38).Named("text").Wrapped()).Padding(32).MinSize(height: 200),
+        Kit.Inset(m_text.Wrapped()).Padding(32).MinSize(height: 200),
         Kit.Choices(Kit.Button("confirm", "ALCHEMY_CLAIM").OnClick(ConfirmClaimElexirOnClick))).Width(860);
 
     public void Ask(double offered)
     {
         m_offered = offered;
+        // A full cellar takes nothing, so the claim would only throw the day's elixir away: say that, not "what fits".
+        bool nothingFits = AlchemyModel.ClaimableElixir(offered, confirmed: true) <= 0;
+        m_text.Key = nothingFits ? "ALCHEMY_WARNING_TEXT_FULL" : "ALCHEMY_WARNING_TEXT";
         Open();
     }
 

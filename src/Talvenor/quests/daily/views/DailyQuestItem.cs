@@ -50,7 +50,7 @@ public sealed class DailyQuestItem : Image
         m_buttonClaim.Grey = !data.canClaim;
         m_buttonClaim.Caption.FontSize = showsAd ? 56 : 28;
         var title = claimed ? KeyTitleDailyQuest.ConstClaimed : KeyTitleDailyQuest.ConstClaimRewards;
-        m_buttonClaim.Caption.Text = showsAd ? "<sprite name=\"icon_ads\">" : DailyQuestModel.config.GetTitleLanguage(title);
+        m_buttonClaim.Caption.Text = showsAd ? Kit.adIcon : DailyQuestModel.config.GetTitleLanguage(title);
         m_buttonClaim.Dot.Active = data.canClaim && !data.isBonus;
         m_progressValue.Label.Active = data.canClaim;
         m_maskComplete.Active = m_tickComplete.Active = claimed;

@@ -174,6 +174,9 @@ public sealed partial class PopupAstrology
         // still says what it is for, and the row does not appear under the pointer at the first tap.
         m_equipButton.Active = m_removeButton.Active = AstrologyModel.IsStarDiscovered(star.starID);
         m_equipButton.Grey = m_removeButton.Grey = true;
+        // The star's holder chose itself as the panel filled, before the star was focused: chosen again now, Remove
+        // reads as the way to take it off.
+        m_starEquipment.SelectHeld();
 
         m_scrollTween?.Kill();
         starView.KillTweens();

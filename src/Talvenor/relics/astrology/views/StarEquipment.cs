@@ -103,6 +103,15 @@ public sealed class StarEquipment : Widget
         Height = FullHeight - MathF.Max(0, room - (rows * (cell + gap) - gap));
     }
 
+    /// <summary>Chooses the entry that the star holds, if any, as a tap on it would.</summary>
+    public void SelectHeld()
+    {
+        if (m_starView?.star is not { } star) return;
+        foreach (var entry in m_items)
+            if (AstrologyModel.IsStarHasItem(star.starID, AstrologyModel.IdOf(entry.equipment)))
+                AstrologyController.SelectStarEquipmentItem(entry.equipment, entry.canEquip);
+    }
+
     public void Hide() => Fade(false, 0.5f, () =>
     {
         ClearAllItems();

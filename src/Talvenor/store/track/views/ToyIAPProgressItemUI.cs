@@ -78,7 +78,7 @@ public sealed class ToyIAPProgressItemUI : Image, IProductSeller
         if (m_data.condition != RewardCondition.WatchAds) return;
         int watched = isFirst ? ToyModel.GetClaimedIAPProgressAdsWatched(m_bundle.bundleID) : 0;
         m_getButtons[1].Caption.Active = true;
-        m_getButtons[1].Caption.Text = $"{Sprite.Get("icon_ads").Inline} {watched}/{m_data.adsCondition}";
+        m_getButtons[1].Caption.Text = $"{Kit.adIcon} {watched}/{m_data.adsCondition}".TrimStart();
     }
 
     void InitIAPProduct()

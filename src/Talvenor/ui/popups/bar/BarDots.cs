@@ -24,14 +24,14 @@ public enum BarDot
 public sealed class BarDots : Component
 {
     readonly Dot[] m_dots;
-    readonly Image m_summonAdsNoti;
+    readonly AdMark m_summonAdsNoti;
     bool m_summonAdReady;
 
     public BarDots(PopupManager bar)
     {
         m_dots = [.. Enum.GetValues<BarDot>().Select(dot => new Dot(bar[TileOf(dot)].marks.Add(MarkOf(dot))))];
         m_summonAdsNoti = bar[PopupType.Summon].marks.Add(
-            Kit.Icon("icon_ads", 52).Named("ad-mark").Pin(Anchor.TopRight, -14, -10).Hidden());
+            new AdMark(52, dotWhenFree: true).Pin(Anchor.TopRight, -14, -10));
         foreach (var dot in Enum.GetValues<BarDot>())
             RefreshOn(dot, [.. Unlock.changes, GameController.updateDailyLoginEvent]);
     }
@@ -79,7 +79,7 @@ public sealed class BarDots : Component
             dot.isStale = false;
             dot.mark.Active = dot.terms.Exists(static term => term());
         }
-        m_summonAdsNoti.Active = m_summonAdReady && !IsOn(BarDot.Shop) && !IsOn(BarDot.FirstSummon);
+        m_summonAdsNoti.Wanted = m_summonAdReady && !IsOn(BarDot.Shop) && !IsOn(BarDot.FirstSummon);
     }
 
     static PopupType TileOf(BarDot dot) => dot switch

@@ -1,0 +1,38 @@
+namespace Talvenor;
+
+/// <summary>
+/// The mark of a reward that waits behind an advertisement. While advertisements are removed such a reward comes at once,
+/// so the ▶ never shows then, whatever its owner asks; owners say only whether an advertisement would be needed. A mark
+/// that stands for a reward ready to take turns into the free dot instead, so the player still learns of it.
+/// </summary>
+public sealed class AdMark : Image
+{
+    readonly float m_size;
+    readonly bool m_dotWhenFree;
+    bool m_wanted;
+
+    public AdMark(float size, bool dotWhenFree = false) : base("icon_ads")
+    {
+        (m_size, m_dotWhenFree) = (size, dotWhenFree);
+        this.Size(size).Named("ad-mark");
+        Active = false;
+        // Removal bought or run out: the same want, the other answer.
+        WhileAlive(GameController.updateRemoveAdEvent, (int _) => Wanted = m_wanted);
+    }
+
+    /// <summary>Something waits behind an advertisement.</summary>
+    public bool Wanted
+    {
+        get => m_wanted;
+        set
+        {
+            m_wanted = value;
+            bool free = MainModel.removeAd;
+            if (free && m_dotWhenFree) (Sprite, Width, Height) = (Sprite.Get("dot"), DotSize, DotSize);
+            else if (!free) (Sprite, Width, Height) = (Sprite.Get("icon_ads"), m_size, m_size);
+            Active = value && (!free || m_dotWhenFree);
+        }
+    }
+
+    const float DotSize = 40;
+}
