@@ -135,7 +135,7 @@ public class EventDiaryTests
     }
 
     [Fact]
-    public void Receive_all_counts_out_one_cell_for_each_quest_taken_then_folds_them_into_their_sum()
+    public void Receive_all_counts_out_one_cell_for_each_quest_taken_under_the_rewards_ribbon_then_folds_them_into_their_sum()
     {
         using var game = TestGame.Start(Saves.MidGame);
         int claimable = OpenWithStatQuestsReached(game);
@@ -145,6 +145,8 @@ public class EventDiaryTests
 
         Assert.True(claimable >= 2);
         Assert.Equal(claimable, game.Count("receive-resource/cell"));
+        // It wears the reward bands' ribbon.
+        Assert.Equal(Strings.Get("CONST_RECEIVED_A_BONUS"), game.Text("receive-resource/ribbon/title"));
         game.Wait(1);
         Assert.Equal(1, game.Count("receive-resource/cell"));
         Assert.Contains(GameUtils.AmountText(200 * claimable), game.Texts("receive-resource"));

@@ -65,6 +65,8 @@ public sealed class LeaderboardScreenTests
         Assert.True(game.IsShown("rank-change/banner"));
         Assert.Equal("9", game.Text("rank-change/rank"));
         Assert.Contains("3", game.Text("rank-change/delta"));
+        // Named, as a number in a shield with an arrow reads as a level gained.
+        Assert.Equal(Strings.Get("LIVE_OPS_BOARD_TAB_RANKING"), game.Text("rank-change/title"));
         game.Wait(4);
         Assert.False(game.IsShown("rank-change/banner"));
     }

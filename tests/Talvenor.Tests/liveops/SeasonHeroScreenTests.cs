@@ -113,6 +113,22 @@ public class SeasonHeroScreenTests : SeasonTest
     }
 
     [Fact]
+    public void The_hero_pick_says_to_tap_a_hero_while_claim_is_grey_and_keeps_its_room_once_one_is_picked()
+    {
+        var config = Play(Ember);
+        var item = config.learnItems.items.First(row => row.isHero && row.isNew);
+        ModeEventController.OpenSecondZonePopup(EventLOSecondZonePopupType.LearnHeroSelection, data: item);
+        game.WaitFor("EventLOLearnHeroSelection/hero-card-button[0]").Wait(1);
+        var hint = game.Find<Label>("EventLOLearnHeroSelection/tap-hint");
+        Assert.Equal(Strings.Get("LEARN_PICK_TAP"), hint.Text);
+        Assert.Equal(1, hint.Alpha);
+        var claim = game.Find<Widget>("EventLOLearnHeroSelection/claim").WorldRect;
+        game.Click("EventLOLearnHeroSelection/hero-card-button[0]").Wait(0.5f);
+        Assert.Equal(0, hint.Alpha);
+        Assert.Equal(claim, game.Find<Widget>("EventLOLearnHeroSelection/claim").WorldRect);
+    }
+
+    [Fact]
     public void Renewing_the_hero_pick_shows_its_diamond_price_and_is_refused_below_it()
     {
         var config = Play(Ember);

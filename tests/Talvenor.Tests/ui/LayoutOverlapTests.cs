@@ -1340,4 +1340,59 @@ public class LayoutOverlapTests
         game.Click("bar/modes").Wait(0.5f);
         Assert.True(hand.isSeen);
     }
+
+    // With the bundle's button in the edge's second column, the drawer's button stood beside Blessings, under its hand and
+    // "Free!": the hand seemed to point at More.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_hint_hand_and_its_words_lie_over_no_button_but_the_one_it_points_at(int locale)
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        Strings.Locale = locale;
+        PackBundleModel.packStartTime = default;
+        RemoteConfig.packBundle = new(UnlockConditionType.Difficulty, 0, "talvenoriap.pack.bundle.2", 86_400, 86_400);
+        game.Pause().Resume().Wait(1.5f).Back().Wait(1);
+        var main = GameScene.current!.main;
+        Assert.True(main.leftColumn.more.IsShown && game.IsShown("main/pack-bundle"));
+        var hand = game.FindAll<PointingHand>().Single(each => each.IsShown && each.Parent is ButtonBlessing);
+        Assert.True(hand.isSeen);
+        var parts = new[] { hand.Find<Image>()!, hand.Children.OfType<Widget>().Single(part => part.Name == "words") }
+            .Select(part => part.WorldRect).ToList();
+        foreach (var button in game.FindAll<FeatureButton>().Where(button => button.IsShown && button != hand.Parent))
+        {
+            if (ContainerFeatureUI.FoldedAround(button) is not null) continue;
+            var rect = Rect.Between(Vector2.Min(button.WorldRect.Min, button.Caption.WorldRect.Min),
+                Vector2.Max(button.WorldRect.Max, button.Caption.WorldRect.Max));
+            Assert.DoesNotContain(parts, part => part.Overlaps(rect));
+        }
+    }
+
+    // Centred, the pass and the diary stood their ribbons in the header's row, bits of the dimmed counters on either side;
+    // over the store the main screen's badges peeked between the header and its ribbon.
+    [Fact]
+    public void Tall_panels_keep_their_ribbon_under_the_header_and_a_bar_popup_hides_the_main_screens_buttons()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        game.Wait(1);
+        float header = Screen.Bounds.Top - Kit.HeaderHeight;
+        void UnderHeader(string panel)
+        {
+            var ribbons = game.Find<Widget>(panel).Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown).ToList();
+            Assert.NotEmpty(ribbons);
+            Assert.All(ribbons, ribbon => Assert.True(ribbon.WorldRect.Top <= header, $"{ribbon.Path} {ribbon.WorldRect} over {header}"));
+        }
+        var main = GameScene.current!.main;
+        Assert.True(main.leftColumn.AcceptsInput && main.rightColumn.AcceptsInput);
+        game.Click("bar/summon").Wait(0.8f);
+        Assert.False(main.leftColumn.AcceptsInput || main.rightColumn.AcceptsInput);
+        game.Click("bar/summon").Wait(0.8f);
+        Assert.True(main.leftColumn.AcceptsInput && main.rightColumn.AcceptsInput);
+
+        game.Click("main/pass-season-1").Wait(0.8f);
+        UnderHeader("battle-pass");
+        game.Back().Wait(0.8f);
+        game.Click("main/events").Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests").Wait(0.5f);
+        UnderHeader("event-seven-day-diary");
+    }
 }

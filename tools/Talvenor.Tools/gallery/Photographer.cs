@@ -106,6 +106,17 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         // The player is pointed one way at a time.
         var hands = World.Root.FindAll<Image>().Where(image => image.Sprite?.Name == "hand" && IsSeen(image)).ToList();
         if (hands.Count > 1) yield return $"{hands.Count} pointing hands show: {string.Join(", ", hands.Select(it => it.Path))}";
+        // A hand or its words over another button seems to point at that one.
+        foreach (var picture in hands)
+        {
+            if (picture.FindAbove<PointingHand>() is not { } hand) continue;
+            if (hand.Parent is not { } target) continue;
+            var parts = hand.Children.OfType<Widget>().Where(IsSeen).Select(part => part.WorldRect).ToList();
+            List<(Button button, Rect rect)> controls = [];
+            ClearPlace.OtherControls(hand, target, controls);
+            var under = controls.Where(control => parts.Any(part => part.Overlaps(control.rect))).ToList();
+            if (under.Count > 0) yield return $"the hand {hand.Path} lies over {string.Join(", ", under.Select(it => it.button.Path))}";
+        }
     }
 
     static bool Inside(Node node, Node outer)

@@ -98,6 +98,43 @@ public static class ClearPlace
     /// </summary>
     public static float RightColumnEdge(MainScreen main) => main.rightColumn.ShownExtent(captions: true)?.Left ?? Screen.Bounds.Right;
 
+    /// <summary>
+    /// The buttons in sight that a hand pointing at the target keeps off, with its words: one under it seems to be the one
+    /// pointed at. Not the target, what holds it or lies in it, nor what stands in front of the hand and hides it; nor a
+    /// catcher as big as a panel, such as a mask or a tap-anywhere, which is no button to point at.
+    /// </summary>
+    public static void OtherControls(Node hand, Node target, List<(Button button, Rect rect)> found)
+    {
+        found.Clear();
+        World.Root.FindAll(m_buttons);
+        float most = Screen.Bounds.Width * Screen.Bounds.Height / 6;
+        foreach (var button in m_buttons)
+        {
+            if (!button.InputEnabled || !Drawn(button) || target.IsInside(button) || button.IsInside(target)
+                || button.IsInside(hand) || Veil.IsInFront(button, hand) || Veil.Covers(button) && !Veil.Covers(hand)) continue;
+            // Only the part of it that its list shows.
+            var rect = button.WorldRect;
+            for (var parent = button.Parent; parent is not null && !rect.IsEmpty; parent = parent.Parent)
+                if (parent is ScrollView view) rect = rect.Intersection(view.WorldRect);
+            if (!rect.IsEmpty && button.WorldRect.Width * button.WorldRect.Height < most) found.Add((button, rect));
+        }
+        m_buttons.Clear();
+    }
+
+    static readonly List<Button> m_buttons = [];
+
+    // Not faded out, nor in a panel that steps out of sight under another.
+    static bool Drawn(Node node)
+    {
+        float alpha = 1;
+        for (var it = node; it is not null; it = it.Parent)
+        {
+            if (it is Dialog { Covered: true, ShowsUnderShade: false }) return false;
+            if (it is Widget widget) alpha *= widget.Alpha;
+        }
+        return alpha > 0.05f;
+    }
+
     /// <summary>A widget with its shown parts, such as a bar's arrow below it or a button's caption.</summary>
     /// <remarks>Every coin of a kill asks, so the parts are counted through without a list.</remarks>
     public static Rect WithParts(Widget button) => WithShown(button, button.WorldRect);

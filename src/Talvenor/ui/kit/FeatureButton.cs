@@ -57,6 +57,21 @@ public class FeatureButton : Button
     // Low enough to stay off the caption of the button above.
     public Image Dot { get; } = Kit.Dot().Nudge(-14, -20);
 
+    /// <summary>
+    /// A hand points at it from beside, so its column keeps the place on the field's side free: a button there would
+    /// stand under the hand and its words, and seem to be the one pointed at.
+    /// </summary>
+    public bool HandBeside
+    {
+        get
+        {
+            var children = Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is PointingHand { Active: true, Beside: true }) return true;
+            return false;
+        }
+    }
+
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>
     public AdMark AdMark { get; } = new AdMark(44).Pin(Anchor.TopRight, -14, -22);
 }

@@ -34,6 +34,9 @@ public sealed class PointingHand : Widget
     // the caption. 1 points left (the hand right of its target), -1 points right, 0 hangs below.
     float m_across;
 
+    /// <summary>It lies beside a feature button, across, on the field's side.</summary>
+    public bool Beside => m_across != 0;
+
     public PointingHand(HandPriority priority = HandPriority.Hint)
     {
         this.priority = priority;
@@ -122,16 +125,66 @@ public sealed class PointingHand : Widget
         && (Veil.Covers(this) || GameScene.current is { } scene && IsInside(scene.main)
             && (scene.bar.openType is not null || priority == HandPriority.Hint && (scene.main.leftColumn.isOpen || scene.main.rightColumn.isOpen)));
 
+    // Which way the hanging hand lies from where it taps, looked at again now and then, as what stands round the target
+    // may move or open.
+    Vector2 m_hang = Vector2.One;
+    double m_lookedAt = -1;
+    const double LookEvery = 0.25;
+    static readonly List<(Button button, Rect rect)> m_keepOff = [];
+
+    /// <summary>
+    /// Hanging below and to the right, unless the screen's edge would cut it there (at a bottom tab it points down from
+    /// above, at a close button in the corner from the left) or it and its words would lie on another button, which would
+    /// seem to be the one pointed at: then the first other way that is clear.
+    /// </summary>
+    void Hang()
+    {
+        m_lookedAt = Time.Seconds;
+        var (tap, screen) = (WorldPosition, Screen.Bounds);
+        float across = tap.X + Side * 0.8f + 18 > screen.Right ? -1 : 1;
+        float down = tap.Y - Side * 0.92f - 18 < screen.Bottom ? -1 : 1;
+        m_hang = new(across, down);
+        if (Parent is not { } target) return;
+        ClearPlace.OtherControls(this, target, m_keepOff);
+        if (!m_keepOff.Any(part => Clear(tap, across, down, part) is false)) return;
+        foreach (var (a, d) in new[] { (-across, down), (across, -down), (-across, -down) })
+            if (Fits(tap, a, d, screen) && m_keepOff.All(part => Clear(tap, a, d, part)))
+            {
+                m_hang = new(a, d);
+                return;
+            }
+    }
+
+    // Where the picture and the words lie hanging that way, over the whole of the bob.
+    (Rect picture, Rect? words) HangingParts(Vector2 tap, float across, float down)
+    {
+        var picture = Rect.Around(tap + new Vector2(across * (Side * 0.3f + 9 * 0.6f), down * (-Side * 0.42f - 9)),
+            new Vector2(Side + 18 * 0.6f, Side + 18));
+        if (m_words is null) return (picture, null);
+        var size = m_words.LocalRect.Size;
+        return (picture, Rect.Around(tap + new Vector2(across * (Side * 0.85f + 18 + size.X / 2), down * -Side * 0.42f), size));
+    }
+
+    bool Fits(Vector2 tap, float across, float down, Rect screen)
+    {
+        var (picture, words) = HangingParts(tap, across, down);
+        return screen.Contains(picture) && (words is not { } said || screen.Contains(said));
+    }
+
+    bool Clear(Vector2 tap, float across, float down, (Button button, Rect rect) part)
+    {
+        var control = part.rect;
+        var (picture, words) = HangingParts(tap, across, down);
+        return !picture.Overlaps(control) && (words is not { } said || !said.Overlaps(control));
+    }
+
     void Bob()
     {
         float away = 9 + 9 * MathF.Sin((float)(Time.Seconds % MathF.Tau) * 7);
         if (m_across == 0)
         {
-            // Hanging below and to the right, unless the screen's edge would cut it there: at a bottom tab it points
-            // down from above, at a close button in the corner from the left.
-            var (tap, screen) = (WorldPosition, Screen.Bounds);
-            float across = tap.X + Side * 0.8f + 18 > screen.Right ? -1 : 1;
-            float down = tap.Y - Side * 0.92f - 18 < screen.Bottom ? -1 : 1;
+            if (IsShown && (m_lookedAt < 0 || Time.Seconds - m_lookedAt > LookEvery)) Hang();
+            var (across, down) = (m_hang.X, m_hang.Y);
             (m_picture.Rotation, m_picture.Scale) = (0, new(across, down));
             m_picture.Nudge(across * (Side * 0.3f + away * 0.6f), down * (-Side * 0.42f - away));
             // Right of the hanging hand, level with its palm: below, they would fall on what stands under the target.

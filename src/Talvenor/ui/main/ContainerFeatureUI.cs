@@ -38,6 +38,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     bool m_laying;
     // Which shown buttons asked for the player's eye at the last laying out, one bit each.
     ulong m_asking;
+    // Which shown buttons had a hand beside them at the last laying out.
+    ulong m_hinted;
+    bool m_underSheet;
 
     /// <summary>How many buttons stand in sight, the "More" button among them once some fold.</summary>
     public int places => m_edgeRows + innerRows;
@@ -196,6 +199,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             m_shown.AddRange(sight);
             m_shown.AddRange(rest);
         }
+        m_hinted = Hinted();
+        ClearBesideHints(inSight, folds ? inSight + 1 : inSight);
         for (int i = 0; i < inSight; i++)
         {
             var (column, row) = PlaceOf(i);
@@ -232,6 +237,45 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         PlaceTray(1, moreColumn, lastColumn, moreRow, moreRow);
     }
 
+    /// <summary>
+    /// A button with a hand beside it stands where nothing stands on its field side: at the edge in a row that the inner
+    /// column leaves empty, or further in. Beside another button the hand and its words lay over that one, and seemed to
+    /// point at it.
+    /// </summary>
+    void ClearBesideHints(int inSight, int places)
+    {
+        if (m_hinted == 0) return;
+        // The edge's rows that have a button (or the drawer's) beside them.
+        int covered = Math.Clamp(places - m_edgeRows, 0, m_edgeRows);
+        for (int i = 0; i < Math.Min(covered, inSight); i++)
+        {
+            if (!HandBeside(m_shown[i])) continue;
+            int free = -1;
+            // The lowest free row of the edge first, then a place further in; never onto another hinted one.
+            for (int j = Math.Min(m_edgeRows, inSight) - 1; j >= covered && free < 0; j--)
+                if (!HandBeside(m_shown[j])) free = j;
+            for (int j = m_edgeRows; j < inSight && free < 0; j++)
+                if (!HandBeside(m_shown[j])) free = j;
+            if (free >= 0) (m_shown[i], m_shown[free]) = (m_shown[free], m_shown[i]);
+        }
+    }
+
+    static bool HandBeside(Widget button) => (button as FeatureButton ?? button.Find<FeatureButton>())?.HandBeside == true;
+
+    /// <summary>The shown buttons, in their order, with a hand beside them: one bit each.</summary>
+    ulong Hinted()
+    {
+        ulong bits = 0;
+        int index = 0;
+        foreach (var (button, _) in m_buttons)
+        {
+            if (!button.Active || button == m_more) continue;
+            if (index < 64 && HandBeside(button)) bits |= 1UL << index;
+            index++;
+        }
+        return bits;
+    }
+
     Image Tray(string sprite) => new Image(sprite).Named("tray").Hidden();
 
     /// <summary>Sets a part of the tray round the columns and rows given, with its fill over the seams.</summary>
@@ -263,8 +307,13 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     protected override void OnUpdate()
     {
         KeepAbove();
+        // A bottom-bar popup stands over the field from the bar up to under the header: the main screen's buttons that
+        // peeked in the strip between (a badge, a disc's rim) read as a panel that does not fit, and took taps there.
+        bool underSheet = GameScene.current is { } scene && scene.bar.openType is not null
+            && (scene.main.leftColumn == this || scene.main.rightColumn == this);
+        if (underSheet != m_underSheet) (m_underSheet, InputEnabled) = (underSheet, !underSheet);
         // A button that starts or stops asking moves in or out of sight.
-        if (m_more is { Active: true } && Asking() != m_asking) Relayout();
+        if (m_more is { Active: true } && Asking() != m_asking || Hinted() != m_hinted) Relayout();
         if (m_more is not { Active: true }) return;
         // Whatever waits in the drawer shows its dot on the button that opens it.
         bool dot = false;
@@ -300,6 +349,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     // Drawn in every frame, so counted through: the list's interface would allocate an enumerator each time.
     protected override void DrawChildren(DrawList list)
     {
+        if (m_underSheet) return;
         var children = Children;
         // The tray first, whatever joined the column after it.
         if (m_tray is not null)

@@ -43,7 +43,8 @@ sealed class EventShots : ShotList
             Diary(game);
             EventDiaryController.UpdateProcessQuest(EventDiaryQuestPropertyType.EnhanceATK, 1000);
             game.Click("receive-all");
-        }, Settle: 1),
+        // Once the count-out has folded into its one stack.
+        }, Settle: 2),
         new("three-weeks", Saves.LateGame, game =>
         {
             Seasons();

@@ -89,15 +89,16 @@ sealed class SeasonThrowShots : ShotList
     }
 
     /// <summary>
-    /// Enters a season, the Frost Crown unless named, through its doors, as a player does, and stills the battle; its start
-    /// offer is held back, so that each shot shows only its own popup.
+    /// Enters a season, the Frost Crown unless named, through its doors, as a player does, and stills the battle where the
+    /// wave stands; its start offer is held back, so that each shot shows only its own popup.
     /// </summary>
     static TestGame Enter(TestGame game, string season = "FrostCrown")
     {
         SeasonCalendar.Start(season);
         ModeEventModel.lastTimeOpenSuggestStartEvent = Clock.UtcNow;
         ModeEventController.EnterSeason(season);
-        game.Wait(1.4f);
+        // Once the wave has walked in and met the hero: a player never looks at an empty lane for long.
+        game.Wait(9);
         GameController.UpdateBattleSpeed(0);
         return game.Step();
     }

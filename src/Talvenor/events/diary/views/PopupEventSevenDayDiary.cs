@@ -7,6 +7,8 @@ namespace Talvenor;
 public sealed class PopupEventSevenDayDiary : SecondZonePopup
 {
     const int MostRevealCells = 25;
+    // Its reveals wear the ribbon of the other reward bands: a band of gems with no title reads as a stray strip.
+    const string RewardsTitleKey = "CONST_RECEIVED_A_BONUS";
 
     readonly KitButton[] m_buttonTabDay = [.. Enumerable.Range(0, EventDiaryConstant.LIMIT_TAB_DAYS)
         .Select(day => Kit.Button($"tab-{day + 1}", "DIARY_TAB", ButtonLook.Neutral).Size(124, 96))];
@@ -44,7 +46,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
             // Claimed rows sink below the open ones, where the count over the chests takes them in: the foot fades while
             // rows lie below, so that a list cut at a row's edge does not read as the whole day.
             Kit.FadingWell(m_scrollRectQuest).Padding(6).Grow(),
-            Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).Size(1000, 1700);
+            Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).UnderHeader(1000);
     }
 
     protected override void OnShown()
@@ -152,14 +154,15 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
         {
             case TypePopupReward.Claim or TypePopupReward.RewardGemBonus:
                 SoundManager.PlaySound("claim");
-                GameController.ShowReceiveResource([(ResourceType.Gem, value)]);
+                GameController.ShowReceiveResource([(ResourceType.Gem, value)], Strings.Get(RewardsTitleKey));
                 break;
-            // One cell for each quest taken, up to 25; more read as one cell of their sum.
+            // One cell for each quest taken, up to 25, which then fold into one of their sum; more read as that one
+            // cell at once.
             case TypePopupReward.ReceiveAll:
                 SoundManager.PlaySound("claim");
                 GameController.ShowReceiveResource(amountItem <= MostRevealCells
                     ? [.. Enumerable.Repeat((ResourceType.Gem, (double)value), amountItem)]
-                    : [(ResourceType.Gem, (double)value * amountItem)], eachApart: true);
+                    : [(ResourceType.Gem, (double)value * amountItem)], Strings.Get(RewardsTitleKey), eachApart: true);
                 break;
             case TypePopupReward.RewardOrangeBoxBonus:
                 SoundManager.PlaySound("diary_legendary");

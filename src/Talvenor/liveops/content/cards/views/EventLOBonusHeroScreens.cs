@@ -110,6 +110,8 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     readonly Row m_heroDisplays = new(12) { Name = "partners" };
     readonly Column m_selecterContainer = new(14) { Name = "offers" };
     readonly KitButton m_buttonOK, m_buttonRefresh;
+    // Claim stays grey until a set is tapped, and a grey button alone does not say why.
+    readonly Label m_tapHint = Kit.PaperText("BONUS_HERO_PICK_TAP", 30, Palette.PaperCaption).Named("tap-hint");
     readonly List<EventLOBonusHeroSelecter> m_items = [];
     EventLOBonusHeroSelecter? m_selected;
     bool m_claimed;
@@ -124,7 +126,7 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
 
     protected override Widget Build() => Kit.Dialog("BONUS_HERO_PICK_TITLE", CloseOnClick,
         Kit.PaperText("BONUS_HERO_PARTNERS", 30), m_heroDisplays.AlignSelf(Anchor.Center), m_selecterContainer,
-        Kit.Choices(m_buttonRefresh, m_buttonOK).Margin(top: 30, bottom: 30)).Width(1000);
+        m_tapHint.Margin(top: 20), Kit.Choices(m_buttonRefresh, m_buttonOK).Margin(top: 10, bottom: 30)).Width(1000);
 
     protected override void OnShown()
     {
@@ -180,6 +182,8 @@ public sealed class EventLOBonusHeroSelection : SecondZonePopup
     void RefreshButtons()
     {
         m_buttonOK.Look = m_selected is null ? ButtonLook.Unavailable : ButtonLook.Confirm;
+        // It keeps its room once a set is picked, so the buttons stay where the player's finger is.
+        m_tapHint.Alpha = m_selected is null ? 1 : 0;
         EventLOText.ShowDiamondsOverCost(m_buttonRefresh, EventLOText.RenewCost);
     }
 

@@ -12,6 +12,8 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     readonly List<EventLOLearnHeroSelecter> m_cards = [];
     readonly KitButton m_claim, m_renew;
+    // Claim stays grey until a card is tapped, and a grey button alone does not say why.
+    readonly Label m_tapHint = Kit.PaperText("LEARN_PICK_TAP", 30, Palette.PaperCaption).Named("tap-hint");
     LearnItemData? m_itemData;
     List<Character> m_availableCharacters = [], m_selecteds = [];
     Character? m_selected;
@@ -32,8 +34,8 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
 
     protected override Widget Build() => Kit.Dialog("LEARN_PICK_TITLE", CloseOnClick,
-        new Row(24, m_cards).AlignSelf(Anchor.Center),
-        Kit.Choices(m_renew, m_claim).Margin(top: 40, bottom: 30)).Width(1000);
+        new Row(24, m_cards).AlignSelf(Anchor.Center), m_tapHint.Margin(top: 24),
+        Kit.Choices(m_renew, m_claim).Margin(top: 16, bottom: 30)).Width(1000);
 
     protected override void OnShown() => WhileShown(GameController.updateResourceEvent, (type, _) =>
     {
@@ -100,7 +102,12 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
         RefreshClaim();
     }
 
-    void RefreshClaim() => m_claim.Look = m_selected is null ? ButtonLook.Unavailable : ButtonLook.Confirm;
+    // The hint keeps its room once a card is picked, so the buttons stay where the player's finger is.
+    void RefreshClaim()
+    {
+        m_claim.Look = m_selected is null ? ButtonLook.Unavailable : ButtonLook.Confirm;
+        m_tapHint.Alpha = m_selected is null ? 1 : 0;
+    }
 
     void RefreshRenew()
     {

@@ -16,6 +16,8 @@ public sealed class RankChangeEffect : Widget
     readonly Widget m_frame;
     readonly Label m_rankText = Kit.Value(64, Palette.Gold).Named("rank");
     readonly Label m_deltaText = Kit.Value(40).Named("delta");
+    // A number in a shield with an arrow reads as a level gained: the band says that it is the ranking.
+    readonly Label m_title = Kit.Text("LIVE_OPS_RANK_BANNER", 40).Named("title").MaxSize(width: 280);
     readonly Particles[] m_deltaEffects = [new Particles("rank_rise") { Name = "rise" }, new Particles("rank_fall") { Name = "fall" }];
     Routine? m_showCoroutine;
     Tween? m_textTweener;
@@ -23,6 +25,9 @@ public sealed class RankChangeEffect : Widget
     public RankChangeEffect() : base("rank-change")
     {
         m_frame = new Image("rank_change_frame").Named("frame").Size(220).With(m_rankText);
+        // Left of the frame as the change stands right of it, riding in and out with the band.
+        m_title.MinFontSize = 30;
+        m_line.With(m_title.At(Anchor.Center, -BandRest - 250, 0));
         m_container = new Widget("banner").Size(1080, 260).With(m_line, m_frame, m_deltaText.At(Anchor.Center, 210, 0),
             m_deltaEffects[0], m_deltaEffects[1]).Hidden();
         this.Dock(Anchor.Top).Height(260).Margin(top: 380).With(m_container);
