@@ -341,6 +341,29 @@ public class FieldCrowdingTests
         Assert.All(numbers, number => Assert.True(number.Bottom >= body.Top - body.Height / 20, $"{number} on {body}"));
     }
 
+    // With the row over it taken, the next number went down onto the hoard's knot: a run of hits adds to the numbers over
+    // and beside its top instead.
+    [Fact]
+    public void A_run_of_hits_on_the_gold_rush_hoard_keeps_its_numbers_off_the_bag()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        GameController.StartMode(PlayMode.GoldRush, 30);
+        game.WaitUntil(() => GameLogic.instance.enemies is [{ IsWalking: false } hoard] && hoard.IsVisible(), limit: 15);
+        GameController.UpdateBattleSpeed(0);
+        var bag = GameLogic.instance.enemies[0];
+        for (int i = 0; i < 5; i++)
+        {
+            game.Step(10);
+            bag.TakeDamage(12345, false);
+        }
+
+        var body = bag.body.Bounds.Transformed(bag.body.WorldMatrix);
+        var numbers = game.Step(2).FindAll<Label>("DamageTextLayer").Where(label => label.IsShown).Select(label => label.WorldRect).ToList();
+        Assert.True(numbers.Count >= 2, $"{numbers.Count} numbers");
+        Assert.All(numbers, number => Assert.True(
+            number.Bottom >= body.Top - body.Height / 20 || number.Left > body.Right || number.Right < body.Left, $"{number} on {body}"));
+    }
+
     // Staggered to the left of a front enemy, a number stood on the hero's hat.
     [Fact]
     public void The_numbers_of_hits_keep_off_the_hero()

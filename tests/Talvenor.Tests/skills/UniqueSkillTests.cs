@@ -246,7 +246,8 @@ public class UniqueSkillTests
         var boss = AddDummy(200, id: "boss_tuskarrow", health: 1);
 
         boss.Move(200);
-        game.Wait(0.2f);
+        // Felled by the strike on the second after its mark: a boss stands whole in sight a moment before it can fall.
+        game.Wait(1.2f);
 
         Assert.DoesNotContain(boss, GameLogic.instance.enemies);
         Assert.Empty(boss.FindAll<StormCloud>(includeHidden: true));

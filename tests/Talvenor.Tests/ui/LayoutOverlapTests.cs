@@ -618,6 +618,34 @@ public class LayoutOverlapTests
         }
     }
 
+    // Yrsolde's icicles and Aurelith's swords fall from under the caption's line, trail and all, and fade in as they set
+    // out: from their own height they crossed the caption and its wave bar, cut off at the line.
+    [Theory]
+    [InlineData("yrsolde", "spell_icicle")]
+    [InlineData("aurelith", "spell_sword")]
+    public void Icicles_fall_from_under_the_stage_caption_and_fade_in(string hero, string blade)
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        var list = new DrawList();
+        SkillRange.PlayHero(hero);
+        HashSet<ProjectileSkillEffect> icicles = [];
+        for (int step = 0; step < 90; step++)
+        {
+            game.Step();
+            DrawOverTheScenery(list);
+            float ceiling = BattleFieldController.ceiling;
+            foreach (var quad in list.Quads.ToArray().Where(quad => quad.Picture.ToString() == "spell_tail" || quad.Picture.ToString() == blade))
+                Assert.True(quad.Corners.Bounds.Top <= ceiling + 0.5f,
+                    $"at frame {step}: {quad.Picture} reaches {quad.Corners.Bounds.Top} over {ceiling}");
+            // Seen a frame after it set out, it is still faint.
+            foreach (var sword in BattleFieldController.instance.FindAll<ProjectileSkillEffect>())
+                if (icicles.Add(sword)) Assert.True(sword.Alpha < 0.2f, $"a blade set out at {sword.Alpha} opacity");
+        }
+        Assert.Equal(4, icicles.Count);
+    }
+
     // What a skill draws along the lane ends at the right column's inner edge, or at the open drawer's tray, and does not
     // run on behind the buttons: the laser's rays, the last tornado of the row, an arrow falling from the right.
     [Theory]

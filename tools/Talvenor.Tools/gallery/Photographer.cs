@@ -35,6 +35,7 @@ sealed class Photographer(Album album, float scale, List<string> problems)
             {
                 shot.Open(game);
                 game.Wait(shot.Settle);
+                SettleTheFadeIns(game);
             }
             finally
             {
@@ -49,6 +50,17 @@ sealed class Photographer(Album album, float scale, List<string> problems)
         {
             problems.Add($"{name}: {(error is HarnessException or ContentException ? error.Message : error)}");
         }
+    }
+
+    /// <summary>
+    /// An enemy fades in over a moment as it steps out from behind the right column: a picture taken in that moment showed
+    /// it as a ghost at the column's edge, which a player hardly sees. The picture waits, a few frames at most, until it
+    /// stands whole.
+    /// </summary>
+    static void SettleTheFadeIns(TestGame game)
+    {
+        for (int frame = 0; frame < 12 && GameLogic.instance.enemies.Exists(enemy => enemy.Alpha is > 0 and < 1); frame++)
+            game.Step();
     }
 
     /// <summary>A widget of the main screen is behind every popup, and is reported only once.</summary>

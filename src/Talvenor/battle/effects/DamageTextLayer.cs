@@ -111,7 +111,7 @@ public sealed class DamageTextLayer : Node
             // Nor on the hero: a front enemy's number staggered to its left stood on his hat.
             place.X = Math.Max(place.X, heroRight + room.X / 2);
             place = ClearOfColumns(place, room);
-            float clearance = OnAHead(place) ? 0 : ClearanceAt(place, room);
+            float clearance = OnAHead(place, hit.Y) ? 0 : ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
         }
@@ -142,16 +142,23 @@ public sealed class DamageTextLayer : Node
     static readonly Vector2 m_letters = new(100, 56);
 
     // A row pushed in from the column or down from the display lay on a cap or a helmet in the crowd: a hit whose places
-    // off the walkers' heads are taken adds to a number rather than stand on a head.
-    static bool OnAHead(Vector2 place)
+    // off the heads are taken adds to a number rather than stand on a head. Below the row of a lone big fighter's hit,
+    // beside which its numbers stand by their own rule, its head counts too, as wide as its figure: with the row over the
+    // gold rush's hoard taken, the next number went down onto the bag's knot.
+    static bool OnAHead(Vector2 place, float row)
     {
         var letters = Rect.Between(place - m_letters / 2, place + m_letters / 2);
         foreach (var enemy in GameLogic.instance.enemies)
         {
-            // A lone big fighter's numbers stand beside the top of its head by their own rule.
-            if (!enemy.template.isSpawnRandom || !enemy.IsVisible()) continue;
+            if (!enemy.IsVisible()) continue;
             var size = enemy.collider.Size;
             var head = Rect.Between(enemy.Position + new Vector2(-size.X / 2, size.Y / 2), enemy.Position + new Vector2(size.X / 2, size.Y));
+            if (!enemy.template.isSpawnRandom)
+            {
+                if (place.Y > row - 1) continue;
+                var figure = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
+                head = Rect.Between(new(figure.Left, head.Bottom), new(figure.Right, figure.Top));
+            }
             if (head.Overlaps(letters)) return true;
         }
         return false;

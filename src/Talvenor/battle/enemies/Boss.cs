@@ -9,6 +9,7 @@ public sealed class Boss(EnemyTemplate template) : EnemyBase(template)
     public override bool IsDead => Health <= float.Epsilon;
     protected override bool CanBeHit => base.CanBeHit && !GameLogic.instance.IsDead;
     protected override double DamageFactor => MainModel.GetStatsValue(PlayerStats.BossDamage);
+    protected override float SeenWholeSeconds => BossSeenSeconds;
 
     public override void Move(float targetX)
     {

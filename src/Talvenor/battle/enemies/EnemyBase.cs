@@ -83,6 +83,7 @@ public abstract partial class EnemyBase : Node
         // One that sets out in sight is seen at once: only one stepping out from behind the column fades in.
         m_out = X + Reach <= ViewEdge;
         m_outFor = m_out ? FadeInSeconds : 0;
+        m_seenFor = SeenWholeSeconds;
         Alpha = Emergence;
         OnUpdateSpeed(MainModel.battleSpeed);
         m_pace = SetOutSlowing * MainModel.battleSpeed;
@@ -135,6 +136,21 @@ public abstract partial class EnemyBase : Node
     public float Emergence => Maths.Clamp01(m_outFor / FadeInSeconds);
 
     const float FadeInSeconds = 0.15f;
+
+    /// <summary>
+    /// How long it stands whole in sight, faded in, before a blow can fell it: a late hero's first volley felled a boss the
+    /// frame its fade-in ended, so that it was never seen. Until then its blows leave it a sliver of health.
+    /// </summary>
+    protected virtual float SeenWholeSeconds => 0;
+
+    /// <summary>What a boss and the gold rush's hoard stand whole before they can fall.</summary>
+    protected const float BossSeenSeconds = 0.5f;
+
+    bool HasStoodWhole => m_outFor >= FadeInSeconds + m_seenFor;
+
+    // Set as it sets out: one put straight on its place may fall at once.
+    float m_seenFor;
+
     // Once out it stays in sight, wherever the column's edge moves, so that nothing standing in the fight vanishes. One
     // put straight on its place rather than set out to walk in is in sight at once.
     float m_outFor = FadeInSeconds;

@@ -8,6 +8,7 @@ public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
     double m_lastHealth;
 
     protected override double DamageFactor => 1;
+    protected override float SeenWholeSeconds => BossSeenSeconds;
 
     public override void Init(EnemyModel enemyModel)
     {

@@ -26,10 +26,12 @@ public class ProjectileSkillEffect(Node stage, SkillClock clock) : SkillEffect
 {
     /// <param name="onArrival">Hears where in the world it came down.</param>
     /// <param name="seconds">In place of the projectile's own.</param>
-    public void Launch(SkillProjectile projectile, Vector2 target, Action<Vector2> onArrival, float? seconds = null)
+    /// <param name="startOffset">In place of the projectile's own.</param>
+    public void Launch(
+        SkillProjectile projectile, Vector2 target, Action<Vector2> onArrival, float? seconds = null, Vector2? startOffset = null)
     {
         Add(new Particles(projectile.effect) { Rotation = projectile.upright ? 0 : (-projectile.startOffset).Angle() });
-        Place(stage, target + projectile.startOffset);
+        Place(stage, target + (startOffset ?? projectile.startOffset));
         this.TweenPosition(stage.ToLocal(target), seconds ?? projectile.seconds).Eased(projectile.ease).On(clock).OnComplete(() =>
         {
             var spot = WorldPosition;
