@@ -120,6 +120,8 @@ public sealed class FighterTests : FieldTest
     {
         GameController.UpdateBonusMainStats(PlayerStats.DoubleShot, 100);
         GameController.UpdateBonusMainStats(PlayerStats.TripleShot, 100);
+        // The boss stands whole a moment before it can be hit, and strikes meanwhile: the hero lives to shoot again.
+        Boost(PlayerStats.HP, 1e9f);
         EnterStage(30, ModeNormal.BossWave);
         var boss = NextEnemy();
 

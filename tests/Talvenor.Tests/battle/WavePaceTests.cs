@@ -31,16 +31,17 @@ public sealed class WavePaceTests
 
         Boss? boss = null;
         game.WaitUntil(() => (boss = GameLogic.instance.enemies.OfType<Boss>().FirstOrDefault()) is not null);
+        double health = boss!.Health;
         float whole = 0;
         game.WaitUntil(() =>
         {
-            if (!boss!.IsShown) return true;
+            if (boss.Health < health || !boss.IsShown) return true;
             if (boss.Alpha >= 1) whole += Time.Delta;
             return false;
         }, limit: 20);
 
-        // It fell a frame or two after its fade-in ended.
-        Assert.True(whole >= 0.45f, $"The boss stood whole for {whole:0.00} s before it fell.");
+        // Before, it fell a frame or two after its fade-in ended.
+        Assert.True(whole >= 0.45f, $"The boss stood whole for {whole:0.00} s before its first hit.");
     }
 
     static TestGame Campaign(Saves save)

@@ -185,7 +185,8 @@ public class UniqueSkillTests
         {
             var enemy = AddDummy(200, id: id);
             enemy.Move(200);
-            game.Wait(0.5f);
+            // A boss stands whole half a second before it can be hit: the cloud's strike on the second finds it.
+            game.Wait(1.1f);
             var cloud = Assert.Single(enemy.FindAll<StormCloud>());
             Assert.True(enemy.Health < enemy.MaxHealth);
             // However tall the boss, its cloud stays in the field, under the stage's progress bar.
@@ -246,7 +247,7 @@ public class UniqueSkillTests
         var boss = AddDummy(200, id: "boss_tuskarrow", health: 1);
 
         boss.Move(200);
-        // Felled by the strike on the second after its mark: a boss stands whole in sight a moment before it can fall.
+        // Struck on the second from its mark, once it has stood whole in sight.
         game.Wait(1.2f);
 
         Assert.DoesNotContain(boss, GameLogic.instance.enemies);

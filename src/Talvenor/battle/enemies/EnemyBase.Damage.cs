@@ -4,9 +4,6 @@ public abstract partial class EnemyBase
 {
     protected virtual bool CanBeHit => !IsDead && !Immortal && IsVisible();
 
-    // What a blow leaves one that may not fall yet: its bar reads empty.
-    const double LastSliver = 1e-9;
-
     /// <summary>What this kind makes of the damage that an attacker brings.</summary>
     protected virtual double DamageFactor => 1;
 
@@ -20,7 +17,6 @@ public abstract partial class EnemyBase
         var (hit, overHead) = NumberPlace();
 
         Health -= dealt;
-        if (IsDead && !HasStoodWhole) Health = MaxHealth * LastSliver;
         OnHealthLost();
         ShowHitEffect(hasCrit);
         BattleFieldController.instance.damageTexts.Show(hit, dealt, hasCrit, overHead);

@@ -101,10 +101,10 @@ public abstract partial class EnemyBase : Node
     /// <summary>
     /// In sight: its whole figure out from behind the right column of buttons, whose inner edge ends the field's view, and
     /// faded in. Only then can it be hit, so that it is never struck, killed or paid for where the buttons hide it, nor
-    /// as a ghost that the column's edge cuts.
+    /// as a ghost that the column's edge cuts. A boss stands whole a moment longer before it counts as in sight.
     /// </summary>
     public bool IsVisible() =>
-        m_outFor >= FadeInSeconds && X <= ConfigLoader.battleConfig.spawner.crowdBackX && body.IsOnScreen;
+        m_outFor >= FadeInSeconds + m_seenFor && X <= ConfigLoader.battleConfig.spawner.crowdBackX && body.IsOnScreen;
 
     /// <summary>
     /// The field's right end: the right column's inner edge, captions and all, where a wider caption of the other
@@ -138,19 +138,16 @@ public abstract partial class EnemyBase : Node
     const float FadeInSeconds = 0.15f;
 
     /// <summary>
-    /// How long it stands whole in sight, faded in, before a blow can fell it: a late hero's first volley felled a boss the
-    /// frame its fade-in ended, so that it was never seen. Until then its blows leave it a sliver of health.
+    /// How long it stands whole in sight, faded in, before it can be hit. A late hero's first volley felled a boss at the
+    /// end of its fade, so that it was never seen.
     /// </summary>
     protected virtual float SeenWholeSeconds => 0;
 
-    /// <summary>What a boss and the gold rush's hoard stand whole before they can fall.</summary>
+    /// <summary>What a boss, a mode's lone foe and the hoard stand whole before they can be hit.</summary>
     protected const float BossSeenSeconds = 0.5f;
 
-    bool HasStoodWhole => m_outFor >= FadeInSeconds + m_seenFor;
-
-    // Set as it sets out: one put straight on its place may fall at once.
+    // Set as it sets out: one put straight on its place can be hit at once.
     float m_seenFor;
-
     // Once out it stays in sight, wherever the column's edge moves, so that nothing standing in the fight vanishes. One
     // put straight on its place rather than set out to walk in is in sight at once.
     float m_outFor = FadeInSeconds;
