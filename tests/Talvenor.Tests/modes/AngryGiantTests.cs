@@ -358,17 +358,17 @@ public sealed class AngryGiantTests
         game.Wait(1);
         // First pays; last, in the tin league, pays nothing and its button closes the result.
         Assert.Equal(first, game.IsShown("angry-giant-league-ended/reward-group"));
-        // The result reads as its position, the two leagues and the reward; a league kept shows once, said to stay, and
-        // is not drawn as a move to itself.
+        // The result reads as its position, the old and the new league and the reward; a league kept is said to stay.
         var result = game.Find<PopupAngryGiantLeagueEnded>().FindAll<Label>().Where(label => label.IsShown)
             .Select(label => label.PlainText.Trim()).Where(text => text != "")
-            .Except(first ? game.Texts("angry-giant-league-ended/reward-group") : []).ToList();
+            .ToList();
+        // Not Except: it would fold the two leagues' one name into one.
+        if (first) result.RemoveAll(game.Texts("angry-giant-league-ended/reward-group").Contains);
         string tin = AngryGiantModel.GetTitleRankLeagues((int)AngryGiantRank.Tin);
         string[] expected = [Strings.Get("GIANT_SEASON_RESULT"), Strings.Get("GIANT_POSITION"), .. game.Texts("angry-giant-league-ended/position"),
-            tin, first ? AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague) : Strings.Get("GIANT_LEAGUE_STAYS"),
+            tin, AngryGiantModel.GetTitleRankLeagues(AngryGiantModel.rankLeague), .. first ? Array.Empty<string>() : [Strings.Get("GIANT_LEAGUE_STAYS")],
             Strings.Get("GIANT_OK")];
         Assert.Equal(expected.Order(), result.Order());
-        Assert.Equal(first, game.IsShown("angry-giant-league-ended/arrow"));
 
         game.Click("angry-giant-league-ended/ok").Wait(0.6f);
         Assert.False(game.IsShown("angry-giant-league-ended/ok"));

@@ -10,7 +10,7 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
     readonly Image m_pastRank = Kit.Icon(null, 120).Named("old-league"), m_currentRank = Kit.Icon(null, 120).Named("new-league");
     readonly Label m_pastRankText = Kit.Value(30).Named("old-league-name"), m_currentRankText = Kit.Value(30, Palette.Gold).Named("new-league-name");
     readonly Row m_containerEnded = new Row(20).Named("rewards");
-    readonly Widget m_pastColumn = new Widget("old"), m_arrow = Kit.Icon("icon_right", 72).Named("arrow");
+    readonly Widget m_arrow = Kit.Icon("icon_right", 72).Named("arrow");
     readonly Label m_stayText = Kit.Text("GIANT_LEAGUE_STAYS", 30).Named("stays").Hidden();
     readonly Widget m_rewardObjects = new Widget("reward-group");
     readonly KitButton m_buttonOk = Kit.Button("ok", "GIANT_OK");
@@ -27,7 +27,7 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
         m_rewardObjects.With(new Column(12, Kit.Text("GIANT_SEASON_REWARD", 32), m_containerEnded.AlignSelf(Anchor.Center)));
         return m_panelEnded = Kit.DarkDialog("GIANT_SEASON_RESULT", onClose: null,
             new Row(16, Kit.Text("GIANT_POSITION", 36), m_rankEnded).AlignSelf(Anchor.Center),
-            new Row(30, m_pastColumn.With(new Column(8, m_pastRank, m_pastRankText).AlignChildren(Anchor.Center)),
+            new Row(30, new Column(8, m_pastRank, m_pastRankText).AlignChildren(Anchor.Center),
                 m_arrow, new Column(8, m_currentRank, m_currentRankText).AlignChildren(Anchor.Center))
                 .AlignSelf(Anchor.Center),
             m_stayText.AlignSelf(Anchor.Center),
@@ -49,9 +49,10 @@ public sealed class PopupAngryGiantLeagueEnded : SecondZonePopup
             : Kit.Value(64).Saying($"{ended.position}").Named("number"));
         (m_pastRank.Sprite, m_pastRankText.Text) = (GiantLook.League(ended.oldRank), AngryGiantModel.GetTitleRankLeagues(ended.oldRank));
         (m_currentRank.Sprite, m_currentRankText.Text) = (GiantLook.League(ended.newRank), AngryGiantModel.GetTitleRankLeagues(ended.newRank));
-        // Kept (the lowest league's last places, the middle places): one league, said to stay, not drawn as a move to itself.
+        // Both leagues always show, the old and the new; a kept one (the lowest league's last places, the middle places)
+        // is said to stay, so the pair does not read as a move to itself.
         bool stays = ended.newRank == ended.oldRank;
-        (m_pastColumn.Active, m_arrow.Active, m_stayText.Active) = (!stays, !stays, stays);
+        m_stayText.Active = stays;
         m_currentRankText.Color = stays ? Color.White : Palette.Gold;
         m_rewardObjects.Active = ended.rewards.Count > 0;
         foreach (var (type, amount) in ended.rewards) m_containerEnded.Add(new ItemRewardResource(136).SetUI(type, amount));
