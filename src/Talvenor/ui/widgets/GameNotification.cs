@@ -142,9 +142,10 @@ public sealed class GameNotification : Node
         if (GameScene.current is not { } scene) return near.Y;
         var words = ClearPlace.Words(PanelLayers(scene));
         bool onField = overField && words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
-        // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
-        // popup pops in: its words would send the notice away from where it will stand.
-        if (scene.bar.openType is null) words.AddRange(ClearPlace.Words(scene.bar));
+        // The bar's tiles are words too, and so are an open bar popup's once it stands: a summon's result names its best
+        // item where a notice rests. As the popup rises in, its ribbon grows past the usual place: its words would send
+        // the notice away from where it will stand.
+        if (!scene.bar.openEntering) words.AddRange(ClearPlace.Words(scene.bar));
         // The stage's bars too, as the boss's time runs there, with the wave's arrow under them; and the counters over them.
         words.AddRange(scene.main.stage.Descendants().OfType<Widget>().Where(part => part is Label label && ClearPlace.Seen(label))
             .Select(part => part.WorldRect)
