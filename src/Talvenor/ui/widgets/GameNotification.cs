@@ -155,9 +155,8 @@ public sealed class GameNotification : Node
         foreach (var other in Frames)
             if (other != frame && other.IsShown) words.Add(other.restRect);
         var dialogs = Dialogs(scene).ToList();
-        float half = frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
-        frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
-        if (!onField) return Free(frame, near.Y, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
+        Widen(frame, RestWidth, near, overField);
+        if (!onField) return NearestOfTwoWidths(frame, near, overField, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
             .Where(ClearPlace.Seen).Select(label => label.WorldRect));
@@ -178,6 +177,24 @@ public sealed class GameNotification : Node
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         return Free(frame, near.Y, [.. words, .. buttons, hero]) ?? Free(frame, near.Y, [.. words, .. buttons])
             ?? Free(frame, near.Y, words) ?? near.Y;
+    }
+
+    static void Widen(Frame frame, float width, Vector2 near, bool overField)
+    {
+        float half = frame.MaxSize(width: width).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
+        frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
+    }
+
+    // Where its two lines stand too tall for the nearest gap and one wider line fits it, the notice takes the wider line:
+    // a refusal stood above a panel in one language and below it, over what the panel left in sight, in a longer one.
+    static float? NearestOfTwoWidths(Frame frame, Vector2 near, bool overField, List<Rect> keepOff)
+    {
+        float? rest = Free(frame, near.Y, keepOff);
+        if (rest == near.Y) return rest;
+        Widen(frame, Frame.MaxWidth, near, overField);
+        if (Free(frame, near.Y, keepOff) is { } wide && (rest is not { } y || Math.Abs(wide - near.Y) < Math.Abs(y - near.Y))) return wide;
+        Widen(frame, RestWidth, near, overField);
+        return rest;
     }
 
     // A notice as it comes: the panels open then are those it was placed among.
