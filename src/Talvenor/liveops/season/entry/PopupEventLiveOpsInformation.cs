@@ -62,7 +62,7 @@ public sealed class EventLOSeasonItemUI : Button
             new Image(config.bannerItemSeason).Mode(ImageMode.Stretch).Fill(),
             // The banner's art stops short of its right part, left plain for the name and the time left: wider, the
             // time's pill crossed the art's edge.
-            new Column(10, Kit.Text(config.eventNameLocaleKey, 36).Named("name").Wrapped(), Kit.Pill(m_textTimeRemaining).Named("time-pill"))
+            new Column(10, Kit.Text(config.eventNameLocaleKey, 36).Named("name").Wrapped(), Kit.Pill(m_textTimeRemaining).Padding(12, 10).Named("time-pill"))
                 .Width(RowWidth * PlainPart - 2 * Inset).At(Anchor.Right, -Inset, 0),
             m_maskEnd).OnClick(EnterOnClick);
     }
