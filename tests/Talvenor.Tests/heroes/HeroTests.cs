@@ -73,6 +73,23 @@ public partial class HeroTests
     }
 
     [Fact]
+    public void An_equip_leaves_its_mark_under_the_pointer_and_Upgrade_where_it_was()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var hero = CharacterModel.characterConfig.GetCharacters(includeLiveOpsChar: false)
+            .First(hero => hero.isCollected && !CharacterModel.IsCurrentCharacter(hero.characterID) && CharacterModel.IsGrowing(hero.characterID));
+        OpenList(game).Click(hero.characterID).Wait(0.35f);
+        var (equip, upgrade) = (game.PointOn("hero-list/equip"), game.PointOn("hero-list/upgrade"));
+        Assert.False(game.IsShown("hero-list/actions/equipped"));
+
+        game.ClickAt(equip).Wait(0.35f);
+        Assert.True(CharacterModel.IsCurrentCharacter(hero.characterID));
+        Assert.True(game.IsShown("hero-list/actions/equipped") && !game.IsShown("hero-list/equip"));
+        Assert.True(game.Find<Widget>("hero-list/actions/equipped").WorldRect.Contains(equip));
+        Assert.Equal(upgrade, game.PointOn("hero-list/upgrade"));
+    }
+
+    [Fact]
     public void A_hero_is_bought_once_celebrated_and_put_in_play()
     {
         using var game = TestGame.Start(Saves.MidGame);

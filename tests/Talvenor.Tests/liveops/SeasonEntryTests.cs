@@ -178,6 +178,27 @@ public class SeasonEntryTests
         Assert.InRange(rivals() - before, 200, 800);
     }
 
+    // The row's art stops short of its right part; the time's pill crossed its edge.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_seasons_time_pill_stays_on_the_plain_part_of_its_row(int locale)
+    {
+        using var game = WithSeasons();
+        Strings.Locale = locale;
+        game.WaitFor("event-live-ops-start-season").Back().WaitUntilGone("event-live-ops-start-season");
+        GameController.OpenSecondZonePopup(SecondZonePopupType.EventLiveOpsInfo);
+        game.WaitFor("event-live-ops-information/time-pill").Wait(1);
+        var rows = game.FindAll<EventLOSeasonItemUI>().Where(row => row.IsShown).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var pill = row.Descendants().OfType<Widget>().Single(part => part.Name == "time-pill").WorldRect;
+            var plain = row.WorldRect.Right - row.WorldRect.Width * EventLOSeasonItemUI.PlainPart;
+            Assert.True(pill.Left >= plain && pill.Right <= row.WorldRect.Right, $"{pill} left of {plain}");
+        }
+    }
+
     [Fact]
     public void An_ended_season_pays_its_rank_and_unclaimed_guide_rewards_only_on_the_claim_and_asks_for_every_box()
     {

@@ -161,6 +161,27 @@ public sealed class RushTests : ModeTest
         Assert.Equal("3", OpenIntro(game, Boss).Text("second-zone/tickets").Split(' ')[^1]);
     }
 
+    // The refusal stood above the panel in one language and below it, over the upgrades, in the other, whose two lines
+    // left the gap above too small: it keeps one place, in one wider line where two do not fit.
+    [Fact]
+    public void A_refused_sweep_is_told_in_one_place_in_every_language()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var notice = GameScene.current!.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        List<float> heights = [];
+        for (int locale = 0; locale < Strings.Locales.Count; locale++)
+        {
+            Strings.Locale = locale;
+            OpenIntro(game, Boss).Click("sweep").Wait(0.6f);
+            Assert.True(notice.IsShown);
+            var panel = game.FindAll<Dialog>().Single(dialog => dialog.IsShown && !dialog.Covered);
+            Assert.False(notice.WorldRect.Overlaps(panel.WorldRect), $"{notice.WorldRect} on {panel.WorldRect}");
+            heights.Add(MathF.Round(notice.WorldRect.Center.Y));
+            game.Wait(6).Back().Wait(0.5f);
+        }
+        Assert.Single(heights.Distinct());
+    }
+
     [Fact]
     public void A_cleared_level_is_swept_once_for_a_ticket_item_and_quitting_keeps_the_prize()
     {

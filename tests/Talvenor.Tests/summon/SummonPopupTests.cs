@@ -15,6 +15,24 @@ public class SummonPopupTests
         Assert.Equal(GameUtils.DoubleToString(MainModel.GetResource(ResourceType.HeartGem)), game.Text("result/balance"));
     }
 
+    // The refusal of a repeat comes while the result stands: it keeps off the words that name the best item.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_refused_repeat_is_told_clear_of_the_results_words(int locale)
+    {
+        using var game = Open();
+        Strings.Locale = locale;
+        SetBalance(ResourceType.Gem, 500);
+        game.Click("gear/small").WaitFor("result/close", 30).Wait(1);
+        game.Click("result/big").Wait(0.5f);
+        var notice = GameScene.current!.notices.FindAll<Widget>(includeHidden: true).Single(part => part.Name == "notice");
+        Assert.True(notice.IsShown);
+        var words = game.FindAll<Widget>("result").Where(ClearPlace.Says).ToList();
+        Assert.NotEmpty(words);
+        Assert.DoesNotContain(words, part => part.WorldRect.Overlaps(notice.WorldRect));
+    }
+
     [Fact]
     public void A_pack_is_paid_revealed_and_bought_again_and_closing_announces_the_level()
     {

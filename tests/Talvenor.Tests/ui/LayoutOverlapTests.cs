@@ -413,11 +413,16 @@ public class LayoutOverlapTests
         Assert.Equal(Player.HomeX, hero.X);
     }
 
-    [Fact]
-    public void The_attack_banner_stands_clear_of_an_open_bar_popups_ribbon()
+    [Theory]
+    [InlineData("trait", 0)]
+    [InlineData("skill", 1)]
+    public void The_attack_banner_stands_clear_of_an_open_bar_popups_ribbon(string tab, int locale)
     {
         using var game = TestGame.Start(Saves.LateGame);
-        game.Click("bar/hero").Click("hub/tabs/trait").Wait(0.5f);
+        Strings.Locale = locale;
+        game.Click("bar/hero").Click($"hub/tabs/{tab}").Wait(0.5f);
+        // A word narrower than its picture, as a drawer's "Más": the banner kept off the word and lay on the picture.
+        game.Find<FeatureButton>("main/piggy").Caption.Text = "Mi";
         GameController.UpdateBonusStats(StatsSource.Weapon, PlayerStats.ATK, 100);
         game.Wait(0.6f);
 
@@ -428,10 +433,11 @@ public class LayoutOverlapTests
         Assert.NotEmpty(ribbons);
         Assert.All(ribbons, ribbon => Assert.False(Overlap(banner, ribbon), ribbon.Path));
         Assert.True(Screen.Bounds.Contains(banner.WorldRect), $"{banner.WorldRect}");
-        // Nor does it lie on the words of the feature buttons at the sides of the sky.
-        var captions = game.FindAll<FeatureButton>().Where(button => button.Caption.IsShown).Select(button => button.Caption).ToList();
-        Assert.NotEmpty(captions);
-        Assert.All(captions, caption => Assert.False(Overlap(banner, caption), $"{caption.Text} {caption.WorldRect} under {banner.WorldRect}"));
+        // Nor does it lie on the feature buttons at the sides of the sky, their pictures or their words.
+        var parts = game.FindAll<FeatureButton>().Where(button => button.IsShown && ContainerFeatureUI.FoldedAround(button) is null)
+            .SelectMany(button => new Widget[] { button.Icon, button.Caption }).Where(part => part.IsShown).ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.False(Overlap(banner, part), $"{part.Path} {part.WorldRect} under {banner.WorldRect}"));
     }
 
     // The gear step's words stand over the Weapon panel's ribbon, under the top of the screen: the banner of the equip that

@@ -30,14 +30,14 @@ public static partial class TextRules
     // A counter of gems or of a material, and a price in gems, are written whole up to 999999, so that a price can be read to
     // the last one.
     static readonly string[] m_wholeUpToAMillion =
-        ["counters/gem", "balancecounter/amount", "angrygiantview/panel/column/row/gems", "herolist/dialog/column/row/buy/column/detail"];
+        ["counters/gem", "balancecounter/amount", "angrygiantview/panel/column/row/gems", "herolist/dialog/column/actions/buy/column/detail"];
 
     // A stack of copies reads what is held against what the next upgrade takes, so a full bar still counts them; so does a
     // cost that reads what is held against what it takes: a hero's shards, alchemy's stones and fragments (against 0 for a
     // hero already crafted), the throw's tickets, the diamonds of the season's hero pick and hero sets.
     static readonly string[] m_stacks =
     [
-        "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/row/upgrade/column/detail",
+        "cell/bar/amount", "portrait/bar/amount", "item/bar/amount", "herolist/dialog/column/actions/widget/upgrade/column/detail",
         "seasonhero/panel/column/choicerow/upgrade/row/shards", "brew/column/choicerow/", "exchange/column/row/column/cost", "throw/row/cost",
         "craft/column/cost/row/fragments",
         "eventlolearnheroselection/panel/column/choicerow/renew/column/detail",

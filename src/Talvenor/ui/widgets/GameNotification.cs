@@ -142,9 +142,10 @@ public sealed class GameNotification : Node
         if (GameScene.current is not { } scene) return near.Y;
         var words = ClearPlace.Words(PanelLayers(scene));
         bool onField = overField && words.Count == 0 && scene.bar.openType is null && scene.main.IsShown && !scene.season.IsShown;
-        // The bar's tiles are words too. An open bar popup's ribbon stands below the usual place, but grows past it as the
-        // popup pops in: its words would send the notice away from where it will stand.
-        if (scene.bar.openType is null) words.AddRange(ClearPlace.Words(scene.bar));
+        // The bar's tiles are words too, and so are an open bar popup's once it stands: a summon's result names its best
+        // item where a notice rests. As the popup rises in, its ribbon grows past the usual place: its words would send
+        // the notice away from where it will stand.
+        if (!scene.bar.openEntering) words.AddRange(ClearPlace.Words(scene.bar));
         // The stage's bars too, as the boss's time runs there, with the wave's arrow under them; and the counters over them.
         words.AddRange(scene.main.stage.Descendants().OfType<Widget>().Where(part => part is Label label && ClearPlace.Seen(label))
             .Select(part => part.WorldRect)
@@ -154,9 +155,8 @@ public sealed class GameNotification : Node
         foreach (var other in Frames)
             if (other != frame && other.IsShown) words.Add(other.restRect);
         var dialogs = Dialogs(scene).ToList();
-        float half = frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
-        frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
-        if (!onField) return Free(frame, near.Y, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
+        Widen(frame, RestWidth, near, overField);
+        if (!onField) return NearestOfTwoWidths(frame, near, overField, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
 
         words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
             .Where(ClearPlace.Seen).Select(label => label.WorldRect));
@@ -177,6 +177,24 @@ public sealed class GameNotification : Node
         frame.MaxSize(width: RestWidth).Nudge(0, frame.AnchoredPosition.Y);
         return Free(frame, near.Y, [.. words, .. buttons, hero]) ?? Free(frame, near.Y, [.. words, .. buttons])
             ?? Free(frame, near.Y, words) ?? near.Y;
+    }
+
+    static void Widen(Frame frame, float width, Vector2 near, bool overField)
+    {
+        float half = frame.MaxSize(width: width).Nudge(0, frame.AnchoredPosition.Y).WorldRect.Width / 2;
+        frame.Nudge(overField ? 0 : Math.Clamp(near.X, Screen.Bounds.Left + FieldGap + half, Screen.Bounds.Right - FieldGap - half), frame.AnchoredPosition.Y);
+    }
+
+    // Where its two lines stand too tall for the nearest gap and one wider line fits it, the notice takes the wider line:
+    // a refusal stood above a panel in one language and below it, over what the panel left in sight, in a longer one.
+    static float? NearestOfTwoWidths(Frame frame, Vector2 near, bool overField, List<Rect> keepOff)
+    {
+        float? rest = Free(frame, near.Y, keepOff);
+        if (rest == near.Y) return rest;
+        Widen(frame, Frame.MaxWidth, near, overField);
+        if (Free(frame, near.Y, keepOff) is { } wide && (rest is not { } y || Math.Abs(wide - near.Y) < Math.Abs(y - near.Y))) return wide;
+        Widen(frame, RestWidth, near, overField);
+        return rest;
     }
 
     // A notice as it comes: the panels open then are those it was placed among.

@@ -6,6 +6,7 @@ sealed class HeroShots : ShotList
     [
         new("hub", Saves.LateGame, game => game.Click("bar/hero")),
         new("list", Saves.LateGame, game => List(game).Click("brannoch").Click("promotion-effect[1]")),
+        new("list-equipped", Saves.LateGame, game => List(game).Click("brannoch").Click("hero-list/equip")),
         new("list-for-sale", Saves.MidGame, game => List(game).Click("suzuvi")),
         new("list-not-owned", Saves.MidGame, game => List(game).Click("aurelith")),
         new("new-hero", Saves.MidGame, game => List(game).Click("suzuvi").Click("buy"), Settle: 2),

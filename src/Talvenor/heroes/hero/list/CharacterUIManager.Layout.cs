@@ -14,7 +14,9 @@ public sealed partial class CharacterUIManager
     readonly KitButton m_buttonObtain = Kit.Button("obtain", "HERO_OBTAIN", ButtonLook.Neutral).Width(400);
     readonly Label m_source = Kit.Value(40, Palette.Gold).Named("source");
     readonly Column m_closedSource = new();
-    readonly Label m_finished = Kit.Text("CONST_MAX_LEVEL", 44, Palette.Gold).Width(400);
+    readonly Widget m_equipped = Kit.EquippedMark();
+    readonly Widget m_finished = Kit.MaxLevelMark();
+    Widget m_equipPlace = null!, m_growPlace = null!;
     readonly PanelPromotion m_popupPromote = new();
     readonly PanelTooltip m_help = new("HERO_LIST_TITLE", new TipList(
         ("icon_exp", "HERO_HELP_LEVEL"), ("stat_atk", "HERO_HELP_EFFECTS"),
@@ -30,14 +32,13 @@ public sealed partial class CharacterUIManager
             Kit.InfoButton().OnClick(TooltipOnClick).At(Anchor.TopRight, -14, -14),
             m_buttonEvolution.OnClick(EvolutionOnClick).At(Anchor.BottomRight, -52, 40));
 
+        // An owned hero's two places stay put: an equip leaves its mark under the pointer, never Upgrade.
         var buttons = new Row(24,
-            m_buttonEquip.OnClick(EquipOnClick),
-            HeldUpgradeButton(),
-            m_buttonPromote.OnClick(PromoteOnClick),
+            m_equipPlace = Kit.Place(400, 120, m_buttonEquip.OnClick(EquipOnClick), m_equipped),
+            m_growPlace = Kit.Place(400, 120, HeldUpgradeButton(), m_buttonPromote.OnClick(PromoteOnClick), m_finished),
             m_buttonBuyWithGem.OnClick(BuyWithGemOnClick),
             m_buttonObtain.OnClick(ObtainOnClick),
-            m_closedSource.AlignChildren(Anchor.Center).With(m_source, Kit.Text("BAR_COMING_SOON", 32, Palette.Dim)),
-            m_finished).Height(120);
+            m_closedSource.AlignChildren(Anchor.Center).With(m_source, Kit.Text("BAR_COMING_SOON", 32, Palette.Dim))).Height(120).Named("actions");
 
         var heroes = CharacterModel.characterConfig.GetCharacters(includeLiveOpsChar: false);
         var list = new Grid(columns: 6, gap: 16, heroes.Select(hero => new CharacterUIItem(hero, m_hub)));

@@ -54,7 +54,8 @@ public sealed partial class CharacterUIManager : Panel
     void RefreshControls()
     {
         var hero = m_currentChar;
-        m_buttonEquip.Active = hero.isCollected && !CharacterModel.IsCurrentCharacter(heroID);
+        m_equipPlace.Active = m_growPlace.Active = hero.isCollected;
+        m_equipped.Active = !(m_buttonEquip.Active = !CharacterModel.IsCurrentCharacter(heroID));
         m_buttonUpgrade.Active = CharacterModel.IsGrowing(heroID);
         m_buttonPromote.Active = CharacterModel.AwaitsPromotion(heroID);
         m_buttonUpgrade.Dot.Active = m_buttonPromote.Dot.Active = CharacterModel.CanImprove(heroID);

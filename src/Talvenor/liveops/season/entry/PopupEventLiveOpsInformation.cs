@@ -45,7 +45,11 @@ public sealed class EventLOSeasonItemUI : Button
     readonly ModeEventConfig m_config;
     readonly DateTime m_endTime;
     readonly Image m_maskEnd;
-    readonly Label m_textTimeRemaining = Kit.Value(34).Named("time-left");
+    /// <summary>The share of a season's row picture, at its right, that its art leaves plain.</summary>
+    public const float PlainPart = 300f / 960;
+    const float RowWidth = 880, Inset = 10;
+
+    readonly Label m_textTimeRemaining = Kit.Value(34).Named("time-left").Set(label => label.MinFontSize = 24);
     bool m_hasStarted, m_hasEnded;
 
     public EventLOSeasonItemUI(PopupEventLiveOpsInformation popup, ModeEventConfig config, DateTime endTime)
@@ -54,11 +58,12 @@ public sealed class EventLOSeasonItemUI : Button
         m_maskEnd = new Image("live_ops_season_ended").Named("ended").Fill().Hidden().With(
             new Column(6, Kit.Text(config.eventNameLocaleKey, 48).Named("name-ended"),
                 Kit.Text("LIVE_OPS_SEASON_CLAIM", 32, Palette.Gold).Named("claim")).At(Anchor.Center));
-        this.Named(config.eventName).Size(880, 220).With(
+        this.Named(config.eventName).Size(RowWidth, 220).With(
             new Image(config.bannerItemSeason).Mode(ImageMode.Stretch).Fill(),
-            // The banner leaves its right part for the name and the time left.
-            new Column(10, Kit.Text(config.eventNameLocaleKey, 36).Named("name").Wrapped(), Kit.Pill(m_textTimeRemaining))
-                .Width(290).At(Anchor.Right, -10, 0),
+            // The banner's art stops short of its right part, left plain for the name and the time left: wider, the
+            // time's pill crossed the art's edge.
+            new Column(10, Kit.Text(config.eventNameLocaleKey, 36).Named("name").Wrapped(), Kit.Pill(m_textTimeRemaining).Padding(12, 10).Named("time-pill"))
+                .Width(RowWidth * PlainPart - 2 * Inset).At(Anchor.Right, -Inset, 0),
             m_maskEnd).OnClick(EnterOnClick);
     }
 

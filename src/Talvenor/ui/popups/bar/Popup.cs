@@ -22,6 +22,9 @@ public abstract class Popup : Widget
     public PopupType myType { get; }
     public bool isOpen => Active;
 
+    /// <summary>Whether it still rises or settles into its place, its words not yet where they will stand.</summary>
+    public bool isEntering => m_entrance is { IsActive: true };
+
     /// <summary>Gets the data of a <see cref="GameController.FakePopupClick"/>, once the popup is open.</summary>
     public virtual void OnDeepLink(object data) { }
 
@@ -45,5 +48,6 @@ public abstract class Popup : Widget
         Active = true;
         m_entrance?.Kill();
         m_entrance = Enter();
+        m_entrance.OnComplete(() => m_entrance = null);
     }
 }

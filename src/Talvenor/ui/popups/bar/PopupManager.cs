@@ -54,6 +54,9 @@ public sealed class PopupManager : Node, IBackKeyHandler
 
     public PopupType? openType => m_target?.pair.popupType;
 
+    /// <summary>Whether the open popup still rises into its place.</summary>
+    public bool openEntering => openType is { } type && m_firstZonePopups.TryGetValue(type, out var popup) && popup.isEntering;
+
     /// <summary>The top of the open popup's title ribbon, or of its panel, in world units; null while none is shown.</summary>
     public float? openTop
     {

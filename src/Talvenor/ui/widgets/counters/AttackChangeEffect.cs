@@ -120,8 +120,9 @@ public sealed class AttackChangeEffect : Widget
         if (AnchoredPosition.Y != y) AnchoredPosition = new(0, y);
     }
 
-    // Nor does it lie on the words of the feature buttons at the sides of the sky, which it would hide while it shows:
-    // at its height it is no wider than the way between them, its words shrinking to fit.
+    // Nor does it lie on the feature buttons at the sides of the sky, their pictures or their words, which it would hide
+    // while it shows: at its height it is no wider than the way between them, its words shrinking to fit. A caption alone
+    // let it lie on a drawer's picture, whose short word stands below the banner.
     void FitBetweenCaptions(float shift)
     {
         var box = m_bg.WorldRect;
@@ -130,8 +131,9 @@ public sealed class AttackChangeEffect : Widget
         GameScene.current?.FindAll(m_buttons);
         foreach (var button in m_buttons)
         {
-            if (!button.Caption.IsShown || ContainerFeatureUI.FoldedAround(button) is not null) continue;
-            var words = button.Caption.WorldRect;
+            if (!button.IsShown || ContainerFeatureUI.FoldedAround(button) is not null) continue;
+            var (icon, caption) = (button.Icon.WorldRect, button.Caption.WorldRect);
+            var words = button.Caption.IsShown ? Rect.Between(Vector2.Min(icon.Min, caption.Min), Vector2.Max(icon.Max, caption.Max)) : icon;
             if (words.Bottom < box.Top + shift && box.Bottom + shift < words.Top)
                 half = Math.Min(half, words.Right < 0 ? -words.Right : Math.Max(0, words.Left));
         }
