@@ -64,6 +64,27 @@ public class InventoryTests
         Assert.StartsWith("Basic Attack", game.Text("sheet/equipped"));
     }
 
+    /// <summary>A grey Enhance still takes the click and says what it waits for, as a grey summon does.</summary>
+    [Fact]
+    public void A_grey_enhance_says_why_it_refuses()
+    {
+        using var game = Open(Saves.MidGame, "weapon");
+        int index = weapons.FindLastIndex(item => !item.isCollected);
+        var item = weapons[index];
+        game.Click($"weapons/cell[{index}]").Click("weapons/enhance").Wait(0.2f);
+        Assert.Equal(Strings.Get("ITEM_ENHANCE_UNOWNED"), game.Text("notice"));
+
+        // One copy: owned, and short of the next level.
+        GameController.CollectEquippableItem(item.itemID, 1);
+        var (canEnhance, copies, cost, _) = item.CheckEnhanceable();
+        Assert.False(canEnhance);
+        int level = item.level;
+        game.Wait(3).Click($"weapons/cell[{index}]").Click("weapons/enhance").Wait(0.2f);
+        Assert.Equal(level, item.level);
+        Assert.False(game.IsShown("enhance-result"));
+        Assert.Equal(Strings.Get("ITEM_ENHANCE_COPIES", ("have", copies), ("cost", cost)), game.Text("notice"));
+    }
+
     [Fact]
     public void Enhance_jumps_several_levels_and_shows_the_total_before_and_after()
     {

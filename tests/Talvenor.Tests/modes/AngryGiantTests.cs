@@ -427,7 +427,7 @@ public sealed class AngryGiantTests
         AngryGiantModel.RenewSeasonal();
         GameController.UpdateResource(ResourceType.Parts, -MainModel.GetResource(ResourceType.Parts));
         List<string> told = [];
-        GameController.showNotificationEvent.Subscribe((text, _) => told.Add(text));
+        GameController.showNotificationOverEvent.Subscribe((text, _) => told.Add(text));
 
         GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
         game.Click("angry-giant-view/shop").Wait(0.5f);
@@ -445,6 +445,11 @@ public sealed class AngryGiantTests
         Assert.Equal([Strings.Get("GIANT_NOT_ENOUGH_PARTS")], told);
         Assert.False(AngryGiantModel.angryGiantShop.First().Value.sold);
         Assert.True(item.partsCost > 0);
+        // It stands by the slot, over the panel off its words, for as long as any short notice.
+        game.Wait(0.8f);
+        Assert.True(game.IsShown("notice"));
+        var (notice, slot) = (game.Find<Widget>("notice").WorldRect, game.Find<Widget>("angry-giant-view/slots/slot[0]").WorldRect);
+        Assert.InRange(Math.Abs(notice.Center.Y - slot.Center.Y), 0, 400);
     }
 
     /// <summary>What each kind of item does when bought: its copies fly in, and idle gold is booked to the league.</summary>

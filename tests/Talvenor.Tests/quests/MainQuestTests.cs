@@ -73,11 +73,32 @@ public class MainQuestTests
         Assert.Equal("Quest 3", game.Restart().Text("quest/title"));
     }
 
+    /// <summary>
+    /// A stage quest counts the stage's boss faced, beaten or not: a boss that waits to be fought again completes it, so its
+    /// words say so rather than "Clear", which read as a quest paid before its boss fell.
+    /// </summary>
+    [Fact]
+    public void A_stage_quest_completes_once_its_boss_is_faced_and_says_so()
+    {
+        using var game = TestGame.Start().AtQuest(3);
+        Assert.Equal("Face the boss of Wanderer 1-2", game.Text("quest/description"));
+        var quest = QuestController.currentQuest!;
+        MainModel.currentStage = quest.requirementValue;
+        GameController.UpdateProgressQuest();
+        Assert.False(QuestController.isCurrentQuestComplete);
+
+        MainModel.waitBossWave = true;
+        GameController.UpdateProgressQuest();
+        Assert.True(QuestController.isCurrentQuestComplete);
+        Strings.Locale = 1;
+        game.Step();
+        Assert.StartsWith("Enfréntate al jefe de", game.Text("quest/description"));
+    }
+
     [Fact]
     public void A_stage_quest_stays_complete_when_the_stage_falls_back()
     {
         using var game = TestGame.Start().AtQuest(3);
-        Assert.Equal("Clear Wanderer 1-2", game.Text("quest/description"));
 
         foreach (int stage in new[] { 2, 0 })
         {

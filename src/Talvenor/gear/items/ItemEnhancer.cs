@@ -6,12 +6,18 @@ public static class ItemEnhancer
     public static bool HasWork(IEnumerable<EquippableItem> items) =>
         items.Any(item => item.CheckEnhanceable().canEnhance || item.Fuseable().fuseable);
 
-    /// <summary>Refuses an item whose copies do not reach the next level.</summary>
+    /// <summary>Refuses an item whose copies do not reach the next level, and says why: a grey button that only sounded read as one the game missed.</summary>
     public static void Enhance(EquippableItem item)
     {
-        if (item.isCollected && item.CheckEnhanceable().canEnhance) Run([item]);
-        else SoundManager.PlayRefusal();
+        var (canEnhance, remaining, cost, isMax) = item.CheckEnhanceable();
+        if (item.isCollected && canEnhance) Run([item]);
+        else GameController.Refuse(RefusalOf(item.isCollected, Math.Max(0, remaining), cost, isMax));
     }
+
+    public static string RefusalOf(bool collected, int copies, int cost, bool isMax) =>
+        !collected ? Strings.Get("ITEM_ENHANCE_UNOWNED")
+        : isMax ? Strings.Get("ITEM_ENHANCE_MAX")
+        : Strings.Get("ITEM_ENHANCE_COPIES", ("have", copies), ("cost", cost));
 
     /// <summary>A fuse's target comes after its source in a catalogue, so one pass climbs a whole chain.</summary>
     public static void EnhanceAll(IEnumerable<EquippableItem> catalogue)

@@ -154,7 +154,9 @@ public sealed class GameNotification : Node
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in Frames)
             if (other != frame && other.IsShown) words.Add(other.restRect);
-        var dialogs = Dialogs(scene).ToList();
+        // A notice about a thing in a dialog stands by it, over the dialog though off its words: kept off the whole dialog, a
+        // tall one sent it to the screen's foot, far from what it was about.
+        var dialogs = Dialogs(scene).Where(dialog => overField || !dialog.Contains(near)).ToList();
         Widen(frame, RestWidth, near, overField);
         if (!onField) return NearestOfTwoWidths(frame, near, overField, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
 

@@ -8,6 +8,13 @@ sealed class GearShots : ShotList
         new("armors", Saves.LateGame, game => Open(game, GearType.Armor).Click("armors/cell[2]")),
         new("earrings", Saves.LateGame, game => Open(game, GearType.Earring)),
         new("talismans", Saves.LateGame, game => Open(game, GearType.Talisman)),
+        // A grey Enhance says what the item waits for.
+        new("enhance-refused", Saves.MidGame, game =>
+        {
+            int index = ConfigLoader.gearConfig.weapons.FindIndex(item => !item.isCollected);
+            GameController.CollectEquippableItem(ConfigLoader.gearConfig.weapons[index].itemID, 1);
+            Open(game, GearType.Weapon).Click($"weapons/cell[{index}]").Click("weapons/enhance");
+        }, Settle: 0.4f),
         new("enhanced", Saves.MidGame, game => Open(game, GearType.Weapon).Click("weapons/enhance-all"), Settle: 4),
         new("enhanced-one", Saves.MidGame,
             game => Open(game, GearType.Weapon).Click("weapons/cell[8]").Click("weapons/enhance"), Settle: 2),

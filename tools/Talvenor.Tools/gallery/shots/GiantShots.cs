@@ -35,6 +35,13 @@ sealed class GiantShots : ShotList
             Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("you/chest");
         }, Settle: 1),
         new("shop", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("shop"), Settle: 1),
+        // A slot the parts cannot pay says so beside it.
+        new("shop-refused", Saves.LateGame, game =>
+        {
+            Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("shop").Wait(1);
+            GameController.UpdateResource(ResourceType.Parts, -MainModel.GetResource(ResourceType.Parts));
+            game.Click("angry-giant-view/slots/slot[0]/buy");
+        }, Settle: 0.4f),
         new("tips", Saves.LateGame, game => Win(game).Wait(1.5f).Click("angry-giant-win/panel").Wait(0.5f).Click("tips"), Settle: 1),
         new("season-over", Saves.LateGame, game =>
         {

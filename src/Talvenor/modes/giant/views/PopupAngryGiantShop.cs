@@ -68,7 +68,8 @@ sealed class PopupAngryGiantShop : InnerPanel
         if (item is null || sold) return;
         if (!AngryGiantModel.BuyShopSlot(index, from.WorldPosition))
         {
-            GameController.Refuse(Strings.Get("GIANT_NOT_ENOUGH_PARTS"));
+            // By the slot: sent to the notices' band, it stood at the screen's foot under this tall panel.
+            GameController.RefuseOver(Strings.Get("GIANT_NOT_ENOUGH_PARTS"), from.WorldRect);
             return;
         }
         ModeController.RefreshAngryGiantShop();
