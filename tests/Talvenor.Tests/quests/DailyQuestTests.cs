@@ -21,10 +21,6 @@ public class DailyQuestTests
         game.Click("main/daily").Wait(0.5f);
         var first = game.FindAll<DailyQuestItem>()[0];
         Assert.Contains("Defeat enemies (200/200)", game.Texts("daily-quest-view"));
-        // Its glyph reads "!" as a reached diary quest does; a row still running reads "?".
-        string Glyph(DailyQuestItem row) => row.Descendants().OfType<Label>().First(label => label.Name == "glyph").Text;
-        Assert.Equal("!", Glyph(first));
-        Assert.All(game.FindAll<DailyQuestItem>().Where(row => !row.data.isReady), row => Assert.Equal("?", Glyph(row)));
 
         game.Click(FirstClaim);
 

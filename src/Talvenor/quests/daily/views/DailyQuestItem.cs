@@ -39,12 +39,11 @@ public sealed class DailyQuestItem : Image
         m_boxQuest.Active = data.canClaim;
         m_progressValue.FillSprite = ready ? Sprite.Get("bar_green") : Sprite.Get("bar_blue");
         m_progressValue.Value = (float)progress / target;
-        // "!" once reached and "?" while it runs, as in the diary: a "!" on every open row read as work to collect.
-        m_textIconQuest.Text = ready ? "!" : "?";
+        m_textIconQuest.Text = ready ? "?" : "!";
         m_textDescription.Text =
             DailyQuestModel.GetDailyQuestType(data).LocalizedString
                 .Replace("{value}", $"({GameUtils.ProgressText(progress, target)})");
-        m_textIconQuest.Color = ready ? Palette.Good : Palette.Dim;
+        m_textIconQuest.Color = ready ? Palette.Good : Palette.Gold;
         m_textDescription.Color = ready ? Palette.PaperGood : Palette.Ink;
 
         // A row not done yet keeps its grey claim clickable, to say why it pays nothing.
