@@ -143,7 +143,7 @@ public abstract partial class EnemyBase : Node
     /// </summary>
     protected virtual float SeenWholeSeconds => 0;
 
-    /// <summary>What a boss, a mode's lone foe and the hoard stand whole before they can be hit.</summary>
+    /// <summary>What a boss stands whole before it can be hit.</summary>
     protected const float BossSeenSeconds = 0.5f;
 
     // Set as it sets out: one put straight on its place can be hit at once.

@@ -8,7 +8,6 @@ public sealed class EnemyIdle(EnemyTemplate template) : StandingEnemy(template)
     double m_lastHealth;
 
     protected override double DamageFactor => 1;
-    protected override float SeenWholeSeconds => BossSeenSeconds;
 
     public override void Init(EnemyModel enemyModel)
     {

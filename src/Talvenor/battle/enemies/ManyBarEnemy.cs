@@ -14,7 +14,6 @@ public abstract class ManyBarEnemy(EnemyTemplate template) : EnemyBase(template)
     public override bool IsDead => m_isFinish;
 
     protected override float MoveSpeed => DifficultyModel.config.basicEnemyStats.baseMoveSpeed;
-    protected override float SeenWholeSeconds => BossSeenSeconds;
 
     public override void Init(EnemyModel enemyModel)
     {
