@@ -16,6 +16,8 @@ public sealed class AdMark : Image
         (m_size, m_dotWhenFree) = (size, dotWhenFree);
         this.Size(size).Named("ad-mark");
         Active = false;
+        // Turned into the dot, it steps back under a card as every dot does.
+        if (dotWhenFree) Attach(new Veil.GivesWay { InDialogOnly = true });
         // Removal bought or run out: the same want, the other answer.
         WhileAlive(GameController.updateRemoveAdEvent, (int _) => Wanted = m_wanted);
     }
@@ -28,11 +30,9 @@ public sealed class AdMark : Image
         {
             m_wanted = value;
             bool free = MainModel.removeAd;
-            if (free && m_dotWhenFree) (Sprite, Width, Height) = (Sprite.Get("dot"), DotSize, DotSize);
+            if (free && m_dotWhenFree) (Sprite, Width, Height) = (Sprite.Get(Kit.DotSprite), Kit.DotSize, Kit.DotSize);
             else if (!free) (Sprite, Width, Height) = (Sprite.Get("icon_ads"), m_size, m_size);
             Active = value && (!free || m_dotWhenFree);
         }
     }
-
-    const float DotSize = 40;
 }

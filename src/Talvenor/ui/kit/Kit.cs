@@ -118,10 +118,13 @@ public static partial class Kit
 
     /// <summary>The red dot at its parent's top right corner; hidden until there is something to do.</summary>
     // A dialog under another is no place to act, so its dots step back with its ribbon and X.
-    public static Image Dot() => Icon("dot", 40).Named("dot").Pin(Anchor.TopRight, -10, -10).Hidden()
+    public static Image Dot() => Icon(DotSprite, DotSize).Named("dot").Pin(Anchor.TopRight, -10, -10).Hidden()
         .Set(dot => dot.Attach(new Veil.GivesWay { InDialogOnly = true }));
 
-    /// <summary>The mark on a button that advances the current main quest; hidden at first.</summary>
+    /// <summary>The red dot's picture and size, for a mark that turns into it.</summary>
+    public const string DotSprite = "dot";
+    public const float DotSize = 40;
+
     /// <summary>The current quest's mark; it steps back while a tutorial step frames its control, which the hand shows.</summary>
     public static Image QuestMark() => Icon("quest_notice", 52).Named("quest-mark").Pin(Anchor.TopLeft, 8, -8).Hidden()
         .Set(mark => mark.Attach(new StepsBackForTutorial()));
