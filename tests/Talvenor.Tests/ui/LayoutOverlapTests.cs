@@ -1402,17 +1402,35 @@ public class LayoutOverlapTests
         }
     }
 
-    // Over the store the main screen's badges peeked between the header and its ribbon, and took taps there.
+    // Centred, the pass and the diary stood their ribbons in the header's row, bits of the dimmed counters on either side;
+    // under the header, and over the store, the main screen's badges peeked between the header and the panel's ribbon.
     [Fact]
-    public void A_bar_popup_hides_the_main_screens_buttons()
+    public void Tall_panels_keep_their_ribbon_under_the_header_and_they_and_a_bar_popup_hide_the_main_screens_buttons()
     {
         using var game = TestGame.Start(Saves.LateGame);
         game.Wait(1);
+        float header = Screen.Bounds.Top - Kit.HeaderHeight;
         var main = GameScene.current!.main;
-        Assert.True(main.leftColumn.AcceptsInput && main.rightColumn.AcceptsInput);
+        void ColumnsOut(bool outOfSight) =>
+            Assert.Equal(outOfSight, !main.leftColumn.AcceptsInput && !main.rightColumn.AcceptsInput);
+        void UnderHeader(string panel)
+        {
+            var ribbons = game.Find<Widget>(panel).Descendants().OfType<Ribbon>().Where(ribbon => ribbon.IsShown).ToList();
+            Assert.NotEmpty(ribbons);
+            Assert.All(ribbons, ribbon => Assert.True(ribbon.WorldRect.Top <= header, $"{ribbon.Path} {ribbon.WorldRect} over {header}"));
+            ColumnsOut(true);
+        }
+        ColumnsOut(false);
         game.Click("bar/summon").Wait(0.8f);
-        Assert.False(main.leftColumn.AcceptsInput || main.rightColumn.AcceptsInput);
+        ColumnsOut(true);
         game.Click("bar/summon").Wait(0.8f);
-        Assert.True(main.leftColumn.AcceptsInput && main.rightColumn.AcceptsInput);
+        ColumnsOut(false);
+
+        game.Click("main/pass-season-1").Wait(0.8f);
+        UnderHeader("battle-pass");
+        game.Back().Wait(0.8f);
+        ColumnsOut(false);
+        game.Click("main/events").Click("EventSevenDayDiary").WaitFor("event-seven-day-diary/quests").Wait(0.5f);
+        UnderHeader("event-seven-day-diary");
     }
 }

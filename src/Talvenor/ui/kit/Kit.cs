@@ -11,6 +11,24 @@ public static partial class Kit
 
     public const float BottomBarHeight = 164;
 
+    /// <summary>From the top of the screen to the header's foot.</summary>
+    public const float HeaderHeight = 140;
+
+    // How far a title ribbon stands above its frame's top.
+    const float RibbonRise = 58;
+
+    /// <summary>
+    /// Sets a panel as tall as the screen allows with its ribbon under the header, its foot over the bottom bar's: centred,
+    /// its ribbon stood in the header's row with bits of the dimmed counters on either side, a panel that did not fit.
+    /// While it shows, the main screen's feature columns neither draw nor take taps, as under a bottom-bar popup: their
+    /// badges peeked in the strip between the header and its ribbon.
+    /// </summary>
+    public static T UnderHeader<T>(this T panel, float width) where T : Widget =>
+        panel.Size(width, TallPanelHeight).At(Anchor.Top, y: -(HeaderHeight + RibbonRise + 6)).Set(it => it.Attach(new UnderHeaderPanel()));
+
+    /// <summary>The height of a panel <see cref="UnderHeader"/>.</summary>
+    public const float TallPanelHeight = 1620;
+
     public static Image Icon(Sprite? sprite, float size) => new Image(sprite).Size(size);
 
     /// <summary>Paper with a title ribbon, in the middle of the screen. Without <paramref name="onClose"/> it has no X.</summary>

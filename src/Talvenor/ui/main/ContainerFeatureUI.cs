@@ -309,7 +309,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         KeepAbove();
         // A bottom-bar popup stands over the field from the bar up to under the header: the main screen's buttons that
         // peeked in the strip between (a badge, a disc's rim) read as a panel that does not fit, and took taps there.
-        bool underSheet = GameScene.current is { } scene && scene.bar.openType is not null
+        bool underSheet = GameScene.current is { } scene && (scene.bar.openType is not null || UnderHeaderPanel.AnyShown)
             && (scene.main.leftColumn == this || scene.main.rightColumn == this);
         if (underSheet != m_underSheet) (m_underSheet, InputEnabled) = (underSheet, !underSheet);
         // A button that starts or stops asking moves in or out of sight.

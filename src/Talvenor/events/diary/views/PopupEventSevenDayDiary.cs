@@ -46,7 +46,7 @@ public sealed class PopupEventSevenDayDiary : SecondZonePopup
             // Claimed rows sink below the open ones, where the count over the chests takes them in: the foot fades while
             // rows lie below, so that a list cut at a row's edge does not read as the whole day.
             Kit.FadingWell(m_scrollRectQuest).Padding(6).Grow(),
-            Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).Size(1000, 1700);
+            Kit.Choices(m_receiveAll.OnClick(ReceiveAllClick))).UnderHeader(1000);
     }
 
     protected override void OnShown()

@@ -43,7 +43,7 @@ public sealed class BattlePassView : Panel
         // The bag's skeleton is drawn at a fiftieth, so at scale 50 it stands at its own size.
         m_bag = new Widget("bag-spot").At(Anchor.Bottom, y: 260).With(new Widget("bag-unit") { Scale = new(1 / BagScale) }.With(m_bagFigure));
 
-        m_panel = new Image("panel_night").Named("panel").Blocking().Size(1040, 1760).Padding(30, 84, 30, 30).At(Anchor.Center).With(
+        m_panel = new Image("panel_night").Named("panel").Blocking().UnderHeader(1040).Padding(30, 84, 30, 30).With(
             new Column(18,
                 new Row(20, m_iconBattlePass, m_textTimeRemaining.Grow()).Margin(right: 110),
                 new Row(20,
