@@ -1150,6 +1150,22 @@ public class LayoutOverlapTests
         }
     }
 
+    [Fact]
+    public void The_columns_extent_of_a_frame_is_the_first_one_asked_for_in_it_and_follows_the_drawer_from_the_next()
+    {
+        using var game = TestGame.Start(Saves.MidGame).Wait(0.5f);
+        var column = GameScene.current!.main.rightColumn;
+        var closed = column.ShownExtentOfFrame(captions: true);
+        Assert.Equal(column.ShownExtent(captions: true), closed);
+        column.Open(true);
+        // What stands by the column once sees the open tray at once; what asks in every frame, in the next one.
+        Assert.NotEqual(closed, column.ShownExtent(captions: true));
+        Assert.Equal(closed, column.ShownExtentOfFrame(captions: true));
+        game.Step();
+        Assert.Equal(column.ShownExtent(captions: true), column.ShownExtentOfFrame(captions: true));
+        Assert.NotEqual(closed, column.ShownExtentOfFrame(captions: true));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -125,14 +125,14 @@ public sealed class DamageTextLayer : Node
         if (GameScene.current?.main is not { } main) return place;
         // Each hit tries several places, so the two columns are visited without a list to hold them.
         place = ClearOf(main.leftColumn, room, null, place);
-        return ClearOf(main.rightColumn, room, ClearPlace.RightColumnEdge(main), place);
+        return ClearOf(main.rightColumn, room, ClearPlace.RightColumnEdgeOfFrame(main), place);
     }
 
     static Vector2 ClearOf(ContainerFeatureUI column, Vector2 room, float? rightEdge, Vector2 place)
     {
         // A critical number pops larger than its room.
         var half = room * new Vector2(0.7f, 0.5f);
-        if (column.ShownExtent(captions: false) is not { } area) return place;
+        if (column.ShownExtentOfFrame(captions: false) is not { } area) return place;
         if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
         place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
         return place;

@@ -110,20 +110,14 @@ public abstract partial class EnemyBase : Node
     /// The field's right end: the right column's inner edge, captions and all, where a wider caption of the other
     /// language reaches further in than the field's own end.
     /// </summary>
-    /// <remarks>Every enemy asks in every frame, so the column is counted through once a frame.</remarks>
     public static float ViewEdge
     {
         get
         {
-            if (s_viewEdge.frame == Time.Frame && s_viewEdge.world == World.Current) return s_viewEdge.edge;
             float edge = ConfigLoader.battleConfig.spawner.crowdBackX;
-            if (GameScene.current?.main is { IsShown: true } main) edge = Math.Min(edge, ClearPlace.RightColumnEdge(main));
-            s_viewEdge = (World.Current, Time.Frame, edge);
-            return edge;
+            return GameScene.current?.main is { IsShown: true } main ? Math.Min(edge, ClearPlace.RightColumnEdgeOfFrame(main)) : edge;
         }
     }
-
-    static (World? world, long frame, float edge) s_viewEdge;
 
     /// <summary>How far its figure, clips' margin and all, reaches right of its feet.</summary>
     public float Reach => body.Bounds.Transformed(body.WorldMatrix).Right - X;

@@ -113,22 +113,8 @@ public sealed class BattleFieldController : Camera
     /// The right column's inner edge, or an open drawer's tray: what a skill draws along the lane ends left of it, where
     /// it would run on behind the buttons. The screen's right while the main screen is away.
     /// </summary>
-    /// <remarks>Every skill effect asks as it is drawn, so it is found once a frame.</remarks>
-    public static float columnEdge
-    {
-        get
-        {
-            var here = instance;
-            if (here.m_columnEdgeFrame == Time.Frame) return here.m_columnEdge;
-            here.m_columnEdgeFrame = Time.Frame;
-            return here.m_columnEdge = GameScene.current is { main.IsShown: true } scene
-                ? ClearPlace.RightColumnEdge(scene.main)
-                : Screen.Bounds.Right;
-        }
-    }
-
-    float m_columnEdge;
-    long m_columnEdgeFrame = -1;
+    public static float columnEdge =>
+        GameScene.current is { main.IsShown: true } scene ? ClearPlace.RightColumnEdgeOfFrame(scene.main) : Screen.Bounds.Right;
 
     /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
     public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)

@@ -98,6 +98,10 @@ public static class ClearPlace
     /// </summary>
     public static float RightColumnEdge(MainScreen main) => main.rightColumn.ShownExtent(captions: true)?.Left ?? Screen.Bounds.Right;
 
+    /// <summary><see cref="RightColumnEdge"/> as it was first asked for in this frame, for what asks in every frame.</summary>
+    public static float RightColumnEdgeOfFrame(MainScreen main) =>
+        main.rightColumn.ShownExtentOfFrame(captions: true)?.Left ?? Screen.Bounds.Right;
+
     /// <summary>
     /// The buttons in sight that a hand pointing at the target keeps off, with its words: one under it seems to be the one
     /// pointed at. Not the target, what holds it or lies in it, nor what stands in front of the hand and hides it; nor a

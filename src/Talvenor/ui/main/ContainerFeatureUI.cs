@@ -87,6 +87,22 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         return extent;
     }
 
+    /// <summary>
+    /// <see cref="ShownExtent"/> as it was first asked for in this frame. Every hit's number, walker and skill effect asks,
+    /// several times each in a frame, and walking the buttons' parts for each was a sixth of a heavy battle's step. What
+    /// stands by the column once, as a notice, asks <see cref="ShownExtent"/>: a drawer opened in this frame moves it.
+    /// </summary>
+    public Rect? ShownExtentOfFrame(bool captions)
+    {
+        ref var known = ref captions ? ref m_captionedExtent : ref m_plainExtent;
+        if (known.frame == Time.Frame && known.world == World.Current) return known.extent;
+        var extent = ShownExtent(captions);
+        known = (World.Current, Time.Frame, extent);
+        return extent;
+    }
+
+    (World? world, long frame, Rect? extent) m_plainExtent = (null, -1, null), m_captionedExtent = (null, -1, null);
+
     public readonly struct Shown(ContainerFeatureUI column, bool captions)
     {
         public Walk GetEnumerator() => new(column, captions);
