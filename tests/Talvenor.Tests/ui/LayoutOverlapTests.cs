@@ -1151,18 +1151,60 @@ public class LayoutOverlapTests
     }
 
     [Fact]
+    public void A_buttons_extent_with_its_parts_is_the_union_of_their_world_rectangles_to_the_bit()
+    {
+        using var game = TestGame.Start(Saves.LateGame).Wait(0.5f);
+        var main = GameScene.current!.main;
+        main.rightColumn.Open(true);
+        game.Wait(0.5f);
+        var buttons = main.rightColumn.Children.OfType<Widget>().Concat(main.leftColumn.Children.OfType<Widget>())
+            .Where(button => button.IsShown).ToList();
+        Assert.Contains(buttons, button => button.Descendants().OfType<Widget>().Any(part => part.IsShown));
+        foreach (var button in buttons)
+        {
+            var union = button.WorldRect;
+            foreach (var part in Parts(button))
+                union = Rect.Between(Vector2.Min(union.Min, part.WorldRect.Min), Vector2.Max(union.Max, part.WorldRect.Max));
+            Assert.Equal(union, ClearPlace.WithParts(button));
+        }
+        var inSight = main.rightColumn.Children.OfType<Widget>().Where(button => button.IsShown && !main.rightColumn.IsFolded(button));
+        Assert.Equal(inSight.Select(button => button.WorldRect), Rects(main.rightColumn.InSight(captions: false)));
+        Assert.Equal(inSight.Select(ClearPlace.WithParts), Rects(main.rightColumn.InSight(captions: true)));
+
+        static List<Rect> Rects(ContainerFeatureUI.Shown shown)
+        {
+            List<Rect> rects = [];
+            foreach (var rect in shown) rects.Add(rect);
+            return rects;
+        }
+
+        // The shown widgets below it, through active nodes only.
+        static IEnumerable<Widget> Parts(Node node)
+        {
+            foreach (var child in node.Children.Where(child => child.Active))
+            {
+                if (child is Widget { IsShown: true } part) yield return part;
+                foreach (var below in Parts(child)) yield return below;
+            }
+        }
+    }
+
+    [Fact]
     public void The_columns_extent_of_a_frame_is_the_first_one_asked_for_in_it_and_follows_the_drawer_from_the_next()
     {
         using var game = TestGame.Start(Saves.MidGame).Wait(0.5f);
         var column = GameScene.current!.main.rightColumn;
-        var closed = column.ShownExtentOfFrame(captions: true);
+        var (closed, plain) = (column.ShownExtentOfFrame(captions: true), column.ShownExtentOfFrame(captions: false));
         Assert.Equal(column.ShownExtent(captions: true), closed);
+        Assert.Equal(column.ShownExtent(captions: false), plain);
+        Assert.NotEqual(closed, plain);
         column.Open(true);
         // What stands by the column once sees the open tray at once; what asks in every frame, in the next one.
         Assert.NotEqual(closed, column.ShownExtent(captions: true));
-        Assert.Equal(closed, column.ShownExtentOfFrame(captions: true));
+        Assert.Equal((closed, plain), (column.ShownExtentOfFrame(captions: true), column.ShownExtentOfFrame(captions: false)));
         game.Step();
         Assert.Equal(column.ShownExtent(captions: true), column.ShownExtentOfFrame(captions: true));
+        Assert.Equal(column.ShownExtent(captions: false), column.ShownExtentOfFrame(captions: false));
         Assert.NotEqual(closed, column.ShownExtentOfFrame(captions: true));
     }
 

@@ -48,14 +48,18 @@ static class Soak
     }
 
     // The first game minutes run code compiled ahead while the runtime compiles the hot methods again, so they time
-    // the compiler more than the game: the figure is taken over the ten minutes after ten of warming up.
+    // the compiler more than the game: the figure is taken over ten minutes once the game has run for some seconds of
+    // wall time, and at least ten game minutes. The faster the step, the less wall time ten game minutes leave the
+    // compiler, so a warm-up counted in game minutes alone timed the compiler again.
     static Reading Speed()
     {
         const int Seconds = 10 * Minute;
+        var warmUp = TimeSpan.FromSeconds(4);
         using var game = BenchScene.Calm.Start();
         var watch = Stopwatch.StartNew();
         game.Wait(Seconds);
         double cold = Seconds / watch.Elapsed.TotalSeconds;
+        while (watch.Elapsed < warmUp) game.Wait(Minute);
         watch.Restart();
         game.Wait(Seconds);
         return new("headless_speed", Math.Round(Seconds / watch.Elapsed.TotalSeconds), 1000,

@@ -96,11 +96,12 @@ public static class ClearPlace
     /// The right column's inner edge, captions and all: what floats over the field (a notice, a kill's coins, a hit's
     /// number) stays left of it. The screen's right where no button shows.
     /// </summary>
-    public static float RightColumnEdge(MainScreen main) => main.rightColumn.ShownExtent(captions: true)?.Left ?? Screen.Bounds.Right;
+    public static float RightColumnEdge(MainScreen main) => EdgeOf(main.rightColumn.ShownExtent(captions: true));
 
     /// <summary><see cref="RightColumnEdge"/> as it was first asked for in this frame, for what asks in every frame.</summary>
-    public static float RightColumnEdgeOfFrame(MainScreen main) =>
-        main.rightColumn.ShownExtentOfFrame(captions: true)?.Left ?? Screen.Bounds.Right;
+    public static float RightColumnEdgeOfFrame(MainScreen main) => EdgeOf(main.rightColumn.ShownExtentOfFrame(captions: true));
+
+    static float EdgeOf(Rect? column) => column?.Left ?? Screen.Bounds.Right;
 
     /// <summary>
     /// The buttons in sight that a hand pointing at the target keeps off, with its words: one under it seems to be the one
@@ -140,18 +141,28 @@ public static class ClearPlace
     }
 
     /// <summary>A widget with its shown parts, such as a bar's arrow below it or a button's caption.</summary>
-    /// <remarks>Every coin of a kill asks, so the parts are counted through without a list.</remarks>
-    public static Rect WithParts(Widget button) => WithShown(button, button.WorldRect);
+    /// <remarks>
+    /// Every walker asks once a frame, and every coin of a kill, so the parts are counted through without a list, and each
+    /// part's place in the world is made from its parent's, as its own world matrix would make it, not from the root again.
+    /// </remarks>
+    public static Rect WithParts(Widget button) => WithParts(button, button.WorldMatrix);
 
-    static Rect WithShown(Node node, Rect rect)
+    /// <summary>As <see cref="WithParts(Widget)"/>, for a button whose world matrix is known.</summary>
+    public static Rect WithParts(Widget button, in Matrix3x2 world) => WithShown(button, button.LocalRect.Transformed(world), world);
+
+    static Rect WithShown(Node node, Rect rect, in Matrix3x2 world)
     {
         for (int i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
             if (!child.Active) continue;
+            var childWorld = child.LocalMatrix * world;
             if (child is Widget { IsShown: true } part)
-                rect = Rect.Between(Vector2.Min(rect.Min, part.WorldRect.Min), Vector2.Max(rect.Max, part.WorldRect.Max));
-            rect = WithShown(child, rect);
+            {
+                var partRect = part.LocalRect.Transformed(childWorld);
+                rect = Rect.Between(Vector2.Min(rect.Min, partRect.Min), Vector2.Max(rect.Max, partRect.Max));
+            }
+            rect = WithShown(child, rect, childWorld);
         }
         return rect;
     }

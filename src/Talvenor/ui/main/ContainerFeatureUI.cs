@@ -73,8 +73,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
 
     /// <summary>
     /// Each button in sight, or an open drawer's tray: the closed drawer's buttons are not drawn. With
-    /// <paramref name="captions"/>, each with its shown parts, a caption wider than its disc. Asked at every hit and every
-    /// coin, so it is counted through without a list.
+    /// <paramref name="captions"/>, each with its shown parts, a caption wider than its disc. Asked in every frame and at
+    /// every kill, so it is counted through without a list.
     /// </summary>
     public Shown InSight(bool captions) => new(this, captions);
 
@@ -111,6 +111,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     public struct Walk(ContainerFeatureUI column, bool captions)
     {
         int m_index = -1;
+        // Each button's place in the world is made from the column's, as its own world matrix would make it.
+        Matrix3x2? m_world;
 
         public Rect Current { get; private set; }
 
@@ -120,7 +122,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             while (++m_index < children.Count)
             {
                 if (children[m_index] is not Widget { IsShown: true } button || column.IsFolded(button)) continue;
-                Current = captions ? ClearPlace.WithParts(button) : button.WorldRect;
+                m_world ??= column.WorldMatrix;
+                var world = button.LocalMatrix * m_world.Value;
+                Current = captions ? ClearPlace.WithParts(button, world) : button.LocalRect.Transformed(world);
                 return true;
             }
             return false;

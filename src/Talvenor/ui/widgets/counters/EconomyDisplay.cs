@@ -30,20 +30,20 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
         int count = high || end is not null ? CountIcons(request) : 0;
         if (count == 0) request.callBack?.Invoke();
         var layer = high ? overPopups : end is { } to && IsCounter(to) ? toCounters : overField;
+        // The column is the same for all the icons of one kill.
+        float? column = layer == toCounters && GameScene.current?.main is { } main ? ClearPlace.RightColumnEdge(main) : null;
         for (int i = 0; i < count; i++)
         {
             var flight = Plan(request, end ?? Vector2.Zero, count);
-            if (layer == toCounters) flight = BehindTheTop(flight);
+            if (column is { } edge) flight = BehindTheTop(flight, edge);
             layer.Launch(flight, i == 0 ? request.callBack : null);
         }
     }
 
     // From the field to a counter: the burst stays left of the right column, whose rim it would stick out of, and the
     // icon fades out toward the stage's caption as the skills' effects do, as it would otherwise cross it on its way up.
-    static IconFlight BehindTheTop(IconFlight flight)
+    static IconFlight BehindTheTop(IconFlight flight, float column)
     {
-        if (GameScene.current?.main is not { } main) return flight;
-        float column = ClearPlace.RightColumnEdge(main);
         // A kill by the column bursts a coin's width in from its inner edge: at half of one, a heap lay against the words
         // and an open tray's rim.
         float inside = column - 1.5f * flight.size;
