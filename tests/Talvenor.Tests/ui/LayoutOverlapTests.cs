@@ -1159,7 +1159,10 @@ public class LayoutOverlapTests
         game.Wait(0.5f);
         var buttons = main.rightColumn.Children.OfType<Widget>().Concat(main.leftColumn.Children.OfType<Widget>())
             .Where(button => button.IsShown).ToList();
-        Assert.Contains(buttons, button => button.Descendants().OfType<Widget>().Any(part => part.IsShown));
+        // Turned and stretched, so that a product taken the other way round would differ.
+        (main.rightColumn.Rotation, main.rightColumn.Scale) = (7, new(1.3f, 0.8f));
+        var turned = buttons.SelectMany(button => button.Descendants().OfType<Widget>()).First(part => part.IsShown);
+        (turned.Rotation, turned.Scale) = (20, new(0.9f, 1.2f));
         foreach (var button in buttons)
         {
             var union = button.WorldRect;

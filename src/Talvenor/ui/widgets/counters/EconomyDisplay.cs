@@ -31,7 +31,7 @@ public sealed class EconomyDisplay(FlyingIcons overField, FlyingIcons overPopups
         if (count == 0) request.callBack?.Invoke();
         var layer = high ? overPopups : end is { } to && IsCounter(to) ? toCounters : overField;
         // The column is the same for all the icons of one kill.
-        float? column = layer == toCounters && GameScene.current?.main is { } main ? ClearPlace.RightColumnEdge(main) : null;
+        float? column = count > 0 && layer == toCounters && GameScene.current?.main is { } main ? ClearPlace.RightColumnEdge(main) : null;
         for (int i = 0; i < count; i++)
         {
             var flight = Plan(request, end ?? Vector2.Zero, count);
