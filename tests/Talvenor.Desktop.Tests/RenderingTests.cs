@@ -336,6 +336,41 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal((3, hides ? 2 : 3), (inline.DrawCalls, aside.DrawCalls));
     }
 
+    // What the renderer found for one quad serves the next that is drawn alike: a quad's look must not hang on its neighbours.
+    [Fact]
+    public void A_quad_looks_the_same_whatever_was_drawn_before_it()
+    {
+        var (quillo, glyph) = (Sprite.Get("pet_quillo"), Font.Bold.GlyphOf('W', 120));
+        var stop = Rect.Around(new(0, -700), new(200));
+        var (tint, faint) = (new Color(1, 0.8f, 0.6f), new Color(1, 0.8f, 0.6f, 0.5f));
+        Paint[] paints = [new(tint), new(faint), new(faint, Engine.Blend.Additive), new(faint with { R = 0.5f })];
+        var (alone, together) = (new DrawList(), new DrawList());
+        for (int i = 0; i < paints.Length; i++)
+        {
+            var (place, letter) = (Rect.Around(new(-300 + 200 * i, 300), new(180)), Rect.Around(new(-300 + 200 * i, 0), new(60)));
+            together.Add(quillo, place, paints[i]);
+            together.Add(glyph, letter, paints[i]);
+            // An opaque square between them, drawn over itself, changes nothing but what the last quad was.
+            alone.Add(quillo, place, paints[i]);
+            alone.Add(Sprite.White, stop, new Paint(new Color(0.2f, 0.3f, 0.9f)));
+            alone.Add(glyph, letter, paints[i]);
+            alone.Add(Sprite.White, stop, new Paint(new Color(0.2f, 0.3f, 0.9f)));
+        }
+        // The frame ends, and the next begins, with a picture at the same detail.
+        together.Add(quillo, Rect.Around(new(0, -350), new(180)), paints[0]);
+        alone.Add(quillo, Rect.Around(new(0, -350), new(180)), paints[0]);
+        together.Add(Sprite.White, stop, new Paint(new Color(0.2f, 0.3f, 0.9f)));
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var small = new RenderTarget2D(device, 540, 960);
+        using var large = new RenderTarget2D(device, 1080, 1920);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser);
+        using var fresh = new Renderer(device, window.Screen.Rasteriser);
+        Assert.Equal(Capture(renderer, small, alone), Capture(renderer, small, together));
+        // At another scale, the pictures' sizes are found anew.
+        Assert.Equal(Capture(fresh, large, together), Capture(renderer, large, together));
+    }
+
     [Fact]
     public void A_frame_that_waits_for_art_rasterised_aside_is_the_same_to_the_pixel_and_one_that_cannot_wait_is_so_later()
     {

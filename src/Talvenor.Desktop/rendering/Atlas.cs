@@ -88,6 +88,10 @@ sealed class Atlas(
     Form m_lastForm;
     // The quad that drawing has come to.
     int m_drawing;
+    // The last size step found, for the scale of this frame.
+    float m_stepDetail = float.NaN;
+    bool m_stepScenery;
+    int m_step;
 
     // The screen's own target, which the frame goes on drawing into after the page was renewed.
     readonly RenderTargetBinding[] m_target = new RenderTargetBinding[1];
@@ -104,6 +108,7 @@ sealed class Atlas(
     /// <param name="scale">Pixels per layout unit.</param>
     public void BeginFrame(float scale)
     {
+        if (scale != m_scale) m_stepDetail = float.NaN;
         m_scale = scale;
         m_frame++;
         (LeftOut, m_next) = (0, 0);
@@ -332,9 +337,14 @@ sealed class Atlas(
     /// </summary>
     int Step(Picture picture, float detail)
     {
-        bool isScenery = picture.Size.X * picture.Size.Y * detail * detail >= SceneryArea;
+        var size = picture.Size;
+        bool isScenery = size.X * size.Y * detail * detail >= SceneryArea;
+        // A label's glyphs come one after another at one detail.
+        if (detail == m_stepDetail && isScenery == m_stepScenery) return m_step;
         float finer = isScenery ? 0.99f : m_scale < 0.9f ? 1.4f : 1.15f;
-        return (int)MathF.Ceiling(MathF.Log2(Math.Clamp(m_scale * detail * finer, 0.02f, 16)) * StepsPerDoubling);
+        int step = (int)MathF.Ceiling(MathF.Log2(Math.Clamp(m_scale * detail * finer, 0.02f, 16)) * StepsPerDoubling);
+        (m_stepDetail, m_stepScenery, m_step) = (detail, isScenery, step);
+        return step;
     }
 
     AtlasEntry AddToPage(Key key, in Raster raster)

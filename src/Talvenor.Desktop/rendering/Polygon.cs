@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Talvenor.Desktop;
 
 /// <summary>
@@ -31,27 +33,43 @@ sealed class Polygon
         }
         // Most quads lie wholly inside.
         if (Vector4.GreaterThanOrEqualAll(low, min) && Vector4.LessThanOrEqualAll(high, max)) return;
-        for (int axis = 0; axis < 4; axis++)
-        {
-            if (low[axis] < min[axis]) Cut(axis, min[axis], 1);
-            if (high[axis] > max[axis]) Cut(axis, max[axis], -1);
-        }
+        CutTo(min, max, low, high);
     }
 
+    /// <summary>As <see cref="CutTo(Vector4, Vector4)"/>, for an outline whose least and greatest corners are known.</summary>
+    public void CutTo(Vector4 min, Vector4 max, Vector4 low, Vector4 high)
+    {
+        // Each axis is cut by code of its own, which reads its coordinate directly; most trimmed pictures are cut in one.
+        if (low.X < min.X) Cut(0, min.X, 1);
+        if (high.X > max.X) Cut(0, max.X, -1);
+        if (low.Y < min.Y) Cut(1, min.Y, 1);
+        if (high.Y > max.Y) Cut(1, max.Y, -1);
+        if (low.Z < min.Z) Cut(2, min.Z, 1);
+        if (high.Z > max.Z) Cut(2, max.Z, -1);
+        if (low.W < min.W) Cut(3, min.W, 1);
+        if (high.W > max.W) Cut(3, max.W, -1);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Cut(int axis, float limit, float side)
     {
-        int count = 0;
-        for (int i = 0, before = m_count - 1; i < m_count; before = i++)
+        var (corners, spare) = (m_corners, m_spare);
+        int count = 0, n = m_count;
+        if (n == 0) return;
+        var from = corners[n - 1];
+        float fromDepth = (from[axis] - limit) * side;
+        for (int i = 0; i < n; i++)
         {
-            Vector4 from = m_corners[before], to = m_corners[i];
-            float fromDepth = (from[axis] - limit) * side, toDepth = (to[axis] - limit) * side;
+            var to = corners[i];
+            float toDepth = (to[axis] - limit) * side;
             if (fromDepth < 0 != toDepth < 0)
             {
                 float t = fromDepth / (fromDepth - toDepth);
-                m_spare[count++] = from + (to - from) * t;
+                spare[count++] = from + (to - from) * t;
             }
-            if (toDepth >= 0) m_spare[count++] = to;
+            if (toDepth >= 0) spare[count++] = to;
+            (from, fromDepth) = (to, toDepth);
         }
-        (m_corners, m_spare, m_count) = (m_spare, m_corners, count);
+        (m_corners, m_spare, m_count) = (spare, corners, count);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -12,6 +14,11 @@ sealed class Renderer : IDisposable
     readonly TriangleBatch m_batch;
     readonly Atlas m_atlas;
     readonly Polygon m_polygon = new();
+
+    // The last paint turned into the batch's colour.
+    Vector128<float> m_lastTint = Vector128.Create(float.NaN);
+    Engine.Blend m_lastBlend;
+    Xna.Color m_lastColor;
 
     /// <summary>How long a frame of the game waits for its new art.</summary>
     public static readonly TimeSpan ArtWait = TimeSpan.FromMilliseconds(12);
@@ -136,7 +143,12 @@ sealed class Renderer : IDisposable
     // the fade's top, which is exact as its opacity runs straight along the height. Both go in the same draw call.
     void Add(in Quad quad, in AtlasEntry entry)
     {
-        var color = ColorOf(quad.Paint);
+        // A label's glyphs and a burst's particles mostly share their paint.
+        var paint = quad.Paint;
+        var tint = Unsafe.BitCast<Color, Vector128<float>>(paint.Color);
+        if (!Vector128.EqualsAll(tint, m_lastTint) || paint.Blend != m_lastBlend)
+            (m_lastTint, m_lastBlend, m_lastColor) = (tint, paint.Blend, ColorOf(paint));
+        var color = m_lastColor;
         var (fade, clip) = (quad.Fade, quad.Clip);
         if (fade.IsNone || quad.Corners.Bounds.Top <= fade.Start)
         {
@@ -162,7 +174,7 @@ sealed class Renderer : IDisposable
         else
         {
             m_polygon.Set(a, b, c, d);
-            m_polygon.CutTo(min, max);
+            m_polygon.CutTo(min, max, low, high);
             m_batch.Add(m_polygon.Corners, entry, color);
         }
     }

@@ -44,6 +44,10 @@ public sealed class DrawList
         var corners = local.Transformed(Transform);
         var bounds = corners.Bounds;
         if (!Clip.Overlaps(bounds) || !Fade.IsNone && bounds.Bottom >= Fade.Top) return;
-        m_quads.Add(new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip, Fade));
+        // Made where it stays: a quad is too large to pass along by value as cheaply.
+        int count = m_quads.Count;
+        CollectionsMarshal.SetCount(m_quads, count + 1);
+        CollectionsMarshal.AsSpan(m_quads)[count] =
+            new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip, Fade);
     }
 }
