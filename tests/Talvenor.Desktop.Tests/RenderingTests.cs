@@ -336,7 +336,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal((3, hides ? 2 : 3), (inline.DrawCalls, aside.DrawCalls));
     }
 
-    // What the renderer found for one quad serves the next that is drawn alike: a quad's look must not hang on its neighbours.
+    // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again
+    // without a search: a quad's look must not hang on its neighbours, on the frames before it or on the scale they had.
     [Fact]
     public void A_quad_looks_the_same_whatever_was_drawn_before_it()
     {
@@ -347,7 +348,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         var (alone, together) = (new DrawList(), new DrawList());
         for (int i = 0; i < paints.Length; i++)
         {
-            var (place, letter) = (Rect.Around(new(-300 + 200 * i, 300), new(180)), Rect.Around(new(-300 + 200 * i, 0), new(60)));
+            var (place, letter) = (Rect.Around(new(-300 + 200 * i, 300), new(180 - 30 * i)), Rect.Around(new(-300 + 200 * i, 0), new(60)));
             together.Add(quillo, place, paints[i]);
             together.Add(glyph, letter, paints[i]);
             // An opaque square between them, drawn over itself, changes nothing but what the last quad was.
@@ -356,19 +357,26 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             alone.Add(glyph, letter, paints[i]);
             alone.Add(Sprite.White, stop, new Paint(new Color(0.2f, 0.3f, 0.9f)));
         }
-        // The frame ends, and the next begins, with a picture at the same detail.
+        // The frame ends, and the next begins, with the same picture at the same detail.
         together.Add(quillo, Rect.Around(new(0, -350), new(180)), paints[0]);
         alone.Add(quillo, Rect.Around(new(0, -350), new(180)), paints[0]);
         together.Add(Sprite.White, stop, new Paint(new Color(0.2f, 0.3f, 0.9f)));
 
         var device = window.Screen.Target.GraphicsDevice;
         using var small = new RenderTarget2D(device, 540, 960);
-        using var large = new RenderTarget2D(device, 1080, 1920);
-        using var renderer = new Renderer(device, window.Screen.Rasteriser);
-        using var fresh = new Renderer(device, window.Screen.Rasteriser);
-        Assert.Equal(Capture(renderer, small, alone), Capture(renderer, small, together));
+        using var larger = new RenderTarget2D(device, 648, 1152);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var first = Capture(inline, small, alone);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            Assert.Equal(first, Capture(aside, small, alone));
+            Assert.Equal(first, Capture(aside, small, together));
+        }
         // At another scale, the pictures' sizes are found anew.
-        Assert.Equal(Capture(fresh, large, together), Capture(renderer, large, together));
+        using var fresh = new Renderer(device, window.Screen.Rasteriser);
+        Assert.Equal(Capture(fresh, larger, together), Capture(aside, larger, together));
     }
 
     [Fact]

@@ -38,6 +38,9 @@ sealed class Atlas(
         public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Step, Form);
     }
 
+    /// <summary>A picture wanted lately at a detail, and where it lay while that place holds.</summary>
+    readonly record struct Recent(Picture Picture, float Detail, Form Form, Key Key, OnPage OnPage);
+
     sealed class OwnTexture(AtlasEntry entry)
     {
         public readonly AtlasEntry Entry = entry;
@@ -88,6 +91,9 @@ sealed class Atlas(
     Form m_lastForm;
     // The quad that drawing has come to.
     int m_drawing;
+    // The pictures on the page that were wanted lately, by identity: most of a frame's are found here without a search.
+    const int RecentSlots = 2048;
+    readonly Recent[] m_recent = new Recent[RecentSlots];
     // The last size step found, for the scale of this frame.
     float m_stepDetail = float.NaN;
     bool m_stepScenery;
@@ -108,7 +114,11 @@ sealed class Atlas(
     /// <param name="scale">Pixels per layout unit.</param>
     public void BeginFrame(float scale)
     {
-        if (scale != m_scale) m_stepDetail = float.NaN;
+        if (scale != m_scale)
+        {
+            m_stepDetail = float.NaN;
+            Array.Clear(m_recent);
+        }
         m_scale = scale;
         m_frame++;
         (LeftOut, m_next) = (0, 0);
@@ -150,11 +160,21 @@ sealed class Atlas(
             m_wantedAt.Add(last);
             return;
         }
+        ref var recent = ref m_recent[RuntimeHelpers.GetHashCode(picture) & (RecentSlots - 1)];
+        if (ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form
+            && recent.OnPage is { Gone: false } found)
+        {
+            m_wanted.Add(recent.Key);
+            m_wantedAt.Add(found);
+            (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm) = (found, picture, detail, form);
+            return;
+        }
         var key = KeyOf(picture, detail, form);
         m_wanted.Add(key);
         m_onPage.TryGetValue(key, out var onPage);
         m_wantedAt.Add(onPage);
         (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm) = (onPage, picture, detail, form);
+        if (onPage != null) recent = new(picture, detail, form, key, onPage);
         if (onPage != null || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) (job.WantedFrame, job.Awaited) = (m_frame, false);
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);

@@ -44,8 +44,11 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color, Fade fade)
     {
         if (corners.Length < 3) return;
-        if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices) Flush();
-        m_texture = entry.Texture;
+        if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices)
+        {
+            Flush();
+            m_texture = entry.Texture;
+        }
         // The flush above leaves room for the outline, so nothing here needs its bounds checked.
         ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
         short first = (short)m_vertexCount;
@@ -72,8 +75,11 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>As <see cref="Add(ReadOnlySpan{Vector4}, in AtlasEntry, Xna.Color)"/>, for an outline of four corners.</summary>
     public void Add(in Vector4 a, in Vector4 b, in Vector4 c, in Vector4 d, in AtlasEntry entry, Xna.Color color)
     {
-        if (entry.Texture != m_texture || m_vertexCount + 4 > MaxVertices) Flush();
-        m_texture = entry.Texture;
+        if (entry.Texture != m_texture || m_vertexCount + 4 > MaxVertices)
+        {
+            Flush();
+            m_texture = entry.Texture;
+        }
         ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
         short first = (short)m_vertexCount;
         (index, Unsafe.Add(ref index, 1), Unsafe.Add(ref index, 2)) = (first, (short)(first + 1), (short)(first + 2));

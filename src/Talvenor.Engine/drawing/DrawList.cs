@@ -1,11 +1,11 @@
-using System.Runtime.InteropServices;
-
 namespace Talvenor.Engine;
 
 /// <summary>A frame's picture as a flat list of quads, back to front. It is all that a renderer sees of the game.</summary>
 public sealed class DrawList
 {
-    readonly List<Quad> m_quads = new(4096);
+    // A quad is too large to pass along by value as cheaply as it is made where it stays.
+    Quad[] m_quads = new Quad[4096];
+    int m_count;
 
     public DrawList() => Clear();
 
@@ -20,11 +20,13 @@ public sealed class DrawList
     /// <summary>How much images lighten, inside the button under the mouse.</summary>
     public float Highlight { get; set; }
 
-    public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(m_quads);
+    public ReadOnlySpan<Quad> Quads => m_quads.AsSpan(0, m_count);
 
     public void Clear()
     {
-        m_quads.Clear();
+        // What no frame draws any more is let go of.
+        Array.Clear(m_quads, 0, m_count);
+        m_count = 0;
         Transform = Matrix3x2.Identity;
         Alpha = 1;
         Highlight = 0;
@@ -44,10 +46,7 @@ public sealed class DrawList
         var corners = local.Transformed(Transform);
         var bounds = corners.Bounds;
         if (!Clip.Overlaps(bounds) || !Fade.IsNone && bounds.Bottom >= Fade.Top) return;
-        // Made where it stays: a quad is too large to pass along by value as cheaply.
-        int count = m_quads.Count;
-        CollectionsMarshal.SetCount(m_quads, count + 1);
-        CollectionsMarshal.AsSpan(m_quads)[count] =
-            new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip, Fade);
+        if (m_count == m_quads.Length) Array.Resize(ref m_quads, m_count * 2);
+        m_quads[m_count++] = new Quad(picture, corners, uv, paint with { Color = paint.Color.WithAlpha(alpha) }, Clip, Fade);
     }
 }

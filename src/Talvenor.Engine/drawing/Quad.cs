@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Talvenor.Engine;
 
 public enum Blend : byte { Normal, Additive }
@@ -16,12 +18,19 @@ public readonly record struct Paint(Color Color, Blend Blend = Blend.Normal, For
 /// <summary>Four corners, counter-clockwise from the lower left.</summary>
 public readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static implicit operator Corners(Rect rect) =>
         new(rect.Min, new Vector2(rect.Right, rect.Bottom), rect.Max, new Vector2(rect.Left, rect.Top));
 
-    public Rect Bounds => Rect.Between(
-        Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
+    // Asked for each quad of every frame.
+    public Rect Bounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Rect.Between(
+            Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D)), Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D)));
+    }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Corners Transformed(in Matrix3x2 m) =>
         new(Vector2.Transform(A, m), Vector2.Transform(B, m), Vector2.Transform(C, m), Vector2.Transform(D, m));
 }
