@@ -17,11 +17,12 @@ sealed class PopupBench(OffscreenRenderer screen)
 
     readonly DrawList m_list = new();
     readonly HashSet<Type> m_seen = [];
-    readonly Dictionary<string, (double Whole, double Update)> m_slowest = [];
+    readonly Dictionary<string, (double Whole, double Update, long Compiled)> m_slowest = [];
     GameScene? m_scene;
     string m_opening = "";
     int m_framesLeft;
-    long m_frameStart;
+    long m_compiledInOpenings;
+    long m_frameStart, m_compiledAtStart;
 
     public List<Reading> Measure()
     {
@@ -43,7 +44,10 @@ sealed class PopupBench(OffscreenRenderer screen)
         return
         [
             .. m_slowest.OrderByDescending(each => each.Value).Take(Reported)
-                .Select(it => new Reading("popup_ms", it.Value.Whole, 50, $"{it.Key}, {it.Value.Update:0} before drawing")),
+                .Select(it => new Reading("popup_ms", it.Value.Whole, 50,
+                    $"{it.Key}, {it.Value.Update:0} before drawing, {it.Value.Compiled} methods compiled")),
+            new("compiled_in_openings", m_compiledInOpenings, 1200,
+                $"methods that the main thread compiled in the {OpeningFrames} frames of each first opening"),
             new("rss_mb", Environment.WorkingSet >> 20, 300,
                 $"after {m_slowest.Count} first openings, {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB of it managed heap"),
         ];
@@ -75,9 +79,13 @@ sealed class PopupBench(OffscreenRenderer screen)
         if (m_framesLeft-- > 0)
         {
             double whole = (update + Draw()).TotalMilliseconds;
-            if (whole > m_slowest.GetValueOrDefault(m_opening).Whole) m_slowest[m_opening] = (whole, update.TotalMilliseconds);
+            long compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - m_compiledAtStart;
+            m_compiledInOpenings += compiled;
+            if (whole > m_slowest.GetValueOrDefault(m_opening).Whole)
+                m_slowest[m_opening] = (whole, update.TotalMilliseconds, compiled);
         }
         else if (Time.Frame % IdleInterval == 0) Draw();
+        m_compiledAtStart = JitInfo.GetCompiledMethodCount(currentThread: true);
         m_frameStart = Stopwatch.GetTimestamp();
     }
 
