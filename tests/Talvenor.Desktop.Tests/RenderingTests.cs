@@ -295,7 +295,10 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             using var written = Drawing.Record(sprite);
             using var recorded = Drawing.Record(sprite, writeOut: false);
             Assert.Equal(sprite != marker, written.IsWritten);
-            Assert.True(Pixels(written).AsSpan().SequenceEqual(Pixels(recorded)), sprite.Name);
+            // Unpacked anew for each draw: the second must find its packed form whole.
+            var expected = Pixels(recorded);
+            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
+            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
 
             byte[] Pixels(Drawing drawing)
             {

@@ -1,5 +1,7 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.IO.Compression;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
@@ -37,36 +39,40 @@ sealed class Drawings : IDisposable
 }
 
 /// <summary>
-/// One sprite's commands, kept written out: a third of the memory of the recorded objects, and read back in some 40 µs
-/// whenever the sprite is rasterised.
+/// One sprite's commands, kept written out and packed: a tenth of the memory of the recorded objects, and unpacked and read
+/// back in some 30 µs whenever the sprite is rasterised.
 /// </summary>
 sealed class Drawing : IDisposable
 {
-    readonly SKData? m_written;
+    // So packed, the written commands take a quarter of their room; the window bounds what unpacking needs.
+    const int Quality = 5, Window = 20;
+
+    readonly byte[]? m_packed;
+    readonly int m_length;
     readonly SKPicture? m_recorded;
 
-    Drawing(SKData written) => m_written = written;
+    Drawing(byte[] packed, int length) => (m_packed, m_length) = (packed, length);
 
     Drawing(SKPicture recorded) => m_recorded = recorded;
 
-    public bool IsWritten => m_written != null;
+    public bool IsWritten => m_packed != null;
 
-    public void Draw(SKCanvas canvas)
+    public unsafe void Draw(SKCanvas canvas)
     {
         if (m_recorded != null)
         {
             canvas.DrawPicture(m_recorded);
             return;
         }
-        using var picture = SKPicture.Deserialize(m_written!);
+        using var written = SKData.Create(m_length);
+        if (!BrotliDecoder.TryDecompress(m_packed, new Span<byte>((void*)written.Data, m_length), out int length)
+            || length != m_length)
+            throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
+        using var picture = SKPicture.Deserialize(written);
         canvas.DrawPicture(picture);
     }
 
-    public void Dispose()
-    {
-        m_written?.Dispose();
-        m_recorded?.Dispose();
-    }
+    public void Dispose() => m_recorded?.Dispose();
 
     /// <param name="writeOut">False keeps the recorded form of any sprite.</param>
     public static Drawing Record(Sprite sprite, bool writeOut = true)
@@ -86,9 +92,24 @@ sealed class Drawing : IDisposable
         }
         var recorded = recorder.EndRecording();
         if (!writeOut || svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
-        var written = recorded.Serialize();
+        using var written = recorded.Serialize();
         recorded.Dispose();
-        return new Drawing(written);
+        return new Drawing(Pack(written.AsSpan()), (int)written.Size);
+    }
+
+    static byte[] Pack(ReadOnlySpan<byte> written)
+    {
+        byte[] room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(written.Length));
+        try
+        {
+            if (!BrotliEncoder.TryCompress(written, room, out int length, Quality, Window))
+                throw new InvalidOperationException("A drawing could not be packed.");
+            return room.AsSpan(0, length).ToArray();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(room);
+        }
     }
 
     /// <summary>
