@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Talvenor.Engine;
 
@@ -14,6 +15,11 @@ public sealed class World : IDisposable
     readonly Node m_host = new("host");
     readonly Dictionary<Type, object> m_services = [];
     readonly List<Behaviour> m_scheduled = [];
+
+    // The same services by each type's number, as buttons, labels and behaviours ask for them many times a frame. Only the
+    // numbers are static, so no old world is kept alive by them.
+    object?[] m_slots = [];
+    static int s_slotsNumbered;
     IWorldSystem[] m_systems = [];
     Node? m_scene;
     Func<Node>? m_sceneFactory;
@@ -62,12 +68,20 @@ public sealed class World : IDisposable
     public static T Get<T>() where T : class =>
         Find<T>() ?? Provide((T)Activator.CreateInstance(typeof(T), PlainConstructor, null, null, null)!);
 
-    public static T? Find<T>() where T : class => (T?)Current.m_services.GetValueOrDefault(typeof(T));
+    public static T? Find<T>() where T : class
+    {
+        var slots = Current.m_slots;
+        int slot = Slot<T>.Number;
+        return slot < slots.Length ? Unsafe.As<T?>(slots[slot]) : null;
+    }
 
     public static T Provide<T>(T service) where T : class
     {
         var world = Current;
         world.m_services.Add(typeof(T), service);
+        int slot = Slot<T>.Number;
+        if (slot >= world.m_slots.Length) Array.Resize(ref world.m_slots, Math.Max(slot + 1, 2 * world.m_slots.Length));
+        world.m_slots[slot] = service;
         if (service is IWorldSystem system) world.m_systems = [.. world.m_systems.Append(system).OrderBy(each => each.Phase)];
         return service;
     }
@@ -129,7 +143,13 @@ public sealed class World : IDisposable
     {
         foreach (var service in m_services.Values.OfType<IDisposable>().Reverse().ToArray()) service.Dispose();
         m_services.Clear();
+        m_slots = [];
         if (m_current == this) m_current = null;
+    }
+
+    static class Slot<T>
+    {
+        public static readonly int Number = Interlocked.Increment(ref s_slotsNumbered) - 1;
     }
 
     internal void Schedule(Behaviour behaviour)

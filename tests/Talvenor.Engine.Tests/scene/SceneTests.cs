@@ -195,4 +195,26 @@ public class SceneTests : EngineTest
         Assert.Equal("hidden", root.Child("shut")!.Find<Mark>()!.Name);
         Assert.Same(tagged, root.Find<Tagged>());
     }
+
+    public sealed class Tally { }
+
+    public sealed class Ledger { }
+
+    // Services are found by their type's number in each world: a world finds only what it was given or made itself.
+    [Fact]
+    public void Each_world_finds_only_its_own_services()
+    {
+        Assert.Null(World.Find<Tally>());
+        var tally = World.Get<Tally>();
+        Assert.Same(tally, World.Get<Tally>());
+        Assert.Null(World.Find<Ledger>());
+
+        using var next = new World(seed: 2);
+        Assert.Null(World.Find<Tally>());
+        var ledger = World.Provide(new Ledger());
+        var second = World.Get<Tally>();
+        Assert.NotSame(tally, second);
+        Assert.Same(second, World.Find<Tally>());
+        Assert.Same(ledger, World.Get<Ledger>());
+    }
 }

@@ -851,6 +851,40 @@ public class LayoutOverlapTests
     }
 
     // The field as drawn, its scenery left out: what stands and flies over it.
+    // The skills among the fighters (here the black hole) take the ceiling that the field found as its drawing began: a caption moved between two
+    // drawings is seen by the next, and what asks outside a drawing reads the ceiling anew.
+    [Fact]
+    public void Skills_among_the_fighters_follow_a_moved_ceiling_from_one_drawing_to_the_next()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        game.ClearField();
+        SkillRange.AddDummy(170, 270, "enemy_dewlop");
+        SkillRange.AddDummy(310, 180, "enemy_snagrit");
+        SkillRange.PlayHero("noxara");
+        game.Wait(1);
+
+        var field = BattleFieldController.instance;
+        foreach (var child in field.Children.Where(child => child != field.fighters)) child.Active = false;
+        var header = game.Find<Widget>("main/header");
+        var list = new DrawList();
+        float first = BattleFieldController.ceiling;
+        foreach (float drop in new[] { 0f, 400f })
+        {
+            header.AnchoredPosition -= new Vector2(0, drop);
+            list.Clear();
+            field.Draw(list);
+            float ceiling = BattleFieldController.ceiling;
+            var faded = list.Quads.ToArray().Where(quad => !quad.Fade.IsNone).ToArray();
+            Assert.NotEmpty(faded);
+            Assert.All(faded, quad => Assert.Equal(ceiling, quad.Fade.Top, 0.01f));
+            Assert.All(faded, quad => Assert.True(quad.Clip.Top <= ceiling + 0.01f, $"{quad.Picture} clipped at {quad.Clip.Top} over {ceiling}"));
+        }
+        Assert.True(BattleFieldController.ceiling < first - 100, "the caption did not lower the ceiling");
+
+        header.AnchoredPosition += new Vector2(0, 400);
+        Assert.Equal(first, BattleFieldController.UnderCeiling(Screen.Bounds).Clip.Top, 0.01f);
+    }
+
     static void DrawOverTheScenery(DrawList list)
     {
         var field = BattleFieldController.instance;

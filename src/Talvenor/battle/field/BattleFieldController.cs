@@ -13,6 +13,9 @@ public sealed class BattleFieldController : Camera
     int m_currentBattleFieldIndex;
     float m_movementSpeedBonus;
 
+    // The ceiling as the field's drawing found it, for every skill drawn among the fighters; NaN outside that drawing.
+    float m_drawnCeiling = float.NaN;
+
     public BattleFieldController() => instance = this;
 
     /// <summary>The game scene's field.</summary>
@@ -74,27 +77,35 @@ public sealed class BattleFieldController : Camera
     {
         list.Transform = Shaken(list.Transform);
         var clip = list.Clip;
-        var (below, fade) = UnderCeiling(clip);
-        for (int i = 0; i < Children.Count; i++)
+        m_drawnCeiling = ceiling;
+        try
         {
-            var child = Children[i];
-            if (child == fighters) continue;
-            if (child == m_effectRunwave)
+            var (below, fade) = UnderCeiling(clip);
+            for (int i = 0; i < Children.Count; i++)
             {
-                (list.Clip, list.Fade) = (clip, default);
-                fighters.Draw(list);
-            }
-            if (child == m_scenery)
-            {
-                (list.Clip, list.Fade) = (clip, default);
+                var child = Children[i];
+                if (child == fighters) continue;
+                if (child == m_effectRunwave)
+                {
+                    (list.Clip, list.Fade) = (clip, default);
+                    fighters.Draw(list);
+                }
+                if (child == m_scenery)
+                {
+                    (list.Clip, list.Fade) = (clip, default);
+                    child.Draw(list);
+                    continue;
+                }
+                (list.Clip, list.Fade) = (below, fade);
                 child.Draw(list);
-                continue;
             }
-            (list.Clip, list.Fade) = (below, fade);
-            child.Draw(list);
+            list.Clip = clip;
+            list.Fade = default;
         }
-        list.Clip = clip;
-        list.Fade = default;
+        finally
+        {
+            m_drawnCeiling = float.NaN;
+        }
     }
 
     /// <summary>
@@ -117,10 +128,16 @@ public sealed class BattleFieldController : Camera
         GameScene.current is { main.IsShown: true } scene ? ClearPlace.RightColumnEdgeOfFrame(scene.main) : Screen.Bounds.Right;
 
     /// <summary>The part of a clip under the ceiling, and the fade toward it.</summary>
+    /// <remarks>
+    /// Within the field's drawing nothing moves, so each of the many skills drawn there takes the ceiling that the field found
+    /// as it began, instead of walking up the caption and the stage displays for its world place again.
+    /// </remarks>
     public static (Rect Clip, Fade Fade) UnderCeiling(Rect clip)
     {
-        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(ceiling, clip.Bottom, clip.Top)));
-        return (below, captionFade with { Top = below.Top });
+        float drawn = instance is { } field ? field.m_drawnCeiling : float.NaN;
+        float top = float.IsNaN(drawn) ? ceiling : drawn;
+        var below = Rect.Between(clip.Min, new(clip.Right, Math.Clamp(top, clip.Bottom, clip.Top)));
+        return (below, new Fade(below.Top, FadeDepth));
     }
 
     protected override void OnCreated()
