@@ -285,16 +285,23 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
-    // The marker's glow has stops at .5 and 1, which the drawing library would write without their places.
+    // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its
+    // recorded form. The game's own glows give such a gradient a stop at 0 of its own, so that they come cooked.
     [Fact]
     public void Art_kept_written_out_draws_as_it_was_recorded()
     {
-        var marker = Sprite.Get("pass_level_marker");
-        foreach (var sprite in HeavyArt().OfType<Sprite>().Append(marker))
+        var folder = Directory.CreateTempSubdirectory("talvenor-glow");
+        File.WriteAllText(Path.Combine(folder.FullName, "glow.svg"), """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 120">
+            <radialGradient id="g"><stop offset=".5" stop-color="#ffe066"/><stop offset="1" stop-color="#ffe066" stop-opacity="0"/></radialGradient>
+            <circle cx="60" cy="60" r="60" fill="url(#g)"/></svg>
+            """);
+        var glow = new SpriteCatalogue(folder.FullName).Get("glow");
+        foreach (var sprite in HeavyArt().OfType<Sprite>().Concat([Sprite.Get("pass_level_marker"), Sprite.Get("throw_glow_ball"), glow]))
         {
             using var written = Drawing.Record(sprite);
             using var recorded = Drawing.Record(sprite, writeOut: false);
-            Assert.Equal(sprite != marker, written.IsWritten);
+            Assert.Equal(sprite != glow, written.IsWritten);
             // Unpacked anew for each draw: the second must find its packed form whole.
             var expected = Pixels(recorded);
             Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
@@ -311,6 +318,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                 return bitmap.Bytes;
             }
         }
+        folder.Delete(recursive: true);
     }
 
     // A screen whose opaque backdrop fills the view hides all that was drawn before it: it is left unfilled, and the frame

@@ -1,26 +1,32 @@
-using System.Buffers;
 using System.Collections.Concurrent;
-using System.Globalization;
-using System.IO.Compression;
-using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Talvenor.Desktop;
 
 /// <summary>
-/// The sprites as drawing commands, kept written out but for the few that would not come back the same. Reading a file
-/// takes far longer than drawing it, so each is read once, and can be before a screen waits for it.
+/// The sprites as drawing commands, kept written out but for the few that would not come back the same. Most come cooked
+/// with the game (<see cref="CookedArt"/>); reading a file takes far longer than drawing it, so any other is read once,
+/// and can be before a screen waits for it.
 /// </summary>
 sealed class Drawings : IDisposable
 {
     readonly ConcurrentDictionary<Sprite, Lazy<Drawing>> m_drawings = [];
+    readonly Lazy<CookedArt> m_cooked;
+    readonly SourceDigests m_sources = new();
     Task? m_reading;
     volatile bool m_closing;
 
+    /// <param name="cooked">The cooked art; by default the file beside the game.</param>
+    public Drawings(string? cooked = null) =>
+        m_cooked = new(() => CookedArt.Read(cooked ?? Path.Combine(AppContext.BaseDirectory, CookedArt.FileName)));
+
     public void Draw(SKCanvas canvas, Sprite sprite) => Of(sprite).Draw(canvas);
 
-    Drawing Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, static each => new(() => Drawing.Record(each))).Value;
+    Drawing Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, each => new(() => Make(each))).Value;
+
+    Drawing Make(Sprite sprite) =>
+        sprite == Sprite.White ? Drawing.WhiteSquare()
+        : m_cooked.Value.Take(sprite, m_sources) ?? Drawing.Record(sprite);
 
     /// <summary>Reads all art on another thread. A figure is drawn part by part, and comes last.</summary>
     public Task ReadAhead() => m_reading ??= Task.Run(() => Log.Guard(() =>
@@ -35,115 +41,5 @@ sealed class Drawings : IDisposable
         m_closing = true;
         m_reading?.Wait();
         foreach (var drawing in m_drawings.Values) drawing.Value.Dispose();
-    }
-}
-
-/// <summary>
-/// One sprite's commands, kept written out and packed: a tenth of the memory of the recorded objects, and unpacked and read
-/// back in some 30 µs whenever the sprite is rasterised.
-/// </summary>
-sealed class Drawing : IDisposable
-{
-    // So packed, the written commands take a quarter of their room; the window bounds what unpacking needs.
-    const int Quality = 5, Window = 20;
-
-    readonly byte[]? m_packed;
-    readonly int m_length;
-    readonly SKPicture? m_recorded;
-
-    Drawing(byte[] packed, int length) => (m_packed, m_length) = (packed, length);
-
-    Drawing(SKPicture recorded) => m_recorded = recorded;
-
-    public bool IsWritten => m_packed != null;
-
-    public unsafe void Draw(SKCanvas canvas)
-    {
-        if (m_recorded != null)
-        {
-            canvas.DrawPicture(m_recorded);
-            return;
-        }
-        using var written = SKData.Create(m_length);
-        if (!BrotliDecoder.TryDecompress(m_packed, new Span<byte>((void*)written.Data, m_length), out int length)
-            || length != m_length)
-            throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
-        using var picture = SKPicture.Deserialize(written);
-        canvas.DrawPicture(picture);
-    }
-
-    public void Dispose() => m_recorded?.Dispose();
-
-    /// <param name="writeOut">False keeps the recorded form of any sprite.</param>
-    public static Drawing Record(Sprite sprite, bool writeOut = true)
-    {
-        XElement? svg = null;
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
-        try
-        {
-            svg = sprite.ToSvg();
-            using var reader = new SKSvg();
-            canvas.DrawPicture(reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting)));
-        }
-        catch (Exception error)
-        {
-            Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
-        }
-        var recorded = recorder.EndRecording();
-        if (!writeOut || svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
-        using var written = recorded.Serialize();
-        recorded.Dispose();
-        return new Drawing(Pack(written.AsSpan()), (int)written.Size);
-    }
-
-    static byte[] Pack(ReadOnlySpan<byte> written)
-    {
-        byte[] room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(written.Length));
-        try
-        {
-            if (!BrotliEncoder.TryCompress(written, room, out int length, Quality, Window))
-                throw new InvalidOperationException("A drawing could not be packed.");
-            return room.AsSpan(0, length).ToArray();
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(room);
-        }
-    }
-
-    /// <summary>
-    /// A gradient gets stops of its own at 0 and 1 when its first or last lies within, and when all of them then lie evenly,
-    /// the drawing library writes it without their places: stops at .5 and 1 come back at 0 and 1. Such a sprite keeps its
-    /// recorded form.
-    /// </summary>
-    static bool LosesStopsWhenWritten(XElement svg) =>
-        svg.Descendants().Where(each => each.Name.LocalName.EndsWith("Gradient", StringComparison.Ordinal)).Any(gradient =>
-        {
-            var offsets = gradient.Elements().Where(each => each.Name.LocalName == "stop").Select(Offset).ToList();
-            if (offsets.Count == 0 || offsets.Any(float.IsNaN)) return offsets.Count > 0;
-            // Read as the library reads them: within 0 and 1, and never back.
-            for (int i = 0; i < offsets.Count; i++) offsets[i] = Math.Clamp(offsets[i], i == 0 ? 0 : offsets[i - 1], 1);
-            bool addsFirst = offsets[0] != 0, addsLast = offsets[^1] != 1;
-            if (!addsFirst && !addsLast) return false;
-            // Placed as the library places them: from 0, never back, and ending at 1.
-            List<float> stops = [0, .. addsFirst ? offsets : offsets.Skip(1)];
-            if (addsLast) stops.Add(1);
-            for (int i = 1; i < stops.Count; i++) stops[i] = i == stops.Count - 1 ? 1 : Math.Clamp(stops[i], stops[i - 1], 1);
-            float step = stops[1] - stops[0];
-            return Enumerable.Range(1, stops.Count - 1).All(i => MathF.Abs(stops[i] - stops[i - 1] - step) < EvenWithin);
-        });
-
-    // Looser than the library's own test, so that a gradient near the line keeps its recorded form.
-    const float EvenWithin = 1f / 1024;
-
-    /// <summary>NaN if unreadable, which keeps the recorded form.</summary>
-    static float Offset(XElement stop)
-    {
-        string text = ((string?)stop.Attribute("offset") ?? "0").Trim();
-        bool percent = text.EndsWith('%');
-        if (!float.TryParse(percent ? text[..^1] : text, NumberStyles.Float, CultureInfo.InvariantCulture, out float offset))
-            return float.NaN;
-        return percent ? offset / 100 : offset;
     }
 }

@@ -6,14 +6,27 @@ namespace Talvenor.Engine;
 /// <summary>Whatever has an id in a <c>defs.svg</c>, and every whole picture by its name. Read only when first needed.</summary>
 sealed class SharedParts(string[] defsPaths, string[] picturePaths)
 {
-    readonly Lazy<Dictionary<string, string>> m_sources = new(() => Read(defsPaths));
+    readonly Lazy<Dictionary<string, (string Source, string Path)>> m_sources = new(() => Read(defsPaths));
+
+    /// <summary>Every <c>defs.svg</c>: any of them may change what an id stands for.</summary>
+    public IReadOnlyList<string> DefsPaths => defsPaths;
 
     /// <summary>The part as text, so that a palette swap can reach into it.</summary>
-    public string? Find(string id) => m_sources.Value.GetValueOrDefault(id) ?? ReadPicture(id);
+    /// <param name="madeFrom">Gets the file that the part was read from.</param>
+    public string? Find(string id, ICollection<string>? madeFrom = null)
+    {
+        if (m_sources.Value.TryGetValue(id, out var part))
+        {
+            madeFrom?.Add(part.Path);
+            return part.Source;
+        }
+        return ReadPicture(id, madeFrom);
+    }
 
-    string? ReadPicture(string name)
+    string? ReadPicture(string name, ICollection<string>? madeFrom)
     {
         if (Array.Find(picturePaths, each => Path.GetFileNameWithoutExtension(each) == name) is not { } path) return null;
+        madeFrom?.Add(path);
         var root = SvgFile.Parse(path, File.ReadAllText(path));
         var drawn = root.Elements().Where(element => element.Name.LocalName != "metadata");
         string source = new XElement(root.Name.Namespace + "g", new XAttribute("id", name), drawn).ToString();
@@ -24,12 +37,12 @@ sealed class SharedParts(string[] defsPaths, string[] picturePaths)
         return source;
     }
 
-    static Dictionary<string, string> Read(string[] paths)
+    static Dictionary<string, (string, string)> Read(string[] paths)
     {
-        var sources = new Dictionary<string, string>();
+        var sources = new Dictionary<string, (string, string)>();
         foreach (string path in paths)
             foreach (var element in SvgFile.Parse(path, File.ReadAllText(path)).Descendants())
-                if (SvgFile.IdOf(element) is { } id && !sources.TryAdd(id, element.ToString(SaveOptions.DisableFormatting)))
+                if (SvgFile.IdOf(element) is { } id && !sources.TryAdd(id, (element.ToString(SaveOptions.DisableFormatting), path)))
                     throw new ContentException(path, $"the shared id \"{id}\" is already taken");
         return sources;
     }

@@ -73,8 +73,15 @@ public sealed class Sprite : Picture
     [return: NotNullIfNotNull(nameof(name))]
     public static implicit operator Sprite?(string? name) => name is null ? null : Get(name);
 
+    /// <summary>The file that the sprite is drawn from; null for <see cref="White"/>.</summary>
+    public string? SourcePath => m_file?.Path;
+
+    /// <summary>Every file of shared parts that the sprite's ids may come from.</summary>
+    public IReadOnlyList<string> SharedPaths => m_file?.SharedPaths ?? [];
+
     /// <summary>A document that stands alone: the variant is applied and the shared parts that it uses are copied in.</summary>
-    public XElement ToSvg() => m_file?.Compose(m_variant, m_part) ?? XElement.Parse(
+    /// <param name="madeFrom">Gets each file that the document was made from, its own first.</param>
+    public XElement ToSvg(ICollection<string>? madeFrom = null) => m_file?.Compose(m_variant, m_part, madeFrom) ?? XElement.Parse(
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><path d="M0 0h100v100H0z" fill="#fff"/></svg>""");
 
     public override string ToString() => Name;

@@ -8,12 +8,11 @@ namespace Talvenor.Engine;
 /// <summary>An art file: its header, read at once, and the documents made from it on demand.</summary>
 sealed partial class SvgFile
 {
-    readonly string m_path;
     readonly SharedParts m_shared;
 
     public SvgFile(string path, string folder, SharedParts shared)
     {
-        m_path = path;
+        Path = path;
         m_shared = shared;
         Folder = folder;
         string source = File.ReadAllText(path);
@@ -36,6 +35,11 @@ sealed partial class SvgFile
             throw new ContentException(path, error.Message);
         }
     }
+
+    public string Path { get; }
+
+    /// <summary>Every file of shared parts, whose ids this file may take.</summary>
+    public IReadOnlyList<string> SharedPaths => m_shared.DefsPaths;
 
     public string Folder { get; }
     public Vector2 Size { get; }
@@ -64,15 +68,52 @@ sealed partial class SvgFile
         }
     }
 
-    public IEnumerable<(string Id, Vector2 Pivot)> ReadParts(SvgVariant? variant) =>
-        from element in Load(variant).Elements()
-        where element.Name.LocalName == "g" && (string?)element.Attribute("display") != "none"
-        let id = IdOf(element) ?? throw new ContentException(m_path, "a top-level group of a figure has no id")
-        select (id, Point($"data-pivot of {id}", (string?)element.Attribute("data-pivot")) ?? Origin);
+    /// <summary>
+    /// The top-level groups that show, read without building the document: a game reads the parts of every figure, and
+    /// its drawings come ready-made.
+    /// </summary>
+    public IEnumerable<(string Id, Vector2 Pivot)> ReadParts(SvgVariant? variant)
+    {
+        string source = File.ReadAllText(Path);
+        List<(string? Id, string? Display, string? Pivot)> groups = [];
+        // Each id names the first element that has it, as a variant finds it: a group's index, or -1 for any other.
+        Dictionary<string, int> firstWithId = [];
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(variant?.Swap(source) ?? source));
+            reader.MoveToContent();
+            int top = reader.Depth + 1;
+            while (reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element) continue;
+                bool group = reader.Depth == top && reader.LocalName == "g";
+                if (group) groups.Add((reader.GetAttribute("id"), reader.GetAttribute("display"), reader.GetAttribute("data-pivot")));
+                if (reader.GetAttribute("id") is { } id) firstWithId.TryAdd(id, group ? groups.Count - 1 : -1);
+            }
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(Path, error.Message);
+        }
+        variant?.RequireIds(firstWithId.Keys);
+
+        List<(string, Vector2)> parts = [];
+        for (int i = 0; i < groups.Count; i++)
+        {
+            var (id, display, pivot) = groups[i];
+            if (variant != null && id != null && firstWithId[id] == i) display = variant.Display(id, display);
+            if (display == "none") continue;
+            if (id == null) throw new ContentException(Path, "a top-level group of a figure has no id");
+            parts.Add((id, Point($"data-pivot of {id}", pivot) ?? Origin));
+        }
+        return parts;
+    }
 
     /// <summary>The whole picture or one part of it, with a copy of everything that it refers to.</summary>
-    public XElement Compose(SvgVariant? variant, string? part)
+    /// <param name="madeFrom">Gets each file that the document was made from.</param>
+    public XElement Compose(SvgVariant? variant, string? part, ICollection<string>? madeFrom = null)
     {
+        madeFrom?.Add(Path);
         var source = Load(variant);
         var defs = new XElement(source.Name.Namespace + "defs");
         var drawn = source.Elements().Where(element => element.Name.LocalName is not ("defs" or "metadata"));
@@ -84,7 +125,7 @@ sealed partial class SvgFile
         while (wanted.TryDequeue(out string? id))
         {
             if (FindId(svg, id) is not null) continue;
-            var found = FindId(source, id) ?? FindShared(id, variant);
+            var found = FindId(source, id) ?? FindShared(id, variant, madeFrom);
             defs.Add(new XElement(found));
             foreach (string next in References(found)) wanted.Enqueue(next);
         }
@@ -98,16 +139,16 @@ sealed partial class SvgFile
             ? [attribute.Value.TrimStart('#')]
             : UrlReference.Matches(attribute.Value).Select(match => match.Groups[1].Value));
 
-    XElement FindShared(string id, SvgVariant? variant)
+    XElement FindShared(string id, SvgVariant? variant, ICollection<string>? madeFrom)
     {
-        string source = m_shared.Find(id) ?? throw new ContentException(m_path, $"nothing has the id \"{id}\"");
-        return Parse(m_path, variant?.Swap(source) ?? source);
+        string source = m_shared.Find(id, madeFrom) ?? throw new ContentException(Path, $"nothing has the id \"{id}\"");
+        return Parse(Path, variant?.Swap(source) ?? source);
     }
 
     XElement Load(SvgVariant? variant)
     {
-        string source = File.ReadAllText(m_path);
-        var root = Parse(m_path, variant?.Swap(source) ?? source);
+        string source = File.ReadAllText(Path);
+        var root = Parse(Path, variant?.Swap(source) ?? source);
         variant?.ShowAndHide(root);
         return root;
     }
@@ -121,6 +162,6 @@ sealed partial class SvgFile
             [.. Words(text).Select(w => float.TryParse(w, CultureInfo.InvariantCulture, out float n) ? n : float.NaN)];
         return numbers.Length == count && numbers.All(float.IsFinite)
             ? numbers
-            : throw new ContentException(m_path, $"{place} needs {count} numbers, not \"{text}\"");
+            : throw new ContentException(Path, $"{place} needs {count} numbers, not \"{text}\"");
     }
 }

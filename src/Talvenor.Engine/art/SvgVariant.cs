@@ -40,6 +40,17 @@ sealed class SvgVariant
         foreach (string id in m_hide) Find(root, id).SetAttributeValue("display", "none");
     }
 
+    /// <summary>What the element with this id shows as, given its own <c>display</c>.</summary>
+    public string? Display(string id, string? display) =>
+        m_hide.Contains(id) ? "none" : m_show.Contains(id) ? null : display;
+
+    public void RequireIds(IEnumerable<string> ids)
+    {
+        var present = ids.ToHashSet();
+        if (m_show.Concat(m_hide).FirstOrDefault(id => !present.Contains(id)) is { } missing)
+            throw new ContentException(m_path, $"variant \"{Name}\" names the missing id \"{missing}\"");
+    }
+
     XElement Find(XElement root, string id) =>
         SvgFile.FindId(root, id) ?? throw new ContentException(m_path, $"variant \"{Name}\" names the missing id \"{id}\"");
 }

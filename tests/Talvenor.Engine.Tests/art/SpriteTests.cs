@@ -68,6 +68,37 @@ public sealed class SpriteTests : IDisposable
         Assert.DoesNotContain("belly", parts[1].Sprite.ToSvg().ToString());
     }
 
+    // A figure's parts are read without building the document, and must come out as a variant shows and hides them.
+    [Theory]
+    [InlineData("imp", "body back.2")]
+    [InlineData("imp_caped", "body back head back.2")]
+    [InlineData("imp_bare", "head back.2")]
+    public void A_variant_shows_and_hides_parts(string name, string parts)
+    {
+        Write("a/imp.svg", Box + """data-rig="walker" """, """
+            <metadata><variant name="imp_caped" show="back head"/><variant name="imp_bare" show="head" hide="body"/></metadata>
+            <defs><g id="rim"/></defs>
+            <g id="body"><g id="inner" display="none"/></g><g id="back" display="none"/><g id="head" display="none"/>
+            <g id="back.2"/>
+            """);
+
+        Assert.Equal(parts, string.Join(' ', Get(name).Parts.Select(part => part.Id)));
+    }
+
+    [Theory]
+    [InlineData("""<metadata><variant name="imp_bald" hide="hair"/></metadata><g id="head"/>""", "hair")]
+    [InlineData("""<g id="head"/><g/>""", "no id")]
+    [InlineData("""<g id="head" data-pivot="3"/>""", "data-pivot of head")]
+    public void A_broken_figure_names_its_file_and_the_fault(string body, string fault)
+    {
+        Write("a/imp.svg", Box + """data-rig="walker" """, body);
+
+        var error = Assert.Throws<ContentException>(() => new SpriteCatalogue(m_folder.FullName).All.SelectMany(s => s.Parts).ToList());
+
+        Assert.Contains("imp.svg", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+
     [Theory]
     [InlineData("", "", "viewBox")]
     [InlineData(Box + "data-slice='1 2'", "", "data-slice")]
