@@ -192,6 +192,35 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.NotEqual(0, inline.RasterisedHere);
     }
 
+    // The screen is cleared once the frame's new art is on the page, after the atlas may have made a page or a texture.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(800, 1422)]
+    public void A_frame_that_takes_new_art_in_first_still_shows_the_backdrop_where_nothing_is_drawn(int width, int height)
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        byte[] backdrop = [0x12, 0x0C, 0x22, 0xFF];
+
+        list.Add(Sprite.White, Rect.Around(Vector2.Zero, Screen.Size), new Paint(new Color(1, 0, 0)));
+        Assert.Equal([0xFF, 0, 0, 0xFF], Capture(aside, target, list)[..4]);
+        foreach (int size in new[] { 200, 1600 })
+        {
+            // A new small glyph goes on the page, a large one into a texture of its own.
+            list.Clear();
+            var glyph = Font.Bold.GlyphOf('W', size);
+            list.Add(glyph, Rect.Around(Vector2.Zero, glyph.Size * 0.5f), new Paint(Color.White, Detail: 0.5f));
+            var pixels = Capture(aside, target, list);
+            Assert.Equal(backdrop, pixels[..4]);
+            Assert.Equal(backdrop, pixels[^4..]);
+            Assert.Contains(MemoryMarshal.Cast<byte, uint>(pixels).ToArray(), pixel => pixel == 0xFFFFFFFF);
+        }
+        Assert.Equal(0, aside.LeftOut);
+    }
+
     // The drawing library's own write waits for the graphics card after every picture.
     [Fact]
     public void Pixels_written_without_waiting_land_where_asked_and_leave_the_bound_texture_bound()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Talvenor.Desktop;
@@ -59,14 +60,21 @@ sealed class RasterQueue : IDisposable
     /// <summary>Waits until every job started is done, or the time is up.</summary>
     public void Wait(TimeSpan limit)
     {
-        long end = limit == Timeout.InfiniteTimeSpan ? long.MaxValue : Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        // Timed by the precise clock: the system's tick count moves in steps of a few milliseconds, and overshot the limit by as
+        // much.
+        long start = Stopwatch.GetTimestamp();
         lock (m_lock)
         {
             while (m_unfinished > 0)
             {
-                long left = end - Environment.TickCount64;
-                if (left <= 0) return;
-                Monitor.Wait(m_lock, (int)Math.Min(left, int.MaxValue));
+                if (limit == Timeout.InfiniteTimeSpan)
+                {
+                    Monitor.Wait(m_lock);
+                    continue;
+                }
+                var left = limit - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero) return;
+                Monitor.Wait(m_lock, left);
             }
         }
     }

@@ -53,8 +53,6 @@ sealed class Renderer : IDisposable
 
     public void Draw(DrawList list, Letterbox box)
     {
-        m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
-        m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_atlas.BeginFrame(box.Scale);
         var quads = list.Quads;
         int cover = -1;
@@ -69,6 +67,10 @@ sealed class Renderer : IDisposable
             }
             m_atlas.AwaitWanted();
         }
+        // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
+        // it draws from, so a clear given first made the frame's first write wait for a pass of its own over the screen.
+        m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
+        m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_batch.Begin(box.Layout);
         if (m_atlas.RastersAside)
         {
