@@ -76,8 +76,7 @@ public static partial class ModeEventModel
             for (int i = 0; i < row.conditionCount; i++)
                 set.fragmentTypes.Add((ResourceType)Rng.Range((int)ResourceType.CharacterFragmentForest, (int)ResourceType.CharacterFragmentCastle + 1));
         }
-        else set.characters = [.. config.characters.Select(hero => (hero, key: Rng.Range(0, int.MaxValue))).OrderBy(pair => pair.key)
-            .Take(row.conditionCount).Select(pair => pair.hero)];
+        else set.characters = StableOrder.Drawn(config.characters, row.conditionCount);
         return set;
     }
 

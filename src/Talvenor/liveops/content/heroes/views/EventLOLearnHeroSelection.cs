@@ -62,8 +62,7 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     void RenewSelecter()
     {
-        m_selecteds = [.. m_availableCharacters.Select(hero => (hero, key: Rng.Range(0, int.MaxValue))).OrderBy(pair => pair.key)
-            .Take(Offered).Select(pair => pair.hero)];
+        m_selecteds = StableOrder.Drawn(m_availableCharacters, Offered);
         var almost = ModeEventModel.bonusHeroDatas.datas.Select(set => (set, set.AlmostComplete()))
             .Where(entry => entry.Item2.almost).Select(entry => (entry.set, entry.Item2.missing)).ToList();
         m_lastConditionItems.Clear();
