@@ -50,6 +50,10 @@ public static partial class ModeEventModel
         })],
     });
 
+    /// <summary>A stored set with one of each thing in it, for the serializer to learn while the game loads.</summary>
+    public static object bonusHeroSample =>
+        new StoredSets { datas = [new() { fragmentTypes = [default], characters = [""], eligibleItems = [false] }] };
+
     public static EventLOBonusHeroDataContainer bonusHeroDatas
     {
         get => m_bonusHeroDatas.Value;
