@@ -3,47 +3,116 @@ namespace Talvenor.Engine;
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event : EventBase
 {
-    public void Raise() => Raise(0, static (_, _) => { });
+    public void Raise()
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            // Its handlers take no payload, so each is called as it is looked at.
+            for (int i = 0; i < count; i++) Typed(subscriptions[i]);
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T> : EventBase<Action<T>>
 {
-    public void Raise(T a) =>
-        Raise(a, static (handler, x) => ((Action<T>)handler)(x));
+    public void Raise(T a)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T>)handler)(a); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2> : EventBase<Action<T1, T2>>
 {
-    public void Raise(T1 a, T2 b) =>
-        Raise((a, b), static (handler, x) => ((Action<T1, T2>)handler)(x.a, x.b));
+    public void Raise(T1 a, T2 b)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T1, T2>)handler)(a, b); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3> : EventBase<Action<T1, T2, T3>>
 {
-    public void Raise(T1 a, T2 b, T3 c) =>
-        Raise((a, b, c), static (handler, x) => ((Action<T1, T2, T3>)handler)(x.a, x.b, x.c));
+    public void Raise(T1 a, T2 b, T3 c)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T1, T2, T3>)handler)(a, b, c); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3, T4> : EventBase<Action<T1, T2, T3, T4>>
 {
-    public void Raise(T1 a, T2 b, T3 c, T4 d) =>
-        Raise((a, b, c, d), static (handler, x) => ((Action<T1, T2, T3, T4>)handler)(x.a, x.b, x.c, x.d));
+    public void Raise(T1 a, T2 b, T3 c, T4 d)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T1, T2, T3, T4>)handler)(a, b, c, d); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3, T4, T5> : EventBase<Action<T1, T2, T3, T4, T5>>
 {
-    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e) =>
-        Raise((a, b, c, d, e), static (handler, x) => ((Action<T1, T2, T3, T4, T5>)handler)(x.a, x.b, x.c, x.d, x.e));
+    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T1, T2, T3, T4, T5>)handler)(a, b, c, d, e); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }
 
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3, T4, T5, T6> : EventBase<Action<T1, T2, T3, T4, T5, T6>>
 {
-    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e, T6 f) =>
-        Raise((a, b, c, d, e, f), static (handler, x) => ((Action<T1, T2, T3, T4, T5, T6>)handler)(x.a, x.b, x.c, x.d, x.e, x.f));
+    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e, T6 f)
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { ((Action<T1, T2, T3, T4, T5, T6>)handler)(a, b, c, d, e, f); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
 }

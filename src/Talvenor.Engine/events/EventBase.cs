@@ -40,28 +40,25 @@ public abstract class EventBase
         m_subscriptions[--m_count] = null!;
     }
 
-    private protected void Raise<TPayload>(TPayload payload, Action<Delegate, TPayload> invoke)
+    // A raise walks a snapshot of the handlers, and each kind of event calls its own with its payload. A generic walk that
+    // took the payload as a tuple was compiled anew, with its handler's closure, for each kind of event as it first rose.
+    private protected Subscription[] BeginRaise(out int count)
     {
-        var (subscriptions, count) = (m_subscriptions, m_count);
         m_raising++;
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                var subscription = subscriptions[i];
-                if (subscription.Owner is { IsGone: true }) continue;
-                try
-                {
-                    if (subscription.Handler is Action plain) plain();
-                    else invoke(subscription.Handler, payload);
-                }
-                catch (Exception exception) { Log.Error(exception); }
-            }
-        }
-        finally
-        {
-            m_raising--;
-        }
+        count = m_count;
+        return m_subscriptions;
+    }
+
+    private protected void EndRaise() => m_raising--;
+
+    /// <summary>The handler to call with the payload; none where its owner is gone or it takes no payload and was called here.</summary>
+    private protected static Delegate? Typed(Subscription subscription)
+    {
+        if (subscription.Owner is { IsGone: true }) return null;
+        if (subscription.Handler is not Action plain) return subscription.Handler;
+        try { plain(); }
+        catch (Exception exception) { Log.Error(exception); }
+        return null;
     }
 }
 

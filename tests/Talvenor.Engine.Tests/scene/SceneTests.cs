@@ -92,6 +92,32 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Each_handler_of_a_raise_gets_its_own_payload_also_when_a_handler_raises_again_or_throws()
+    {
+        var pairs = new Event<int, string>();
+        var fours = new Event<double, bool, char, long>();
+        var gone = World.Root.Add(new Node());
+        gone.WhileAlive(pairs, (n, text) => m_calls.Add($"gone{n}{text}"));
+        pairs.Subscribe((n, text) =>
+        {
+            m_calls.Add($"first{n}{text}");
+            if (n == 1) pairs.Raise(2, "b");
+        });
+        pairs.Subscribe(() => m_calls.Add("plain"));
+        pairs.Subscribe((n, _) => throw new InvalidOperationException($"{n}"));
+        pairs.Subscribe((n, text) => m_calls.Add($"last{n}{text}"));
+        fours.Subscribe((x, yes, letter, big) => m_calls.Add($"{x}{yes}{letter}{big}"));
+
+        gone.Destroy();
+        pairs.Raise(1, "a");
+        fours.Raise(2.0, true, 'q', 1L << 40);
+
+        Assert.Equal("first1a first2b plain last2b plain last1a 2Trueq1099511627776", TakeCalls());
+        Assert.Equal(2, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void Handlers_keep_their_order_as_others_come_and_go_and_a_raise_sees_no_change_made_during_it()
     {
         var source = new Event();

@@ -158,6 +158,33 @@ public class WelcomeBackTests
         Assert.Equal("2 h", game.Text("welcome-back/time"));
     }
 
+    // Each weapon is picked from the rarities' weapons, the last rarity listed first, and draws its amount before the next.
+    [Fact]
+    public void The_weapons_and_their_amounts_come_in_the_order_of_their_draws()
+    {
+        using var game = Quiet.Start();
+        WelcomeBackModel.times.welcomeBackStartTime = GameUtils.unixNow - 3000;
+        WelcomeBackModel.config.configs =
+            [new(0, 100_000, 5, 1, 9, [ItemRarity.Common, ItemRarity.Rare, ItemRarity.Common, ItemRarity.Epic])];
+        var candidates = new[] { ItemRarity.Epic, ItemRarity.Rare, ItemRarity.Common }.SelectMany(Main.GetOwnedWeapons).ToList();
+        Assert.True(candidates.Count > 5);
+        var expected = Rng.WithSeed(8, () =>
+        {
+            var drawn = new List<(string, int)>();
+            for (int slot = 0; slot < 5; slot++)
+            {
+                var item = Rng.Pick(candidates);
+                candidates.Remove(item);
+                drawn.Add((item.itemID, Rng.Range(1, 9)));
+            }
+            return drawn;
+        });
+
+        var reward = Rng.WithSeed(8, () => WelcomeBackReward.ForTimeAway(Main));
+
+        Assert.Equal(expected, reward.weapons.Select(weapon => (weapon.item.itemID, weapon.amount)));
+    }
+
     [Fact]
     public void A_gap_pays_coins_alone_and_a_rarity_listed_twice_gives_each_weapon_once()
     {

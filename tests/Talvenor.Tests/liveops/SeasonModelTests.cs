@@ -125,6 +125,22 @@ public sealed class SeasonModelTests
     public void The_rivals_catch_up_in_passes_of_five_timer_lengths(double seconds, float wait, int passes) =>
         Assert.Equal(passes, LiveOpsUIManager.PassCount(seconds, wait));
 
+    [Theory]
+    [InlineData(120)]
+    [InlineData(30)]
+    public void A_pass_draws_the_rivals_and_their_gains_as_the_shuffling_query_did(int players)
+    {
+        using var world = new World(seed: 5);
+        // "You" sits among the rivals, and some names come twice, as a hand-made board might have them.
+        var board = Enumerable.Range(0, players).Select(i => i == 7 ? "You" : $"rival {i % (players - 9)}").ToList();
+        var (expected, nextExpected) = Rng.WithSeed(21, () =>
+            (board.Where(name => name != "You").Select(name => (name, key: Rng.Value)).OrderBy(pair => pair.key).Take(50)
+                .Select(pair => (pair.name, Rng.Range(2, 9))).ToList(), Rng.Value));
+        var (drawn, next) = Rng.WithSeed(21, () => (LiveOpsUIManager.DrawRivals(board, 2, 9), Rng.Value));
+        Assert.Equal(expected, drawn);
+        Assert.Equal(nextExpected, next);
+    }
+
     [Fact]
     public void Entering_again_in_one_run_catches_the_rivals_up_only_since_the_player_left()
     {

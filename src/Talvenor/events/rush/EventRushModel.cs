@@ -170,7 +170,12 @@ public static class EventRushModel
                 board.Add(new(name, score, CalculateRoundUserFake(score)));
             }
         board.Add(new(DEFAULT_USER_NAME, GetProgressScore(config.eventName), GetRoundIndex(config.eventName)));
-        UpdateRankGroupData([.. board.OrderByDescending(user => user.round).ThenByDescending(user => user.score)]);
+        // Most rounds first, then the highest score; equal ones keep their order, the player last among them.
+        var ranked = new List<EventRushUserData>(board.Count);
+        foreach (int place in StableOrder.Of(board.Count, (a, b) => board[a].round != board[b].round
+            ? board[b].round.CompareTo(board[a].round) : board[b].score.CompareTo(board[a].score)))
+            ranked.Add(board[place]);
+        UpdateRankGroupData(ranked);
     }
 
     public static int CalculateRoundUserFake(int score)
@@ -199,8 +204,11 @@ public static class EventRushModel
     public static (EventRushUserData user, int rank) GetMyUserData()
     {
         var groups = currentConfig?.rankData.groupRequire ?? [];
-        foreach (var (g, members) in rankGroupData.OrderBy(pair => pair.Key))
+        var numbers = new List<int>(rankGroupData.Keys);
+        numbers.Sort();
+        foreach (int g in numbers)
         {
+            var members = rankGroupData[g];
             int position = members.FindIndex(user => user.userName == DEFAULT_USER_NAME);
             if (position >= 0 && g < groups.Count) return (members[position], groups[g].highestRank + position);
         }

@@ -9,12 +9,19 @@ public sealed record WelcomeBackReward(int minutes, double coins, List<WelcomeBa
         double now = GameUtils.unixNow, share = game.absenceReward / 100;
         double start = game.times.hasPeriod ? game.times.welcomeBackStartTime : now;
         int seconds = (int)Math.Clamp(now - start, 0, game.config.longestTime);
-        List<WelcomeBackWeapon> weapons = game.config.GetDataByTime(seconds) is not { } row ? [] :
-        [
-            .. from item in Draw(game, row.itemRarities, row.numberOfWeaponSlot)
-               let amount = Rng.Range(row.minItemAmount, row.maxItemAmount)
-               select new WelcomeBackWeapon(item, amount, amount + (int)MathF.Ceiling(amount * (float)share)),
-        ];
+        // Loops rather than queries over the weapons and rarities, which the runtime would compile as the popup first
+        // opens. Each weapon drawn draws its amount before the next is drawn.
+        var weapons = new List<WelcomeBackWeapon>();
+        if (game.config.GetDataByTime(seconds) is { } row)
+        {
+            var rarities = new List<int>(row.itemRarities.Count);
+            for (int i = 0; i < row.itemRarities.Count; i++) rarities.Add((int)row.itemRarities[i]);
+            foreach (var item in Draw(game, rarities, row.numberOfWeaponSlot))
+            {
+                int amount = Rng.Range(row.minItemAmount, row.maxItemAmount);
+                weapons.Add(new(item, amount, amount + (int)MathF.Ceiling(amount * (float)share)));
+            }
+        }
         int minutes = seconds / 60;
         return new(minutes, game.coinPerMinute * minutes * (1 + share), weapons, now);
     }
@@ -24,16 +31,25 @@ public sealed record WelcomeBackReward(int minutes, double coins, List<WelcomeBa
     public static WelcomeBackReward ForBonus(IWelcomeBackContext game)
     {
         var (config, bonus) = (game.config, game.config.bonusConfig);
-        var weapons =
-            from item in Draw(game, bonus.itemConfigs.Select(row => row.itemRarity), bonus.numberOfWeaponSlot)
-            let amount = Rng.Range(config.GetMinBonusAmountByRarity(item.rarity), config.GetMaxBonusAmountByRarity(item.rarity))
-            select new WelcomeBackWeapon(item, amount, amount);
-        return new(bonus.minutes, game.coinPerMinute * bonus.minutes, [.. weapons], GameUtils.unixNow);
+        var rarities = new List<int>(bonus.itemConfigs.Count);
+        foreach (var row in bonus.itemConfigs) rarities.Add((int)row.itemRarity);
+        var weapons = new List<WelcomeBackWeapon>();
+        foreach (var item in Draw(game, rarities, bonus.numberOfWeaponSlot))
+        {
+            int amount = Rng.Range(config.GetMinBonusAmountByRarity(item.rarity), config.GetMaxBonusAmountByRarity(item.rarity));
+            weapons.Add(new(item, amount, amount));
+        }
+        return new(bonus.minutes, game.coinPerMinute * bonus.minutes, weapons, GameUtils.unixNow);
     }
 
-    static IEnumerable<EquippableItem> Draw(IWelcomeBackContext game, IEnumerable<ItemRarity> rarities, int slots)
+    /// <summary>The owned weapons of each rarity, by their numbers, from the last rarity named to the first, each once.</summary>
+    static IEnumerable<EquippableItem> Draw(IWelcomeBackContext game, List<int> rarities, int slots)
     {
-        var candidates = rarities.Distinct().Reverse().SelectMany(game.GetOwnedWeapons).ToList();
+        var distinct = new List<int>(rarities.Count);
+        foreach (int rarity in rarities)
+            if (!distinct.Contains(rarity)) distinct.Add(rarity);
+        var candidates = new List<EquippableItem>();
+        for (int i = distinct.Count - 1; i >= 0; i--) candidates.AddRange(game.GetOwnedWeapons((ItemRarity)distinct[i]));
         for (; slots > 0 && candidates.Count > 0; slots--)
         {
             var drawn = Rng.Pick(candidates);

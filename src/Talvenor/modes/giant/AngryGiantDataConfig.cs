@@ -25,8 +25,12 @@ public sealed class AngryGiantDataConfig : IValidated
 
     public (AngryGiantItem item, bool sold) GetItemSeasonalShop() => (angryGiantSeasonalShop.RenewSeasonItem(), false);
 
-    public Dictionary<int, (AngryGiantItem item, bool sold)> GetItemDailyShop() =>
-        angryGiantDailyShops.Select((slot, index) => (slot, index)).ToDictionary(it => it.index, it => (it.slot.RenewItem(), false));
+    public Dictionary<int, (AngryGiantItem item, bool sold)> GetItemDailyShop()
+    {
+        var slots = new Dictionary<int, (AngryGiantItem item, bool sold)>(angryGiantDailyShops.Count);
+        for (int index = 0; index < angryGiantDailyShops.Count; index++) slots.Add(index, (angryGiantDailyShops[index].RenewItem(), false));
+        return slots;
+    }
 
     long seasonTicks => (long)totalDurationSeasonal * TimeSpan.TicksPerSecond;
 
@@ -60,11 +64,27 @@ public sealed class AngryGiantDataConfig : IValidated
         return count;
     }
 
+    // By the title's number, read while loading: a look-up keyed by the titles would have the runtime make their comparer
+    // as the giant's fight first opens.
+    string?[]? m_titles;
+
+    string?[] titles => m_titles ??= TitlesByNumber();
+
+    string?[] TitlesByNumber()
+    {
+        var byNumber = new string?[Enum.GetValues<KeyTitleAngryGiant>().Length];
+        foreach (var (key, text) in keyLanguages)
+            if ((int)key >= 0 && (int)key < byNumber.Length) byNumber[(int)key] = text;
+        return byNumber;
+    }
+
     public string GetTitleLanguage(KeyTitleAngryGiant keyTitle, string defaultTitle) =>
-        Strings.Raw(keyLanguages.GetValueOrDefault(keyTitle)) is { Length: > 0 } title ? title : defaultTitle;
+        Strings.Raw((int)keyTitle >= 0 && (int)keyTitle < titles.Length ? titles[(int)keyTitle] : null) is { Length: > 0 } title
+            ? title : defaultTitle;
 
     void IValidated.Validate()
     {
+        _ = titles;
         // A season of no length would never end, and the calendar would never find today.
         Content.Require(totalDurationSeasonal >= TimeSpan.FromDays(1).TotalSeconds && totalDurationSeasonal % 86400 == 0,
             "totalDurationSeasonal must be a whole number of days, at least one");

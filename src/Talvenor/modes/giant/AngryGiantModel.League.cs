@@ -71,7 +71,8 @@ public static partial class AngryGiantModel
             int k = GetLevelUserLeague(name);
             if (pool?.GetUser(name)?.GetDayLeague(day) is not { } schedule || now < start || k >= schedule.ticks.Count) continue;
             int levels = GetTotalLevelUserLeague(name);
-            grants[name] = [.. DueLevelUps(schedule, k, start, now).Select(_ => modeConfig.GetRewards(rankLeague, levels++).trophy)];
+            var trophies = grants[name] = [];
+            foreach (var _ in DueLevelUps(schedule, k, start, now)) trophies.Add(modeConfig.GetRewards(rankLeague, levels++).trophy);
         }
         if (grants.Count > 0) UpdateTrophyUserLeague(grants);
     }
@@ -80,7 +81,9 @@ public static partial class AngryGiantModel
     static IEnumerable<int> DueLevelUps(DayLeague schedule, int k, long start, long now)
     {
         if (now < start || k >= schedule.ticks.Count) yield break;
-        long at = start + schedule.ticks.Take(k).Sum() * TimeSpan.TicksPerSecond;
+        long waited = 0;
+        for (int i = 0; i < k; i++) waited = checked(waited + schedule.ticks[i]);
+        long at = start + waited * TimeSpan.TicksPerSecond;
         for (int i = k; i < schedule.ticks.Count; i++)
         {
             at += schedule.ticks[i] * TimeSpan.TicksPerSecond;
@@ -133,7 +136,9 @@ public static partial class AngryGiantModel
         if (m_userLeagues.Count == 0) return;
         foreach (var (name, trophies) in datas)
         {
-            m_userLeagues[name] = GetTrophyUserLeague(name) + trophies.Sum();
+            int won = 0;
+            foreach (int trophy in trophies) won = checked(won + trophy);
+            m_userLeagues[name] = GetTrophyUserLeague(name) + won;
             if (name == NAME_PLAYER_IN_LEAGUES) continue;
             m_userLevelLeagues[name] = GetLevelUserLeague(name) + trophies.Count;
             m_userTotalLevelLeagues[name] = GetTotalLevelUserLeague(name) + trophies.Count;
@@ -141,9 +146,19 @@ public static partial class AngryGiantModel
     }
 
     /// <summary>Highest trophies first; ties keep the stored order, which puts "You" before the rivals.</summary>
-    public static List<string> GetTopRankUserLeagues() =>
-        [.. m_userLeagues.Select((member, index) => (member, index))
-            .OrderByDescending(it => it.member.Value).ThenBy(it => it.index).Select(it => it.member.Key)];
+    public static List<string> GetTopRankUserLeagues()
+    {
+        var names = new List<string>(m_userLeagues.Count);
+        var trophies = new List<int>(m_userLeagues.Count);
+        foreach (var (name, held) in m_userLeagues.Value)
+        {
+            names.Add(name);
+            trophies.Add(held);
+        }
+        var ranked = new List<string>(names.Count);
+        foreach (int place in StableOrder.Of(names.Count, (a, b) => trophies[b].CompareTo(trophies[a]))) ranked.Add(names[place]);
+        return ranked;
+    }
 
     public static (LeagueStatus status, int position, List<(ResourceType type, double amount)> rewards) GetLeagueEndedRewarded()
     {

@@ -83,6 +83,10 @@ public static partial class AngryGiantModel
         return slots;
     }
 
-    static string WriteDaily(Dictionary<int, (AngryGiantItem item, bool sold)> slots) =>
-        string.Join(";", slots.Select(slot => $"{slot.Key}#{SaveJson.Write(slot.Value.item)}~{(slot.Value.sold ? 1 : 0)}"));
+    static string WriteDaily(Dictionary<int, (AngryGiantItem item, bool sold)> slots)
+    {
+        var entries = new List<string>(slots.Count);
+        foreach (var (index, (item, sold)) in slots) entries.Add($"{index}#{SaveJson.Write(item)}~{(sold ? 1 : 0)}");
+        return string.Join(";", entries);
+    }
 }

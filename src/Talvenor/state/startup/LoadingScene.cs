@@ -14,7 +14,7 @@ public sealed partial class LoadingScene
         GameController.LoadConfig();
         var hand = new EventLOCardComboData(default, [new(default, default)]);
         SaveJson.LearnAhead(new AngryGiantItem(), new Dictionary<string, List<EventLOCardComboData>> { [""] = [hand] },
-            new Dictionary<string, EventLOCardComboData?> { [""] = hand });
+            new Dictionary<string, EventLOCardComboData?> { [""] = hand }, ModeEventModel.bonusHeroSample);
         WhileAlive(GameAssetManager.completeEvent, OnLoadResourceComplete);
         WhileAlive(GameAssetManager.failedEvent, OnFailed);
         DoProgress(QuickShare, MinimumSeconds, () => DoProgress(1, CreepSeconds));

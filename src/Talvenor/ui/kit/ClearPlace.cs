@@ -38,8 +38,15 @@ public static class ClearPlace
         part.IsShown && (frames && part is Dialog { Covered: false } || part is ItemCell);
 
     /// <summary>The parts under these layers that say something.</summary>
-    public static List<Rect> Words(params Node[] layers) =>
-        [.. layers.SelectMany(layer => layer.Descendants()).OfType<Widget>().Where(Says).Select(part => part.WorldRect)];
+    public static List<Rect> Words(params Node[] layers)
+    {
+        // A loop rather than a query: a query that ends in rectangles is compiled when the first notice shows.
+        var words = new List<Rect>();
+        foreach (var layer in layers)
+            foreach (var node in layer.Descendants())
+                if (node is Widget part && Says(part)) words.Add(part.WorldRect);
+        return words;
+    }
 
     /// <summary>
     /// The first of the heights where the box, moved there from <paramref name="from"/>, stays inside the screen and off

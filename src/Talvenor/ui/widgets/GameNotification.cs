@@ -70,8 +70,10 @@ public sealed class GameNotification : Node
     // Apart from the look through the frames, which runs in every frame: its query's closure is made only for a shown one.
     void KeepOffOpenedPanels(GameScene scene, Frame frame)
     {
-        var opened = Panels(scene).Where(panel => !frame.panelsBefore.Contains(panel))
-            .SelectMany(PanelParts).Select(rect => rect.Expanded(Ahead)).ToList();
+        var opened = new List<Rect>();
+        foreach (var panel in Panels(scene))
+            if (!frame.panelsBefore.Contains(panel))
+                foreach (var rect in PanelParts(panel)) opened.Add(rect.Expanded(Ahead));
         if (!opened.Exists(frame.WorldRect.Overlaps)) return;
         float at = Place(frame, frame.near, frame.overField);
         var place = frame.WorldRect with { Y = frame.WorldRect.Y + at - frame.AnchoredPosition.Y };
@@ -104,9 +106,15 @@ public sealed class GameNotification : Node
     static IEnumerable<Node> Panels(GameScene scene) =>
         PanelLayers(scene).SelectMany(layer => layer.Children).Where(panel => panel is Widget { IsShown: true });
 
-    // What a panel says and holds: its words, its frame and its cells.
-    static IEnumerable<Rect> PanelParts(Node panel) => ClearPlace.Words(panel)
-        .Concat(panel.Descendants().OfType<Widget>().Where(part => ClearPlace.Holds(part)).Select(part => part.WorldRect));
+    // What a panel says and holds: its words, its frame and its cells. Loops rather than queries that end in rectangles,
+    // which are compiled when the first notice shows.
+    static List<Rect> PanelParts(Node panel)
+    {
+        var parts = ClearPlace.Words(panel);
+        foreach (var node in panel.Descendants())
+            if (node is Widget part && ClearPlace.Holds(part)) parts.Add(part.WorldRect);
+        return parts;
+    }
 
     // Made once: every frame looks through them.
     Frame[] Frames { get; }
@@ -128,9 +136,15 @@ public sealed class GameNotification : Node
 
     // The panels' frames, the seven-day login's among them: while it stands open the battle runs on behind it, and the
     // fallen hero's notice came again and again over its cells.
-    static IEnumerable<Rect> Dialogs(GameScene scene) => scene.secondZone.Descendants().Concat(scene.overlays.Descendants())
-        .Concat(scene.season.IsShown ? scene.season.secondZone.Descendants() : [])
-        .OfType<Dialog>().Where(dialog => dialog.IsShown && !dialog.Covered).Select(dialog => dialog.WorldRect);
+    static List<Rect> Dialogs(GameScene scene, Vector2 near, bool overField)
+    {
+        var dialogs = new List<Rect>();
+        foreach (var layer in scene.season.IsShown ? [scene.secondZone, scene.overlays, scene.season.secondZone] : (Node[])[scene.secondZone, scene.overlays])
+            foreach (var node in layer.Descendants())
+                if (node is Dialog { IsShown: true, Covered: false } dialog && (overField || !dialog.WorldRect.Contains(near)))
+                    dialogs.Add(dialog.WorldRect);
+        return dialogs;
+    }
 
     // The one band of every notice: the place nearest the one asked for where it hides no words, neither an open panel's,
     // nor its title, nor the stage's, nor the feature buttons' or the quest panel's, nor another notice still shown, which
@@ -147,22 +161,25 @@ public sealed class GameNotification : Node
         // the notice away from where it will stand.
         if (!scene.bar.openEntering) words.AddRange(ClearPlace.Words(scene.bar));
         // The stage's bars too, as the boss's time runs there, with the wave's arrow under them; and the counters over them.
-        words.AddRange(scene.main.stage.Descendants().OfType<Widget>().Where(part => part is Label label && ClearPlace.Seen(label))
-            .Select(part => part.WorldRect)
-            .Concat(scene.main.stage.Descendants().OfType<MarkedBar>().Where(bar => bar.IsShown).Select(ClearPlace.WithParts)));
+        foreach (var node in scene.main.stage.Descendants())
+            if (node is Label label && ClearPlace.Seen(label)) words.Add(label.WorldRect);
+        foreach (var node in scene.main.stage.Descendants())
+            if (node is MarkedBar { IsShown: true } bar) words.Add(ClearPlace.WithParts(bar));
         words.Add(scene.main.header.WorldRect);
         if (BattleFieldController.instance?.spawner.warning.bandRect is { } band) words.Add(band);
         foreach (var other in Frames)
             if (other != frame && other.IsShown) words.Add(other.restRect);
         // A notice about a thing in a dialog stands by it, over the dialog though off its words: kept off the whole dialog, a
         // tall one sent it to the screen's foot, far from what it was about.
-        var dialogs = Dialogs(scene).Where(dialog => overField || !dialog.Contains(near)).ToList();
+        var dialogs = Dialogs(scene, near, overField);
         Widen(frame, RestWidth, near, overField);
         if (!onField) return NearestOfTwoWidths(frame, near, overField, [.. words, .. dialogs]) ?? BetweenWords(frame, near, words) ?? near.Y;
 
-        words.AddRange(scene.main.upgrades.Descendants().Concat(scene.main.skillBar.Descendants()).OfType<Label>()
-            .Where(ClearPlace.Seen).Select(label => label.WorldRect));
-        var buttons = ClearPlace.ColumnRects(scene.main.leftColumn).Concat(ClearPlace.ColumnRects(scene.main.rightColumn)).ToList();
+        foreach (var layer in (Node[])[scene.main.upgrades, scene.main.skillBar])
+            foreach (var node in layer.Descendants())
+                if (node is Label label && ClearPlace.Seen(label)) words.Add(label.WorldRect);
+        var buttons = ClearPlace.ColumnRects(scene.main.leftColumn);
+        buttons.AddRange(ClearPlace.ColumnRects(scene.main.rightColumn));
         float rightEdge = ClearPlace.RightColumnEdge(scene.main);
         if (scene.main.quest.IsShown) buttons.Add(scene.main.quest.WorldRect);
         // A notice of the field stands in the field: on the skill bar it hides the skills, words or not.

@@ -25,8 +25,12 @@ public sealed class SavedMap<K, V>(string key, Codec<Dictionary<K, V>> codec, Sa
 
     protected override string? Mend(Dictionary<K, V> value)
     {
+        // Counted by a loop first: a query over the map's pairs is compiled for each kind of map as it is first read.
+        int nonsense = 0;
+        foreach (var (_, held) in value)
+            if (!MakesSense(held)) nonsense++;
+        if (nonsense == 0) return null;
         var dropped = value.Where(pair => !MakesSense(pair.Value)).ToList();
-        if (dropped.Count == 0) return null;
         foreach (var (entry, _) in dropped) value.Remove(entry);
         return $"Entries that make no sense were dropped: {string.Join(", ", dropped.Take(5).Select(pair => $"{pair.Key} is {pair.Value}"))}"
             + (dropped.Count > 5 ? $" and {dropped.Count - 5} more." : ".");

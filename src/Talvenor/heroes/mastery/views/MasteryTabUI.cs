@@ -19,10 +19,18 @@ public sealed class MasteryTabUI(Mastery tree) : Widget("tree")
 
     protected override void OnBuild()
     {
-        var places = tree.nodes.GroupBy(node => node.generation)
-            .SelectMany(row => row.Select((node, index) =>
-                (node.name, new Vector2((index - (row.Count() - 1) / 2f) * ColumnPitch, Rim + row.Key * RowPitch))))
-            .ToDictionary();
+        // Each generation is a row, centred, its nodes in their order. Loops rather than queries over pairs of a name and
+        // a place, whose code the runtime would compile as the view first opens.
+        var rows = new Dictionary<int, List<MasteryNode>>();
+        foreach (var node in tree.nodes)
+        {
+            if (!rows.TryGetValue(node.generation, out var row)) rows[node.generation] = row = [];
+            row.Add(node);
+        }
+        var places = new Dictionary<string, Vector2>();
+        foreach (var (generation, row) in rows)
+            for (int index = 0; index < row.Count; index++)
+                places.Add(row[index].name, new Vector2((index - (row.Count - 1) / 2f) * ColumnPitch, Rim + generation * RowPitch));
         var board = new Widget().Height(tree.maxGeneration * RowPitch + 2 * Rim);
         foreach (var node in tree.nodes)
         {

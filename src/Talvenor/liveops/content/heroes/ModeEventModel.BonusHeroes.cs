@@ -50,6 +50,10 @@ public static partial class ModeEventModel
         })],
     });
 
+    /// <summary>A stored set with one of each thing in it, for the serializer to learn while the game loads.</summary>
+    public static object bonusHeroSample =>
+        new StoredSets { datas = [new() { fragmentTypes = [default], characters = [""], eligibleItems = [false] }] };
+
     public static EventLOBonusHeroDataContainer bonusHeroDatas
     {
         get => m_bonusHeroDatas.Value;
@@ -76,8 +80,7 @@ public static partial class ModeEventModel
             for (int i = 0; i < row.conditionCount; i++)
                 set.fragmentTypes.Add((ResourceType)Rng.Range((int)ResourceType.CharacterFragmentForest, (int)ResourceType.CharacterFragmentCastle + 1));
         }
-        else set.characters = [.. config.characters.Select(hero => (hero, key: Rng.Range(0, int.MaxValue))).OrderBy(pair => pair.key)
-            .Take(row.conditionCount).Select(pair => pair.hero)];
+        else set.characters = StableOrder.Drawn(config.characters, row.conditionCount);
         return set;
     }
 

@@ -10,15 +10,23 @@ public static class EventLOBoard
     public static List<(string name, int count)> NewBoard(EventLOLeaderboardConfig config)
     {
         var board = new List<(string name, int count)> { (EventLOLeaderboardConfig.USER_NAME, 0) };
-        var rivals = config.allUserNames.Where(name => name != EventLOLeaderboardConfig.USER_NAME).Distinct()
-            .Select(name => (name, key: Rng.Range(0, int.MaxValue))).OrderBy(each => each.key).Take(Math.Max(0, config.maxPlayer - 1));
-        board.AddRange(rivals.Select(each => (each.name, 0)));
+        // Each name, at its first showing, draws its key in turn; the first by key join, ties in the names' order.
+        var seen = new HashSet<string> { EventLOLeaderboardConfig.USER_NAME };
+        var names = new List<string>();
+        foreach (var name in config.allUserNames)
+            if (seen.Add(name)) names.Add(name);
+        foreach (var name in StableOrder.Drawn(names, config.maxPlayer - 1)) board.Add((name, 0));
         return board;
     }
 
     /// <summary>Highest count first. Equal counts keep their board order, so a board that did not move stays put.</summary>
-    public static List<(string name, int count)> Sort(IEnumerable<(string name, int count)> board) =>
-        [.. board.OrderByDescending(each => each.count)];
+    public static List<(string name, int count)> Sort(IReadOnlyList<(string name, int count)> board)
+    {
+        var order = StableOrder.Of(board.Count, (a, b) => board[b].count.CompareTo(board[a].count));
+        var sorted = new List<(string name, int count)>(order.Length);
+        foreach (int place in order) sorted.Add(board[place]);
+        return sorted;
+    }
 
     /// <summary>
     /// Fills the groups in order from the sorted board. A group takes users while it has room and the next one has reached

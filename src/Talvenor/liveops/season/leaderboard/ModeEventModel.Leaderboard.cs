@@ -19,7 +19,7 @@ public static partial class ModeEventModel
     static partial void InitNewPlayers()
     {
         if (refConfig is not { } season) return;
-        m_leaderboardUsers.map.Value = EventLOBoard.NewBoard(season.leaderboardConfig).ToDictionary(each => each.name, each => each.count);
+        m_leaderboardUsers.map.Value = MapOf(EventLOBoard.NewBoard(season.leaderboardConfig));
         m_rankGroupData = null;
     }
 
@@ -29,8 +29,22 @@ public static partial class ModeEventModel
     public static int GetPlayerRank(string name) => EventLOBoard.RankOf(rankGroups, name);
 
     /// <summary>Highest count first; equal counts keep their order.</summary>
-    public static void SortPlayerDatas() => m_leaderboardUsers.map.Value =
-        EventLOBoard.Sort(m_leaderboardUsers.map.Select(each => (each.Key, each.Value))).ToDictionary(each => each.name, each => each.count);
+    public static void SortPlayerDatas() => m_leaderboardUsers.map.Value = MapOf(EventLOBoard.Sort(BoardOf()));
+
+    // Loops rather than queries: a query over pairs of a name and a count is compiled as the season's screen opens.
+    static List<(string name, int count)> BoardOf()
+    {
+        var board = new List<(string name, int count)>(m_leaderboardUsers.map.Count);
+        foreach (var (name, count) in m_leaderboardUsers.map.Value) board.Add((name, count));
+        return board;
+    }
+
+    static Dictionary<string, int> MapOf(List<(string name, int count)> board)
+    {
+        var map = new Dictionary<string, int>(board.Count);
+        foreach (var (name, count) in board) map.Add(name, count);
+        return map;
+    }
 
     /// <summary>The group's members in rank order.</summary>
     public static List<string> GetPlayersByGroup(EventLORankGroup group) => rankGroups?.Find(each => each.group == group).members ?? [];
@@ -40,7 +54,7 @@ public static partial class ModeEventModel
     {
         SortPlayerDatas();
         m_rankGroupKey = m_leaderboardUsers.key;
-        var board = m_leaderboardUsers.map.Select(each => (each.Key, each.Value)).ToList();
+        var board = BoardOf();
         m_rankGroupData = currentConfig is null ? [] : EventLOBoard.Group(board, currentConfig.leaderboardConfig.rankGroups);
     }
 

@@ -96,9 +96,25 @@ public sealed partial class LiveOpsUIManager : Node
     List<(string name, int stages)> Draw()
     {
         var (low, high) = LiveOpsModel.config.updatePlayerStageRange;
-        return [.. m_allPlayers.Where(name => name != You)
-            .Select(name => (name, key: Rng.Value)).OrderBy(pair => pair.key).Take(RivalsPerPass)
-            .Select(pair => (pair.name, Rng.Range((int)low, (int)high)))];
+        return DrawRivals(m_allPlayers, (int)low, (int)high);
+    }
+
+    /// <summary>
+    /// A pass's rivals and their gains: each rival but "You" draws a key in board order, then the lowest keys, ties in
+    /// board order, draw their stages from <paramref name="low"/> up to <paramref name="high"/>.
+    /// </summary>
+    public static List<(string name, int stages)> DrawRivals(IReadOnlyList<string> players, int low, int high)
+    {
+        var rivals = new List<string>(players.Count);
+        foreach (var name in players)
+            if (name != You) rivals.Add(name);
+        var keys = new float[rivals.Count];
+        for (int i = 0; i < keys.Length; i++) keys[i] = Rng.Value;
+        var order = StableOrder.Of(keys.Length, (a, b) => keys[a].CompareTo(keys[b]));
+        var gains = new List<(string name, int stages)>(Math.Min(RivalsPerPass, order.Length));
+        for (int i = 0; i < order.Length && i < RivalsPerPass; i++)
+            gains.Add((rivals[order[i]], Rng.Range(low, high)));
+        return gains;
     }
 
     /// <summary>The board's names in board order, "You" among them; the leaderboard's file reads them.</summary>

@@ -62,10 +62,11 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     void RenewSelecter()
     {
-        m_selecteds = [.. m_availableCharacters.Select(hero => (hero, key: Rng.Range(0, int.MaxValue))).OrderBy(pair => pair.key)
-            .Take(Offered).Select(pair => pair.hero)];
-        var almost = ModeEventModel.bonusHeroDatas.datas.Select(set => (set, set.AlmostComplete()))
-            .Where(entry => entry.Item2.almost).Select(entry => (entry.set, entry.Item2.missing)).ToList();
+        m_selecteds = StableOrder.Drawn(m_availableCharacters, Offered);
+        // Loops rather than queries over pairs, whose code the runtime would compile as the pick first opens.
+        var almost = new List<(EventLOBonusHeroData set, int missing)>();
+        foreach (var set in ModeEventModel.bonusHeroDatas.datas)
+            if (set.AlmostComplete() is (true, var missing)) almost.Add((set, missing));
         m_lastConditionItems.Clear();
         for (int i = 0; i < m_cards.Count; i++)
         {
@@ -83,12 +84,15 @@ public sealed class EventLOLearnHeroSelection : SecondZonePopup
 
     void UpdateBestChoice()
     {
-        if (!m_lastConditionItems.Any(item => item.completes))
+        bool any = false;
+        var best = ItemRarity.Common;
+        foreach (var (completes, rarity) in m_lastConditionItems)
+            if (completes && (!any || rarity > best)) (any, best) = (true, rarity);
+        if (!any)
         {
             foreach (var card in m_cards) card.SetBestChoice(false);
             return;
         }
-        var best = m_lastConditionItems.Where(item => item.completes).Max(item => item.rarity);
         for (int i = 0; i < m_lastConditionItems.Count; i++)
             m_cards[i].SetBestChoice(m_lastConditionItems[i] is (true, var rarity) && rarity == best);
     }
@@ -209,8 +213,9 @@ public sealed class EventLOLearnHeroSelecter : Widget
     /// <summary>Whether it meets the one missing condition of some claimed set, and the rarity of the best such set.</summary>
     public (bool completes, ItemRarity rarity) UpdateUIIfHasBonusAvailable(List<(EventLOBonusHeroData set, int missing)> almostCompleteBonuses)
     {
-        var completed = almostCompleteBonuses.Where(entry => m_hero is not null && entry.set.Wants(entry.missing, m_hero))
-            .Select(entry => entry.set).ToList();
+        var completed = new List<EventLOBonusHeroData>();
+        foreach (var (set, missing) in almostCompleteBonuses)
+            if (m_hero is not null && set.Wants(missing, m_hero)) completed.Add(set);
         m_hint.Active = completed.Count > 0;
         if (completed.Count == 0) return (false, ItemRarity.Common);
         completed.Sort();
