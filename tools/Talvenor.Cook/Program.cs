@@ -10,9 +10,12 @@ if (args is not [var artFolder, var file])
 }
 
 artFolder = Path.GetFullPath(artFolder);
+// A drawing that failed would be cooked empty and shown so without a word, so the build fails instead.
+bool failed = false;
 Log.Written += (level, message) =>
 {
     if (level >= LogLevel.Warning) Console.Error.WriteLine(message);
+    if (level >= LogLevel.Error) failed = true;
 };
 var catalogue = new SpriteCatalogue(artFolder);
 Sprite[] sprites =
@@ -29,6 +32,7 @@ Parallel.ForEach(sprites, sprite =>
     if (drawing.IsWritten) cooked.Add((sprite, drawing, madeFrom));
     else kept.Add(sprite.Name);
 });
+if (failed) return 1;
 CookedArt.Write(Path.GetFullPath(file), artFolder, cooked);
 Console.WriteLine($"Cooked {cooked.Count} of {sprites.Length} drawings.");
 // The game reads these from their files, and loads the SVG reader to do so.
