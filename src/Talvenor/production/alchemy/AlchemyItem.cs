@@ -21,6 +21,33 @@ public sealed class AlchemyItem
 
     public AlchemyItem Copy() => (AlchemyItem)MemberwiseClone();
 
+    internal static void Write(XmlFieldWriter writer, AlchemyItem item)
+    {
+        writer.Member(nameof(itemType), item.itemType);
+        writer.Member(nameof(resourceType), item.resourceType);
+        writer.Member(nameof(itemRarity), item.itemRarity);
+        writer.Member(nameof(equippableItemType), item.equippableItemType);
+        writer.Text(nameof(equippableItemID), item.equippableItemID);
+        writer.Number(nameof(value), item.value);
+        writer.Number(nameof(elexirCost), item.elexirCost);
+    }
+
+    internal static bool Read(XmlFieldReader reader, AlchemyItem item)
+    {
+        switch (reader.Name)
+        {
+            case nameof(itemType): item.itemType = reader.Member<AlchemyItemType>(); break;
+            case nameof(resourceType): item.resourceType = reader.Member<ResourceType>(); break;
+            case nameof(itemRarity): item.itemRarity = reader.Member<ItemRarity>(); break;
+            case nameof(equippableItemType): item.equippableItemType = reader.Member<EquippableItemType>(); break;
+            case nameof(equippableItemID): item.equippableItemID = reader.Text(); break;
+            case nameof(value): item.value = reader.Int(); break;
+            case nameof(elexirCost): item.elexirCost = reader.Int(); break;
+            default: return false;
+        }
+        return true;
+    }
+
     IEnumerable<EquippableItem> Catalogue() => equippableItemType switch
     {
         EquippableItemType.Weapon => ConfigLoader.gearConfig.GetAllWeapons(),
@@ -67,7 +94,19 @@ public sealed class AlchemyItem
 }
 
 /// <summary>The stock on sale: one item for each slot, in slot order.</summary>
-public sealed class CurrentShopItemsContainer
+public sealed class CurrentShopItemsContainer : IXmlDocument<CurrentShopItemsContainer>
 {
     public List<AlchemyItem> items = [];
+
+    public static string Root => nameof(CurrentShopItemsContainer);
+
+    public static void Write(XmlFieldWriter writer, CurrentShopItemsContainer document) =>
+        writer.List(nameof(items), nameof(AlchemyItem), document.items, AlchemyItem.Write);
+
+    public static bool Read(XmlFieldReader reader, CurrentShopItemsContainer document)
+    {
+        if (reader.Name != nameof(items)) return false;
+        document.items = reader.List(nameof(AlchemyItem), document.items, () => new AlchemyItem(), AlchemyItem.Read);
+        return true;
+    }
 }

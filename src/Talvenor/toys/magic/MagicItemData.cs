@@ -27,12 +27,51 @@ public sealed class MagicItemData
     static MagicItemConfig config => MagicItemModel.config;
 
     public MagicItemData ShallowCopy() => (MagicItemData)MemberwiseClone();
+
+    internal static void Write(XmlFieldWriter writer, MagicItemData data)
+    {
+        writer.Text(nameof(dataID), data.dataID);
+        writer.Text(nameof(magicItemID), data.magicItemID);
+        writer.Number(nameof(typeIndex), data.typeIndex);
+        writer.Number(nameof(magicItemEnhanceLevel), data.magicItemEnhanceLevel);
+        writer.Number(nameof(magicItemRarity), data.magicItemRarity);
+        writer.Flag(nameof(equipped), data.equipped);
+        writer.Flag(nameof(isKit), data.isKit);
+    }
+
+    internal static bool Read(XmlFieldReader reader, MagicItemData data)
+    {
+        switch (reader.Name)
+        {
+            case nameof(dataID): data.dataID = reader.Text(); break;
+            case nameof(magicItemID): data.magicItemID = reader.Text(); break;
+            case nameof(typeIndex): data.typeIndex = reader.Int(); break;
+            case nameof(magicItemEnhanceLevel): data.magicItemEnhanceLevel = reader.Int(); break;
+            case nameof(magicItemRarity): data.magicItemRarity = reader.Int(); break;
+            case nameof(equipped): data.equipped = reader.Flag(); break;
+            case nameof(isKit): data.isKit = reader.Flag(); break;
+            default: return false;
+        }
+        return true;
+    }
 }
 
-public sealed class MIDataContainer
+public sealed class MIDataContainer : IXmlDocument<MIDataContainer>
 {
     /// <summary>In the order of their arrival.</summary>
     public List<MagicItemData> mIDatas = [];
+
+    public static string Root => nameof(MIDataContainer);
+
+    public static void Write(XmlFieldWriter writer, MIDataContainer document) =>
+        writer.List(nameof(mIDatas), nameof(MagicItemData), document.mIDatas, MagicItemData.Write);
+
+    public static bool Read(XmlFieldReader reader, MIDataContainer document)
+    {
+        if (reader.Name != nameof(mIDatas)) return false;
+        document.mIDatas = reader.List(nameof(MagicItemData), document.mIDatas, () => new MagicItemData(), MagicItemData.Read);
+        return true;
+    }
 }
 
 /// <summary>The order of every board: equipped items, then the higher grade. Like items end up side by side.</summary>

@@ -21,6 +21,29 @@ public sealed class ToyData : IComparable<ToyData>
     /// <summary>The hero that it was made for.</summary>
     public Character? exclusiveHero => CharacterModel.characterConfig.GetCharacter(GetToy().bonusUniqueSkillCharacterID);
 
+    internal static void Write(XmlFieldWriter writer, ToyData toy)
+    {
+        writer.Text(nameof(toyDataID), toy.toyDataID);
+        writer.Text(nameof(toyID), toy.toyID);
+        writer.Number(nameof(toyEnhanceLevel), toy.toyEnhanceLevel);
+        writer.Flag(nameof(locked), toy.locked);
+        writer.List(nameof(buffs), nameof(ToyBuff), toy.buffs, ToyBuff.Write);
+    }
+
+    internal static bool Read(XmlFieldReader reader, ToyData toy)
+    {
+        switch (reader.Name)
+        {
+            case nameof(toyDataID): toy.toyDataID = reader.Text(); break;
+            case nameof(toyID): toy.toyID = reader.Text(); break;
+            case nameof(toyEnhanceLevel): toy.toyEnhanceLevel = reader.Int(); break;
+            case nameof(locked): toy.locked = reader.Flag(); break;
+            case nameof(buffs): toy.buffs = reader.List(nameof(ToyBuff), toy.buffs, () => new ToyBuff(), ToyBuff.Read); break;
+            default: return false;
+        }
+        return true;
+    }
+
     static ToyConfig config => ToyModel.toyConfig;
     ToyRarityConfig table => config.GetToyRarityConfig(GetToyRarity());
 
@@ -60,7 +83,19 @@ public sealed class ToyData : IComparable<ToyData>
 }
 
 /// <summary>The root of the saved inventory.</summary>
-public sealed class ToyDataContainer
+public sealed class ToyDataContainer : IXmlDocument<ToyDataContainer>
 {
     public List<ToyData> toyDatas = [];
+
+    public static string Root => nameof(ToyDataContainer);
+
+    public static void Write(XmlFieldWriter writer, ToyDataContainer document) =>
+        writer.List(nameof(toyDatas), nameof(ToyData), document.toyDatas, ToyData.Write);
+
+    public static bool Read(XmlFieldReader reader, ToyDataContainer document)
+    {
+        if (reader.Name != nameof(toyDatas)) return false;
+        document.toyDatas = reader.List(nameof(ToyData), document.toyDatas, () => new ToyData(), ToyData.Read);
+        return true;
+    }
 }

@@ -72,7 +72,7 @@ public class EncodingTests
             () => StringToDictionary5Tuple("k:a,b,1,2,3;k:a,b,1,2,3"),
             () => StringToDicJson<string, int>("{"),
             () => StringToDicJson<string, int>("null"),
-            () => Codec.Xml<Span>().Decode("<Span><days>many</days></Span>"),
+            () => Codec.Xml<ToyDataContainer>().Decode("<ToyDataContainer><toyDatas><ToyData><locked>many</locked></ToyData></toyDatas></ToyDataContainer>"),
             () => Codec.Ticks.Decode("-5"),
             () => Codec.UnixSeconds.Decode("1E+30"),
         ];
@@ -80,17 +80,14 @@ public class EncodingTests
     }
 
     [Fact]
-    public void Records_are_saved_as_json_or_xml_by_their_fields()
+    public void Records_are_saved_as_json_by_their_fields()
     {
         var span = new Span { start = new DateTime(2027, 3, 10, 9, 0, 0, DateTimeKind.Utc), days = 3, share = 0.1f };
 
         string json = DicToStringJson(new Dictionary<int, Span> { [7] = span });
-        string xml = Codec.Xml<Span>().Encode(span);
 
         Assert.Equal("""{"7":{"start":"2027-03-10T09:00:00Z","days":3.0,"share":0.1}}""", json);
         Assert.Equal(span, StringToDicJson<int, Span>(json)[7]);
-        Assert.StartsWith("<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<Span xmlns:xsi=", xml);
-        Assert.Equal(span, Codec.Xml<Span>().Decode(xml));
     }
 
     public sealed record Span

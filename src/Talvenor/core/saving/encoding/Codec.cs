@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Xml;
-using System.Xml.Serialization;
 
 namespace Talvenor;
 
@@ -45,8 +43,8 @@ public static class Codec
     /// <summary>A record or a dictionary of records as compact JSON.</summary>
     public static Codec<T> Json<T>() where T : new() => new(SaveJson.Read<T>, SaveJson.Write);
 
-    /// <summary>An inventory as one XML document of its public fields.</summary>
-    public static Codec<T> Xml<T>() where T : new() => new(ReadXml<T>, WriteXml);
+    /// <summary>An inventory as one XML document of its fields, as the type describes them.</summary>
+    public static Codec<T> Xml<T>() where T : IXmlDocument<T>, new() => new(XmlFieldReader.Document<T>, XmlFieldWriter.Document);
 
     static Codec<T> Or<T>(T fresh, Func<string, T> decode, Func<T, string> encode) =>
         new(text => text.Length == 0 ? fresh : decode(text), encode);
@@ -60,27 +58,5 @@ public static class Codec
             try { return toTime(SaveText.Read<TNumber>(text)); }
             catch (ArgumentException error) { throw new FormatException(error.Message, error); }
         }
-    }
-
-    static T ReadXml<T>(string text) where T : new()
-    {
-        if (text.Length == 0) return new T();
-        try
-        {
-            using var reader = XmlReader.Create(new StringReader(text));
-            return (T?)new XmlSerializer(typeof(T)).Deserialize(reader) ?? new T();
-        }
-        catch (Exception error) when (error is XmlException or InvalidOperationException)
-        {
-            throw new FormatException(error.Message, error);
-        }
-    }
-
-    static string WriteXml<T>(T value)
-    {
-        var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = XmlWriter.Create(text, new XmlWriterSettings { Indent = true, NewLineChars = "\n" }))
-            new XmlSerializer(typeof(T)).Serialize(writer, value);
-        return text.ToString();
     }
 }
