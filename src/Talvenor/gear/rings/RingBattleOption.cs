@@ -9,26 +9,11 @@ public sealed record RingBattleOption
     /// <summary>The percent that was last rolled.</summary>
     public int value;
 
-    internal static void Write(XmlFieldWriter writer, RingBattleOption option)
-    {
-        writer.Member(nameof(impactStats), option.impactStats);
-        writer.Number(nameof(minValue), option.minValue);
-        writer.Number(nameof(maxValue), option.maxValue);
-        writer.Number(nameof(value), option.value);
-    }
-
-    internal static bool Read(XmlFieldReader reader, RingBattleOption option)
-    {
-        switch (reader.Name)
-        {
-            case nameof(impactStats): option.impactStats = reader.Member<PlayerStats>(); break;
-            case nameof(minValue): option.minValue = reader.Int(); break;
-            case nameof(maxValue): option.maxValue = reader.Int(); break;
-            case nameof(value): option.value = reader.Int(); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<RingBattleOption> Fields { get; } = new XmlFields<RingBattleOption>()
+        .Member(nameof(impactStats), option => option.impactStats, (option, value) => option.impactStats = value)
+        .Int(nameof(minValue), option => option.minValue, (option, value) => option.minValue = value)
+        .Int(nameof(maxValue), option => option.maxValue, (option, value) => option.maxValue = value)
+        .Int(nameof(value), option => option.value, (option, value) => option.value = value);
 
     /// <summary>Rolls a round number of the range, or any number of a range that holds none.</summary>
     public void UpdateBonusValue()

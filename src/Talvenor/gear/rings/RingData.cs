@@ -7,15 +7,9 @@ public sealed class RingDataContainer : IXmlDocument<RingDataContainer>
 
     public static string Root => nameof(RingDataContainer);
 
-    public static void Write(XmlFieldWriter writer, RingDataContainer document) =>
-        writer.List(nameof(ringDatas), nameof(RingData), document.ringDatas, RingData.Write);
-
-    public static bool Read(XmlFieldReader reader, RingDataContainer document)
-    {
-        if (reader.Name != nameof(ringDatas)) return false;
-        document.ringDatas = reader.List(nameof(RingData), document.ringDatas, () => new RingData(), RingData.Read);
-        return true;
-    }
+    public static XmlFields<RingDataContainer> Fields { get; } = new XmlFields<RingDataContainer>()
+        .List(nameof(ringDatas), nameof(RingData), document => document.ringDatas, (document, value) => document.ringDatas = value,
+            RingData.Fields);
 }
 
 /// <summary>One ring that the player owns or is forging. Its fields are saved by name and in this order.</summary>
@@ -34,37 +28,16 @@ public sealed class RingData
     public List<RingOption> ringOptions = [];
     public List<RingBattleOption> ringBattleOptions = [];
 
-    internal static void Write(XmlFieldWriter writer, RingData ring)
-    {
-        writer.Text(nameof(ringDataID), ring.ringDataID);
-        writer.Text(nameof(ringID), ring.ringID);
-        writer.Number(nameof(ringRarity), ring.ringRarity);
-        writer.Number(nameof(ringLevel), ring.ringLevel);
-        writer.Number(nameof(ringEnhanceLevel), ring.ringEnhanceLevel);
-        writer.List(nameof(ringOptions), nameof(RingOption), ring.ringOptions, RingOption.Write);
-        writer.List(nameof(ringBattleOptions), nameof(RingBattleOption), ring.ringBattleOptions, RingBattleOption.Write);
-    }
-
-    internal static bool Read(XmlFieldReader reader, RingData ring)
-    {
-        switch (reader.Name)
-        {
-            case nameof(ringDataID): ring.ringDataID = reader.Text(); break;
-            case nameof(ringID): ring.ringID = reader.Text(); break;
-            case nameof(ringRarity): ring.ringRarity = reader.Int(); break;
-            case nameof(ringLevel): ring.ringLevel = reader.Int(); break;
-            case nameof(ringEnhanceLevel): ring.ringEnhanceLevel = reader.Int(); break;
-            case nameof(ringOptions):
-                ring.ringOptions = reader.List(nameof(RingOption), ring.ringOptions, () => new RingOption(), RingOption.Read);
-                break;
-            case nameof(ringBattleOptions):
-                ring.ringBattleOptions = reader.List(nameof(RingBattleOption), ring.ringBattleOptions,
-                    () => new RingBattleOption(), RingBattleOption.Read);
-                break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<RingData> Fields { get; } = new XmlFields<RingData>()
+        .Text(nameof(ringDataID), ring => ring.ringDataID, (ring, value) => ring.ringDataID = value)
+        .Text(nameof(ringID), ring => ring.ringID, (ring, value) => ring.ringID = value)
+        .Int(nameof(ringRarity), ring => ring.ringRarity, (ring, value) => ring.ringRarity = value)
+        .Int(nameof(ringLevel), ring => ring.ringLevel, (ring, value) => ring.ringLevel = value)
+        .Int(nameof(ringEnhanceLevel), ring => ring.ringEnhanceLevel, (ring, value) => ring.ringEnhanceLevel = value)
+        .List(nameof(ringOptions), nameof(RingOption), ring => ring.ringOptions, (ring, value) => ring.ringOptions = value,
+            RingOption.Fields)
+        .List(nameof(ringBattleOptions), nameof(RingBattleOption), ring => ring.ringBattleOptions,
+            (ring, value) => ring.ringBattleOptions = value, RingBattleOption.Fields);
 
     public Ring? ring => config.GetRing(ringID);
     public bool isEquipped => RingModel.equippedRing == this;

@@ -9,26 +9,11 @@ public sealed record RingOption
     public PlayerStats impactStats;
     public float slope, intercept;
 
-    internal static void Write(XmlFieldWriter writer, RingOption option)
-    {
-        writer.Member(nameof(optionType), option.optionType);
-        writer.Member(nameof(impactStats), option.impactStats);
-        writer.Number(nameof(slope), option.slope);
-        writer.Number(nameof(intercept), option.intercept);
-    }
-
-    internal static bool Read(XmlFieldReader reader, RingOption option)
-    {
-        switch (reader.Name)
-        {
-            case nameof(optionType): option.optionType = reader.Member<RingOptionType>(); break;
-            case nameof(impactStats): option.impactStats = reader.Member<PlayerStats>(); break;
-            case nameof(slope): option.slope = reader.Float(); break;
-            case nameof(intercept): option.intercept = reader.Float(); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<RingOption> Fields { get; } = new XmlFields<RingOption>()
+        .Member(nameof(optionType), option => option.optionType, (option, value) => option.optionType = value)
+        .Member(nameof(impactStats), option => option.impactStats, (option, value) => option.impactStats = value)
+        .Float(nameof(slope), option => option.slope, (option, value) => option.slope = value)
+        .Float(nameof(intercept), option => option.intercept, (option, value) => option.intercept = value);
 
     /// <summary>In whole percent.</summary>
     public float GetBonusStatsValue(int level) => MathF.Floor(slope * level + intercept);

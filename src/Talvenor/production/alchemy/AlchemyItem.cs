@@ -21,32 +21,14 @@ public sealed class AlchemyItem
 
     public AlchemyItem Copy() => (AlchemyItem)MemberwiseClone();
 
-    internal static void Write(XmlFieldWriter writer, AlchemyItem item)
-    {
-        writer.Member(nameof(itemType), item.itemType);
-        writer.Member(nameof(resourceType), item.resourceType);
-        writer.Member(nameof(itemRarity), item.itemRarity);
-        writer.Member(nameof(equippableItemType), item.equippableItemType);
-        writer.Text(nameof(equippableItemID), item.equippableItemID);
-        writer.Number(nameof(value), item.value);
-        writer.Number(nameof(elexirCost), item.elexirCost);
-    }
-
-    internal static bool Read(XmlFieldReader reader, AlchemyItem item)
-    {
-        switch (reader.Name)
-        {
-            case nameof(itemType): item.itemType = reader.Member<AlchemyItemType>(); break;
-            case nameof(resourceType): item.resourceType = reader.Member<ResourceType>(); break;
-            case nameof(itemRarity): item.itemRarity = reader.Member<ItemRarity>(); break;
-            case nameof(equippableItemType): item.equippableItemType = reader.Member<EquippableItemType>(); break;
-            case nameof(equippableItemID): item.equippableItemID = reader.Text(); break;
-            case nameof(value): item.value = reader.Int(); break;
-            case nameof(elexirCost): item.elexirCost = reader.Int(); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<AlchemyItem> Fields { get; } = new XmlFields<AlchemyItem>()
+        .Member(nameof(itemType), item => item.itemType, (item, value) => item.itemType = value)
+        .Member(nameof(resourceType), item => item.resourceType, (item, value) => item.resourceType = value)
+        .Member(nameof(itemRarity), item => item.itemRarity, (item, value) => item.itemRarity = value)
+        .Member(nameof(equippableItemType), item => item.equippableItemType, (item, value) => item.equippableItemType = value)
+        .Text(nameof(equippableItemID), item => item.equippableItemID, (item, value) => item.equippableItemID = value)
+        .Int(nameof(value), item => item.value, (item, value) => item.value = value)
+        .Int(nameof(elexirCost), item => item.elexirCost, (item, value) => item.elexirCost = value);
 
     IEnumerable<EquippableItem> Catalogue() => equippableItemType switch
     {
@@ -100,13 +82,7 @@ public sealed class CurrentShopItemsContainer : IXmlDocument<CurrentShopItemsCon
 
     public static string Root => nameof(CurrentShopItemsContainer);
 
-    public static void Write(XmlFieldWriter writer, CurrentShopItemsContainer document) =>
-        writer.List(nameof(items), nameof(AlchemyItem), document.items, AlchemyItem.Write);
-
-    public static bool Read(XmlFieldReader reader, CurrentShopItemsContainer document)
-    {
-        if (reader.Name != nameof(items)) return false;
-        document.items = reader.List(nameof(AlchemyItem), document.items, () => new AlchemyItem(), AlchemyItem.Read);
-        return true;
-    }
+    public static XmlFields<CurrentShopItemsContainer> Fields { get; } = new XmlFields<CurrentShopItemsContainer>()
+        .List(nameof(items), nameof(AlchemyItem), document => document.items, (document, value) => document.items = value,
+            AlchemyItem.Fields);
 }

@@ -28,32 +28,14 @@ public sealed class MagicItemData
 
     public MagicItemData ShallowCopy() => (MagicItemData)MemberwiseClone();
 
-    internal static void Write(XmlFieldWriter writer, MagicItemData data)
-    {
-        writer.Text(nameof(dataID), data.dataID);
-        writer.Text(nameof(magicItemID), data.magicItemID);
-        writer.Number(nameof(typeIndex), data.typeIndex);
-        writer.Number(nameof(magicItemEnhanceLevel), data.magicItemEnhanceLevel);
-        writer.Number(nameof(magicItemRarity), data.magicItemRarity);
-        writer.Flag(nameof(equipped), data.equipped);
-        writer.Flag(nameof(isKit), data.isKit);
-    }
-
-    internal static bool Read(XmlFieldReader reader, MagicItemData data)
-    {
-        switch (reader.Name)
-        {
-            case nameof(dataID): data.dataID = reader.Text(); break;
-            case nameof(magicItemID): data.magicItemID = reader.Text(); break;
-            case nameof(typeIndex): data.typeIndex = reader.Int(); break;
-            case nameof(magicItemEnhanceLevel): data.magicItemEnhanceLevel = reader.Int(); break;
-            case nameof(magicItemRarity): data.magicItemRarity = reader.Int(); break;
-            case nameof(equipped): data.equipped = reader.Flag(); break;
-            case nameof(isKit): data.isKit = reader.Flag(); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<MagicItemData> Fields { get; } = new XmlFields<MagicItemData>()
+        .Text(nameof(dataID), data => data.dataID, (data, value) => data.dataID = value)
+        .Text(nameof(magicItemID), data => data.magicItemID, (data, value) => data.magicItemID = value)
+        .Int(nameof(typeIndex), data => data.typeIndex, (data, value) => data.typeIndex = value)
+        .Int(nameof(magicItemEnhanceLevel), data => data.magicItemEnhanceLevel, (data, value) => data.magicItemEnhanceLevel = value)
+        .Int(nameof(magicItemRarity), data => data.magicItemRarity, (data, value) => data.magicItemRarity = value)
+        .Flag(nameof(equipped), data => data.equipped, (data, value) => data.equipped = value)
+        .Flag(nameof(isKit), data => data.isKit, (data, value) => data.isKit = value);
 }
 
 public sealed class MIDataContainer : IXmlDocument<MIDataContainer>
@@ -63,15 +45,9 @@ public sealed class MIDataContainer : IXmlDocument<MIDataContainer>
 
     public static string Root => nameof(MIDataContainer);
 
-    public static void Write(XmlFieldWriter writer, MIDataContainer document) =>
-        writer.List(nameof(mIDatas), nameof(MagicItemData), document.mIDatas, MagicItemData.Write);
-
-    public static bool Read(XmlFieldReader reader, MIDataContainer document)
-    {
-        if (reader.Name != nameof(mIDatas)) return false;
-        document.mIDatas = reader.List(nameof(MagicItemData), document.mIDatas, () => new MagicItemData(), MagicItemData.Read);
-        return true;
-    }
+    public static XmlFields<MIDataContainer> Fields { get; } = new XmlFields<MIDataContainer>()
+        .List(nameof(mIDatas), nameof(MagicItemData), document => document.mIDatas, (document, value) => document.mIDatas = value,
+            MagicItemData.Fields);
 }
 
 /// <summary>The order of every board: equipped items, then the higher grade. Like items end up side by side.</summary>

@@ -20,24 +20,9 @@ public sealed class ToyBuff
 
     public ToyBuff Copy() => (ToyBuff)MemberwiseClone();
 
-    internal static void Write(XmlFieldWriter writer, ToyBuff buff)
-    {
-        writer.Member(nameof(impactStats), buff.impactStats);
-        writer.Number(nameof(baseValue), buff.baseValue);
-        writer.Number(nameof(increasePerLevel), buff.increasePerLevel);
-        writer.Flag(nameof(isBest), buff.isBest);
-    }
-
-    internal static bool Read(XmlFieldReader reader, ToyBuff buff)
-    {
-        switch (reader.Name)
-        {
-            case nameof(impactStats): buff.impactStats = reader.Member<PlayerStats>(); break;
-            case nameof(baseValue): buff.baseValue = reader.Float(); break;
-            case nameof(increasePerLevel): buff.increasePerLevel = reader.Float(); break;
-            case nameof(isBest): buff.isBest = reader.Flag(); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<ToyBuff> Fields { get; } = new XmlFields<ToyBuff>()
+        .Member(nameof(impactStats), buff => buff.impactStats, (buff, value) => buff.impactStats = value)
+        .Float(nameof(baseValue), buff => buff.baseValue, (buff, value) => buff.baseValue = value)
+        .Float(nameof(increasePerLevel), buff => buff.increasePerLevel, (buff, value) => buff.increasePerLevel = value)
+        .Flag(nameof(isBest), buff => buff.isBest, (buff, value) => buff.isBest = value);
 }

@@ -21,28 +21,12 @@ public sealed class ToyData : IComparable<ToyData>
     /// <summary>The hero that it was made for.</summary>
     public Character? exclusiveHero => CharacterModel.characterConfig.GetCharacter(GetToy().bonusUniqueSkillCharacterID);
 
-    internal static void Write(XmlFieldWriter writer, ToyData toy)
-    {
-        writer.Text(nameof(toyDataID), toy.toyDataID);
-        writer.Text(nameof(toyID), toy.toyID);
-        writer.Number(nameof(toyEnhanceLevel), toy.toyEnhanceLevel);
-        writer.Flag(nameof(locked), toy.locked);
-        writer.List(nameof(buffs), nameof(ToyBuff), toy.buffs, ToyBuff.Write);
-    }
-
-    internal static bool Read(XmlFieldReader reader, ToyData toy)
-    {
-        switch (reader.Name)
-        {
-            case nameof(toyDataID): toy.toyDataID = reader.Text(); break;
-            case nameof(toyID): toy.toyID = reader.Text(); break;
-            case nameof(toyEnhanceLevel): toy.toyEnhanceLevel = reader.Int(); break;
-            case nameof(locked): toy.locked = reader.Flag(); break;
-            case nameof(buffs): toy.buffs = reader.List(nameof(ToyBuff), toy.buffs, () => new ToyBuff(), ToyBuff.Read); break;
-            default: return false;
-        }
-        return true;
-    }
+    internal static XmlFields<ToyData> Fields { get; } = new XmlFields<ToyData>()
+        .Text(nameof(toyDataID), toy => toy.toyDataID, (toy, value) => toy.toyDataID = value)
+        .Text(nameof(toyID), toy => toy.toyID, (toy, value) => toy.toyID = value)
+        .Int(nameof(toyEnhanceLevel), toy => toy.toyEnhanceLevel, (toy, value) => toy.toyEnhanceLevel = value)
+        .Flag(nameof(locked), toy => toy.locked, (toy, value) => toy.locked = value)
+        .List(nameof(buffs), nameof(ToyBuff), toy => toy.buffs, (toy, value) => toy.buffs = value, ToyBuff.Fields);
 
     static ToyConfig config => ToyModel.toyConfig;
     ToyRarityConfig table => config.GetToyRarityConfig(GetToyRarity());
@@ -89,13 +73,7 @@ public sealed class ToyDataContainer : IXmlDocument<ToyDataContainer>
 
     public static string Root => nameof(ToyDataContainer);
 
-    public static void Write(XmlFieldWriter writer, ToyDataContainer document) =>
-        writer.List(nameof(toyDatas), nameof(ToyData), document.toyDatas, ToyData.Write);
-
-    public static bool Read(XmlFieldReader reader, ToyDataContainer document)
-    {
-        if (reader.Name != nameof(toyDatas)) return false;
-        document.toyDatas = reader.List(nameof(ToyData), document.toyDatas, () => new ToyData(), ToyData.Read);
-        return true;
-    }
+    public static XmlFields<ToyDataContainer> Fields { get; } = new XmlFields<ToyDataContainer>()
+        .List(nameof(toyDatas), nameof(ToyData), document => document.toyDatas, (document, value) => document.toyDatas = value,
+            ToyData.Fields);
 }

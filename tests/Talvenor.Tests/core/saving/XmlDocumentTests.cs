@@ -63,7 +63,7 @@ public class XmlDocumentTests
         Assert.Empty(Codec.Xml<ToyDataContainer>().Decode("").toyDatas);
     }
 
-    static void Check<T>(T document) where T : IXmlDocument<T>, new()
+    static void Check<T>(T document) where T : class, IXmlDocument<T>, new()
     {
         string expected = Serialize(document);
         Assert.Equal(expected, Codec.Xml<T>().Encode(document));
@@ -71,7 +71,7 @@ public class XmlDocumentTests
     }
 
     /// <summary>Either both read the same document, or the serializer failed and ours reports a damaged save.</summary>
-    static void Against<T>(string text) where T : IXmlDocument<T>, new()
+    static void Against<T>(string text) where T : class, IXmlDocument<T>, new()
     {
         T expected;
         try { expected = Deserialize<T>(text); }

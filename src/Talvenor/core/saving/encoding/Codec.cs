@@ -44,7 +44,7 @@ public static class Codec
     public static Codec<T> Json<T>() where T : new() => new(SaveJson.Read<T>, SaveJson.Write);
 
     /// <summary>An inventory as one XML document of its fields, as the type describes them.</summary>
-    public static Codec<T> Xml<T>() where T : IXmlDocument<T>, new() => new(XmlFieldReader.Document<T>, XmlFieldWriter.Document);
+    public static Codec<T> Xml<T>() where T : class, IXmlDocument<T>, new() => new(XmlFieldReader.Document<T>, XmlFieldWriter.Document);
 
     static Codec<T> Or<T>(T fresh, Func<string, T> decode, Func<T, string> encode) =>
         new(text => text.Length == 0 ? fresh : decode(text), encode);

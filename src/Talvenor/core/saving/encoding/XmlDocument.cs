@@ -8,14 +8,64 @@ namespace Talvenor;
 /// one that older saves hold: a declaration, the root named after the type with the two schema namespaces, one element
 /// per field in field order, lists as an element holding one element per entry named after the entry's type.
 /// </summary>
-public interface IXmlDocument<TSelf> where TSelf : IXmlDocument<TSelf>, new()
+public interface IXmlDocument<TSelf> where TSelf : class, IXmlDocument<TSelf>, new()
 {
     static abstract string Root { get; }
 
-    static abstract void Write(XmlFieldWriter writer, TSelf document);
+    static abstract XmlFields<TSelf> Fields { get; }
+}
+
+/// <summary>
+/// The saved fields of a type in field order, each named once with how it is written and read, so the two can't drift
+/// apart.
+/// </summary>
+public sealed class XmlFields<T> where T : class
+{
+    readonly List<(string Name, Action<XmlFieldWriter, T> Write, Action<XmlFieldReader, T> Read)> m_fields = [];
+
+    public XmlFields<T> Text(string name, Func<T, string?> get, Action<T, string> set) =>
+        Add(name, (writer, entry) => writer.Text(name, get(entry)), (reader, entry) => set(entry, reader.Text()));
+
+    public XmlFields<T> Int(string name, Func<T, int> get, Action<T, int> set) =>
+        Add(name, (writer, entry) => writer.Number(name, get(entry)), (reader, entry) => set(entry, reader.Int()));
+
+    public XmlFields<T> Float(string name, Func<T, float> get, Action<T, float> set) =>
+        Add(name, (writer, entry) => writer.Number(name, get(entry)), (reader, entry) => set(entry, reader.Float()));
+
+    public XmlFields<T> Flag(string name, Func<T, bool> get, Action<T, bool> set) =>
+        Add(name, (writer, entry) => writer.Flag(name, get(entry)), (reader, entry) => set(entry, reader.Flag()));
+
+    public XmlFields<T> Member<TEnum>(string name, Func<T, TEnum> get, Action<T, TEnum> set) where TEnum : struct, Enum =>
+        Add(name, (writer, entry) => writer.Member(name, get(entry)), (reader, entry) => set(entry, reader.Member<TEnum>()));
+
+    /// <summary>A list whose entries are elements named <paramref name="item"/>.</summary>
+    public XmlFields<T> List<TItem>(string name, string item, Func<T, List<TItem>?> get, Action<T, List<TItem>> set,
+        XmlFields<TItem> fields) where TItem : class, new() =>
+        Add(name, (writer, entry) => writer.List(name, item, get(entry), fields.Write),
+            (reader, entry) => set(entry, reader.List(item, get(entry), static () => new TItem(), fields.Read)));
+
+    public void Write(XmlFieldWriter writer, T entry)
+    {
+        foreach (var field in m_fields) field.Write(writer, entry);
+    }
 
     /// <summary>Reads the field whose element the reader stands on; false for an element the type doesn't know.</summary>
-    static abstract bool Read(XmlFieldReader reader, TSelf document);
+    public bool Read(XmlFieldReader reader, T entry)
+    {
+        foreach (var field in m_fields)
+        {
+            if (field.Name != reader.Name) continue;
+            field.Read(reader, entry);
+            return true;
+        }
+        return false;
+    }
+
+    XmlFields<T> Add(string name, Action<XmlFieldWriter, T> write, Action<XmlFieldReader, T> read)
+    {
+        m_fields.Add((name, write, read));
+        return this;
+    }
 }
 
 /// <summary>Writes the fields of a document as elements: nothing for a null text or list.</summary>
@@ -23,7 +73,7 @@ public sealed class XmlFieldWriter(XmlWriter writer)
 {
     const string Instance = "http://www.w3.org/2001/XMLSchema-instance";
 
-    public static string Document<T>(T document) where T : IXmlDocument<T>, new()
+    public static string Document<T>(T document) where T : class, IXmlDocument<T>, new()
     {
         var text = new StringWriter(CultureInfo.InvariantCulture);
         using (var xml = XmlWriter.Create(text, new XmlWriterSettings { Indent = true, NewLineChars = "\n" }))
@@ -32,7 +82,7 @@ public sealed class XmlFieldWriter(XmlWriter writer)
             xml.WriteStartElement(T.Root);
             xml.WriteAttributeString("xmlns", "xsi", null, Instance);
             xml.WriteAttributeString("xmlns", "xsd", null, "http://www.w3.org/2001/XMLSchema");
-            T.Write(new XmlFieldWriter(xml), document);
+            T.Fields.Write(new XmlFieldWriter(xml), document);
             xml.WriteEndElement();
         }
         return text.ToString();
@@ -76,7 +126,7 @@ public sealed class XmlFieldReader(XmlReader reader)
 {
     const string Instance = "http://www.w3.org/2001/XMLSchema-instance";
 
-    public static T Document<T>(string text) where T : IXmlDocument<T>, new()
+    public static T Document<T>(string text) where T : class, IXmlDocument<T>, new()
     {
         if (text.Length == 0) return new T();
         try
@@ -87,7 +137,7 @@ public sealed class XmlFieldReader(XmlReader reader)
                 throw new FormatException($"<{xml.Name}> is not a {T.Root}.");
             var fields = new XmlFieldReader(xml);
             var document = new T();
-            if (!fields.IsNil()) fields.Fields(document, T.Read);
+            if (!fields.IsNil()) fields.Fields(document, T.Fields.Read);
             return document;
         }
         catch (Exception error) when (error is XmlException or OverflowException or InvalidOperationException)
