@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using System.Xml;
 using System.Xml.Linq;
 
 namespace Talvenor.Engine;
@@ -18,19 +17,20 @@ sealed partial class SvgFile
         string source = File.ReadAllText(path);
         try
         {
-            using var reader = XmlReader.Create(new StringReader(source));
+            var reader = new XmlScanner(source);
             reader.MoveToContent();
-            if (Numbers("viewBox", reader.GetAttribute("viewBox"), 4) is not [0, 0, > 0 and var width, > 0 and var height])
+            if (Numbers("viewBox", reader.Attribute("viewBox"), 4) is not [0, 0, > 0 and var width, > 0 and var height])
                 throw new ContentException(path, "the root needs viewBox=\"0 0 width height\"");
             Size = new(width, height);
-            if (Numbers("data-slice", reader.GetAttribute("data-slice"), 4) is [var left, var top, var right, var bottom])
+            if (Numbers("data-slice", reader.Attribute("data-slice"), 4) is [var left, var top, var right, var bottom])
                 Slice = new(left, top, right, bottom);
-            Rig = reader.GetAttribute("data-rig");
-            Origin = Point("data-origin", reader.GetAttribute("data-origin")) ?? new(width / 2, height);
+            Rig = reader.Attribute("data-rig");
+            Origin = Point("data-origin", reader.Attribute("data-origin")) ?? new(width / 2, height);
             if (!source.Contains("<variant")) return;
-            while (reader.ReadToFollowing("variant")) Variants.Add(new SvgVariant(path, reader.GetAttribute));
+            while (reader.Read())
+                if (reader.Node == XmlToken.Element && reader.Name == "variant") Variants.Add(new SvgVariant(path, reader.Attribute));
         }
-        catch (XmlException error)
+        catch (FormatException error)
         {
             throw new ContentException(path, error.Message);
         }
@@ -62,7 +62,7 @@ sealed partial class SvgFile
         {
             return XElement.Parse(source);
         }
-        catch (XmlException error)
+        catch (System.Xml.XmlException error)
         {
             throw new ContentException(path, error.Message);
         }
@@ -80,18 +80,18 @@ sealed partial class SvgFile
         Dictionary<string, int> firstWithId = [];
         try
         {
-            using var reader = XmlReader.Create(new StringReader(variant?.Swap(source) ?? source));
+            var reader = new XmlScanner(variant?.Swap(source) ?? source);
             reader.MoveToContent();
             int top = reader.Depth + 1;
             while (reader.Read())
             {
-                if (reader.NodeType != XmlNodeType.Element) continue;
+                if (reader.Node != XmlToken.Element) continue;
                 bool group = reader.Depth == top && reader.LocalName == "g";
-                if (group) groups.Add((reader.GetAttribute("id"), reader.GetAttribute("display"), reader.GetAttribute("data-pivot")));
-                if (reader.GetAttribute("id") is { } id) firstWithId.TryAdd(id, group ? groups.Count - 1 : -1);
+                if (group) groups.Add((reader.Attribute("id"), reader.Attribute("display"), reader.Attribute("data-pivot")));
+                if (reader.Attribute("id") is { } id) firstWithId.TryAdd(id, group ? groups.Count - 1 : -1);
             }
         }
-        catch (XmlException error)
+        catch (FormatException error)
         {
             throw new ContentException(Path, error.Message);
         }

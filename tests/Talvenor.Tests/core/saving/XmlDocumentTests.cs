@@ -7,7 +7,8 @@ namespace Talvenor.Tests;
 /// <summary>The inventories' own XML against the runtime's serializer, which wrote every save so far.</summary>
 public class XmlDocumentTests
 {
-    static readonly string[] s_texts = ["", " lead and trail ", "a&b<c>d\"e'f", "tab\there\nline", "ünï €😀", "]]>", "x"];
+    static readonly string[] s_texts =
+        ["", " lead and trail ", "a&b<c>d\"e'f", "tab\there\nline", "ünï €😀", "]]>", "x", "cr\r\nlf\rcr", "\u0085\u2028\uFFFD"];
     static readonly float[] s_floats =
         [0, -0f, 1.5f, 1f / 3, float.MaxValue, float.MinValue, float.Epsilon, float.NaN, float.PositiveInfinity, float.NegativeInfinity];
     static readonly int[] s_ints = [0, 1, -1, 7, int.MaxValue, int.MinValue];
@@ -47,6 +48,22 @@ public class XmlDocumentTests
     [InlineData("<RingDataContainer><ringDatas>")]
     [InlineData("not xml")]
     [InlineData("<?xml version='1.0'?>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData><ringID>&#233;&#x1F600;&lt;<![CDATA[<&>]]>\r\n</ringID><ringLevel>&#52;"
+        + "</ringLevel></RingData></ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData><ringID>cut")]
+    [InlineData("<RingDataContainer><ringDatas><RingData></ringDatas></RingData></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData><ringID>&nope;</ringID></RingData></ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData><ringID>&#0;</ringID></RingData></ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><Other><x>&bad;</x></Other></ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData x='1' x='2'/></ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData><p:ringID>a</p:ringID></RingData></ringDatas></RingDataContainer>")]
+    [InlineData("<x:RingDataContainer xmlns:x='u' />")]
+    [InlineData("<RingDataContainer xmlns='u' />")]
+    [InlineData("<!DOCTYPE RingDataContainer><RingDataContainer />")]
+    [InlineData("<RingDataContainer><ringDatas><RingData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance' xsi:nil='maybe'/>"
+        + "</ringDatas></RingDataContainer>")]
+    [InlineData("<RingDataContainer><ringDatas><RingData xmlns:i='http://www.w3.org/2001/XMLSchema-instance' i:nil=' 1 '>"
+        + "<ringLevel>3</ringLevel></RingData><RingData><ringLevel>2</ringLevel></RingData></ringDatas></RingDataContainer>")]
     public void A_hand_written_ring_document_reads_as_the_serializer_read_it(string text) => Against<RingDataContainer>(text);
 
     [Theory]
@@ -55,6 +72,19 @@ public class XmlDocumentTests
     [InlineData("<ToyDataContainer><toyDatas><ToyData><locked>yes</locked></ToyData></toyDatas></ToyDataContainer>")]
     [InlineData("<ToyDataContainer><toyDatas><ToyData><toyEnhanceLevel>3</toyEnhanceLevel></ToyData></toyDatas></ToyDataContainer>")]
     public void A_hand_written_toy_document_reads_as_the_serializer_read_it(string text) => Against<ToyDataContainer>(text);
+
+    [Theory]
+    [InlineData(0x1)]
+    [InlineData(0xD800)]
+    [InlineData(0xDC00)]
+    [InlineData(0xFFFE)]
+    public void A_character_that_no_document_holds_is_not_written(int character)
+    {
+        // Made here, as a lone surrogate in the case's own data would not reach the test whole.
+        var rings = new RingDataContainer { ringDatas = [new RingData { ringDataID = $"x{(char)character}y" }] };
+        Assert.ThrowsAny<Exception>(() => Serialize(rings));
+        Assert.Throws<ArgumentException>(() => Codec.Xml<RingDataContainer>().Encode(rings));
+    }
 
     [Fact]
     public void Empty_text_is_a_fresh_inventory()

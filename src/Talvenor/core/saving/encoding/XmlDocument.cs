@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Xml;
+using System.Text;
 
 namespace Talvenor;
 
@@ -68,53 +68,120 @@ public sealed class XmlFields<T> where T : class
     }
 }
 
-/// <summary>Writes the fields of a document as elements: nothing for a null text or list.</summary>
-public sealed class XmlFieldWriter(XmlWriter writer)
+/// <summary>
+/// Writes the fields of a document as elements, nothing for a null text or list, indented by two spaces as the saves have
+/// always been written.
+/// </summary>
+public sealed class XmlFieldWriter
 {
     const string Instance = "http://www.w3.org/2001/XMLSchema-instance";
 
+    readonly StringBuilder m_text = new();
+    readonly List<string> m_open = [];
+
+    // Whether the innermost open element has children yet: an element without any is closed " />".
+    bool m_filled = true;
+
+    XmlFieldWriter() { }
+
     public static string Document<T>(T document) where T : class, IXmlDocument<T>, new()
     {
-        var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var xml = XmlWriter.Create(text, new XmlWriterSettings { Indent = true, NewLineChars = "\n" }))
-        {
-            xml.WriteStartDocument();
-            xml.WriteStartElement(T.Root);
-            xml.WriteAttributeString("xmlns", "xsi", null, Instance);
-            xml.WriteAttributeString("xmlns", "xsd", null, "http://www.w3.org/2001/XMLSchema");
-            T.Fields.Write(new XmlFieldWriter(xml), document);
-            xml.WriteEndElement();
-        }
-        return text.ToString();
+        var writer = new XmlFieldWriter();
+        writer.m_text.Append("""<?xml version="1.0" encoding="utf-16"?>""");
+        writer.Start(T.Root);
+        writer.m_text.Append($" xmlns:xsi=\"{Instance}\" xmlns:xsd=\"http://www.w3.org/2001/XMLSchema\"");
+        T.Fields.Write(writer, document);
+        writer.End();
+        return writer.m_text.ToString();
     }
 
     public void Text(string name, string? value)
     {
-        if (value is not null) writer.WriteElementString(name, value);
+        if (value is null) return;
+        Start(name);
+        if (value.Length == 0)
+        {
+            End();
+            return;
+        }
+        m_text.Append('>');
+        Escape(value);
+        m_text.Append("</").Append(name).Append('>');
+        m_open.RemoveAt(m_open.Count - 1);
+        m_filled = true;
     }
 
-    public void Number(string name, int value) => writer.WriteElementString(name, XmlConvert.ToString(value));
-    public void Number(string name, float value) => writer.WriteElementString(name, XmlConvert.ToString(value));
-    public void Flag(string name, bool value) => writer.WriteElementString(name, XmlConvert.ToString(value));
+    public void Number(string name, int value) => Text(name, SaveXml.Write(value));
+    public void Number(string name, float value) => Text(name, SaveXml.Write(value));
+    public void Flag(string name, bool value) => Text(name, value ? "true" : "false");
 
     /// <summary>By its member's name; a number that names no member can't be written, as before.</summary>
     public void Member<TEnum>(string name, TEnum value) where TEnum : struct, Enum =>
-        writer.WriteElementString(name, Enum.IsDefined(value)
+        Text(name, Enum.IsDefined(value)
             ? value.ToString()
             : throw new InvalidOperationException($"{value} is not a {typeof(TEnum).Name}."));
 
     public void List<TItem>(string name, string item, List<TItem>? items, Action<XmlFieldWriter, TItem> write) where TItem : class
     {
         if (items is null) return;
-        writer.WriteStartElement(name);
+        Start(name);
         foreach (var entry in items)
         {
-            writer.WriteStartElement(item);
-            if (entry is null) writer.WriteAttributeString("xsi", "nil", Instance, "true");
+            Start(item);
+            if (entry is null) m_text.Append(" xsi:nil=\"true\"");
             else write(this, entry);
-            writer.WriteEndElement();
+            End();
         }
-        writer.WriteEndElement();
+        End();
+    }
+
+    void Start(string name)
+    {
+        if (!m_filled) m_text.Append('>');
+        m_filled = true;
+        if (m_open.Count > 0 || m_text.Length > 0) m_text.Append('\n').Append(' ', 2 * m_open.Count);
+        m_text.Append('<').Append(name);
+        m_open.Add(name);
+        m_filled = false;
+    }
+
+    /// <summary>Closes an element that holds elements or none, the text ones being closed where they are written.</summary>
+    void End()
+    {
+        string name = m_open[^1];
+        m_open.RemoveAt(m_open.Count - 1);
+        if (!m_filled) m_text.Append(" />");
+        else m_text.Append('\n').Append(' ', 2 * m_open.Count).Append("</").Append(name).Append('>');
+        m_filled = true;
+    }
+
+    /// <summary>
+    /// The three characters that text must escape; every line end written \n. A character that no document can hold
+    /// can't be written, as before.
+    /// </summary>
+    void Escape(string value)
+    {
+        for (int i = 0; i < value.Length; i++)
+        {
+            char c = value[i];
+            switch (c)
+            {
+                case '&': m_text.Append("&amp;"); break;
+                case '<': m_text.Append("&lt;"); break;
+                case '>': m_text.Append("&gt;"); break;
+                case '\r':
+                    if (i + 1 < value.Length && value[i + 1] == '\n') i++;
+                    m_text.Append('\n');
+                    break;
+                case '\t' or '\n': m_text.Append(c); break;
+                default:
+                    if (c >= 0x20 && c < 0xD800 || c >= 0xE000 && c <= 0xFFFD) m_text.Append(c);
+                    else if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
+                        m_text.Append(c).Append(value[++i]);
+                    else throw new ArgumentException($"The character 0x{(int)c:X2} can't stand in a document.", nameof(value));
+                    break;
+            }
+        }
     }
 }
 
@@ -122,42 +189,48 @@ public sealed class XmlFieldWriter(XmlWriter writer)
 /// Reads the fields of a document in any order, skipping elements it doesn't know and leaving missing fields as they
 /// were. Throws <see cref="FormatException"/> for a damaged document.
 /// </summary>
-public sealed class XmlFieldReader(XmlReader reader)
+public sealed class XmlFieldReader
 {
     const string Instance = "http://www.w3.org/2001/XMLSchema-instance";
+
+    readonly XmlScanner m_reader;
+
+    XmlFieldReader(XmlScanner reader) => m_reader = reader;
 
     public static T Document<T>(string text) where T : class, IXmlDocument<T>, new()
     {
         if (text.Length == 0) return new T();
         try
         {
-            using var xml = XmlReader.Create(new StringReader(text));
+            var xml = new XmlScanner(text);
             xml.MoveToContent();
-            if (xml.NodeType != XmlNodeType.Element || xml.LocalName != T.Root || xml.NamespaceURI.Length != 0)
+            if (xml.Node != XmlToken.Element || xml.LocalName != T.Root || xml.Namespace.Length != 0)
                 throw new FormatException($"<{xml.Name}> is not a {T.Root}.");
             var fields = new XmlFieldReader(xml);
             var document = new T();
             if (!fields.IsNil()) fields.Fields(document, T.Fields.Read);
+            // What follows the root must be well-formed too, or the document was damaged.
+            while (xml.Read()) { }
             return document;
         }
-        catch (Exception error) when (error is XmlException or OverflowException or InvalidOperationException)
+        catch (Exception error) when (error is OverflowException or InvalidOperationException)
         {
             throw new FormatException(error.Message, error);
         }
     }
 
     /// <summary>The element that the reader stands on.</summary>
-    public string Name => reader.LocalName;
+    public string Name => m_reader.LocalName;
 
     /// <summary>Never null: a null text was left out, and a nil mark on a text is not read.</summary>
-    public string Text() => reader.ReadElementContentAsString();
-    public int Int() => XmlConvert.ToInt32(reader.ReadElementContentAsString());
-    public float Float() => XmlConvert.ToSingle(reader.ReadElementContentAsString());
-    public bool Flag() => XmlConvert.ToBoolean(reader.ReadElementContentAsString());
+    public string Text() => m_reader.ElementText();
+    public int Int() => SaveXml.ReadInt(m_reader.ElementText());
+    public float Float() => SaveXml.ReadFloat(m_reader.ElementText());
+    public bool Flag() => SaveXml.ReadFlag(m_reader.ElementText());
 
     public TEnum Member<TEnum>() where TEnum : struct, Enum
     {
-        string name = reader.ReadElementContentAsString();
+        string name = m_reader.ElementText();
         // Only the exact name of a member: no numbers, no list of names, no spaces.
         foreach (var value in Enum.GetValues<TEnum>())
             if (value.ToString() == name) return value;
@@ -172,7 +245,7 @@ public sealed class XmlFieldReader(XmlReader reader)
         if (IsNil()) return Skip<List<TItem>>() ?? items;
         Children(() =>
         {
-            if (reader.LocalName != item) return false;
+            if (m_reader.LocalName != item) return false;
             if (IsNil()) { items.Add(Skip<TItem>()!); return true; }
             var entry = create();
             Fields(entry, read);
@@ -186,26 +259,59 @@ public sealed class XmlFieldReader(XmlReader reader)
 
     void Children(Func<bool> read)
     {
-        if (reader.IsEmptyElement)
+        if (m_reader.IsEmpty)
         {
-            reader.Read();
+            m_reader.Read();
             return;
         }
-        reader.ReadStartElement();
-        reader.MoveToContent();
-        while (reader.NodeType != XmlNodeType.EndElement)
+        m_reader.Read();
+        m_reader.MoveToContent();
+        while (m_reader.Node != XmlToken.EndElement)
         {
-            if (reader.NodeType != XmlNodeType.Element || reader.NamespaceURI.Length != 0 || !read()) reader.Skip();
-            reader.MoveToContent();
+            if (m_reader.Node != XmlToken.Element || m_reader.Namespace.Length != 0 || !read()) m_reader.Skip();
+            m_reader.MoveToContent();
         }
-        reader.ReadEndElement();
+        m_reader.Read();
     }
 
-    bool IsNil() => reader.GetAttribute("nil", Instance) is { } nil && XmlConvert.ToBoolean(nil);
+    bool IsNil() => m_reader.Attribute("nil", Instance) is { } nil && SaveXml.ReadFlag(nil);
 
     T? Skip<T>() where T : class
     {
-        reader.Skip();
+        m_reader.Skip();
         return null;
     }
+}
+
+/// <summary>Numbers and flags as XML schemas write them, which is how the saved documents hold them.</summary>
+static class SaveXml
+{
+    const NumberStyles Integer = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+    const NumberStyles Real = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+
+    public static string Write(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    public static string Write(float value) =>
+        float.IsPositiveInfinity(value) ? "INF"
+        : float.IsNegativeInfinity(value) ? "-INF"
+        : float.IsNegative(value) && value == 0 ? "-0"
+        : value.ToString("R", CultureInfo.InvariantCulture);
+
+    public static int ReadInt(string text) => int.Parse(text, Integer, CultureInfo.InvariantCulture);
+
+    public static float ReadFloat(string text)
+    {
+        var trimmed = text.AsSpan().Trim(" \t\n\r");
+        if (trimmed is "INF") return float.PositiveInfinity;
+        if (trimmed is "-INF") return float.NegativeInfinity;
+        float value = float.Parse(trimmed, Real, CultureInfo.InvariantCulture);
+        return value == 0 && trimmed[0] == '-' ? -0f : value;
+    }
+
+    public static bool ReadFlag(string text) => text.AsSpan().Trim(" \t\n\r") switch
+    {
+        "true" or "1" => true,
+        "false" or "0" => false,
+        _ => throw new FormatException($"'{text}' is not a flag."),
+    };
 }
