@@ -364,7 +364,7 @@ public sealed class XmlScanner
     int Reference(int at, StringBuilder into)
     {
         int end = m_text.IndexOf(';', at);
-        if (end < 0 || end - at > 12) throw Fault("'&' starts no reference", at);
+        if (end < 0) throw Fault("'&' starts no reference", at);
         var name = m_text.AsSpan(at + 1, end - at - 1);
         switch (name)
         {

@@ -12,6 +12,7 @@ public class XmlScannerTests
     [InlineData("<a/>")]
     [InlineData("<?xml version=\"1.0\" encoding=\"utf-16\"?>\n<a x = 'one' y=\"two\" ><b>text</b> <c/>\n</a >")]
     [InlineData("<?xml version='1.0' standalone='yes'?><a/><!-- after --><?done?>\n")]
+    [InlineData("<a>&#00000000065;&#x0000041;</a>")]
     [InlineData("<a t='&lt;&amp;&gt;&quot;&apos;'>&lt;&amp;&gt;&quot;&apos; &#233;&#xE9;&#x1F600;😀 ünï €</a>")]
     [InlineData("<a t='tab\there\nline\r\nend\rcr &#xA;&#x9;&#xD;'>one\r\ntwo\rthree\n&#xD;</a>")]
     [InlineData("<a><![CDATA[<b> & ]] > x]]>tail<![CDATA[]]></a>")]
