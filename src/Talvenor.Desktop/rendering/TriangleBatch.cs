@@ -18,7 +18,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
     int m_vertexCount, m_indexCount;
 
     // A software driver puts a draw call's vertices in place on this thread, and starts filling only once flushed. The first
-    // draw call is mostly the scenery: few quads and a screen or more of pixels, filled so while the rest is put in.
+    // draw call is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest is put in.
     readonly delegate* unmanaged<void> m_handOver =
         handsOverEarly ? (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush") : null;
 
