@@ -192,6 +192,42 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.NotEqual(0, inline.RasterisedHere);
     }
 
+    // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
+    // same pixels, across renewals of the page and art in textures of its own, and only where more than one call is drawn.
+    [Fact]
+    public void A_frame_handed_to_the_driver_before_it_ends_is_the_same_to_the_byte()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var late = new Renderer(device, window.Screen.Rasteriser, handsOverEarly: false);
+        using var early = new Renderer(device, window.Screen.Rasteriser);
+        late.RasteriseAside(Timeout.InfiniteTimeSpan);
+        early.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var random = new Random(11);
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        int handedOver = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            list.Clear();
+            int count = random.Next(1, 200);
+            for (int i = 0; i < count; i++)
+            {
+                int size = random.Next(25) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(26);
+                var glyph = Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size);
+                var at = new Vector2(random.Next(-500, 500), random.Next(-900, 900));
+                list.Add(glyph, Rect.Around(at, new(size * 0.9f)), new Paint(Color.White, Detail: 0.9f));
+            }
+            var (expected, drawn) = (Capture(late, target, list), Capture(early, target, list));
+            Assert.True(expected.AsSpan().SequenceEqual(drawn),
+                $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
+            Assert.False(late.HandedOverEarly);
+            Assert.True(early.DrawCalls > 1 == early.HandedOverEarly, $"Frame {frame}: {early.DrawCalls} calls, {early.AtlasRenewals} renewals, handed over {early.HandedOverEarly}");
+            if (early.HandedOverEarly) handedOver++;
+        }
+        Assert.True(early.AtlasRenewals >= 3, $"{early.AtlasRenewals} renewals");
+        Assert.InRange(handedOver, 5, 35);
+    }
+
     // The screen is cleared once the frame's new art is on the page, after the atlas may have made a page or a texture.
     [Theory]
     [InlineData(540, 960)]

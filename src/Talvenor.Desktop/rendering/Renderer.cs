@@ -27,10 +27,11 @@ sealed class Renderer : IDisposable
     static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
     /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
-    public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true)
+    /// <param name="handsOverEarly">False hands the driver a frame to fill only as it ends.</param>
+    public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true, bool handsOverEarly = true)
     {
         m_device = device;
-        m_batch = new TriangleBatch(device);
+        m_batch = new TriangleBatch(device, handsOverEarly);
         m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush, afterMove: m_batch.Resume, atlasMovesInPlace);
     }
 
@@ -38,6 +39,9 @@ sealed class Renderer : IDisposable
     public int DrawCalls => m_batch.DrawCalls;
 
     public int AtlasRenewals => m_atlas.Renewals;
+
+    /// <summary>Whether the driver began filling the last frame while it was still being drawn.</summary>
+    public bool HandedOverEarly => m_batch.HandedOverEarly;
 
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere => m_atlas.RasterisedHere;
@@ -87,7 +91,7 @@ sealed class Renderer : IDisposable
             foreach (ref readonly var quad in quads)
                 if (m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out var entry)) Add(quad, entry);
         }
-        m_batch.Flush();
+        m_batch.End();
     }
 
     public void Dispose()

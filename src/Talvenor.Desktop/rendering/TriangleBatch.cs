@@ -6,7 +6,8 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvenor.Desktop;
 
 /// <summary>Gathers outlines and sends them to the graphics card together, for as long as they share a texture.</summary>
-sealed class TriangleBatch(GraphicsDevice device) : IDisposable
+/// <param name="handsOverEarly">False keeps the whole frame from the driver's filling threads until the frame ends.</param>
+sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = true) : IDisposable
 {
     const int MaxVertices = 16384;
 
@@ -16,12 +17,21 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
     Texture2D? m_texture;
     int m_vertexCount, m_indexCount;
 
+    // A software driver puts a draw call's vertices in place on this thread, and starts filling only once flushed. The first
+    // draw call is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest is put in.
+    readonly delegate* unmanaged<void> m_handOver =
+        handsOverEarly ? (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush") : null;
+
     public int DrawCalls { get; private set; }
+
+    /// <summary>Whether the last frame's first draw call went to the driver's filling threads before the frame ended.</summary>
+    public bool HandedOverEarly { get; private set; }
 
     /// <summary>Starts a frame in which the layout, centred and with y up, fills the viewport.</summary>
     public void Begin(Vector2 layout)
     {
         DrawCalls = 0;
+        HandedOverEarly = false;
         float width = device.Viewport.Width, height = device.Viewport.Height;
         m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
             * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
@@ -102,14 +112,26 @@ sealed class TriangleBatch(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>Draws what was gathered, with more of the frame to come.</summary>
     public void Flush()
     {
-        if (m_indexCount == 0) return;
+        if (!Draw() || DrawCalls != 1 || HandedOverEarly || m_handOver == null) return;
+        m_handOver();
+        HandedOverEarly = true;
+    }
+
+    /// <summary>Draws the rest of the frame.</summary>
+    public void End() => Draw();
+
+    bool Draw()
+    {
+        if (m_indexCount == 0) return false;
         device.Textures[0] = m_texture;
         device.DrawUserIndexedPrimitives(
             PrimitiveType.TriangleList, m_vertices, 0, m_vertexCount, m_indices, 0, m_indexCount / 3);
         m_vertexCount = m_indexCount = 0;
         DrawCalls++;
+        return true;
     }
 
     public void Dispose() => m_effect.Dispose();
