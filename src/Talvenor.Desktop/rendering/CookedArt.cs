@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
 
@@ -61,8 +60,8 @@ sealed class CookedArt
                 int[] sources = Indices(reader, files.Length);
                 int length = Count(reader, Longest);
                 byte[] packed = reader.ReadBytes(Count(reader, Longest));
-                byte[] digest = reader.ReadBytes(SHA256.HashSizeInBytes);
-                if (digest.Length < SHA256.HashSizeInBytes) break;
+                byte[] digest = reader.ReadBytes(Sha256.Size);
+                if (digest.Length < Sha256.Size) break;
                 if (sources.Length > 0) entries[name] = new(sources, length, packed, digest);
             }
         }
@@ -136,28 +135,28 @@ sealed class CookedArt
                 m_sharedFiles.Contains(Path.GetRelativePath(artFolder, each).Replace('\\', '/'))))
             return null;
         var digest = Digest(sprite.Name, artFolder, entry, digests);
-        return digest != null && CryptographicOperations.FixedTimeEquals(digest, entry.Digest)
+        return digest != null && digest.AsSpan().SequenceEqual(entry.Digest)
             ? Drawing.FromWritten(entry.Packed, entry.Length)
             : null;
     }
 
     byte[]? Digest(string name, string artFolder, Entry entry, SourceDigests digests)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new Sha256();
         Add($"{Format}|{m_libraries}|{name}|{entry.Sources.Length}|{m_shared.Length}|{entry.Length}|{entry.Packed.Length}");
         foreach (int index in entry.Sources.Concat(m_shared))
         {
             if (digests.Of(Path.Combine(artFolder, m_files[index])) is not { } digest) return null;
             Add(m_files[index]);
-            hash.AppendData(digest);
+            hash.Append(digest);
         }
-        hash.AppendData(entry.Packed);
-        return hash.GetHashAndReset();
+        hash.Append(entry.Packed);
+        return hash.HashAndReset();
 
         void Add(string text)
         {
-            hash.AppendData(Encoding.UTF8.GetBytes(text));
-            hash.AppendData([0]);
+            hash.Append(Encoding.UTF8.GetBytes(text));
+            hash.Append([0]);
         }
     }
 
@@ -186,7 +185,7 @@ sealed class SourceDigests
     {
         try
         {
-            return SHA256.HashData(File.ReadAllBytes(each));
+            return Sha256.Hash(File.ReadAllBytes(each));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -134,7 +133,7 @@ sealed class StoreFile(string folder, Func<IReadOnlyDictionary<string, object>, 
     }
 
     static byte[] Header(ReadOnlySpan<byte> body) =>
-        Encoding.ASCII.GetBytes($"talvenor-store 1 {Convert.ToHexStringLower(SHA256.HashData(body))}\n");
+        Encoding.ASCII.GetBytes($"talvenor-store 1 {Convert.ToHexStringLower(Sha256.Hash(body))}\n");
 
     // A float is written as ["1.5"]: that tells it from an integer, and JSON has no number for NaN.
     ReadOnlySpan<byte> Encode(KeyValuePair<string, object>[] values)
