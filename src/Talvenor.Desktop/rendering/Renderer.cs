@@ -39,6 +39,13 @@ sealed class Renderer : IDisposable
 
     public int AtlasRenewals => m_atlas.Renewals;
 
+    /// <summary>Whether large pictures of one colour are sampled at the nearest pixel, which fills them for less.</summary>
+    public bool NearestForOneColour
+    {
+        get => m_batch.NearestForOneColour;
+        set => m_batch.NearestForOneColour = value;
+    }
+
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere => m_atlas.RasterisedHere;
 
