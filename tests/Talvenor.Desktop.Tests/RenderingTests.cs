@@ -408,8 +408,41 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.RasteriseAside(Timeout.InfiniteTimeSpan);
         for (int frame = 0; frame < 2; frame++)
             Assert.Equal(Capture(inline, target, list), Capture(aside, target, list));
-        // The backdrop has a texture of its own and the rest shares the page: what is under it, the backdrop, what is over it.
-        Assert.Equal((3, hides ? 2 : 3), (inline.DrawCalls, aside.DrawCalls));
+        // The backdrop has a texture of its own and the rest shares the page: the art under it, the dim sampled at the nearest
+        // pixel, the backdrop, what is over it.
+        Assert.Equal((4, hides ? 2 : 4), (inline.DrawCalls, aside.DrawCalls));
+    }
+
+    // A picture of one colour, its frame too, samples the same wherever it is read: a large one is drawn at the nearest pixel,
+    // in a call of its own, and must look as blending four pixels would, stretched, turned, faded, cut by a clip and tinted;
+    // a small one rides with its neighbours, and a picture of more than one colour never takes the nearest pixel.
+    [Fact]
+    public void Large_pictures_of_one_colour_look_the_same_sampled_at_the_nearest_pixel()
+    {
+        var (quillo, glyph) = (Sprite.Get("pet_quillo"), Font.Bold.GlyphOf('W', 120));
+        var list = new DrawList();
+        list.Add(quillo, Rect.Around(new(-200, 500), new(300)), new Paint(Color.White));
+        list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
+        list.Add(Sprite.White, Rect.Around(new(100, 300), new(8, 6)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
+        list.Add(glyph, Rect.Around(new(100, 100), new(90)), new Paint(Color.White));
+        list.Add(Sprite.White, ((Corners)Rect.Around(new(0, -200), new(900, 700))).Transformed(Matrix3x2.CreateRotation(0.3f)),
+            new Paint(new Color(0.2f, 0.6f, 1f, 0.55f)));
+        list.Clip = Rect.Around(new(0, -500), new(500, 300));
+        list.Fade = new Fade(-420, 120);
+        list.Add(Sprite.White, Rect.Around(new(0, -500), new(900, 700)), new Paint(new Color(1, 0.9f, 0.3f, 0.7f)));
+        // The page's art, stretched large: blending four pixels of it is not the nearest one.
+        list.Add(quillo, Rect.Around(new(0, -700), new(1000, 200)), new Paint(Color.White));
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var blended = new Renderer(device, window.Screen.Rasteriser) { NearestForOneColour = false };
+        using var nearest = new Renderer(device, window.Screen.Rasteriser);
+        nearest.RasteriseAside(Timeout.InfiniteTimeSpan);
+        blended.RasteriseAside(Timeout.InfiniteTimeSpan);
+        for (int frame = 0; frame < 2; frame++)
+            Assert.Equal(Capture(blended, target, list), Capture(nearest, target, list));
+        // The page's art, the dim with the small square, the glyph, the turned sheet with the faded one, the stretched art.
+        Assert.Equal((1, 5), (blended.DrawCalls, nearest.DrawCalls));
     }
 
     // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again

@@ -7,9 +7,10 @@ namespace Talvenor.Desktop;
 
 /// <summary>
 /// Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture. Opaque if every
-/// pixel between them is.
+/// pixel between them is; of one colour if every pixel kept, its frame too, is the same.
 /// </summary>
-readonly record struct AtlasEntry(Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false);
+readonly record struct AtlasEntry(
+    Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false, bool OneColour = false);
 
 /// <summary>
 /// Keeps rasterised pictures on the graphics card in bounded memory. Art and text share one page, so most of a frame is one
@@ -504,8 +505,10 @@ sealed class Atlas(
         if (m_writer != null) m_writer.Write(texture, place, raster.Pixels);
         else texture.SetData(0, place, raster.Pixels, 0, raster.Width * raster.Height);
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
-        bool opaque = raster.Pixels.AsSpan(0, raster.Width * raster.Height).IndexOfAnyInRange(0u, 0xFEFFFFFF) < 0;
-        return EntryAt(texture, x, y, raster.Min, new(texture, default, full / size, raster.Min / full, raster.Max / full, opaque));
+        var pixels = raster.Pixels.AsSpan(0, raster.Width * raster.Height);
+        bool opaque = pixels.IndexOfAnyInRange(0u, 0xFEFFFFFF) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;
+        return EntryAt(texture, x, y, raster.Min,
+            new(texture, default, full / size, raster.Min / full, raster.Max / full, opaque, oneColour));
     }
 
     static AtlasEntry EntryAt(Texture2D texture, int x, int y, Vector2 trimmed, in AtlasEntry entry) => entry with

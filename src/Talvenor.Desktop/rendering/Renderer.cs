@@ -43,6 +43,13 @@ sealed class Renderer : IDisposable
     /// <summary>Whether the driver began filling the last frame while it was still being drawn.</summary>
     public bool HandedOverEarly => m_batch.HandedOverEarly;
 
+    /// <summary>Whether large pictures of one colour are sampled at the nearest pixel, which fills them for less.</summary>
+    public bool NearestForOneColour
+    {
+        get => m_batch.NearestForOneColour;
+        set => m_batch.NearestForOneColour = value;
+    }
+
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere => m_atlas.RasterisedHere;
 

@@ -11,11 +11,19 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
 {
     const int MaxVertices = 16384;
 
+    // A quarter of the screen, in layout units: the bars and panels of one colour below it save less than a draw call costs.
+    const float LargeArea = 1080 * 1920 / 4f;
+
+    /// <summary>Whether large pictures of one colour are drawn with the cheaper nearest-pixel sampling.</summary>
+    public bool NearestForOneColour { get; set; } = true;
+
     readonly VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[MaxVertices];
     readonly short[] m_indices = new short[MaxVertices * 3];
     readonly SpriteEffect m_effect = new(device);
     Texture2D? m_texture;
     int m_vertexCount, m_indexCount;
+    // Whether the batch samples the nearest pixel instead of blending four.
+    bool m_nearest;
 
     // A software driver puts a draw call's vertices in place on this thread, and starts filling only once flushed. The first
     // draw call is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest is put in.
@@ -45,6 +53,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
+        m_nearest = false;
         m_effect.CurrentTechnique.Passes[0].Apply();
     }
 
@@ -54,10 +63,12 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
     public void Add(ReadOnlySpan<Vector4> corners, in AtlasEntry entry, Xna.Color color, Fade fade)
     {
         if (corners.Length < 3) return;
-        if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices)
+        bool nearest = Nearest(entry, corners[0], corners[1], corners[^1]);
+        if (entry.Texture != m_texture || m_vertexCount + corners.Length > MaxVertices || nearest != m_nearest)
         {
             Flush();
             m_texture = entry.Texture;
+            Sample(nearest);
         }
         // The flush above leaves room for the outline, so nothing here needs its bounds checked.
         ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
@@ -85,10 +96,12 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
     /// <summary>As <see cref="Add(ReadOnlySpan{Vector4}, in AtlasEntry, Xna.Color)"/>, for an outline of four corners.</summary>
     public void Add(in Vector4 a, in Vector4 b, in Vector4 c, in Vector4 d, in AtlasEntry entry, Xna.Color color)
     {
-        if (entry.Texture != m_texture || m_vertexCount + 4 > MaxVertices)
+        bool nearest = Nearest(entry, a, b, d);
+        if (entry.Texture != m_texture || m_vertexCount + 4 > MaxVertices || nearest != m_nearest)
         {
             Flush();
             m_texture = entry.Texture;
+            Sample(nearest);
         }
         ref short index = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_indices), m_indexCount);
         short first = (short)m_vertexCount;
@@ -110,6 +123,26 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
             vertex.Color = color;
             vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
         }
+    }
+
+    /// <summary>
+    /// The sampling a quad wants. Where all of a picture's pixels, its frame too, are one colour, the nearest pixel is what
+    /// blending four gives, and the software driver fills it for some two thirds of the cost: so a large one is drawn so,
+    /// and a small one goes in whichever way the batch is.
+    /// </summary>
+    bool Nearest(in AtlasEntry entry, in Vector4 a, in Vector4 b, in Vector4 d)
+    {
+        if (!entry.OneColour) return false;
+        if (m_nearest || !NearestForOneColour) return m_nearest;
+        var (across, up) = (new Vector2(b.X - a.X, b.Y - a.Y), new Vector2(d.X - a.X, d.Y - a.Y));
+        return MathF.Abs(across.X * up.Y - across.Y * up.X) >= LargeArea;
+    }
+
+    void Sample(bool nearest)
+    {
+        if (nearest == m_nearest) return;
+        device.SamplerStates[0] = nearest ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        m_nearest = nearest;
     }
 
     /// <summary>Draws what was gathered, with more of the frame to come.</summary>
