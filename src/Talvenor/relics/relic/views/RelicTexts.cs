@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Talvenor;
 
@@ -10,6 +10,29 @@ public enum BonusTarget { None, UsageTarget, TargetImpact }
 public static class RelicTexts
 {
     static RelicConfig config => RelicModel.config;
+
+    /// <summary>
+    /// The text with its link tags taken out and what they wrapped kept: an opening or closing tag is "&lt;link" or
+    /// "&lt;/link" up to the next "&gt;". A loop, so that a game needs no expression engine for this one use.
+    /// </summary>
+    public static string WithoutLinks(string text)
+    {
+        int at = text.IndexOf('<');
+        if (at < 0) return text;
+        var kept = new StringBuilder(text.Length);
+        int from = 0;
+        for (; at >= 0; at = text.IndexOf('<', at + 1))
+        {
+            int name = at + 1 < text.Length && text[at + 1] == '/' ? at + 2 : at + 1;
+            if (string.CompareOrdinal(text, name, "link", 0, 4) != 0) continue;
+            int end = text.IndexOf('>', name + 4);
+            if (end < 0) break;
+            kept.Append(text, from, at - from);
+            from = end + 1;
+            at = end;
+        }
+        return kept.Append(text, from, text.Length - from).ToString();
+    }
 
     public static string Title(KeyTitleRelic key, string english) => config.GetTitleLanguage(key, english);
 
@@ -146,7 +169,7 @@ public sealed class RelicTargetPanel : InnerPanel
     public void Show(string title, IEnumerable<(EquippableItem item, bool equipped)> items, string? source = null, string? effect = null)
     {
         m_textTitle.Text = title;
-        m_textEffect.Text = effect is null ? "" : Regex.Replace(effect, "</?link[^>]*>", "");
+        m_textEffect.Text = effect is null ? "" : RelicTexts.WithoutLinks(effect);
         m_textEffect.Active = !string.IsNullOrEmpty(effect);
         m_containerInfo.DestroyChildren();
         foreach (var (item, equipped) in items) m_containerInfo.Add(new RelicItemDetail().Init(item, equipped));
