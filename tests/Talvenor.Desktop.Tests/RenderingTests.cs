@@ -169,22 +169,10 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var aside = new Renderer(device, window.Screen.Rasteriser, atlasMovesInPlace: inPlace);
         aside.RasteriseAside(Timeout.InfiniteTimeSpan);
         var random = new Random(7);
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         for (int frame = 0; frame < 40; frame++)
         {
-            list.Clear();
-            int count = random.Next(20, 200);
-            for (int i = 0; i < count; i++)
-            {
-                // Now and then one large enough for a texture of its own.
-                int size = random.Next(30) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(26);
-                var glyph = Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size);
-                var at = new Vector2(random.Next(-500, 500), random.Next(-900, 900));
-                list.Add(glyph, Rect.Around(at, new(size * 0.9f)), new Paint(Color.White, Detail: 0.9f));
-            }
-            var (expected, drawn) = (Capture(inline, target, list), Capture(aside, target, list));
-            Assert.True(expected.AsSpan().SequenceEqual(drawn),
-                $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
+            AddGlyphs(list, random, fewest: 20, ownTextureOdds: 30);
+            AssertSame(Capture(inline, target, list), Capture(aside, target, list), frame);
         }
         Assert.True(aside.AtlasRenewals >= 3, $"{aside.AtlasRenewals} renewals");
         // What a renewal let go of and the frame still shows was rasterised aside again, all of it at once.
@@ -204,22 +192,11 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         late.RasteriseAside(Timeout.InfiniteTimeSpan);
         early.RasteriseAside(Timeout.InfiniteTimeSpan);
         var random = new Random(11);
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         int handedOver = 0;
         for (int frame = 0; frame < 40; frame++)
         {
-            list.Clear();
-            int count = random.Next(1, 200);
-            for (int i = 0; i < count; i++)
-            {
-                int size = random.Next(25) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(26);
-                var glyph = Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size);
-                var at = new Vector2(random.Next(-500, 500), random.Next(-900, 900));
-                list.Add(glyph, Rect.Around(at, new(size * 0.9f)), new Paint(Color.White, Detail: 0.9f));
-            }
-            var (expected, drawn) = (Capture(late, target, list), Capture(early, target, list));
-            Assert.True(expected.AsSpan().SequenceEqual(drawn),
-                $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
+            AddGlyphs(list, random, fewest: 1, ownTextureOdds: 25);
+            AssertSame(Capture(late, target, list), Capture(early, target, list), frame);
             Assert.False(late.HandedOverEarly);
             Assert.True(early.DrawCalls > 1 == early.HandedOverEarly, $"Frame {frame}: {early.DrawCalls} calls, {early.AtlasRenewals} renewals, handed over {early.HandedOverEarly}");
             if (early.HandedOverEarly) handedOver++;
@@ -227,6 +204,25 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.True(early.AtlasRenewals >= 3, $"{early.AtlasRenewals} renewals");
         Assert.InRange(handedOver, 5, 35);
     }
+
+    /// <summary>A frame of random glyphs, now and then one large enough for a texture of its own.</summary>
+    static void AddGlyphs(DrawList list, Random random, int fewest, int ownTextureOdds)
+    {
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        list.Clear();
+        int count = random.Next(fewest, 200);
+        for (int i = 0; i < count; i++)
+        {
+            int size = random.Next(ownTextureOdds) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(26);
+            var glyph = Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size);
+            var at = new Vector2(random.Next(-500, 500), random.Next(-900, 900));
+            list.Add(glyph, Rect.Around(at, new(size * 0.9f)), new Paint(Color.White, Detail: 0.9f));
+        }
+    }
+
+    static void AssertSame(byte[] expected, byte[] drawn, int frame) =>
+        Assert.True(expected.AsSpan().SequenceEqual(drawn),
+            $"Frame {frame}: {expected.Zip(drawn).Count(pair => pair.First != pair.Second)} bytes differ");
 
     // The screen is cleared once the frame's new art is on the page, after the atlas may have made a page or a texture.
     [Theory]

@@ -10,7 +10,7 @@ namespace Talvenor.Engine;
 public static class Md5
 {
     public const int Size = 16;
-    const int BlockSize = 64;
+    const int BlockSize = MessagePadding.BlockSize;
 
     // The integer part of 2^32 * |sin(i + 1)|, as the algorithm defines them.
     static ReadOnlySpan<uint> Sines =>
@@ -35,13 +35,7 @@ public static class Md5
         Compress(state, data[..whole]);
 
         Span<byte> tail = stackalloc byte[2 * BlockSize];
-        tail.Clear();
-        var rest = data[whole..];
-        rest.CopyTo(tail);
-        tail[rest.Length] = 0x80;
-        int padded = rest.Length + 1 + 8 <= BlockSize ? BlockSize : 2 * BlockSize;
-        BinaryPrimitives.WriteUInt64LittleEndian(tail[(padded - 8)..], (ulong)data.Length << 3);
-        Compress(state, tail[..padded]);
+        Compress(state, tail[..MessagePadding.Pad(data[whole..], data.Length, bigEndian: false, tail)]);
 
         byte[] digest = new byte[Size];
         for (int i = 0; i < 4; i++) BinaryPrimitives.WriteUInt32LittleEndian(digest.AsSpan(4 * i), state[i]);

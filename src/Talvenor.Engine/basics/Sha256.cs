@@ -12,7 +12,7 @@ namespace Talvenor.Engine;
 public sealed class Sha256
 {
     public const int Size = 32;
-    const int BlockSize = 64;
+    const int BlockSize = MessagePadding.BlockSize;
 
     static ReadOnlySpan<uint> RoundConstants =>
     [
@@ -94,12 +94,7 @@ public sealed class Sha256
     static void Finish(ref State state, ReadOnlySpan<byte> rest, long length, Span<byte> digest)
     {
         Span<byte> tail = stackalloc byte[2 * BlockSize];
-        tail.Clear();
-        rest.CopyTo(tail);
-        tail[rest.Length] = 0x80;
-        int padded = rest.Length + 1 + 8 <= BlockSize ? BlockSize : 2 * BlockSize;
-        BinaryPrimitives.WriteUInt64BigEndian(tail[(padded - 8)..], (ulong)length << 3);
-        Compress(ref state, tail[..padded]);
+        Compress(ref state, tail[..MessagePadding.Pad(rest, length, bigEndian: true, tail)]);
         for (int i = 0; i < 8; i++) BinaryPrimitives.WriteUInt32BigEndian(digest[(4 * i)..], state[i]);
     }
 
