@@ -106,6 +106,7 @@ sealed class RasterQueue : IDisposable
 
     void Work()
     {
+        ThreadWeight.LowerCallingThread();
         while (true)
         {
             RasterJob job;
