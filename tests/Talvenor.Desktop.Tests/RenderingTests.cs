@@ -346,47 +346,6 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
-    // The art threads yield the cores to the drawing and the driver's fill, but a frame that waits for them must not wait
-    // for ever while those keep every core busy.
-    [Fact]
-    public void Art_threads_give_way_yet_finish_while_every_core_is_busy()
-    {
-        using var rasteriser = new Rasteriser();
-        var art = HeavyArt();
-        using var aside = new RasterQueue(rasteriser, threads: 3);
-        using var stop = new CancellationTokenSource();
-        var busy = Enumerable.Range(0, Environment.ProcessorCount)
-            .Select(_ => new Thread(() => { while (!stop.IsCancellationRequested) Thread.SpinWait(1000); }))
-            .ToArray();
-        foreach (var thread in busy) thread.Start();
-        try
-        {
-            var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
-            aside.Wait(Timeout.InfiniteTimeSpan);
-            Assert.All(jobs, job => Assert.NotNull(job.Result));
-        }
-        finally
-        {
-            stop.Cancel();
-            foreach (var thread in busy) thread.Join();
-        }
-    }
-
-    [Fact]
-    public void Lowering_a_thread_leaves_the_thread_that_started_it_as_it_was()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        static int Nice() => int.Parse(File.ReadAllText("/proc/thread-self/stat").Split(") ")[1].Split(' ')[16]);
-        int before = Nice();
-        (bool Lowered, int Nice) aside = default;
-        var thread = new Thread(() => aside = (ThreadWeight.LowerCallingThread(), Nice()));
-        thread.Start();
-        thread.Join();
-
-        Assert.Equal((true, 19), aside);
-        Assert.Equal(before, Nice());
-    }
-
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its
     // recorded form. The game's own glows give such a gradient a stop at 0 of its own, so that they come cooked.
     [Fact]

@@ -106,7 +106,6 @@ sealed class RasterQueue : IDisposable
 
     void Work()
     {
-        ThreadWeight.LowerCallingThread();
         while (true)
         {
             RasterJob job;
