@@ -443,6 +443,33 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
     // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again
     // without a search: a quad's look must not hang on its neighbours, on the frames before it or on the scale they had.
+    // The table of recent pictures is found by each picture's number: two whose numbers share a place still draw apart.
+    [Fact]
+    public void Pictures_that_share_a_place_among_the_recent_ones_each_draw_their_own()
+    {
+        var first = Font.Bold.GlyphOf('W', 120);
+        var second = Enumerable.Range(20, 480).SelectMany(size => "AHKMNOQX".Select(letter => Font.Bold.GlyphOf(letter, size)))
+            .First(glyph => glyph.Number % 2048 == first.Number % 2048);
+        Picture[] pair = [first, second];
+        var (list, once) = (new DrawList(), new DrawList());
+        for (int i = 0; i < 6; i++)
+        {
+            // Each at its own size, so that both are wanted at one detail.
+            var at = new Vector2(-300 + 120 * i, 120 * (i % 3));
+            list.Add(pair[i % 2], Rect.Around(at, pair[i % 2].Size), new Paint(Color.White));
+            once.Add(pair[0], Rect.Around(at, pair[0].Size), new Paint(Color.White));
+        }
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var expected = Capture(inline, target, list);
+        Assert.NotEqual(expected, Capture(inline, target, once));
+        for (int frame = 0; frame < 2; frame++) Assert.Equal(expected, Capture(aside, target, list));
+    }
+
     [Fact]
     public void A_quad_looks_the_same_whatever_was_drawn_before_it()
     {

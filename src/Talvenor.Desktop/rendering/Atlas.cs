@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -36,7 +35,7 @@ sealed class Atlas(
     {
         public bool Equals(Key other) => ReferenceEquals(Picture, other.Picture) && Step == other.Step && Form == other.Form;
 
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Picture), Step, Form);
+        public override int GetHashCode() => HashCode.Combine(Picture.Number, Step, Form);
     }
 
     /// <summary>A picture wanted lately at a detail, and where it lay while that place holds.</summary>
@@ -92,7 +91,7 @@ sealed class Atlas(
     Form m_lastForm;
     // The quad that drawing has come to.
     int m_drawing;
-    // The pictures on the page that were wanted lately, by identity: most of a frame's are found here without a search.
+    // The pictures on the page that were wanted lately, by number: most of a frame's are found here without a search.
     const int RecentSlots = 2048;
     readonly Recent[] m_recent = new Recent[RecentSlots];
     // The last size step found, for the scale of this frame.
@@ -161,7 +160,7 @@ sealed class Atlas(
             m_wantedAt.Add(last);
             return;
         }
-        ref var recent = ref m_recent[RuntimeHelpers.GetHashCode(picture) & (RecentSlots - 1)];
+        ref var recent = ref m_recent[picture.Number & (RecentSlots - 1)];
         if (ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form
             && recent.OnPage is { Gone: false } found)
         {

@@ -36,6 +36,24 @@ public sealed class Clip
     public float? TimeOf(string signal) =>
         Array.FindIndex(Signals, each => each.Name == signal) is >= 0 and var index ? Signals[index].Time : null;
 
+    // The bones that the clip's curves were matched to, and the curves of each: posing a figure then compares no names.
+    string[]? m_bones;
+    ClipTarget?[] m_byBone = [];
+
+    /// <summary>Matches the curves to a rig's bones, once, as the rig reads its clips.</summary>
+    internal void Bind(string[] bones)
+    {
+        m_byBone = [.. bones.Select(bone => Array.Find(Targets, target => target.Name == bone))];
+        m_bones = bones;
+    }
+
+    /// <summary>As <see cref="PoseOf(string, double)"/>, for the bone so numbered among those given.</summary>
+    internal Pose PoseOf(string[] bones, int bone, double time)
+    {
+        if (!ReferenceEquals(bones, m_bones)) return PoseOf(bones[bone], time);
+        return m_byBone[bone] is { } keyed ? keyed.At((float)(time / Length)) : Pose.Rest;
+    }
+
     internal Pose PoseOf(string target, double time)
     {
         foreach (var keyed in Targets)

@@ -29,6 +29,8 @@ public sealed class Sprite : Picture
         m_file = file;
         m_variant = variant;
         m_part = part;
+        Size = file?.Size ?? new Vector2(100);
+        Slice = file?.Slice ?? default;
     }
 
     /// <summary>A plain white square, for tinted boxes.</summary>
@@ -42,10 +44,7 @@ public sealed class Sprite : Picture
     /// <summary>The tag that shows the sprite within a text.</summary>
     public string Inline => $"<sprite name=\"{Name}\">";
 
-    /// <summary>The native size in layout units.</summary>
-    public override Vector2 Size => m_file?.Size ?? new Vector2(100);
-
-    public Slice Slice => m_file?.Slice ?? default;
+    public Slice Slice { get; }
 
     /// <summary>The folder below <c>content/art</c>, with forward slashes.</summary>
     public string Folder => m_file?.Folder ?? "";

@@ -59,11 +59,12 @@ public sealed class FigureTrack : Playhead.IListener
         m_playhead.Advance(seconds * Speed);
     }
 
-    internal Pose PoseOf(string bone)
+    /// <summary>The pose of the bone so numbered among the rig's.</summary>
+    internal Pose PoseOf(string[] bones, int bone)
     {
-        var pose = m_playhead.Clip?.PoseOf(bone, m_playhead.Time) ?? Pose.Rest;
+        var pose = m_playhead.Clip?.PoseOf(bones, bone, m_playhead.Time) ?? Pose.Rest;
         return m_blendLeft > 0 && m_faded is not null
-            ? Pose.Lerp(pose, m_faded.PoseOf(bone, m_fadedTime), m_blendLeft / m_blend)
+            ? Pose.Lerp(pose, m_faded.PoseOf(bones, bone, m_fadedTime), m_blendLeft / m_blend)
             : pose;
     }
 

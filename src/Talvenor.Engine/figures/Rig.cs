@@ -47,6 +47,7 @@ public sealed class Rig
         {
             var clip = new Clip(name, file.Length, file.Keys.Select(pair => (pair.Key, pair.Value)));
             foreach (var target in clip.Targets) IndexOf(target.Name);
+            clip.Bind(Bones);
             foreach (var (signal, percents) in file.Signals ?? [])
                 foreach (float percent in percents) clip.Signal(signal, percent);
             return clip;

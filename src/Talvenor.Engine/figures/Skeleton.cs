@@ -37,7 +37,7 @@ sealed class Skeleton
         for (int i = 0; i < m_bones.Length; i++)
         {
             ref var bone = ref m_bones[i];
-            var pose = under.PoseOf(m_rig.Bones[i]) + over.PoseOf(m_rig.Bones[i]);
+            var pose = under.PoseOf(m_rig.Bones, i) + over.PoseOf(m_rig.Bones, i);
             var place = Maths.Place(bone.Pivot + pose.Offset * m_reach, pose.Turn, pose.Scale);
             bone.Move = Matrix3x2.CreateTranslation(-bone.Pivot) * place;
             bone.Alpha = pose.Alpha;

@@ -92,6 +92,23 @@ public sealed class FigureTests : EngineTest
         Assert.Equal(("hopper", "run", null), (m_figure.Rig.Name, m_figure.Clip, m_figure.Tracks[1].Clip));
     }
 
+    // The walker's idle keys neither the root nor the legs, and keys the arm that holds the weapon.
+    [Fact]
+    public void A_clip_moves_only_the_bones_that_it_keys_and_what_they_carry()
+    {
+        string[] still = ["root", "leg-back", "leg-front"], carried = ["head", "weapon"];
+        var rest = still.Concat(carried).ToDictionary(bone => bone, bone => m_figure.Bone(bone).WorldPosition);
+        var moved = new HashSet<string>();
+        m_figure.Play("idle", loop: true);
+        for (int i = 0; i < 20; i++)
+        {
+            Pass(0.1f);
+            foreach (string bone in still) Assert.Equal(rest[bone], m_figure.Bone(bone).WorldPosition);
+            moved.UnionWith(carried.Where(bone => Vector2.Distance(rest[bone], m_figure.Bone(bone).WorldPosition) > 0.5f));
+        }
+        Assert.Equal(carried, moved.Order());
+    }
+
     [Fact]
     public void Stepping_and_drawing_a_lively_field_allocates_nothing()
     {

@@ -26,7 +26,5 @@ public sealed class Glyph : Picture
     /// <summary>The pen's place on the baseline, measured from the picture's bottom left corner.</summary>
     public Vector2 Origin { get; }
 
-    public override Vector2 Size { get; }
-
     public Rect BoxAt(Vector2 pen) => Rect.Between(pen - Origin, pen - Origin + Size);
 }
