@@ -129,6 +129,29 @@ public sealed class CastleLayoutTests
     }
 
     [Fact]
+    public void Each_castle_place_opens_its_own_feature_and_the_loot_map_lists_its_areas_in_order()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        var opened = new List<SecondZonePopupType>();
+        using var _ = GameController.openSecondZonePopupEvent.Subscribe(
+            (SecondZonePopupType type, bool _, object? _) => opened.Add(type));
+        var castle = game.Click("bar/castle").Wait(1).Find<PopupCastleSelection>();
+        Assert.Equal(PopupCastleSelection.slots.Length, castle.selecters.Count);
+        foreach (var place in castle.selecters)
+        {
+            Assert.True(place.isUnlocked, place.slot.name);
+            if (!game.IsShown<PopupCastleSelection>()) game.Click("bar/castle").Wait(1);
+            opened.Clear();
+            game.Click($"castle-selection/{place.slot.name}").Wait(0.5f);
+            Assert.Equal([place.slot.popup], opened);
+            game.Back().Wait(0.5f);
+        }
+
+        var areas = Open(game, SecondZonePopupType.Loot).Find<UIPanZoom>().areas.Select(area => area.m_areaConfig.lootAreaName);
+        Assert.Equal(Enum.GetValues<LootAreaName>(), areas);
+    }
+
+    [Fact]
     public void The_astrology_levels_show_whole_rows_before_the_list_is_scrolled()
     {
         using var game = TestGame.Start(Saves.LateGame);

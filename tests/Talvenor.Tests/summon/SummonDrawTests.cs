@@ -90,6 +90,12 @@ public class SummonDrawTests
 
         Assert.Equal([2, 1, 2, 0, 1], SummonReveal.CardsOf([common, rare, common, epic, rare], stacked: true));
         Assert.Equal([0, 1, 2], SummonReveal.CardsOf([common, common, epic], stacked: false));
+        // Items of one rarity keep the order in which they were first drawn.
+        var another = ConfigLoader.gearConfig.weapons[1];
+        Assert.Equal(common.rarity, another.rarity);
+        Assert.Equal([1, 0, 2, 1, 2], SummonReveal.CardsOf([another, rare, common, another, common], stacked: true));
+        Assert.Equal([1, 2, 0, 1], SummonReveal.CardsOf([common, another, rare, common], stacked: true));
+        Assert.Empty(SummonReveal.CardsOf([], stacked: true));
     }
 
     [Fact]

@@ -21,7 +21,10 @@ public static class InviteFriendModel
         {
             string code = DeviceStore.Current.GetString(CodeKey);
             if (code != "") return code;
-            code = string.Concat(Enumerable.Range(0, CodeLength).Select(_ => CodeLetters[Rng.Range(0, CodeLetters.Length)]));
+            // A loop rather than a query over the letters, which was compiled at the invitation's first opening.
+            var letters = new char[CodeLength];
+            for (int i = 0; i < letters.Length; i++) letters[i] = CodeLetters[Rng.Range(0, CodeLetters.Length)];
+            code = new string(letters);
             DeviceStore.Current.SetString(CodeKey, code);
             SaveData();
             return code;

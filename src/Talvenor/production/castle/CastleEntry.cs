@@ -28,8 +28,22 @@ public abstract class CastleEntry
 
     public virtual void Enter() => GameController.OpenSecondZonePopup(popup, playAnim: true);
 
-    internal static Dictionary<SecondZonePopupType, CastleEntry> All() => typeof(CastleEntry).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(CastleEntry)) && !type.IsAbstract)
-        .Select(type => (CastleEntry)Activator.CreateInstance(type, nonPublic: true)!)
-        .ToDictionary(entry => entry.popup);
+    /// <summary>The entry of each popup, if any; two entries for one popup are a fault of the build.</summary>
+    internal static CastleEntry?[] Of(IReadOnlyList<SecondZonePopupType> popups)
+    {
+        // Loops rather than a query: a dictionary keyed by the popups' kind is compiled at the castle's first opening.
+        var found = new CastleEntry?[popups.Count];
+        foreach (var type in typeof(CastleEntry).Assembly.GetTypes())
+        {
+            if (!type.IsSubclassOf(typeof(CastleEntry)) || type.IsAbstract) continue;
+            var entry = (CastleEntry)Activator.CreateInstance(type, nonPublic: true)!;
+            for (int i = 0; i < found.Length; i++)
+            {
+                if (popups[i] != entry.popup) continue;
+                if (found[i] != null) throw new InvalidOperationException($"Two castle entries open {entry.popup}.");
+                found[i] = entry;
+            }
+        }
+        return found;
+    }
 }

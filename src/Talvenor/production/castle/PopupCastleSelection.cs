@@ -24,11 +24,15 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
 
     protected override Widget Build()
     {
-        var entries = CastleEntry.All();
-        selecters = [.. slots.Select(slot => new CastleSelecter(slot, entries.GetValueOrDefault(slot.popup)))];
+        var popups = new SecondZonePopupType[slots.Length];
+        for (int i = 0; i < slots.Length; i++) popups[i] = slots[i].popup;
+        var entries = CastleEntry.Of(popups);
+        var places = new CastleSelecter[slots.Length];
+        for (int i = 0; i < slots.Length; i++) places[i] = new CastleSelecter(slots[i], entries[i]);
+        selecters = places;
         var backdrop = new Image("castle_backdrop").Named("backdrop").Size(984, 250).AlignSelf(Anchor.Center);
-        var places = new Grid(columns: 2, gap: 26, selecters).Named("places").AlignSelf(Anchor.Center);
-        return m_sheet = Kit.Sheet("CASTLE_TITLE", SheetHeight, backdrop, places);
+        var grid = new Grid(columns: 2, gap: 26, selecters).Named("places").AlignSelf(Anchor.Center);
+        return m_sheet = Kit.Sheet("CASTLE_TITLE", SheetHeight, backdrop, grid);
     }
 
     /// <summary>Both edges start 100 beyond their places and settle with an overshoot.</summary>

@@ -27,10 +27,21 @@ public sealed class SummonReveal : Widget
     /// <summary>The card of each draw. Stacked, each item has one card, the best first; else each draw has its own.</summary>
     public static int[] CardsOf(IReadOnlyList<EquippableItem> items, bool stacked)
     {
-        if (!stacked) return [.. Enumerable.Range(0, items.Count)];
-        var order = items.Distinct().Index().OrderByDescending(pair => pair.Item.rarity).ThenBy(pair => pair.Index)
-            .Select(pair => pair.Item).ToList();
-        return [.. items.Select(item => order.IndexOf(item))];
+        var cards = new int[items.Count];
+        if (!stacked)
+        {
+            for (int i = 0; i < cards.Length; i++) cards[i] = i;
+            return cards;
+        }
+        // Loops rather than a query: the query's sort over pairs of a place and an item is compiled at the box's opening.
+        var distinct = new List<EquippableItem>();
+        foreach (var item in items)
+            if (!distinct.Contains(item)) distinct.Add(item);
+        var byRarity = StableOrder.Of(distinct.Count, (a, b) => ((int)distinct[b].rarity).CompareTo((int)distinct[a].rarity));
+        var order = new List<EquippableItem>(distinct.Count);
+        foreach (int place in byRarity) order.Add(distinct[place]);
+        for (int i = 0; i < cards.Length; i++) cards[i] = order.IndexOf(items[i]);
+        return cards;
     }
 
     /// <param name="shaken">What a new valuable item shakes.</param>

@@ -75,20 +75,40 @@ public sealed class ItemShelf : Column
     void UpdateOwnedEffectText()
     {
         float extra = extraOwnedEffect?.Invoke() ?? 0;
-        var totals = m_catalogue.Select(item => item.mainStat).Distinct()
-            .Select(stat => Total(stat, m_catalogue.OwnedTotal(stat) + extra)).ToList();
-        (m_total.Active, m_totals.Parent!.Active) = (totals.Count == 1, totals.Count > 1);
-        m_total.Text = totals.Count == 1 ? totals[0] : "";
+        // Loops over arrays rather than queries: the queries over the stats are compiled at the shelf's first showing.
+        var found = new PlayerStats[m_catalogue.Count];
+        int count = 0;
+        foreach (var item in m_catalogue)
+            if (!Listed(found, count, item.mainStat)) found[count++] = item.mainStat;
+        var sums = new float[count];
+        var totals = new string[count];
+        bool allOwned = true;
+        for (int i = 0; i < count; i++)
+        {
+            totals[i] = Total(found[i], sums[i] = m_catalogue.OwnedTotal(found[i]) + extra);
+            allOwned &= sums[i] > 0;
+        }
+        (m_total.Active, m_totals.Parent!.Active) = (count == 1, count > 1);
+        m_total.Text = count == 1 ? totals[0] : "";
         m_totals.DestroyChildren();
-        if (totals.Count <= 1) return;
-        var stats = m_catalogue.Select(item => item.mainStat).Distinct().ToList();
-        var sums = stats.Select(stat => m_catalogue.OwnedTotal(stat) + extra).ToList();
+        if (count <= 1) return;
+        var cells = new List<Widget>(count);
         // Each stat a name and its value, in a column of their own: four of them run together as one line of text.
-        if (sums.All(sum => sum > 0))
-            m_totals.With(stats.Zip(sums, (stat, sum) => new Row(12,
-                Kit.Value(28, Palette.Dim).Named("stat").Saying(ItemText.NameOf(stat)).Left().Grow(),
-                Kit.Value(28).Named("total").Saying($"<color=#A2F939>{ItemText.Plus(sum)}</color>")).Width(284)));
-        else m_totals.With(totals.Select(total => Kit.Value(32).Named("total").Saying(total)));
+        if (allOwned)
+            for (int i = 0; i < count; i++)
+                cells.Add(new Row(12,
+                    Kit.Value(28, Palette.Dim).Named("stat").Saying(ItemText.NameOf(found[i])).Left().Grow(),
+                    Kit.Value(28).Named("total").Saying($"<color=#A2F939>{ItemText.Plus(sums[i])}</color>")).Width(284));
+        else
+            foreach (string total in totals) cells.Add(Kit.Value(32).Named("total").Saying(total));
+        m_totals.With(cells);
+    }
+
+    static bool Listed(PlayerStats[] stats, int count, PlayerStats stat)
+    {
+        for (int i = 0; i < count; i++)
+            if (stats[i] == stat) return true;
+        return false;
     }
 
     // With nothing owned yet the total is none: in place of a bare +0% it says what the first item brings.

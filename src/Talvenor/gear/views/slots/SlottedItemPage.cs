@@ -58,7 +58,9 @@ public abstract class SlottedItemPage<T>() : Column(gap: 18) where T : Equippabl
     protected override void OnBuild()
     {
         float size = Math.Min(LargestSlot, (SlotsWidth + SlotGap) / slotUnlocks.Count - SlotGap);
-        slots = [.. slotUnlocks.Select((_, index) => new EquipmentSlot(index, size))];
+        var made = new EquipmentSlot[slotUnlocks.Count];
+        for (int index = 0; index < made.Length; index++) made[index] = new EquipmentSlot(index, size);
+        slots = made;
         foreach (var slot in slots) slot.OnClick(() => OnSlotClick(slot));
         m_shelf = new(catalogue, cell => ShowDetail((T)cell.item!), () => GameController.FakePopupClick(PopupType.Summon))
         {

@@ -18,7 +18,13 @@ public sealed class UIPanZoom : Button
     public UIPanZoom() : base(Sprite.White)
     {
         Color = Palette.Well;
-        areas = [.. LootModel.config.lootAreaConfigs.OrderBy(area => area.lootAreaName).Select(area => new LootAreaItemUI(area))];
+        // In the areas' order; a query's sort by their names would be compiled at the map's first opening.
+        var configs = LootModel.config.lootAreaConfigs;
+        var order = StableOrder.Of(configs.Count,
+            (a, b) => ((int)configs[a].lootAreaName).CompareTo((int)configs[b].lootAreaName));
+        var items = new LootAreaItemUI[order.Length];
+        for (int i = 0; i < order.Length; i++) items[i] = new LootAreaItemUI(configs[order[i]]);
+        areas = items;
         foreach (var item in areas)
         {
             var spot = m_spots[(int)item.m_areaConfig.lootAreaName - 1] * (MapWidth / 1000);

@@ -158,8 +158,16 @@ public sealed partial class PopupAstrology
 
         var star = starView.star;
         var sky = m_sky.LocalRect;
-        var (scale, growth) = FocusFit(constellation.stars.Select(each => each.star.position).ToList(),
-            constellation.stars.ToList().IndexOf(starView),
+        // Loops rather than queries over the points, which were compiled at the first star's opening.
+        var views = constellation.stars;
+        var points = new Vector2[views.Count];
+        int focus = -1;
+        for (int i = 0; i < points.Length; i++)
+        {
+            points[i] = views[i].star.position;
+            if (focus < 0 && views[i] == starView) focus = i;
+        }
+        var (scale, growth) = FocusFit(points, focus,
             new(sky.Width - 2 * FrameMargin, sky.Height - m_starEquipment.Height - TitleBandHeight - 2 * FrameMargin));
         m_starNameText.Text = star.starName;
         m_starRarity.Show(star.starRarity);
@@ -361,8 +369,7 @@ public sealed partial class PopupAstrology
         for (float g = FocusedStarGrowth; g >= MinStarGrowth - 0.001f; g -= 0.05f)
         {
             var own = FocusedParts(stars[focus], g, scale, StarBody);
-            if (stars.Index().Any(each => each.Index != focus && NeighbourParts(each.Item, StarBody).Any(part => own.Any(part.Overlaps))))
-                continue;
+            if (CoversNeighbour(own)) continue;
             growth = g;
             break;
         }
@@ -382,13 +389,30 @@ public sealed partial class PopupAstrology
             for (int pass = 0; pass < 8; pass++)
             {
                 // Its reach is that of the stars' whole boxes, points and all.
-                var all = FocusedParts(stars[focus], g, s, StarView.StarSize)
-                    .Concat(stars.Where((_, i) => i != focus).SelectMany(at => NeighbourParts(at, StarView.StarSize)))
-                    .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+                var own = FocusedParts(stars[focus], g, s, StarView.StarSize);
+                var all = own[0];
+                for (int part = 1; part < own.Length; part++) all = Union(all, own[part]);
+                for (int i = 0; i < stars.Count; i++)
+                    if (i != focus)
+                        foreach (var part in NeighbourParts(stars[i], StarView.StarSize)) all = Union(all, part);
                 s = MathF.Min(MathF.Min(room.X / all.Width, room.Y / all.Height) * 0.99f, FocusedStarScale);
             }
             return s;
         }
+
+        bool CoversNeighbour(Rect[] own)
+        {
+            for (int i = 0; i < stars.Count; i++)
+            {
+                if (i == focus) continue;
+                foreach (var part in NeighbourParts(stars[i], StarBody))
+                    foreach (var mine in own)
+                        if (part.Overlaps(mine)) return true;
+            }
+            return false;
+        }
+
+        static Rect Union(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
         // The star's body (its points leave the box's corners empty) and its level under it.
         static Rect[] NeighbourParts(Vector2 at, float body) =>
