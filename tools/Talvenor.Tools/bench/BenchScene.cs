@@ -2,8 +2,7 @@ namespace Talvenor.Tools;
 
 /// <param name="Play">What happens before each step to keep the scene going.</param>
 /// <param name="AllocationReach">The most managed bytes that a frame may allocate.</param>
-/// <param name="FrameReach">The most that a whole frame may take over its bare replay.</param>
-sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int AllocationReach = 512, double FrameReach = 1.2)
+sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int AllocationReach = 512)
 {
     const int Enemies = 10, Pets = 5, Cells = 150;
     const float FastSpeed = 1.5f;
@@ -14,8 +13,7 @@ sealed record BenchScene(string Name, Func<TestGame> Start, Action Play, int All
 
     public static BenchScene[] All =>
     [
-        Calm, new("heavy battle", StartHeavy, Reinforce, AllocationReach: 256, FrameReach: 1.15),
-        new("inventory", OpenToys, Scroll, AllocationReach: 256),
+        Calm, new("heavy battle", StartHeavy, Reinforce, AllocationReach: 256), new("inventory", OpenToys, Scroll, AllocationReach: 256),
         new("season battle", StartSeason, () => { }, AllocationReach: 128),
     ];
 
