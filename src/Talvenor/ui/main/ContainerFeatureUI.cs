@@ -113,10 +113,12 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     long m_shapes;
     bool m_steady;
 
+    // Counted through: the list's interface would allocate an enumerator at every change.
     static bool HoldsOnlyWidgets(Node node)
     {
-        foreach (var child in node.Children)
-            if (child is not Widget || !HoldsOnlyWidgets(child)) return false;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is not Widget || !HoldsOnlyWidgets(children[i])) return false;
         return true;
     }
 
