@@ -19,6 +19,7 @@ public partial class Node
         {
             if (m_active == value || m_dying) return;
             m_active = value;
+            Reshaped();
             Parent?.OnChildrenChanged();
             SettleShown();
         }
@@ -113,6 +114,7 @@ public partial class Node
     void Mark(bool shown, List<Behaviour> changed)
     {
         m_shown = shown;
+        Reshaped();
         foreach (var child in m_children)
             if (child.m_active && child.m_shown != shown && !child.m_activating) child.Mark(shown, changed);
         if (m_components is not null)

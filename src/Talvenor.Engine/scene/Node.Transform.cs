@@ -3,12 +3,65 @@ namespace Talvenor.Engine;
 public partial class Node
 {
     /// <summary>The place of this node's origin in its parent.</summary>
-    public virtual Vector2 Position { get; set; }
+    public virtual Vector2 Position
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    } = Vector2.One;
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
+
+    // Marked where this node or one below it may have moved, turned, resized, shown, hidden, gained or lost a child
+    // since a reader of the subtree's shape last cleared it: the reader keeps its answer while the subtree's root is
+    // clear. A mark stops at a marked node, so where nobody reads, a mark costs one test.
+    bool m_reshaped = true;
+
+    /// <summary>Marks this node and its ancestors up to the first marked one: see <see cref="TakeReshaped"/>.</summary>
+    protected internal void Reshaped()
+    {
+        for (var node = this; node is { m_reshaped: false }; node = node.Parent) node.m_reshaped = true;
+    }
+
+    /// <summary>
+    /// Whether this node or anything below it may have changed its place, size or visibility since the last call, which
+    /// clears the marks of the whole subtree. The first call says so. Places decided by the parent's layout count here
+    /// once they are settled, and pending layout marks the subtree already; a change above this node does not count.
+    /// </summary>
+    public bool TakeReshaped()
+    {
+        if (!m_reshaped) return false;
+        Clear(this);
+        return true;
+
+        static void Clear(Node node)
+        {
+            node.m_reshaped = false;
+            for (int i = 0; i < node.m_children.Count; i++) Clear(node.m_children[i]);
+        }
+    }
 
     /// <summary>The opacity of this node and all below it.</summary>
     public float Alpha { get; set; } = 1;

@@ -50,6 +50,7 @@ public partial class Node : Behaviour
         Unlink();
         Parent = parent;
         parent?.m_children.Add(this);
+        parent?.Reshaped();
         parent?.OnChildrenChanged();
         OnParentChanged();
         if (keepWorldPlace) TakeWorldPlace(place);
@@ -78,6 +79,7 @@ public partial class Node : Behaviour
     void Unlink()
     {
         Parent?.m_children.Remove(this);
+        Parent?.Reshaped();
         Parent?.OnChildrenChanged();
         Parent = null;
     }

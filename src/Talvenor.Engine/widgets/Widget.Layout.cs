@@ -66,6 +66,7 @@ public partial class Widget
     protected void InvalidateMeasure()
     {
         m_changes++;
+        Reshaped();
         for (var widget = this; widget is not null; widget = widget.Parent as Widget)
         {
             widget.m_measuredWidth = widget.m_heightMeasuredAt = float.NaN;
@@ -92,6 +93,7 @@ public partial class Widget
     protected override void OnParentChanged()
     {
         m_placeStale = true;
+        Reshaped();
         m_changes++;
     }
 
@@ -171,8 +173,11 @@ public partial class Widget
 
     void Settle(Rect room, Vector2 size, Vector2 alignment)
     {
-        m_home = room.Min + (room.Size - size) * alignment + size * Pivot;
+        var home = room.Min + (room.Size - size) * alignment + size * Pivot;
+        if (home != m_home) Reshaped();
+        m_home = home;
         if (size == m_size) return;
+        Reshaped();
         m_size = size;
         InvalidateChildPlaces();
     }
@@ -186,6 +191,7 @@ public partial class Widget
     void InvalidateChildPlaces()
     {
         m_arrangementStale = true;
+        Reshaped();
         for (int i = 0; i < Children.Count; i++)
             if (Children[i] is Widget child) child.m_placeStale = true;
     }

@@ -68,7 +68,15 @@ public partial class Widget : Node
     public Vector2 Pivot { get; set => Change(ref field, value); } = Anchor.Center;
 
     /// <summary>How far it is moved from where the layout puts it. Animating this costs no layout, in a row too.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            Reshaped();
+        }
+    }
 
     public sealed override Vector2 Position
     {

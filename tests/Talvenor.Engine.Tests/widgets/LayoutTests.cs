@@ -124,4 +124,60 @@ public class LayoutTests : WidgetTest
             }
         }
     }
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("scaled")]
+    [InlineData("turned")]
+    [InlineData("a plain node moved")]
+    [InlineData("hidden")]
+    [InlineData("shown after a change while hidden")]
+    [InlineData("a child added")]
+    [InlineData("a child destroyed")]
+    [InlineData("remeasured")]
+    [InlineData("resized from above")]
+    public void A_subtree_is_marked_reshaped_by_whatever_moves_resizes_shows_or_hides_what_it_holds(string change)
+    {
+        var (words, box, pin, dot) = (new Words(90), Box(50, 50), new Node(), Box(4, 4));
+        var hidden = Box(10, 10).With(dot);
+        hidden.Active = false;
+        var panel = new Widget().Padding(10).With(new Column(gap: 5, words, box.With(pin), hidden));
+        var outer = Show(new Widget().Width(120).With(panel));
+        var beside = Show(Box(10, 10));
+        Settled();
+        Assert.False(panel.TakeReshaped());
+        beside.AnchoredPosition = new Vector2(30, 0);
+        Assert.False(panel.TakeReshaped());
+
+        if (change == "shown after a change while hidden")
+        {
+            dot.AnchoredPosition = new Vector2(3, 3);
+            Settled();
+        }
+        Action act = change switch
+        {
+            "moved" => () => box.AnchoredPosition = new Vector2(0, 7),
+            "scaled" => () => box.Scale = new Vector2(2),
+            "turned" => () => box.Rotation = 15,
+            "a plain node moved" => () => pin.Position = new Vector2(1, 2),
+            "hidden" => () => words.Active = false,
+            "shown after a change while hidden" => () => hidden.Active = true,
+            "a child added" => () => box.Add(Box(5, 5)),
+            "a child destroyed" => () => words.Destroy(),
+            "remeasured" => () => words.Length = 250,
+            "resized from above" => () => outer.Width = 200,
+            _ => throw new ArgumentException(change),
+        };
+        act();
+        _ = panel.WorldRect;
+        Assert.True(panel.TakeReshaped());
+        Settled();
+
+        // Reading the places settles what was pending, which may mark it once more; then it stays clear.
+        void Settled()
+        {
+            for (int i = 0; i < 3 && panel.TakeReshaped(); i++)
+                foreach (var part in panel.Descendants().OfType<Widget>().Prepend(panel)) _ = part.WorldRect;
+            Assert.False(panel.TakeReshaped());
+        }
+    }
 }

@@ -1245,6 +1245,34 @@ public class LayoutOverlapTests
         Assert.NotEqual(closed, column.ShownExtentOfFrame(captions: true));
     }
 
+    [Fact]
+    public void The_columns_extent_kept_over_frames_follows_every_change_of_its_buttons_from_the_next_frame()
+    {
+        using var game = TestGame.Start(Saves.MidGame).Wait(1);
+        var column = GameScene.current!.main.rightColumn;
+        var buttons = column.Children.OfType<FeatureButton>().Where(button => button.IsShown && !column.IsFolded(button)).ToList();
+        var (top, low) = (buttons.MaxBy(button => button.WorldRect.Top)!, buttons.MinBy(button => button.WorldRect.Bottom)!);
+        Action[] changes =
+        [
+            () => top.Caption.Text = top.Caption.Text + " " + top.Caption.Text,
+            () => top.Caption.AnchoredPosition += new Vector2(-40, 0),
+            () => low.Scale = new Vector2(1.5f),
+            () => low.AnchoredPosition += new Vector2(0, -60),
+            () => column.Open(true),
+            () => column.Open(false),
+        ];
+        foreach (var (i, change) in changes.Index())
+        {
+            var before = column.ShownExtentOfFrame(captions: true);
+            change();
+            game.Step();
+            Assert.Equal(column.ShownExtent(captions: true), column.ShownExtentOfFrame(captions: true));
+            Assert.Equal(column.ShownExtent(captions: false), column.ShownExtentOfFrame(captions: false));
+            Assert.True(before != column.ShownExtentOfFrame(captions: true), $"Change {i} left the column as it was.");
+            game.Wait(0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

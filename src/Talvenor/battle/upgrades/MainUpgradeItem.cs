@@ -33,7 +33,8 @@ public sealed partial class MainUpgradeItem : Image
     double price => m_table.GetRow(level)!.price;
     public bool hasEnoughMoney => price <= m_context.coins;
     // The look follows the counter, which counts a gain up over a second: never a green price beside a smaller balance.
-    bool looksAffordable => hasEnoughMoney && price <= m_context.shownCoins.Value;
+    // Asked by every row in every frame, so the price is looked up once.
+    bool looksAffordable => price is var cost && cost <= m_context.coins && cost <= m_context.shownCoins.Value;
     bool canUpgrade => hasEnoughMoney && !isMaxLevel && FindUnmetCondition() is null && !m_context.IsQuestLocked(m_stats);
 
     protected override void OnShown()

@@ -91,17 +91,36 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     /// <see cref="ShownExtent"/> as it was first asked for in this frame. Every hit's number, walker and skill effect asks,
     /// several times each in a frame, and walking the buttons' parts for each was a sixth of a heavy battle's step. What
     /// stands by the column once, as a notice, asks <see cref="ShownExtent"/>: a drawer opened in this frame moves it.
+    /// The walk is kept from frame to frame while nothing in the column has moved, resized, shown or hidden and the column
+    /// stands where it stood: in a calm battle the column stands still for minutes, and its walk was a fifth of the step.
     /// </summary>
     public Rect? ShownExtentOfFrame(bool captions)
     {
         ref var known = ref captions ? ref m_captionedExtent : ref m_plainExtent;
         if (known.frame == Time.Frame && known.world == World.Current) return known.extent;
-        var extent = ShownExtent(captions);
-        known = (World.Current, Time.Frame, extent);
+        var place = WorldMatrix;
+        if (TakeReshaped()) (m_shapes, m_steady) = (m_shapes + 1, HoldsOnlyWidgets(this));
+        var extent = m_steady && known.world == World.Current && known.shape == m_shapes && known.place == place
+            ? known.extent : ShownExtent(captions);
+        known = (World.Current, Time.Frame, m_shapes, place, extent);
         return extent;
     }
 
-    (World? world, long frame, Rect? extent) m_plainExtent = (null, -1, null), m_captionedExtent = (null, -1, null);
+    // What the column's walk found, kept while the column's marks stay clear. Anything but a widget may follow a bone or
+    // another node, moving with no mark, so a column that holds one is walked in every frame.
+    (World? world, long frame, long shape, Matrix3x2 place, Rect? extent) m_plainExtent = (null, -1, -1, default, null),
+        m_captionedExtent = (null, -1, -1, default, null);
+    long m_shapes;
+    bool m_steady;
+
+    // Counted through: the list's interface would allocate an enumerator at every change.
+    static bool HoldsOnlyWidgets(Node node)
+    {
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is not Widget || !HoldsOnlyWidgets(children[i])) return false;
+        return true;
+    }
 
     public readonly struct Shown(ContainerFeatureUI column, bool captions)
     {
@@ -193,6 +212,8 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         foreach (var button in m_folded) button.InputEnabled = true;
         m_folded.Clear();
         m_foldedFeatures.Clear();
+        // Which buttons fold decides what is in sight.
+        Reshaped();
         bool folds = m_shown.Count > places;
         if (!folds) m_open = false;
         // Setting Active calls back here, so it changes only when it must.
