@@ -9,14 +9,26 @@ static class NodePath
     /// <summary>The matches in draw order, each with how far it lies below the node that the path began at.</summary>
     public static List<(Node Node, int Depth)> Matches(string path)
     {
+        // Loops, not queries: the bench times each click with the frame that it opens, and queries over these pairs were
+        // compiled at the first click of a run.
         List<(Node Node, int Depth)>? found = null;
         foreach (string segment in path.Split('/'))
         {
             string[] parts = segment.TrimEnd(']').Split('[');
-            found = found == null
-                ? [.. Named(World.Root, parts[0]).Select(match => (match.Node, 0))]
-                : [.. found.SelectMany(scope => Named(scope.Node, parts[0], scope.Depth + 1))];
-            if (parts.Length > 1) found = [.. found.Skip(int.Parse(parts[1])).Take(1)];
+            var next = new List<(Node Node, int Depth)>();
+            if (found == null)
+            {
+                Named(World.Root, parts[0], 0, next);
+                for (int i = 0; i < next.Count; i++) next[i] = (next[i].Node, 0);
+            }
+            else
+                foreach (var scope in found) Named(scope.Node, parts[0], scope.Depth + 1, next);
+            if (parts.Length > 1)
+            {
+                int index = Math.Max(0, int.Parse(parts[1]));
+                next = index >= 0 && index < next.Count ? [next[index]] : [];
+            }
+            found = next;
         }
         return found!;
     }
@@ -25,7 +37,8 @@ static class NodePath
     public static Node Single(string path, List<(Node Node, int Depth)> matches)
     {
         if (matches.Count == 0) throw new HarnessException(WhyMissing(path));
-        int nearest = matches.Min(match => match.Depth);
+        int nearest = int.MaxValue;
+        foreach (var match in matches) nearest = Math.Min(nearest, match.Depth);
         var best = matches.FindAll(match => match.Depth == nearest);
         return best.Count == 1 ? best[0].Node : throw new HarnessException(
             $"\"{path}\" is {best.Count} things; add a parent's name or an [index]:\n  "
@@ -49,9 +62,17 @@ static class NodePath
     }
 
     // Stops at a match, so a control and a child of the same name are one thing.
-    static IEnumerable<(Node Node, int Depth)> Named(Node scope, string name, int depth = 0) =>
-        scope.Children.Where(child => child.IsShown)
-            .SelectMany(child => IsNamed(child, name) ? [(child, depth)] : Named(child, name, depth + 1));
+    static void Named(Node scope, string name, int depth, List<(Node Node, int Depth)> into)
+    {
+        var children = scope.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.IsShown) continue;
+            if (IsNamed(child, name)) into.Add((child, depth));
+            else Named(child, name, depth + 1, into);
+        }
+    }
 
     static bool IsNamed(Node node, string name) =>
         Alike(node.Name, name) || (node.Name.Contains("Popup") && Alike(node.Name.Replace("Popup", ""), name));

@@ -36,6 +36,30 @@ public class InventoryTests
         Assert.False(game.IsShown("comparison") || game.IsShown("items/best"));
     }
 
+    [Fact]
+    public void A_result_screen_totals_each_risen_stat_once_in_the_order_that_it_first_comes()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        GameController.UpdateBattleSpeed(0);
+        var all = ConfigLoader.talismanConfig.GetAllTalismans();
+        // Two of one stat around one of another: the second joins the first one's total.
+        var first = all.First(each => each.mainStat == PlayerStats.ATK);
+        var other = all.First(each => each.mainStat != PlayerStats.ATK);
+        var second = all.Last(each => each.mainStat == PlayerStats.ATK);
+        GameController.GrantItems((first, 40), (other, 40), (second, 40));
+        List<EnhanceResult> results = [first.Merge().enhanced!, other.Merge().enhanced!, second.Merge().enhanced!];
+        float before = all.Where(each => each.isCollected && each.mainStat == PlayerStats.ATK)
+            .Sum(each => each.GetOwnedEffectByLevel(each == first || each == second ? 0 : each.level));
+
+        GameController.ShowEnhanceResult(results);
+        game.WaitFor("enhance-result/close");
+
+        Assert.Equal(2, game.Count("enhance-result/before"));
+        var (shownBefore, _) = ItemText.Rise(before, all.OwnedTotal(PlayerStats.ATK));
+        Assert.Equal($"{ItemText.NameOf(PlayerStats.ATK)} +{shownBefore}", game.Text("enhance-result/before[0]"));
+        Assert.StartsWith($"{ItemText.NameOf(other.mainStat)} +", game.Text("enhance-result/before[1]"));
+    }
+
     [Theory]
     [InlineData(Saves.MidGame, "weapon")]
     [InlineData(Saves.LateGame, "weapon")]

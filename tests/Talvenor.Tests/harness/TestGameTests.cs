@@ -42,6 +42,25 @@ public sealed class TestGameTests : IDisposable
     }
 
     [Fact]
+    public void A_path_finds_shown_matches_in_draw_order_stops_at_a_match_and_takes_the_nearest()
+    {
+        var shop = Panel("shop");
+        var first = shop.Add(new Widget("row")).Add(new Widget("buy"));
+        first.Add(new Widget("buy"));
+        shop.Add(new Widget("row") { Active = false }).Add(new Widget("buy"));
+        var last = shop.Add(new Widget("row")).Add(new Widget("buy"));
+        var near = Panel("near");
+        near.Add(new Widget("row")).Add(new Widget("close"));
+        var nearest = near.Add(new Widget("close"));
+
+        Assert.Equal(2, m_game.Count("shop/buy"));
+        Assert.Same(first, m_game.Find("shop/buy[0]"));
+        Assert.Same(last, m_game.Find("shop/buy[1]"));
+        Assert.Equal(0, m_game.Count("shop/buy[2]"));
+        Assert.Same(nearest, m_game.Find("near/close"));
+    }
+
+    [Fact]
     public void A_logged_error_fails_unless_it_is_expected()
     {
         World.Host.After(Wait.Seconds(1), () => throw new InvalidOperationException("broken rod"));

@@ -6,10 +6,14 @@ namespace Talvenor;
 /// </summary>
 public sealed class EventsByValue<T> where T : struct, Enum
 {
-    readonly Dictionary<T, Event> m_events = Enum.GetValues<T>().ToDictionary(value => value, _ => new Event());
+    readonly Dictionary<int, Event> m_events = [];
 
     /// <summary>Follows the source for as long as it lives.</summary>
-    public EventsByValue(Event<T> source) => source.Subscribe(value => m_events.GetValueOrDefault(value)?.Raise());
+    public EventsByValue(Event<T> source)
+    {
+        foreach (var value in Enum.GetValues<T>()) m_events.TryAdd(EnumKey.Of(value), new Event());
+        source.Subscribe(value => m_events.GetValueOrDefault(EnumKey.Of(value))?.Raise());
+    }
 
-    public Event this[T value] => m_events[value];
+    public Event this[T value] => m_events[EnumKey.Of(value)];
 }

@@ -32,8 +32,12 @@ public static class DailyQuestModel
     });
 
     /// <summary>Ready rows, then normal ones in progress, bonus ones in progress, and then the claimed.</summary>
-    public static IEnumerable<DailyQuestData> Sorted(IEnumerable<DailyQuestData> rows) =>
-        rows.OrderBy(row => (row.isClaimed, row.isBonus && !row.isReady, !row.canClaim));
+    public static int Compare(DailyQuestData a, DailyQuestData b)
+    {
+        int by = a.isClaimed.CompareTo(b.isClaimed);
+        if (by == 0) by = (a.isBonus && !a.isReady).CompareTo(b.isBonus && !b.isReady);
+        return by != 0 ? by : (!a.canClaim).CompareTo(!b.canClaim);
+    }
 
     /// <summary>Whether an open row waits to be claimed, with or without an advertisement.</summary>
     public static bool HasClaimable(bool withAd)

@@ -13,7 +13,8 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     /// <summary>Request data that asks a queue which allows it to force the popup over the one that is up.</summary>
     public const string ForceShow = "force-show";
 
-    readonly Dictionary<TType, Func<SecondZonePopup>> m_slots = [];
+    // Keyed by number: a dictionary keyed by the enumeration makes its comparer by reflection at the first popup that opens.
+    readonly Dictionary<int, Func<SecondZonePopup>> m_slots = [];
     readonly List<PopupData> m_queue = [];
     readonly List<(TType type, SecondZonePopup popup)> m_shown = [];
     readonly Button? m_mask;
@@ -54,7 +55,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     public void Register<T>(TType type) where T : SecondZonePopup, new() => Register(type, () => new T());
 
     /// <summary>A request for a type that nobody registered is passed over.</summary>
-    public void Register(TType type, Func<SecondZonePopup> create) => m_slots.Add(type, create);
+    public void Register(TType type, Func<SecondZonePopup> create) => m_slots.Add(EnumKey.Of(type), create);
 
     /// <summary>Drops the requests that wait and closes every popup that is up, without animation: for a screen that is left.</summary>
     public void CloseAll()
@@ -74,7 +75,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
     /// <param name="forceShow">Shows over the popup that is up instead of waiting for it.</param>
     protected void OnOpenPopup(TType type, bool playAnim, object? data, bool forceShow)
     {
-        if (!m_slots.ContainsKey(type)) return;
+        if (!m_slots.ContainsKey(EnumKey.Of(type))) return;
         if ((m_displayed && !forceShow) || waits || (!forceShow && Defers(type)))
         {
             m_queue.Add(new(type, playAnim || !m_keepsQueuedAnim, data));
@@ -95,7 +96,7 @@ public abstract class PopupQueue<TType> : Node where TType : struct, Enum
 
     void OpenPopup(TType type, bool playAnim, object? data)
     {
-        var popup = m_slots[type]();
+        var popup = m_slots[EnumKey.Of(type)]();
         m_shown.Add((type, popup));
         popup.requestClose = anim => RequestClose(type, anim);
         popup.shade = m_shade;

@@ -19,7 +19,7 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
     {
         if (results is not [{ item: T }, ..]) return;
         var cells = results.ConvertAll(result => CellOf(result, results.Count));
-        var totals = results.GroupBy(result => result.item.mainStat).Select(CalculateChange).ToList();
+        var totals = TotalsOf(results);
         summary.DestroyChildren();
         summary.With(Kit.Card(new Column(10, Kit.PaperText("WORD_OWNED_EFFECT", 32)).With(totals))).Active = true;
         Show(Sequence(cells, totals), GridOf("cells", cells).Margin(bottom: ItemCell.BarOverhang));
@@ -30,15 +30,31 @@ public abstract class EnhanceResultScreen<T> : ItemResultScreen where T : Equipp
             Kit.Value(32).Named("level-text").Fill(6, -6)
                 .Saying($"{result.lastLevel + 1} <sprite name=\"arrow_horizontal\"> <color=#86FF00>{result.currentLevel + 1}")));
 
-    /// <summary>Before, the arrow and after.</summary>
-    Row CalculateChange(IGrouping<PlayerStats, EnhanceResult> risen)
+    /// <summary>
+    /// A total for each stat that rose, in the order in which the stats first come, with the results of that stat in their
+    /// order. A loop: grouping by the game's own stat compiled a dozen methods at the first result screen.
+    /// </summary>
+    List<Row> TotalsOf(List<EnhanceResult> results)
     {
-        float after = catalogue.OwnedTotal(risen.Key);
-        float before = catalogue.Where(item => item.isCollected && item.mainStat == risen.Key)
-            .Sum(item => item.GetOwnedEffectByLevel(risen.FirstOrDefault(it => it.item == item)?.lastLevel ?? item.level));
+        var totals = new List<Row>();
+        for (int i = 0; i < results.Count; i++)
+        {
+            var stat = results[i].item.mainStat;
+            if (results.FindIndex(0, i, earlier => earlier.item.mainStat == stat) >= 0) continue;
+            totals.Add(CalculateChange(stat, results.FindAll(result => result.item.mainStat == stat)));
+        }
+        return totals;
+    }
+
+    /// <summary>Before, the arrow and after.</summary>
+    Row CalculateChange(PlayerStats stat, List<EnhanceResult> risen)
+    {
+        float after = catalogue.OwnedTotal(stat);
+        float before = catalogue.Where(item => item.isCollected && item.mainStat == stat)
+            .Sum(item => item.GetOwnedEffectByLevel(risen.Find(it => it.item == item)?.lastLevel ?? item.level));
         (string beforeText, string afterText) = ItemText.Rise(before, after);
         return new Row(22,
-            Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(risen.Key)} +{beforeText}")),
+            Unseen(Kit.PaperValue(44).Named("before").Right().Width(440).Saying($"{ItemText.NameOf(stat)} +{beforeText}")),
             Unseen(Kit.Icon("arrow_horizontal", 56)),
             Unseen(new Row(14, Kit.PaperValue(50, Palette.PaperGood).Named("after").Saying("+" + afterText))
                 .Width(400).AlignChildren(Anchor.Left))).AlignSelf(Anchor.Center);

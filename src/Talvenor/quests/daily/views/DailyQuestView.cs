@@ -36,11 +36,15 @@ public sealed class DailyQuestView : SecondZonePopup
 
     void UpdateQuest()
     {
-        var items = m_dailyQuestItems.ToDictionary(item => item.data);
-        foreach (var (place, row) in DailyQuestModel.Sorted(items.Keys).Index())
+        // Ordered by place: a dictionary keyed by the rows compared their fields, and a query keyed by three flags sorted, with
+        // code compiled for each as the list first opened.
+        var order = StableOrder.Of(m_dailyQuestItems.Count,
+            (a, b) => DailyQuestModel.Compare(m_dailyQuestItems[a].data, m_dailyQuestItems[b].data));
+        for (int place = 0; place < order.Length; place++)
         {
-            items[row].SiblingIndex = place;
-            items[row].UpdateUI();
+            var item = m_dailyQuestItems[order[place]];
+            item.SiblingIndex = place;
+            item.UpdateUI();
         }
     }
 
