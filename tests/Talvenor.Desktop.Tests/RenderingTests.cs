@@ -346,6 +346,30 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    [Fact]
+    public void Art_threads_held_while_a_frame_fills_start_nothing_until_let_go()
+    {
+        using var rasteriser = new Rasteriser();
+        var art = HeavyArt();
+        using var aside = new RasterQueue(rasteriser, threads: 2);
+        aside.Hold(true);
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        aside.Wait(TimeSpan.FromMilliseconds(300));
+        Assert.All(jobs, job => Assert.False(job.IsDone));
+
+        aside.Hold(false);
+        aside.Wait(Timeout.InfiniteTimeSpan);
+        Assert.All(jobs, job => Assert.NotNull(job.Result));
+
+        // Held again after a picture has begun, it is still finished.
+        var late = aside.Start(art[0], 0.9f, frame: 2);
+        while (aside.Unstarted > 0) Thread.Yield();
+        aside.Hold(true);
+        aside.Wait(late);
+        Assert.NotNull(late.Result);
+        foreach (var job in jobs.Append(late)) aside.Release(job);
+    }
+
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its
     // recorded form. The game's own glows give such a gradient a stop at 0 of its own, so that they come cooked.
     [Fact]

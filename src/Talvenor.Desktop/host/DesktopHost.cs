@@ -101,6 +101,7 @@ sealed partial class DesktopHost : Xna.Game
 
     protected override void EndDraw()
     {
+        m_renderer.Fill();
         base.EndDraw();
         Thread.Sleep(m_pacer.UntilNextStep);
     }

@@ -144,6 +144,9 @@ sealed class Atlas(
 
     public bool RastersAside => m_aside != null;
 
+    /// <summary>Keeps the art threads from starting another picture while the frame is filled, or lets them go on.</summary>
+    public void HoldAside(bool held) => m_aside?.Hold(held);
+
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere { get; private set; }
 

@@ -47,10 +47,10 @@ public sealed class OffscreenRenderer : IDisposable
     }
 
     /// <summary>Ends a frame as a window does, which frees evicted textures, and waits for the graphics card.</summary>
-    public unsafe void Finish()
+    public void Finish()
     {
         m_owner.GraphicsDevice.Present();
-        ((delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish"))();
+        Renderer.Fill();
     }
 
     /// <summary>A copy of what was drawn last.</summary>

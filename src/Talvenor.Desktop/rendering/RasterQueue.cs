@@ -32,6 +32,8 @@ sealed class RasterQueue : IDisposable
     readonly object m_lock = new();
     int m_unfinished;
     bool m_closing;
+    // While the driver fills a frame, every core it can have brings that frame to the screen sooner.
+    bool m_held;
 
     public RasterQueue(Rasteriser rasteriser, int threads)
     {
@@ -54,6 +56,22 @@ sealed class RasterQueue : IDisposable
             m_unfinished++;
             Monitor.PulseAll(m_lock);
             return job;
+        }
+    }
+
+    /// <summary>How many pictures wait for a thread to start them.</summary>
+    public int Unstarted
+    {
+        get { lock (m_lock) return m_waiting.Count; }
+    }
+
+    /// <summary>Keeps the threads from starting another picture, or lets them go on. A picture begun is finished.</summary>
+    public void Hold(bool held)
+    {
+        lock (m_lock)
+        {
+            m_held = held;
+            if (!held) Monitor.PulseAll(m_lock);
         }
     }
 
@@ -111,7 +129,7 @@ sealed class RasterQueue : IDisposable
             RasterJob job;
             lock (m_lock)
             {
-                while (m_waiting.Count == 0 && !m_closing) Monitor.Wait(m_lock);
+                while ((m_waiting.Count == 0 || m_held) && !m_closing) Monitor.Wait(m_lock);
                 if (m_closing) return;
                 job = m_waiting.Dequeue();
             }

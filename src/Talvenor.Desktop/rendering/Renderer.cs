@@ -28,6 +28,8 @@ sealed class Renderer : IDisposable
 
     /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
     /// <param name="handsOverEarly">False hands the driver a frame to fill only as it ends.</param>
+    readonly unsafe delegate* unmanaged<void> m_finish = (delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish");
+
     public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true, bool handsOverEarly = true)
     {
         m_device = device;
@@ -61,6 +63,17 @@ sealed class Renderer : IDisposable
     /// whole and the same to the pixel as without.
     /// </summary>
     public void RasteriseAside(TimeSpan wait) => m_atlas.RasteriseAside(AsideThreads, wait);
+
+    /// <summary>
+    /// Waits for the driver to fill what was drawn. On a software driver the filling threads share the cores with the art
+    /// threads, so those start no new picture meanwhile: the frame on show comes first, and the art goes on as it ends.
+    /// </summary>
+    public unsafe void Fill()
+    {
+        m_atlas.HoldAside(true);
+        try { m_finish(); }
+        finally { m_atlas.HoldAside(false); }
+    }
 
     public void Draw(DrawList list, Letterbox box)
     {
