@@ -107,7 +107,10 @@ public abstract partial class Behaviour
 
     internal void RunUpdate()
     {
-        if (m_started && IsLive) Log.Guard(static self => self.OnUpdate(), this);
+        if (!m_started || !IsLive) return;
+        // Guarded here rather than through a delegate, since every behaviour passes this way in every step.
+        try { OnUpdate(); }
+        catch (Exception exception) { Log.Error(exception); }
     }
 
     internal void RunHidden()

@@ -436,15 +436,18 @@ public class FieldCrowdingTests
         Assert.True(coin >= 0 && words > coin && button > coin, $"coin at {coin}, caption at {words}, button at {button}");
     }
 
-    // They thin out toward the caption by the one fade that the skills' effects take there, and none is seen over its line.
+    // They thin out toward the caption by the one fade that the skills' effects take there, and none is seen over its line;
+    // a caption that moves while they fly moves their fade with it in the same step.
     [Fact]
     public void Coins_on_their_way_up_fade_at_the_caption_as_the_effects_do()
     {
         using var game = TestGame.Start(Saves.MidGame);
         GameController.UpdateResourceUI(ResourceType.Coin, new Vector2(300, 300), 50, null, CurrencyEffectPosition.Zone1);
+        var header = game.Find<Widget>("main/header");
         bool thinning = false;
         for (int step = 0; step < 60; step++)
         {
+            if (step == 20) header.AnchoredPosition -= new Vector2(0, 150);
             game.Step();
             foreach (var icon in game.FindAll<Image>("main/FlyingIcons").Where(icon => icon.IsShown))
             {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Talvenor;
 
 /// <summary>
@@ -102,6 +104,9 @@ public sealed class DamageTextLayer : Node
         }
         var hero = BattleFieldController.instance.player.body;
         float heroRight = hero.Bounds.Transformed(hero.WorldMatrix).Right;
+        // Nothing moves while a hit finds its place, so the columns and the heads are read once for all of its places.
+        var columns = ColumnsOfFrame();
+        FindHeads();
         foreach (var offset in cramped ? m_besideHeadPlaces : overHead ? m_overHeadPlaces : m_places)
         {
             var place = hit + offset * room;
@@ -110,7 +115,7 @@ public sealed class DamageTextLayer : Node
             place.Y = Math.Min(place.Y, highest);
             // Nor on the hero: a front enemy's number staggered to its left stood on his hat.
             place.X = Math.Max(place.X, heroRight + room.X / 2);
-            place = ClearOfColumns(place, room);
+            place = columns.ClearOf(place, room);
             float clearance = OnAHead(place, hit.Y) ? 0 : ClearanceAt(place, room);
             if (clearance > widest) (best, widest) = (place, clearance);
             if (clearance > 0.99f) break;
@@ -120,22 +125,28 @@ public sealed class DamageTextLayer : Node
 
     // The feature columns stand over the field, and a number under a button could not be read. The right one's words
     // reach further in than its buttons, and so does an open drawer's tray.
-    static Vector2 ClearOfColumns(Vector2 place, Vector2 room)
-    {
-        if (GameScene.current?.main is not { } main) return place;
-        // Each hit tries several places, so the two columns are visited without a list to hold them.
-        place = ClearOf(main.leftColumn, room, null, place);
-        return ClearOf(main.rightColumn, room, ClearPlace.RightColumnEdgeOfFrame(main), place);
-    }
+    static Columns ColumnsOfFrame() => GameScene.current?.main is not { } main ? default
+        : new(main.leftColumn.ShownExtentOfFrame(captions: false), main.rightColumn.ShownExtentOfFrame(captions: false),
+            ClearPlace.RightColumnEdgeOfFrame(main));
 
-    static Vector2 ClearOf(ContainerFeatureUI column, Vector2 room, float? rightEdge, Vector2 place)
+    /// <summary>What the two columns cover, and the right one's inner edge.</summary>
+    readonly record struct Columns(Rect? Left, Rect? Right, float RightEdge)
     {
-        // A critical number pops larger than its room.
-        var half = room * new Vector2(0.7f, 0.5f);
-        if (column.ShownExtentOfFrame(captions: false) is not { } area) return place;
-        if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
-        place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
-        return place;
+        public Vector2 ClearOf(Vector2 place, Vector2 room)
+        {
+            place = ClearOf(Left, room, null, place);
+            return ClearOf(Right, room, RightEdge, place);
+        }
+
+        static Vector2 ClearOf(Rect? shown, Vector2 room, float? rightEdge, Vector2 place)
+        {
+            // A critical number pops larger than its room.
+            var half = room * new Vector2(0.7f, 0.5f);
+            if (shown is not { } area) return place;
+            if (place.Y + half.Y + DamageTextPopup.Rise < area.Bottom || place.Y - half.Y > area.Top) return place;
+            place.X = rightEdge is { } edge ? Math.Min(place.X, edge - half.X) : Math.Max(place.X, area.Right + half.X);
+            return place;
+        }
     }
 
     // The letters of a number, about: its room holds its hop and a critical one's swell besides.
@@ -145,23 +156,36 @@ public sealed class DamageTextLayer : Node
     // off the heads are taken adds to a number rather than stand on a head. Below the row of a lone big fighter's hit,
     // beside which its numbers stand by their own rule, its head counts too, as wide as its figure: with the row over the
     // gold rush's hoard taken, the next number went down onto the bag's knot.
-    static bool OnAHead(Vector2 place, float row)
+    bool OnAHead(Vector2 place, float row)
     {
         var letters = Rect.Between(place - m_letters / 2, place + m_letters / 2);
+        foreach (var (head, big) in CollectionsMarshal.AsSpan(m_heads))
+        {
+            if (big && place.Y > row - 1) continue;
+            if (head.Overlaps(letters)) return true;
+        }
+        return false;
+    }
+
+    // The heads of the enemies in sight, each big fighter's as wide as its figure.
+    readonly List<(Rect Head, bool Big)> m_heads = [];
+
+    void FindHeads()
+    {
+        m_heads.Clear();
         foreach (var enemy in GameLogic.instance.enemies)
         {
             if (!enemy.IsVisible()) continue;
             var size = enemy.collider.Size;
             var head = Rect.Between(enemy.Position + new Vector2(-size.X / 2, size.Y / 2), enemy.Position + new Vector2(size.X / 2, size.Y));
-            if (!enemy.template.isSpawnRandom)
+            bool big = !enemy.template.isSpawnRandom;
+            if (big)
             {
-                if (place.Y > row - 1) continue;
                 var figure = enemy.body.Bounds.Transformed(enemy.body.WorldMatrix);
                 head = Rect.Between(new(figure.Left, head.Bottom), new(figure.Right, figure.Top));
             }
-            if (head.Overlaps(letters)) return true;
+            m_heads.Add((head, big));
         }
-        return false;
     }
 
     /// <summary>1 where no other number is in the way, 0 right on top of one.</summary>

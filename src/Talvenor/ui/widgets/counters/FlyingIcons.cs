@@ -26,12 +26,16 @@ public sealed class FlyingIcons : Node
 
     protected override void OnUpdate()
     {
+        // The caption does not move while icons fly, so its line is found once; what lands may move it.
+        Fade? caption = null;
         for (int i = count - 1; i >= 0; i--)
         {
             var icon = m_pool.ActiveObjects[i];
-            if (icon.Advance()) continue;
+            if (icon.flight.fadesAtCaption) caption ??= BattleFieldController.captionFade;
+            if (icon.Advance(caption)) continue;
             SoundManager.PlaySound(icon.flight.sound, battleSound: icon.flight.isBattleSound);
             Land(icon);
+            caption = null;
         }
     }
 
@@ -59,7 +63,8 @@ public sealed class FlyingIcons : Node
         public Icon() => this.Named("flying-icon").At(0, 0);
 
         /// <summary>False once it has arrived.</summary>
-        public bool Advance()
+        /// <param name="caption">The fade toward the stage caption, for an icon that thins out at it.</param>
+        public bool Advance(Fade? caption)
         {
             elapsed += Time.Delta;
             float flown = (elapsed - flight.spreadSeconds) / flight.flightSeconds;
@@ -67,7 +72,7 @@ public sealed class FlyingIcons : Node
             WorldPosition = flown < 0
                 ? Vector2.Lerp(flight.start, flight.spread, elapsed / flight.spreadSeconds)
                 : Vector2.Lerp(flight.spread, flight.end, way);
-            if (flight.fadesAtCaption) Alpha = BattleFieldController.captionFade.At(WorldPosition.Y + flight.size / 2);
+            if (flight.fadesAtCaption) Alpha = caption!.Value.At(WorldPosition.Y + flight.size / 2);
             return flown < 1;
         }
     }
