@@ -22,6 +22,24 @@ public sealed class LabelTests : EngineTest
             Drawn().Select(quad => quad.Paint.Color));
     }
 
+    /// <summary>A label whose text gains or loses its tags draws as a new label with that text does.</summary>
+    [Fact]
+    public void Letters_follow_the_tags_as_the_text_gains_and_loses_them()
+    {
+        var label = Show("abc");
+        Drawn();
+        foreach (string text in (string[])["a<color=#FF0000>b</color>c", "abc", "<sprite name=icon_lock>3", "ab"])
+        {
+            label.Text = text;
+            var kept = Drawn();
+            label.Active = false;
+            var fresh = Show(text);
+            Assert.Equal(Drawn(), kept);
+            fresh.Active = false;
+            label.Active = true;
+        }
+    }
+
     [Fact]
     public void Bright_tags_stay_readable_on_paper()
     {

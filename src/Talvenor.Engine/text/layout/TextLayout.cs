@@ -28,6 +28,10 @@ sealed class TextLayout
     float m_outline;
     float m_placedSize;
 
+    // No symbol has a colour or a sprite of its own, so each letter takes the style's colour: most labels, whose symbols
+    // a frame then need not read.
+    bool m_plain;
+
     /// <summary>Of the lines as last broken, outline included.</summary>
     public Vector2 Size { get; private set; }
 
@@ -41,10 +45,12 @@ sealed class TextLayout
         RichText.Parse(text, style.Size, m_symbols, readTags);
 
         m_extents.Clear();
+        m_plain = true;
         float pen = 0;
         char previous = '\n';
         foreach (var symbol in m_symbols)
         {
+            m_plain &= symbol is { Color: null, Sprite: null };
             float advance = symbol.Sprite is { } sprite
                 ? SpriteSize(sprite).X + 2 * SpriteMargin
                 : m_font.Advance(symbol.Character);
@@ -152,6 +158,14 @@ sealed class TextLayout
             var paint = new Paint(outlineColor.WithAlpha(outlineColor.A * style.Color.A), Detail: 1);
             foreach (ref readonly var piece in pieces)
                 if (piece.Outline is { } outline) list.Add(outline, outline.BoxAt(piece.Box.Min + piece.Fill!.Origin), paint);
+        }
+
+        if (m_plain)
+        {
+            // Without sprites, every piece is a letter.
+            var plain = new Paint(style.Color, Detail: 1);
+            foreach (ref readonly var piece in pieces) list.Add(piece.Fill!, piece.Box, plain);
+            return;
         }
 
         foreach (ref readonly var piece in pieces)
