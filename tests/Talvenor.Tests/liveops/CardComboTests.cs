@@ -56,4 +56,21 @@ public class CardComboTests
         Assert.Equal(["2", "10", "J", "A"], new[] { EventLOCardRank.Two, EventLOCardRank.Ten, EventLOCardRank.Jack, EventLOCardRank.Ace }
             .Select(rank => new EventLOCardBonusData(EventLOCardSuit.Clubs, rank).RankToString()));
     }
+
+    // The guide lists the best kind first; rows of one kind keep the order that the season's table gives them.
+    [Fact]
+    public void The_guide_lists_the_best_kind_first_and_rows_of_one_kind_in_their_order()
+    {
+        EventLOCardComboConfig Row(EventLOCardComboType type, string name) => new() { comboType = type, nameLocaleKey = name };
+        List<EventLOCardComboConfig> rows =
+        [
+            Row(EventLOCardComboType.OnePair, "pair a"), Row(EventLOCardComboType.Flush, "flush a"),
+            Row(EventLOCardComboType.HighCard, "high"), Row(EventLOCardComboType.OnePair, "pair b"),
+            Row(EventLOCardComboType.Flush, "flush b"), Row(EventLOCardComboType.StraightFlush, "straight flush"),
+            Row(EventLOCardComboType.OnePair, "pair c"),
+        ];
+        Assert.Equal(["straight flush", "flush a", "flush b", "pair a", "pair b", "pair c", "high"],
+            EventLOCardBonusManager.BestFirst(rows).Select(row => row.nameLocaleKey));
+        Assert.Empty(EventLOCardBonusManager.BestFirst([]));
+    }
 }

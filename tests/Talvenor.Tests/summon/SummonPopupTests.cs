@@ -200,6 +200,36 @@ public class SummonPopupTests
         Assert.False(game.CanClick("skill/ad"));
     }
 
+    // The store's pages are made as their tabs are first chosen: each tab pays for its own, which then stays, in the tabs'
+    // order among the pages, as when the popup made them all.
+    [Fact]
+    public void A_store_tab_chosen_later_makes_its_own_page_once_in_its_place()
+    {
+        using var game = Open(Saves.LateGame);
+        var tabs = ((TabBar)game.Find<SummonTab>("tabs/summons").Parent!).Tabs.Cast<SummonTab>().ToArray();
+        var summons = tabs[PopupSummon.SummonsTab].page!;
+        Assert.True(summons.IsShown);
+        Assert.All(tabs[PopupSummon.PacksTab..(PopupSummon.PremiumTab + 1)], tab => Assert.True(tab.page is null && tab.hasPage));
+        Assert.Null(World.Root.Find<ShopSpecialManager>(includeHidden: true));
+
+        game.Click("tabs/special").Wait(0.3f);
+        var special = tabs[PopupSummon.SpecialTab].page!;
+        Assert.True(special.IsShown && special.Find<ShopSpecialManager>() is { IsShown: true });
+        Assert.False(summons.IsShown);
+        Assert.Null(tabs[PopupSummon.PacksTab].page);
+
+        game.Click("tabs/packs").Wait(0.3f);
+        var packs = tabs[PopupSummon.PacksTab].page!;
+        Assert.True(packs.IsShown && !special.IsShown);
+        Assert.NotNull(packs.Find<PackLootStorageInShop>());
+        Assert.Equal([summons, packs, special], packs.Parent!.Children.Take(3));
+
+        game.Click("tabs/special").Wait(0.3f);
+        Assert.Same(special, tabs[PopupSummon.SpecialTab].page);
+        Assert.True(special.IsShown && !packs.IsShown);
+        Assert.Single(World.Root.FindAll<ShopSpecialManager>(includeHidden: true));
+    }
+
     [Theory]
     [InlineData(PopupSummon.PacksTab, "packs")]
     [InlineData(PopupSummon.SpecialTab, "special")]

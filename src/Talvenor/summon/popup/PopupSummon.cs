@@ -86,7 +86,8 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
     void UpdateTabUnlock()
     {
         foreach (var (index, tab) in m_tabs.Tabs.Cast<SummonTab>().Index())
-            tab.Locked = tab.page is null || !(ExtraTabOf(index)?.unlocked() ?? SummonController.config.tabUnlockConditions[index].isMet);
+            tab.Locked = !tab.hasPage
+                || !(ExtraTabOf(index)?.unlocked() ?? SummonController.config.tabUnlockConditions[index].isMet);
     }
 
     void UpdateNoticeGems() => m_tabs.Tabs[GemsTab].Dot.Active = SummonNotices.awaitsFreeGems;
@@ -125,7 +126,7 @@ public sealed partial class PopupSummon() : Popup(PopupType.Summon)
         m_marker.TweenAnchoredX(0, 0.25f).OnComplete(() => m_marker.PunchScale(0.1f, 0.25f));
     }
 
-    void TellLock(SummonTab tab, int index) => GameController.Refuse(tab.page is null ? Strings.Get("BAR_COMING_SOON")
+    void TellLock(SummonTab tab, int index) => GameController.Refuse(!tab.hasPage ? Strings.Get("BAR_COMING_SOON")
         : ExtraTabOf(index)?.lockText() ?? SummonController.config.tabUnlockConditions[index].text);
 
     ExtraTab? ExtraTabOf(int index) => m_extraTabs.ElementAtOrDefault(index - PremiumTab - 1);

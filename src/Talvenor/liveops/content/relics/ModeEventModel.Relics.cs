@@ -79,7 +79,19 @@ public static partial class ModeEventModel
         var before = GetRelicOwnedEffect(relicId, false);
         m_currentRelics[relicId] = Math.Clamp(level, 1, Math.Max(1, relicConfig.GetMaxLevelUpgradeRelic(relicId)));
         var after = GetRelicOwnedEffect(relicId, true);
-        ModeEventController.UpdateRelicBonusStats([.. after.Zip(before, (now, old) => (now.stat, now.value + old.value))]);
+        ModeEventController.UpdateRelicBonusStats(Moved(after, before));
+    }
+
+    /// <summary>
+    /// Each stat of the new effect with what the old one, taken out, adds to it, pair by pair. A loop: a query over these
+    /// pairs compiles as a season's first upgrade runs.
+    /// </summary>
+    internal static (PlayerStats stat, double value)[] Moved(
+        (PlayerStats stat, double value)[] after, (PlayerStats stat, double value)[] before)
+    {
+        var moved = new (PlayerStats stat, double value)[Math.Min(after.Length, before.Length)];
+        for (int i = 0; i < moved.Length; i++) moved[i] = (after[i].stat, after[i].value + before[i].value);
+        return moved;
     }
 
     public static (double value1, double value2) GetBonusSkillRelic(string skillId, int impactType) =>
@@ -115,7 +127,8 @@ public static partial class ModeEventModel
     {
         if (config.partnersAreHeroes) return;
         var held = relicEffects.conditionalStats;
-        List<(PlayerStats, double)> changes = [.. held.Select(entry => (PlayerStats.CompanionASPD, -entry.Value))];
+        List<(PlayerStats, double)> changes = new(held.Count);
+        foreach (var entry in held) changes.Add((PlayerStats.CompanionASPD, -entry.Value));
         Dictionary<string, double> added = [];
         foreach (var relicId in currentRelics.Keys.ToList())
         {

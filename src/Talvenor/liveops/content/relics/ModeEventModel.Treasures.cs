@@ -39,7 +39,7 @@ public static partial class ModeEventModel
         var before = GetTreasureOwnedEffect(treasureId, false);
         m_currentTreasures[treasureId] = Math.Clamp(level, 1, Math.Max(1, treasureConfig.GetMaxLevelUpgradeTreasure(treasureId)));
         var after = GetTreasureOwnedEffect(treasureId, true);
-        ModeEventController.UpdateTreasureBonusStats([.. after.Zip(before, (now, old) => (now.stat, now.value + old.value))]);
+        ModeEventController.UpdateTreasureBonusStats(Moved(after, before));
         UpdateBonusStatsOutfitTreasure(treasureId, true, oldLevel);
     }
 

@@ -75,6 +75,10 @@ public static class EventLOStageGuide
         if (quests.Count == 0) return [];
         int count = highestStage >= quests[^1].stage ? quests.Count : quests.ToList().FindIndex(quest => quest.stage > highestStage);
         if (count < 0) count = quests.Count;
-        return [.. Enumerable.Range(0, count).Where(index => !isClaimed(index)).Select(index => (index, quests[index]))];
+        // A loop: a query over pairs of a place and a quest compiles as the season's end first shows.
+        var owed = new List<(int index, EventLOStageGuideQuestData quest)>();
+        for (int index = 0; index < count; index++)
+            if (!isClaimed(index)) owed.Add((index, quests[index]));
+        return owed;
     }
 }

@@ -77,7 +77,13 @@ public static partial class ModeEventModel
     }
 
     /// <summary>The stage-guide rewards that the season <see cref="refConfig"/> still owes at its end.</summary>
-    public static List<EventLOStageGuideQuestData> GetRewardEndSeason() => refConfig is null ? [] :
-        [.. EventLOStageGuide.Owed(refConfig.stateGuideQuestDatas, HighestStage(), IsStageGuideQuestClaimed)
-            .Select(each => each.quest).Where(quest => quest.hasReward)];
+    public static List<EventLOStageGuideQuestData> GetRewardEndSeason()
+    {
+        if (refConfig is null) return [];
+        var rewards = new List<EventLOStageGuideQuestData>();
+        var owed = EventLOStageGuide.Owed(refConfig.stateGuideQuestDatas, HighestStage(), IsStageGuideQuestClaimed);
+        foreach (var (_, quest) in owed)
+            if (quest.hasReward) rewards.Add(quest);
+        return rewards;
+    }
 }

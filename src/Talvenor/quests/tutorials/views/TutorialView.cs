@@ -21,7 +21,8 @@ public sealed partial class TutorialView : Widget
     readonly PointingHand m_handTutorial = new(HandPriority.Tutorial);
     readonly GameScene m_scene;
 
-    readonly Dictionary<TutorialUIType, (Widget?[] table, int index)> m_referencePairs;
+    // Keyed by the kind's number: a dictionary keyed by the kind made its comparer as the first room registered.
+    readonly Dictionary<int, (Widget?[] table, int index)> m_referencePairs;
     readonly Widget?[] m_buttonReferenceSummonGears = new Widget?[13], m_buttonReferenceSummonSkills = new Widget?[10],
         m_buttonReferenceSummonCompanions = new Widget?[8], m_buttonReferenceBossRush = new Widget?[3],
         m_buttonReferenceGoldRush = new Widget?[3], m_buttonReferenceVillageRaid = new Widget?[3],
@@ -47,24 +48,24 @@ public sealed partial class TutorialView : Widget
         Add(m_handTutorial);
         m_referencePairs = new()
         {
-            [TutorialUIType.SummonGear] = (m_buttonReferenceSummonGears, (int)StepGear.SelectItem),
-            [TutorialUIType.SummonGearHelm] = (m_buttonReferenceSummonGears, (int)StepGear.SelectItemHelm),
-            [TutorialUIType.SummonSkill] = (m_buttonReferenceSummonSkills, (int)StepSkill.ChooseItem),
-            [TutorialUIType.SummonCompanion] = (m_buttonReferenceSummonCompanions, (int)StepCompanion.ChooseItem),
-            [TutorialUIType.BossRush] = (m_buttonReferenceBossRush, (int)StepPlayMode.SelectDifficulty),
-            [TutorialUIType.PlayBossRush] = (m_buttonReferenceBossRush, (int)StepPlayMode.ClickEnter),
-            [TutorialUIType.GoldRush] = (m_buttonReferenceGoldRush, (int)StepPlayMode.SelectDifficulty),
-            [TutorialUIType.PlayGoldRush] = (m_buttonReferenceGoldRush, (int)StepPlayMode.ClickEnter),
-            [TutorialUIType.VillageRaid] = (m_buttonReferenceVillageRaid, (int)StepPlayMode.SelectDifficulty),
-            [TutorialUIType.PlayVillageRaid] = (m_buttonReferenceVillageRaid, (int)StepPlayMode.ClickEnter),
-            [TutorialUIType.BullDemonKing] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.SelectDifficulty),
-            [TutorialUIType.PlayBullDemonKing] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.ClickEnter),
-            [TutorialUIType.PlayCard] = (m_buttonReferenceMiniCard, (int)StepMiniCard.PlayCard),
-            [TutorialUIType.ResearchBackMiniCard] = (m_buttonReferenceResearch, (int)StepResearch.BackMiniCard),
-            [TutorialUIType.EnhanceResearch] = (m_buttonReferenceResearch, (int)StepResearch.ClickEnhance),
-            [TutorialUIType.MasteryBackResearch] = (m_buttonReferenceMastery, (int)StepMastery.BackResearch),
-            [TutorialUIType.MasteryBackMiniCard] = (m_buttonReferenceMastery, (int)StepMastery.BackMiniCard),
-            [TutorialUIType.SelectCharacter] = (m_buttonReferenceMastery, (int)StepMastery.SelectCharacter),
+            [EnumKey.Of(TutorialUIType.SummonGear)] = (m_buttonReferenceSummonGears, (int)StepGear.SelectItem),
+            [EnumKey.Of(TutorialUIType.SummonGearHelm)] = (m_buttonReferenceSummonGears, (int)StepGear.SelectItemHelm),
+            [EnumKey.Of(TutorialUIType.SummonSkill)] = (m_buttonReferenceSummonSkills, (int)StepSkill.ChooseItem),
+            [EnumKey.Of(TutorialUIType.SummonCompanion)] = (m_buttonReferenceSummonCompanions, (int)StepCompanion.ChooseItem),
+            [EnumKey.Of(TutorialUIType.BossRush)] = (m_buttonReferenceBossRush, (int)StepPlayMode.SelectDifficulty),
+            [EnumKey.Of(TutorialUIType.PlayBossRush)] = (m_buttonReferenceBossRush, (int)StepPlayMode.ClickEnter),
+            [EnumKey.Of(TutorialUIType.GoldRush)] = (m_buttonReferenceGoldRush, (int)StepPlayMode.SelectDifficulty),
+            [EnumKey.Of(TutorialUIType.PlayGoldRush)] = (m_buttonReferenceGoldRush, (int)StepPlayMode.ClickEnter),
+            [EnumKey.Of(TutorialUIType.VillageRaid)] = (m_buttonReferenceVillageRaid, (int)StepPlayMode.SelectDifficulty),
+            [EnumKey.Of(TutorialUIType.PlayVillageRaid)] = (m_buttonReferenceVillageRaid, (int)StepPlayMode.ClickEnter),
+            [EnumKey.Of(TutorialUIType.BullDemonKing)] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.SelectDifficulty),
+            [EnumKey.Of(TutorialUIType.PlayBullDemonKing)] = (m_buttonReferenceBullDemonKing, (int)StepPlayMode.ClickEnter),
+            [EnumKey.Of(TutorialUIType.PlayCard)] = (m_buttonReferenceMiniCard, (int)StepMiniCard.PlayCard),
+            [EnumKey.Of(TutorialUIType.ResearchBackMiniCard)] = (m_buttonReferenceResearch, (int)StepResearch.BackMiniCard),
+            [EnumKey.Of(TutorialUIType.EnhanceResearch)] = (m_buttonReferenceResearch, (int)StepResearch.ClickEnhance),
+            [EnumKey.Of(TutorialUIType.MasteryBackResearch)] = (m_buttonReferenceMastery, (int)StepMastery.BackResearch),
+            [EnumKey.Of(TutorialUIType.MasteryBackMiniCard)] = (m_buttonReferenceMastery, (int)StepMastery.BackMiniCard),
+            [EnumKey.Of(TutorialUIType.SelectCharacter)] = (m_buttonReferenceMastery, (int)StepMastery.SelectCharacter),
         };
     }
 
@@ -111,7 +112,7 @@ public sealed partial class TutorialView : Widget
                 break;
             default:
                 if (refObjects.FirstOrDefault() is Widget target
-                    && m_referencePairs.TryGetValue((TutorialUIType)tutorialIndex, out var pair) && pair.index < pair.table.Length)
+                    && m_referencePairs.TryGetValue(tutorialIndex, out var pair) && pair.index < pair.table.Length)
                     pair.table[pair.index] = target is Button ? target : CloseOf(target);
                 break;
         }

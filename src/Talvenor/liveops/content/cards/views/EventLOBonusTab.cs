@@ -62,8 +62,20 @@ public sealed class EventLOCardBonusManager : Widget
         if (ModeEventModel.currentConfig is not { } config) return;
         var claimed = ModeEventModel.GetCardComboDatas();
         m_guide.Add(Kit.Text("CARD_PANEL_GUIDE", 32, Palette.Dim).AlignSelf(Anchor.Center));
-        foreach (var row in config.cardComboConfigs.OrderByDescending(row => row.comboType))
+        foreach (var row in BestFirst(config.cardComboConfigs))
             m_guide.Add(new EventLOCardComboGuideRow(row, claimed.Count(combo => combo.ComboType == row.comboType)));
+    }
+
+    /// <summary>
+    /// The combinations, the best kind first, rows of one kind in their order. By places: a query ordered by the kind compiled
+    /// its sorter as the guide first showed.
+    /// </summary>
+    public static List<EventLOCardComboConfig> BestFirst(IReadOnlyList<EventLOCardComboConfig> rows)
+    {
+        var sorted = new List<EventLOCardComboConfig>(rows.Count);
+        foreach (int at in StableOrder.Of(rows.Count, (a, b) => ((int)rows[b].comboType).CompareTo((int)rows[a].comboType)))
+            sorted.Add(rows[at]);
+        return sorted;
     }
 
     // With no hand dealt yet the hint says what a hand brings, and a total of none is left out.
