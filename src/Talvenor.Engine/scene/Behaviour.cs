@@ -130,6 +130,8 @@ public abstract partial class Behaviour
 
     internal bool NeedsSteps => IsLive && (!m_started || Updates);
 
+    internal bool HasStarted => m_started;
+
     /// <summary>Most objects have no update hook, and cost a step nothing.</summary>
     bool Updates => m_updates ??= OverridesUpdate(GetType());
     bool? m_updates;

@@ -157,7 +157,12 @@ public sealed class World : IDisposable
         if (behaviour.IsScheduled) return;
         behaviour.IsScheduled = true;
         m_scheduled.Add(behaviour);
+        m_mayStart = true;
     }
+
+    // Set where a scheduled behaviour may still wait for its first frame. Most steps start none, and looking at every
+    // behaviour for it read each from memory once more.
+    bool m_mayStart;
 
     void RunSystems(Phase phase)
     {
@@ -167,8 +172,21 @@ public sealed class World : IDisposable
 
     void RunBehaviours()
     {
-        for (int i = 0; i < m_scheduled.Count; i++) m_scheduled[i].RunFirstFrame();
+        if (m_mayStart)
+        {
+            m_mayStart = false;
+            for (int i = 0; i < m_scheduled.Count; i++) m_scheduled[i].RunFirstFrame();
+        }
         for (int i = 0; i < m_scheduled.Count; i++) m_scheduled[i].RunUpdate();
-        m_scheduled.RemoveAll(static behaviour => !(behaviour.IsScheduled = behaviour.NeedsSteps));
+        // In place and in order; one kept before its first frame (shown again after it was passed over) starts next step.
+        int kept = 0;
+        for (int i = 0; i < m_scheduled.Count; i++)
+        {
+            var behaviour = m_scheduled[i];
+            if (!(behaviour.IsScheduled = behaviour.NeedsSteps)) continue;
+            m_mayStart |= !behaviour.HasStarted;
+            m_scheduled[kept++] = behaviour;
+        }
+        m_scheduled.RemoveRange(kept, m_scheduled.Count - kept);
     }
 }

@@ -39,6 +39,45 @@ public class SceneTests : EngineTest
         Assert.Equal("a.hidden p.hidden a.destroyed p.destroyed", TakeCalls());
     }
 
+    sealed class Stepper(string name, List<string> calls) : Node(name)
+    {
+        public Action? During { get; set; }
+
+        protected override void OnFirstFrame() => calls.Add($"{Name}.first");
+
+        protected override void OnUpdate()
+        {
+            calls.Add($"{Name}.update");
+            During?.Invoke();
+            During = null;
+        }
+    }
+
+    [Fact]
+    public void A_node_shown_in_a_step_or_hidden_before_its_first_frame_starts_at_the_next_step_before_it_updates()
+    {
+        var driver = World.Root.Add(new Stepper("d", m_calls));
+        Step();
+        TakeCalls();
+        var late = new Stepper("late", m_calls);
+        driver.During = () => World.Root.Add(late);
+        Step();
+        Assert.Equal("d.update", TakeCalls());
+        Step();
+        Assert.Equal("late.first d.update late.update", TakeCalls());
+
+        // Hidden before its first frame, it is passed over, and shown again by another's update it starts a step later.
+        var shy = World.Root.Add(new Stepper("shy", m_calls));
+        shy.Active = false;
+        driver.During = () => shy.Active = true;
+        Step();
+        Assert.Equal("d.update late.update", TakeCalls());
+        Step();
+        Assert.Equal("shy.first d.update late.update shy.update", TakeCalls());
+        Step();
+        Assert.Equal("d.update late.update shy.update", TakeCalls());
+    }
+
     [Fact]
     public void A_child_may_destroy_its_parent_from_its_own_hook()
     {

@@ -31,6 +31,22 @@ public class UpgradeListTests
     }
 
     [Fact]
+    public void A_bought_level_prices_the_row_at_the_next_level()
+    {
+        using var game = Start(coins: 0);
+        var stats = ConfigLoader.mainStatsConfig;
+        double first = stats.GetStatsPrice(PlayerStats.ATK, 0), next = stats.GetStatsPrice(PlayerStats.ATK, 1);
+        Assert.True(next > first);
+        GameController.UpdateTotalCoin(2 * first);
+        game.Wait(1.2f).Click(Attack).Wait(1.2f);
+
+        // What is left pays the first level's price again, but not the next one's.
+        Assert.Equal(first, MainModel.totalCoin);
+        Assert.EndsWith(GameUtils.DoubleToString(next), game.Find<KitButton>(Attack).Detail.Text);
+        Assert.True(game.Find<KitButton>(Attack).Grey);
+    }
+
+    [Fact]
     public void While_the_coin_counter_counts_up_each_price_looks_affordable_exactly_when_the_counter_covers_it()
     {
         using var game = Start(coins: 3, quests: 16);

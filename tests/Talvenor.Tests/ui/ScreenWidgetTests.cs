@@ -84,6 +84,54 @@ public class ScreenWidgetTests
     }
 
     [Fact]
+    public void A_hand_beside_a_feature_button_is_seen_as_it_comes_hides_moves_on_and_goes()
+    {
+        using var game = Quiet.Start();
+        var column = GameScene.current!.main.rightColumn;
+        var first = column.Add(new FeatureButton("first", "icon_gift", "WORD_OK"), order: -2);
+        var second = column.Add(new FeatureButton("second", "icon_gift", "WORD_OK"), order: -1);
+        var hand = new PointingHand();
+        var elsewhere = GameScene.current.overlays.Add(new Widget().Size(200));
+        (string, Action)[] changes =
+        [
+            ("pointed at the first", () => hand.PointAt(first)),
+            ("hidden", () => hand.Active = false),
+            ("shown again", () => hand.Active = true),
+            ("pointed at the second", () => hand.PointAt(second)),
+            ("pointed at no feature button", () => hand.PointAt(elsewhere)),
+            ("pointed at the first again", () => hand.PointAt(first)),
+            ("put under the second, hanging", () => hand.SetParent(second)),
+            ("pointed at the second from beside", () => hand.PointAt(second)),
+            ("destroyed", hand.Destroy),
+        ];
+        foreach (var button in new[] { first, second }) Assert.False(button.HandBeside);
+        foreach (var (change, make) in changes)
+        {
+            make();
+            game.Step();
+            foreach (var button in new[] { first, second })
+                Assert.True(button.HandBeside == button.Children.OfType<PointingHand>().Any(each => each is { Active: true, Beside: true }),
+                    $"{button.Name}, after the hand was {change}");
+        }
+    }
+
+    [Fact]
+    public void An_advertisements_mark_turns_to_the_free_dot_and_back_as_removal_comes_and_runs_out()
+    {
+        using var game = Quiet.Start();
+        var mark = GameScene.current!.overlays.Add(new AdMark(44, dotWhenFree: true));
+        mark.Wanted = true;
+        foreach (bool removed in new[] { false, true, false, true })
+        {
+            MainModel.removeAdForever = removed;
+            GameController.updateRemoveAdEvent.Raise(0);
+            game.Step();
+            Assert.Equal(removed ? ("dot", Kit.DotSize) : ("icon_ads", 44f), (mark.Sprite?.Name, mark.Width));
+            Assert.True(mark.Active);
+        }
+    }
+
+    [Fact]
     public void A_dialogs_button_widens_to_a_long_caption_where_there_is_room_and_narrows_where_there_is_not()
     {
         using var game = Quiet.Start();

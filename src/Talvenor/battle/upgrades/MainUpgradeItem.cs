@@ -30,7 +30,19 @@ public sealed partial class MainUpgradeItem : Image
 
     bool isAuto => m_hold.repeats > 0;
     int level => m_context.sheet.levels[m_stats];
-    double price => m_table.GetRow(level)!.price;
+    // Asked by every row in every frame, and the table stands for the whole run: its row is found again when the level moves.
+    double price
+    {
+        get
+        {
+            int now = level;
+            if (now != m_pricedLevel) (m_pricedLevel, m_price) = (now, m_table.GetRow(now)!.price);
+            return m_price;
+        }
+    }
+
+    int m_pricedLevel = int.MinValue;
+    double m_price;
     public bool hasEnoughMoney => price <= m_context.coins;
     // The look follows the counter, which counts a gain up over a second: never a green price beside a smaller balance.
     // Asked by every row in every frame, so the price is looked up once.

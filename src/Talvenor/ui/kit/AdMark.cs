@@ -10,10 +10,13 @@ public sealed class AdMark : Image
     readonly float m_size;
     readonly bool m_dotWhenFree;
     bool m_wanted;
+    // Its owners set the want in every frame, and a look-up by name each time was most of what that cost.
+    readonly Sprite m_ads;
+    Sprite? m_dot;
 
     public AdMark(float size, bool dotWhenFree = false) : base("icon_ads")
     {
-        (m_size, m_dotWhenFree) = (size, dotWhenFree);
+        (m_size, m_dotWhenFree, m_ads) = (size, dotWhenFree, Sprite!);
         this.Size(size).Named("ad-mark");
         Active = false;
         // Turned into the dot, it steps back under a card as every dot does.
@@ -30,8 +33,8 @@ public sealed class AdMark : Image
         {
             m_wanted = value;
             bool free = MainModel.removeAd;
-            if (free && m_dotWhenFree) (Sprite, Width, Height) = (Sprite.Get(Kit.DotSprite), Kit.DotSize, Kit.DotSize);
-            else if (!free) (Sprite, Width, Height) = (Sprite.Get("icon_ads"), m_size, m_size);
+            if (free && m_dotWhenFree) (Sprite, Width, Height) = (m_dot ??= Sprite.Get(Kit.DotSprite), Kit.DotSize, Kit.DotSize);
+            else if (!free) (Sprite, Width, Height) = (m_ads, m_size, m_size);
             Active = value && (!free || m_dotWhenFree);
         }
     }

@@ -61,15 +61,29 @@ public class FeatureButton : Button
     /// A hand points at it from beside, so its column keeps the place on the field's side free: a button there would
     /// stand under the hand and its words, and seem to be the one pointed at.
     /// </summary>
-    public bool HandBeside
+    /// <remarks>
+    /// Its column asks in every frame, and the hands under a button change seldom: the answer is kept until a child comes,
+    /// goes or is shown or hidden, or a hand here points anew.
+    /// </remarks>
+    public bool HandBeside => m_handBeside ??= FindHandBeside();
+
+    bool? m_handBeside;
+
+    bool FindHandBeside()
     {
-        get
-        {
-            var children = Children;
-            for (int i = 0; i < children.Count; i++)
-                if (children[i] is PointingHand { Active: true, Beside: true }) return true;
-            return false;
-        }
+        var children = Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i] is PointingHand { Active: true, Beside: true }) return true;
+        return false;
+    }
+
+    /// <summary>A hand under it has turned to lie beside it or below it.</summary>
+    public void HandTurned() => m_handBeside = null;
+
+    protected override void OnChildrenChanged()
+    {
+        base.OnChildrenChanged();
+        m_handBeside = null;
     }
 
     /// <summary>Stands in for the dot when what is ready asks for an advertisement.</summary>

@@ -86,6 +86,7 @@ public sealed class PointingHand : Widget
             var size = target is Widget widget ? widget.LocalRect.Size : Vector2.Zero;
             this.At(size.X * TapAcross, -size.Y * TapDown).Active = true;
         }
+        (target as FeatureButton)?.HandTurned();
         Bob();
     }
 

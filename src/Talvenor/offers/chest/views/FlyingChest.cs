@@ -48,7 +48,10 @@ public sealed class FlyingChest : Button
         GameController.OpenSecondZonePopup(SecondZonePopupType.FlyingChest);
     }
 
-    static bool allowed => Unlock.Named("flying-chest").isMet && MainModel.currentPlayMode == PlayMode.Normal;
+    // Asked in every frame while the chest waits: the schedule is read once, as it stands for the whole run.
+    static bool allowed => (s_unlock ??= Unlock.Named("flying-chest")).isMet && MainModel.currentPlayMode == PlayMode.Normal;
+
+    static Unlock? s_unlock;
 
     void Visible() => m_chest.Active = Interactable = m_flying;
 
