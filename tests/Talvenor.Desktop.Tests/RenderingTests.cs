@@ -180,6 +180,48 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.NotEqual(0, inline.RasterisedHere);
     }
 
+    // A renewal in the middle of a frame lets go of what the frame drew two frames ago and shows again below. Moving in place,
+    // the page copies those pictures off before the move and puts each back where a new raster of it would have gone; renewed
+    // by drawing onto a new page, they are rasterised again. Both give the same pixels, the first without rasterising.
+    [Fact]
+    public void Art_let_go_of_by_a_renewal_and_shown_again_in_the_frame_is_put_back_as_it_was()
+    {
+        Assert.True(PageCompaction.Supported, "This driver cannot copy within a texture.");
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(
+            device, 540, 960, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        using var copies = new Renderer(device, window.Screen.Rasteriser);
+        using var draws = new Renderer(device, window.Screen.Rasteriser, atlasMovesInPlace: false);
+        copies.RasteriseAside(Timeout.InfiniteTimeSpan);
+        draws.RasteriseAside(Timeout.InfiniteTimeSpan);
+
+        void Glyphs(int smallest, int largest, string letters, float x)
+        {
+            for (int size = smallest; size < largest; size += 20)
+                foreach (char letter in letters)
+                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(x, size * 4 - 900), new(size)),
+                        new Paint(Color.White, Detail: 1));
+        }
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        list.Clear();
+        Glyphs(200, SmallestOfSecondHalf, Letters, -250);
+        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 0);
+        list.Clear();
+        list.Add(Sprite.White, Rect.Around(Vector2.Zero, new(100)), new Paint(Color.White));
+        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 1);
+        // New glyphs fill the page before the old ones come again, some of them twice.
+        list.Clear();
+        Glyphs(SmallestOfSecondHalf, 380, Letters, 250);
+        Glyphs(200, SmallestOfSecondHalf, Letters[..30], -250);
+        Glyphs(200, 240, Letters[..10], 0);
+        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 2);
+        Assert.Equal((1, 1), (draws.AtlasRenewals, copies.AtlasRenewals));
+        Assert.Equal(0, draws.PutBackAfterRenewal);
+        Assert.InRange(copies.PutBackAfterRenewal, 30, 10 * 30);
+        // The next frame draws them from the page as any other.
+        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 3);
+    }
+
     // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
     // same pixels, across renewals of the page and art in textures of its own, and only where more than one call is drawn.
     [Fact]

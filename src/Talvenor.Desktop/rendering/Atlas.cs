@@ -72,6 +72,14 @@ sealed class Atlas(
     readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
     readonly List<Key> m_dropped = [];
 
+    // What a renewal let go of while this frame still wants it, copied off the page before the move: drawing puts it back
+    // where it would have put it rasterised again, and the frame waits for no art thread.
+    readonly Dictionary<Key, (OnPage Was, int Index)> m_kept = [];
+    readonly Dictionary<Key, OnPage> m_droppedNow = [];
+    readonly List<Xna.Rectangle> m_keptFrom = [];
+    readonly List<Xna.Point> m_keptAt = [];
+    Texture2D? m_keptAside;
+
     // Pictures being rasterised aside, or done and not yet taken in.
     readonly Dictionary<Key, RasterJob> m_jobs = [];
     RasterQueue? m_aside;
@@ -121,6 +129,7 @@ sealed class Atlas(
         }
         m_scale = scale;
         m_frame++;
+        ReleaseKept();
         (LeftOut, m_next) = (0, 0);
         m_wanted.Clear();
         m_wantedAt.Clear();
@@ -149,6 +158,9 @@ sealed class Atlas(
 
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere { get; private set; }
+
+    /// <summary>How many pictures that a renewal let go of were put back from their copies instead of rasterised again.</summary>
+    public int PutBackAfterRenewal { get; private set; }
 
     /// <summary>How many pictures the last frame left out while they were being rasterised.</summary>
     public int LeftOut { get; private set; }
@@ -284,6 +296,14 @@ sealed class Atlas(
             entry = own.Entry;
             return true;
         }
+        if (m_kept.TryGetValue(key, out var kept))
+        {
+            entry = PutBack(key, kept.Was, kept.Index);
+            if (m_stopped) return false;
+            m_kept.Remove(key);
+            TakeInAfter(key);
+            return true;
+        }
         if (m_jobs.TryGetValue(key, out var job))
         {
             if (job.Awaited && !job.IsDone)
@@ -348,6 +368,7 @@ sealed class Atlas(
     public void Dispose()
     {
         m_aside?.Dispose();
+        ReleaseKept();
         foreach (var job in m_jobs.Values) m_aside!.Release(job);
         foreach (var own in m_own.Values) own.Entry.Texture.Dispose();
         m_page.Dispose();
@@ -372,13 +393,33 @@ sealed class Atlas(
 
     AtlasEntry AddToPage(Key key, in Raster raster)
     {
-        int x, y;
-        for (int attempt = 0; !m_packer.TryPlace(raster.Width, raster.Height, out x, out y); attempt++)
+        if (!Place(raster.Width, raster.Height, out int x, out int y)) return default;
+        var entry = Upload(raster, m_page, x, y);
+        m_onPage[key] = new(entry, new(x, y, raster.Width, raster.Height), raster.Min) { LastFrame = m_frame };
+        return entry;
+    }
+
+    /// <summary>A kept picture, copied back to the place that the page gives it now.</summary>
+    AtlasEntry PutBack(Key key, OnPage was, int index)
+    {
+        var size = was.Place.Size;
+        if (!Place(size.X, size.Y, out int x, out int y)) return default;
+        m_compaction!.CopyIn(m_keptAside!, m_keptAt[index], m_page, new(x, y, size.X, size.Y));
+        var entry = EntryAt(m_page, x, y, was.Trimmed, was.Entry);
+        PutBackAfterRenewal++;
+        m_onPage[key] = new(entry, new(x, y, size.X, size.Y), was.Trimmed) { LastFrame = m_frame };
+        return entry;
+    }
+
+    /// <summary>Finds room on the page, renewing it if it must; false where taking in ahead stops for that.</summary>
+    bool Place(int width, int height, out int x, out int y)
+    {
+        for (int attempt = 0; !m_packer.TryPlace(width, height, out x, out y); attempt++)
         {
             if (m_takingIn)
             {
                 m_stopped = true;
-                return default;
+                return false;
             }
             beforeEviction();
             if (attempt == 0) MoveToFreshPage();
@@ -390,9 +431,7 @@ sealed class Atlas(
                 RasteriseLetGo();
             }
         }
-        var entry = Upload(raster, m_page, x, y);
-        m_onPage[key] = new(entry, new(x, y, raster.Width, raster.Height), raster.Min) { LastFrame = m_frame };
-        return entry;
+        return true;
     }
 
     /// <summary>
@@ -420,12 +459,14 @@ sealed class Atlas(
             {
                 picture.Gone = true;
                 m_dropped.Add(key);
+                m_droppedNow[key] = picture;
             }
         }
         foreach (var key in m_dropped) m_onPage.Remove(key);
 
         if (m_compaction != null)
         {
+            KeepWantedLater();
             foreach (var (picture, from) in m_moved) m_compaction.Add(from, picture.Place);
             m_compaction.Move(m_page);
         }
@@ -438,8 +479,35 @@ sealed class Atlas(
         m_packer = packer;
         m_moved.Clear();
         m_dropped.Clear();
+        m_droppedNow.Clear();
         RasteriseLetGo();
         afterMove();
+    }
+
+    /// <summary>
+    /// Copies off the page what the renewal lets go of and this frame has yet to draw, before the move writes over it. A
+    /// second renewal in one frame leaves it to the art threads, as the first copies are still to be put back.
+    /// </summary>
+    void KeepWantedLater()
+    {
+        if (m_keptAside != null) return;
+        for (int i = m_drawing + 1; i < m_wanted.Count; i++)
+        {
+            var key = m_wanted[i];
+            if (!m_droppedNow.TryGetValue(key, out var was) || m_kept.ContainsKey(key)) continue;
+            m_kept[key] = (was, m_keptFrom.Count);
+            m_keptFrom.Add(was.Place);
+        }
+        m_keptAside = m_compaction!.CopyOut(m_page, m_keptFrom, m_keptAt);
+    }
+
+    void ReleaseKept()
+    {
+        m_keptAside?.Dispose();
+        m_keptAside = null;
+        m_kept.Clear();
+        m_keptFrom.Clear();
+        m_keptAt.Clear();
     }
 
     /// <summary>
@@ -452,7 +520,8 @@ sealed class Atlas(
         for (int i = m_drawing + 1; i < m_wanted.Count; i++)
         {
             var key = m_wanted[i];
-            if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key) || m_jobs.ContainsKey(key)) continue;
+            if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key) || m_jobs.ContainsKey(key) || m_kept.ContainsKey(key))
+                continue;
             var job = m_jobs[key] = m_aside.Start(key.Picture, Density(key), m_frame);
             job.Awaited = true;
         }

@@ -109,6 +109,32 @@ sealed unsafe class PageCompaction(GraphicsDevice device)
             if (m_waitsFor[i] > 0 && moves[i].To.Intersects(from) && --m_waitsFor[i] == 0) m_ready.Add(i);
     }
 
+    /// <summary>
+    /// Copies pictures out of the page into a texture of their own, in rows as wide as the page, each one's place in it given
+    /// back; null for none. Copied before a move, they outlast what the move writes over them.
+    /// </summary>
+    public Texture2D? CopyOut(Texture2D page, List<Xna.Rectangle> places, List<Xna.Point> at)
+    {
+        at.Clear();
+        int x = 0, y = 0, rowHeight = 0, width = 0;
+        foreach (var place in places)
+        {
+            if (x + place.Width > page.Width) (x, y, rowHeight) = (0, y + rowHeight, 0);
+            at.Add(new(x, y));
+            (x, rowHeight) = (x + place.Width, Math.Max(rowHeight, place.Height));
+            width = Math.Max(width, x);
+        }
+        if (width == 0) return null;
+        var aside = Atlas.Made(device, new Texture2D(device, width, y + rowHeight));
+        int from = TextureWriter.NameOf(page), to = TextureWriter.NameOf(aside);
+        for (int i = 0; i < places.Count; i++) Copy(from, places[i].Location, to, new(at[i], places[i].Size));
+        return aside;
+    }
+
+    /// <summary>Copies a picture from where <see cref="CopyOut"/> put it to its place on the page.</summary>
+    public void CopyIn(Texture2D aside, Xna.Point at, Texture2D page, Xna.Rectangle to) =>
+        Copy(TextureWriter.NameOf(aside), at, TextureWriter.NameOf(page), to);
+
     /// <summary>A texture for the parked pictures, in rows as wide as the page, for as long as the move lasts.</summary>
     Texture2D MakeRoomAside(int rowWidth)
     {

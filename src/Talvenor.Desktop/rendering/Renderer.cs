@@ -55,6 +55,9 @@ sealed class Renderer : IDisposable
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere => m_atlas.RasterisedHere;
 
+    /// <summary>How many pictures that a renewal let go of were put back from their copies instead of rasterised again.</summary>
+    public int PutBackAfterRenewal => m_atlas.PutBackAfterRenewal;
+
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
