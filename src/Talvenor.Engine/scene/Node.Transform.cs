@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
 namespace Talvenor.Engine;
 
 public partial class Node
@@ -101,8 +104,28 @@ public partial class Node
 
     protected virtual void DrawChildren(DrawList list)
     {
-        for (int i = 0; i < m_children.Count; i++) m_children[i].Draw(list);
+        var children = m_children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (i + 1 < children.Count) Prefetch(children[i + 1]);
+            children[i].Draw(list);
+        }
     }
+
+    /// <summary>
+    /// Asks for the first lines of a node that is drawn next, while this one draws. A frame comes after the driver's fill
+    /// has taken the cache, and the nodes lie scattered over the heap, so without it each sibling's first read waits.
+    /// </summary>
+    protected static unsafe void Prefetch(Node next)
+    {
+        if (!Sse.IsSupported) return;
+        // The object's address, read once: should the collector move it meanwhile, a hint is merely wasted.
+        byte* at = *(byte**)Unsafe.AsPointer(ref next);
+        for (int line = 0; line < PrefetchedLines; line++) Sse.Prefetch0(at + line * 64);
+    }
+
+    // Six lines of 64 bytes hold most of a widget (312 bytes, an image 368, a label 456); a plain node is 128.
+    const int PrefetchedLines = 6;
 
     void TakeWorldPlace(Matrix3x2 world)
     {

@@ -21,6 +21,15 @@ public class SceneTests : EngineTest
         }
     }
 
+    // Each adds one quad of its own tint, so a frame's quads spell the order in which the nodes drew.
+    sealed class Dot(string name, params Node[] children) : Node(name)
+    {
+        protected override void OnBuild() => Array.ForEach(children, child => Add(child));
+
+        protected override void OnDraw(DrawList list) =>
+            list.Add(Sprite.White, Rect.Unit, new Paint(new Color(Name[0] / 255f, 0, 0)));
+    }
+
     string TakeCalls()
     {
         string calls = string.Join(' ', m_calls);
@@ -281,5 +290,26 @@ public class SceneTests : EngineTest
         Assert.NotSame(tally, second);
         Assert.Same(second, World.Find<Tally>());
         Assert.Same(ledger, World.Get<Ledger>());
+    }
+
+    [Fact]
+    public void Every_shown_child_is_drawn_once_in_sibling_order()
+    {
+        var root = World.Root.Add(new Dot("a", new Dot("b", new Dot("c")), new Dot("d"), new Dot("e", new Dot("f"), new Dot("g"))));
+        Assert.Equal("abcdefg", Drawn());
+
+        root.Child("d")!.Active = false;
+        root.Child("e")!.SiblingIndex = 0;
+        Assert.Equal("aefgbc", Drawn());
+
+        root.Add(new Dot("h"));
+        Assert.Equal("aefgbch", Drawn());
+
+        static string Drawn()
+        {
+            var list = new DrawList();
+            World.Current.Draw(list);
+            return string.Concat(list.Quads.ToArray().Select(quad => (char)MathF.Round(quad.Paint.Color.R * 255)));
+        }
     }
 }

@@ -396,6 +396,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         if (m_tray is not null)
             foreach (var part in m_tray) part.Draw(list);
         for (int i = 0; i < children.Count; i++)
+        {
+            if (i + 1 < children.Count) Prefetch(children[i + 1]);
             if (children[i] is not Widget widget || !m_folded.Contains(widget) && Array.IndexOf(m_tray!, widget) < 0) children[i].Draw(list);
+        }
     }
 }
