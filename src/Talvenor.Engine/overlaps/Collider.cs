@@ -67,18 +67,21 @@ public sealed class Collider : Component
         while (m_contacts.Count > 0) Release(m_contacts[0]);
     }
 
-    internal void Sense(List<Collider> others)
+    /// <param name="place">This one's place among <paramref name="others"/>.</param>
+    internal void Sense(Overlaps pass, List<Collider> others, int place)
     {
-        var shape = Shape;
-        foreach (var other in others)
+        var shape = pass.ShapeInPass(place);
+        for (int i = 0; i < others.Count; i++)
         {
             if (!IsLive) return;
+            var other = others[i];
             if (other == this) continue;
-            bool touches = (other.Layer & Detects) != 0 && other.IsLive && shape.Touches(other.Shape);
+            bool touches = (other.Layer & Detects) != 0 && other.IsLive && shape.Touches(pass.ShapeInPass(i));
             if (!touches) Release(other);
             else if (!m_contacts.Contains(other))
             {
                 m_contacts.Add(other);
+                pass.Raising();
                 Entered.Raise(other);
             }
         }
@@ -86,6 +89,8 @@ public sealed class Collider : Component
 
     internal void Release(Collider other)
     {
-        if (m_contacts.Remove(other)) Left.Raise(other);
+        if (!m_contacts.Remove(other)) return;
+        World.Find<Overlaps>()?.Raising();
+        Left.Raise(other);
     }
 }

@@ -10,6 +10,12 @@ public sealed class Overlaps : IWorldSystem
     // Handlers show and hide colliders, so each pass works on a copy.
     readonly List<Collider> m_stepping = [];
 
+    // Each one's place in the pass, found once for every collider that looks at it. A handler may move what it touched,
+    // so each raise forgets them all.
+    Shape[] m_shapes = [];
+    long[] m_foundIn = [];
+    long m_raises;
+
     Phase IWorldSystem.Phase => Phase.Overlaps;
 
     /// <summary>The colliders on those layers that touch it at this moment, in the order of their showing.</summary>
@@ -40,10 +46,25 @@ public sealed class Overlaps : IWorldSystem
     void IWorldSystem.Step()
     {
         m_stepping.AddRange(m_colliders);
-        foreach (var collider in m_stepping)
-            if (collider.Detects != 0 || collider.Contacts.Count > 0) collider.Sense(m_stepping);
+        if (m_shapes.Length < m_stepping.Count)
+            (m_shapes, m_foundIn) = (new Shape[m_stepping.Count * 2], new long[m_stepping.Count * 2]);
+        m_raises++;
+        for (int i = 0; i < m_stepping.Count; i++)
+        {
+            var collider = m_stepping[i];
+            if (collider.Detects != 0 || collider.Contacts.Count > 0) collider.Sense(this, m_stepping, i);
+        }
         m_stepping.Clear();
     }
+
+    /// <summary>The shape of the pass's collider at that place, as it stands now.</summary>
+    internal Shape ShapeInPass(int place)
+    {
+        if (m_foundIn[place] != m_raises) (m_shapes[place], m_foundIn[place]) = (m_stepping[place].Shape, m_raises);
+        return m_shapes[place];
+    }
+
+    internal void Raising() => m_raises++;
 
     Collider? HolderOf(Collider contact)
     {

@@ -20,7 +20,9 @@ public sealed class World : IDisposable
     // numbers are static, so no old world is kept alive by them.
     object?[] m_slots = [];
     static int s_slotsNumbered;
-    IWorldSystem[] m_systems = [];
+    // With each system's phase beside it: asking each system for its phase, once for every phase of every step, went
+    // through the runtime's dispatch for an interface each time.
+    (Phase Phase, IWorldSystem System)[] m_systems = [];
     Node? m_scene;
     Func<Node>? m_sceneFactory;
 
@@ -82,7 +84,8 @@ public sealed class World : IDisposable
         int slot = Slot<T>.Number;
         if (slot >= world.m_slots.Length) Array.Resize(ref world.m_slots, Math.Max(slot + 1, 2 * world.m_slots.Length));
         world.m_slots[slot] = service;
-        if (service is IWorldSystem system) world.m_systems = [.. world.m_systems.Append(system).OrderBy(each => each.Phase)];
+        if (service is IWorldSystem system)
+            world.m_systems = [.. world.m_systems.Append((system.Phase, system)).OrderBy(each => each.Phase)];
         return service;
     }
 
@@ -166,8 +169,8 @@ public sealed class World : IDisposable
 
     void RunSystems(Phase phase)
     {
-        foreach (var system in m_systems)
-            if (system.Phase == phase) Log.Guard(static each => each.Step(), system);
+        foreach (var (at, system) in m_systems)
+            if (at == phase) Log.Guard(static each => each.Step(), system);
     }
 
     void RunBehaviours()
@@ -185,7 +188,9 @@ public sealed class World : IDisposable
             var behaviour = m_scheduled[i];
             if (!(behaviour.IsScheduled = behaviour.NeedsSteps)) continue;
             m_mayStart |= !behaviour.HasStarted;
-            m_scheduled[kept++] = behaviour;
+            // Most stay where they are; writing each back cost a store's type check and its card for the collector.
+            if (kept != i) m_scheduled[kept] = behaviour;
+            kept++;
         }
         m_scheduled.RemoveRange(kept, m_scheduled.Count - kept);
     }

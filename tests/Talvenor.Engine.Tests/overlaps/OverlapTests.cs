@@ -59,4 +59,22 @@ public sealed class OverlapTests : EngineTest
 
         Assert.Equal(["+first", "-first", "+third", "-third"], m_heard);
     }
+
+    [Fact]
+    public void What_a_handler_moves_is_seen_where_it_went_by_the_zones_after_it_in_the_same_step()
+    {
+        var runner = Put("runner", 0);
+        var (near, far) = (Zone(), Zone());
+        far.Node.X = 1000;
+        near.Entered.Subscribe(other => other.Node.X = 1000);
+        near.Left.Subscribe(other => other.Node.X = 0);
+        far.Entered.Subscribe(_ => m_heard.Add("far"));
+
+        // Entering the near zone takes it to the far one, whose leaving brings it back.
+        Step();
+        Assert.Equal(["+runner", "+runner", "far"], m_heard);
+        Step();
+        Assert.Equal(["+runner", "+runner", "far", "-runner", "-runner"], m_heard);
+        Assert.Equal(0, runner.Node.X);
+    }
 }

@@ -88,6 +88,45 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Behaviours_that_stop_updating_leave_the_rest_in_order()
+    {
+        var steppers = "abcde".Select(name => World.Root.Add(new Stepper(name.ToString(), m_calls))).ToList();
+        Step();
+        TakeCalls();
+        steppers[1].Active = false;
+        steppers[3].Destroy();
+        Step();
+        Assert.Equal("a.update c.update e.update", TakeCalls());
+        steppers[1].Active = true;
+        Step(2);
+        Assert.Equal("a.update c.update e.update b.update a.update c.update e.update b.update", TakeCalls());
+    }
+
+    sealed class PhaseProbe<T>(Phase phase, List<string> calls, Action? during = null) : IWorldSystem
+    {
+        public Phase Phase => phase;
+
+        public void Step() { calls.Add(phase.ToString()); during?.Invoke(); }
+    }
+
+    [Fact]
+    public void Systems_step_in_their_phases_and_one_provided_during_a_step_runs_in_its_phase_of_that_step()
+    {
+        World.Provide(new PhaseProbe<int>(Phase.Late, m_calls));
+        World.Provide(new PhaseProbe<long>(Phase.Tweens, m_calls,
+            () =>
+            {
+                if (World.Find<PhaseProbe<char>>() == null) World.Provide(new PhaseProbe<char>(Phase.EndOfFrame, m_calls));
+            }));
+        World.Provide(new PhaseProbe<byte>(Phase.Input, m_calls));
+        Step();
+        Assert.Equal("Input Tweens Late EndOfFrame", TakeCalls());
+        World.Provide(new PhaseProbe<short>(Phase.Tweens, m_calls));
+        Step();
+        Assert.Equal("Input Tweens Tweens Late EndOfFrame", TakeCalls());
+    }
+
+    [Fact]
     public void A_child_may_destroy_its_parent_from_its_own_hook()
     {
         var child = new Probe("a", m_calls);
