@@ -448,31 +448,63 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         folder.Delete(recursive: true);
     }
 
-    // A screen whose opaque backdrop fills the view hides all that was drawn before it: it is left unfilled, and the frame
-    // stays the same to the pixel. One that lets light through, or leaves a strip uncovered, hides nothing.
+    // What a later opaque picture covers wholly is left unfilled, and the frame stays the same to the pixel. One that lets a
+    // hundredth of the light through, is turned, is cut by its clip or adds its light hides nothing; one a pixel short hides
+    // only what lies wholly inside it; a panel's opaque middle hides as a wholly opaque picture does, and a backdrop over all
+    // of the view hides all before it.
     [Theory]
-    [InlineData(1f, 0f, true)]
-    [InlineData(0.99f, 0f, false)]
-    [InlineData(1f, 2f, false)]
-    public void What_an_opaque_backdrop_over_the_whole_view_hides_is_not_filled(float alpha, float gap, bool hides)
+    [InlineData("opaque", 2)]
+    [InlineData("faint", 0)]
+    [InlineData("short", 1)]
+    [InlineData("turned", 0)]
+    [InlineData("clipped", 0)]
+    [InlineData("additive", 0)]
+    [InlineData("panel", 2)]
+    [InlineData("sky", 4)]
+    public void What_a_later_opaque_picture_hides_is_left_unfilled_and_the_frame_stays_the_same(string cover, int hidden)
     {
         var list = new DrawList();
-        var backdrop = Sprite.Get("astro_sky_backdrop");
-        list.Add(Sprite.Get("pet_quillo"), Rect.Around(new(0, 300), new(400)), new Paint(Color.White));
+        list.Add(Sprite.White, Rect.Around(new(0, 300), new(400)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
+        list.Add(Sprite.Get("pet_quillo"), Rect.Around(new(0, 300), new(300)), new Paint(Color.White));
         list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
-        list.Add(backdrop, Rect.Around(new(gap, 0), Screen.Size), new Paint(new Color(1, 1, 1, alpha)));
-        list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 0), new(200)), new Paint(Color.White));
+        list.Add(Sprite.White, ((Corners)Rect.Around(new(0, -400), new(900, 500))).Transformed(Matrix3x2.CreateRotation(0.3f)),
+            new Paint(new Color(0.2f, 0.6f, 1f, 0.55f)));
+        // Half a pixel of the target is a layout unit: the square sticks out of the short cover by a pixel.
+        var (over, colour) = (Rect.Around(new(0, 300), new(420)), new Color(0.3f, 0.5f, 0.2f));
+        switch (cover)
+        {
+            case "opaque": list.Add(Sprite.White, over, new Paint(colour)); break;
+            case "faint": list.Add(Sprite.White, over, new Paint(colour.WithAlpha(0.99f))); break;
+            case "short": list.Add(Sprite.White, over with { X = over.X + 12 }, new Paint(colour)); break;
+            case "turned":
+                list.Add(Sprite.White, ((Corners)over).Transformed(Matrix3x2.CreateRotation(0.01f, over.Center)), new Paint(colour));
+                break;
+            case "clipped":
+                list.Clip = Rect.Between(new(-540, -960), new(100, 960));
+                list.Add(Sprite.White, over, new Paint(colour));
+                list.Clip = Screen.Bounds;
+                break;
+            case "additive": list.Add(Sprite.White, over, new Paint(colour, Engine.Blend.Additive)); break;
+            case "panel":
+                // The middle of a nine-slice panel whose corners are round, so that the picture as a whole is not opaque.
+                var middle = Rect.Between(new(44 / 128f, 44 / 96f), new(84 / 128f, 52 / 96f));
+                list.Add(Sprite.Get("panel_notice"), over, middle, new Paint(Color.White, Detail: 1));
+                break;
+            case "sky": list.Add(Sprite.Get("astro_sky_backdrop"), Screen.Bounds, new Paint(Color.White)); break;
+        }
+        list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(200)), new Paint(Color.White));
 
         var device = window.Screen.Target.GraphicsDevice;
         using var target = new RenderTarget2D(device, 540, 960);
-        using var inline = new Renderer(device, window.Screen.Rasteriser);
-        using var aside = new Renderer(device, window.Screen.Rasteriser);
-        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        using var whole = new Renderer(device, window.Screen.Rasteriser) { LeaveOut = false };
+        using var leaving = new Renderer(device, window.Screen.Rasteriser);
+        whole.RasteriseAside(Timeout.InfiniteTimeSpan);
+        leaving.RasteriseAside(Timeout.InfiniteTimeSpan);
         for (int frame = 0; frame < 2; frame++)
-            Assert.Equal(Capture(inline, target, list), Capture(aside, target, list));
-        // The backdrop has a texture of its own and the rest shares the page: the art under it, the dim sampled at the nearest
-        // pixel, the backdrop, what is over it.
-        Assert.Equal((4, hides ? 2 : 4), (inline.DrawCalls, aside.DrawCalls));
+        {
+            Assert.Equal(Capture(whole, target, list), Capture(leaving, target, list));
+            Assert.Equal((0, hidden), (whole.HiddenQuads, leaving.HiddenQuads));
+        }
     }
 
     // A picture of one colour, its frame too, samples the same wherever it is read: a large one is drawn at the nearest pixel,

@@ -6,10 +6,12 @@ namespace Talvenor.Desktop;
 
 /// <summary>
 /// Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture. Opaque if every
-/// pixel between them is; of one colour if every pixel kept, its frame too, is the same.
+/// pixel between them is; of one colour if every pixel kept, its frame too, is the same. Between SolidMin and SolidMax it
+/// samples opaque wherever it is read, blending four pixels or not.
 /// </summary>
 readonly record struct AtlasEntry(
-    Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false, bool OneColour = false);
+    Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false, bool OneColour = false,
+    Vector2 SolidMin = default, Vector2 SolidMax = default);
 
 /// <summary>
 /// Keeps rasterised pictures on the graphics card in bounded memory. Art and text share one page, so most of a frame is one
@@ -273,6 +275,8 @@ sealed class Atlas(
     public bool TryPeekWanted(int quad, out AtlasEntry entry)
     {
         if (m_wantedAt[quad] is { Gone: false } onPage) entry = onPage.Entry;
+        // Taken in since it was wanted.
+        else if (m_onPage.TryGetValue(m_wanted[quad], out onPage)) entry = onPage.Entry;
         else if (m_own.TryGetValue(m_wanted[quad], out var own)) entry = own.Entry;
         else entry = default;
         return entry.Texture != null;
@@ -578,8 +582,43 @@ sealed class Atlas(
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
         var pixels = raster.Pixels.AsSpan(0, raster.Width * raster.Height);
         bool opaque = pixels.IndexOfAnyInRange(0u, 0xFEFFFFFF) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;
+        var (min, max) = (raster.Min / full, raster.Max / full);
+        var (solidMin, solidMax) = opaque ? (min, max) : FindSolid(pixels, raster.Width, raster.Height);
+        if (!opaque && solidMax.X > solidMin.X)
+            (solidMin, solidMax) = ((solidMin - new Vector2(Raster.Frame) + raster.Min) / full,
+                (solidMax - new Vector2(Raster.Frame) + raster.Min) / full);
         return EntryAt(texture, x, y, raster.Min,
-            new(texture, default, full / size, raster.Min / full, raster.Max / full, opaque, oneColour));
+            new(texture, default, full / size, min, max, opaque, oneColour, solidMin, solidMax));
+    }
+
+    /// <summary>
+    /// The longest run of opaque pixels across the middle row, grown up and down while it stays opaque, less a pixel all
+    /// round, which linear sampling reads beside the pixels under it: the opaque middle of a panel. In the raster's pixels.
+    /// </summary>
+    static (Vector2 Min, Vector2 Max) FindSolid(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        const uint LastClear = 0xFEFFFFFF;
+        var middle = pixels.Slice(height / 2 * width, width);
+        int start = 0, length = 0;
+        for (int x = 0; x < width;)
+        {
+            int begins = middle[x..].IndexOfAnyExceptInRange(0u, LastClear);
+            if (begins < 0) break;
+            x += begins;
+            int run = middle[x..].IndexOfAnyInRange(0u, LastClear);
+            if (run < 0) run = width - x;
+            if (run > length) (start, length) = (x, run);
+            x += run;
+        }
+        if (length < 3) return default;
+        int top = height / 2, bottom = top;
+        while (top > 0 && Solid(pixels, top - 1)) top--;
+        while (bottom < height - 1 && Solid(pixels, bottom + 1)) bottom++;
+        if (bottom - top < 2) return default;
+        return (new(start + 1, top + 1), new(start + length - 1, bottom));
+
+        bool Solid(ReadOnlySpan<uint> pixels, int row) =>
+            pixels.Slice(row * width + start, length).IndexOfAnyInRange(0u, LastClear) < 0;
     }
 
     static AtlasEntry EntryAt(Texture2D texture, int x, int y, Vector2 trimmed, in AtlasEntry entry) => entry with

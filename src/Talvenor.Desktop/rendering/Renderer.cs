@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -14,6 +15,11 @@ sealed class Renderer : IDisposable
     readonly TriangleBatch m_batch;
     readonly Atlas m_atlas;
     readonly Polygon m_polygon = new();
+
+    // Opaque pictures of a sixteenth of the view or more: the few that hide much, and few to test each quad against.
+    const float LargeCover = 1 / 16f;
+    // The frame's opaque pictures in order, and the part of the view that each surely covers.
+    readonly List<(int Quad, Rect Over)> m_covers = [];
 
     // The last paint turned into the batch's colour.
     Vector128<float> m_lastTint = Vector128.Create(float.NaN);
@@ -58,6 +64,12 @@ sealed class Renderer : IDisposable
     /// <summary>How many pictures that a renewal let go of were put back from their copies instead of rasterised again.</summary>
     public int PutBackAfterRenewal => m_atlas.PutBackAfterRenewal;
 
+    /// <summary>How many quads the last frame left unfilled as later opaque pictures hid them.</summary>
+    public int HiddenQuads { get; private set; }
+
+    /// <summary>Whether what later opaque pictures hide is left unfilled.</summary>
+    public bool LeaveOut { get; set; } = true;
+
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
@@ -82,17 +94,20 @@ sealed class Renderer : IDisposable
     {
         m_atlas.BeginFrame(box.Scale);
         var quads = list.Quads;
-        int cover = -1;
+        var view = Rect.Around(Vector2.Zero, box.Layout);
+        m_covers.Clear();
+        HiddenQuads = 0;
         if (m_atlas.RastersAside)
         {
-            var view = Rect.Around(Vector2.Zero, box.Layout);
+            float large = view.Width * view.Height * LargeCover;
             for (int i = 0; i < quads.Length; i++)
             {
                 ref readonly var quad = ref quads[i];
                 m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
-                if (MayCover(quad, view)) cover = i;
+                if (MayCover(quad, large)) m_covers.Add((i, default));
             }
             m_atlas.AwaitWanted();
+            FindCovers(quads, view, 1.5f / box.Scale);
         }
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
         // it draws from, so a clear given first made the frame's first write wait for a pass of its own over the screen.
@@ -101,13 +116,20 @@ sealed class Renderer : IDisposable
         m_batch.Begin(box.Layout);
         if (m_atlas.RastersAside)
         {
-            // What lies wholly under an opaque picture over all of the view would only be filled to be painted over. It is
-            // still looked up, so that the page keeps the same pictures in the same places.
-            int first = cover >= 0 && m_atlas.TryPeekWanted(cover, out var over) && Covers(quads[cover].Uv, over) ? cover : 0;
-            for (int i = 0; i < first; i++) m_atlas.TryGetWanted(i, out _);
-            // Each quad's picture was looked up when it was wanted.
-            for (int i = first; i < quads.Length; i++)
-                if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
+            // Each quad's picture was looked up when it was wanted. What lies wholly under a later opaque picture would only
+            // be filled to be painted over: it is still looked up, so that the page keeps the same pictures in the same places.
+            var covers = CollectionsMarshal.AsSpan(m_covers);
+            int next = 0;
+            for (int i = 0; i < quads.Length; i++)
+            {
+                while (next < covers.Length && covers[next].Quad <= i) next++;
+                if (next < covers.Length && LeaveOut && IsHidden(quads[i], view, covers[next..]))
+                {
+                    m_atlas.TryGetWanted(i, out _);
+                    HiddenQuads++;
+                }
+                else if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
+            }
         }
         else
         {
@@ -115,6 +137,51 @@ sealed class Renderer : IDisposable
                 if (m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out var entry)) Add(quad, entry);
         }
         m_batch.End();
+    }
+
+    /// <summary>
+    /// Where each opaque candidate surely covers the view: the part of it that its picture's solid middle shows, inside its
+    /// clip, short of a margin inside the view that keeps the pixels on its edges out. Those that cover nothing are dropped.
+    /// </summary>
+    void FindCovers(ReadOnlySpan<Quad> quads, Rect view, float margin)
+    {
+        int kept = 0;
+        for (int each = 0; each < m_covers.Count; each++)
+        {
+            int index = m_covers[each].Quad;
+            if (!m_atlas.TryPeekWanted(index, out var entry) || entry.SolidMax.X <= entry.SolidMin.X) continue;
+            ref readonly var quad = ref quads[index];
+            var (at, uv) = (quad.Corners, quad.Uv);
+            // The solid middle, v up as the quad's uv are.
+            var low = new Vector2(entry.SolidMin.X, 1 - entry.SolidMax.Y);
+            var high = new Vector2(entry.SolidMax.X, 1 - entry.SolidMin.Y);
+            var uvMin = Vector2.Max(Vector2.Min(uv.A, uv.C), low);
+            var uvMax = Vector2.Min(Vector2.Max(uv.A, uv.C), high);
+            if (uvMin.X >= uvMax.X || uvMin.Y >= uvMax.Y) continue;
+            // Upright in the view and in the picture, each side maps straight onto the other.
+            var span = new Vector2(at.C.X - at.A.X, at.C.Y - at.A.Y) / (uv.C - uv.A);
+            var one = at.A + (uvMin - uv.A) * span;
+            var other = at.A + (uvMax - uv.A) * span;
+            var over = Rect.Between(Vector2.Min(one, other), Vector2.Max(one, other)).Intersection(quad.Clip);
+            // An edge that reaches the view's edge needs no margin: nothing is filled beyond it.
+            float left = over.Left <= view.Left ? view.Left : over.Left + margin;
+            float bottom = over.Bottom <= view.Bottom ? view.Bottom : over.Bottom + margin;
+            float right = over.Right >= view.Right ? view.Right : over.Right - margin;
+            float top = over.Top >= view.Top ? view.Top : over.Top - margin;
+            if (left >= right || bottom >= top) continue;
+            m_covers[kept++] = (index, new Rect(left, bottom, right - left, top - bottom));
+        }
+        m_covers.RemoveRange(kept, m_covers.Count - kept);
+    }
+
+    /// <summary>Whether all that the quad can fill lies inside one of the later covers.</summary>
+    static bool IsHidden(in Quad quad, Rect view, ReadOnlySpan<(int Quad, Rect Over)> covers)
+    {
+        var bounds = quad.Corners.Bounds.Intersection(quad.Clip).Intersection(view);
+        foreach (var (_, over) in covers)
+            if (bounds.Left >= over.Left && bounds.Right <= over.Right && bounds.Bottom >= over.Bottom && bounds.Top <= over.Top)
+                return true;
+        return false;
     }
 
     public void Dispose()
@@ -138,24 +205,14 @@ sealed class Renderer : IDisposable
         return Outline(quad, entry);
     }
 
-    /// <summary>Whether the quad is upright, unclipped, of full alpha, not added nor faded, and over all of the view.</summary>
-    static bool MayCover(in Quad quad, Rect view)
+    /// <summary>Whether the quad is upright on the screen and in its picture, large, of full alpha, and not added nor faded.</summary>
+    static bool MayCover(in Quad quad, float large)
     {
-        var (at, clip) = (quad.Corners, quad.Clip);
-        return at.A.X <= view.Left && at.A.Y <= view.Bottom && at.C.X >= view.Right && at.C.Y >= view.Top
+        var (at, uv) = (quad.Corners, quad.Uv);
+        return quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal && quad.Fade.IsNone
             && at.D.X == at.A.X && at.B.Y == at.A.Y && at.B.X == at.C.X && at.D.Y == at.C.Y
-            && clip.Left <= view.Left && clip.Bottom <= view.Bottom && clip.Right >= view.Right && clip.Top >= view.Top
-            && quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal && quad.Fade.IsNone;
-    }
-
-    /// <summary>Whether a quad so mapped shows only opaque pixels of its picture, none of them cut away.</summary>
-    static bool Covers(in Corners uv, in AtlasEntry entry)
-    {
-        if (!entry.Opaque) return false;
-        var (low, high) = (new Vector2(entry.Min.X, 1 - entry.Max.Y), new Vector2(entry.Max.X, 1 - entry.Min.Y));
-        return Inside(uv.A) && Inside(uv.B) && Inside(uv.C) && Inside(uv.D);
-
-        bool Inside(Vector2 point) => point.X >= low.X && point.Y >= low.Y && point.X <= high.X && point.Y <= high.Y;
+            && uv.D.X == uv.A.X && uv.B.Y == uv.A.Y && uv.B.X == uv.C.X && uv.D.Y == uv.C.Y
+            && MathF.Abs((at.C.X - at.A.X) * (at.C.Y - at.A.Y)) >= large;
     }
 
     ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry) => Outline(quad, entry, quad.Clip);
