@@ -369,6 +369,39 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         .. "Talvenor!".Select(letter => (Picture)Font.Bold.GlyphOf(letter, 64, outline: 4)),
     ];
 
+    // Wide round strokes, gradients and opacity; each part is drawn without a clear and trimmed only where its drawing's
+    // bounds say that it lies.
+    [Theory]
+    [InlineData("hero_tobbin")]
+    [InlineData("boss_angry_giant")]
+    [InlineData("boss_thundrel")]
+    public void A_figures_parts_come_out_as_drawn_whole_on_cleared_memory(string figure)
+    {
+        using var rasteriser = new Rasteriser();
+        foreach (var part in Sprite.Get(figure).Parts)
+            foreach (float density in new[] { 0.3f, 0.5f, 0.84f, 1.41f })
+            {
+                using var drawn = rasteriser.Draw(part.Sprite, density);
+                using var raster = Rasteriser.Trim(drawn, Form.Normal);
+                var (width, height) = (drawn.Bitmap.Width, drawn.Bitmap.Height);
+                using var whole = new SkiaSharp.SKBitmap(width, height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul);
+                using (var canvas = new SkiaSharp.SKCanvas(whole))
+                {
+                    canvas.Clear(SkiaSharp.SKColors.Red);
+                    canvas.Clear();
+                    canvas.Scale(width / part.Sprite.Size.X, height / part.Sprite.Size.Y);
+                    rasteriser.Drawings.Draw(canvas, part.Sprite);
+                }
+                using var expected = new Raster(MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan()), width, Form.Normal);
+
+                Assert.Equal((expected.Min, expected.Max, expected.FullSize), (raster.Min, raster.Max, raster.FullSize));
+                Assert.True(expected.Pixels.AsSpan(0, expected.Width * expected.Height)
+                    .SequenceEqual(raster.Pixels.AsSpan(0, raster.Width * raster.Height)), $"{part.Id} at {density}");
+                var within = drawn.DrawnIn!.Value;
+                Assert.True((within.Right - within.Left) * (within.Bottom - within.Top) < width * height, part.Id);
+            }
+    }
+
     [Fact]
     public void Art_rasterised_on_other_threads_is_the_same_to_the_byte()
     {
@@ -382,8 +415,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         {
             using var inline = rasteriser.Draw(picture, 0.7f);
             Assert.True(job.IsDone);
-            Assert.Equal((inline.Width, inline.Height), (job.Result!.Width, job.Result.Height));
-            Assert.True(inline.GetPixelSpan().SequenceEqual(job.Result.GetPixelSpan()));
+            var (mine, theirs) = (inline.Bitmap, job.Result!.Bitmap);
+            Assert.Equal((mine.Width, mine.Height, inline.DrawnIn), (theirs.Width, theirs.Height, job.Result.DrawnIn));
+            Assert.True(mine.GetPixelSpan().SequenceEqual(theirs.GetPixelSpan()));
             aside.Release(job);
         }
     }

@@ -143,8 +143,8 @@ sealed partial class DesktopHost : Xna.Game
     void SetIcon(Sprite icon)
     {
         using var drawn = m_rasteriser.Draw(icon, 1);
-        using var straight = new SKBitmap(drawn.Info.WithAlphaType(SKAlphaType.Unpremul));
-        using var pixels = drawn.PeekPixels();
+        using var straight = new SKBitmap(drawn.Bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
+        using var pixels = drawn.Bitmap.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
         Sdl.SetIcon(Window.Handle, straight.GetPixels(), straight.Width, straight.Height);
     }

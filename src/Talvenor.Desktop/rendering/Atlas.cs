@@ -326,9 +326,9 @@ sealed class Atlas(
                 entry = default;
                 return false;
             }
-            if (job.Result is { } bitmap)
+            if (job.Result is { } aside)
             {
-                using var drawn = Rasteriser.Trim(bitmap, key.Form);
+                using var drawn = Rasteriser.Trim(aside, key.Form);
                 entry = Add(key, drawn);
                 // Drawing trims it again when it comes to it: the job keeps its pixels till then.
                 if (m_stopped) return false;

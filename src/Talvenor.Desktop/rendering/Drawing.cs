@@ -31,19 +31,42 @@ sealed class Drawing : IDisposable
 
     public static Drawing FromWritten(byte[] packed, int length) => new(packed, length);
 
-    public unsafe void Draw(SKCanvas canvas)
+    public void Draw(SKCanvas canvas)
     {
-        if (m_recorded != null)
+        using var opened = Open();
+        canvas.DrawPicture(opened.Picture);
+    }
+
+    /// <summary>The commands to draw, unpacked if they must be; their cull rectangle bounds all that they draw.</summary>
+    public unsafe Opened Open()
+    {
+        if (m_recorded != null) return new(m_recorded, null);
+        var written = SKData.Create(m_length);
+        try
         {
-            canvas.DrawPicture(m_recorded);
-            return;
+            if (!BrotliDecoder.TryDecompress(m_packed, new Span<byte>((void*)written.Data, m_length), out int length)
+                || length != m_length)
+                throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
+            return new(SKPicture.Deserialize(written), written);
         }
-        using var written = SKData.Create(m_length);
-        if (!BrotliDecoder.TryDecompress(m_packed, new Span<byte>((void*)written.Data, m_length), out int length)
-            || length != m_length)
-            throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
-        using var picture = SKPicture.Deserialize(written);
-        canvas.DrawPicture(picture);
+        catch
+        {
+            written.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>An opened drawing; a picture read back from its written form is freed with it.</summary>
+    public readonly struct Opened(SKPicture picture, SKData? written) : IDisposable
+    {
+        public SKPicture Picture { get; } = picture;
+
+        public void Dispose()
+        {
+            if (written == null) return;
+            Picture.Dispose();
+            written.Dispose();
+        }
     }
 
     public void Dispose() => m_recorded?.Dispose();
@@ -55,12 +78,14 @@ sealed class Drawing : IDisposable
     {
         XElement? svg = null;
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y));
+        // Recorded with bounds for each command and the reader's commands played in, not as one picture within, so that the
+        // cull rectangle bounds what is drawn: a figure's part takes up only some of its file.
+        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
         try
         {
             svg = sprite.ToSvg(madeFrom);
             using var reader = new SKSvg();
-            canvas.DrawPicture(reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting)));
+            reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
         }
         catch (Exception error)
         {

@@ -22,6 +22,8 @@ sealed class Drawings : IDisposable
 
     public void Draw(SKCanvas canvas, Sprite sprite) => Of(sprite).Draw(canvas);
 
+    public Drawing.Opened Open(Sprite sprite) => Of(sprite).Open();
+
     Drawing Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, each => new(() => Make(each))).Value;
 
     Drawing Make(Sprite sprite) =>

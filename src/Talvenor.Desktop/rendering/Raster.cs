@@ -10,10 +10,11 @@ readonly struct Raster : IDisposable
 {
     public const int Frame = 1;
 
-    public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form)
+    /// <param name="drawnIn">Where all that was drawn lies, if known; nothing outside it is read.</param>
+    public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form, PixelRect? drawnIn = null)
     {
         int fullHeight = full.Length / fullWidth;
-        var (left, top, right, bottom) = FindBounds(full, fullWidth, fullHeight);
+        var (left, top, right, bottom) = FindBounds(full, fullWidth, fullHeight, drawnIn ?? new(0, 0, fullWidth, fullHeight));
         FullSize = new(fullWidth, fullHeight);
         Min = new(left, top);
         Max = new(right + 1, bottom + 1);
@@ -45,18 +46,21 @@ readonly struct Raster : IDisposable
     static uint Brightness(uint pixel) => ((pixel & 0xFF) * 77 + (pixel >> 8 & 0xFF) * 150 + (pixel >> 16 & 0xFF) * 29) >> 8;
 
     /// <summary>Leaves one clear pixel around the drawing, which keeps its edge smooth when it turns.</summary>
-    static (int Left, int Top, int Right, int Bottom) FindBounds(ReadOnlySpan<uint> pixels, int width, int height)
+    static (int Left, int Top, int Right, int Bottom) FindBounds(ReadOnlySpan<uint> pixels, int width, int height, PixelRect within)
     {
         int left = width, top = height, right = 0, bottom = 0;
-        for (int y = 0; y < height; y++)
+        for (int y = within.Top; y < within.Bottom; y++)
         {
-            var row = pixels.Slice(y * width, width);
+            var row = pixels.Slice(y * width + within.Left, within.Right - within.Left);
             int first = row.IndexOfAnyExcept(0u);
             if (first < 0) continue;
-            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (left, right) = (Math.Min(left, within.Left + first), Math.Max(right, within.Left + row.LastIndexOfAnyExcept(0u)));
             (top, bottom) = (Math.Min(top, y), y);
         }
         if (top == height) return default;
         return (Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 1, width - 1), Math.Min(bottom + 1, height - 1));
     }
 }
+
+/// <summary>A rectangle of whole pixels, its right and bottom edges outside it.</summary>
+readonly record struct PixelRect(int Left, int Top, int Right, int Bottom);

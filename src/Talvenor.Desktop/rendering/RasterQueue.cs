@@ -8,7 +8,7 @@ sealed class RasterJob
 {
     public Picture Picture = null!;
     public float Density;
-    public SKBitmap? Result;
+    public Drawn? Result;
     public long WantedFrame;
 
     /// <summary>Started for a picture that the frame drawing now must show: it waits for it rather than leave it out.</summary>

@@ -55,6 +55,9 @@ public sealed class Sprite : Picture
     /// <summary>The point between a figure's feet, from the top left of the file, y down.</summary>
     public Vector2 Origin => m_file?.Origin ?? default;
 
+    /// <summary>One of a figure's <see cref="Parts"/>, which takes up only some of its size.</summary>
+    public bool IsPart => m_part != null;
+
     /// <summary>The visible parts of a figure, in draw order. Every thread gets the same ones.</summary>
     public IReadOnlyList<SpritePart> Parts => m_parts ?? LazyInitializer.EnsureInitialized(ref m_parts, ReadParts);
 
