@@ -402,12 +402,16 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             }
     }
 
-    [Fact]
-    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte()
+    // The threads that work only in a frame's wait, and the waiting thread itself, draw what the others would.
+    [Theory]
+    [InlineData(3, 0, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(0, 0, true)]
+    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte(int threads, int whileWaited, bool waiterHelps)
     {
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
-        using var aside = new RasterQueue(rasteriser, threads: 3);
+        using var aside = new RasterQueue(rasteriser, threads, whileWaited, waiterHelps);
         var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
         aside.Wait(Timeout.InfiniteTimeSpan);
 
@@ -444,6 +448,28 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.Wait(late);
         Assert.NotNull(late.Result);
         foreach (var job in jobs.Append(late)) aside.Release(job);
+    }
+
+    // Outside a frame's wait the threads of the second kind leave the cores to the step and the fill; in a wait, no picture
+    // is begun that its estimate says outlasts it.
+    [Fact]
+    public void Art_threads_that_work_in_a_wait_start_nothing_outside_it_nor_what_outlasts_it()
+    {
+        using var rasteriser = new Rasteriser();
+        var art = HeavyArt();
+        using var aside = new RasterQueue(rasteriser, threads: 0, whileWaited: 2, waiterHelps: true);
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        Thread.Sleep(300);
+        Assert.Equal(jobs.Length, aside.Unstarted);
+
+        // The sky's backdrop alone is far more than a millisecond's pixels.
+        var sky = art.Single(picture => picture == Sprite.Get("astro_sky_backdrop"));
+        aside.Wait(TimeSpan.FromMilliseconds(1));
+        Assert.False(jobs[Array.IndexOf(art, sky)].IsDone);
+
+        aside.Wait(Timeout.InfiniteTimeSpan);
+        Assert.All(jobs, job => Assert.NotNull(job.Result));
+        foreach (var job in jobs) aside.Release(job);
     }
 
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its

@@ -22,11 +22,21 @@ sealed class RasterJob
 /// Rasterises pictures on threads of its own, so that a frame that shows much new art need not wait for all of it. The pixels
 /// are those that the main thread would make: the same drawing, from the same recorded commands.
 /// </summary>
+/// <remarks>
+/// While a frame waits for its art, the cores that the step and the driver's fill need are idle: then threads of a second
+/// kind, and the waiting thread itself, take pictures too, but only those that they can finish before the wait ends, so that
+/// none of them goes on into the step or the fill.
+/// </remarks>
 sealed class RasterQueue : IDisposable
 {
+    // What a picture costs beyond its pixels (the bitmap, the canvas, the drawing read back), as so many pixels' worth.
+    const double PictureOverhead = 4000;
+
     readonly Rasteriser m_rasteriser;
     readonly Thread[] m_threads;
-    readonly Queue<RasterJob> m_waiting = [];
+    // Started in order; a picture taken out of turn leaves a null behind.
+    readonly List<RasterJob?> m_waiting = [];
+    int m_first, m_unstarted;
     readonly Stack<RasterJob> m_free = [];
     // Waited on as well as locked, so a plain object.
     readonly object m_lock = new();
@@ -35,13 +45,28 @@ sealed class RasterQueue : IDisposable
     // While the driver fills a frame, every core it can have brings that frame to the screen sooner.
     bool m_held;
 
-    public RasterQueue(Rasteriser rasteriser, int threads)
+    // Open only while a frame waits for its art: the threads of the second kind sleep behind it at every other time.
+    readonly ManualResetEventSlim m_waitOpen = new(false);
+    bool m_inWait;
+    long m_waitEnd;
+    readonly bool m_waiterHelps;
+    // What a pixel of a sprite and of a glyph has cost lately, in ticks of the precise clock: a busy machine makes it dearer,
+    // and the estimates with it. A glyph's pixels cost less than a sprite's, and a sprite's estimate must not follow them.
+    readonly double[] m_ticksPerPixel = [30e-9 * Stopwatch.Frequency, 30e-9 * Stopwatch.Frequency];
+
+    /// <param name="threads">Threads that rasterise whenever there is art.</param>
+    /// <param name="whileWaited">Threads that rasterise only while a frame waits for its art.</param>
+    /// <param name="waiterHelps">Whether the thread that waits takes pictures too.</param>
+    public RasterQueue(Rasteriser rasteriser, int threads, int whileWaited = 0, bool waiterHelps = false)
     {
         m_rasteriser = rasteriser;
-        m_threads = new Thread[threads];
-        for (int i = 0; i < threads; i++)
+        m_waiterHelps = waiterHelps;
+        m_threads = new Thread[threads + whileWaited];
+        for (int i = 0; i < m_threads.Length; i++)
         {
-            m_threads[i] = new Thread(Work) { Name = "Raster", IsBackground = true };
+            m_threads[i] = i < threads
+                ? new Thread(Work) { Name = "Raster", IsBackground = true }
+                : new Thread(WorkWhileWaited) { Name = "Raster while waited", IsBackground = true };
             m_threads[i].Start();
         }
     }
@@ -52,7 +77,8 @@ sealed class RasterQueue : IDisposable
         {
             var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
             (job.Picture, job.Density, job.WantedFrame, job.IsDone, job.Awaited) = (picture, density, frame, false, false);
-            m_waiting.Enqueue(job);
+            m_waiting.Add(job);
+            m_unstarted++;
             m_unfinished++;
             Monitor.PulseAll(m_lock);
             return job;
@@ -62,7 +88,7 @@ sealed class RasterQueue : IDisposable
     /// <summary>How many pictures wait for a thread to start them.</summary>
     public int Unstarted
     {
-        get { lock (m_lock) return m_waiting.Count; }
+        get { lock (m_lock) return m_unstarted; }
     }
 
     /// <summary>Keeps the threads from starting another picture, or lets them go on. A picture begun is finished.</summary>
@@ -75,24 +101,49 @@ sealed class RasterQueue : IDisposable
         }
     }
 
-    /// <summary>Waits until every job started is done, or the time is up.</summary>
+    /// <summary>
+    /// Waits until every job started is done, or the time is up. Meanwhile the threads that work only in a wait, and this
+    /// one if it helps, take the pictures that they can finish in the time left.
+    /// </summary>
     public void Wait(TimeSpan limit)
     {
         // Timed by the precise clock: the system's tick count moves in steps of a few milliseconds, and overshot the limit by as
         // much.
         long start = Stopwatch.GetTimestamp();
+        long end = limit == Timeout.InfiniteTimeSpan ? long.MaxValue : start + (long)(limit.TotalSeconds * Stopwatch.Frequency);
         lock (m_lock)
         {
-            while (m_unfinished > 0)
+            if (m_unfinished == 0) return;
+            (m_inWait, m_waitEnd) = (true, end);
+            m_waitOpen.Set();
+        }
+        try
+        {
+            while (true)
             {
-                if (limit == Timeout.InfiniteTimeSpan)
+                RasterJob? job;
+                lock (m_lock)
                 {
-                    Monitor.Wait(m_lock);
-                    continue;
+                    if (m_unfinished == 0) return;
+                    long left = end - Stopwatch.GetTimestamp();
+                    if (left <= 0) return;
+                    job = m_waiterHelps && !m_held ? TakeFitting(left) : null;
+                    if (job == null)
+                    {
+                        if (end == long.MaxValue) Monitor.Wait(m_lock);
+                        else Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+                        continue;
+                    }
                 }
-                var left = limit - Stopwatch.GetElapsedTime(start);
-                if (left <= TimeSpan.Zero) return;
-                Monitor.Wait(m_lock, left);
+                Run(job);
+            }
+        }
+        finally
+        {
+            lock (m_lock)
+            {
+                m_inWait = false;
+                m_waitOpen.Reset();
             }
         }
     }
@@ -117,9 +168,11 @@ sealed class RasterQueue : IDisposable
         lock (m_lock)
         {
             m_closing = true;
+            m_waitOpen.Set();
             Monitor.PulseAll(m_lock);
         }
         foreach (var thread in m_threads) thread.Join();
+        m_waitOpen.Dispose();
     }
 
     void Work()
@@ -129,25 +182,99 @@ sealed class RasterQueue : IDisposable
             RasterJob job;
             lock (m_lock)
             {
-                while ((m_waiting.Count == 0 || m_held) && !m_closing) Monitor.Wait(m_lock);
+                while ((m_unstarted == 0 || m_held) && !m_closing) Monitor.Wait(m_lock);
                 if (m_closing) return;
-                job = m_waiting.Dequeue();
+                job = TakeFirst();
             }
-            try { job.Result = m_rasteriser.Draw(job.Picture, job.Density); }
-            catch (Exception error)
+            Run(job);
+        }
+    }
+
+    void WorkWhileWaited()
+    {
+        while (true)
+        {
+            m_waitOpen.Wait();
+            RasterJob? job;
+            lock (m_lock)
             {
-                // The main thread draws it again, and says what went wrong.
-                job.Result = null;
-                Log.Warning($"A picture could not be rasterised aside: {error.Message}");
-            }
-            finally
-            {
-                job.IsDone = true;
-                lock (m_lock)
+                if (m_closing) return;
+                if (!m_inWait) continue;
+                long left = m_waitEnd - Stopwatch.GetTimestamp();
+                job = left > 0 && !m_held ? TakeFitting(left) : null;
+                if (job == null)
                 {
-                    m_unfinished--;
-                    Monitor.PulseAll(m_lock);
+                    // Woken as a picture ends, when another may fit, or as the wait ends.
+                    if (left > 0 && m_waitEnd != long.MaxValue)
+                        Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+                    else Monitor.Wait(m_lock);
+                    continue;
                 }
+            }
+            Run(job);
+        }
+    }
+
+    RasterJob TakeFirst()
+    {
+        RasterJob? job;
+        do job = m_waiting[m_first++];
+        while (job == null);
+        Taken();
+        return job;
+    }
+
+    /// <summary>The first picture waiting that its estimate says is drawn within so many ticks, if any.</summary>
+    RasterJob? TakeFitting(long ticks)
+    {
+        if (m_unstarted == 0) return null;
+        for (int i = m_first; i < m_waiting.Count; i++)
+        {
+            if (m_waiting[i] is not { } job || CostOf(job) > ticks) continue;
+            m_waiting[i] = null;
+            Taken();
+            return job;
+        }
+        return null;
+    }
+
+    void Taken()
+    {
+        if (--m_unstarted > 0) return;
+        m_waiting.Clear();
+        m_first = 0;
+    }
+
+    /// <summary>How many pixels the rasteriser fills for the job, as it sizes it, with what a picture costs besides.</summary>
+    static double PixelsOf(RasterJob job)
+    {
+        var size = job.Picture.Size;
+        return Math.Min(size.X * size.Y * job.Density * job.Density, Rasteriser.MaxArea) + PictureOverhead;
+    }
+
+    static int KindOf(RasterJob job) => job.Picture is Glyph ? 1 : 0;
+
+    double CostOf(RasterJob job) => PixelsOf(job) * m_ticksPerPixel[KindOf(job)];
+
+    void Run(RasterJob job)
+    {
+        var (start, pixels, kind) = (Stopwatch.GetTimestamp(), PixelsOf(job), KindOf(job));
+        try { job.Result = m_rasteriser.Draw(job.Picture, job.Density); }
+        catch (Exception error)
+        {
+            // The main thread draws it again, and says what went wrong.
+            job.Result = null;
+            Log.Warning($"A picture could not be rasterised aside: {error.Message}");
+        }
+        finally
+        {
+            double cost = (Stopwatch.GetTimestamp() - start) / pixels;
+            job.IsDone = true;
+            lock (m_lock)
+            {
+                m_ticksPerPixel[kind] += (cost - m_ticksPerPixel[kind]) / 8;
+                m_unfinished--;
+                Monitor.PulseAll(m_lock);
             }
         }
     }

@@ -7,7 +7,7 @@ namespace Talvenor.Desktop;
 sealed class Rasteriser : IDisposable
 {
     const int MaxSide = 4094;
-    const float MaxArea = 2560 * 2560;
+    public const float MaxArea = 2560 * 2560;
 
     readonly Dictionary<Font, SKTypeface> m_typefaces = [];
 
