@@ -104,10 +104,13 @@ sealed class Renderer : IDisposable
             // What lies wholly under an opaque picture over all of the view would only be filled to be painted over. It is
             // still looked up, so that the page keeps the same pictures in the same places.
             int first = cover >= 0 && m_atlas.TryPeekWanted(cover, out var over) && Covers(quads[cover].Uv, over) ? cover : 0;
-            for (int i = 0; i < first; i++) m_atlas.TryGetWanted(i, out _);
-            // Each quad's picture was looked up when it was wanted.
+            for (int i = 0; i < first; i++) m_atlas.WantedEntry(i);
+            // Each quad's picture was looked up when it was wanted, and is read where it lies, not copied.
             for (int i = first; i < quads.Length; i++)
-                if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
+            {
+                ref readonly var entry = ref m_atlas.WantedEntry(i);
+                if (entry.Texture != null) Add(quads[i], entry);
+            }
         }
         else
         {
