@@ -628,6 +628,36 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         for (int frame = 0; frame < 2; frame++) Assert.Equal(expected, Capture(aside, target, list));
     }
 
+    // A quad's four corners are written lane by lane, an outline's corner by corner: a lane taken from the wrong corner
+    // would draw the quad with another's picture or out of place.
+    [Fact]
+    public void A_quad_is_written_as_the_outline_of_its_corners_to_the_bit()
+    {
+        var random = new Random(7);
+        using var batch = new TriangleBatch(window.Screen.Target.GraphicsDevice);
+        for (int i = 0; i < 500; i++)
+        {
+            var corners = new Vector4[4];
+            for (int corner = 0; corner < 4; corner++)
+                corners[corner] = new(Next(-2000, 2000), Next(-2000, 2000), Next(-0.5f, 1.5f), Next(-0.5f, 1.5f));
+            var (offset, scale) = (new Vector2(Next(-1, 1), Next(-1, 1)), new Vector2(Next(0, 2), Next(0, 2)));
+            var entry = new AtlasEntry(null!, offset, scale, default, Vector2.One);
+            var color = new Xna.Color((uint)random.Next());
+            batch.Add(corners[0], corners[1], corners[2], corners[3], entry, color);
+            batch.Add(corners, entry, color);
+        }
+
+        var gathered = batch.Gathered;
+        Assert.Equal(4000, gathered.Length);
+        for (int first = 0; first < gathered.Length; first += 8)
+        {
+            ReadOnlySpan<VertexPositionColorTexture> asQuad = gathered.Slice(first, 4), asOutline = gathered.Slice(first + 4, 4);
+            Assert.True(MemoryMarshal.AsBytes(asQuad).SequenceEqual(MemoryMarshal.AsBytes(asOutline)), $"quad {first / 8}");
+        }
+
+        float Next(float low, float high) => low + (float)random.NextDouble() * (high - low);
+    }
+
     [Fact]
     public void A_quad_looks_the_same_whatever_was_drawn_before_it()
     {

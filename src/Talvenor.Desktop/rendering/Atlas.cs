@@ -99,8 +99,9 @@ sealed class Atlas(
     Picture? m_lastPicture;
     float m_lastDetail;
     Form m_lastForm;
-    // The quad that drawing has come to.
+    // The quad that drawing has come to, and where its picture was found if not by its place when wanted.
     int m_drawing;
+    AtlasEntry m_found;
     // The pictures on the page that were wanted lately, by number: most of a frame's are found here without a search.
     const int RecentSlots = 2048;
     readonly Recent[] m_recent = new Recent[RecentSlots];
@@ -258,19 +259,20 @@ sealed class Atlas(
         return false;
     }
 
-    /// <summary>As <see cref="TryGet"/>, for the picture of the frame's quad so numbered among those wanted.</summary>
-    public bool TryGetWanted(int quad, out AtlasEntry entry)
+    /// <summary>
+    /// As <see cref="TryGet"/>, for the picture of the frame's quad so numbered among those wanted, read where it lies:
+    /// one without a texture is left out. Valid until the next call.
+    /// </summary>
+    public ref readonly AtlasEntry WantedEntry(int quad)
     {
         m_drawing = quad;
         if (CollectionsMarshal.AsSpan(m_wantedAt)[quad] is { Gone: false } onPage)
         {
             onPage.LastFrame = m_frame;
-            entry = onPage.Entry;
-            return true;
+            return ref onPage.Entry;
         }
-        if (Find(m_wanted[quad], out entry)) return true;
-        LeftOut++;
-        return false;
+        if (!Find(m_wanted[quad], out m_found)) (LeftOut, m_found) = (LeftOut + 1, default);
+        return ref m_found;
     }
 
     /// <summary>Where the picture of the frame's quad so numbered lies, if it is at hand, without marking it drawn.</summary>

@@ -120,8 +120,9 @@ sealed class Renderer : IDisposable
         m_batch.Begin(box.Layout);
         if (m_atlas.RastersAside)
         {
-            // Each quad's picture was looked up when it was wanted. What lies wholly under a later opaque picture would only
-            // be filled to be painted over: it is still looked up, so that the page keeps the same pictures in the same places.
+            // Each quad's picture was looked up when it was wanted, and is read where it lies, not copied. What lies wholly
+            // under a later opaque picture would only be filled to be painted over: it is still looked up, so that the page
+            // keeps the same pictures in the same places.
             var covers = CollectionsMarshal.AsSpan(m_covers);
             int next = 0;
             for (int i = 0; i < quads.Length; i++)
@@ -129,10 +130,12 @@ sealed class Renderer : IDisposable
                 while (next < covers.Length && covers[next].Quad <= i) next++;
                 if (next < covers.Length && LeaveOut && IsHidden(quads[i], view, covers[next..]))
                 {
-                    m_atlas.TryGetWanted(i, out _);
+                    m_atlas.WantedEntry(i);
                     HiddenQuads++;
+                    continue;
                 }
-                else if (m_atlas.TryGetWanted(i, out var entry)) Add(quads[i], entry);
+                ref readonly var entry = ref m_atlas.WantedEntry(i);
+                if (entry.Texture != null) Add(quads[i], entry);
             }
         }
         else

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -31,6 +33,9 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
         handsOverEarly ? (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush") : null;
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>The vertices gathered since the last draw call.</summary>
+    internal ReadOnlySpan<VertexPositionColorTexture> Gathered => m_vertices.AsSpan(0, m_vertexCount);
 
     /// <summary>Whether the last frame's first draw call went to the driver's filling threads before the frame ended.</summary>
     public bool HandedOverEarly { get; private set; }
@@ -111,6 +116,12 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
         m_indexCount += 6;
         ref var vertex = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(m_vertices), m_vertexCount);
         var (offset, scale) = (entry.Offset, entry.Scale);
+        if (Sse.IsSupported)
+        {
+            WriteQuad(ref vertex, a, b, c, d, offset, scale, color);
+            m_vertexCount += 4;
+            return;
+        }
         Write(ref vertex, a);
         Write(ref Unsafe.Add(ref vertex, 1), b);
         Write(ref Unsafe.Add(ref vertex, 2), c);
@@ -123,6 +134,30 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
             vertex.Color = color;
             vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
         }
+    }
+
+    /// <summary>
+    /// Four corners' vertices, 24 bytes each, written as six stores of four lanes, the picture's points of two corners
+    /// found at once: the same values to the bit as corner by corner, in fewer instructions.
+    /// </summary>
+    static void WriteQuad(ref VertexPositionColorTexture first, in Vector4 a, in Vector4 b, in Vector4 c, in Vector4 d,
+        Vector2 offset, Vector2 scale, Xna.Color color)
+    {
+        var (offsets, scales) = (Vector128.Create(offset.X, offset.Y, offset.X, offset.Y),
+            Vector128.Create(scale.X, scale.Y, scale.X, scale.Y));
+        // Each vertex's depth, nought, beside its colour.
+        float packed = BitConverter.UInt32BitsToSingle(color.PackedValue);
+        var depthColor = Vector128.Create(0, packed, 0, packed);
+        var (av, bv, cv, dv) = (a.AsVector128(), b.AsVector128(), c.AsVector128(), d.AsVector128());
+        var ab = offsets + Sse.MoveHighToLow(bv, av) * scales;
+        var cd = offsets + Sse.MoveHighToLow(dv, cv) * scales;
+        ref float lane = ref Unsafe.As<VertexPositionColorTexture, float>(ref first);
+        Sse.MoveLowToHigh(av, depthColor).StoreUnsafe(ref lane);
+        Sse.MoveLowToHigh(ab, bv).StoreUnsafe(ref lane, 4);
+        Sse.MoveHighToLow(ab, depthColor).StoreUnsafe(ref lane, 8);
+        Sse.MoveLowToHigh(cv, depthColor).StoreUnsafe(ref lane, 12);
+        Sse.MoveLowToHigh(cd, dv).StoreUnsafe(ref lane, 16);
+        Sse.MoveHighToLow(cd, depthColor).StoreUnsafe(ref lane, 20);
     }
 
     /// <summary>
