@@ -472,6 +472,21 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var job in jobs) aside.Release(job);
     }
 
+    // A thread of the second kind that finds nothing to fit as a wait runs out must be back for the next wait, not asleep
+    // till some picture happens to end: here it is the only one that can draw the sky.
+    [Fact]
+    public void An_art_thread_that_works_in_waits_wakes_for_every_wait()
+    {
+        using var rasteriser = new Rasteriser();
+        using var aside = new RasterQueue(rasteriser, threads: 0, whileWaited: 1, waiterHelps: false);
+        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
+        for (int wait = 0; wait < 40; wait++) aside.Wait(TimeSpan.FromMilliseconds(1));
+
+        aside.Wait(TimeSpan.FromSeconds(5));
+        Assert.True(sky.IsDone);
+        aside.Release(sky);
+    }
+
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its
     // recorded form. The game's own glows give such a gradient a stop at 0 of its own, so that they come cooked.
     [Fact]

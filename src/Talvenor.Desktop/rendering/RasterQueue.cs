@@ -116,6 +116,8 @@ sealed class RasterQueue : IDisposable
             if (m_unfinished == 0) return;
             (m_inWait, m_waitEnd) = (true, end);
             m_waitOpen.Set();
+            // A thread of the second kind may still sleep where the last wait left it.
+            Monitor.PulseAll(m_lock);
         }
         try
         {
@@ -204,7 +206,7 @@ sealed class RasterQueue : IDisposable
                 job = left > 0 && !m_held ? TakeFitting(left) : null;
                 if (job == null)
                 {
-                    // Woken as a picture ends, when another may fit, or as the wait ends.
+                    // Woken as a picture ends, when another may fit, as the wait ends, or, past its end, as the next opens.
                     if (left > 0 && m_waitEnd != long.MaxValue)
                         Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
                     else Monitor.Wait(m_lock);
