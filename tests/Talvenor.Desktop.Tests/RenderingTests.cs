@@ -402,16 +402,15 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             }
     }
 
-    // The threads that work only in a frame's wait, and the waiting thread itself, draw what the others would.
+    // The waiting thread, with the art threads or alone, draws what the main thread would.
     [Theory]
-    [InlineData(3, 0, false)]
-    [InlineData(1, 2, true)]
-    [InlineData(0, 0, true)]
-    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte(int threads, int whileWaited, bool waiterHelps)
+    [InlineData(3)]
+    [InlineData(0)]
+    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte(int threads)
     {
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
-        using var aside = new RasterQueue(rasteriser, threads, whileWaited, waiterHelps);
+        using var aside = new RasterQueue(rasteriser, threads);
         var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
         aside.Wait(Timeout.InfiniteTimeSpan);
 
@@ -450,17 +449,14 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var job in jobs.Append(late)) aside.Release(job);
     }
 
-    // Outside a frame's wait the threads of the second kind leave the cores to the step and the fill; in a wait, no picture
-    // is begun that its estimate says outlasts it.
+    // A waiting frame begins no picture that its estimate says outlasts the wait, so that its thread is back for the step.
     [Fact]
-    public void Art_threads_that_work_in_a_wait_start_nothing_outside_it_nor_what_outlasts_it()
+    public void A_waiting_frame_starts_no_picture_that_outlasts_its_wait()
     {
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
-        using var aside = new RasterQueue(rasteriser, threads: 0, whileWaited: 2, waiterHelps: true);
+        using var aside = new RasterQueue(rasteriser, threads: 0);
         var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
-        Thread.Sleep(300);
-        Assert.Equal(jobs.Length, aside.Unstarted);
 
         // The sky's backdrop alone is far more than a millisecond's pixels.
         var sky = art.Single(picture => picture == Sprite.Get("astro_sky_backdrop"));
@@ -470,21 +466,6 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.Wait(Timeout.InfiniteTimeSpan);
         Assert.All(jobs, job => Assert.NotNull(job.Result));
         foreach (var job in jobs) aside.Release(job);
-    }
-
-    // A thread of the second kind that finds nothing to fit as a wait runs out must be back for the next wait, not asleep
-    // till some picture happens to end: here it is the only one that can draw the sky.
-    [Fact]
-    public void An_art_thread_that_works_in_waits_wakes_for_every_wait()
-    {
-        using var rasteriser = new Rasteriser();
-        using var aside = new RasterQueue(rasteriser, threads: 0, whileWaited: 1, waiterHelps: false);
-        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
-        for (int wait = 0; wait < 40; wait++) aside.Wait(TimeSpan.FromMilliseconds(1));
-
-        aside.Wait(TimeSpan.FromSeconds(5));
-        Assert.True(sky.IsDone);
-        aside.Release(sky);
     }
 
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its

@@ -148,11 +148,9 @@ sealed class Atlas(
     /// Rasterises new pictures on threads of their own from now on. A frame waits for those it shows up to the time given, and
     /// leaves out those still being drawn, which follow in a later frame.
     /// </summary>
-    /// <param name="whileWaited">Threads more that rasterise only while a frame waits for its art.</param>
-    /// <param name="waiterHelps">Whether the waiting frame's own thread rasterises what it can finish in the wait.</param>
-    public void RasteriseAside(int threads, int whileWaited, bool waiterHelps, TimeSpan wait)
+    public void RasteriseAside(int threads, TimeSpan wait)
     {
-        m_aside ??= new RasterQueue(rasteriser, threads, whileWaited, waiterHelps);
+        m_aside ??= new RasterQueue(rasteriser, threads);
         m_asideWait = wait;
     }
 

@@ -23,9 +23,8 @@ sealed class RasterJob
 /// are those that the main thread would make: the same drawing, from the same recorded commands.
 /// </summary>
 /// <remarks>
-/// While a frame waits for its art, the cores that the step and the driver's fill need are idle: then threads of a second
-/// kind, and the waiting thread itself, take pictures too, but only those that they can finish before the wait ends, so that
-/// none of them goes on into the step or the fill.
+/// While a frame waits for its art its own thread is idle: then it takes pictures too, but only those that it can finish
+/// before the wait ends, so that it does not go on into the step or the fill.
 /// </remarks>
 sealed class RasterQueue : IDisposable
 {
@@ -45,28 +44,17 @@ sealed class RasterQueue : IDisposable
     // While the driver fills a frame, every core it can have brings that frame to the screen sooner.
     bool m_held;
 
-    // Open only while a frame waits for its art: the threads of the second kind sleep behind it at every other time.
-    readonly ManualResetEventSlim m_waitOpen = new(false);
-    bool m_inWait;
-    long m_waitEnd;
-    readonly bool m_waiterHelps;
     // What a pixel of a sprite and of a glyph has cost lately, in ticks of the precise clock: a busy machine makes it dearer,
     // and the estimates with it. A glyph's pixels cost less than a sprite's, and a sprite's estimate must not follow them.
     readonly double[] m_ticksPerPixel = [30e-9 * Stopwatch.Frequency, 30e-9 * Stopwatch.Frequency];
 
-    /// <param name="threads">Threads that rasterise whenever there is art.</param>
-    /// <param name="whileWaited">Threads that rasterise only while a frame waits for its art.</param>
-    /// <param name="waiterHelps">Whether the thread that waits takes pictures too.</param>
-    public RasterQueue(Rasteriser rasteriser, int threads, int whileWaited = 0, bool waiterHelps = false)
+    public RasterQueue(Rasteriser rasteriser, int threads)
     {
         m_rasteriser = rasteriser;
-        m_waiterHelps = waiterHelps;
-        m_threads = new Thread[threads + whileWaited];
-        for (int i = 0; i < m_threads.Length; i++)
+        m_threads = new Thread[threads];
+        for (int i = 0; i < threads; i++)
         {
-            m_threads[i] = i < threads
-                ? new Thread(Work) { Name = "Raster", IsBackground = true }
-                : new Thread(WorkWhileWaited) { Name = "Raster while waited", IsBackground = true };
+            m_threads[i] = new Thread(Work) { Name = "Raster", IsBackground = true };
             m_threads[i].Start();
         }
     }
@@ -102,8 +90,8 @@ sealed class RasterQueue : IDisposable
     }
 
     /// <summary>
-    /// Waits until every job started is done, or the time is up. Meanwhile the threads that work only in a wait, and this
-    /// one if it helps, take the pictures that they can finish in the time left.
+    /// Waits until every job started is done, or the time is up. Meanwhile this thread takes the pictures that it can finish
+    /// in the time left.
     /// </summary>
     public void Wait(TimeSpan limit)
     {
@@ -111,42 +99,23 @@ sealed class RasterQueue : IDisposable
         // much.
         long start = Stopwatch.GetTimestamp();
         long end = limit == Timeout.InfiniteTimeSpan ? long.MaxValue : start + (long)(limit.TotalSeconds * Stopwatch.Frequency);
-        lock (m_lock)
+        while (true)
         {
-            if (m_unfinished == 0) return;
-            (m_inWait, m_waitEnd) = (true, end);
-            m_waitOpen.Set();
-            // A thread of the second kind may still sleep where the last wait left it.
-            Monitor.PulseAll(m_lock);
-        }
-        try
-        {
-            while (true)
-            {
-                RasterJob? job;
-                lock (m_lock)
-                {
-                    if (m_unfinished == 0) return;
-                    long left = end - Stopwatch.GetTimestamp();
-                    if (left <= 0) return;
-                    job = m_waiterHelps && !m_held ? TakeFitting(left) : null;
-                    if (job == null)
-                    {
-                        if (end == long.MaxValue) Monitor.Wait(m_lock);
-                        else Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
-                        continue;
-                    }
-                }
-                Run(job);
-            }
-        }
-        finally
-        {
+            RasterJob? job;
             lock (m_lock)
             {
-                m_inWait = false;
-                m_waitOpen.Reset();
+                if (m_unfinished == 0) return;
+                long left = end - Stopwatch.GetTimestamp();
+                if (left <= 0) return;
+                job = m_held ? null : TakeFitting(left);
+                if (job == null)
+                {
+                    if (end == long.MaxValue) Monitor.Wait(m_lock);
+                    else Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
+                    continue;
+                }
             }
+            Run(job);
         }
     }
 
@@ -170,11 +139,9 @@ sealed class RasterQueue : IDisposable
         lock (m_lock)
         {
             m_closing = true;
-            m_waitOpen.Set();
             Monitor.PulseAll(m_lock);
         }
         foreach (var thread in m_threads) thread.Join();
-        m_waitOpen.Dispose();
     }
 
     void Work()
@@ -187,31 +154,6 @@ sealed class RasterQueue : IDisposable
                 while ((m_unstarted == 0 || m_held) && !m_closing) Monitor.Wait(m_lock);
                 if (m_closing) return;
                 job = TakeFirst();
-            }
-            Run(job);
-        }
-    }
-
-    void WorkWhileWaited()
-    {
-        while (true)
-        {
-            m_waitOpen.Wait();
-            RasterJob? job;
-            lock (m_lock)
-            {
-                if (m_closing) return;
-                if (!m_inWait) continue;
-                long left = m_waitEnd - Stopwatch.GetTimestamp();
-                job = left > 0 && !m_held ? TakeFitting(left) : null;
-                if (job == null)
-                {
-                    // Woken as a picture ends, when another may fit, as the wait ends, or, past its end, as the next opens.
-                    if (left > 0 && m_waitEnd != long.MaxValue)
-                        Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
-                    else Monitor.Wait(m_lock);
-                    continue;
-                }
             }
             Run(job);
         }

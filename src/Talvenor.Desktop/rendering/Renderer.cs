@@ -32,9 +32,6 @@ sealed class Renderer : IDisposable
     // The main thread keeps a core of its own.
     static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
-    // The cores left idle while a frame waits for its art; at any other time they would take the step's and the fill's.
-    static int WhileWaitedThreads => Math.Max(Environment.ProcessorCount - 1 - AsideThreads, 0);
-
     /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
     /// <param name="handsOverEarly">False hands the driver a frame to fill only as it ends.</param>
     readonly unsafe delegate* unmanaged<void> m_finish = (delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish");
@@ -81,7 +78,7 @@ sealed class Renderer : IDisposable
     /// whole and the same to the pixel as without.
     /// </summary>
     public void RasteriseAside(TimeSpan wait) =>
-        m_atlas.RasteriseAside(AsideThreads, WhileWaitedThreads, waiterHelps: true, wait);
+        m_atlas.RasteriseAside(AsideThreads, wait);
 
     /// <summary>
     /// Waits for the driver to fill what was drawn. On a software driver the filling threads share the cores with the art
