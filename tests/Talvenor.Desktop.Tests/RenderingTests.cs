@@ -449,21 +449,23 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var job in jobs.Append(late)) aside.Release(job);
     }
 
-    // A waiting frame begins no picture that its estimate says outlasts the wait, so that its thread is back for the step.
+    // A waiting frame begins no picture that its estimate says outlasts the wait, so that its thread is back for the step,
+    // and draws what fits, so that the frame leaves out less.
     [Fact]
-    public void A_waiting_frame_starts_no_picture_that_outlasts_its_wait()
+    public void A_waiting_frame_draws_what_fits_in_its_wait_and_starts_nothing_that_outlasts_it()
     {
         using var rasteriser = new Rasteriser();
-        var art = HeavyArt();
         using var aside = new RasterQueue(rasteriser, threads: 0);
-        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
 
-        // The sky's backdrop alone is far more than a millisecond's pixels.
-        var sky = art.Single(picture => picture == Sprite.Get("astro_sky_backdrop"));
+        // The sky's backdrop alone is far more than a millisecond's pixels; first in line, it is the one a careless
+        // waiter would take.
+        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
         aside.Wait(TimeSpan.FromMilliseconds(1));
-        Assert.False(jobs[Array.IndexOf(art, sky)].IsDone);
+        Assert.False(sky.IsDone);
+        Assert.Equal(1, aside.Unstarted);
 
-        aside.Wait(Timeout.InfiniteTimeSpan);
+        var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, frame: 1)).Prepend(sky).ToArray();
+        aside.Wait(TimeSpan.FromSeconds(20));
         Assert.All(jobs, job => Assert.NotNull(job.Result));
         foreach (var job in jobs) aside.Release(job);
     }
