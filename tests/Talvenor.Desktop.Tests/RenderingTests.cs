@@ -503,21 +503,26 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var sprite in HeavyArt().OfType<Sprite>().Concat([Sprite.Get("pass_level_marker"), Sprite.Get("throw_glow_ball"), glow]))
         {
             using var written = Drawing.Record(sprite);
-            using var recorded = Drawing.Record(sprite, writeOut: false);
             Assert.Equal(sprite != glow, written.IsWritten);
+            // The reader's own commands, recorded as the game records them and never written out.
+            using var recorder = new SkiaSharp.SKPictureRecorder();
+            var into = recorder.BeginRecording(SkiaSharp.SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
+            using (var reader = new Svg.Skia.SKSvg())
+                reader.FromSvg(sprite.ToSvg().ToString(System.Xml.Linq.SaveOptions.DisableFormatting))?.Playback(into);
+            using var recorded = recorder.EndRecording();
+            var expected = Pixels(canvas => canvas.DrawPicture(recorded));
             // Unpacked anew for each draw: the second must find its packed form whole.
-            var expected = Pixels(recorded);
-            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
-            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
+            Assert.True(Pixels(written.Draw).AsSpan().SequenceEqual(expected), sprite.Name);
+            Assert.True(Pixels(written.Draw).AsSpan().SequenceEqual(expected), sprite.Name);
 
-            byte[] Pixels(Drawing drawing)
+            byte[] Pixels(Action<SkiaSharp.SKCanvas> draw)
             {
                 var size = sprite.Size * 0.7f;
                 using var bitmap = new SkiaSharp.SKBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
                 using var canvas = new SkiaSharp.SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Scale(0.7f);
-                drawing.Draw(canvas);
+                draw(canvas);
                 return bitmap.Bytes;
             }
         }
