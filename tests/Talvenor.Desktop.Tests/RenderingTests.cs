@@ -223,28 +223,46 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     }
 
     // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
-    // same pixels, across renewals of the page and art in textures of its own, and only where more than one call is drawn.
+    // same pixels. Each glyph of a frame of many calls, among pictures on the page and in textures of their own, sits in a
+    // cell of its own and must look as in a frame of one call, which the driver is given only as it ends.
     [Fact]
     public void A_frame_handed_to_the_driver_before_it_ends_is_the_same_to_the_byte()
     {
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
         using var target = new RenderTarget2D(device, 540, 960);
-        using var late = new Renderer(device, window.Screen.Rasteriser, handsOverEarly: false);
-        using var early = new Renderer(device, window.Screen.Rasteriser);
-        late.RasteriseAside(Timeout.InfiniteTimeSpan);
-        early.RasteriseAside(Timeout.InfiniteTimeSpan);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser);
+        renderer.RasteriseAside(Timeout.InfiniteTimeSpan);
         var random = new Random(11);
-        int handedOver = 0;
-        for (int frame = 0; frame < 40; frame++)
+        byte[] backdrop = Capture(renderer, target, list);
+        int severalCalls = 0;
+        for (int frame = 0; frame < 12; frame++)
         {
-            AddGlyphs(list, random, fewest: 1, ownTextureOdds: 25);
-            AssertSame(Capture(late, target, list), Capture(early, target, list), frame);
-            Assert.False(late.HandedOverEarly);
-            Assert.True(early.DrawCalls > 1 == early.HandedOverEarly, $"Frame {frame}: {early.DrawCalls} calls, {early.AtlasRenewals} renewals, handed over {early.HandedOverEarly}");
-            if (early.HandedOverEarly) handedOver++;
+            var cells = Enumerable.Range(0, 24).Where(_ => random.Next(3) > 0).Select(cell =>
+            {
+                // A glyph large enough for a texture of its own, drawn as small as one on the page.
+                int size = random.Next(4) == 0 ? 900 + 100 * random.Next(3) : 100 + 20 * random.Next(6);
+                var at = new Vector2(-405 + 270 * (cell % 4), 800 - 320 * (cell / 4));
+                return (Glyph: Font.Bold.GlyphOf(Letters[random.Next(Letters.Length)], size), Place: Rect.Around(at, new(240)));
+            }).ToArray();
+            list.Clear();
+            foreach (var (glyph, place) in cells) list.Add(glyph, place, new Paint(Color.White, Detail: 0.9f));
+            byte[] drawn = Capture(renderer, target, list);
+            if (renderer.DrawCalls > 1) severalCalls++;
+
+            byte[] expected = [.. backdrop];
+            foreach (var (glyph, place) in cells)
+            {
+                list.Clear();
+                list.Add(glyph, place, new Paint(Color.White, Detail: 0.9f));
+                byte[] alone = Capture(renderer, target, list);
+                Assert.Equal(1, renderer.DrawCalls);
+                for (int i = 0; i < alone.Length; i += 4)
+                    if (!alone.AsSpan(i, 4).SequenceEqual(backdrop.AsSpan(i, 4))) alone.AsSpan(i, 4).CopyTo(expected.AsSpan(i));
+            }
+            AssertSame(expected, drawn, frame);
         }
-        Assert.True(early.AtlasRenewals >= 3, $"{early.AtlasRenewals} renewals");
-        Assert.InRange(handedOver, 5, 35);
+        Assert.InRange(severalCalls, 6, 12);
     }
 
     /// <summary>A frame of random glyphs, now and then one large enough for a texture of its own.</summary>
@@ -485,41 +503,47 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var sprite in HeavyArt().OfType<Sprite>().Concat([Sprite.Get("pass_level_marker"), Sprite.Get("throw_glow_ball"), glow]))
         {
             using var written = Drawing.Record(sprite);
-            using var recorded = Drawing.Record(sprite, writeOut: false);
             Assert.Equal(sprite != glow, written.IsWritten);
+            // The reader's own commands, recorded as the game records them and never written out.
+            using var recorder = new SkiaSharp.SKPictureRecorder();
+            var into = recorder.BeginRecording(SkiaSharp.SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
+            using (var reader = new Svg.Skia.SKSvg())
+                reader.FromSvg(sprite.ToSvg().ToString(System.Xml.Linq.SaveOptions.DisableFormatting))?.Playback(into);
+            using var recorded = recorder.EndRecording();
+            var expected = Pixels(canvas => canvas.DrawPicture(recorded));
             // Unpacked anew for each draw: the second must find its packed form whole.
-            var expected = Pixels(recorded);
-            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
-            Assert.True(Pixels(written).AsSpan().SequenceEqual(expected), sprite.Name);
+            Assert.True(Pixels(written.Draw).AsSpan().SequenceEqual(expected), sprite.Name);
+            Assert.True(Pixels(written.Draw).AsSpan().SequenceEqual(expected), sprite.Name);
 
-            byte[] Pixels(Drawing drawing)
+            byte[] Pixels(Action<SkiaSharp.SKCanvas> draw)
             {
                 var size = sprite.Size * 0.7f;
                 using var bitmap = new SkiaSharp.SKBitmap((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
                 using var canvas = new SkiaSharp.SKCanvas(bitmap);
                 canvas.Clear();
                 canvas.Scale(0.7f);
-                drawing.Draw(canvas);
+                draw(canvas);
                 return bitmap.Bytes;
             }
         }
         folder.Delete(recursive: true);
     }
 
-    // What a later opaque picture covers wholly is left unfilled, and the frame stays the same to the pixel. One that lets a
-    // hundredth of the light through, is turned, is cut by its clip or adds its light hides nothing; one a pixel short hides
-    // only what lies wholly inside it; a panel's opaque middle hides as a wholly opaque picture does, and a backdrop over all
-    // of the view hides all before it.
+    // What a later opaque picture covers wholly is left unfilled, and the frame stays the same to the pixel: it looks as the
+    // main thread's frame, which fills every quad, and fills as many pixels as that frame of the list without the quads named
+    // hidden. One that lets a hundredth of the light through, is turned, is cut by its clip or adds its light hides nothing;
+    // one a pixel short hides only what lies wholly inside it; a panel's opaque middle hides as a wholly opaque picture does,
+    // and a backdrop over all of the view hides all before it.
     [Theory]
-    [InlineData("opaque", 2)]
-    [InlineData("faint", 0)]
-    [InlineData("short", 1)]
-    [InlineData("turned", 0)]
-    [InlineData("clipped", 0)]
-    [InlineData("additive", 0)]
-    [InlineData("panel", 2)]
-    [InlineData("sky", 4)]
-    public void What_a_later_opaque_picture_hides_is_left_unfilled_and_the_frame_stays_the_same(string cover, int hidden)
+    [InlineData("opaque", new[] { 0, 1 })]
+    [InlineData("faint", new int[0])]
+    [InlineData("short", new[] { 1 })]
+    [InlineData("turned", new int[0])]
+    [InlineData("clipped", new int[0])]
+    [InlineData("additive", new int[0])]
+    [InlineData("panel", new[] { 0, 1 })]
+    [InlineData("sky", new[] { 0, 1, 2, 3 })]
+    public void What_a_later_opaque_picture_hides_is_left_unfilled_and_the_frame_stays_the_same(string cover, int[] hidden)
     {
         var list = new DrawList();
         list.Add(Sprite.White, Rect.Around(new(0, 300), new(400)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
@@ -551,50 +575,78 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             case "sky": list.Add(Sprite.Get("astro_sky_backdrop"), Screen.Bounds, new Paint(Color.White)); break;
         }
         list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(200)), new Paint(Color.White));
+        var shown = new DrawList();
+        for (int i = 0; i < list.Quads.Length; i++)
+        {
+            if (hidden.Contains(i)) continue;
+            var quad = list.Quads[i];
+            (shown.Clip, shown.Fade) = (quad.Clip, quad.Fade);
+            shown.Add(quad.Picture, quad.Corners, quad.Uv, quad.Paint);
+        }
 
         var device = window.Screen.Target.GraphicsDevice;
         using var target = new RenderTarget2D(device, 540, 960);
-        using var whole = new Renderer(device, window.Screen.Rasteriser) { LeaveOut = false };
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
         using var leaving = new Renderer(device, window.Screen.Rasteriser);
-        whole.RasteriseAside(Timeout.InfiniteTimeSpan);
         leaving.RasteriseAside(Timeout.InfiniteTimeSpan);
         for (int frame = 0; frame < 2; frame++)
         {
-            Assert.Equal(Capture(whole, target, list), Capture(leaving, target, list));
-            Assert.Equal((0, hidden), (whole.HiddenQuads, leaving.HiddenQuads));
+            var (whole, wholeFilled) = CaptureFilled(inline, target, list);
+            var (left, leftFilled) = CaptureFilled(leaving, target, list);
+            Assert.Equal(whole, left);
+            Assert.Equal(CaptureFilled(inline, target, shown).Filled, leftFilled);
+            Assert.Equal(hidden.Length > 0, wholeFilled > leftFilled);
         }
     }
 
     // A picture of one colour, its frame too, samples the same wherever it is read: a large one is drawn at the nearest pixel,
     // in a call of its own, and must look as blending four pixels would, stretched, turned, faded, cut by a clip and tinted;
-    // a small one rides with its neighbours, and a picture of more than one colour never takes the nearest pixel.
+    // a small one rides with its neighbours, and a picture of more than one colour never takes the nearest pixel. Blended,
+    // each large sheet is the white middle of a large letter, which is not of one colour as a whole.
     [Fact]
     public void Large_pictures_of_one_colour_look_the_same_sampled_at_the_nearest_pixel()
     {
-        var (quillo, glyph) = (Sprite.Get("pet_quillo"), Font.Bold.GlyphOf('W', 120));
-        var list = new DrawList();
-        list.Add(quillo, Rect.Around(new(-200, 500), new(300)), new Paint(Color.White));
-        list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
-        list.Add(Sprite.White, Rect.Around(new(100, 300), new(8, 6)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
-        list.Add(glyph, Rect.Around(new(100, 100), new(90)), new Paint(Color.White));
-        list.Add(Sprite.White, ((Corners)Rect.Around(new(0, -200), new(900, 700))).Transformed(Matrix3x2.CreateRotation(0.3f)),
-            new Paint(new Color(0.2f, 0.6f, 1f, 0.55f)));
-        list.Clip = Rect.Around(new(0, -500), new(500, 300));
-        list.Fade = new Fade(-420, 120);
-        list.Add(Sprite.White, Rect.Around(new(0, -500), new(900, 700)), new Paint(new Color(1, 0.9f, 0.3f, 0.7f)));
-        // The page's art, stretched large: blending four pixels of it is not the nearest one.
-        list.Add(quillo, Rect.Around(new(0, -700), new(1000, 200)), new Paint(Color.White));
+        var (quillo, glyph, bar) = (Sprite.Get("pet_quillo"), Font.Bold.GlyphOf('W', 120), Font.Bold.GlyphOf('I', 300));
+        var barMiddle = Rect.Around(new(0.5f), new(0.02f, 0.1f));
+        DrawList List(bool nearest)
+        {
+            var list = new DrawList();
+            void Sheet(in Corners at, Color color)
+            {
+                if (nearest) list.Add(Sprite.White, at, new Paint(color));
+                else list.Add(bar, at, barMiddle, new Paint(color, Detail: 1));
+            }
+            list.Add(quillo, Rect.Around(new(-200, 500), new(300)), new Paint(Color.White));
+            Sheet(Screen.Bounds, new Color(0, 0, 0, 0.8f));
+            list.Add(Sprite.White, Rect.Around(new(100, 300), new(8, 6)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
+            list.Add(glyph, Rect.Around(new(100, 100), new(90)), new Paint(Color.White));
+            Sheet(((Corners)Rect.Around(new(0, -200), new(900, 700))).Transformed(Matrix3x2.CreateRotation(0.3f)),
+                new Color(0.2f, 0.6f, 1f, 0.55f));
+            list.Clip = Rect.Around(new(0, -500), new(500, 300));
+            list.Fade = new Fade(-420, 120);
+            Sheet(Rect.Around(new(0, -500), new(900, 700)), new Color(1, 0.9f, 0.3f, 0.7f));
+            (list.Clip, list.Fade) = (Screen.Bounds, default);
+            // The page's art, stretched large: blending four pixels of it is not the nearest one.
+            list.Add(quillo, Rect.Around(new(0, -700), new(1000, 200)), new Paint(Color.White));
+            return list;
+        }
+        var (sampledNearest, blended) = (List(nearest: true), List(nearest: false));
+        // Both pages first take in all the pictures of both, in one order, so that each lies in one place on both.
+        var all = List(nearest: true);
+        all.Add(bar, Rect.Around(Vector2.Zero, new(100)), barMiddle, new Paint(Color.White, Detail: 1));
 
         var device = window.Screen.Target.GraphicsDevice;
         using var target = new RenderTarget2D(device, 540, 960);
-        using var blended = new Renderer(device, window.Screen.Rasteriser) { NearestForOneColour = false };
         using var nearest = new Renderer(device, window.Screen.Rasteriser);
+        using var blending = new Renderer(device, window.Screen.Rasteriser);
         nearest.RasteriseAside(Timeout.InfiniteTimeSpan);
-        blended.RasteriseAside(Timeout.InfiniteTimeSpan);
+        blending.RasteriseAside(Timeout.InfiniteTimeSpan);
+        Capture(nearest, target, all);
+        Capture(blending, target, all);
         for (int frame = 0; frame < 2; frame++)
-            Assert.Equal(Capture(blended, target, list), Capture(nearest, target, list));
+            Assert.Equal(Capture(blending, target, blended), Capture(nearest, target, sampledNearest));
         // The page's art, the dim with the small square, the glyph, the turned sheet with the faded one, the stretched art.
-        Assert.Equal((1, 5), (blended.DrawCalls, nearest.DrawCalls));
+        Assert.Equal((1, 5), (blending.DrawCalls, nearest.DrawCalls));
     }
 
     // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again
@@ -627,30 +679,47 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     }
 
     // A quad's four corners are written lane by lane, an outline's corner by corner: a lane taken from the wrong corner
-    // would draw the quad with another's picture or out of place.
+    // would draw the quad with another's picture, colour or place. Each texel of the picture is a colour of its own.
     [Fact]
-    public void A_quad_is_written_as_the_outline_of_its_corners_to_the_bit()
+    public void A_quad_is_drawn_as_the_outline_of_its_corners()
     {
-        var random = new Random(7);
-        using var batch = new TriangleBatch(window.Screen.Target.GraphicsDevice);
-        for (int i = 0; i < 500; i++)
+        var (random, device) = (new Random(7), window.Screen.Target.GraphicsDevice);
+        using var texture = new Texture2D(device, 16, 16);
+        texture.SetData(Enumerable.Range(0, 256).Select(i => 0xFF000000 | (uint)(i * 0x010305 + 0x203040)).ToArray());
+        using var asQuads = new RenderTarget2D(device, 540, 960);
+        using var asOutlines = new RenderTarget2D(device, 540, 960);
+        using var batch = new TriangleBatch(device);
+        for (int frame = 0; frame < 30; frame++)
         {
-            var corners = new Vector4[4];
-            for (int corner = 0; corner < 4; corner++)
-                corners[corner] = new(Next(-2000, 2000), Next(-2000, 2000), Next(-0.5f, 1.5f), Next(-0.5f, 1.5f));
-            var (offset, scale) = (new Vector2(Next(-1, 1), Next(-1, 1)), new Vector2(Next(0, 2), Next(0, 2)));
-            var entry = new AtlasEntry(null!, offset, scale, default, Vector2.One);
-            var color = new Xna.Color((uint)random.Next());
-            batch.Add(corners[0], corners[1], corners[2], corners[3], entry, color);
-            batch.Add(corners, entry, color);
-        }
+            var quads = Enumerable.Range(0, 12).Select(_ =>
+            {
+                var middle = new Vector2(Next(-540, 540), Next(-960, 960));
+                var corners = new Vector4[4];
+                for (int corner = 0; corner < 4; corner++)
+                    corners[corner] = new(middle + new Vector2(Next(-300, 300), Next(-300, 300)), Next(-0.5f, 1.5f), Next(-0.5f, 1.5f));
+                var (offset, scale) = (new Vector2(Next(-0.5f, 0.5f)), new Vector2(Next(0.2f, 1.5f), Next(0.2f, 1.5f)));
+                var color = new Xna.Color((uint)random.Next()) * Next(0.3f, 1);
+                return (corners, entry: new AtlasEntry(texture, offset, scale, default, Vector2.One), color);
+            }).ToArray();
 
-        var gathered = batch.Gathered;
-        Assert.Equal(4000, gathered.Length);
-        for (int first = 0; first < gathered.Length; first += 8)
-        {
-            ReadOnlySpan<VertexPositionColorTexture> asQuad = gathered.Slice(first, 4), asOutline = gathered.Slice(first + 4, 4);
-            Assert.True(MemoryMarshal.AsBytes(asQuad).SequenceEqual(MemoryMarshal.AsBytes(asOutline)), $"quad {first / 8}");
+            byte[] Draw(RenderTarget2D target, bool whole)
+            {
+                device.SetRenderTarget(target);
+                device.Clear(Xna.Color.Black);
+                batch.Begin(Screen.Size);
+                foreach (var (corners, entry, color) in quads)
+                    if (whole) batch.Add(corners[0], corners[1], corners[2], corners[3], entry, color);
+                    else batch.Add(corners, entry, color);
+                batch.End();
+                device.SetRenderTarget(null);
+                window.Screen.Finish();
+                byte[] pixels = new byte[target.Width * target.Height * 4];
+                target.GetData(pixels);
+                return pixels;
+            }
+            var outlines = Draw(asOutlines, whole: false);
+            Assert.Contains(outlines, channel => channel != 0);
+            AssertSame(outlines, Draw(asQuads, whole: true), frame);
         }
 
         float Next(float low, float high) => low + (float)random.NextDouble() * (high - low);
@@ -730,16 +799,23 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
-    byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list)
+    byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list) => CaptureFilled(renderer, target, list).Pixels;
+
+    /// <summary>A frame's pixels, and how many pixels the driver filled for it: one filled twice counts twice.</summary>
+    (byte[] Pixels, int Filled) CaptureFilled(Renderer renderer, RenderTarget2D target, DrawList list)
     {
         var device = target.GraphicsDevice;
+        using var filled = new OcclusionQuery(device);
         device.SetRenderTarget(target);
+        filled.Begin();
         renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+        filled.End();
         device.SetRenderTarget(null);
         window.Screen.Finish();
+        while (!filled.IsComplete) Thread.Yield();
         byte[] pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
-        return pixels;
+        return (pixels, filled.PixelCount);
     }
 
     [Theory]

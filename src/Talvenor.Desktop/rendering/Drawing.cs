@@ -72,9 +72,8 @@ sealed class Drawing : IDisposable
     public void Dispose() => m_recorded?.Dispose();
 
     /// <summary>Reads the sprite's file through the SVG reader, the slow way that cooking the art spares a game.</summary>
-    /// <param name="writeOut">False keeps the recorded form of any sprite.</param>
     /// <param name="madeFrom">Gets each file that the drawing was made from.</param>
-    public static Drawing Record(Sprite sprite, bool writeOut = true, ICollection<string>? madeFrom = null)
+    public static Drawing Record(Sprite sprite, ICollection<string>? madeFrom = null)
     {
         XElement? svg = null;
         using var recorder = new SKPictureRecorder();
@@ -92,7 +91,7 @@ sealed class Drawing : IDisposable
             Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
         }
         var recorded = recorder.EndRecording();
-        if (!writeOut || svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
+        if (svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
         using var written = recorded.Serialize();
         recorded.Dispose();
         return new Drawing(Pack(written.AsSpan()), (int)written.Size);

@@ -32,14 +32,13 @@ sealed class Renderer : IDisposable
     // The main thread keeps a core of its own.
     static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
 
-    /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
-    /// <param name="handsOverEarly">False hands the driver a frame to fill only as it ends.</param>
     readonly unsafe delegate* unmanaged<void> m_finish = (delegate* unmanaged<void>)Sdl.FindGlFunction("glFinish");
 
-    public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true, bool handsOverEarly = true)
+    /// <param name="atlasMovesInPlace">False renews the atlas page as a driver that cannot copy within a texture does.</param>
+    public Renderer(GraphicsDevice device, Rasteriser rasteriser, bool atlasMovesInPlace = true)
     {
         m_device = device;
-        m_batch = new TriangleBatch(device, handsOverEarly);
+        m_batch = new TriangleBatch(device);
         m_atlas = new Atlas(device, rasteriser, beforeEviction: m_batch.Flush, afterMove: m_batch.Resume, atlasMovesInPlace);
     }
 
@@ -48,27 +47,11 @@ sealed class Renderer : IDisposable
 
     public int AtlasRenewals => m_atlas.Renewals;
 
-    /// <summary>Whether the driver began filling the last frame while it was still being drawn.</summary>
-    public bool HandedOverEarly => m_batch.HandedOverEarly;
-
-    /// <summary>Whether large pictures of one colour are sampled at the nearest pixel, which fills them for less.</summary>
-    public bool NearestForOneColour
-    {
-        get => m_batch.NearestForOneColour;
-        set => m_batch.NearestForOneColour = value;
-    }
-
     /// <summary>How many pictures were rasterised on the drawing thread.</summary>
     public int RasterisedHere => m_atlas.RasterisedHere;
 
     /// <summary>How many pictures that a renewal let go of were put back from their copies instead of rasterised again.</summary>
     public int PutBackAfterRenewal => m_atlas.PutBackAfterRenewal;
-
-    /// <summary>How many quads the last frame left unfilled as later opaque pictures hid them.</summary>
-    public int HiddenQuads { get; private set; }
-
-    /// <summary>Whether what later opaque pictures hide is left unfilled.</summary>
-    public bool LeaveOut { get; set; } = true;
 
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
@@ -97,7 +80,6 @@ sealed class Renderer : IDisposable
         var quads = list.Quads;
         var view = Rect.Around(Vector2.Zero, box.Layout);
         m_covers.Clear();
-        HiddenQuads = 0;
         if (m_atlas.RastersAside)
         {
             float large = view.Width * view.Height * LargeCover;
@@ -125,10 +107,9 @@ sealed class Renderer : IDisposable
             for (int i = 0; i < quads.Length; i++)
             {
                 while (next < covers.Length && covers[next].Quad <= i) next++;
-                if (next < covers.Length && LeaveOut && IsHidden(quads[i], view, covers[next..]))
+                if (next < covers.Length && IsHidden(quads[i], view, covers[next..]))
                 {
                     m_atlas.WantedEntry(i);
-                    HiddenQuads++;
                     continue;
                 }
                 ref readonly var entry = ref m_atlas.WantedEntry(i);

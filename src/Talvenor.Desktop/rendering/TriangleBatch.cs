@@ -8,16 +8,12 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvenor.Desktop;
 
 /// <summary>Gathers outlines and sends them to the graphics card together, for as long as they share a texture.</summary>
-/// <param name="handsOverEarly">False keeps the whole frame from the driver's filling threads until the frame ends.</param>
-sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = true) : IDisposable
+sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
 {
     const int MaxVertices = 16384;
 
     // A quarter of the screen, in layout units: the bars and panels of one colour below it save less than a draw call costs.
     const float LargeArea = 1080 * 1920 / 4f;
-
-    /// <summary>Whether large pictures of one colour are drawn with the cheaper nearest-pixel sampling.</summary>
-    public bool NearestForOneColour { get; set; } = true;
 
     readonly VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[MaxVertices];
     readonly short[] m_indices = new short[MaxVertices * 3];
@@ -29,22 +25,14 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
 
     // A software driver puts a draw call's vertices in place on this thread, and starts filling only once flushed. The first
     // draw call is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest is put in.
-    readonly delegate* unmanaged<void> m_handOver =
-        handsOverEarly ? (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush") : null;
+    readonly delegate* unmanaged<void> m_handOver = (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush");
 
     public int DrawCalls { get; private set; }
-
-    /// <summary>The vertices gathered since the last draw call.</summary>
-    internal ReadOnlySpan<VertexPositionColorTexture> Gathered => m_vertices.AsSpan(0, m_vertexCount);
-
-    /// <summary>Whether the last frame's first draw call went to the driver's filling threads before the frame ended.</summary>
-    public bool HandedOverEarly { get; private set; }
 
     /// <summary>Starts a frame in which the layout, centred and with y up, fills the viewport.</summary>
     public void Begin(Vector2 layout)
     {
         DrawCalls = 0;
-        HandedOverEarly = false;
         float width = device.Viewport.Width, height = device.Viewport.Height;
         m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
             * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
@@ -168,7 +156,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
     bool Nearest(in AtlasEntry entry, in Vector4 a, in Vector4 b, in Vector4 d)
     {
         if (!entry.OneColour) return false;
-        if (m_nearest || !NearestForOneColour) return m_nearest;
+        if (m_nearest) return true;
         var (across, up) = (new Vector2(b.X - a.X, b.Y - a.Y), new Vector2(d.X - a.X, d.Y - a.Y));
         return MathF.Abs(across.X * up.Y - across.Y * up.X) >= LargeArea;
     }
@@ -183,9 +171,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device, bool handsOverEarly = t
     /// <summary>Draws what was gathered, with more of the frame to come.</summary>
     public void Flush()
     {
-        if (!Draw() || DrawCalls != 1 || HandedOverEarly || m_handOver == null) return;
-        m_handOver();
-        HandedOverEarly = true;
+        if (Draw() && DrawCalls == 1 && m_handOver != null) m_handOver();
     }
 
     /// <summary>Draws the rest of the frame.</summary>

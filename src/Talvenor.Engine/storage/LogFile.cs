@@ -3,9 +3,11 @@ using System.Text;
 namespace Talvenor.Engine;
 
 /// <summary>The log on disk: at most two files of a bounded size. Open it after the store, which locks the folder.</summary>
-public sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDisposable
+public sealed class LogFile(string folder) : IDisposable
 {
     public const string FileName = "log.txt", OlderFileName = "log.previous.txt";
+
+    const int MaxBytes = 512 * 1024;
 
     /// <summary>One line may be no longer, so that it cannot push the lines before it out of both files.</summary>
     public const int MaxLineCharacters = 16_384;
@@ -18,12 +20,12 @@ public sealed class LogFile(string folder, int maxBytes = 512 * 1024) : IDisposa
     {
         if (line.Length > MaxLineCharacters) line = line[..MaxLineCharacters] + "…";
         byte[] bytes = Encoding.UTF8.GetBytes(line + "\n");
-        int length = Math.Min(bytes.Length, maxBytes);
+        int length = Math.Min(bytes.Length, MaxBytes);
         lock (m_gate)
         {
             try
             {
-                if (Stream().Position + length > maxBytes)
+                if (Stream().Position + length > MaxBytes)
                 {
                     Dispose();
                     File.Move(m_path, Path.Combine(folder, OlderFileName), overwrite: true);

@@ -325,15 +325,18 @@ public sealed class DeviceStoreTests : EngineTest
     [Fact]
     public void The_log_stays_bounded_across_runs_and_keeps_its_latest_lines()
     {
+        // Each run writes more than a file holds, half a megabyte, in lines that do not fill it evenly.
+        string filler = new('x', 15_000);
         for (int run = 0; run < 5; run++)
         {
-            using var log = new LogFile(m_folder.Path, maxBytes: 200);
-            for (int line = 0; line < 9; line++) log.Write($"run {run} line {line}");
+            using var log = new LogFile(m_folder.Path);
+            for (int line = 0; line < 40; line++) log.Write($"run {run} line {line} {filler}");
         }
 
         Assert.Equal(2, Directory.GetFiles(m_folder.Path).Length);
-        Assert.All(Directory.GetFiles(m_folder.Path), file => Assert.InRange(new FileInfo(file).Length, 1, 200));
-        Assert.EndsWith("run 4 line 8\n", File.ReadAllText(m_folder[LogFile.FileName]));
+        Assert.All(Directory.GetFiles(m_folder.Path), file => Assert.InRange(new FileInfo(file).Length, 1, 512 * 1024));
+        Assert.StartsWith("run 4 line ", File.ReadAllText(m_folder[LogFile.FileName]));
+        Assert.EndsWith($"run 4 line 39 {filler}\n", File.ReadAllText(m_folder[LogFile.FileName]));
     }
 
     [Fact]
