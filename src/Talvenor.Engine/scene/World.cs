@@ -21,8 +21,9 @@ public sealed class World : IDisposable
     object?[] m_slots = [];
     static int s_slotsNumbered;
     // With each system's phase beside it: asking each system for its phase, once for every phase of every step, went
-    // through the runtime's dispatch for an interface each time.
-    (Phase Phase, IWorldSystem System)[] m_systems = [];
+    // through the runtime's dispatch for an interface each time. Each system's step is kept as a delegate bound to it, for
+    // the same reason: one call site for every kind of system met the dispatch's slowest look-up, cold after the fill.
+    (Phase Phase, Action Step)[] m_systems = [];
     Node? m_scene;
     Func<Node>? m_sceneFactory;
 
@@ -85,7 +86,7 @@ public sealed class World : IDisposable
         if (slot >= world.m_slots.Length) Array.Resize(ref world.m_slots, Math.Max(slot + 1, 2 * world.m_slots.Length));
         world.m_slots[slot] = service;
         if (service is IWorldSystem system)
-            world.m_systems = [.. world.m_systems.Append((system.Phase, system)).OrderBy(each => each.Phase)];
+            world.m_systems = [.. world.m_systems.Append((system.Phase, system.Step)).OrderBy(each => each.Phase)];
         return service;
     }
 
@@ -169,8 +170,8 @@ public sealed class World : IDisposable
 
     void RunSystems(Phase phase)
     {
-        foreach (var (at, system) in m_systems)
-            if (at == phase) Log.Guard(static each => each.Step(), system);
+        foreach (var (at, step) in m_systems)
+            if (at == phase) Log.Guard(step);
     }
 
     void RunBehaviours()

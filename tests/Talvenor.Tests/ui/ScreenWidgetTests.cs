@@ -29,6 +29,25 @@ public class ScreenWidgetTests
         Assert.Equal((expected, complains ? 1 : 0), (steps, notices));
     }
 
+    // The icons take their layer's place once a step, and again after one that lands, whose payment may move the layer.
+    [Fact]
+    public void Icons_in_flight_keep_to_their_way_when_one_that_lands_moves_their_layer()
+    {
+        using var game = Quiet.Start();
+        var layer = GameScene.current!.overlays.Add(new FlyingIcons());
+        var still = new Vector2(100, 200);
+        layer.Launch(new IconFlight(null, 40, still, still, still, spreadSeconds: 1, flightSeconds: 1, sound: ""));
+        layer.Launch(new IconFlight(null, 40, default, default, default, spreadSeconds: 0.001f, flightSeconds: 0.001f, sound: ""),
+            () => layer.X += 300);
+
+        game.Step();
+        var flying = Assert.Single(layer.Children.OfType<Image>());
+        Assert.Equal(300, layer.X);
+        Assert.Equal(still, flying.WorldPosition);
+        game.Step();
+        Assert.Equal(still, flying.WorldPosition);
+    }
+
     [Fact]
     public void Feature_buttons_keep_their_order_and_close_the_gap_of_a_hidden_one()
     {

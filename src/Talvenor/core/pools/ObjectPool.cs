@@ -23,11 +23,24 @@ public sealed class ObjectPool<T>(Func<T> create) where T : Node
     /// <summary>Takes a node out of the scene and ends its tweens. One that is not out of this pool is left alone.</summary>
     public void Release(T? item)
     {
-        if (item is null || !m_activeObjects.Remove(item) || item.IsGone) return;
+        if (item is null || !RemoveActive(item) || item.IsGone) return;
         item.KillTweens();
         item.Active = false;
         item.SetParent(null);
         m_free.Push(item);
+    }
+
+    // The first by reference, as the list's own search found it: that asked each node's Equals through a virtual call,
+    // read from memory that the frame's fill had left cold.
+    bool RemoveActive(T item)
+    {
+        for (int i = 0; i < m_activeObjects.Count; i++)
+        {
+            if (!ReferenceEquals(m_activeObjects[i], item)) continue;
+            m_activeObjects.RemoveAt(i);
+            return true;
+        }
+        return false;
     }
 
     public void ReleaseAll()

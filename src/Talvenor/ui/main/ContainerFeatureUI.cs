@@ -26,7 +26,9 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     /// <summary>From the top of the field: under the header, and six rows end above the quest panel and the speed button.</summary>
     public const float Top = -140;
 
-    readonly List<(Widget button, int order)> m_buttons = [];
+    // Each with itself as a feature button if it is one: the hints and the asking buttons are looked for in every frame,
+    // and asking each button its kind there walked its type's ancestry. A button's kind never changes.
+    readonly List<(Widget button, int order, FeatureButton? feature)> m_buttons = [];
     readonly HashSet<Widget> m_folded = [];
     readonly List<Widget> m_shown = [];
     readonly List<FeatureButton> m_foldedFeatures = [];
@@ -63,7 +65,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     /// <param name="order">Lower ones come first.</param>
     public T Add<T>(T button, int order) where T : Widget
     {
-        m_buttons.Insert(m_buttons.FindLastIndex(entry => entry.order <= order) + 1, (button, order));
+        m_buttons.Insert(m_buttons.FindLastIndex(entry => entry.order <= order) + 1, (button, order, button as FeatureButton));
         return Add(button);
     }
 
@@ -207,7 +209,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         }
         foreach (var part in m_tray) part.Active = false;
         m_shown.Clear();
-        foreach (var (button, _) in m_buttons)
+        foreach (var (button, _, _) in m_buttons)
             if (button.Active) m_shown.Add(button);
         foreach (var button in m_folded) button.InputEnabled = true;
         m_folded.Clear();
@@ -308,10 +310,10 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     {
         ulong bits = 0;
         int index = 0;
-        foreach (var (button, _) in m_buttons)
+        foreach (var (button, _, feature) in m_buttons)
         {
             if (!button.Active || button == m_more) continue;
-            if (index < 64 && HandBeside(button)) bits |= 1UL << index;
+            if (index < 64 && (feature ?? button.Find<FeatureButton>())?.HandBeside == true) bits |= 1UL << index;
             index++;
         }
         return bits;
@@ -334,10 +336,10 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     {
         ulong bits = 0;
         int index = 0;
-        foreach (var (button, _) in m_buttons)
+        foreach (var (button, _, kept) in m_buttons)
         {
             if (!button.Active || button == m_more) continue;
-            if (index < 64 && (button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature
+            if (index < 64 && (kept ?? button.Find<FeatureButton>()) is { } feature
                 && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active))
                 bits |= 1UL << index;
             index++;

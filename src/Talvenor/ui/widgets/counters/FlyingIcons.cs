@@ -26,16 +26,20 @@ public sealed class FlyingIcons : Node
 
     protected override void OnUpdate()
     {
-        // The caption does not move while icons fly, so its line is found once; what lands may move it.
+        // The caption does not move while icons fly, so its line is found once; what lands may move it. So may it move
+        // this layer, whose place each icon's world place is turned through: walking up the tree for it and inverting it
+        // for every icon was most of an icon's advance.
         Fade? caption = null;
+        Place? layer = null;
         for (int i = count - 1; i >= 0; i--)
         {
             var icon = m_pool.ActiveObjects[i];
             if (icon.flight.fadesAtCaption) caption ??= BattleFieldController.captionFade;
-            if (icon.Advance(caption)) continue;
+            layer ??= new Place(WorldMatrix);
+            if (icon.Advance(caption, icon.Parent == this ? layer : null)) continue;
             SoundManager.PlaySound(icon.flight.sound, battleSound: icon.flight.isBattleSound);
             Land(icon);
-            caption = null;
+            (caption, layer) = (null, null);
         }
     }
 
@@ -64,16 +68,32 @@ public sealed class FlyingIcons : Node
 
         /// <summary>False once it has arrived.</summary>
         /// <param name="caption">The fade toward the stage caption, for an icon that thins out at it.</param>
-        public bool Advance(Fade? caption)
+        /// <param name="layer">The place of its parent, the layer; null for one taken elsewhere.</param>
+        public bool Advance(Fade? caption, Place? layer)
         {
             elapsed += Time.Delta;
             float flown = (elapsed - flight.spreadSeconds) / flight.flightSeconds;
             float way = flown < 0 ? 0 : Ease.OutSine.At(Math.Min(flown, 1));
-            WorldPosition = flown < 0
+            var place = flown < 0
                 ? Vector2.Lerp(flight.start, flight.spread, elapsed / flight.spreadSeconds)
                 : Vector2.Lerp(flight.spread, flight.end, way);
-            if (flight.fadesAtCaption) Alpha = caption!.Value.At(WorldPosition.Y + flight.size / 2);
+            if (layer is { } parent) Position = parent.ToLocal(place);
+            else WorldPosition = place;
+            if (flight.fadesAtCaption) Alpha = caption!.Value.At((layer?.ToWorld(Position) ?? WorldPosition).Y + flight.size / 2);
             return flown < 1;
         }
+    }
+
+    /// <summary>A node's world matrix and its inverse, turned as the node's own world place would be.</summary>
+    readonly struct Place
+    {
+        readonly Matrix3x2 m_world, m_inverse;
+        readonly bool m_invertible;
+
+        public Place(Matrix3x2 world) => (m_world, m_invertible) = (world, Matrix3x2.Invert(world, out m_inverse));
+
+        public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, m_world);
+
+        public Vector2 ToLocal(Vector2 world) => m_invertible ? Vector2.Transform(world, m_inverse) : Vector2.Zero;
     }
 }
