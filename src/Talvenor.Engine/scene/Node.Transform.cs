@@ -91,6 +91,7 @@ public partial class Node
     public virtual void Draw(DrawList list)
     {
         if (!m_shown || Alpha <= 0) return;
+        PrefetchChildren();
         var (transform, alpha) = (list.Transform, list.Alpha);
         list.Transform = LocalMatrix * transform;
         list.Alpha = alpha * Alpha;
@@ -122,6 +123,17 @@ public partial class Node
         // The object's address, read once: should the collector move it meanwhile, a hint is merely wasted.
         byte* at = *(byte**)Unsafe.AsPointer(ref next);
         for (int line = 0; line < PrefetchedLines; line++) Sse.Prefetch0(at + line * 64);
+    }
+
+    /// <summary>
+    /// Asks for the list that holds this node's children while the node itself is drawn, as it lies apart from the node
+    /// and walking the children starts by reading it.
+    /// </summary>
+    unsafe void PrefetchChildren()
+    {
+        if (!Sse.IsSupported) return;
+        var children = m_children;
+        Sse.Prefetch0(*(byte**)Unsafe.AsPointer(ref children));
     }
 
     // Six lines of 64 bytes hold most of a widget (312 bytes, an image 368, a label 456); a plain node is 128.

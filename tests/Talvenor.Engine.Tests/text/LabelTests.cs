@@ -40,6 +40,33 @@ public sealed class LabelTests : EngineTest
         }
     }
 
+    /// <summary>Outlines are placed with their letters, so a label that moves or shrinks takes them along.</summary>
+    [Fact]
+    public void Outlines_stay_around_their_letters_as_the_label_moves_and_shrinks()
+    {
+        var label = Show("Wg9");
+        foreach (var (size, at, shrinks) in ((Vector2, Vector2, bool)[])
+                 [(new(400, 100), new(0, 0), false), (new(60, 100), new(-200, 70), true), (new(400, 30), new(15, -30), true)])
+        {
+            (label.Size, label.Position) = (size, at);
+            var kept = Drawn();
+            Assert.Equal(shrinks, label.ShownFontSize < label.FontSize);
+            Assert.Equal(6, kept.Length);
+            for (int i = 0; i < 3; i++)
+            {
+                Rect outline = kept[i].Corners.Bounds, letter = kept[i + 3].Corners.Bounds;
+                Assert.True(outline.Left < letter.Left && outline.Right > letter.Right, $"{outline} around {letter}");
+                Assert.True(outline.Bottom < letter.Bottom && outline.Top > letter.Top, $"{outline} around {letter}");
+            }
+            label.Active = false;
+            var fresh = Show("Wg9");
+            (fresh.Size, fresh.Position) = (size, at);
+            Assert.Equal(Drawn(), kept);
+            fresh.Active = false;
+            label.Active = true;
+        }
+    }
+
     [Fact]
     public void Bright_tags_stay_readable_on_paper()
     {

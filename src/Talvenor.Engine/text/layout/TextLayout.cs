@@ -18,7 +18,8 @@ sealed class TextLayout
     /// <summary>Where a symbol would stand if the whole text were one line.</summary>
     readonly record struct Extent(float Start, float End);
 
-    readonly record struct Piece(int Symbol, Rect Box, Glyph? Fill, Glyph? Outline);
+    // The outline's box is kept with its letter: drawing it from the glyphs would read both of them in every frame.
+    readonly record struct Piece(int Symbol, Rect Box, Glyph? Fill, Glyph? Outline, Rect OutlineBox = default);
 
     readonly List<Symbol> m_symbols = [];
     readonly List<Extent> m_extents = [];
@@ -157,7 +158,7 @@ sealed class TextLayout
             // All outlines go first, or each would bite into the letter before it.
             var paint = new Paint(outlineColor.WithAlpha(outlineColor.A * style.Color.A), Detail: 1);
             foreach (ref readonly var piece in pieces)
-                if (piece.Outline is { } outline) list.Add(outline, outline.BoxAt(piece.Box.Min + piece.Fill!.Origin), paint);
+                if (piece.Outline is { } outline) list.Add(outline, piece.OutlineBox, paint);
         }
 
         if (m_plain)
@@ -219,7 +220,8 @@ sealed class TextLayout
             int em = Math.Max(1, (int)MathF.Round(size));
             var fill = m_font.GlyphOf(symbol.Character, em);
             var outline = m_outline > 0 ? m_font.GlyphOf(symbol.Character, em, MathF.Ceiling(2 * m_outline * em) / 2) : null;
-            m_pieces.Add(new(index, fill.BoxAt(pen), fill, outline));
+            var box = fill.BoxAt(pen);
+            m_pieces.Add(new(index, box, fill, outline, outline?.BoxAt(box.Min + fill.Origin) ?? default));
         }
     }
 
