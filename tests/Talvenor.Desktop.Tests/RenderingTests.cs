@@ -467,8 +467,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var job in jobs.Append(late)) aside.Release(job);
     }
 
-    // A waiting frame begins no picture that its estimate says outlasts the wait, so that its thread is back for the step,
-    // and draws what fits, so that the frame leaves out less.
+    // A waiting frame begins no picture that its estimate, with room for the estimate's misses, says outlasts the wait, so
+    // that its thread is back for the step, and draws what fits, so that the frame leaves out less.
     [Fact]
     public void A_waiting_frame_draws_what_fits_in_its_wait_and_starts_nothing_that_outlasts_it()
     {
@@ -482,7 +482,14 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.False(sky.IsDone);
         Assert.Equal(1, aside.Unstarted);
 
-        var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, frame: 1)).Prepend(sky).ToArray();
+        // A mode's row is estimated at some 3.5 ms by a fresh queue's cost of a pixel, and has taken three to seven times its
+        // estimate: a wait of 8 ms that began it would end long after its time.
+        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, frame: 1);
+        aside.Wait(TimeSpan.FromMilliseconds(8));
+        Assert.False(row.IsDone);
+        Assert.Equal(2, aside.Unstarted);
+
+        var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, frame: 1)).Prepend(row).Prepend(sky).ToArray();
         aside.Wait(TimeSpan.FromSeconds(20));
         Assert.All(jobs, job => Assert.NotNull(job.Result));
         foreach (var job in jobs) aside.Release(job);

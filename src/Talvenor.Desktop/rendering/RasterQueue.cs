@@ -23,13 +23,18 @@ sealed class RasterJob
 /// are those that the main thread would make: the same drawing, from the same recorded commands.
 /// </summary>
 /// <remarks>
-/// While a frame waits for its art its own thread is idle: then it takes pictures too, but only those that it can finish
-/// before the wait ends, so that it does not go on into the step or the fill.
+/// While a frame waits for its art its own thread is idle: then it takes pictures too, but only those that it can surely
+/// finish before the wait ends, so that it does not go on into the step or the fill.
 /// </remarks>
 sealed class RasterQueue : IDisposable
 {
     // What a picture costs beyond its pixels (the bitmap, the canvas, the drawing read back), as so many pixels' worth.
     const double PictureOverhead = 4000;
+
+    // The estimate is what a pixel has cost lately, and most pictures are icons and glyphs; a large banner, row or backdrop,
+    // dense with gradients and layered paths, has taken two to eight times its estimate. So the waiting thread begins only
+    // a picture whose estimate fits this many times in what is left of its wait, and leaves the rest to the art threads.
+    const double WaitMargin = 4;
 
     readonly Rasteriser m_rasteriser;
     readonly Thread[] m_threads;
@@ -107,7 +112,7 @@ sealed class RasterQueue : IDisposable
                 if (m_unfinished == 0) return;
                 long left = end - Stopwatch.GetTimestamp();
                 if (left <= 0) return;
-                job = m_held ? null : TakeFitting(left);
+                job = m_held ? null : TakeFitting((long)(left / WaitMargin));
                 if (job == null)
                 {
                     if (end == long.MaxValue) Monitor.Wait(m_lock);
