@@ -214,12 +214,24 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Glyphs(SmallestOfSecondHalf, 380, Letters, 250);
         Glyphs(200, SmallestOfSecondHalf, Letters[..30], -250);
         Glyphs(200, 240, Letters[..10], 0);
-        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 2);
+        var (drawnInRenewal, copiedInRenewal) = (Capture(draws, target, list), Capture(copies, target, list));
+        AssertSame(drawnInRenewal, copiedInRenewal, 2);
         Assert.Equal((1, 1), (draws.AtlasRenewals, copies.AtlasRenewals));
+        Assert.True(draws.DrawCalls > 1 && copies.DrawCalls > 1, $"{draws.DrawCalls} and {copies.DrawCalls} calls");
         Assert.Equal(0, draws.PutBackAfterRenewal);
         Assert.InRange(copies.PutBackAfterRenewal, 30, 10 * 30);
-        // The next frame draws them from the page as any other.
-        AssertSame(Capture(draws, target, list), Capture(copies, target, list), 3);
+        // The next frame draws them from the page as any other, in one call that the driver is given only as it ends; the
+        // renewal's frame, cut into calls at the renewal and the first handed over before the page moved, looks the same,
+        // but for the rounding of a picture's place read from the old page: a level now and then, where a glyph or a draw
+        // call lost or drawn from the moved page would be whole letters.
+        var drawn = Capture(draws, target, list);
+        Assert.Equal(1, draws.DrawCalls);
+        AssertSame(drawn, Capture(copies, target, list), 3);
+        foreach (var renewed in new[] { drawnInRenewal, copiedInRenewal })
+        {
+            var levels = drawn.Zip(renewed, (a, b) => Math.Abs(a - b)).Where(level => level > 0).ToList();
+            Assert.True(levels.Count < 64 && levels.DefaultIfEmpty().Max() <= 1, $"{levels.Count} bytes differ");
+        }
     }
 
     // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
@@ -819,7 +831,13 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         filled.End();
         device.SetRenderTarget(null);
         window.Screen.Finish();
-        while (!filled.IsComplete) Thread.Yield();
+        // The frame was waited for, so the count is due; a driver that never gives it fails here instead of hanging.
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        while (!filled.IsComplete)
+        {
+            Assert.True(asked.Elapsed < TimeSpan.FromSeconds(10), "The driver gave no count of the pixels filled.");
+            Thread.Yield();
+        }
         byte[] pixels = new byte[target.Width * target.Height * 4];
         target.GetData(pixels);
         return (pixels, filled.PixelCount);

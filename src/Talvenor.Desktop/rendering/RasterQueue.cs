@@ -23,8 +23,8 @@ sealed class RasterJob
 /// are those that the main thread would make: the same drawing, from the same recorded commands.
 /// </summary>
 /// <remarks>
-/// While a frame waits for its art its own thread is idle: then it takes pictures too, but only those that it can surely
-/// finish before the wait ends, so that it does not go on into the step or the fill.
+/// While a frame waits for its art its own thread is idle: then it takes pictures too, but only those whose estimate fits in
+/// the wait with a wide margin, as large ones can take several times their estimate and would run on into the fill.
 /// </remarks>
 sealed class RasterQueue : IDisposable
 {

@@ -325,18 +325,26 @@ public sealed class DeviceStoreTests : EngineTest
     [Fact]
     public void The_log_stays_bounded_across_runs_and_keeps_its_latest_lines()
     {
-        // Each run writes more than a file holds, half a megabyte, in lines that do not fill it evenly.
+        // Each run writes about a third of a file, so the files turn over both inside a run and across them.
         string filler = new('x', 15_000);
+        List<string> written = [];
         for (int run = 0; run < 5; run++)
         {
             using var log = new LogFile(m_folder.Path);
-            for (int line = 0; line < 40; line++) log.Write($"run {run} line {line} {filler}");
+            for (int line = 0; line < 12; line++)
+            {
+                written.Add($"run {run} line {line}");
+                log.Write($"{written[^1]} {filler}");
+            }
         }
 
         Assert.Equal(2, Directory.GetFiles(m_folder.Path).Length);
         Assert.All(Directory.GetFiles(m_folder.Path), file => Assert.InRange(new FileInfo(file).Length, 1, 512 * 1024));
-        Assert.StartsWith("run 4 line ", File.ReadAllText(m_folder[LogFile.FileName]));
-        Assert.EndsWith($"run 4 line 39 {filler}\n", File.ReadAllText(m_folder[LogFile.FileName]));
+        // The older file and then the current one hold the latest lines in the order written, with none missing between.
+        var kept = File.ReadAllLines(m_folder[LogFile.OlderFileName]).Concat(File.ReadAllLines(m_folder[LogFile.FileName]))
+            .Select(line => line[..line.IndexOf(" x", StringComparison.Ordinal)]).ToList();
+        Assert.True(kept.Count > 2 * 12, $"Only {kept.Count} lines kept.");
+        Assert.Equal(written[^kept.Count..], kept);
     }
 
     [Fact]

@@ -268,7 +268,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
             if (m_open) continue;
             m_folded.Add(button);
             button.InputEnabled = false;
-            if ((button as FeatureButton ?? button.Find<FeatureButton>()) is { } feature) m_foldedFeatures.Add(feature);
+            if (FeatureOf(button) is { } feature) m_foldedFeatures.Add(feature);
         }
         // While open, its button shows the cross that folds it.
         more.Icon.Sprite = Sprite.Get(m_open ? "icon_close" : moreIcon);
@@ -303,7 +303,10 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         }
     }
 
-    static bool HandBeside(Widget button) => (button as FeatureButton ?? button.Find<FeatureButton>())?.HandBeside == true;
+    static bool HandBeside(Widget button) => FeatureOf(button)?.HandBeside == true;
+
+    /// <summary>The button itself, or the feature button that it holds.</summary>
+    static FeatureButton? FeatureOf(Widget button) => button as FeatureButton ?? button.Find<FeatureButton>();
 
     /// <summary>The shown buttons, in their order, with a hand beside them: one bit each.</summary>
     ulong Hinted()
@@ -313,7 +316,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         foreach (var (button, _, feature) in m_buttons)
         {
             if (!button.Active || button == m_more) continue;
-            if (index < 64 && (feature ?? button.Find<FeatureButton>())?.HandBeside == true) bits |= 1UL << index;
+            if (index < 64 && (feature ?? FeatureOf(button))?.HandBeside == true) bits |= 1UL << index;
             index++;
         }
         return bits;
@@ -339,7 +342,7 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
         foreach (var (button, _, kept) in m_buttons)
         {
             if (!button.Active || button == m_more) continue;
-            if (index < 64 && (kept ?? button.Find<FeatureButton>()) is { } feature
+            if (index < 64 && (kept ?? FeatureOf(button)) is { } feature
                 && (feature.TimerShown || feature.Dot.Active || feature.AdMark.Active))
                 bits |= 1UL << index;
             index++;
