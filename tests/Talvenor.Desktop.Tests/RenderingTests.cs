@@ -818,6 +818,47 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    // A frame's wait for its art ends when the frame, with what must follow the wait, would outlast one step.
+    [Theory]
+    [InlineData(0, 0, 12)]
+    [InlineData(0, 10, 6.667)]
+    [InlineData(10, 2, 4.667)]
+    [InlineData(0, 20, 0)]
+    [InlineData(1000, 0, 0)]
+    public void A_frames_wait_is_what_its_step_leaves_after_drawing_and_filling(double msAgo, double msAfter, double expectedMs)
+    {
+        double ticksPerMs = Stopwatch.Frequency / 1000.0;
+        long now = 5_000 * Stopwatch.Frequency;
+        var wait = Renderer.WaitLeft(now - (long)(msAgo * ticksPerMs), now, msAfter * ticksPerMs, Renderer.ArtWait);
+        Assert.Equal(expectedMs, wait.TotalMilliseconds, 0.01);
+    }
+
+    [Fact]
+    public void A_frame_that_began_long_ago_waits_for_no_art_and_an_endless_wait_for_all_of_it_however_late()
+    {
+        var list = new DrawList();
+        var art = HeavyArt();
+        for (int i = 0; i < art.Length; i++)
+            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+        var device = window.Screen.Target.GraphicsDevice;
+        var rasteriser = window.Screen.Rasteriser;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, rasteriser);
+        using var late = new Renderer(device, rasteriser);
+        using var endless = new Renderer(device, rasteriser);
+        // A minute would take all of it: only the frame's own time can leave anything out.
+        late.RasteriseAside(TimeSpan.FromMinutes(1));
+        endless.RasteriseAside(Timeout.InfiniteTimeSpan);
+        long secondAgo = Stopwatch.GetTimestamp() - Stopwatch.Frequency;
+        late.BeginFrame(secondAgo);
+        endless.BeginFrame(secondAgo);
+
+        Capture(late, target, list);
+        Assert.InRange(late.LeftOut, 1, art.Length);
+        Assert.Equal(Capture(inline, target, list), Capture(endless, target, list));
+        Assert.Equal(0, endless.LeftOut);
+    }
+
     byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list) => CaptureFilled(renderer, target, list).Pixels;
 
     /// <summary>A frame's pixels, and how many pixels the driver filled for it: one filled twice counts twice.</summary>

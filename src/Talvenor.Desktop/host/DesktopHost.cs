@@ -87,6 +87,8 @@ sealed partial class DesktopHost : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
+        // A frame begins with what the player did: its wait for new art is fitted to what is left of it.
+        m_renderer.BeginFrame();
         while (WindowEvents.TryTake(out var happened)) Handle(happened);
         if (m_world.QuitRequested || m_signals.Received) Exit();
         else if (m_minimised) Doze();

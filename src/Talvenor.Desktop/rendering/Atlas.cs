@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
@@ -85,7 +86,6 @@ sealed class Atlas(
     // Pictures being rasterised aside, or done and not yet taken in.
     readonly Dictionary<Key, RasterJob> m_jobs = [];
     RasterQueue? m_aside;
-    TimeSpan m_asideWait;
 
     // What this frame draws, quad by quad; the next to take in, whether that is being done ahead of drawing, and whether
     // it stopped at a picture that drawing must take in.
@@ -145,16 +145,15 @@ sealed class Atlas(
     }
 
     /// <summary>
-    /// Rasterises new pictures on threads of their own from now on. A frame waits for those it shows up to the time given, and
-    /// leaves out those still being drawn, which follow in a later frame.
+    /// Rasterises new pictures on threads of their own from now on. A frame waits for those it shows up to the time that it is
+    /// given, and leaves out those still being drawn, which follow in a later frame.
     /// </summary>
-    public void RasteriseAside(int threads, TimeSpan wait)
-    {
-        m_aside ??= new RasterQueue(rasteriser, threads);
-        m_asideWait = wait;
-    }
+    public void RasteriseAside(int threads) => m_aside ??= new RasterQueue(rasteriser, threads);
 
     public bool RastersAside => m_aside != null;
+
+    /// <summary>Whether this frame wants pictures that are being rasterised aside, or are done and not yet taken in.</summary>
+    public bool HasNewArt => m_jobs.Count > 0;
 
     /// <summary>Keeps the art threads from starting another picture while the frame is filled, or lets them go on.</summary>
     public void HoldAside(bool held) => m_aside?.Hold(held);
@@ -201,11 +200,13 @@ sealed class Atlas(
     /// <summary>
     /// Waits for what this frame wants, then takes it in as drawing would, in the same order, so that the pictures land
     /// where they would have. Written before the frame draws, no picture waits for the draws that read the page, which a
-    /// software driver would fill first. Lets go of the pixels of what no longer shows.
+    /// software driver would fill first. Lets go of the pixels of what no longer shows. Returns when the wait ended, by the
+    /// precise clock.
     /// </summary>
-    public void AwaitWanted()
+    public long AwaitWanted(TimeSpan wait)
     {
-        m_aside!.Wait(m_asideWait);
+        m_aside!.Wait(wait);
+        long waited = Stopwatch.GetTimestamp();
         // With nothing new, taking in would only mark what drawing marks as well.
         if (m_jobs.Count == 0) m_next = m_wanted.Count;
         else TakeIn();
@@ -215,6 +216,7 @@ sealed class Atlas(
             m_aside.Release(job);
             m_jobs.Remove(key);
         }
+        return waited;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -26,8 +27,26 @@ sealed class Renderer : IDisposable
     Engine.Blend m_lastBlend;
     Xna.Color m_lastColor;
 
-    /// <summary>How long a frame of the game waits for its new art.</summary>
+    /// <summary>How long a frame of the game waits for its new art at most.</summary>
     public static readonly TimeSpan ArtWait = TimeSpan.FromMilliseconds(12);
+
+    // The host's pacer steps once a frame.
+    static readonly long m_frameTicks = Stopwatch.Frequency / Time.StepsPerSecond;
+
+    // A first guess at what drawing and the driver's fill cost a pixel after the wait, before any frame has told.
+    static readonly double m_firstTicksPerPixel = 3e-9 * Stopwatch.Frequency;
+
+    TimeSpan m_artWait = Timeout.InfiniteTimeSpan;
+    // When the frame being drawn began, by the precise clock; nought until told.
+    long m_began;
+    // What the rest of a frame with new art cost a pixel of its quads lately: its fill is most of it, and goes with the
+    // pixels far more than with the quads.
+    double m_ticksPerPixel = m_firstTicksPerPixel;
+    bool m_learnt;
+    // This frame's pixels where its wait was fitted to the frame, and when the wait ended: taking in, drawing and the fill
+    // follow it.
+    double m_pixels;
+    long m_waitEnded;
 
     // The main thread keeps a core of its own.
     static int AsideThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
@@ -60,8 +79,34 @@ sealed class Renderer : IDisposable
     /// Rasterises new art on other threads, and waits for it at most so long a frame. With an infinite wait, every frame is
     /// whole and the same to the pixel as without.
     /// </summary>
-    public void RasteriseAside(TimeSpan wait) =>
-        m_atlas.RasteriseAside(AsideThreads, wait);
+    public void RasteriseAside(TimeSpan wait)
+    {
+        m_atlas.RasteriseAside(AsideThreads);
+        m_artWait = wait;
+    }
+
+    /// <summary>
+    /// Tells that a frame begins now, before the step that makes its draw list: its wait for new art then ends in time for
+    /// the frame to be drawn and filled within its step's time. Returns the moment, by the precise clock.
+    /// </summary>
+    public long BeginFrame()
+    {
+        BeginFrame(Stopwatch.GetTimestamp());
+        return m_began;
+    }
+
+    /// <summary>Tells that the frame began at a moment of the precise clock.</summary>
+    public void BeginFrame(long began) => m_began = began;
+
+    /// <summary>
+    /// What is left of a frame that began at <paramref name="began"/>, at <paramref name="now"/>, once what must follow the
+    /// wait is set aside: never below nought, nor longer than <paramref name="longest"/>.
+    /// </summary>
+    public static TimeSpan WaitLeft(long began, long now, double ticksAfter, TimeSpan longest)
+    {
+        double left = began + m_frameTicks - now - ticksAfter;
+        return left <= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(Math.Min(left / Stopwatch.Frequency, longest.TotalSeconds));
+    }
 
     /// <summary>
     /// Waits for the driver to fill what was drawn. On a software driver the filling threads share the cores with the art
@@ -72,6 +117,10 @@ sealed class Renderer : IDisposable
         m_atlas.HoldAside(true);
         try { m_finish(); }
         finally { m_atlas.HoldAside(false); }
+        if (m_pixels <= 0) return;
+        double cost = (Stopwatch.GetTimestamp() - m_waitEnded) / m_pixels;
+        m_ticksPerPixel = m_learnt ? m_ticksPerPixel + (cost - m_ticksPerPixel) / 8 : cost;
+        (m_learnt, m_pixels) = (true, 0);
     }
 
     public void Draw(DrawList list, Letterbox box)
@@ -89,7 +138,7 @@ sealed class Renderer : IDisposable
                 m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
                 if (MayCover(quad, large)) m_covers.Add((i, default));
             }
-            m_atlas.AwaitWanted();
+            m_waitEnded = m_atlas.AwaitWanted(WaitFor(quads, view, box.Scale));
             FindCovers(quads, view, 1.5f / box.Scale);
         }
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
@@ -122,6 +171,25 @@ sealed class Renderer : IDisposable
                 if (m_atlas.TryGet(quad.Picture, DetailOf(quad), quad.Paint.Form, out var entry)) Add(quad, entry);
         }
         m_batch.End();
+    }
+
+    /// <summary>
+    /// How long this frame waits for its new art: an endless wait takes it all, and a frame that was not told when it began
+    /// waits the longest; otherwise what the frame has left once its drawing and fill are set aside.
+    /// </summary>
+    TimeSpan WaitFor(ReadOnlySpan<Quad> quads, Rect view, float scale)
+    {
+        m_pixels = 0;
+        if (m_artWait == Timeout.InfiniteTimeSpan || m_began == 0 || !m_atlas.HasNewArt) return m_artWait;
+        // Counted only where there is art to wait for, so that the frames of a calm battle pay nothing for it.
+        double area = 0;
+        foreach (ref readonly var quad in quads)
+        {
+            var bounds = quad.Corners.Bounds.Intersection(quad.Clip).Intersection(view);
+            area += bounds.Width * bounds.Height;
+        }
+        m_pixels = Math.Max(area * scale * scale, 1);
+        return WaitLeft(m_began, Stopwatch.GetTimestamp(), m_pixels * m_ticksPerPixel, m_artWait);
     }
 
     /// <summary>

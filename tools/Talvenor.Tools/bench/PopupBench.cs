@@ -86,7 +86,8 @@ sealed class PopupBench(OffscreenRenderer screen)
         }
         else if (Time.Frame % IdleInterval == 0) Draw();
         m_compiledAtStart = JitInfo.GetCompiledMethodCount(currentThread: true);
-        m_frameStart = Stopwatch.GetTimestamp();
+        // Told to the renderer as the host tells it, so that a frame's wait for its art is fitted to the frame timed here.
+        m_frameStart = screen.Renderer.BeginFrame();
     }
 
     /// <summary>The outermost kind of widget that shows for the first time, if any.</summary>

@@ -23,6 +23,7 @@ static class SceneBench
         // A first pass, drawn now and then, rasterises the art and fills the pools.
         for (int frame = 0; frame < Frames; frame++)
         {
+            screen.Renderer.BeginFrame();
             Update();
             if (frame % 5 > 0) continue;
             screen.Draw(list, Screen.Size, Scale);
@@ -33,7 +34,7 @@ static class SceneBench
         long bytes = GC.GetTotalAllocatedBytes(precise: true), replayBytes = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            long start = Stopwatch.GetTimestamp();
+            long start = screen.Renderer.BeginFrame();
             Update();
             updates[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             screen.Draw(list, Screen.Size, Scale);
