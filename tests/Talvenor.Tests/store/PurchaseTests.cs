@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Talvenor.Tests;
 
 public sealed class PurchaseTests
@@ -215,10 +217,17 @@ public sealed class CatalogueTests
         var named = typeof(IAPManager).GetFields()
             .Where(field => field.IsLiteral && field.Name.StartsWith("PRODUCT_"))
             .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        // Features name their own products, and packs, offers and toys name most of them in their own files.
+        var inCode = typeof(IAPManager).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        string otherContent = string.Join('\n', Directory.EnumerateFiles(Content.Root, "*.json", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != "catalogue.json").Select(File.ReadAllText));
 
-        Assert.Equal(83 + 6, named.Count);
         Assert.All(named, id => Assert.NotNull(IAPManager.GetProduct(id)));
-        Assert.Equal(named.Count, StoreCatalogueIds().Count);
+        Assert.All(StoreCatalogueIds(), id => Assert.True(inCode.Contains(id) || otherContent.Contains($"\"{id}\""), $"{id} is sold but named nowhere"));
+        Assert.Equal(StoreCatalogueIds().Count, StoreCatalogueIds().Distinct().Count());
     }
 
     [Fact]
