@@ -30,6 +30,7 @@ public sealed partial class Figure : Node
     public Event<string> Completed { get; } = new();
 
     public Rig Rig => m_rig ?? throw new InvalidOperationException($"{Path} has no skin yet.");
+    public IReadOnlyList<Sprite> Skins => m_skins;
     public IReadOnlyList<FigureTrack> Tracks => m_tracks;
 
     /// <summary>The clip on track 0.</summary>

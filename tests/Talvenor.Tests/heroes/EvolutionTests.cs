@@ -14,9 +14,9 @@ public class EvolutionTests
 
         game.Click("char-awaken").Click("evolve").Wait(1).Back();
         var figure = game.Find<Figure>("awakening");
-        Assert.Equal("hero_wendel", figure.Skins()[0].Name);
+        Assert.Equal("hero_wendel", figure.Skins[0].Name);
         game.WaitFor("awakening/prompt");
-        Assert.Equal("hero_wendel_upgrade", figure.Skins()[0].Name);
+        Assert.Equal("hero_wendel_upgrade", figure.Skins[0].Name);
         Assert.Equal(fragments - Hero("wendel").evolution!.costAwaken.fragment, EvolutionModel.GetFragmentResource());
 
         game.Back().Click("AtkFragment");

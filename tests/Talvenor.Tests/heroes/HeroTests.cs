@@ -105,7 +105,7 @@ public partial class HeroTests
         Assert.False(MainModel.hasCustomZonePopupDisplayed);
 
         game.Click("hero-list/equip");
-        Assert.Equal("hero_suzuvi", game.Find<Player>().Find<Figure>()!.Skins()[0].Name);
+        Assert.Equal("hero_suzuvi", game.Find<Player>().Find<Figure>()!.Skins[0].Name);
         game.Restart();
         Assert.Equal(("suzuvi", Hero("suzuvi").gemCost), (CharacterModel.currentCharacter, MainModel.totalGem));
     }

@@ -81,7 +81,7 @@ public sealed class SeasonPlayTests
 
         var pet = CompanionModel.config.GetCompanion(ModeEventModel.currentConfig!.mainAttackerID)!;
         var player = BattleFieldController.instance.player;
-        Assert.Contains(pet.skin, player.body.Skins());
+        Assert.Contains(pet.skin, player.body.Skins);
 
         // A season's upgrade plays the hero's upgrade effect too.
         var effect = player.Children.OfType<Particles>().First(particles => particles.Name == "level_up");
@@ -91,7 +91,7 @@ public sealed class SeasonPlayTests
         ModeEventController.LeaveSeason();
         game.Wait(1.4f);
         Assert.True(speed.IsInside(GameScene.current.main));
-        Assert.DoesNotContain(pet.skin, BattleFieldController.instance.player.body.Skins());
+        Assert.DoesNotContain(pet.skin, BattleFieldController.instance.player.body.Skins);
     }
 }
 
