@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Talvenor.Desktop;
@@ -10,7 +8,6 @@ static class Program
     {
         // With no display the error stream is all there is.
         if (!Sdl.OpenDisplay()) return Refusal.Tell(Refusal.NoDisplay(Refusal.SystemLocale), hasDisplay: false);
-        bool restart;
         try
         {
             // The store comes first: it locks the folder, so a second copy touches neither save nor log.
@@ -23,7 +20,6 @@ static class Program
             rasteriser.Drawings.ReadAhead();
             using var host = new DesktopHost(world, store, rasteriser);
             host.Play();
-            restart = world.RestartRequested;
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException
             or NoSuitableGraphicsDeviceException)
@@ -31,8 +27,6 @@ static class Program
             return Refusal.Tell(Refusal.Explain(error, Refusal.SystemLocale), hasDisplay: true, detail: (error as SaveFolderException)?.InnerException?.Message);
         }
 
-        // Only now has the save been let go of, so the new copy does not find it locked.
-        if (restart) StartAgain();
         return 0;
     }
 
@@ -50,16 +44,5 @@ static class Program
             store?.Dispose();
             throw new SaveFolderException(folder, error);
         }
-    }
-
-    static void StartAgain()
-    {
-        string[] arguments = Environment.GetCommandLineArgs();
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Run through the dotnet host, the first argument is the game's own assembly.
-        bool hosted = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
-        foreach (string argument in arguments.Skip(hosted ? 0 : 1)) start.ArgumentList.Add(argument);
-        try { Process.Start(start)?.Dispose(); }
-        catch (Win32Exception exception) { Console.Error.WriteLine($"Talvenor could not start again: {exception.Message}"); }
     }
 }

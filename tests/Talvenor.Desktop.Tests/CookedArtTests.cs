@@ -55,6 +55,12 @@ public sealed class CookedArtTests : IDisposable
         return bitmap.Bytes;
     }
 
+    static void Draw(Drawings drawings, SKCanvas canvas, Sprite sprite)
+    {
+        using var opened = drawings.Open(sprite);
+        canvas.DrawPicture(opened.Picture);
+    }
+
     /// <summary>The sprites whose cooked drawings are taken; every one is drawn as its file reads now all the same.</summary>
     string[] TakenAndDrawnAsRead()
     {
@@ -67,7 +73,7 @@ public sealed class CookedArtTests : IDisposable
         {
             if (cooked.Take(sprite, sources) != null) taken.Add(sprite.Name);
             using var read = Drawing.Record(sprite);
-            Assert.True(Pixels(read.Draw).AsSpan().SequenceEqual(Pixels(canvas => drawings.Draw(canvas, sprite))), sprite.Name);
+            Assert.True(Pixels(read.Draw).AsSpan().SequenceEqual(Pixels(canvas => Draw(drawings, canvas, sprite))), sprite.Name);
         }
         return [.. taken.Order(StringComparer.Ordinal)];
     }
@@ -126,7 +132,7 @@ public sealed class CookedArtTests : IDisposable
                 canvas.Scale(density);
                 draw(canvas);
             }
-            Assert.Equal(Pixels(canvas => Scaled(canvas, read.Draw)), Pixels(canvas => Scaled(canvas, each => drawings.Draw(each, Sprite.White))));
+            Assert.Equal(Pixels(canvas => Scaled(canvas, read.Draw)), Pixels(canvas => Scaled(canvas, each => Draw(drawings, each, Sprite.White))));
         }
     }
 

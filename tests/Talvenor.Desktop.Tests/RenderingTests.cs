@@ -420,7 +420,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                     canvas.Clear(SkiaSharp.SKColors.Red);
                     canvas.Clear();
                     canvas.Scale(width / part.Sprite.Size.X, height / part.Sprite.Size.Y);
-                    rasteriser.Drawings.Draw(canvas, part.Sprite);
+                    using (var opened = rasteriser.Drawings.Open(part.Sprite)) canvas.DrawPicture(opened.Picture);
                 }
                 using var expected = new Raster(MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan()), width, Form.Normal);
 

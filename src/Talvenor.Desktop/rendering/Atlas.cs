@@ -6,12 +6,12 @@ using Xna = Microsoft.Xna.Framework;
 namespace Talvenor.Desktop;
 
 /// <summary>
-/// Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture. Opaque if every
-/// pixel between them is; of one colour if every pixel kept, its frame too, is the same. Between SolidMin and SolidMax it
-/// samples opaque wherever it is read, blending four pixels or not.
+/// Where a picture's pixels lie: its point p, between Min and Max, is at Offset + p * Scale in the texture. Of one colour if
+/// every pixel kept, its frame too, is the same. Between SolidMin and SolidMax it samples opaque wherever it is read,
+/// blending four pixels or not.
 /// </summary>
 readonly record struct AtlasEntry(
-    Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool Opaque = false, bool OneColour = false,
+    Texture2D Texture, Vector2 Offset, Vector2 Scale, Vector2 Min, Vector2 Max, bool OneColour = false,
     Vector2 SolidMin = default, Vector2 SolidMax = default);
 
 /// <summary>
@@ -592,7 +592,7 @@ sealed class Atlas(
             (solidMin, solidMax) = ((solidMin - new Vector2(Raster.Frame) + raster.Min) / full,
                 (solidMax - new Vector2(Raster.Frame) + raster.Min) / full);
         return EntryAt(texture, x, y, raster.Min,
-            new(texture, default, full / size, min, max, opaque, oneColour, solidMin, solidMax));
+            new(texture, default, full / size, min, max, oneColour, solidMin, solidMax));
     }
 
     /// <summary>

@@ -20,8 +20,6 @@ sealed class Drawings : IDisposable
     public Drawings(string? cooked = null) =>
         m_cooked = new(() => CookedArt.Read(cooked ?? Path.Combine(AppContext.BaseDirectory, CookedArt.FileName)));
 
-    public void Draw(SKCanvas canvas, Sprite sprite) => Of(sprite).Draw(canvas);
-
     public Drawing.Opened Open(Sprite sprite) => Of(sprite).Open();
 
     Drawing Of(Sprite sprite) => m_drawings.GetOrAdd(sprite, each => new(() => Make(each))).Value;

@@ -1,14 +1,13 @@
 namespace Talvenor.Engine;
 
 /// <summary>
-/// Named states, left on a trigger or after a time. It starts over at every showing and takes at most one transition a step.
+/// Named states, left on a trigger. It starts over at every showing and takes at most one transition a step.
 /// A trigger stays set until a transition uses it or it is reset.
 /// </summary>
 public sealed class StateMachine(string first) : Component
 {
-    readonly List<(string? From, string To, string? Trigger, float Seconds)> m_transitions = [];
+    readonly List<(string? From, string To, string Trigger)> m_transitions = [];
     readonly List<string> m_triggers = [];
-    double m_timeInState;
 
     public Event<string> Entered { get; } = new();
     public Event<string> Left { get; } = new();
@@ -16,18 +15,10 @@ public sealed class StateMachine(string first) : Component
     /// <summary>Null until the first step after showing.</summary>
     public string? State { get; private set; }
 
-    public float Speed { get; set; } = 1;
-
     /// <summary>Without <paramref name="from"/> it leads out of any state. Earlier transitions win.</summary>
     public StateMachine On(string trigger, string to, string? from = null)
     {
-        m_transitions.Add((from, to, trigger, 0));
-        return this;
-    }
-
-    public StateMachine OnTimeout(float seconds, string to, string from)
-    {
-        m_transitions.Add((from, to, null, seconds));
+        m_transitions.Add((from, to, trigger));
         return this;
     }
 
@@ -45,18 +36,16 @@ public sealed class StateMachine(string first) : Component
     public void GoTo(string state)
     {
         if (State is not null) Left.Raise(State);
-        (State, m_timeInState) = (state, 0);
+        State = state;
         Entered.Raise(state);
     }
 
     protected override void OnUpdate()
     {
         if (State is null) GoTo(first);
-        m_timeInState += Time.Delta * Speed;
-        foreach (var (from, to, trigger, seconds) in m_transitions)
+        foreach (var (from, to, trigger) in m_transitions)
         {
-            if (from is not null && from != State) continue;
-            if (trigger is null ? m_timeInState < seconds : !m_triggers.Remove(trigger)) continue;
+            if ((from is not null && from != State) || !m_triggers.Remove(trigger)) continue;
             GoTo(to);
             return;
         }

@@ -8,7 +8,4 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
     public static Rect Bounds => Rect.Around(Vector2.Zero, Size);
-
-    /// <summary>Screen points start at the bottom left.</summary>
-    public static Vector2 ToWorld(Vector2 screenPoint) => screenPoint - Size / 2;
 }

@@ -21,8 +21,6 @@ public static class Content
 
     public static string ReadText(string path) => Folder.ReadText(path);
 
-    public static bool Exists(string path) => File.Exists(Path.Combine(Root, path));
-
     /// <inheritdoc cref="ContentIds.Verify"/>
     public static void VerifyReferences() => Folder.Ids.Verify();
 

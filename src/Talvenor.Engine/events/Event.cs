@@ -82,37 +82,3 @@ public sealed class Event<T1, T2, T3, T4> : EventBase<Action<T1, T2, T3, T4>>
         finally { EndRaise(); }
     }
 }
-
-/// <inheritdoc cref="EventBase"/>
-public sealed class Event<T1, T2, T3, T4, T5> : EventBase<Action<T1, T2, T3, T4, T5>>
-{
-    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e)
-    {
-        var subscriptions = BeginRaise(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-                if (Typed(subscriptions[i]) is { } handler)
-                    try { ((Action<T1, T2, T3, T4, T5>)handler)(a, b, c, d, e); }
-                    catch (Exception exception) { Log.Error(exception); }
-        }
-        finally { EndRaise(); }
-    }
-}
-
-/// <inheritdoc cref="EventBase"/>
-public sealed class Event<T1, T2, T3, T4, T5, T6> : EventBase<Action<T1, T2, T3, T4, T5, T6>>
-{
-    public void Raise(T1 a, T2 b, T3 c, T4 d, T5 e, T6 f)
-    {
-        var subscriptions = BeginRaise(out int count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-                if (Typed(subscriptions[i]) is { } handler)
-                    try { ((Action<T1, T2, T3, T4, T5, T6>)handler)(a, b, c, d, e, f); }
-                    catch (Exception exception) { Log.Error(exception); }
-        }
-        finally { EndRaise(); }
-    }
-}

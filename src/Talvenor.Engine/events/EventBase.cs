@@ -15,8 +15,6 @@ public abstract class EventBase
     /// <summary>Subscribes a handler that ignores any payload, until the subscription is disposed.</summary>
     public Subscription Subscribe(Action handler) => Add(handler, null);
 
-    public void Clear() => (m_subscriptions, m_count) = ([], 0);
-
     internal Subscription Add(Delegate handler, Behaviour? owner)
     {
         var subscription = new Subscription(this, handler, owner);

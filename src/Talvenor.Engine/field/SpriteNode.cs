@@ -18,7 +18,6 @@ public class SpriteNode(Sprite? sprite = null) : Node
     public Form Form { get; set; }
 
     public Rect Bounds => Rect.Between(-Pivot * Size, (Vector2.One - Pivot) * Size);
-    public bool IsOnScreen => Camera.Sees(this, Bounds);
 
     protected override void OnDraw(DrawList list)
     {

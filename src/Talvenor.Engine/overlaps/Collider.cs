@@ -29,9 +29,6 @@ public sealed class Collider : Component
     /// <summary>What has entered and not yet left.</summary>
     public IReadOnlyList<Collider> Contacts => m_contacts;
 
-    /// <summary>In the world.</summary>
-    public Rect Bounds => Shape.Bounds;
-
     internal Shape Shape
     {
         get
@@ -49,15 +46,6 @@ public sealed class Collider : Component
     public static Collider Circle(float radius, Vector2 offset = default, int layer = 0, int detects = 0) =>
         new() { Radius = radius, Offset = offset, Layer = layer, Detects = detects };
 
-    public bool Contains(Vector2 worldPoint) => Shape.Touches(new Shape(worldPoint, Vector2.Zero, 0));
-
-    /// <inheritdoc cref="Overlaps.Box"/>
-    public List<Collider> Overlapping(int layers, List<Collider>? into = null)
-    {
-        var found = Overlaps.Query(Shape, layers, into);
-        found.Remove(this);
-        return found;
-    }
 
     protected override void OnShown() => World.Get<Overlaps>().Add(this);
 

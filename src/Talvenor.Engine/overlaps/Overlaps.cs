@@ -3,8 +3,6 @@ namespace Talvenor.Engine;
 /// <summary>Every shown collider. A field holds a few dozen, so each query simply asks them all where they are now.</summary>
 public sealed class Overlaps : IWorldSystem
 {
-    public const int AllLayers = ~0;
-
     readonly List<Collider> m_colliders = [];
 
     // Handlers show and hide colliders, so each pass works on a copy.

@@ -28,5 +28,4 @@ public readonly struct Wait
     /// <summary>Runs other steps as a part of this routine.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new(Kinds.Nested, subject: steps);
 
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }

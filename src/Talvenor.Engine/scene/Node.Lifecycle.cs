@@ -48,8 +48,6 @@ public partial class Node
     }
 
     /// <summary>Destroys this node after a delay, shown or not.</summary>
-    public void Destroy(float delay) => World.Host.After(Wait.Seconds(delay), Destroy);
-
     public void DestroyChildren()
     {
         foreach (var child in m_children.ToArray()) child.Destroy();

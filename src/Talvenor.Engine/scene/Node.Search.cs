@@ -49,8 +49,6 @@ public partial class Node
         }
     }
 
-    public Node? FindByTag(string tag) => Descendants().FirstOrDefault(node => node.Tag == tag);
-
     /// <summary>The first descendant of that name at any depth, hidden or not.</summary>
     public Node? FindByName(string name) => Descendants(includeHidden: true).FirstOrDefault(node => node.Name == name);
 

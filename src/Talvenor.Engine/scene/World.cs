@@ -52,9 +52,6 @@ public sealed class World : IDisposable
     public double SecondsPaused { get; private set; }
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The host should start the game again once this run has ended and let go of its save.</summary>
-    public bool RestartRequested { get; private set; }
-
     /// <summary>
     /// Asked when the player closes the window. True when the game asks the player first, and the window stays open until
     /// a <see cref="RequestQuit"/>; a stop signal never asks.
@@ -106,9 +103,6 @@ public sealed class World : IDisposable
 
     /// <summary>Asks the host to end the run after this step.</summary>
     public static void RequestQuit() => Current.QuitRequested = true;
-
-    /// <summary>Asks the host to end the run after this step and then to start a new one.</summary>
-    public static void RequestRestart() => Current.QuitRequested = Current.RestartRequested = true;
 
     public void Step()
     {

@@ -9,9 +9,6 @@ public abstract partial class Tween
     public static Tween To(Behaviour target, Func<float> get, Action<float> set, float end, float duration) =>
         To(target, get, set, end, duration, float.Lerp);
 
-    public static Tween To(Behaviour target, Func<double> get, Action<double> set, double end, float duration) =>
-        To(target, get, set, end, duration, static (a, b, t) => double.Lerp(a, b, t));
-
     public static Tween To(Behaviour target, Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
         To(target, get, set, end, duration, Vector2.Lerp);
 

@@ -8,7 +8,6 @@ public abstract partial class Tween
 {
     public const int Forever = -1;
 
-    Action? m_onStart;
     Action? m_onStep;
     Action? m_onComplete;
     Action? m_onKill;
@@ -53,8 +52,6 @@ public abstract partial class Tween
         (m_loops, m_yoyo) = (count < 0 ? Forever : Math.Max(1, count), yoyo);
         return this;
     }
-
-    public Tween OnStart(Action action) { m_onStart += action; return this; }
 
     /// <summary>After the change of every step.</summary>
     public Tween OnStep(Action action) { m_onStep += action; return this; }
@@ -111,8 +108,6 @@ public abstract partial class Tween
         if (!m_begun)
         {
             m_begun = true;
-            Log.Guard(m_onStart);
-            if (!IsActive) return;
             Begin();
         }
 

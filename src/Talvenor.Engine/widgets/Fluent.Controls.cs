@@ -52,10 +52,4 @@ public static partial class Fluent
         toggle.Group = group;
         return toggle;
     }
-
-    public static T OnSlide<T>(this T slider, Action<float> handler) where T : Slider
-    {
-        slider.Changed.Subscribe(handler);
-        return slider;
-    }
 }

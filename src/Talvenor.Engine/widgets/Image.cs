@@ -54,9 +54,6 @@ public partial class Image(Sprite? sprite = null) : Widget
     /// <summary>A plain box of one colour.</summary>
     public static Image Solid(Color color) => new(Sprite.White) { Color = color };
 
-    /// <summary>Fixes the size at the sprite's.</summary>
-    public void SetNativeSize() => Size = Sprite?.Size ?? Size;
-
     ImageMode ActualMode => Mode != ImageMode.Auto ? Mode
         : Sprite is { Slice.IsEmpty: true } && Sprite != Sprite.White ? ImageMode.Fit
         : ImageMode.Stretch;

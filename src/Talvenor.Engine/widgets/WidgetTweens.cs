@@ -14,22 +14,8 @@ public static class WidgetTweens
     public static Tween TweenSize(this Widget widget, Vector2 end, float duration) =>
         Tween.To(widget, () => widget.Size, value => widget.Size = value, end, duration);
 
-    public static Tween TweenHeight(this Widget widget, float end, float duration) =>
-        Tween.To(widget, () => widget.Height, value => widget.Height = value, end, duration);
-
-    /// <summary>Moves the edges of a stretched widget.</summary>
-    public static Tween TweenMargin(this Widget widget, Insets end, float duration) =>
-        Tween.To(widget, () => widget.Margin, value => widget.Margin = value, end, duration, Insets.Lerp);
-
-    public static Tween TweenFill(this Image image, float end, float duration) =>
-        Tween.To(image, () => image.FillAmount, value => image.FillAmount = value, end, duration);
-
     public static Tween TweenColor(this Image image, Color end, float duration) =>
         Tween.To(image, () => image.Color, value => image.Color = value, end, duration);
-
-    /// <summary>Unlike a glide, this takes any ease, and the player's drag does not end it.</summary>
-    public static Tween TweenScroll(this ScrollView view, Vector2 normalized, float duration) =>
-        Tween.To(view, () => view.NormalizedPosition, value => view.NormalizedPosition = value, normalized, duration);
 
     public static Tween TweenOffset(this ScrollView view, Vector2 offset, float duration) =>
         Tween.To(view, () => view.Offset, value => view.Offset = value, offset, duration);

@@ -51,16 +51,19 @@ public sealed class AnimationTests : EngineTest
     public void A_trigger_waits_for_a_state_that_uses_it_and_is_used_once()
     {
         var machine = World.Root.Add(new Node()).Attach(new StateMachine("appear"))
-            .OnTimeout(1, to: "idle", from: "appear")
+            .On("ready", to: "idle", from: "appear")
             .On("play", to: "cheer", from: "idle")
-            .OnTimeout(1, to: "idle", from: "cheer");
+            .On("ready", to: "idle", from: "cheer");
         List<string> entered = [];
         machine.Entered.Subscribe(entered.Add);
 
         machine.Fire("play");
-        Pass(0.9f);
+        Pass(0.5f);
         Assert.Equal("appear", machine.State);
-        Pass(4);
+        machine.Fire("ready");
+        Pass(0.5f);
+        machine.Fire("ready");
+        Pass(0.5f);
         Assert.Equal(["appear", "idle", "cheer", "idle"], entered);
     }
 }

@@ -28,7 +28,7 @@ public sealed class FieldTests : EngineTest
         Step(2);
         World.Draw(m_list);
         Assert.NotEqual(rock.Bounds, m_list.Quads[0].Corners.Bounds);
-        Assert.Equal((Vector2.Zero, true, false), (rock.WorldPosition, rock.IsOnScreen, beyond.IsOnScreen));
+        Assert.Equal((Vector2.Zero, true, false), (rock.WorldPosition, Camera.Sees(rock, rock.Bounds), Camera.Sees(beyond, beyond.Bounds)));
 
         Pass(0.5f);
         World.Draw(m_list);

@@ -26,8 +26,7 @@ public sealed class OverlapTests : EngineTest
         Assert.Equal([enemy], Overlaps.Box(new Vector2(80, 80), new Vector2(70), Enemies));
         Assert.Empty(Overlaps.Circle(new Vector2(80, 80), 35, Enemies));
         enemy.Node.Scale = new Vector2(-2, 2);
-        Assert.True(enemy.Contains(new Vector2(80, 80)));
-        Assert.Equal("pet", Assert.Single(enemy.Overlapping(Overlaps.AllLayers)).Node.Name);
+        Assert.Equal([enemy], Overlaps.Circle(new Vector2(80, 80), 35, Enemies));
     }
 
     [Fact]

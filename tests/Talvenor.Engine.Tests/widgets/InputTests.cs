@@ -115,21 +115,22 @@ public class InputTests : WidgetTest
         b.OnToggle(on => b.IsOn = true);
         a.Click();
         Assert.Equal("b- a- b+", Heard);
-        Assert.Equal([false, true], group.Toggles.Select(toggle => toggle.IsOn));
+        Assert.Equal((false, true), (a.IsOn, b.IsOn));
 
         Toggle Make(string name) => Show(new Toggle().InGroup(group).OnToggle(on => m_heard.Add(name + (on ? "+" : "-"))));
     }
 
     [Fact]
-    public void A_slider_follows_the_pointer_in_steps_and_keeps_the_drag_from_its_list()
+    public void A_slider_follows_the_pointer_and_keeps_the_drag_from_its_list()
     {
-        var slider = new Slider().Size(400, 40).OnSlide(value => m_heard.Add($"{value}"));
-        slider.SetRange(0, 4, step: 1);
+        var slider = new Slider().Size(400, 40);
+        slider.Changed.Subscribe(value => m_heard.Add($"{value}"));
         var list = Show(new ScrollView(new Column(slider, Box(10, 900))).Size(400, 40));
 
         Pull(new Vector2(-90, 0), new Vector2(400, 500));
 
-        Assert.Equal("1 2 3 4", Heard);
+        Assert.Equal(1, slider.Value);
+        Assert.Equal("1", m_heard[^1]);
         Assert.Equal(200, slider.Handle.WorldPosition.X);
         Assert.Equal(Vector2.Zero, list.Offset);
     }

@@ -71,7 +71,7 @@ public class ScrollViewTests : WidgetTest
         Pass(0.3f);
         Assert.Equal((2600, 0), (m_list.Offset.Y, m_list.NormalizedPosition.Y));
 
-        m_list.TweenScroll(Anchor.Center, 0.1f);
+        m_list.TweenOffset(new Vector2(m_list.Offset.X, 1300), 0.1f);
         Pass(0.2f);
         Assert.Equal(1300, m_list.Offset.Y);
 

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Talvenor.Tests;
 
 public class InventoryTests
@@ -28,7 +30,7 @@ public class InventoryTests
         Assert.False(game.IsShown("comparison"));
 
         game.Click($"{slot}s/cell[{best}]");
-        Assert.Equal(ItemText.Bonus(stat, gain), game.Text("comparison"));
+        Assert.Equal(Regex.Replace(ItemText.Effect(stat, gain), "<[^>]+>", ""), game.Text("comparison"));
         game.Click($"{slot}s/equip");
 
         Assert.True(item.isEquipped);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Talvenor.Tests;
 
 public sealed class PurchaseTests
@@ -17,7 +19,7 @@ public sealed class PurchaseTests
         IAPManager.purchaseResultEvent.Subscribe((id, success) => { if (success) announced.Add(id); });
 
         Assert.True(IAPManager.BuyProduct(IAPManager.PRODUCT_ID_GEM_1, asking));
-        Assert.False(IAPManager.BuyProduct(IAPManager.PRODUCT_ID_GEM_2, other));
+        Assert.False(IAPManager.BuyProduct("talvenoriap.gem.2", other));
         Assert.Equal("$0.99", game.Text("purchase/price"));
         game.Click("purchase/buy").Step();
 
@@ -50,7 +52,7 @@ public sealed class PurchaseTests
     public void Period_counters_fill_on_reading_renew_by_their_own_period_and_survive_a_restart()
     {
         using var game = TestGame.Start();
-        const string Daily = IAPManager.PRODUCT_KEY_DAILY_1, Weekly = IAPManager.PRODUCT_KEY_WEEKLY_1;
+        const string Daily = IAPManager.PRODUCT_KEY_DAILY_1, Weekly = "talvenoriap.key.weekly.1";
         List<PeriodicType> raised = [];
         IAPManager.updatePeriodicPackBoughtEvent.Subscribe(raised.Add);
 
@@ -76,13 +78,13 @@ public sealed class PurchaseTests
     public void A_new_season_of_one_event_clears_only_its_own_counts()
     {
         using var game = TestGame.Start();
-        IAPManager.UpdateEventRushSeasonProductBought("A", IAPManager.PRODUCT_EVENT_RUSH_PACK_1, 1);
-        IAPManager.UpdateEventRushSeasonProductBought("B", IAPManager.PRODUCT_EVENT_RUSH_PACK_1, 2);
+        IAPManager.UpdateEventRushSeasonProductBought("A", "talvenoriap.event.rush.pack.1", 1);
+        IAPManager.UpdateEventRushSeasonProductBought("B", "talvenoriap.event.rush.pack.1", 2);
         IAPManager.RenewEventRushSeasonProductBought("A");
         game.Restart();
 
-        Assert.Equal(0, IAPManager.GetEventRushSeasonProductBought("A", IAPManager.PRODUCT_EVENT_RUSH_PACK_1));
-        Assert.Equal(2, IAPManager.GetEventRushSeasonProductBought("B", IAPManager.PRODUCT_EVENT_RUSH_PACK_1));
+        Assert.Equal(0, IAPManager.GetEventRushSeasonProductBought("A", "talvenoriap.event.rush.pack.1"));
+        Assert.Equal(2, IAPManager.GetEventRushSeasonProductBought("B", "talvenoriap.event.rush.pack.1"));
     }
 
     [Theory]
@@ -139,7 +141,7 @@ public sealed class ProductButtonTests
         using var game = TestGame.Start(Saves.MidGame);
         RemoteConfig.iapConditionUnlockConfig = new()
         {
-            data = [new(IAPManager.PRODUCT_MYTHIC_PACKAGE, UnlockConditionType.Difficulty, MainModel.highestStage + 1)],
+            data = [new("talvenoriap.mythic.package", UnlockConditionType.Difficulty, MainModel.highestStage + 1)],
         };
         OpenPacks(game);
         Assert.False(game.IsShown("limited/mythic-package"));
@@ -156,7 +158,7 @@ public sealed class ProductButtonTests
     {
         using var game = TestGame.Start(Saves.LateGame);
         IAPManager.UpdateDailyPackBought(IAPManager.PRODUCT_KEY_DAILY_1, 2);
-        IAPManager.UpdateWeeklyPackBought(IAPManager.PRODUCT_KEY_WEEKLY_1, 2);
+        IAPManager.UpdateWeeklyPackBought("talvenoriap.key.weekly.1", 2);
         OpenPacks(game);
         var daily = game.Find<PackCard>("key-daily-1").button;
         var weekly = game.Find<PackCard>("key-weekly-1").button;
@@ -179,7 +181,7 @@ public sealed class ProductButtonTests
         var card = new Widget().Named("needy");
         var button = new IAPProductUI(seller, "buy") { otherPackCondition = IAPManager.PRODUCT_ID_GEM_1 };
         GameScene.current!.dialogs.Add(card.With(button));
-        button.Init(IAPManager.PRODUCT_ID_GEM_2);
+        button.Init("talvenoriap.gem.2");
         Assert.False(card.Active);
 
         IAPManager.UpdateProductBought(IAPManager.PRODUCT_ID_GEM_1);
@@ -215,10 +217,17 @@ public sealed class CatalogueTests
         var named = typeof(IAPManager).GetFields()
             .Where(field => field.IsLiteral && field.Name.StartsWith("PRODUCT_"))
             .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        // Features name their own products, and packs, offers and toys name most of them in their own files.
+        var inCode = typeof(IAPManager).Assembly.GetTypes()
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!).ToHashSet();
+        string otherContent = string.Join('\n', Directory.EnumerateFiles(Content.Root, "*.json", SearchOption.AllDirectories)
+            .Where(file => Path.GetFileName(file) != "catalogue.json").Select(File.ReadAllText));
 
-        Assert.Equal(83 + 6, named.Count);
         Assert.All(named, id => Assert.NotNull(IAPManager.GetProduct(id)));
-        Assert.Equal(named.Count, StoreCatalogueIds().Count);
+        Assert.All(StoreCatalogueIds(), id => Assert.True(inCode.Contains(id) || otherContent.Contains($"\"{id}\""), $"{id} is sold but named nowhere"));
+        Assert.Equal(StoreCatalogueIds().Count, StoreCatalogueIds().Distinct().Count());
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public class SettingsTests
         Assert.Equal((0, false), (Strings.Locale, game.World.QuitRequested));
 
         game.Click("panel-language/es").Click("confirm/ok");
-        Assert.True(game.World.QuitRequested && !game.World.RestartRequested);
+        Assert.True(game.World.QuitRequested);
         game.Restart();
         Assert.Equal((1, false, true), (Strings.Locale, SoundManager.IsMusicOn(), SoundManager.IsSoundOn()));
     }

@@ -18,13 +18,7 @@ public class Slider : Image
     public Image Handle { get; }
     public Event<float> Changed { get; } = new();
 
-    public float Min { get; private set; }
-    public float Max { get; private set; } = 1;
-
-    /// <summary>The value moves in steps of this size from the minimum; 0 is smooth.</summary>
-    public float Step { get; private set; }
-
-    /// <summary>Tells of every real change, also of one made by code.</summary>
+    /// <summary>From 0 to 1; tells of every real change, also of one made by code.</summary>
     public float Value
     {
         get => m_value;
@@ -36,18 +30,9 @@ public class Slider : Image
         }
     }
 
-    public float Fraction { get => Max > Min ? (m_value - Min) / (Max - Min) : 0; set => Value = float.Lerp(Min, Max, value); }
-
-    public void SetRange(float min, float max, float step = 0)
-    {
-        (Min, Max, Step) = (min, Math.Max(min, max), step);
-        Value = m_value;
-    }
-
     public void SetSilently(float value)
     {
-        if (Step > 0) value = Min + MathF.Round((value - Min) / Step) * Step;
-        m_value = float.IsNaN(value) ? Min : Math.Clamp(value, Min, Max);
+        m_value = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
         ShowValue();
     }
 
@@ -58,11 +43,11 @@ public class Slider : Image
     protected internal override bool TakesDrag(Vector2 travel) => true;
     protected internal override void OnDrag(Vector2 from, Vector2 to) => Follow(to);
 
-    void Follow(Vector2 point) => Fraction = Maths.Clamp01((ToLocal(point).X - ContentRect.Left) / ContentRect.Width);
+    void Follow(Vector2 point) => Value = Maths.Clamp01((ToLocal(point).X - ContentRect.Left) / ContentRect.Width);
 
     void ShowValue()
     {
-        Bar.FillAmount = Fraction;
-        Handle.Pin(new Vector2(Fraction, 0.5f));
+        Bar.FillAmount = m_value;
+        Handle.Pin(new Vector2(m_value, 0.5f));
     }
 }

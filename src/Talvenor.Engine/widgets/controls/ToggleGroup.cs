@@ -8,11 +8,6 @@ public sealed class ToggleGroup(bool allowsNone = false)
 
     public bool AllowsNone { get; set; } = allowsNone;
 
-    /// <summary>In the order of joining.</summary>
-    public IReadOnlyList<Toggle> Toggles => m_toggles;
-
-    public Toggle? Selected => m_toggles.Find(static toggle => toggle is { IsOn: true, IsGone: false });
-
     internal void Add(Toggle toggle)
     {
         m_toggles.RemoveAll(static old => old.IsGone);

@@ -10,9 +10,5 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 
     public static implicit operator Insets(float all) => new(all, all);
 
-    public static Insets Lerp(Insets from, Insets to, float t) => new(
-        float.Lerp(from.Left, to.Left, t), float.Lerp(from.Top, to.Top, t),
-        float.Lerp(from.Right, to.Right, t), float.Lerp(from.Bottom, to.Bottom, t));
-
     public Rect Shrink(Rect rect) => new(rect.X + Left, rect.Y + Bottom, rect.Width - Horizontal, rect.Height - Vertical);
 }

@@ -10,7 +10,6 @@ public sealed partial class SeasonDataSet : IDataSet
     public SeasonDataSet(ModeEventConfig config)
     {
         this.config = config;
-        keySuffix = "-" + config.eventName;
         stats = new(config.mainStatsConfig, "mode-event-char-stats-level-" + config.eventName,
             "mode-event-bonus-stats-" + config.eventName + "-");
     }
@@ -18,8 +17,6 @@ public sealed partial class SeasonDataSet : IDataSet
     public ModeEventConfig config { get; }
 
     public StatSheet stats { get; }
-
-    public string keySuffix { get; }
 
     /// <summary>The season's owned skills by id, with their levels counted from 1.</summary>
     public IReadOnlyDictionary<string, int> currentSkills => ModeEventModel.currentSkills;

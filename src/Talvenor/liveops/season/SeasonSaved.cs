@@ -88,9 +88,6 @@ public sealed class SeasonMap<K, V> : SeasonValue where K : notnull
     public SeasonMap(string keyBase, Func<V, bool>? isValidEntry = null) : base(keyBase) =>
         m_make = key => new(key) { IsValidEntry = isValidEntry };
 
-    public SeasonMap(string keyBase, Func<string, Dictionary<K, V>> decode, Func<Dictionary<K, V>, string> encode) : base(keyBase) =>
-        m_make = key => new(key, decode, encode);
-
     public SavedMap<K, V> map
     {
         get

@@ -21,13 +21,6 @@ public sealed class LegionOffer(RingConfig config)
     public object OptionOf(int number) =>
         number < totalRingOption ? config.ringOptions[number] : config.ringBattleOptions[number - totalRingOption];
 
-    public int NumberOf(object option) => option switch
-    {
-        RingOption ring => config.ringOptions.IndexOf(ring),
-        RingBattleOption battle when config.ringBattleOptions.IndexOf(battle) is >= 0 and var index => totalRingOption + index,
-        _ => -1,
-    };
-
     IEnumerable<int> gradeIncreases =>
         Enumerable.Range(0, totalRingOption).Where(i => config.ringOptions[i].optionType == RingOptionType.GradeIncrease);
 

@@ -5,8 +5,6 @@ public sealed class PurchaseCard(StoreProduct product, string title, Sprite? pic
 {
     bool m_answered;
 
-    public PurchaseCard(StoreProduct product, string title, Action<bool> answered) : this(product, title, null, answered) { }
-
     // The pack's picture beside its name and price, so that the card says what is bought at a glance.
     protected override void OnBuild() => this.Named("purchase").Fill().With(Kit.Mask(), Kit.Dialog("STORE_SIMULATED",
         CancelOnClick,

@@ -9,7 +9,6 @@ public static class LootRewards
     static readonly SavedMap<ResourceType, int> m_offerings = new(LootConstant.LOOT_UNCLAIMED_OFFERINGS);
     static readonly SavedList<int> m_levels = new(LootConstant.LOOT_UNCLAIMED_LEVELS);
 
-    public static bool hasUnclaimed => m_offerings.Count > 0 || m_levels.Count > 0;
     public static IReadOnlyList<int> unclaimedLevels => m_levels;
 
     /// <summary>What a claim of this amount grants: half again with the first pack, twice with the second.</summary>

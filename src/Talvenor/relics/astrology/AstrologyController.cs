@@ -25,9 +25,6 @@ public static class AstrologyController
     public static readonly Event updateObserveTimeEvent = new();
     public static readonly Event<StarConditionType> updateConstellationBuffEvent = new();
 
-    /// <summary>After which a star, its holder or a buff may have changed what the battle reads.</summary>
-    public static EventBase[] bonusChanges => [discoverStarEvent, updateItemOnStarEvent, updateConstellationBuffEvent];
-
     public static void DiscoverStar(string starID)
     {
         AstrologyModel.DiscoverStar(starID);

@@ -45,13 +45,6 @@ public static partial class TreasureModel
         return IsAffordable(data.GetEnhanceCost(IsCollection(treasureId) ? level + 1 : level));
     }
 
-    /// <summary>What the next step costs: row 1 for a purchase, the next row for an upgrade.</summary>
-    public static (double gold, double silver, double copper) NextCost(string treasureId)
-    {
-        int level = GetUpgradeLevel(treasureId);
-        return config.GetTreasureData(treasureId)?.GetEnhanceCost(IsCollection(treasureId) ? level + 1 : level) ?? (0, 0, 0);
-    }
-
     static bool IsAffordable((double gold, double silver, double copper) cost) =>
         cost.gold <= MainModel.GetResource(ResourceType.GoldOffering)
         && cost.silver <= MainModel.GetResource(ResourceType.SilverOffering)

@@ -13,9 +13,6 @@ public interface IDataSet
     /// <summary>The skills in use by id, with their levels counted from 1.</summary>
     IReadOnlyDictionary<string, int> currentSkills { get; }
 
-    /// <summary>Follows the saved keys of what the data set owns: "" for the main game, "-" and the event's name for a season.</summary>
-    string keySuffix => "-season";
-
     /// <summary>Gear, rings, magic items and toys: the main game's alone, so a season's readers find none.</summary>
     bool hasMainItems => false;
 
@@ -75,7 +72,6 @@ public interface IDataSet
     RelicEffects? relics => null;
 
     TreasureEffects? treasures => null;
-    IWelcomeBackContext? welcomeBack => null;
 }
 
 /// <summary>The stage played, the wave of it from 0 to the boss wave, and whether the boss waits to be called.</summary>

@@ -19,7 +19,6 @@ public sealed partial class MainDataSet : IDataSet
         }
     }
 
-    public string keySuffix => "";
     public bool hasMainItems => true;
     public bool hasMainProgress => true;
     public StageLevels levels => new(MainModel.currentStage, MainModel.currentWave, MainModel.waitBossWave);

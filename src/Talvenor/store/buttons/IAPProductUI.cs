@@ -41,7 +41,6 @@ public sealed class IAPProductUI : KitButton
     public string productID => m_productID;
     public bool unlocked => m_unlocked;
     public bool isMaxBought => m_isMaxBought;
-    public int boughtProductInPeriodic => m_boughtProductInPeriodic;
     public int MaxProductPerDuration => maxProductPerDuration;
 
     /// <summary>What the checkout calls the pack.</summary>

@@ -85,12 +85,6 @@ public static class ClearPlace
         }
     }
 
-    /// <summary>From a height down by steps, as far as a screen's height.</summary>
-    public static IEnumerable<float> Downward(float from, float step)
-    {
-        for (float y = from; y > from - Screen.Bounds.Height; y -= step) yield return y;
-    }
-
     /// <summary>The shown buttons of a column with their captions, which may stand wider than the buttons.</summary>
     public static List<Rect> ColumnRects(ContainerFeatureUI column)
     {

@@ -17,7 +17,6 @@ public sealed class ContainerFeatureUI(Vector2 corner, int clearRows, int innerR
     string moreIcon = "feature_more", float drawerDrop = 0)
     : Widget
 {
-    const int Rows = 6;
     const float RowStep = 124, ColumnStep = 166;
     // Wide enough round a button for the widest caption's tag; its top a little under the disc's, off the wave bar's
     // marker, which stands just over the drawer of the left edge.

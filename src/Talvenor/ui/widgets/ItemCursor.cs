@@ -7,7 +7,6 @@ public sealed class ItemCursor
     IReadOnlyList<string> m_ids = [];
 
     public int Index { get; private set; }
-    public IReadOnlyList<string> Ids => m_ids;
     /// <summary>The picked id, or "" for an empty row.</summary>
     public string Current => m_ids.Count == 0 ? "" : m_ids[Index];
 

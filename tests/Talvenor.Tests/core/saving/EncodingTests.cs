@@ -73,7 +73,6 @@ public class EncodingTests
             () => StringToDicJson<string, int>("{"),
             () => StringToDicJson<string, int>("null"),
             () => Codec.Xml<ToyDataContainer>().Decode("<ToyDataContainer><toyDatas><ToyData><locked>many</locked></ToyData></toyDatas></ToyDataContainer>"),
-            () => Codec.Ticks.Decode("-5"),
             () => Codec.UnixSeconds.Decode("1E+30"),
         ];
         Assert.All(reads, read => Assert.Throws<FormatException>(read));

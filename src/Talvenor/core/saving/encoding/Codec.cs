@@ -24,9 +24,6 @@ public static class Codec
     /// <summary>A bool written "True" or "False".</summary>
     public static Codec<bool> TrueOrFalse => Or(false, SaveText.Read<bool>, SaveText.Write);
 
-    /// <summary>A UTC time as clock ticks.</summary>
-    public static Codec<DateTime> Ticks => Time((long ticks) => new DateTime(ticks, DateTimeKind.Utc), time => time.Ticks);
-
     /// <summary>A time packed with its kind into one long.</summary>
     public static Codec<DateTime> PackedDate => Time<long>(DateTime.FromBinary, time => time.ToBinary());
 

@@ -31,10 +31,7 @@ public static class ItemText
         _ => value.ToString(format, CultureInfo.InvariantCulture) + "%",
     };
 
-    /// <summary>"ATK +240%"</summary>
-    public static string Bonus(PlayerStats stat, float percent) => $"{NameOf(stat)} +{Percent(percent)}";
-
-    /// <summary>As <see cref="Bonus"/>, with the number in green.</summary>
+    /// <summary>"ATK +240%", with the number in green.</summary>
     public static string Effect(PlayerStats stat, float percent) => $"{NameOf(stat)} <color=#A2F939>+{Percent(percent)}</color>";
 
     /// <summary>

@@ -7,7 +7,6 @@ namespace Talvenor;
 public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
 {
     readonly FlyingIcons m_icons;
-    readonly Dictionary<EventResourceType, Node> m_destinations = [];
 
     /// <param name="icons">The layer that the icons fly in.</param>
     public EventLOEconomyDisplay(FlyingIcons icons) : base("season-economy")
@@ -26,9 +25,6 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
     static EventLOEconomyConfig config => LiveOpsModel.config.economyDisplay;
 
     static DataSetBalance? coinBalance => (ModeEventModel.dataSet as IDataSet)?.GetBalance(EventResourceType.Coin);
-
-    /// <summary>Where a resource's icons land when no counter of it is shown.</summary>
-    public void AddTarget(EventResourceType type, Node destination) => m_destinations[type] = destination;
 
     /// <summary>At each entry: the season's coin icon and balance.</summary>
     public void Init()
@@ -67,5 +63,5 @@ public sealed class EventLOEconomyDisplay : Widget, ISeasonScreenPart
 
     Node Destination(EventResourceType type) =>
         type == EventResourceType.Coin ? coin.Icon
-        : EventLOResourceDisplay.Shown(type) ?? m_destinations.GetValueOrDefault(type) ?? coin.Icon;
+        : EventLOResourceDisplay.Shown(type) ?? coin.Icon;
 }

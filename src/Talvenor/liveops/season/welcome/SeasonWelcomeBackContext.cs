@@ -69,8 +69,3 @@ public sealed class SeasonWelcomeBackContext : IWelcomeBackContext
 
     public void Grant(WelcomeBackReward reward, bool isBonus) => ModeEventController.UpdateTotalCoin(reward.coins);
 }
-
-public sealed partial class SeasonDataSet
-{
-    public IWelcomeBackContext welcomeBack => SeasonWelcomeBackContext.instance;
-}

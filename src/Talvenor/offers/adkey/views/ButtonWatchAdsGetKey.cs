@@ -37,8 +37,6 @@ public sealed class ButtonWatchAdsGetKey : Widget
     /// <summary>The label, while none runs.</summary>
     public FeatureButton refill => m_textTimeReFill;
 
-    public bool canClick => m_canClick;
-
     protected override void OnShown()
     {
         m_canClick = false;

@@ -15,7 +15,6 @@ public sealed class FlyingChest : Button
     readonly float m_waveSpeed = 3, m_bonusHeight = 28, m_baseSpeed = 240;
     readonly bool m_startFromRight;
     const float PathGap = 12;
-    FlyingChestType m_currentType;
     int m_chestDuration;
     float m_appearTimer, m_flyingTimer, m_speed, m_cycle;
     bool m_flying, m_movingOut;
@@ -33,7 +32,6 @@ public sealed class FlyingChest : Button
     }
 
     public bool flying => m_flying;
-    public FlyingChestType currentType => m_currentType;
 
     protected override void OnShown()
     {
@@ -88,7 +86,6 @@ public sealed class FlyingChest : Button
     {
         if (m_flying) return;
         var (type, _) = FlyingChestModel.Draw();
-        m_currentType = type;
         m_chest.Sprite = $"flying_chest_{(int)type + 1}";
         LayOutPath();
         AnchoredPosition = m_basePosition = startPos;

@@ -21,8 +21,6 @@ public sealed class ButtonCardTicket : Button
 
     readonly ResourceType m_ticketType;
 
-    public ResourceType ticketType => m_ticketType;
-
     protected override void OnShown()
     {
         WhileShown(GameController.updateResourceEvent, UpdateUI);

@@ -112,8 +112,6 @@ public sealed class LootRewardLevelUpDisplay : LootDisplay
 
     public LootRewardLevelUpDisplay() : base("level-up-display", "loot_level_up") { }
 
-    public bool isBusy => Active || m_queue.Count > 0;
-
     protected override IEnumerable<Node?> Rows() =>
         [m_rewardIcon.AlignSelf(Anchor.Center), m_rewardText.AlignSelf(Anchor.Center), m_tagNew.AlignSelf(Anchor.Center),
             m_step.AlignSelf(Anchor.Center)];

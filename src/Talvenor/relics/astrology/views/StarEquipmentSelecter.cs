@@ -3,8 +3,6 @@ namespace Talvenor;
 /// <summary>A hero or item that may go on the focused star: a click selects it for the popup's Equip and Remove.</summary>
 public abstract class StarEquipmentSelecter : Button
 {
-    const float FadeSeconds = 0.3f;
-
     protected readonly Image m_selectedObject = Kit.Selection();
     protected readonly Image m_equippedObject = Kit.Icon("icon_tick", 56).Named("on-star").Hidden();
 
@@ -55,7 +53,6 @@ public abstract class StarEquipmentSelecter : Button
     /// <summary>The level, white when it is enough for the star, red when not.</summary>
     protected static Color LevelColor(bool enough) => enough ? Color.White : new Color(1, 0, 0);
 
-    protected static float fadeSeconds => FadeSeconds;
 }
 
 /// <summary>A hero, in its rarity's frame, with its level and promotion.</summary>

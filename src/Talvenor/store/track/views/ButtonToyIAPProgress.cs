@@ -20,8 +20,6 @@ public sealed class ButtonToyIAPProgress : GatedFeatureButton
         Restart();
     }
 
-    public bool showing => m_showing;
-
     protected override bool isOffered => base.isOffered && m_showing;
 
     protected override void Open() => GameController.OpenSecondZonePopup(SecondZonePopupType.ToyIAPProgress, playAnim: false);

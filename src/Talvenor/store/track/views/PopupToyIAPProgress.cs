@@ -16,8 +16,6 @@ public sealed class PopupToyIAPProgress : SecondZonePopup
         ToyModel.needToSuggestIAPProgress = false;
     }
 
-    public IReadOnlyList<ToyIAPProgressManager> packs => m_packs;
-
     protected override string closeSound => GameConstant.AUDIO_CLICK_DISABLE;
 
     protected override Widget Build() => Kit.DarkDialog("TOY_TRACK_TITLE", Close, m_scroll, m_dots).Width(1000);

@@ -23,7 +23,6 @@ public sealed class EventLORankingItem : Image
     }
 
     public int rank => m_rank;
-    public string playerName => m_playerName;
 
     public void Init(string name)
     {
