@@ -863,6 +863,45 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal(0, endless.LeftOut);
     }
 
+    [Fact]
+    public void What_follows_a_frames_wait_is_learnt_only_from_frames_told_when_they_began_that_had_new_art()
+    {
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser);
+        renderer.RasteriseAside(TimeSpan.FromMinutes(1));
+        double guess = renderer.TicksAfterPerPixel;
+        var heavy = HeavyArtList();
+        var marker = new DrawList();
+        marker.Add(Sprite.Get("pass_level_marker"), Rect.Around(Vector2.Zero, Screen.Size), new Paint(Color.White));
+
+        // Never told when it began, the frame waits the longest and tells nothing of what a frame costs.
+        DrawAndFill(heavy);
+        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+        // All its art at hand, it had no wait to fit.
+        renderer.BeginFrame();
+        DrawAndFill(heavy);
+        Assert.Equal(0, renderer.LeftOut);
+        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+
+        // A frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        renderer.BeginFrame();
+        DrawAndFill(marker, heldBeforeFill: TimeSpan.FromMilliseconds(300));
+        double pixels = target.Width * target.Height;
+        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
+        long now = Stopwatch.GetTimestamp();
+        Assert.Equal(TimeSpan.Zero, Renderer.WaitLeft(now, now, pixels * renderer.TicksAfterPerPixel, Renderer.ArtWait));
+
+        void DrawAndFill(DrawList list, TimeSpan heldBeforeFill = default)
+        {
+            device.SetRenderTarget(target);
+            renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+            device.SetRenderTarget(null);
+            Thread.Sleep(heldBeforeFill);
+            renderer.Fill();
+        }
+    }
+
     byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list) => CaptureFilled(renderer, target, list).Pixels;
 
     /// <summary>A frame's pixels, and how many pixels the driver filled for it: one filled twice counts twice.</summary>
