@@ -75,7 +75,7 @@ sealed class Renderer : IDisposable
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
-    /// <summary>What the rest of a frame after its wait for new art is expected to cost a pixel, in ticks of the precise clock.</summary>
+    /// <summary>What the rest of a frame after its wait for new art is expected to cost a pixel, in precise clock ticks.</summary>
     public double TicksAfterPerPixel => m_ticksPerPixel;
 
     /// <summary>
