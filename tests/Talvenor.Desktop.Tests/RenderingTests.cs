@@ -788,10 +788,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [Fact]
     public void A_frame_that_waits_for_art_rasterised_aside_is_the_same_to_the_pixel_and_one_that_cannot_wait_is_so_later()
     {
-        var list = new DrawList();
-        var art = HeavyArt();
-        for (int i = 0; i < art.Length; i++)
-            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+        var list = HeavyArtList();
 
         // Each way draws with an atlas of its own, into a target of its own, so the other tests' art does not count.
         var device = window.Screen.Target.GraphicsDevice;
@@ -818,6 +815,16 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(expected.Zip(drawn, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
     }
 
+    // The heavy pictures side by side down the screen, none of them rasterised yet.
+    static DrawList HeavyArtList()
+    {
+        var list = new DrawList();
+        var art = HeavyArt();
+        for (int i = 0; i < art.Length; i++)
+            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+        return list;
+    }
+
     // A frame's wait for its art ends when the frame, with what must follow the wait, would outlast one step.
     [Theory]
     [InlineData(0, 0, 12)]
@@ -836,10 +843,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [Fact]
     public void A_frame_that_began_long_ago_waits_for_no_art_and_an_endless_wait_for_all_of_it_however_late()
     {
-        var list = new DrawList();
-        var art = HeavyArt();
-        for (int i = 0; i < art.Length; i++)
-            list.Add(art[i], Rect.Around(new(-400 + 90 * i, 700 - 150 * i), art[i].Size * 0.6f), new Paint(Color.White));
+        var list = HeavyArtList();
         var device = window.Screen.Target.GraphicsDevice;
         var rasteriser = window.Screen.Rasteriser;
         using var target = new RenderTarget2D(device, 540, 960);
@@ -854,9 +858,48 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         endless.BeginFrame(secondAgo);
 
         Capture(late, target, list);
-        Assert.InRange(late.LeftOut, 1, art.Length);
+        Assert.InRange(late.LeftOut, 1, list.Quads.Length);
         Assert.Equal(Capture(inline, target, list), Capture(endless, target, list));
         Assert.Equal(0, endless.LeftOut);
+    }
+
+    [Fact]
+    public void What_follows_a_frames_wait_is_learnt_only_from_frames_told_when_they_began_that_had_new_art()
+    {
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var renderer = new Renderer(device, window.Screen.Rasteriser);
+        renderer.RasteriseAside(TimeSpan.FromMinutes(1));
+        double guess = renderer.TicksAfterPerPixel;
+        var heavy = HeavyArtList();
+        var marker = new DrawList();
+        marker.Add(Sprite.Get("pass_level_marker"), Rect.Around(Vector2.Zero, Screen.Size), new Paint(Color.White));
+
+        // Never told when it began, the frame waits the longest and tells nothing of what a frame costs.
+        DrawAndFill(heavy);
+        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+        // All its art at hand, it had no wait to fit.
+        renderer.BeginFrame();
+        DrawAndFill(heavy);
+        Assert.Equal(0, renderer.LeftOut);
+        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+
+        // A frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        renderer.BeginFrame();
+        DrawAndFill(marker, heldBeforeFill: TimeSpan.FromMilliseconds(300));
+        double pixels = target.Width * target.Height;
+        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
+        long now = Stopwatch.GetTimestamp();
+        Assert.Equal(TimeSpan.Zero, Renderer.WaitLeft(now, now, pixels * renderer.TicksAfterPerPixel, Renderer.ArtWait));
+
+        void DrawAndFill(DrawList list, TimeSpan heldBeforeFill = default)
+        {
+            device.SetRenderTarget(target);
+            renderer.Draw(list, new Letterbox(Screen.Size, 0, 0, target.Width, target.Height));
+            device.SetRenderTarget(null);
+            Thread.Sleep(heldBeforeFill);
+            renderer.Fill();
+        }
     }
 
     byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list) => CaptureFilled(renderer, target, list).Pixels;

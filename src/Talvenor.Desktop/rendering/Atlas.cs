@@ -152,7 +152,10 @@ sealed class Atlas(
 
     public bool RastersAside => m_aside != null;
 
-    /// <summary>Whether this frame wants pictures that are being rasterised aside, or are done and not yet taken in.</summary>
+    /// <summary>
+    /// Whether pictures are being rasterised aside, or are done and not yet taken in: those this frame wants, and those an
+    /// earlier frame wanted that are still being drawn, which a wait waits for as well.
+    /// </summary>
     public bool HasNewArt => m_jobs.Count > 0;
 
     /// <summary>Keeps the art threads from starting another picture while the frame is filled, or lets them go on.</summary>

@@ -75,6 +75,9 @@ sealed class Renderer : IDisposable
     /// <summary>How many quads the last frame left out while their pictures were being rasterised.</summary>
     public int LeftOut => m_atlas.LeftOut;
 
+    /// <summary>What the rest of a frame after its wait for new art is expected to cost a pixel, in precise clock ticks.</summary>
+    public double TicksAfterPerPixel => m_ticksPerPixel;
+
     /// <summary>
     /// Rasterises new art on other threads, and waits for it at most so long a frame. With an infinite wait, every frame is
     /// whole and the same to the pixel as without.

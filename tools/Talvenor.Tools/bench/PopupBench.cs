@@ -34,6 +34,8 @@ sealed class PopupBench(OffscreenRenderer screen)
                 using var game = TestGame.Start(shot.Save);
                 string name = $"{list.Feature}/{shot.Name}";
                 game.Stepped += () => EndFrame(name);
+                // A new game's first frame begins here, not where the game before it ended.
+                StartFrame();
                 shot.Open(game.Step());
                 game.Wait(shot.Settle);
                 Draw();
@@ -85,6 +87,11 @@ sealed class PopupBench(OffscreenRenderer screen)
                 m_slowest[m_opening] = (whole, update.TotalMilliseconds, compiled);
         }
         else if (Time.Frame % IdleInterval == 0) Draw();
+        StartFrame();
+    }
+
+    void StartFrame()
+    {
         m_compiledAtStart = JitInfo.GetCompiledMethodCount(currentThread: true);
         // Told to the renderer as the host tells it, so that a frame's wait for its art is fitted to the frame timed here.
         m_frameStart = screen.Renderer.BeginFrame();
