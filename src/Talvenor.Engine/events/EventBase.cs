@@ -38,8 +38,25 @@ public abstract class EventBase
         m_subscriptions[--m_count] = null!;
     }
 
-    // A raise walks a snapshot of the handlers, and each kind of event calls its own with its payload. A generic walk that
-    // took the payload as a tuple was compiled anew, with its handler's closure, for each kind of event as it first rose.
+    // A raise walks a snapshot of the handlers, and each kind of event calls its own with its payload. The runtime compiles
+    // an event's generic code anew for each kind over the game's own types as it first rises, so the walk and the guard
+    // around each handler are not generic: what it compiles is the one call.
+    private protected void RaiseAll()
+    {
+        var subscriptions = BeginRaise(out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (Typed(subscriptions[i]) is { } handler)
+                    try { Invoke(handler); }
+                    catch (Exception exception) { Log.Error(exception); }
+        }
+        finally { EndRaise(); }
+    }
+
+    /// <summary>Calls a handler that takes the payload with that of the raise that runs.</summary>
+    private protected virtual void Invoke(Delegate handler) { }
+
     private protected Subscription[] BeginRaise(out int count)
     {
         m_raising++;

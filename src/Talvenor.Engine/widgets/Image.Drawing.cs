@@ -83,7 +83,10 @@ public partial class Image
         var tile = picture.Size * PatternScale;
         if (tile.X < 1 || tile.Y < 1) return;
         var window = FilledPart(rect);
-        var first = rect.Min + TileOffset - Vector2.Round(TileOffset / tile, MidpointRounding.ToPositiveInfinity) * tile;
+        // Rounded a side at a time: the rounding of both at once with a mode was compiled at the first tiled picture.
+        var steps = TileOffset / tile;
+        var first = rect.Min + TileOffset - new Vector2(
+            MathF.Round(steps.X, MidpointRounding.ToPositiveInfinity), MathF.Round(steps.Y, MidpointRounding.ToPositiveInfinity)) * tile;
         for (float y = first.Y; y < window.Top; y += tile.Y)
             for (float x = first.X; x < window.Right; x += tile.X)
                 DrawPart(list, picture, new Rect(x, y, tile.X, tile.Y), window, paint);

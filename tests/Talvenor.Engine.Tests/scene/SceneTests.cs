@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
 namespace Talvenor.Engine.Tests;
 
 public class SceneTests : EngineTest
@@ -202,6 +205,28 @@ public class SceneTests : EngineTest
         Assert.Equal("first1a first2b plain last2b plain last1a 2Trueq1099511627776", TakeCalls());
         Assert.Equal(2, Errors.Count);
         Errors.Clear();
+    }
+
+    [Fact]
+    public void An_event_holds_on_to_no_payload_once_its_raise_is_over()
+    {
+        var source = new Event<object, int>();
+        source.Subscribe((payload, n) => m_calls.Add($"{payload}{n}"));
+
+        var payload = RaiseWithGarbage(source);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal("x1", TakeCalls());
+        Assert.False(payload.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference RaiseWithGarbage(Event<object, int> source)
+    {
+        var payload = new StringBuilder("x");
+        source.Raise(payload, 1);
+        return new WeakReference(payload);
     }
 
     [Fact]

@@ -29,10 +29,11 @@ public abstract class CastleEntry
     public virtual void Enter() => GameController.OpenSecondZonePopup(popup, playAnim: true);
 
     /// <summary>The entry of each popup, if any; two entries for one popup are a fault of the build.</summary>
-    internal static CastleEntry?[] Of(IReadOnlyList<SecondZonePopupType> popups)
+    internal static CastleEntry?[] Of(SecondZonePopupType[] popups)
     {
-        // Loops rather than a query: a dictionary keyed by the popups' kind is compiled at the castle's first opening.
-        var found = new CastleEntry?[popups.Count];
+        // Loops rather than a query: a dictionary keyed by the popups' kind is compiled at the castle's first opening. An
+        // array, not a read-only list: the list's view of an array of the game's own kind was compiled there too.
+        var found = new CastleEntry?[popups.Length];
         foreach (var type in typeof(CastleEntry).Assembly.GetTypes())
         {
             if (!type.IsSubclassOf(typeof(CastleEntry)) || type.IsAbstract) continue;

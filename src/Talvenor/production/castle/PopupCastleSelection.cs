@@ -16,6 +16,10 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
         new(SecondZonePopupType.Astrology, "astrology", "castle_astrology", "CASTLE_ASTROLOGY"),
     ];
 
+    // Found as the scene is built rather than at the first opening: looking through the game's types took a millisecond
+    // of that opening's step.
+    readonly CastleEntry?[] m_entries = CastleEntry.Of(SlotPopups());
+
     Dialog m_sheet = null!;
     Vector2? m_restPosition;
     float m_restHeight;
@@ -24,15 +28,19 @@ public sealed class PopupCastleSelection() : Popup(PopupType.Castle)
 
     protected override Widget Build()
     {
-        var popups = new SecondZonePopupType[slots.Length];
-        for (int i = 0; i < slots.Length; i++) popups[i] = slots[i].popup;
-        var entries = CastleEntry.Of(popups);
         var places = new CastleSelecter[slots.Length];
-        for (int i = 0; i < slots.Length; i++) places[i] = new CastleSelecter(slots[i], entries[i]);
+        for (int i = 0; i < slots.Length; i++) places[i] = new CastleSelecter(slots[i], m_entries[i]);
         selecters = places;
         var backdrop = new Image("castle_backdrop").Named("backdrop").Size(984, 250).AlignSelf(Anchor.Center);
         var grid = new Grid(columns: 2, gap: 26, selecters).Named("places").AlignSelf(Anchor.Center);
         return m_sheet = Kit.Sheet("CASTLE_TITLE", SheetHeight, backdrop, grid);
+    }
+
+    static SecondZonePopupType[] SlotPopups()
+    {
+        var popups = new SecondZonePopupType[slots.Length];
+        for (int i = 0; i < slots.Length; i++) popups[i] = slots[i].popup;
+        return popups;
     }
 
     /// <summary>Both edges start 100 beyond their places and settle with an overshoot.</summary>

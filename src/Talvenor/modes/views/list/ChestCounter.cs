@@ -8,7 +8,9 @@ sealed class ChestCounter : Widget
     readonly Image m_icon;
     int m_count;
 
-    public ChestCounter(EarringChestType type) : base($"{type}-chests")
+    // The kind's name by its own method: formatted into the text, it was compiled for that kind at the mode list's first
+    // opening.
+    public ChestCounter(EarringChestType type) : base(type.ToString() + "-chests")
     {
         (m_type, m_icon) = (type, Kit.Icon(ChestEarringItemUI.SkinOf(type), 190));
         Add(new Row(8, m_icon, m_text));

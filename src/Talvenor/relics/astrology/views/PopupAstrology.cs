@@ -191,8 +191,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
         double total = AstrologyModel.totalObservations;
         var counts = AstrologyModel.config.multipleObserveValues;
         m_multipleObserveValue = counts[0];
-        foreach (int count in counts.Skip(1))
-            if (total >= count) m_multipleObserveValue = count;
+        // A loop rather than a query: skipping over a list of numbers was compiled at the sky's first opening.
+        for (int i = 1; i < counts.Count; i++)
+            if (total >= counts[i]) m_multipleObserveValue = counts[i];
         m_remainAdPerDay = Math.Max(0, AdObservationsPerDay - AstrologyModel.observerWithAdCount);
 
         m_observeOnce.Grey = total <= 0;
