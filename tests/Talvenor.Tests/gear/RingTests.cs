@@ -51,6 +51,26 @@ public class RingTests
         Assert.All([PlayerStats.ATK, PlayerStats.HP, PlayerStats.GoldBonus], stat => Assert.Equal(0, Bonus(stat), 0.001));
     }
 
+    /// <summary>No catalogue ring stands above S: a ring raised past it would be dropped when collected, the run's ring lost.</summary>
+    [Fact]
+    public void A_grade_increase_on_an_S_ring_leaves_it_S_and_it_is_still_collected()
+    {
+        using var game = TestGame.Start(Saves.Fresh);
+        var grade = new RingOption { optionType = RingOptionType.GradeIncrease };
+        RingController.CreateNewRing((int)RingRarity.A, 1);
+        RingController.AddRingOption(grade);
+        RingController.AddRingOption(grade);
+        int owned = RingModel.rings.Count;
+
+        Assert.Equal((int)RingRarity.S, RingModel.currentRing!.ringRarity);
+        Assert.False(RingModel.hasLastOption);
+        RingController.CollectRing(RingModel.currentRing!);
+        Assert.Equal(owned + 1, RingModel.rings.Count);
+        Assert.Equal((int)RingRarity.S, RingModel.rings[^1].ringRarity);
+        Assert.NotNull(RingModel.rings[^1].ring);
+        Assert.NotNull(RingModel.ringConfig.GetRingRarityConfig((RingRarity)RingModel.rings[^1].ringRarity)?.rarityIcon);
+    }
+
     [Fact]
     public void Battle_options_add_up_for_the_run_and_later_rolls_leave_a_collected_ring_alone()
     {

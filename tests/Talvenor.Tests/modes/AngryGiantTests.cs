@@ -403,6 +403,26 @@ public sealed class AngryGiantTests
     }
 
     [Fact]
+    public void A_gem_entry_short_of_gems_answers_with_the_enter_sound_and_the_notice_alone()
+    {
+        using var game = TestGame.Start(Saves.LateGame);
+        AngryGiantModel.RenewSeasonal();
+        ModeModel.modeTickets[PlayMode.AngryGiantNewbie] = 0;
+        GameController.UpdateTotalGem(-MainModel.totalGem);
+        GameController.OpenSecondZonePopup(SecondZonePopupType.AngryGiantNewbieLeague);
+        game.Wait(0.5f);
+
+        var before = PoolManager.activeAudio.ToHashSet();
+        game.Click("angry-giant-view/enter-gem").Step();
+        var heard = PoolManager.activeAudio.Where(player => !before.Contains(player)).Select(player => player.clip?.Name).ToList();
+
+        Assert.Equal(["mode_enter"], heard);
+        Assert.Contains(World.Root.FindAll<Label>(), label => label.Text == Strings.Get("GIANT_NOT_ENOUGH_GEM"));
+        Assert.True(game.IsShown("angry-giant-view/enter-gem"));
+        Assert.Equal(0, ModeModel.modeTickets[PlayMode.AngryGiantNewbie]);
+    }
+
+    [Fact]
     public void Shop_refreshes_are_free_then_50_then_100_until_the_next_day()
     {
         using var game = TestGame.Start(Saves.LateGame);

@@ -6,6 +6,13 @@ public class MainQuestTests
 
     static int IndexOf(QuestPropertyType kind) => QuestChain.All().TakeWhile(quest => quest.condition != kind).Count();
 
+    static void KillOne(TestGame game)
+    {
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()));
+        GameLogic.instance.enemies.Find(enemy => enemy.IsVisible())!.TakeDamage(1e300, false);
+        game.Step();
+    }
+
     static Action<TestGame> Override(string entry) =>
         _ => DeviceStore.Current.SetString("QUEST_REWARD", $$"""{ "data": [{ {{entry}} }] }""");
 
@@ -183,6 +190,26 @@ public class MainQuestTests
         game.WaitUntilGone("upgrades/hand", 3);
     }
 
+    /// <summary>The count alone moves nothing on the panel; the kill that the battle sees is what the player sees count.</summary>
+    [Fact]
+    public void A_kill_quest_shows_each_kill_of_the_battle_and_not_a_bare_count()
+    {
+        using var game = TestGame.Start().AtQuest(IndexOf(QuestPropertyType.EnemyKillCount));
+        game.WaitUntil(() => GameLogic.instance.enemies.Exists(enemy => enemy.IsVisible()));
+        // Held still, so that no kill but the test's own moves the panel.
+        GameController.UpdateBattleSpeed(0);
+        string shown = game.Text("quest/description");
+
+        QuestBridge.UpdateQuestKillEnemy();
+        Assert.Equal(shown, game.Step().Text("quest/description"));
+
+        int counted = QuestModel.questEnemyKillCount;
+        KillOne(game);
+        Assert.Equal(counted + 1, QuestModel.questEnemyKillCount);
+        Assert.Equal(QuestController.GetCurrentQuestDescription(), game.Text("quest/description"));
+        Assert.NotEqual(shown, game.Text("quest/description"));
+    }
+
     [Theory]
     [InlineData(8, ResourceType.HeartGem, 7)]
     [InlineData(9, ResourceType.Clockwork, 7)]
@@ -194,7 +221,7 @@ public class MainQuestTests
         game.AtQuest(100,
             Override($"\"questIndex\": 100, \"rewardType\": {rewardType}, \"rewardAmount\": 7, \"requirementValue\": 1"));
 
-        QuestBridge.UpdateQuestKillEnemy();
+        KillOne(game);
         game.Click(Panel);
 
         Assert.Equal(amount, MainModel.GetResource(paid));

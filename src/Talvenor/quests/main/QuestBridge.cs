@@ -38,12 +38,11 @@ public static class QuestBridge
         _ => null,
     };
 
-    /// <summary>A kill in the campaign. Kills are too frequent to announce, so only a kill quest hears of it.</summary>
-    public static void UpdateQuestKillEnemy()
-    {
-        QuestModel.questEnemyKillCount++;
-        if (QuestController.GetCurrentQuestCondition() == QuestPropertyType.EnemyKillCount) QuestController.UpdateQuestUI();
-    }
+    /// <summary>
+    /// A kill in the campaign. Kills are too frequent to announce: the quest panel hears of the kill itself, and only
+    /// while it shows a kill quest.
+    /// </summary>
+    public static void UpdateQuestKillEnemy() => QuestModel.questEnemyKillCount++;
 
     /// <param name="summonIndex">0 gear, 1 skills, 2 companions, 3 talismans, 4 toys.</param>
     public static void UpdateQuestSummon(int summonIndex, int value)

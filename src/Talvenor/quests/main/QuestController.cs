@@ -24,6 +24,11 @@ public static partial class QuestController
             GameController.failBattleEvent, GameController.updateProgressQuestEvent,
         ];
         questView.WhileAlive(progress, UpdateQuestUI);
+        // The battle counts the kill first, having subscribed before any panel exists, so this reads the new count.
+        questView.WhileAlive(GameController.enemyKillEvent, (EnemyBase _) =>
+        {
+            if (GetCurrentQuestCondition() == QuestPropertyType.EnemyKillCount) UpdateQuestUI();
+        });
         questView.WhileAlive(Strings.LocaleChanged, ShowQuest);
         UpdateQuestUI();
     }

@@ -183,7 +183,8 @@ public sealed class PopupAngryGiantView : SecondZonePopup
         SoundManager.PlaySound("mode_enter");
         if (!AngryGiantModel.BuyTicketByGem())
         {
-            GameController.Refuse(Strings.Get("GIANT_NOT_ENOUGH_GEM"));
+            // The enter sound has already answered the tap; a refusal's sound on top of it would be a second answer.
+            GameController.ShowNotification(Strings.Get("GIANT_NOT_ENOUGH_GEM"));
             return;
         }
         m_canEnter = true;
