@@ -18,15 +18,16 @@ public sealed class Event : EventBase
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T> : EventBase<Action<T>>
 {
-    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back.
+    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back, even when
+    // an exception gets out of it.
     T m_a = default!;
 
     public void Raise(T a)
     {
         var outerA = m_a;
         m_a = a;
-        RaiseAll();
-        m_a = outerA;
+        try { RaiseAll(); }
+        finally { m_a = outerA; }
     }
 
     private protected override void Invoke(Delegate handler) => ((Action<T>)handler)(m_a);
@@ -35,7 +36,8 @@ public sealed class Event<T> : EventBase<Action<T>>
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2> : EventBase<Action<T1, T2>>
 {
-    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back.
+    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back, even when
+    // an exception gets out of it.
     T1 m_a = default!;
     T2 m_b = default!;
 
@@ -45,9 +47,12 @@ public sealed class Event<T1, T2> : EventBase<Action<T1, T2>>
         var outerB = m_b;
         m_a = a;
         m_b = b;
-        RaiseAll();
-        m_a = outerA;
-        m_b = outerB;
+        try { RaiseAll(); }
+        finally
+        {
+            m_a = outerA;
+            m_b = outerB;
+        }
     }
 
     private protected override void Invoke(Delegate handler) => ((Action<T1, T2>)handler)(m_a, m_b);
@@ -56,7 +61,8 @@ public sealed class Event<T1, T2> : EventBase<Action<T1, T2>>
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3> : EventBase<Action<T1, T2, T3>>
 {
-    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back.
+    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back, even when
+    // an exception gets out of it.
     T1 m_a = default!;
     T2 m_b = default!;
     T3 m_c = default!;
@@ -69,10 +75,13 @@ public sealed class Event<T1, T2, T3> : EventBase<Action<T1, T2, T3>>
         m_a = a;
         m_b = b;
         m_c = c;
-        RaiseAll();
-        m_a = outerA;
-        m_b = outerB;
-        m_c = outerC;
+        try { RaiseAll(); }
+        finally
+        {
+            m_a = outerA;
+            m_b = outerB;
+            m_c = outerC;
+        }
     }
 
     private protected override void Invoke(Delegate handler) => ((Action<T1, T2, T3>)handler)(m_a, m_b, m_c);
@@ -81,7 +90,8 @@ public sealed class Event<T1, T2, T3> : EventBase<Action<T1, T2, T3>>
 /// <inheritdoc cref="EventBase"/>
 public sealed class Event<T1, T2, T3, T4> : EventBase<Action<T1, T2, T3, T4>>
 {
-    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back.
+    // The payload of the raise that runs; a raise from inside a handler keeps the outer one's and puts it back, even when
+    // an exception gets out of it.
     T1 m_a = default!;
     T2 m_b = default!;
     T3 m_c = default!;
@@ -97,11 +107,14 @@ public sealed class Event<T1, T2, T3, T4> : EventBase<Action<T1, T2, T3, T4>>
         m_b = b;
         m_c = c;
         m_d = d;
-        RaiseAll();
-        m_a = outerA;
-        m_b = outerB;
-        m_c = outerC;
-        m_d = outerD;
+        try { RaiseAll(); }
+        finally
+        {
+            m_a = outerA;
+            m_b = outerB;
+            m_c = outerC;
+            m_d = outerD;
+        }
     }
 
     private protected override void Invoke(Delegate handler) => ((Action<T1, T2, T3, T4>)handler)(m_a, m_b, m_c, m_d);

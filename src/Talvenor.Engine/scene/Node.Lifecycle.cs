@@ -47,7 +47,6 @@ public partial class Node
         Unlink();
     }
 
-    /// <summary>Destroys this node after a delay, shown or not.</summary>
     public void DestroyChildren()
     {
         foreach (var child in m_children.ToArray()) child.Destroy();

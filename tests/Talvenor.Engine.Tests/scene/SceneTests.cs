@@ -208,6 +208,34 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_raise_inside_a_handler_that_an_exception_gets_out_of_leaves_the_outer_raise_its_payload()
+    {
+        var source = new Event<string>();
+        source.Subscribe(payload => { if (payload == "outer") source.Raise("inner"); });
+        source.Subscribe(payload =>
+        {
+            m_calls.Add(payload);
+            if (payload == "inner") throw new InvalidOperationException(payload);
+        });
+        // A log that fails once, at the inner raise's report of its handler's exception, which then gets out of that raise.
+        bool failed = false;
+        void FailOnce(LogLevel level, string message)
+        {
+            if (failed) return;
+            failed = true;
+            throw new IOException("the log could not be written");
+        }
+
+        Log.Written += FailOnce;
+        try { source.Raise("outer"); }
+        finally { Log.Written -= FailOnce; }
+
+        Assert.Equal("inner outer", TakeCalls());
+        Assert.Equal(2, Errors.Count);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void An_event_holds_on_to_no_payload_once_its_raise_is_over()
     {
         var source = new Event<object, int>();
