@@ -564,17 +564,28 @@ sealed class Atlas(
         m_target[0] = default;
     }
 
+    /// <remarks>
+    /// Loops, not queries: a query over the table was compiled at a game's first large picture, most likely in the frame of
+    /// a first opening, where the loops come compiled with the game.
+    /// </remarks>
     OwnTexture AddTexture(in Raster raster)
     {
-        int excess = m_own.Values.Sum(Area) + raster.Width * raster.Height - PageArea / 3;
+        int excess = raster.Width * raster.Height - PageArea / 3;
+        foreach (var own in m_own.Values) excess += Area(own);
         if (excess > 0) beforeEviction();
-        foreach (var (key, own) in m_own.OrderBy(pair => pair.Value.LastFrame))
+        // Drawn longest ago first, and of those the first in the table, as a stable sort would give them: taking one out
+        // leaves the others' order as it was.
+        while (excess > 0)
         {
+            Key oldestKey = default;
+            OwnTexture? oldest = null;
+            foreach (var (key, own) in m_own)
+                if (oldest == null || own.LastFrame < oldest.LastFrame) (oldestKey, oldest) = (key, own);
             // What is on show stays, even over budget: it would only be drawn again in every frame.
-            if (excess <= 0 || own.LastFrame >= m_frame - 1) break;
-            excess -= Area(own);
-            own.Entry.Texture.Dispose();
-            m_own.Remove(key);
+            if (oldest == null || oldest.LastFrame >= m_frame - 1) break;
+            excess -= Area(oldest);
+            oldest.Entry.Texture.Dispose();
+            m_own.Remove(oldestKey);
         }
         return new OwnTexture(Upload(raster, Made(device, new Texture2D(device, raster.Width, raster.Height)), 0, 0));
 
@@ -588,7 +599,7 @@ sealed class Atlas(
         else texture.SetData(0, place, raster.Pixels, 0, raster.Width * raster.Height);
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
         var pixels = raster.Pixels.AsSpan(0, raster.Width * raster.Height);
-        bool opaque = pixels.IndexOfAnyInRange(0u, 0xFEFFFFFF) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;
+        bool opaque = PixelSearch.FirstOf(pixels, opaque: false) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;
         var (min, max) = (raster.Min / full, raster.Max / full);
         var (solidMin, solidMax) = opaque ? (min, max) : FindSolid(pixels, raster.Width, raster.Height);
         if (!opaque && solidMax.X > solidMin.X)
@@ -604,15 +615,14 @@ sealed class Atlas(
     /// </summary>
     static (Vector2 Min, Vector2 Max) FindSolid(ReadOnlySpan<uint> pixels, int width, int height)
     {
-        const uint LastClear = 0xFEFFFFFF;
         var middle = pixels.Slice(height / 2 * width, width);
         int start = 0, length = 0;
         for (int x = 0; x < width;)
         {
-            int begins = middle[x..].IndexOfAnyExceptInRange(0u, LastClear);
+            int begins = PixelSearch.FirstOf(middle[x..], opaque: true);
             if (begins < 0) break;
             x += begins;
-            int run = middle[x..].IndexOfAnyInRange(0u, LastClear);
+            int run = PixelSearch.FirstOf(middle[x..], opaque: false);
             if (run < 0) run = width - x;
             if (run > length) (start, length) = (x, run);
             x += run;
@@ -625,7 +635,7 @@ sealed class Atlas(
         return (new(start + 1, top + 1), new(start + length - 1, bottom));
 
         bool Solid(ReadOnlySpan<uint> pixels, int row) =>
-            pixels.Slice(row * width + start, length).IndexOfAnyInRange(0u, LastClear) < 0;
+            PixelSearch.FirstOf(pixels.Slice(row * width + start, length), opaque: false) < 0;
     }
 
     static AtlasEntry EntryAt(Texture2D texture, int x, int y, Vector2 trimmed, in AtlasEntry entry) => entry with

@@ -54,7 +54,7 @@ readonly struct Raster : IDisposable
             var row = pixels.Slice(y * width + within.Left, within.Right - within.Left);
             int first = row.IndexOfAnyExcept(0u);
             if (first < 0) continue;
-            (left, right) = (Math.Min(left, within.Left + first), Math.Max(right, within.Left + row.LastIndexOfAnyExcept(0u)));
+            (left, right) = (Math.Min(left, within.Left + first), Math.Max(right, within.Left + PixelSearch.LastDrawn(row)));
             (top, bottom) = (Math.Min(top, y), y);
         }
         if (top == height) return default;
