@@ -466,7 +466,11 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.Wait(TimeSpan.FromMilliseconds(300));
         Assert.All(jobs, job => Assert.False(job.IsDone));
 
+        // Let go, the art threads start them: this thread takes none of them while it only watches.
         aside.Hold(false);
+        var watch = Stopwatch.StartNew();
+        while (aside.Unstarted > 0 && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
+        Assert.Equal(0, aside.Unstarted);
         aside.Wait(Timeout.InfiniteTimeSpan);
         Assert.All(jobs, job => Assert.NotNull(job.Result));
 

@@ -90,7 +90,8 @@ sealed class RasterQueue : IDisposable
         lock (m_lock)
         {
             m_held = held;
-            if (!held) Monitor.PulseAll(m_lock);
+            // Let go at every frame's end, when a battle has mostly nothing for them: woken, they would only sleep again.
+            if (!held && m_unstarted > 0) Monitor.PulseAll(m_lock);
         }
     }
 
