@@ -515,7 +515,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     {
         using var rasteriser = new Rasteriser();
         using var aside = new RasterQueue(rasteriser, threads: 2);
+        // Begun before the frame's wait, as the frame's quads are looked through.
         var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
+        while (aside.Unstarted > 0) Thread.Yield();
         aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMinutes(1));
 
         var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, frame: 1);
@@ -533,6 +535,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         // Never told that it was filled, a frame holds them back only as long as its fill was expected to take.
         aside.Wait(sky);
         var late = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.9f, frame: 2);
+        while (aside.Unstarted > 0) Thread.Yield();
         aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMilliseconds(200));
         var next = aside.Start(Sprite.Get("row_boss_rush"), 0.9f, frame: 2);
         var waited = Stopwatch.StartNew();
