@@ -511,6 +511,44 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         foreach (var job in jobs) aside.Release(job);
     }
 
+    // A picture begun too late to be ready when the frame's wait ends is left out all the same, and would take cores from the
+    // frame's fill: the art threads begin it once the frame is filled, or the fill's expected time is past, and still begin
+    // at once what drawing waits for.
+    [Fact]
+    public void Art_threads_begin_nothing_that_outlasts_a_frames_wait_until_the_frame_is_filled()
+    {
+        using var rasteriser = new Rasteriser();
+        using var aside = new RasterQueue(rasteriser, threads: 2);
+        // Begun before the frame's wait, as the frame's quads are looked through.
+        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
+        while (aside.Unstarted > 0) Thread.Yield();
+        aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMinutes(1));
+
+        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, frame: 1);
+        var awaited = aside.Start(Sprite.Get("pass_level_marker"), 0.7f, frame: 1, awaited: true);
+        aside.Wait(awaited);
+        Thread.Sleep(300);
+        Assert.False(row.IsDone);
+        Assert.Equal(1, aside.Unstarted);
+
+        // Filled: the rest goes on.
+        aside.Hold(true);
+        aside.Hold(false);
+        aside.Wait(row);
+
+        // Never told that it was filled, a frame holds them back only as long as its fill was expected to take.
+        aside.Wait(sky);
+        var late = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.9f, frame: 2);
+        while (aside.Unstarted > 0) Thread.Yield();
+        aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMilliseconds(200));
+        var next = aside.Start(Sprite.Get("row_boss_rush"), 0.9f, frame: 2);
+        var waited = Stopwatch.StartNew();
+        aside.Wait(next);
+        Assert.InRange(waited.ElapsedMilliseconds, 100, 60_000);
+        aside.Wait(late);
+        foreach (var job in new[] { sky, row, awaited, late, next }) aside.Release(job);
+    }
+
     // A glow with stops at .5 and 1 alone, which the drawing library would write without their places, keeps its
     // recorded form. The game's own glows give such a gradient a stop at 0 of its own, so that they come cooked.
     [Fact]

@@ -206,9 +206,9 @@ sealed class Atlas(
     /// software driver would fill first. Lets go of the pixels of what no longer shows. Returns when the wait ended, by the
     /// precise clock.
     /// </summary>
-    public long AwaitWanted(TimeSpan wait)
+    public long AwaitWanted(TimeSpan wait, TimeSpan filling = default)
     {
-        m_aside!.Wait(wait);
+        m_aside!.Wait(wait, filling);
         long waited = Stopwatch.GetTimestamp();
         // With nothing new, taking in would only mark what drawing marks as well.
         if (m_jobs.Count == 0) m_next = m_wanted.Count;
@@ -533,8 +533,7 @@ sealed class Atlas(
             var key = m_wanted[i];
             if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key) || m_jobs.ContainsKey(key) || m_kept.ContainsKey(key))
                 continue;
-            var job = m_jobs[key] = m_aside.Start(key.Picture, Density(key), m_frame);
-            job.Awaited = true;
+            m_jobs[key] = m_aside.Start(key.Picture, Density(key), m_frame, awaited: true);
         }
     }
 

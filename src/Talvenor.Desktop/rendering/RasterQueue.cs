@@ -48,6 +48,10 @@ sealed class RasterQueue : IDisposable
     bool m_closing;
     // While the driver fills a frame, every core it can have brings that frame to the screen sooner.
     bool m_held;
+    // When the frame's wait for its art ends, and when the frame is expected to be filled, by the precise clock: a picture
+    // that the art threads begin so late that it is still being drawn at the first is left out of the frame all the same,
+    // and takes cores from its fill until the second.
+    long m_deadline, m_filledBy;
 
     // What a pixel of a sprite and of a glyph has cost lately, in ticks of the precise clock: a busy machine makes it dearer,
     // and the estimates with it. A glyph's pixels cost less than a sprite's, and a sprite's estimate must not follow them.
@@ -64,12 +68,13 @@ sealed class RasterQueue : IDisposable
         }
     }
 
-    public RasterJob Start(Picture picture, float density, long frame)
+    /// <param name="awaited">The frame drawing now waits for it: it is begun whatever time its wait has left.</param>
+    public RasterJob Start(Picture picture, float density, long frame, bool awaited = false)
     {
         lock (m_lock)
         {
             var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
-            (job.Picture, job.Density, job.WantedFrame, job.IsDone, job.Awaited) = (picture, density, frame, false, false);
+            (job.Picture, job.Density, job.WantedFrame, job.IsDone, job.Awaited) = (picture, density, frame, false, awaited);
             m_waiting.Add(job);
             m_unstarted++;
             m_unfinished++;
@@ -84,27 +89,36 @@ sealed class RasterQueue : IDisposable
         get { lock (m_lock) return m_unstarted; }
     }
 
-    /// <summary>Keeps the threads from starting another picture, or lets them go on. A picture begun is finished.</summary>
+    /// <summary>
+    /// Keeps the threads from starting another picture, or lets them go on, also with what a frame's wait left unstarted. A
+    /// picture begun is finished.
+    /// </summary>
     public void Hold(bool held)
     {
         lock (m_lock)
         {
             m_held = held;
+            if (held) return;
+            m_filledBy = 0;
             // Let go at every frame's end, when a battle has mostly nothing for them: woken, they would only sleep again.
-            if (!held && m_unstarted > 0) Monitor.PulseAll(m_lock);
+            if (m_unstarted > 0) Monitor.PulseAll(m_lock);
         }
     }
 
     /// <summary>
     /// Waits until every job started is done, or the time is up. Meanwhile this thread takes the pictures that it can finish
-    /// in the time left.
+    /// in the time left. Until the frame is filled, or <paramref name="filling"/> after the wait at most, the art threads too
+    /// begin only what can be done by the wait's end.
     /// </summary>
-    public void Wait(TimeSpan limit)
+    public void Wait(TimeSpan limit, TimeSpan filling = default)
     {
         // Timed by the precise clock: the system's tick count moves in steps of a few milliseconds, and overshot the limit by as
         // much.
         long start = Stopwatch.GetTimestamp();
         long end = limit == Timeout.InfiniteTimeSpan ? long.MaxValue : start + (long)(limit.TotalSeconds * Stopwatch.Frequency);
+        lock (m_lock)
+            if (end != long.MaxValue && m_unfinished > 0)
+                (m_deadline, m_filledBy) = (end, end + (long)(filling.TotalSeconds * Stopwatch.Frequency));
         while (true)
         {
             RasterJob? job;
@@ -157,30 +171,48 @@ sealed class RasterQueue : IDisposable
             RasterJob job;
             lock (m_lock)
             {
-                while ((m_unstarted == 0 || m_held) && !m_closing) Monitor.Wait(m_lock);
+                RasterJob? next = null;
+                while (!m_closing && (next = TakeNext()) == null)
+                {
+                    long held = m_filledBy - Stopwatch.GetTimestamp();
+                    // Held for the frame's fill, not past the time that it is expected to take.
+                    if (held > 0 && m_unstarted > 0 && !m_held)
+                        Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)held / Stopwatch.Frequency));
+                    else Monitor.Wait(m_lock);
+                }
                 if (m_closing) return;
-                job = TakeFirst();
+                job = next!;
             }
             Run(job);
         }
     }
 
-    RasterJob TakeFirst()
+    /// <summary>
+    /// For an art thread, the first picture waiting, in order while no frame waits; while one does, the first that can be done
+    /// by the wait's end with the same margin as the waiting thread's, or one that drawing waits for.
+    /// </summary>
+    RasterJob? TakeNext()
     {
-        RasterJob? job;
-        do job = m_waiting[m_first++];
-        while (job == null);
-        Taken();
-        return job;
+        if (m_unstarted == 0 || m_held) return null;
+        long now = Stopwatch.GetTimestamp();
+        if (now >= m_filledBy)
+        {
+            RasterJob? job;
+            do job = m_waiting[m_first++];
+            while (job == null);
+            Taken();
+            return job;
+        }
+        return TakeFitting((long)((m_deadline - now) / WaitMargin));
     }
 
-    /// <summary>The first picture waiting that its estimate says is drawn within so many ticks, if any.</summary>
+    /// <summary>The first picture waiting that its estimate says is drawn within so many ticks, or that is awaited, if any.</summary>
     RasterJob? TakeFitting(long ticks)
     {
         if (m_unstarted == 0) return null;
         for (int i = m_first; i < m_waiting.Count; i++)
         {
-            if (m_waiting[i] is not { } job || CostOf(job) > ticks) continue;
+            if (m_waiting[i] is not { } job || !job.Awaited && CostOf(job) > ticks) continue;
             m_waiting[i] = null;
             Taken();
             return job;

@@ -141,7 +141,9 @@ sealed class Renderer : IDisposable
                 m_atlas.Want(quad.Picture, DetailOf(quad), quad.Paint.Form);
                 if (MayCover(quad, large)) m_covers.Add((i, default));
             }
-            m_waitEnded = m_atlas.AwaitWanted(WaitFor(quads, view, box.Scale));
+            var wait = WaitFor(quads, view, box.Scale);
+            // The art threads leave the fill its cores for as long as it is expected to take.
+            m_waitEnded = m_atlas.AwaitWanted(wait, TimeSpan.FromSeconds(m_pixels * m_ticksPerPixel / Stopwatch.Frequency));
             FindCovers(quads, view, 1.5f / box.Scale);
         }
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
