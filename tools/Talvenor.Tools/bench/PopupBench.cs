@@ -48,7 +48,7 @@ sealed class PopupBench(OffscreenRenderer screen)
             .. m_slowest.OrderByDescending(each => each.Value).Take(Reported)
                 .Select(it => new Reading("popup_ms", it.Value.Whole, 40,
                     $"{it.Key}, {it.Value.Update:0} before drawing, {it.Value.Compiled} methods compiled")),
-            new("compiled_in_openings", m_compiledInOpenings, 450,
+            new("compiled_in_openings", m_compiledInOpenings, 420,
                 $"methods that the main thread compiled in the {OpeningFrames} frames of each first opening"),
             new("rss_mb", Environment.WorkingSet >> 20, 270,
                 $"after {m_slowest.Count} first openings, {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB of it managed heap"),
