@@ -543,8 +543,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMilliseconds(200));
         var next = aside.Start(Sprite.Get("row_boss_rush"), 0.9f, frame: 2);
         var waited = Stopwatch.StartNew();
-        aside.Wait(next);
-        Assert.InRange(waited.ElapsedMilliseconds, 100, 60_000);
+        while (!next.IsDone && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
+        Assert.True(next.IsDone);
+        Assert.True(waited.ElapsedMilliseconds >= 100);
         aside.Wait(late);
         foreach (var job in new[] { sky, row, awaited, late, next }) aside.Release(job);
     }

@@ -565,7 +565,7 @@ sealed class Atlas(
 
     /// <remarks>
     /// Loops, not queries: a query over the table was compiled at a game's first large picture, most likely in the frame of
-    /// a first opening, where the loops come compiled with the game.
+    /// a first opening, whereas the loops come compiled with the game.
     /// </remarks>
     OwnTexture AddTexture(in Raster raster)
     {

@@ -11,13 +11,13 @@ static partial class NativeHeap
     const int TrimThreshold = -1, MmapThreshold = -3, ThresholdBytes = 128 << 10;
 
     // A software driver takes over a megabyte of small blocks for each frame it fills and gives them back as it ends.
-    // Returned to the system above 128 kB, as a fixed mapping threshold leaves it, they came back as some 300 fresh pages a
-    // frame, each faulted in and zeroed on the drawing thread.
-    const int KeptAtTop = 8 << 20;
+    // Returned to the system above 128 kB, as a fixed mapping threshold leaves it, they came back as a hundred or more fresh
+    // pages a frame, each faulted in and zeroed on the drawing thread. Four megabytes kept were enough to fault in none.
+    const int KeptAtTop = 4 << 20;
 
     /// <summary>
     /// Large blocks keep being mapped on their own, and go back to the system when freed; the small blocks freed at the top of
-    /// the heap are kept up to a few frames' worth.
+    /// the heap are kept, up to a few times what a frame takes.
     /// </summary>
     public static void ReturnLargeBlocks()
     {

@@ -130,6 +130,8 @@ sealed class RasterQueue : IDisposable
                 job = m_held ? null : TakeFitting((long)(left / WaitMargin));
                 if (job == null)
                 {
+                    // With nothing begun, what fits only shrinks as the wait goes on: no picture can come in it.
+                    if (end != long.MaxValue && m_unfinished == m_unstarted) return;
                     if (end == long.MaxValue) Monitor.Wait(m_lock);
                     else Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
                     continue;
@@ -172,12 +174,17 @@ sealed class RasterQueue : IDisposable
             lock (m_lock)
             {
                 RasterJob? next = null;
-                while (!m_closing && (next = TakeNext()) == null)
+                while (!m_closing)
                 {
-                    long held = m_filledBy - Stopwatch.GetTimestamp();
-                    // Held for the frame's fill, not past the time that it is expected to take.
+                    // One reading of the clock for both: read twice, the hold could end between them and leave the thread
+                    // asleep with pictures waiting.
+                    long now = Stopwatch.GetTimestamp();
+                    if ((next = TakeNext(now)) != null) break;
+                    long held = m_filledBy - now;
+                    // Held for the frame's fill, not past the time that it is expected to take; rounded up, as the wait
+                    // counts whole milliseconds.
                     if (held > 0 && m_unstarted > 0 && !m_held)
-                        Monitor.Wait(m_lock, TimeSpan.FromSeconds((double)held / Stopwatch.Frequency));
+                        Monitor.Wait(m_lock, (int)Math.Ceiling(held * 1000.0 / Stopwatch.Frequency));
                     else Monitor.Wait(m_lock);
                 }
                 if (m_closing) return;
@@ -191,10 +198,9 @@ sealed class RasterQueue : IDisposable
     /// For an art thread, the first picture waiting, in order while no frame waits; while one does, the first that can be done
     /// by the wait's end with the same margin as the waiting thread's, or one that drawing waits for.
     /// </summary>
-    RasterJob? TakeNext()
+    RasterJob? TakeNext(long now)
     {
         if (m_unstarted == 0 || m_held) return null;
-        long now = Stopwatch.GetTimestamp();
         if (now >= m_filledBy)
         {
             RasterJob? job;

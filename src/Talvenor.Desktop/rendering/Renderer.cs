@@ -142,7 +142,7 @@ sealed class Renderer : IDisposable
                 if (MayCover(quad, large)) m_covers.Add((i, default));
             }
             var wait = WaitFor(quads, view, box.Scale);
-            // The art threads leave the fill its cores for as long as it is expected to take.
+            // The art threads leave the rest of the frame, its fill most of it, its cores for as long as it is expected to take.
             m_waitEnded = m_atlas.AwaitWanted(wait, TimeSpan.FromSeconds(m_pixels * m_ticksPerPixel / Stopwatch.Frequency));
             FindCovers(quads, view, 1.5f / box.Scale);
         }
