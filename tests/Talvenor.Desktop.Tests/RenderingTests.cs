@@ -661,6 +661,71 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    // With a depth buffer, what lies under a later opaque picture only in part is left to the driver's depth test: each quad
+    // keeps its triangles, so the frame is the same to the byte as the main thread's, which fills every quad, and fills fewer
+    // pixels than on a target without depth, counting the covers' depth as well. Under covers that are turned, clipped,
+    // faded, added or a panel's middle, and across two covers that overlap, nothing that shows is left out; a frame with too
+    // little under its covers for the test to pay fills as it would without depth.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_later_opaque_picture_hides_in_part_is_left_to_the_depth_test(bool muchUnder)
+    {
+        var list = new DrawList();
+        var colour = new Color(0.3f, 0.5f, 0.2f);
+        list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
+        if (!muchUnder)
+        {
+            // A sixteenth of the view over a sixteenth of the dim.
+            list.Add(Sprite.White, Rect.Around(new(0, 300), new(300, 450)), new Paint(colour));
+            list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(600)), new Paint(Color.White));
+        }
+        else ManyUnder(list);
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var plain = new RenderTarget2D(device, 540, 960);
+        using var deep = new RenderTarget2D(device, 540, 960, false, SurfaceFormat.Color, DepthFormat.Depth16, 0,
+            RenderTargetUsage.PreserveContents);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        for (int frame = 0; frame < 2; frame++)
+        {
+            var whole = CaptureFilled(inline, deep, list).Pixels;
+            var (flat, flatFilled) = CaptureFilled(aside, plain, list);
+            var (tested, testedFilled) = CaptureFilled(aside, deep, list);
+            Assert.Equal(whole, flat);
+            Assert.Equal(whole, tested);
+            if (muchUnder) Assert.InRange(testedFilled, 0, flatFilled * 9 / 10);
+            else Assert.Equal(flatFilled, testedFilled);
+        }
+    }
+
+    static void ManyUnder(DrawList list)
+    {
+        var colour = new Color(0.3f, 0.5f, 0.2f);
+        list.Add(Sprite.Get("pet_quillo"), ((Corners)Rect.Around(new(0, 200), new(900))).Transformed(Matrix3x2.CreateRotation(0.4f)),
+            new Paint(Color.White));
+        list.Add(Sprite.White, Rect.Around(new(-300, 300), new(700, 500)), new Paint(new Color(0.9f, 0.2f, 0.1f, 0.9f)));
+        list.Add(Sprite.White, Rect.Around(new(0, 300), new(800, 900)), new Paint(colour));
+        // Over the first cover's edge, after it: filled whole.
+        list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 700), new(300)), new Paint(Color.White));
+        // Not covers, over the first and under the next.
+        list.Add(Sprite.White, ((Corners)Rect.Around(new(200, -100), new(500))).Transformed(Matrix3x2.CreateRotation(0.2f)),
+            new Paint(colour));
+        list.Fade = new Fade(-300, 200);
+        list.Add(Sprite.White, Rect.Around(new(0, -300), new(900, 400)), new Paint(Color.White));
+        list.Fade = default;
+        list.Add(Sprite.White, Rect.Around(new(0, -200), new(1000, 300)), new Paint(colour, Engine.Blend.Additive));
+        // A panel's opaque middle over both covers' seams, and a clipped cover over it.
+        var middle = Rect.Between(new(44 / 128f, 44 / 96f), new(84 / 128f, 52 / 96f));
+        list.Add(Sprite.Get("panel_notice"), Rect.Around(new(-100, -100), new(700, 700)), middle, new Paint(Color.White, Detail: 1));
+        list.Clip = Rect.Between(new(-540, -960), new(100, 960));
+        list.Add(Sprite.White, Rect.Around(new(0, -500), new(900, 600)), new Paint(new Color(0.1f, 0.1f, 0.6f)));
+        list.Clip = Screen.Bounds;
+        list.Add(Font.Bold.GlyphOf('W', 200), Rect.Around(new(-100, -400), new(300)), new Paint(Color.White));
+    }
+
     // A picture of one colour, its frame too, samples the same wherever it is read: a large one is drawn at the nearest pixel,
     // in a call of its own, and must look as blending four pixels would, stretched, turned, faded, cut by a clip and tinted;
     // a small one rides with its neighbours, and a picture of more than one colour never takes the nearest pixel. Blended,

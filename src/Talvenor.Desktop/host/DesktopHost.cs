@@ -32,7 +32,7 @@ sealed partial class DesktopHost : Xna.Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = box.Width,
             PreferredBackBufferHeight = box.Height,
-            PreferredDepthStencilFormat = DepthFormat.None,
+            PreferredDepthStencilFormat = DepthFormat.Depth16,
         };
         // The atlas may renew its page in the middle of a frame, and what was drawn before that must stay.
         graphics.PreparingDeviceSettings += (_, settings) =>

@@ -37,8 +37,8 @@ public sealed class OffscreenRenderer : IDisposable
         if (Target.Width != width || Target.Height != height)
         {
             Target.Dispose();
-            // Kept when the atlas draws its new page in the middle of a frame.
-            Target = new RenderTarget2D(m_owner.GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            // Kept when the atlas draws its new page in the middle of a frame; its depth leaves out what later covers hide.
+            Target = new RenderTarget2D(m_owner.GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.Depth16, 0,
                 RenderTargetUsage.PreserveContents);
         }
         m_owner.GraphicsDevice.SetRenderTarget(Target);

@@ -22,6 +22,25 @@ sealed class Renderer : IDisposable
     // The frame's opaque pictures in order, and the part of the view that each surely covers.
     readonly List<(int Quad, Rect Over)> m_covers = [];
 
+    // Which quads lie wholly under a later cover, found before the frame is cleared.
+    bool[] m_hidden = new bool[1024];
+    readonly RenderTargetBinding[] m_bindings = new RenderTargetBinding[1];
+
+    // The depth test costs every pixel filled a read of the depth buffer, and saves the sampling and blending of each pixel
+    // that fails it: it pays where a fifth or more of the quads' bounds lie under a later cover.
+    const double DepthPays = 0.2;
+    // A cover's depth is one of so many steps from the far end, exact in any depth format.
+    const int DepthSteps = 1024;
+    static readonly BlendState m_depthOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
+    static readonly DepthStencilState m_writeCovers = new()
+    {
+        DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.Less,
+    };
+    static readonly DepthStencilState m_underCovers = new()
+    {
+        DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual,
+    };
+
     // The last paint turned into the batch's colour.
     Vector128<float> m_lastTint = Vector128.Create(float.NaN);
     Engine.Blend m_lastBlend;
@@ -146,22 +165,29 @@ sealed class Renderer : IDisposable
             m_waitEnded = m_atlas.AwaitWanted(wait, TimeSpan.FromSeconds(m_pixels * m_ticksPerPixel / Stopwatch.Frequency));
             FindCovers(quads, view, 1.5f / box.Scale);
         }
+        bool depth = m_atlas.RastersAside && FindHidden(quads, view) && TargetHasDepth();
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
         // it draws from, so a clear given first made the frame's first write wait for a pass of its own over the screen.
-        m_device.Clear(ClearOptions.Target, m_backdrop, 0, 0);
+        m_device.Clear(depth ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.Target, m_backdrop, 1, 0);
         m_device.Viewport = new Viewport(box.Left, box.Top, box.Width, box.Height);
         m_batch.Begin(box.Layout);
+        if (depth) CoverDepths();
         if (m_atlas.RastersAside)
         {
             // Each quad's picture was looked up when it was wanted, and is read where it lies, not copied. What lies wholly
             // under a later opaque picture would only be filled to be painted over: it is still looked up, so that the page
-            // keeps the same pictures in the same places.
+            // keeps the same pictures in the same places. With the depth test on, each quad lies at the depth of the covers
+            // before it, so the driver leaves out where a later one surely lies.
             var covers = CollectionsMarshal.AsSpan(m_covers);
             int next = 0;
             for (int i = 0; i < quads.Length; i++)
             {
-                while (next < covers.Length && covers[next].Quad <= i) next++;
-                if (next < covers.Length && IsHidden(quads[i], view, covers[next..]))
+                if (next < covers.Length && covers[next].Quad <= i)
+                {
+                    while (next < covers.Length && covers[next].Quad <= i) next++;
+                    if (depth) m_batch.Depth = DepthOf(next);
+                }
+                if (m_hidden[i])
                 {
                     m_atlas.WantedEntry(i);
                     continue;
@@ -232,14 +258,71 @@ sealed class Renderer : IDisposable
         m_covers.RemoveRange(kept, m_covers.Count - kept);
     }
 
-    /// <summary>Whether all that the quad can fill lies inside one of the later covers.</summary>
-    static bool IsHidden(in Quad quad, Rect view, ReadOnlySpan<(int Quad, Rect Over)> covers)
+    /// <summary>
+    /// Marks the quads that lie wholly inside a later cover, and tells whether so much more lies under one in part that the
+    /// depth test pays.
+    /// </summary>
+    bool FindHidden(ReadOnlySpan<Quad> quads, Rect view)
     {
-        var bounds = quad.Corners.Bounds.Intersection(quad.Clip).Intersection(view);
-        foreach (var (_, over) in covers)
-            if (bounds.Left >= over.Left && bounds.Right <= over.Right && bounds.Bottom >= over.Bottom && bounds.Top <= over.Top)
-                return true;
-        return false;
+        if (m_hidden.Length < quads.Length) m_hidden = new bool[Math.Max(quads.Length, 2 * m_hidden.Length)];
+        var covers = CollectionsMarshal.AsSpan(m_covers);
+        int next = 0, after = quads.Length;
+        double all = 0, under = 0;
+        for (int i = 0; i < quads.Length; i++)
+        {
+            while (next < covers.Length && covers[next].Quad <= i) next++;
+            if (next == covers.Length)
+            {
+                after = i;
+                m_hidden.AsSpan(i, quads.Length - i).Clear();
+                break;
+            }
+            var bounds = quads[i].Corners.Bounds.Intersection(quads[i].Clip).Intersection(view);
+            float area = Math.Max(bounds.Width, 0) * Math.Max(bounds.Height, 0), most = 0;
+            foreach (var (_, over) in covers[next..])
+            {
+                var part = bounds.Intersection(over);
+                most = Math.Max(most, Math.Max(part.Width, 0) * Math.Max(part.Height, 0));
+            }
+            m_hidden[i] = most > 0 && most >= area;
+            if (!m_hidden[i]) (all, under) = (all + area, under + most);
+        }
+        // What follows the last cover is filled whole, and tested all the same.
+        for (int i = after; i < quads.Length; i++)
+        {
+            var bounds = quads[i].Corners.Bounds.Intersection(quads[i].Clip).Intersection(view);
+            all += Math.Max(bounds.Width, 0) * Math.Max(bounds.Height, 0);
+        }
+        return under > 0 && under >= all * DepthPays;
+    }
+
+    bool TargetHasDepth()
+    {
+        if (m_device.RenderTargetCount == 0) return m_device.PresentationParameters.DepthStencilFormat != DepthFormat.None;
+        m_device.GetRenderTargets(m_bindings);
+        bool has = m_bindings[0].RenderTarget is RenderTarget2D { DepthStencilFormat: not DepthFormat.None };
+        m_bindings[0] = default;
+        return has;
+    }
+
+    /// <summary>Nearer by a step for each cover drawn so far: a cover and all that follows it pass where it lies.</summary>
+    static float DepthOf(int coversSoFar) => 1 - Math.Min(coversSoFar, DepthSteps - 1) / (float)DepthSteps;
+
+    /// <summary>Writes each cover's depth where it surely lies, and no colour; then the quads are tested against it.</summary>
+    void CoverDepths()
+    {
+        m_batch.SetStates(m_depthOnly, m_writeCovers);
+        // Nothing is sampled that shows, so all go in one call with the first cover's texture.
+        m_atlas.TryPeekWanted(m_covers[0].Quad, out var entry);
+        for (int each = 0; each < m_covers.Count; each++)
+        {
+            var over = m_covers[each].Over;
+            m_batch.Depth = DepthOf(each + 1);
+            m_batch.Add(new(over.Left, over.Bottom, 0, 0), new(over.Right, over.Bottom, 0, 0),
+                new(over.Right, over.Top, 0, 0), new(over.Left, over.Top, 0, 0), entry, Xna.Color.White);
+        }
+        m_batch.SetStates(BlendState.AlphaBlend, m_underCovers);
+        m_batch.Depth = DepthOf(0);
     }
 
     public void Dispose()

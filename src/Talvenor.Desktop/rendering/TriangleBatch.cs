@@ -29,10 +29,29 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The depth that the quads added next are drawn at.</summary>
+    public float Depth;
+
+    BlendState m_blend = BlendState.AlphaBlend;
+    DepthStencilState m_depthState = DepthStencilState.None;
+    bool m_handedOver;
+
+    /// <summary>Draws what was gathered, and what follows with these states, which outlast a resume.</summary>
+    public void SetStates(BlendState blend, DepthStencilState depth)
+    {
+        Flush();
+        (m_blend, m_depthState) = (blend, depth);
+        device.BlendState = blend;
+        device.DepthStencilState = depth;
+    }
+
     /// <summary>Starts a frame in which the layout, centred and with y up, fills the viewport.</summary>
     public void Begin(Vector2 layout)
     {
         DrawCalls = 0;
+        Depth = 0;
+        m_handedOver = false;
+        (m_blend, m_depthState) = (BlendState.AlphaBlend, DepthStencilState.None);
         float width = device.Viewport.Width, height = device.Viewport.Height;
         m_effect.TransformMatrix = Xna.Matrix.CreateScale(width / layout.X, -height / layout.Y, 1)
             * Xna.Matrix.CreateTranslation(width / 2, height / 2, 0);
@@ -42,8 +61,8 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>Sets the drawing up again after something else has drawn in between.</summary>
     public void Resume()
     {
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
+        device.BlendState = m_blend;
+        device.DepthStencilState = m_depthState;
         device.RasterizerState = RasterizerState.CullNone;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         m_nearest = false;
@@ -78,7 +97,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
         var (offset, scale) = (entry.Offset, entry.Scale);
         foreach (ref readonly var place in corners)
         {
-            vertex.Position = new(place.X, place.Y, 0);
+            vertex.Position = new(place.X, place.Y, Depth);
             vertex.Color = fade.IsNone ? color : color * fade.At(place.Y);
             vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
             vertex = ref Unsafe.Add(ref vertex, 1);
@@ -106,7 +125,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
         var (offset, scale) = (entry.Offset, entry.Scale);
         if (Sse.IsSupported)
         {
-            WriteQuad(ref vertex, a, b, c, d, offset, scale, color);
+            WriteQuad(ref vertex, a, b, c, d, offset, scale, color, Depth);
             m_vertexCount += 4;
             return;
         }
@@ -118,7 +137,7 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
 
         void Write(ref VertexPositionColorTexture vertex, in Vector4 place)
         {
-            vertex.Position = new(place.X, place.Y, 0);
+            vertex.Position = new(place.X, place.Y, Depth);
             vertex.Color = color;
             vertex.TextureCoordinate = offset + new Vector2(place.Z, place.W) * scale;
         }
@@ -129,13 +148,13 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
     /// found at once: the same values to the bit as corner by corner, in fewer instructions.
     /// </summary>
     static void WriteQuad(ref VertexPositionColorTexture first, in Vector4 a, in Vector4 b, in Vector4 c, in Vector4 d,
-        Vector2 offset, Vector2 scale, Xna.Color color)
+        Vector2 offset, Vector2 scale, Xna.Color color, float depth)
     {
         var (offsets, scales) = (Vector128.Create(offset.X, offset.Y, offset.X, offset.Y),
             Vector128.Create(scale.X, scale.Y, scale.X, scale.Y));
-        // Each vertex's depth, nought, beside its colour.
+        // Each vertex's depth beside its colour.
         float packed = BitConverter.UInt32BitsToSingle(color.PackedValue);
-        var depthColor = Vector128.Create(0, packed, 0, packed);
+        var depthColor = Vector128.Create(depth, packed, depth, packed);
         var (av, bv, cv, dv) = (a.AsVector128(), b.AsVector128(), c.AsVector128(), d.AsVector128());
         var ab = offsets + Sse.MoveHighToLow(bv, av) * scales;
         var cd = offsets + Sse.MoveHighToLow(dv, cv) * scales;
@@ -171,7 +190,11 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
     /// <summary>Draws what was gathered, with more of the frame to come.</summary>
     public void Flush()
     {
-        if (Draw() && DrawCalls == 1 && m_handOver != null) m_handOver();
+        if (Draw() && !m_handedOver && m_blend.ColorWriteChannels != ColorWriteChannels.None && m_handOver != null)
+        {
+            m_handedOver = true;
+            m_handOver();
+        }
     }
 
     /// <summary>Draws the rest of the frame.</summary>
