@@ -927,13 +927,29 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal(0, renderer.LeftOut);
         Assert.Equal(guess, renderer.TicksAfterPerPixel);
 
-        // A frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        // The first frame with new art ran long, as the game's first screen takes hundreds of pictures in: it is not believed
+        // until a second agrees, and the second, short, is what is learnt.
+        double pixels = target.Width * target.Height;
         renderer.BeginFrame();
         DrawAndFill(marker, heldBeforeFill: TimeSpan.FromMilliseconds(300));
-        double pixels = target.Width * target.Height;
-        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
+        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+        renderer.BeginFrame();
+        DrawAndFill(Backdrop("astro_sky_backdrop"));
+        Assert.InRange(renderer.TicksAfterPerPixel, 0, 0.05 * Stopwatch.Frequency / pixels);
+
+        // A later frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        renderer.BeginFrame();
+        DrawAndFill(Backdrop("row_boss_rush"), heldBeforeFill: TimeSpan.FromMilliseconds(300));
+        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 / 8 * Stopwatch.Frequency / pixels, double.MaxValue);
         long now = Stopwatch.GetTimestamp();
         Assert.Equal(TimeSpan.Zero, Renderer.WaitLeft(now, now, pixels * renderer.TicksAfterPerPixel, Renderer.ArtWait));
+
+        static DrawList Backdrop(string name)
+        {
+            var list = new DrawList();
+            list.Add(Sprite.Get(name), Rect.Around(Vector2.Zero, Screen.Size), new Paint(Color.White));
+            return list;
+        }
 
         void DrawAndFill(DrawList list, TimeSpan heldBeforeFill = default)
         {
