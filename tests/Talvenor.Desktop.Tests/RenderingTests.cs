@@ -970,12 +970,12 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal(0, renderer.LeftOut);
         Assert.Equal(guess, renderer.TicksAfterPerPixel);
 
-        // The first frame with new art ran long, as the game's first screen takes hundreds of pictures in: it is not believed
-        // until a second agrees, and the second, short, is what is learnt.
+        // The first frame with new art ran long, as the game's first screen takes hundreds of pictures in: the next frame
+        // expects as much, but once it came short, what is learnt is its own figure, not one spoilt by the first.
         double pixels = target.Width * target.Height;
         renderer.BeginFrame();
         DrawAndFill(marker, heldBeforeFill: TimeSpan.FromMilliseconds(300));
-        Assert.Equal(guess, renderer.TicksAfterPerPixel);
+        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
         renderer.BeginFrame();
         DrawAndFill(Backdrop("astro_sky_backdrop"));
         Assert.InRange(renderer.TicksAfterPerPixel, 0, 0.05 * Stopwatch.Frequency / pixels);
