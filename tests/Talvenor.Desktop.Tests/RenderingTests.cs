@@ -234,6 +234,49 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    // With a timed wait, new art that overflows the page renews it as it is taken in, before anything of the frame is drawn:
+    // the move waits for no draw of the frame, and all that the frame shows stays in place, so nothing is put back and the
+    // frame is one draw call, the same to the byte as the next one. Beside a frame that rasterised everything itself, its
+    // pictures lie elsewhere on the page, which rounds their places differently: a level now and then, not whole letters.
+    [Fact]
+    public void New_art_that_overflows_the_page_in_a_timed_frame_renews_it_before_the_frame_draws()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        // Never told when its frames begin, it waits the whole minute: every frame is whole.
+        aside.RasteriseAside(TimeSpan.FromMinutes(1));
+
+        void Glyphs(int smallest, int largest, string letters, float x)
+        {
+            for (int size = smallest; size < largest; size += 20)
+                foreach (char letter in letters)
+                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(x, size * 4 - 900), new(size)),
+                        new Paint(Color.White, Detail: 1));
+        }
+        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        list.Clear();
+        Glyphs(200, SmallestOfSecondHalf, Letters, -250);
+        AssertSame(Capture(inline, target, list), Capture(aside, target, list), 0);
+        list.Clear();
+        list.Add(Sprite.White, Rect.Around(Vector2.Zero, new(100)), new Paint(Color.White));
+        AssertSame(Capture(inline, target, list), Capture(aside, target, list), 1);
+        list.Clear();
+        Glyphs(SmallestOfSecondHalf, 380, Letters, 250);
+        Glyphs(200, SmallestOfSecondHalf, Letters[..30], -250);
+        var renewed = Capture(aside, target, list);
+        Assert.Equal(1, aside.DrawCalls);
+        Assert.Equal(0, aside.PutBackAfterRenewal);
+        Capture(inline, target, list);
+        Assert.Equal((1, 1), (inline.AtlasRenewals, aside.AtlasRenewals));
+        Assert.True(inline.DrawCalls > 1, $"{inline.DrawCalls} calls");
+        AssertSame(renewed, Capture(aside, target, list), 3);
+        Assert.Equal(0, aside.LeftOut);
+        var levels = Capture(inline, target, list).Zip(renewed, (a, b) => Math.Abs(a - b)).Where(level => level > 0).ToList();
+        Assert.True(levels.Count < 64 && levels.DefaultIfEmpty().Max() <= 1, $"{levels.Count} bytes differ");
+    }
+
     // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
     // same pixels. Each glyph of a frame of many calls, among pictures on the page and in textures of their own, sits in a
     // cell of its own and must look as in a frame of one call, which the driver is given only as it ends.
@@ -992,13 +1035,29 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal(0, renderer.LeftOut);
         Assert.Equal(guess, renderer.TicksAfterPerPixel);
 
-        // A frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        // The first frame with new art ran long, as the game's first screen takes hundreds of pictures in: the next frame
+        // expects as much, but once it came short, what is learnt is its own figure, not one spoilt by the first.
+        double pixels = target.Width * target.Height;
         renderer.BeginFrame();
         DrawAndFill(marker, heldBeforeFill: TimeSpan.FromMilliseconds(300));
-        double pixels = target.Width * target.Height;
         Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
+        renderer.BeginFrame();
+        DrawAndFill(Backdrop("astro_sky_backdrop"));
+        Assert.InRange(renderer.TicksAfterPerPixel, 0, 0.05 * Stopwatch.Frequency / pixels);
+
+        // A later frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
+        renderer.BeginFrame();
+        DrawAndFill(Backdrop("row_boss_rush"), heldBeforeFill: TimeSpan.FromMilliseconds(300));
+        Assert.InRange(renderer.TicksAfterPerPixel, 0.3 / 8 * Stopwatch.Frequency / pixels, double.MaxValue);
         long now = Stopwatch.GetTimestamp();
         Assert.Equal(TimeSpan.Zero, Renderer.WaitLeft(now, now, pixels * renderer.TicksAfterPerPixel, Renderer.ArtWait));
+
+        static DrawList Backdrop(string name)
+        {
+            var list = new DrawList();
+            list.Add(Sprite.Get(name), Rect.Around(Vector2.Zero, Screen.Size), new Paint(Color.White));
+            return list;
+        }
 
         void DrawAndFill(DrawList list, TimeSpan heldBeforeFill = default)
         {

@@ -94,6 +94,8 @@ sealed class Atlas(
     readonly List<OnPage?> m_wantedAt = [];
     int m_next;
     bool m_takingIn, m_stopped;
+    // Whether taking in may renew the page before drawing: once a frame, and only in a frame whose wait for art is timed.
+    bool m_mayRenewAhead;
     // The last picture wanted, if it was on the page.
     OnPage? m_lastWanted;
     Picture? m_lastPicture;
@@ -212,7 +214,12 @@ sealed class Atlas(
         long waited = Stopwatch.GetTimestamp();
         // With nothing new, taking in would only mark what drawing marks as well.
         if (m_jobs.Count == 0) m_next = m_wanted.Count;
-        else TakeIn();
+        else
+        {
+            m_mayRenewAhead = wait != Timeout.InfiniteTimeSpan;
+            try { TakeIn(); }
+            finally { m_mayRenewAhead = false; }
+        }
         foreach (var (key, job) in m_jobs)
         {
             if (job.WantedFrame == m_frame || !job.IsDone) continue;
@@ -427,6 +434,11 @@ sealed class Atlas(
     {
         for (int attempt = 0; !m_packer.TryPlace(width, height, out x, out y); attempt++)
         {
+            if (m_takingIn && m_mayRenewAhead)
+            {
+                RenewAhead();
+                continue;
+            }
             if (m_takingIn)
             {
                 m_stopped = true;
@@ -493,6 +505,23 @@ sealed class Atlas(
         m_droppedNow.Clear();
         RasteriseLetGo();
         afterMove();
+    }
+
+    /// <summary>
+    /// Renews the page while the new art is taken in, before anything of the frame is drawn: the move then waits for no draw
+    /// of this frame, which in the middle of drawing it would, and what the frame shows is all kept in place, as drawing would
+    /// have kept or put back each picture by the time it drew it.
+    /// </summary>
+    void RenewAhead()
+    {
+        m_mayRenewAhead = false;
+        foreach (var onPage in m_wantedAt)
+            if (onPage is { Gone: false }) onPage.LastFrame = m_frame;
+        // Nothing is drawn yet: all that the frame wants is yet to come.
+        m_drawing = -1;
+        beforeEviction();
+        MoveToFreshPage();
+        m_drawing = 0;
     }
 
     /// <summary>

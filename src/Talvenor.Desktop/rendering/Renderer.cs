@@ -62,6 +62,10 @@ sealed class Renderer : IDisposable
     // pixels far more than with the quads.
     double m_ticksPerPixel = m_firstTicksPerPixel;
     bool m_learnt;
+    // What the first frame with new art cost a pixel, believed only as far as a second frame agrees: the game's first screen
+    // takes hundreds of pictures in, several times what a pixel costs in the frames after it, and followed from there it
+    // left dozens of frames no wait at all.
+    double m_firstCost = double.NaN;
     // This frame's pixels where its wait was fitted to the frame, and when the wait ended: taking in, drawing and the fill
     // follow it.
     double m_pixels;
@@ -141,8 +145,12 @@ sealed class Renderer : IDisposable
         finally { m_atlas.HoldAside(false); }
         if (m_pixels <= 0) return;
         double cost = (Stopwatch.GetTimestamp() - m_waitEnded) / m_pixels;
-        m_ticksPerPixel = m_learnt ? m_ticksPerPixel + (cost - m_ticksPerPixel) / 8 : cost;
-        (m_learnt, m_pixels) = (true, 0);
+        m_pixels = 0;
+        if (m_learnt) m_ticksPerPixel += (cost - m_ticksPerPixel) / 8;
+        // The first frame's figure still rules the second frame, which mostly takes much art in as well, so that no low guess
+        // lets it overrun; then the lower of the two is taken whole, and followed from there.
+        else if (double.IsNaN(m_firstCost)) m_ticksPerPixel = m_firstCost = cost;
+        else (m_ticksPerPixel, m_learnt) = (Math.Min(m_firstCost, cost), true);
     }
 
     public void Draw(DrawList list, Letterbox box)
