@@ -41,9 +41,10 @@ sealed class Playhead(Playhead.IListener listener)
         while (m_nextSignal < Clip?.Signals.Length && Clip.Signals[m_nextSignal].Time < Time - Slack) m_nextSignal++;
     }
 
-    public void Advance(double seconds)
+    /// <returns>False if the time stood still.</returns>
+    public bool Advance(double seconds)
     {
-        if (Clip is not { } clip || HasEnded || !(seconds > 0)) return;
+        if (Clip is not { } clip || HasEnded || !(seconds > 0)) return false;
         Time += seconds;
         int run = Run;
         while (run == Run && !HasEnded && listener.GoesOn)
@@ -54,11 +55,12 @@ sealed class Playhead(Playhead.IListener listener)
                 continue;
             }
 
-            if (Time + Slack < clip.Length) return;
+            if (Time + Slack < clip.Length) return true;
             HasEnded = !Loops;
             Time = Loops ? Time - clip.Length : clip.Length;
             m_nextSignal = 0;
             listener.OnEnd(clip);
         }
+        return true;
     }
 }

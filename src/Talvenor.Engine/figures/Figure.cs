@@ -72,9 +72,11 @@ public sealed partial class Figure : Node
 
     internal float BlendTime(string? from, string to) => m_blends?.GetValueOrDefault((from, to), DefaultBlend) ?? DefaultBlend;
 
+    // A figure that holds its last pose, or stands at speed 0, is not posed again in every frame that it is drawn.
     protected override void OnUpdate()
     {
-        foreach (var track in m_tracks) track.Advance(Time.Delta * Speed);
-        ForgetPose();
+        bool moved = false;
+        foreach (var track in m_tracks) moved |= track.Advance(Time.Delta * Speed);
+        if (moved) ForgetPose();
     }
 }

@@ -53,10 +53,12 @@ public sealed class FigureTrack : Playhead.IListener
     /// <summary>Starts the clip of the same name over on another rig.</summary>
     internal void MoveTo(Rig rig) => Play(Clip is { } name && rig.Has(name) ? rig.Clip(name) : null, m_playhead.Loops, 0);
 
-    internal void Advance(float seconds)
+    /// <summary>Moves the clocks on; false if the pose stays as it was.</summary>
+    internal bool Advance(float seconds)
     {
+        float blendLeft = m_blendLeft;
         m_blendLeft = Math.Max(0, m_blendLeft - seconds);
-        m_playhead.Advance(seconds * Speed);
+        return m_playhead.Advance(seconds * Speed) | m_blendLeft != blendLeft;
     }
 
     /// <summary>The pose of the bone so numbered among the rig's.</summary>

@@ -92,6 +92,34 @@ public sealed class FigureTests : EngineTest
         Assert.Equal(("hopper", "run", null), (m_figure.Rig.Name, m_figure.Clip, m_figure.Tracks[1].Clip));
     }
 
+    // The pose is kept through the steps in which no clock moves: a blend still runs after its clip has ended.
+    [Fact]
+    public void A_held_clip_keeps_moving_while_its_blend_runs_and_stands_when_nothing_moves()
+    {
+        var head = m_figure.Bone("head");
+        m_figure.Play("idle", loop: true);
+        Pass(0.5f);
+        m_figure.Play("dead", blend: 30);
+        while (!m_figure.Tracks[0].HasEnded) Step();
+
+        var ended = head.WorldPosition;
+        Step();
+        Assert.NotEqual(ended, head.WorldPosition);
+
+        m_figure.Speed = 0;
+        var stopped = head.WorldPosition;
+        Step(3);
+        Assert.Equal(stopped, head.WorldPosition);
+
+        m_figure.Speed = 1;
+        Pass(31);
+        var held = head.WorldPosition;
+        Step(3);
+        Assert.Equal(held, head.WorldPosition);
+        m_figure.Tracks[0].Time = 0;
+        Assert.NotEqual(held, head.WorldPosition);
+    }
+
     // The walker's idle keys neither the root nor the legs, and keys the arm that holds the weapon.
     [Fact]
     public void A_clip_moves_only_the_bones_that_it_keys_and_what_they_carry()
