@@ -706,9 +706,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
     // With a depth buffer, what lies under a later opaque picture only in part is left to the driver's depth test: each quad
     // keeps its triangles, so the frame is the same to the byte as the main thread's, which fills every quad, and fills fewer
-    // pixels than on a target without depth, counting the covers' depth as well. Under covers that are turned, clipped,
-    // faded, added or a panel's middle, and across two covers that overlap, nothing that shows is left out; a frame with too
-    // little under its covers for the test to pay fills as it would without depth.
+    // pixels than on a target without depth, counting the covers' depth as well. Of what lies under covers, clipped or a
+    // panel's middle, and across two covers that overlap, turned, faded or added quads included, nothing that shows is left
+    // out; a frame with too little under its covers for the test to pay fills as it would without depth.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -24,19 +24,26 @@ sealed class Renderer : IDisposable
 
     // Which quads lie wholly under a later cover, found before the frame is cleared.
     bool[] m_hidden = new bool[1024];
+    // The covers' edges as last weighed, and whether the depth test paid then.
+    Vector128<float>[] m_edges = new Vector128<float>[32];
+    int m_weighedCovers, m_framesSinceWeighed;
+    bool m_depthPays;
+    const int WeighedFor = 60;
     readonly RenderTargetBinding[] m_bindings = new RenderTargetBinding[1];
 
     // The depth test costs every pixel filled a read of the depth buffer, and saves the sampling and blending of each pixel
     // that fails it: it pays where a fifth or more of the quads' bounds lie under a later cover.
     const double DepthPays = 0.2;
-    // A cover's depth is one of so many steps from the far end, exact in any depth format.
+    // A cover's depth is one of so many steps from the far end, each rounded the same way by both passes; covers past the
+    // last share it, which only lets quads through.
     const int DepthSteps = 1024;
-    static readonly BlendState m_depthOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
-    static readonly DepthStencilState m_writeCovers = new()
+    // The drawing library ties a state to the first device that uses it.
+    readonly BlendState m_depthOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
+    readonly DepthStencilState m_writeCovers = new()
     {
         DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.Less,
     };
-    static readonly DepthStencilState m_underCovers = new()
+    readonly DepthStencilState m_underCovers = new()
     {
         DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual,
     };
@@ -159,6 +166,7 @@ sealed class Renderer : IDisposable
         var quads = list.Quads;
         var view = Rect.Around(Vector2.Zero, box.Layout);
         m_covers.Clear();
+        bool depth = false;
         if (m_atlas.RastersAside)
         {
             float large = view.Width * view.Height * LargeCover;
@@ -172,8 +180,8 @@ sealed class Renderer : IDisposable
             // The art threads leave the rest of the frame, its fill most of it, its cores for as long as it is expected to take.
             m_waitEnded = m_atlas.AwaitWanted(wait, TimeSpan.FromSeconds(m_pixels * m_ticksPerPixel / Stopwatch.Frequency));
             FindCovers(quads, view, 1.5f / box.Scale);
+            depth = FindHidden(quads, view) && TargetHasDepth();
         }
-        bool depth = m_atlas.RastersAside && FindHidden(quads, view) && TargetHasDepth();
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
         // it draws from, so a clear given first made the frame's first write wait for a pass of its own over the screen.
         m_device.Clear(depth ? ClearOptions.Target | ClearOptions.DepthBuffer : ClearOptions.Target, m_backdrop, 1, 0);
@@ -268,41 +276,81 @@ sealed class Renderer : IDisposable
 
     /// <summary>
     /// Marks the quads that lie wholly inside a later cover, and tells whether so much more lies under one in part that the
-    /// depth test pays.
+    /// depth test pays. That share is weighed again only when the covers move, or every so many frames: in a battle they
+    /// stand still, and weighing each quad against each of them is the dearer part.
     /// </summary>
     bool FindHidden(ReadOnlySpan<Quad> quads, Rect view)
     {
         if (m_hidden.Length < quads.Length) m_hidden = new bool[Math.Max(quads.Length, 2 * m_hidden.Length)];
+        var hidden = m_hidden.AsSpan(0, quads.Length);
+        hidden.Clear();
         var covers = CollectionsMarshal.AsSpan(m_covers);
-        int next = 0, after = quads.Length;
+        if (m_edges.Length < covers.Length) m_edges = new Vector128<float>[Math.Max(covers.Length, 2 * m_edges.Length)];
+        bool moved = covers.Length != m_weighedCovers;
+        for (int each = 0; each < covers.Length; each++)
+        {
+            var edges = Edges(covers[each].Over);
+            moved |= !Vector128.EqualsAll(edges, m_edges[each]);
+            m_edges[each] = edges;
+        }
+        if (covers.Length == 0)
+        {
+            m_weighedCovers = 0;
+            return m_depthPays = false;
+        }
+        bool weigh = moved || ++m_framesSinceWeighed >= WeighedFor;
+
+        var view4 = Edges(view);
+        int next = 0, last = covers[^1].Quad;
         double all = 0, under = 0;
-        for (int i = 0; i < quads.Length; i++)
+        for (int i = 0; i < last; i++)
         {
-            while (next < covers.Length && covers[next].Quad <= i) next++;
-            if (next == covers.Length)
+            // A later cover always follows, as the last lies beyond.
+            while (covers[next].Quad <= i) next++;
+            var bounds = Bounds(quads[i], view4);
+            var later = m_edges.AsSpan(next, covers.Length - next);
+            bool inside = false;
+            foreach (var over in later)
+                if (Vector128.GreaterThanOrEqualAll(bounds, over)) { inside = true; break; }
+            if (inside)
             {
-                after = i;
-                m_hidden.AsSpan(i, quads.Length - i).Clear();
-                break;
+                hidden[i] = true;
+                continue;
             }
-            var bounds = quads[i].Corners.Bounds.Intersection(quads[i].Clip).Intersection(view);
-            float area = Math.Max(bounds.Width, 0) * Math.Max(bounds.Height, 0), most = 0;
-            foreach (var (_, over) in covers[next..])
-            {
-                var part = bounds.Intersection(over);
-                most = Math.Max(most, Math.Max(part.Width, 0) * Math.Max(part.Height, 0));
-            }
-            m_hidden[i] = most > 0 && most >= area;
-            if (!m_hidden[i]) (all, under) = (all + area, under + most);
+            if (!weigh) continue;
+            float most = 0;
+            foreach (var over in later) most = Math.Max(most, Area(Vector128.Max(bounds, over)));
+            (all, under) = (all + Area(bounds), under + most);
         }
+        if (!weigh) return m_depthPays;
         // What follows the last cover is filled whole, and tested all the same.
-        for (int i = after; i < quads.Length; i++)
-        {
-            var bounds = quads[i].Corners.Bounds.Intersection(quads[i].Clip).Intersection(view);
-            all += Math.Max(bounds.Width, 0) * Math.Max(bounds.Height, 0);
-        }
-        return under > 0 && under >= all * DepthPays;
+        if (under > 0)
+            for (int i = last; i < quads.Length; i++) all += Area(Bounds(quads[i], view4));
+        (m_weighedCovers, m_framesSinceWeighed) = (covers.Length, 0);
+        return m_depthPays = under > 0 && under >= all * DepthPays;
     }
+
+    /// <summary>
+    /// A rectangle's left, bottom, right and top, the last two negated: it lies inside another where all four of its own are
+    /// as great or greater, and the greatest of each are where two meet.
+    /// </summary>
+    static Vector128<float> Edges(Rect rect) => Vector128.Create(rect.Left, rect.Bottom, -rect.Right, -rect.Top);
+
+    /// <summary>The edges of what a quad can fill: its corners' bounds, cut to its clip and the view.</summary>
+    static Vector128<float> Bounds(in Quad quad, Vector128<float> view)
+    {
+        var corners = quad.Corners;
+        ref var lanes = ref Unsafe.As<Corners, Vector128<float>>(ref corners);
+        var (ab, cd) = (lanes, Unsafe.Add(ref lanes, 1));
+        var (low, high) = (Vector128.Min(ab, cd), Vector128.Max(ab, cd));
+        low = Vector128.Min(low, Vector128.Shuffle(low, Vector128.Create(2, 3, 0, 1)));
+        high = Vector128.Max(high, Vector128.Shuffle(high, Vector128.Create(2, 3, 0, 1)));
+        return Vector128.Max(Vector128.Max(Vector128.Create(low.GetLower(), (-high).GetLower()), Edges(quad.Clip)), view);
+    }
+
+    /// <summary>The area within edges, nought where they cross.</summary>
+    static float Area(Vector128<float> edges) =>
+        Math.Max(-edges.GetElement(2) - edges.GetElement(0), 0) * Math.Max(-edges.GetElement(3) - edges.GetElement(1), 0);
 
     bool TargetHasDepth()
     {

@@ -24,7 +24,8 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
     bool m_nearest;
 
     // A software driver puts a draw call's vertices in place on this thread, and starts filling only once flushed. The first
-    // draw call is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest is put in.
+    // call that writes colour is mostly the scenery: few quads and half a screen or more of pixels, filled so while the rest
+    // is put in.
     readonly delegate* unmanaged<void> m_handOver = (delegate* unmanaged<void>)Sdl.FindGlFunction("glFlush");
 
     public int DrawCalls { get; private set; }

@@ -24,7 +24,8 @@ sealed class BareReplay(OffscreenRenderer screen) : IDisposable
         long start = Stopwatch.GetTimestamp();
         var device = m_batch.GraphicsDevice;
         device.SetRenderTarget(screen.Target);
-        device.Clear(Xna.Color.Black);
+        // The colour alone, as the game's frames without the depth test clear.
+        device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
         m_batch.Begin(rasterizerState: RasterizerState.CullNone);
         foreach (var (texture, source, color, at, turn, scale) in m_pieces)
             m_batch.Draw(texture, at, source, color, turn, Vector2.Zero, scale, SpriteEffects.None, 0);
