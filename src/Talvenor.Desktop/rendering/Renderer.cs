@@ -21,6 +21,8 @@ sealed class Renderer : IDisposable
     const float LargeCover = 1 / 16f;
     // The frame's opaque pictures in order, and the part of the view that each surely covers.
     readonly List<(int Quad, Rect Over)> m_covers = [];
+    // The same, by their edges, for the test that most quads pay.
+    Vector128<float>[] m_edges = new Vector128<float>[32];
 
     // The last paint turned into the batch's colour.
     Vector128<float> m_lastTint = Vector128.Create(float.NaN);
@@ -157,11 +159,12 @@ sealed class Renderer : IDisposable
             // under a later opaque picture would only be filled to be painted over: it is still looked up, so that the page
             // keeps the same pictures in the same places.
             var covers = CollectionsMarshal.AsSpan(m_covers);
+            var viewEdges = Edges(view);
             int next = 0;
             for (int i = 0; i < quads.Length; i++)
             {
                 while (next < covers.Length && covers[next].Quad <= i) next++;
-                if (next < covers.Length && IsHidden(quads[i], view, covers[next..]))
+                if (next < covers.Length && IsHidden(quads[i], viewEdges, m_edges.AsSpan(next, covers.Length - next)))
                 {
                     m_atlas.WantedEntry(i);
                     continue;
@@ -230,17 +233,35 @@ sealed class Renderer : IDisposable
             m_covers[kept++] = (index, new Rect(left, bottom, right - left, top - bottom));
         }
         m_covers.RemoveRange(kept, m_covers.Count - kept);
+        if (m_edges.Length < kept) m_edges = new Vector128<float>[Math.Max(kept, 2 * m_edges.Length)];
+        for (int each = 0; each < kept; each++) m_edges[each] = Edges(m_covers[each].Over);
     }
 
-    /// <summary>Whether all that the quad can fill lies inside one of the later covers.</summary>
-    static bool IsHidden(in Quad quad, Rect view, ReadOnlySpan<(int Quad, Rect Over)> covers)
+    /// <summary>
+    /// Whether all that the quad can fill lies inside one of the later covers, given by their <see cref="Edges"/>. Tested
+    /// for most quads of every frame, so its bounds are taken in the lanes of one vector.
+    /// </summary>
+    static bool IsHidden(in Quad quad, Vector128<float> view, ReadOnlySpan<Vector128<float>> covers)
     {
-        var bounds = quad.Corners.Bounds.Intersection(quad.Clip).Intersection(view);
-        foreach (var (_, over) in covers)
-            if (bounds.Left >= over.Left && bounds.Right <= over.Right && bounds.Bottom >= over.Bottom && bounds.Top <= over.Top)
-                return true;
+        var corners = quad.Corners;
+        var ab = Unsafe.As<Corners, Vector128<float>>(ref corners);
+        var cd = Unsafe.Add(ref Unsafe.As<Corners, Vector128<float>>(ref corners), 1);
+        var (low, high) = (Vector128.Min(ab, cd), Vector128.Max(ab, cd));
+        low = Vector128.Min(low, Vector128.Shuffle(low, Vector128.Create(2, 3, 0, 1)));
+        high = Vector128.Max(high, Vector128.Shuffle(high, Vector128.Create(2, 3, 0, 1)));
+        // Cut to its clip and the view: the greatest of each edge, as the right and top are negated.
+        var bounds = Vector128.Max(
+            Vector128.Max(Vector128.Create(low.GetLower(), (-high).GetLower()), Edges(quad.Clip)), view);
+        foreach (var over in covers)
+            if (Vector128.GreaterThanOrEqualAll(bounds, over)) return true;
         return false;
     }
+
+    /// <summary>
+    /// A rectangle's left, bottom, right and top, the last two negated: it lies inside another where all four of its own
+    /// are as great or greater.
+    /// </summary>
+    static Vector128<float> Edges(Rect rect) => Vector128.Create(rect.Left, rect.Bottom, -rect.Right, -rect.Top);
 
     public void Dispose()
     {
