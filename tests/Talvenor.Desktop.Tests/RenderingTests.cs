@@ -1043,7 +1043,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.InRange(renderer.TicksAfterPerPixel, 0.3 * Stopwatch.Frequency / pixels, double.MaxValue);
         renderer.BeginFrame();
         DrawAndFill(Backdrop("astro_sky_backdrop"));
-        Assert.InRange(renderer.TicksAfterPerPixel, 0, 0.05 * Stopwatch.Frequency / pixels);
+        Assert.InRange(renderer.TicksAfterPerPixel, 0, 0.15 * Stopwatch.Frequency / pixels);
 
         // A later frame with new art whose fill ran long: a frame as large expects to have no time left to wait.
         renderer.BeginFrame();

@@ -509,8 +509,8 @@ sealed class Atlas(
 
     /// <summary>
     /// Renews the page while the new art is taken in, before anything of the frame is drawn: the move then waits for no draw
-    /// of this frame, which in the middle of drawing it would, and what the frame shows is all kept in place, as drawing would
-    /// have kept or put back each picture by the time it drew it.
+    /// of this frame, which in the middle of drawing it would, and what the frame shows is kept on the page, or copied off and
+    /// put back where the page cannot hold it with the frame before's, as drawing would have by the time it drew it.
     /// </summary>
     void RenewAhead()
     {
