@@ -41,11 +41,15 @@ sealed class Renderer : IDisposable
     readonly BlendState m_depthOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
     readonly DepthStencilState m_writeCovers = new()
     {
-        DepthBufferEnable = true, DepthBufferWriteEnable = true, DepthBufferFunction = CompareFunction.Less,
+        DepthBufferEnable = true,
+        DepthBufferWriteEnable = true,
+        DepthBufferFunction = CompareFunction.Less,
     };
     readonly DepthStencilState m_underCovers = new()
     {
-        DepthBufferEnable = true, DepthBufferWriteEnable = false, DepthBufferFunction = CompareFunction.LessEqual,
+        DepthBufferEnable = true,
+        DepthBufferWriteEnable = false,
+        DepthBufferFunction = CompareFunction.LessEqual,
     };
 
     // The last paint turned into the batch's colour.
