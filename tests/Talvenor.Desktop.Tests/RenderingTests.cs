@@ -706,24 +706,29 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
     // With a depth buffer, what lies under a later opaque picture only in part is left to the driver's depth test: each quad
     // keeps its triangles, so the frame is the same to the byte as the main thread's, which fills every quad, and fills fewer
-    // pixels than on a target without depth, counting the covers' depth as well. Of what lies under covers, clipped or a
-    // panel's middle, and across two covers that overlap, turned, faded or added quads included, nothing that shows is left
-    // out; a frame with too little under its covers for the test to pay fills as it would without depth.
+    // pixels than on a target without depth, counting the covers' depth as well. Under covers that are clipped or a panel's
+    // middle, and across two covers that overlap, nothing that shows is left out, turned, faded and added quads included; a
+    // frame with too little under its covers for the test to pay fills as it would without depth, though the frame before
+    // paid, and the other way about.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void What_a_later_opaque_picture_hides_in_part_is_left_to_the_depth_test(bool muchUnder)
     {
-        var list = new DrawList();
-        var colour = new Color(0.3f, 0.5f, 0.2f);
-        list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
-        if (!muchUnder)
+        DrawList List(bool much)
         {
-            // A sixteenth of the view over a sixteenth of the dim.
-            list.Add(Sprite.White, Rect.Around(new(0, 300), new(300, 450)), new Paint(colour));
-            list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(600)), new Paint(Color.White));
+            var list = new DrawList();
+            list.Add(Sprite.White, Screen.Bounds, new Paint(new Color(0, 0, 0, 0.8f)));
+            if (much) ManyUnder(list);
+            else
+            {
+                // A sixteenth of the view over a sixteenth of the dim.
+                list.Add(Sprite.White, Rect.Around(new(0, 300), new(300, 450)), new Paint(new Color(0.3f, 0.5f, 0.2f)));
+                list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(600)), new Paint(Color.White));
+            }
+            return list;
         }
-        else ManyUnder(list);
+        var list = List(muchUnder);
 
         var device = window.Screen.Target.GraphicsDevice;
         using var plain = new RenderTarget2D(device, 540, 960);
@@ -732,6 +737,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var inline = new Renderer(device, window.Screen.Rasteriser);
         using var aside = new Renderer(device, window.Screen.Rasteriser);
         aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        // The renderer weighs the test again when its covers change; both pages take the same pictures in the same order.
+        CaptureFilled(inline, deep, List(!muchUnder));
+        CaptureFilled(aside, deep, List(!muchUnder));
         for (int frame = 0; frame < 2; frame++)
         {
             var whole = CaptureFilled(inline, deep, list).Pixels;

@@ -32,7 +32,7 @@ sealed partial class DesktopHost : Xna.Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = box.Width,
             PreferredBackBufferHeight = box.Height,
-            // What later opaque pictures hide is left out by the depth test.
+            // What later opaque pictures hide in part may be left out by the depth test.
             PreferredDepthStencilFormat = DepthFormat.Depth16,
         };
         // The atlas may renew its page in the middle of a frame, and what was drawn before that must stay.

@@ -24,7 +24,7 @@ sealed class Renderer : IDisposable
 
     // Which quads lie wholly under a later cover, found before the frame is cleared.
     bool[] m_hidden = new bool[1024];
-    // The covers' edges as last weighed, and whether the depth test paid then.
+    // This frame's covers' edges, as when last weighed unless one moved, and whether the depth test paid then.
     Vector128<float>[] m_edges = new Vector128<float>[32];
     int m_weighedCovers, m_framesSinceWeighed;
     bool m_depthPays;
