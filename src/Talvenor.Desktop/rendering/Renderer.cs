@@ -120,6 +120,30 @@ sealed class Renderer : IDisposable
     {
         m_atlas.RasteriseAside(AsideThreads);
         m_artWait = wait;
+        WarmDepthTest();
+    }
+
+    /// <summary>
+    /// A software driver builds a program for each set of states the first time that a draw uses it, tens of milliseconds
+    /// each: the depth test's are built here, as the game loads, and not in the first frame of a screen that opens with
+    /// covers. Textures of both kinds of size are drawn from, as the driver builds for each.
+    /// </summary>
+    void WarmDepthTest()
+    {
+        var before = m_device.GetRenderTargets();
+        using var target = new RenderTarget2D(m_device, 8, 8, false, SurfaceFormat.Color, DepthFormat.Depth16);
+        using var even = new Texture2D(m_device, 4, 4);
+        using var odd = new Texture2D(m_device, 3, 3);
+        m_device.SetRenderTarget(target);
+        m_device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, Xna.Color.Transparent, 1, 0);
+        foreach (var texture in (ReadOnlySpan<Texture2D>)[even, odd])
+        {
+            m_batch.Warm(texture, m_depthOnly, m_writeCovers, SamplerState.LinearClamp);
+            foreach (var sampler in (ReadOnlySpan<SamplerState>)[SamplerState.LinearClamp, SamplerState.PointClamp])
+                m_batch.Warm(texture, BlendState.AlphaBlend, m_underCovers, sampler);
+        }
+        m_device.SetRenderTargets(before);
+        unsafe { m_finish(); }
     }
 
     /// <summary>

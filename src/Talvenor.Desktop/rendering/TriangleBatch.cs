@@ -212,5 +212,21 @@ sealed unsafe class TriangleBatch(GraphicsDevice device) : IDisposable
         return true;
     }
 
+    /// <summary>Draws a speck with these states and this texture into the current target, to have the driver build for them.</summary>
+    public void Warm(Texture2D texture, BlendState blend, DepthStencilState depth, SamplerState sampler)
+    {
+        m_effect.TransformMatrix = Xna.Matrix.Identity;
+        (device.BlendState, device.DepthStencilState, device.RasterizerState) = (blend, depth, RasterizerState.CullNone);
+        device.SamplerStates[0] = sampler;
+        m_effect.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = texture;
+        m_vertices[0] = new(new(-1, -1, 0.5f), Xna.Color.White, Vector2.Zero);
+        m_vertices[1] = new(new(1, -1, 0.5f), Xna.Color.White, Vector2.UnitX);
+        m_vertices[2] = new(new(-1, 1, 0.5f), Xna.Color.White, Vector2.UnitY);
+        (m_indices[0], m_indices[1], m_indices[2]) = (0, 1, 2);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, m_vertices, 0, 3, m_indices, 0, 1);
+        device.Textures[0] = null;
+    }
+
     public void Dispose() => m_effect.Dispose();
 }
