@@ -195,14 +195,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         copies.RasteriseAside(Timeout.InfiniteTimeSpan);
         draws.RasteriseAside(Timeout.InfiniteTimeSpan);
 
-        void Glyphs(int smallest, int largest, string letters, float x)
-        {
-            for (int size = smallest; size < largest; size += 20)
-                foreach (char letter in letters)
-                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(x, size * 4 - 900), new(size)),
-                        new Paint(Color.White, Detail: 1));
-        }
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        void Glyphs(int smallest, int largest, string letters, float x) => AddGlyphs(list, smallest, largest, letters, x);
         list.Clear();
         Glyphs(200, SmallestOfSecondHalf, Letters, -250);
         AssertSame(Capture(draws, target, list), Capture(copies, target, list), 0);
@@ -234,6 +227,17 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+
+    /// <summary>Letters of growing sizes in a column: enough of them fill the atlas page.</summary>
+    static void AddGlyphs(DrawList list, int smallest, int largest, string letters, float x)
+    {
+        for (int size = smallest; size < largest; size += 20)
+            foreach (char letter in letters)
+                list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(x, size * 4 - 900), new(size)),
+                    new Paint(Color.White, Detail: 1));
+    }
+
     // With a timed wait, new art that overflows the page renews it as it is taken in, before anything of the frame is drawn:
     // the move waits for no draw of the frame, and all that the frame shows stays in place, so nothing is put back and the
     // frame is one draw call, the same to the byte as the next one. Beside a frame that rasterised everything itself, its
@@ -248,14 +252,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         // Never told when its frames begin, it waits the whole minute: every frame is whole.
         aside.RasteriseAside(TimeSpan.FromMinutes(1));
 
-        void Glyphs(int smallest, int largest, string letters, float x)
-        {
-            for (int size = smallest; size < largest; size += 20)
-                foreach (char letter in letters)
-                    list.Add(Font.Bold.GlyphOf(letter, size), Rect.Around(new(x, size * 4 - 900), new(size)),
-                        new Paint(Color.White, Detail: 1));
-        }
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
+        void Glyphs(int smallest, int largest, string letters, float x) => AddGlyphs(list, smallest, largest, letters, x);
         list.Clear();
         Glyphs(200, SmallestOfSecondHalf, Letters, -250);
         AssertSame(Capture(inline, target, list), Capture(aside, target, list), 0);
@@ -283,7 +280,6 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     [Fact]
     public void A_frame_handed_to_the_driver_before_it_ends_is_the_same_to_the_byte()
     {
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
         using var target = new RenderTarget2D(device, 540, 960);
         using var renderer = new Renderer(device, window.Screen.Rasteriser);
