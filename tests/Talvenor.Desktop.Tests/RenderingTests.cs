@@ -319,7 +319,6 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     /// <summary>A frame of random glyphs, now and then one large enough for a texture of its own.</summary>
     static void AddGlyphs(DrawList list, Random random, int fewest, int ownTextureOdds)
     {
-        const string Letters = "ABCDEFGHIJLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz";
         list.Clear();
         int count = random.Next(fewest, 200);
         for (int i = 0; i < count; i++)
