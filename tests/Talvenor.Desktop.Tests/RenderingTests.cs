@@ -1072,6 +1072,28 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    // The offscreen window is a speck without depth: a frame must still go whole into the target, to its far corner.
+    [Fact]
+    public void The_offscreen_window_keeps_no_buffers_of_its_own_and_a_frame_fills_its_whole_target()
+    {
+        var screen = window.Screen;
+        var speck = screen.Target.GraphicsDevice.PresentationParameters;
+        Assert.Equal((OffscreenRenderer.WindowSide, OffscreenRenderer.WindowSide, DepthFormat.None),
+            (speck.BackBufferWidth, speck.BackBufferHeight, speck.DepthStencilFormat));
+        var list = new DrawList();
+        var corner = new Vector2(Screen.Size.X / 2, -Screen.Size.Y / 2);
+        list.Add(Sprite.White, Rect.Around(corner - new Vector2(20, -20), new(40, 40)), Color.White);
+
+        screen.Draw(list, Screen.Size, 0.5f);
+        screen.Finish();
+
+        uint[] pixels = new uint[screen.Target.Width * screen.Target.Height];
+        screen.Target.GetData(pixels);
+        Assert.Equal((540, 960), (screen.Target.Width, screen.Target.Height));
+        Assert.Equal(0xFFFFFFFF, pixels[^1]);
+        Assert.NotEqual(0xFFFFFFFF, pixels[^41]);
+    }
+
     byte[] Capture(Renderer renderer, RenderTarget2D target, DrawList list) => CaptureFilled(renderer, target, list).Pixels;
 
     /// <summary>A frame's pixels, and how many pixels the driver filled for it: one filled twice counts twice.</summary>

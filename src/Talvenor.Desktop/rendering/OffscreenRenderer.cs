@@ -8,6 +8,8 @@ namespace Talvenor.Desktop;
 /// <summary>The game's renderer drawing into a picture instead of a window. It needs no display.</summary>
 public sealed class OffscreenRenderer : IDisposable
 {
+    internal const int WindowSide = 8;
+
     readonly Xna.Game m_owner;
 
     public OffscreenRenderer()
@@ -18,6 +20,10 @@ public sealed class OffscreenRenderer : IDisposable
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = false,
+            // Every frame goes into the target; the window's own buffers, by default 800 by 480 with depth, are never drawn in.
+            PreferredBackBufferWidth = WindowSide,
+            PreferredBackBufferHeight = WindowSide,
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         m_owner.RunOneFrame();
         Target = new RenderTarget2D(m_owner.GraphicsDevice, 1, 1);
