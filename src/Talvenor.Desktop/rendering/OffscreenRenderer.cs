@@ -20,7 +20,7 @@ public sealed class OffscreenRenderer : IDisposable
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = false,
-            // Every frame goes into the target; the window's own buffers, by default 800 by 480 with depth, are never drawn in.
+            // Every frame goes into the target: the window's own buffers, by default 800 by 480 with depth, go unused.
             PreferredBackBufferWidth = WindowSide,
             PreferredBackBufferHeight = WindowSide,
             PreferredDepthStencilFormat = DepthFormat.None,
