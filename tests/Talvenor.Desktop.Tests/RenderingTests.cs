@@ -699,6 +699,35 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         }
     }
 
+    // Covers that stand still are weighed only now and then; in the frames between, each quad is tested against them as it is
+    // put in: one that moves out from under a cover is drawn again, and one that moves under it is left out.
+    [Fact]
+    public void A_quad_that_moves_under_covers_that_stand_still_is_left_out_only_while_under()
+    {
+        var (cover, colour) = (Rect.Around(new(0, 300), new(420)), new Color(0.3f, 0.5f, 0.2f));
+        DrawList List(Vector2? square)
+        {
+            var list = new DrawList();
+            if (square is { } at) list.Add(Sprite.White, Rect.Around(at, new(200)), new Paint(new Color(0.9f, 0.2f, 0.1f)));
+            list.Add(Sprite.White, cover, new Paint(colour));
+            list.Add(Font.Bold.GlyphOf('T', 200), Rect.Around(new(0, 300), new(200)), new Paint(Color.White));
+            return list;
+        }
+
+        var device = window.Screen.Target.GraphicsDevice;
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var leaving = new Renderer(device, window.Screen.Rasteriser);
+        leaving.RasteriseAside(Timeout.InfiniteTimeSpan);
+        foreach (var (at, under) in new (Vector2, bool)[] { (new(0, 300), true), (new(0, -300), false), (new(40, 280), true) })
+        {
+            var list = List(at);
+            var (left, leftFilled) = CaptureFilled(leaving, target, list);
+            Assert.Equal(Capture(inline, target, list), left);
+            Assert.Equal(CaptureFilled(inline, target, List(under ? null : at)).Filled, leftFilled);
+        }
+    }
+
     // With a depth buffer, what lies under a later opaque picture only in part is left to the driver's depth test: each quad
     // keeps its triangles, so the frame is the same to the byte as the main thread's, which fills every quad, and fills fewer
     // pixels than on a target without depth, counting the covers' depth as well. Under covers that are clipped or a panel's

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics.X86;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -41,7 +43,7 @@ sealed class Atlas(
         public override int GetHashCode() => HashCode.Combine(Picture.Number, Step, Form);
     }
 
-    /// <summary>A picture wanted lately at a detail, and where it lay while that place holds.</summary>
+    /// <summary>A picture wanted lately at a detail, and where it lies: the table is emptied as pictures are let go of.</summary>
     readonly record struct Recent(Picture Picture, float Detail, Form Form, Key Key, OnPage OnPage);
 
     sealed class OwnTexture(AtlasEntry entry)
@@ -101,6 +103,7 @@ sealed class Atlas(
     Picture? m_lastPicture;
     float m_lastDetail;
     Form m_lastForm;
+    Key m_lastKey;
     // The quad that drawing has come to, and where its picture was found if not by its place when wanted.
     int m_drawing;
     AtlasEntry m_found;
@@ -178,28 +181,38 @@ sealed class Atlas(
         // Particles come in runs of one picture at one size.
         if (m_lastWanted is { } last && ReferenceEquals(picture, m_lastPicture) && detail == m_lastDetail && form == m_lastForm)
         {
-            m_wanted.Add(m_wanted[^1]);
+            m_wanted.Add(m_lastKey);
             m_wantedAt.Add(last);
             return;
         }
+        // Found here, its place is not read until drawing comes to it; it is fetched meanwhile, as the rest are wanted.
         ref var recent = ref m_recent[picture.Number & (RecentSlots - 1)];
-        if (ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form
-            && recent.OnPage is { Gone: false } found)
+        if (ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form)
         {
+            var found = recent.OnPage;
+            Fetch(found);
             m_wanted.Add(recent.Key);
             m_wantedAt.Add(found);
-            (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm) = (found, picture, detail, form);
+            (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm, m_lastKey) = (found, picture, detail, form, recent.Key);
             return;
         }
         var key = KeyOf(picture, detail, form);
         m_wanted.Add(key);
         m_onPage.TryGetValue(key, out var onPage);
         m_wantedAt.Add(onPage);
-        (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm) = (onPage, picture, detail, form);
+        (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm, m_lastKey) = (onPage, picture, detail, form, key);
         if (onPage != null) recent = new(picture, detail, form, key, onPage);
         if (onPage != null || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) (job.WantedFrame, job.Awaited) = (m_frame, false);
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
+    }
+
+    /// <summary>Asks for a picture's place to be brought to the cache, where the processor can be asked.</summary>
+    static unsafe void Fetch(OnPage onPage)
+    {
+        if (!Sse.IsSupported) return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref onPage.Entry));
+        Sse.Prefetch0(Unsafe.AsPointer(ref onPage.LastFrame));
     }
 
     /// <summary>
@@ -486,6 +499,7 @@ sealed class Atlas(
             }
         }
         foreach (var key in m_dropped) m_onPage.Remove(key);
+        if (m_dropped.Count > 0) Array.Clear(m_recent);
 
         if (m_compaction != null)
         {
@@ -570,6 +584,7 @@ sealed class Atlas(
     {
         foreach (var picture in m_onPage.Values) picture.Gone = true;
         m_onPage.Clear();
+        Array.Clear(m_recent);
     }
 
     void CopyToPage(RenderTarget2D page)

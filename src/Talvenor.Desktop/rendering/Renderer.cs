@@ -29,6 +29,9 @@ sealed class Renderer : IDisposable
     int m_weighedCovers, m_framesSinceWeighed;
     bool m_depthPays;
     const int WeighedFor = 60;
+    // Whether this frame's hidden quads were marked before it was cleared, as in a frame whose covers are weighed; otherwise
+    // each quad is tested as it is put in, which spares a walk over all of them.
+    bool m_hiddenMarked;
     readonly RenderTargetBinding[] m_bindings = new RenderTargetBinding[1];
 
     // The depth test costs every pixel filled a read of the depth buffer, and saves the sampling and blending of each pixel
@@ -223,7 +226,9 @@ sealed class Renderer : IDisposable
             // keeps the same pictures in the same places. With the depth test on, each quad lies at the depth of the covers
             // before it, so the driver leaves out where a later one surely lies.
             var covers = CollectionsMarshal.AsSpan(m_covers);
-            int next = 0;
+            ReadOnlySpan<Vector128<float>> edges = m_edges.AsSpan(0, covers.Length);
+            var view4 = Edges(view);
+            int next = 0, last = covers.Length > 0 && !m_hiddenMarked ? covers[^1].Quad : 0;
             for (int i = 0; i < quads.Length; i++)
             {
                 if (next < covers.Length && covers[next].Quad <= i)
@@ -231,7 +236,7 @@ sealed class Renderer : IDisposable
                     while (next < covers.Length && covers[next].Quad <= i) next++;
                     if (depth) m_batch.Depth = DepthOf(next);
                 }
-                if (m_hidden[i])
+                if (m_hiddenMarked ? m_hidden[i] : i < last && InsideAny(Bounds(quads[i], view4), edges[next..]))
                 {
                     m_atlas.WantedEntry(i);
                     continue;
@@ -303,15 +308,13 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Marks the quads that lie wholly inside a later cover, and tells whether so much more lies under one in part that the
-    /// depth test pays. That share is weighed again only when the covers move, or every so many frames: in a battle they
-    /// stand still, and weighing each quad against each of them is the dearer part.
+    /// Tells whether so much lies under a later cover in part that the depth test pays. That share is weighed again only when
+    /// the covers move, or every so many frames: in a battle they stand still, and weighing each quad against each of them is
+    /// the dearer part. A frame that weighs marks the quads that lie wholly inside a later cover as it goes; any other finds
+    /// them as it puts them in.
     /// </summary>
     bool FindHidden(ReadOnlySpan<Quad> quads, Rect view)
     {
-        if (m_hidden.Length < quads.Length) m_hidden = new bool[Math.Max(quads.Length, 2 * m_hidden.Length)];
-        var hidden = m_hidden.AsSpan(0, quads.Length);
-        hidden.Clear();
         var covers = CollectionsMarshal.AsSpan(m_covers);
         if (m_edges.Length < covers.Length) m_edges = new Vector128<float>[Math.Max(covers.Length, 2 * m_edges.Length)];
         bool moved = covers.Length != m_weighedCovers;
@@ -323,11 +326,16 @@ sealed class Renderer : IDisposable
         }
         if (covers.Length == 0)
         {
-            m_weighedCovers = 0;
+            (m_weighedCovers, m_hiddenMarked) = (0, false);
             return m_depthPays = false;
         }
         bool weigh = moved || ++m_framesSinceWeighed >= WeighedFor;
+        m_hiddenMarked = weigh;
+        if (!weigh) return m_depthPays;
 
+        if (m_hidden.Length < quads.Length) m_hidden = new bool[Math.Max(quads.Length, 2 * m_hidden.Length)];
+        var hidden = m_hidden.AsSpan(0, quads.Length);
+        hidden.Clear();
         var view4 = Edges(view);
         int next = 0, last = covers[^1].Quad;
         double all = 0, under = 0;
@@ -337,25 +345,28 @@ sealed class Renderer : IDisposable
             while (covers[next].Quad <= i) next++;
             var bounds = Bounds(quads[i], view4);
             var later = m_edges.AsSpan(next, covers.Length - next);
-            bool inside = false;
-            foreach (var over in later)
-                if (Vector128.GreaterThanOrEqualAll(bounds, over)) { inside = true; break; }
-            if (inside)
+            if (InsideAny(bounds, later))
             {
                 hidden[i] = true;
                 continue;
             }
-            if (!weigh) continue;
             float most = 0;
             foreach (var over in later) most = Math.Max(most, Area(Vector128.Max(bounds, over)));
             (all, under) = (all + Area(bounds), under + most);
         }
-        if (!weigh) return m_depthPays;
         // What follows the last cover is filled whole, and tested all the same.
         if (under > 0)
             for (int i = last; i < quads.Length; i++) all += Area(Bounds(quads[i], view4));
         (m_weighedCovers, m_framesSinceWeighed) = (covers.Length, 0);
         return m_depthPays = under > 0 && under >= all * DepthPays;
+    }
+
+    /// <summary>Whether bounds lie wholly inside any of the covers' edges.</summary>
+    static bool InsideAny(Vector128<float> bounds, ReadOnlySpan<Vector128<float>> covers)
+    {
+        foreach (var over in covers)
+            if (Vector128.GreaterThanOrEqualAll(bounds, over)) return true;
+        return false;
     }
 
     /// <summary>
@@ -433,11 +444,12 @@ sealed class Renderer : IDisposable
     /// <summary>Whether the quad is upright on the screen and in its picture, large, of full alpha, and not added nor faded.</summary>
     static bool MayCover(in Quad quad, float large)
     {
+        // Most quads are small: that is told first, before their corners are copied out.
+        if (!(MathF.Abs((quad.Corners.C.X - quad.Corners.A.X) * (quad.Corners.C.Y - quad.Corners.A.Y)) >= large)) return false;
         var (at, uv) = (quad.Corners, quad.Uv);
         return quad.Paint.Color.A >= 1 && quad.Paint.Blend == Engine.Blend.Normal && quad.Fade.IsNone
             && at.D.X == at.A.X && at.B.Y == at.A.Y && at.B.X == at.C.X && at.D.Y == at.C.Y
-            && uv.D.X == uv.A.X && uv.B.Y == uv.A.Y && uv.B.X == uv.C.X && uv.D.Y == uv.C.Y
-            && MathF.Abs((at.C.X - at.A.X) * (at.C.Y - at.A.Y)) >= large;
+            && uv.D.X == uv.A.X && uv.B.Y == uv.A.Y && uv.B.X == uv.C.X && uv.D.Y == uv.C.Y;
     }
 
     ReadOnlySpan<Vector4> Outline(scoped in Quad quad, scoped in AtlasEntry entry) => Outline(quad, entry, quad.Clip);
