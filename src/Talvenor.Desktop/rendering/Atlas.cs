@@ -210,6 +210,7 @@ sealed class Atlas(
     /// <summary>Asks for a picture's place to be brought to the cache, where the processor can be asked.</summary>
     static unsafe void Fetch(OnPage onPage)
     {
+        // Only a hint: nothing is read through the address, so a collection that moves the place meanwhile costs one miss.
         if (!Sse.IsSupported) return;
         Sse.Prefetch0(Unsafe.AsPointer(ref onPage.Entry));
         Sse.Prefetch0(Unsafe.AsPointer(ref onPage.LastFrame));
