@@ -51,7 +51,8 @@ internal sealed class KeptQuads
 
     public void Keep(ReadOnlySpan<Quad> quads, in Entry entry)
     {
-        if (m_quads.Length < quads.Length) m_quads = new Quad[Math.Max(quads.Length, 2 * m_quads.Length)];
+        // With room to spare: a text that gains a letter would otherwise make a copy anew in the middle of a battle.
+        if (m_quads.Length < quads.Length) m_quads = new Quad[Math.Max(quads.Length + quads.Length / 2 + 8, 2 * m_quads.Length)];
         else m_quads.AsSpan(quads.Length, Math.Max(0, m_count - quads.Length)).Clear();
         quads.CopyTo(m_quads);
         (m_count, m_entry) = (quads.Length, entry);
