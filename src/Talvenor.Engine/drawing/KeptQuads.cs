@@ -61,7 +61,8 @@ internal sealed class KeptQuads
     public void Forget()
     {
         if (m_count > 0) m_quads.AsSpan(0, m_count).Clear();
-        m_count = -1;
+        // Nor is the widget that the pointer was on held for a button that may not draw again.
+        (m_count, m_entry) = (-1, default);
     }
 
     /// <summary>Whether a node's type draws as the engine's own kinds draw, each hook of drawing theirs.</summary>
@@ -73,6 +74,8 @@ internal sealed class KeptQuads
         [
             type.GetMethod("Draw", flags, drawing), type.GetMethod("OnDraw", flags, drawing),
             type.GetMethod("DrawChildren", flags, drawing), type.GetMethod("get_LocalMatrix", flags, Type.EmptyTypes),
+            // A node may follow another's place through its getter, moving with no mark.
+            type.GetMethod("get_Position", flags, Type.EmptyTypes),
         ];
         return hooks.All(hook => hook is null || s_plainDrawers.Contains(hook.DeclaringType));
     });

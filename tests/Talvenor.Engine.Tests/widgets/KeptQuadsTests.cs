@@ -6,8 +6,11 @@ public class KeptQuadsTests : WidgetTest
     readonly Sprite m_icon, m_panel, m_other;
     readonly Widget m_stage;
     readonly Button m_button, m_inner;
-    readonly Image m_picture, m_innerPicture;
+    readonly Image m_picture, m_innerPicture, m_tiled, m_filled;
     readonly Label m_caption;
+    readonly Node m_group;
+    readonly Follower m_follower;
+    readonly OwnGrey m_ownGrey;
     readonly DrawList m_kept = new();
 
     public KeptQuadsTests()
@@ -27,8 +30,21 @@ public class KeptQuadsTests : WidgetTest
         m_picture = new Image(m_icon).Size(260, 60);
         m_caption = new Label(TextStyle.Outlined(40)) { Text = "Kept" };
         m_innerPicture = new Image(m_icon).Size(40, 20);
+        m_tiled = new Image(m_icon) { Mode = ImageMode.Tile }.Size(120, 20);
+        m_filled = new Image(m_icon) { FillAmount = 0.5f }.Size(120, 20);
         m_inner = new Button(m_panel).Size(80, 60).With(m_innerPicture);
-        m_button = new Button(m_panel).Size(200, 160).With(new Column(m_picture, m_caption, m_inner));
+        m_group = new Node();
+        m_group.Add(new Image(m_icon).Size(30, 30));
+        m_group.Add(new Image(m_other).Size(20, 40));
+        m_inner.Add(m_group);
+        // Types that draw their own way, beside the inner button: their button draws anew, the inner one keeps.
+        m_ownGrey = new OwnGrey(m_icon).Size(30, 10);
+        var loose = new Button(m_panel).Size(60, 30).With(m_ownGrey);
+        var following = new Button(m_panel).Size(60, 30);
+        m_follower = following.Add(new Follower());
+        m_follower.Add(new Image(m_other).Size(8, 8));
+        m_button = new Button(m_panel).Size(200, 160)
+            .With(new Column(m_picture, m_caption, m_tiled, m_filled, m_inner, loose, following));
         m_stage = Show(new Widget().Size(600, 400).With(m_button));
         Step();
     }
@@ -39,12 +55,17 @@ public class KeptQuadsTests : WidgetTest
     {
         ["colour"] = test => test.m_picture.Color = Color.Hex(0xff0000).WithAlpha(0.5f),
         ["fill"] = test => test.m_picture.FillAmount = 0.5f,
-        ["fill direction"] = test => (test.m_picture.FillAmount, test.m_picture.FillDirection) = (0.5f, FillDirection.Left),
+        ["fill direction"] = test => test.m_filled.FillDirection = FillDirection.Left,
         ["blend"] = test => test.m_innerPicture.Blend = Blend.Additive,
         ["grey"] = test => test.m_inner.Grey = true,
         ["sprite"] = test => test.m_picture.Sprite = test.m_other,
-        ["tiles"] = test => (test.m_picture.Mode, test.m_picture.TileOffset) = (ImageMode.Tile, new(7, 3)),
-        ["pattern"] = test => (test.m_picture.Mode, test.m_picture.PatternScale) = (ImageMode.Tile, 0.5f),
+        ["tiles"] = test => test.m_tiled.TileOffset = new(7, 3),
+        ["pattern"] = test => test.m_tiled.PatternScale = 0.5f,
+        ["scale"] = test => test.m_inner.Scale = new(1.5f, 0.5f),
+        ["pivot"] = test => test.m_inner.Pivot = new(0, 1),
+        ["order in a node"] = test => test.m_group.Children[1].SiblingIndex = 0,
+        ["a follower's anchor"] = test => test.m_follower.Anchor += new Vector2(5, 2),
+        ["a grey of its own"] = test => test.m_ownGrey.Greyed = true,
         ["place"] = test => test.m_innerPicture.X += 9,
         ["turn"] = test => test.m_inner.Rotation = 30,
         ["opacity"] = test => test.m_caption.Alpha = 0.5f,
@@ -79,18 +100,36 @@ public class KeptQuadsTests : WidgetTest
     {
         Assert.Equal(Fresh(), DrawKept());
         var before = DrawKept();
+        // The inner button keeps, though the outer one holds types that draw their own way.
+        Assert.Equal(1, m_kept.KeptAdded);
 
         s_changes[change](this);
 
+        // Drawn kept first, as the game does, so that it is the kept draw that meets a layout left pending.
+        var kept = DrawKept();
         var fresh = Fresh();
         Assert.NotEqual(before, fresh);
-        Assert.Equal(fresh, DrawKept());
+        Assert.Equal(fresh, kept);
         // Still the same once kept again, and while a press sinks the button and after.
         for (int i = 0; i < 6; i++)
         {
             Step();
-            Assert.Equal(Fresh(), DrawKept());
+            kept = DrawKept();
+            Assert.Equal(Fresh(), kept);
         }
+    }
+
+    [Fact]
+    public void A_button_that_holds_only_the_engines_kinds_adds_what_it_kept()
+    {
+        var plain = Show(new Button(m_panel).Size(100, 100).With(new Image(m_icon).Size(50, 20)));
+        Step();
+        // The first draw settles its place, which keeps it from keeping that draw.
+        DrawKept();
+        DrawKept();
+        var first = DrawKept();
+        Assert.Equal(2, m_kept.KeptAdded);
+        Assert.Equal(first, DrawKept());
     }
 
     [Fact]
@@ -107,6 +146,22 @@ public class KeptQuadsTests : WidgetTest
         }
         // The frames played: a list kept from the first would show one.
         Assert.True(seen.Count > 4);
+    }
+
+    /// <summary>A node that follows an anchor through its getter, as the game's followers of bones do, with no mark.</summary>
+    sealed class Follower : Node
+    {
+        public Vector2 Anchor;
+
+        public override Vector2 Position { get => Anchor; set { } }
+    }
+
+    /// <summary>An image whose grey is its own, read as it draws.</summary>
+    sealed class OwnGrey(Sprite sprite) : Image(sprite)
+    {
+        public bool Greyed;
+
+        public override bool Grey { get => Greyed; set { } }
     }
 
     Quad[] DrawKept()
