@@ -22,11 +22,30 @@ public sealed class DrawList
 
     public ReadOnlySpan<Quad> Quads => m_quads.AsSpan(0, m_count);
 
+    /// <summary>
+    /// Whether a button that drew the same last time adds the quads it kept. Off, every node is drawn anew and nothing
+    /// kept is read or changed: what is kept can be checked against it.
+    /// </summary>
+    public bool KeepsQuads { get; set; } = true;
+
+    /// <summary>How many subtrees this frame added as they had kept them, not drawn anew.</summary>
+    public int KeptAdded { get; private set; }
+
+    /// <summary>Adds quads as a subtree added them before, under the same transform, opacity, clip and fade.</summary>
+    internal void AddKept(ReadOnlySpan<Quad> quads)
+    {
+        KeptAdded++;
+        if (m_count + quads.Length > m_quads.Length) Array.Resize(ref m_quads, Math.Max(m_quads.Length * 2, m_count + quads.Length));
+        quads.CopyTo(m_quads.AsSpan(m_count));
+        m_count += quads.Length;
+    }
+
     public void Clear()
     {
         // What no frame draws any more is let go of.
         Array.Clear(m_quads, 0, m_count);
         m_count = 0;
+        KeptAdded = 0;
         Transform = Matrix3x2.Identity;
         Alpha = 1;
         Highlight = 0;

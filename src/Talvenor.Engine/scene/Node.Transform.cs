@@ -45,6 +45,7 @@ public partial class Node
     /// <summary>Marks this node and its ancestors up to the first marked one: see <see cref="TakeReshaped"/>.</summary>
     protected internal void Reshaped()
     {
+        Redrawn();
         for (var node = this; node is { m_reshaped: false }; node = node.Parent) node.m_reshaped = true;
     }
 
@@ -67,7 +68,62 @@ public partial class Node
     }
 
     /// <summary>The opacity of this node and all below it.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Redrawn();
+        }
+    } = 1;
+
+    // Clear where a button keeps the quads that its subtree drew (see KeptQuads), and set again, up to the first node that
+    // is set already, by anything that may change what this node or one below it draws; so a clear node's descendants are
+    // all clear, and where nothing is kept a mark costs one test.
+    bool m_redrawn = true;
+
+    /// <summary>Marks this node and its ancestors as drawing otherwise than a kept list of quads shows them.</summary>
+    protected internal void Redrawn()
+    {
+        for (var node = this; node is { m_redrawn: false }; node = node.Parent) node.m_redrawn = true;
+    }
+
+    /// <summary>Whether nothing that this subtree draws from has changed since it was last settled.</summary>
+    internal bool DrawsAsKept => !m_redrawn;
+
+    /// <summary>Clears the marks of the whole subtree, letting go of what its keepers kept while it was marked.</summary>
+    internal static void SettleKept(Node node)
+    {
+        if (node.m_redrawn) node.ForgetKept();
+        node.m_redrawn = false;
+        var children = node.m_children;
+        for (int i = 0; i < children.Count; i++) SettleKept(children[i]);
+    }
+
+    /// <summary>
+    /// Whether every node of the subtree draws only from what marks it when it changes: no type of it draws in a way of
+    /// its own, and nothing in it moves with the clock or is drawn apart from the tree.
+    /// </summary>
+    internal static bool DrawsStill(Node node)
+    {
+        // What is hidden draws nothing, and showing it marks it.
+        if (!node.m_shown) return true;
+        if (!(node.m_plainDrawing ??= KeptQuads.DrawsPlainly(node.GetType())) || !node.HoldsStill) return false;
+        var children = node.m_children;
+        for (int i = 0; i < children.Count; i++)
+            if (!DrawsStill(children[i])) return false;
+        return true;
+    }
+
+    bool? m_plainDrawing;
+
+    /// <summary>Whether what it draws, as far as its type draws, stays as it is while no mark comes.</summary>
+    private protected virtual bool HoldsStill => true;
+
+    /// <summary>Lets go of the quads that it kept.</summary>
+    private protected virtual void ForgetKept() { }
 
     public float X { get => Position.X; set => Position = Position with { X = value }; }
     public float Y { get => Position.Y; set => Position = Position with { Y = value }; }

@@ -26,6 +26,7 @@ public partial class Node : Behaviour
             if (Parent is not { m_children: var siblings }) return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.Redrawn();
             Parent.OnChildrenChanged();
         }
     }

@@ -26,7 +26,9 @@ public partial class Label(TextStyle style) : Widget
         {
             bool sameShape = value.Font == m_style.Font && value.Size == m_style.Size
                 && value.OutlineColor.HasValue == m_style.OutlineColor.HasValue;
+            if (m_style == value) return;
             m_style = value;
+            Redrawn();
             if (!sameShape) Invalidate();
         }
     }
@@ -46,10 +48,23 @@ public partial class Label(TextStyle style) : Widget
     public bool ReadsTags { get; set => Reshape(ref field, value); } = true;
 
     /// <summary>Whether its inline sprites are grey.</summary>
-    public bool Grey { get; set; }
+    public bool Grey
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Redrawn();
+        }
+    }
 
     /// <summary>Raised with the id of the link. Links stop the pointer only once somebody listens.</summary>
     public Event<string> LinkClicked => m_linkClicked ??= new();
+
+    // Not moving with the clock: a text yet to be read may hold a sprite that plays, and an empty one draws nothing.
+    private protected override bool HoldsStill =>
+        base.HoldsStill && (m_read ? m_layout is { Plays: false } : Markup.IsEmpty);
 
     /// <summary>The font size after shrinking.</summary>
     public float ShownFontSize

@@ -37,19 +37,27 @@ public partial class Image(Sprite? sprite = null) : Widget
     } = sprite;
 
     public ImageMode Mode { get; set => Change(ref field, value); }
-    public Color Color { get; set; } = Color.White;
-    public Blend Blend { get; set; }
-    public virtual bool Grey { get; set; }
-    public FillDirection FillDirection { get; set; }
+    public Color Color { get; set => Repaint(ref field, value); } = Color.White;
+    public Blend Blend { get; set => Repaint(ref field, value); }
+    public virtual bool Grey { get; set => Repaint(ref field, value); }
+    public FillDirection FillDirection { get; set => Repaint(ref field, value); }
 
     /// <summary>Kept between 0 and 1; a ratio of 0 to 0 is empty.</summary>
-    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+    public float FillAmount { get; set => Repaint(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
 
     /// <summary>The size of nine-slice borders and of tiles, as a multiple of their native size.</summary>
-    public float PatternScale { get; set; } = 1;
+    public float PatternScale { get; set => Repaint(ref field, value); } = 1;
 
     /// <summary>How far the tiles are moved; raise it steadily for a scrolling picture.</summary>
-    public Vector2 TileOffset { get; set; }
+    public Vector2 TileOffset { get; set => Repaint(ref field, value); }
+
+    /// <summary>The setter of a property that bears on the quads alone.</summary>
+    void Repaint<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value)) return;
+        store = value;
+        Redrawn();
+    }
 
     /// <summary>A plain box of one colour.</summary>
     public static Image Solid(Color color) => new(Sprite.White) { Color = color };
@@ -60,8 +68,16 @@ public partial class Image(Sprite? sprite = null) : Widget
 
     protected override bool Stretches => ActualMode != ImageMode.Fit;
 
-    /// <summary>Off for an image that has a picture of its own for being grey.</summary>
-    protected virtual bool DrawsGrey => Grey;
+    /// <summary>On for an image that has a picture of its own for being grey, which is then never drawn grey.</summary>
+    protected bool HasGreyPicture { get; init; }
+
+    bool DrawsGrey => !HasGreyPicture && Grey;
+
+    // Where it is drawn grey, a type's own flag is read as it draws.
+    private protected override bool HoldsStill =>
+        base.HoldsStill && (HasGreyPicture || (m_enginesGrey ??= KeptQuads.IsEngines(GetType(), "get_Grey")));
+
+    bool? m_enginesGrey;
 
     /// <summary>A panel is as large as what it holds; a picture is at least as large as it was drawn.</summary>
     Vector2 NativeSize => Sprite is null || Sprite == Sprite.White || Stretches && Flow.Count > 0 ? Vector2.Zero : Sprite.Size;

@@ -100,7 +100,16 @@ public partial class Widget : Node
     public Rect WorldRect => LocalRect.Transformed(WorldMatrix);
 
     /// <summary>Children are neither drawn nor hit outside this rectangle.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Redrawn();
+        }
+    }
 
     /// <summary>
     /// Above 0, this subtree is drawn and hit after the whole tree and after lower layers, free of its parents' clipping.
@@ -113,11 +122,15 @@ public partial class Widget : Node
         {
             if (field == value) return;
             field = value;
+            Redrawn();
             World.Get<LiftedWidgets>().Update(this);
         }
     }
 
     internal bool IsLifted => Layer > 0;
+
+    // A lifted widget is drawn apart from its parents.
+    private protected override bool HoldsStill => Layer <= 0;
 
     public override void Draw(DrawList list)
     {

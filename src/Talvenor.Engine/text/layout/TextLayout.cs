@@ -33,6 +33,9 @@ sealed class TextLayout
     // a frame then need not read.
     bool m_plain;
 
+    /// <summary>An inline sprite of it plays its frames, so that it draws otherwise as time goes.</summary>
+    public bool Plays { get; private set; }
+
     /// <summary>Of the lines as last broken, outline included.</summary>
     public Vector2 Size { get; private set; }
 
@@ -47,11 +50,13 @@ sealed class TextLayout
 
         m_extents.Clear();
         m_plain = true;
+        Plays = false;
         float pen = 0;
         char previous = '\n';
         foreach (var symbol in m_symbols)
         {
             m_plain &= symbol is { Color: null, Sprite: null };
+            Plays |= symbol.Sprite is { Frames.Length: > 1 };
             float advance = symbol.Sprite is { } sprite
                 ? SpriteSize(sprite).X + 2 * SpriteMargin
                 : m_font.Advance(symbol.Character);

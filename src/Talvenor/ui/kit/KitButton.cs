@@ -9,6 +9,7 @@ public class KitButton : Button
 
     public KitButton(ButtonLook look, string? captionKey = null)
     {
+        HasGreyPicture = true;
         this.Padding(16, 8, 16, 18).With(m_lines);
         Caption = m_lines.Add(Kit.Value(42).Named("caption").Hidden(captionKey is null));
         if (captionKey is not null) Caption.Key = captionKey;
@@ -26,8 +27,6 @@ public class KitButton : Button
 
     /// <summary>Looks unavailable, but still takes clicks so that it can say why.</summary>
     public override bool Grey { get; set { field = value; ShowLook(); } }
-
-    protected override bool DrawsGrey => false;
 
     /// <summary>Shows a price on the second line; one that cannot be paid is red on a grey button.</summary>
     public void ShowPrice(Sprite currency, string amount, bool affordable)
