@@ -77,13 +77,15 @@ internal sealed class KeptQuads
             // A node may follow another's place through its getter, moving with no mark.
             type.GetMethod("get_Position", flags, Type.EmptyTypes),
         ];
-        return hooks.All(hook => hook is null || s_plainDrawers.Contains(hook.DeclaringType));
+        return hooks.All(IsEngines);
     });
 
     /// <summary>Whether a getter that drawing reads is the engine's own for this type.</summary>
     public static bool IsEngines(Type type, string getter) => s_ownGetters.GetOrAdd((type, getter), static key =>
-        key.type.GetMethod(key.getter, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-            is not { } method || s_plainDrawers.Contains(method.DeclaringType));
+        IsEngines(key.type.GetMethod(key.getter, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)));
+
+    /// <summary>Whether a member that drawing calls is missing or one of the engine's own kinds'.</summary>
+    static bool IsEngines(MethodInfo? method) => method is null || s_plainDrawers.Contains(method.DeclaringType);
 
     static readonly ConcurrentDictionary<(Type type, string getter), bool> s_ownGetters = [];
 }

@@ -68,16 +68,7 @@ public partial class Node
     }
 
     /// <summary>The opacity of this node and all below it.</summary>
-    public float Alpha
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Redrawn();
-        }
-    } = 1;
+    public float Alpha { get; set => Repaint(ref field, value); } = 1;
 
     // Clear where a button keeps the quads that its subtree drew (see KeptQuads), and set again, up to the first node that
     // is set already, by anything that may change what this node or one below it draws; so a clear node's descendants are
@@ -88,6 +79,14 @@ public partial class Node
     protected internal void Redrawn()
     {
         for (var node = this; node is { m_redrawn: false }; node = node.Parent) node.m_redrawn = true;
+    }
+
+    /// <summary>The setter of a property that bears on the quads alone.</summary>
+    protected internal void Repaint<T>(ref T store, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(store, value)) return;
+        store = value;
+        Redrawn();
     }
 
     /// <summary>Whether nothing that this subtree draws from has changed since it was last settled.</summary>

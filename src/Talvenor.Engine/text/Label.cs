@@ -48,16 +48,7 @@ public partial class Label(TextStyle style) : Widget
     public bool ReadsTags { get; set => Reshape(ref field, value); } = true;
 
     /// <summary>Whether its inline sprites are grey.</summary>
-    public bool Grey
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Redrawn();
-        }
-    }
+    public bool Grey { get; set => Repaint(ref field, value); }
 
     /// <summary>Raised with the id of the link. Links stop the pointer only once somebody listens.</summary>
     public Event<string> LinkClicked => m_linkClicked ??= new();

@@ -51,14 +51,6 @@ public partial class Image(Sprite? sprite = null) : Widget
     /// <summary>How far the tiles are moved; raise it steadily for a scrolling picture.</summary>
     public Vector2 TileOffset { get; set => Repaint(ref field, value); }
 
-    /// <summary>The setter of a property that bears on the quads alone.</summary>
-    void Repaint<T>(ref T store, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(store, value)) return;
-        store = value;
-        Redrawn();
-    }
-
     /// <summary>A plain box of one colour.</summary>
     public static Image Solid(Color color) => new(Sprite.White) { Color = color };
 

@@ -100,16 +100,7 @@ public partial class Widget : Node
     public Rect WorldRect => LocalRect.Transformed(WorldMatrix);
 
     /// <summary>Children are neither drawn nor hit outside this rectangle.</summary>
-    public bool Clips
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Redrawn();
-        }
-    }
+    public bool Clips { get; set => Repaint(ref field, value); }
 
     /// <summary>
     /// Above 0, this subtree is drawn and hit after the whole tree and after lower layers, free of its parents' clipping.

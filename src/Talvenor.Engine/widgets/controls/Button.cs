@@ -19,16 +19,7 @@ public class Button : Image
     public Event Released { get; } = new();
 
     /// <summary>Whether it sinks when pressed and lightens under the mouse.</summary>
-    public bool Reacts
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Redrawn();
-        }
-    } = true;
+    public bool Reacts { get; set => Repaint(ref field, value); } = true;
 
     /// <summary>Does what a click does, whether or not the player could reach the button.</summary>
     public virtual void Click() => Clicked.Raise();
