@@ -30,7 +30,25 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var raster = new Raster(pixels, 8, form);
 
         Assert.Equal((new Vector2(0, 3), new Vector2(2, 6)), (raster.Min, raster.Max));
-        Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16]);
+        Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16].ToArray());
+    }
+
+    // Small rasters come from the shared pool, large ones from blocks of their own that go back to the system.
+    [Theory]
+    [InlineData(8, Form.Normal, HalfRed)]
+    [InlineData(200, Form.Normal, HalfRed)]
+    [InlineData(200, Form.Grey, 0x80262626)]
+    [InlineData(200, Form.Flash, 0x80808080)]
+    public void A_raster_of_any_size_holds_its_pixels_framed(int side, Form form, uint expected)
+    {
+        uint[] pixels = new uint[side * side];
+        Array.Fill(pixels, HalfRed);
+
+        using var raster = new Raster(pixels, side, form);
+
+        Assert.Equal((side + 2, side + 2), (raster.Width, raster.Height));
+        Assert.Equal(raster.Width * raster.Height, raster.Pixels.Length);
+        Assert.Equal(-1, raster.Pixels.IndexOfAnyExcept(expected));
     }
 
     [Fact]
@@ -463,8 +481,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                 using var expected = new Raster(MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan()), width, Form.Normal);
 
                 Assert.Equal((expected.Min, expected.Max, expected.FullSize), (raster.Min, raster.Max, raster.FullSize));
-                Assert.True(expected.Pixels.AsSpan(0, expected.Width * expected.Height)
-                    .SequenceEqual(raster.Pixels.AsSpan(0, raster.Width * raster.Height)), $"{part.Id} at {density}");
+                Assert.True(expected.Pixels.SequenceEqual(raster.Pixels), $"{part.Id} at {density}");
                 var within = drawn.DrawnIn!.Value;
                 Assert.True((within.Right - within.Left) * (within.Bottom - within.Top) < width * height, part.Id);
             }
