@@ -1,7 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Talvenor.Harness;
@@ -73,15 +70,13 @@ public sealed class StaticSnapshot
     /// <summary>Closed generic types that appear anywhere in the code, which reflection alone does not list.</summary>
     static List<Type> MentionedTypes(Assembly assembly)
     {
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        int count = file.GetMetadataReader().GetTableRowCount(TableIndex.TypeSpec);
+        int count = MetadataTables.RowCount(assembly.Location, MetadataTables.TypeSpec);
         List<Type> types = [];
         for (int row = 1; row <= count; row++)
         {
             try
             {
-                int token = MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row));
-                types.Add(assembly.ManifestModule.ResolveType(token));
+                types.Add(assembly.ManifestModule.ResolveType(MetadataTables.TypeSpec << 24 | row));
             }
             catch (ArgumentException)
             {
