@@ -854,8 +854,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again
     // without a search: a quad's look must not hang on its neighbours, on the frames before it or on the scale they had.
     // The table of recent pictures is found by each picture's number and form, two to a set: three whose numbers share a
-    // set, one of them at a second detail and greyed as well, still draw apart, in an order that finds each in either
-    // place of the set and displaces each in turn.
+    // set, one of them at a second detail, still draw apart, in an order that finds them in both places of the set; the
+    // first greyed as well, which its form puts in a set of its own.
     [Fact]
     public void Pictures_that_share_a_place_among_the_recent_ones_each_draw_their_own()
     {
@@ -864,14 +864,15 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             .Where(glyph => glyph.Number % 1024 == first.Number % 1024).Take(2).ToArray();
         (Picture Picture, Form Form, float Detail)[] shown =
         [
-            (first, Form.Normal, 0), (first, Form.Normal, 2), (others[0], Form.Normal, 0), (first, Form.Normal, 0),
-            (first, Form.Grey, 0), (others[1], Form.Normal, 0),
+            (first, Form.Normal, 0), (others[0], Form.Normal, 0), (first, Form.Normal, 0), (others[0], Form.Normal, 0),
+            (first, Form.Normal, 2), (others[1], Form.Normal, 0), (first, Form.Normal, 0), (first, Form.Normal, 2),
+            (first, Form.Grey, 0),
         ];
         var (list, once) = (new DrawList(), new DrawList());
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < shown.Length; i++)
         {
             // Each at its own size, so that all but the one told its detail are wanted at one.
-            var (picture, form, detail) = shown[i % shown.Length];
+            var (picture, form, detail) = shown[i];
             var at = new Vector2(-400 + 75 * i, 120 * (i % 3));
             list.Add(picture, Rect.Around(at, picture.Size), new Paint(Color.White, Form: form, Detail: detail));
             once.Add(first, Rect.Around(at, first.Size), new Paint(Color.White));

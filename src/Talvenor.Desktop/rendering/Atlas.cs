@@ -107,7 +107,8 @@ sealed class Atlas(
     // The quad that drawing has come to, and where its picture was found if not by its place when wanted.
     int m_drawing;
     AtlasEntry m_found;
-    // The pictures on the page that were wanted lately, by number: most of a frame's are found here without a search.
+    // The pictures on the page that were wanted lately, two to a set by number and form: most of a frame's are found here
+    // without a search.
     const int RecentSlots = 2048;
     readonly Recent[] m_recent = new Recent[RecentSlots];
     // The last size step found, for the scale of this frame.
@@ -215,8 +216,9 @@ sealed class Atlas(
     }
 
     /// <summary>
-    /// The first of the two slots that a picture in a form may take: two of them, so that a picture that flashes in a hit, or
-    /// two pictures whose numbers meet in one set, are each still found while both are shown.
+    /// The first of the two slots that a picture in a form may take. The form moves the set, so that a figure that flashes as
+    /// it is hit keeps its normal form found; the two slots keep two pictures whose numbers meet in one set found while both
+    /// are shown.
     /// </summary>
     static int SetOf(Picture picture, Form form) => ((picture.Number ^ ((int)form << 8)) & (RecentSlots / 2 - 1)) * 2;
 
