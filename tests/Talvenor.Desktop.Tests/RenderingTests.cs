@@ -33,22 +33,28 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16].ToArray());
     }
 
-    // Small rasters come from the shared pool, large ones from blocks of their own that go back to the system.
+    // Small rasters come from the shared pool, large ones from blocks of their own that go back to the system: each pixel
+    // of either is its own, its frame a copy of the edge beside it.
     [Theory]
-    [InlineData(8, Form.Normal, HalfRed)]
-    [InlineData(200, Form.Normal, HalfRed)]
+    [InlineData(8, Form.Normal, 0u)]
+    [InlineData(200, Form.Normal, 0u)]
     [InlineData(200, Form.Grey, 0x80262626)]
     [InlineData(200, Form.Flash, 0x80808080)]
-    public void A_raster_of_any_size_holds_its_pixels_framed(int side, Form form, uint expected)
+    public void A_raster_of_any_size_holds_its_pixels_framed(int side, Form form, uint formed)
     {
         uint[] pixels = new uint[side * side];
-        Array.Fill(pixels, HalfRed);
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = form == Form.Normal ? 0xFF000000 | (uint)i : HalfRed;
 
         using var raster = new Raster(pixels, side, form);
 
         Assert.Equal((side + 2, side + 2), (raster.Width, raster.Height));
-        Assert.Equal(raster.Width * raster.Height, raster.Pixels.Length);
-        Assert.Equal(-1, raster.Pixels.IndexOfAnyExcept(expected));
+        var framed = raster.Pixels;
+        for (int y = 0; y < raster.Height; y++)
+            for (int x = 0; x < raster.Width; x++)
+            {
+                uint source = pixels[Math.Clamp(y - 1, 0, side - 1) * side + Math.Clamp(x - 1, 0, side - 1)];
+                if (framed[y * raster.Width + x] != (form == Form.Normal ? source : formed)) Assert.Fail($"({x}, {y}) of {side}");
+            }
     }
 
     [Fact]

@@ -662,11 +662,17 @@ sealed class Atlas(
         if (m_writer != null) m_writer.Write(texture, place, pixels);
         else
         {
-            // The drawing library's own write takes an array.
+            // The drawing library's own write takes an array; without the writer the pool keeps the large ones again.
             uint[] copy = ArrayPool<uint>.Shared.Rent(pixels.Length);
-            pixels.CopyTo(copy);
-            texture.SetData(0, place, copy, 0, pixels.Length);
-            ArrayPool<uint>.Shared.Return(copy);
+            try
+            {
+                pixels.CopyTo(copy);
+                texture.SetData(0, place, copy, 0, pixels.Length);
+            }
+            finally
+            {
+                ArrayPool<uint>.Shared.Return(copy);
+            }
         }
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
         bool opaque = PixelSearch.FirstOf(pixels, opaque: false) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;

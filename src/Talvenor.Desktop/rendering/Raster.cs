@@ -12,7 +12,7 @@ readonly unsafe struct Raster : IDisposable
     public const int Frame = 1;
 
     // From this size a block is mapped on its own and goes back to the system when freed (see NativeHeap). The shared pool
-    // would keep an array of each larger size for good, for the next large picture, which may never come.
+    // would keep an array of each larger size until a full collection some while later, for a large picture that may never come.
     const int OwnBlockBytes = 128 << 10;
 
     readonly uint[]? m_pooled;

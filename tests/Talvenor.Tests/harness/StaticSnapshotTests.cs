@@ -80,10 +80,20 @@ public sealed class StaticSnapshotTests
         var assembly = typeof(GameApp).Assembly;
         using var file = new PEReader(File.OpenRead(assembly.Location));
         int rows = file.GetMetadataReader().GetTableRowCount(TableIndex.TypeSpec);
-        var last = assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(rows)));
+        List<Type> closed = [];
+        for (int row = 1; row <= rows; row++)
+        {
+            try
+            {
+                closed.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row))));
+            }
+            catch (ArgumentException)
+            {
+                // An open type.
+            }
+        }
 
-        var mentioned = StaticSnapshot.MentionedTypes(assembly);
-        Assert.True(mentioned.Count > 100, $"{mentioned.Count} types mentioned");
-        Assert.Same(last, mentioned[^1]);
+        Assert.True(closed.Count > 100, $"{closed.Count} closed types");
+        Assert.Equal(closed, StaticSnapshot.MentionedTypes(assembly));
     }
 }
