@@ -30,7 +30,31 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var raster = new Raster(pixels, 8, form);
 
         Assert.Equal((new Vector2(0, 3), new Vector2(2, 6)), (raster.Min, raster.Max));
-        Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16]);
+        Assert.Equal([0, 0, 0, 0, expected, expected, 0, 0, 0, 0, 0, 0], raster.Pixels[4..16].ToArray());
+    }
+
+    // Small rasters come from the shared pool, large ones from blocks of their own that go back to the system: each pixel
+    // of either is its own, its frame a copy of the edge beside it.
+    [Theory]
+    [InlineData(8, Form.Normal, 0u)]
+    [InlineData(200, Form.Normal, 0u)]
+    [InlineData(200, Form.Grey, 0x80262626)]
+    [InlineData(200, Form.Flash, 0x80808080)]
+    public void A_raster_of_any_size_holds_its_pixels_framed(int side, Form form, uint formed)
+    {
+        uint[] pixels = new uint[side * side];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = form == Form.Normal ? 0xFF000000 | (uint)i : HalfRed;
+
+        using var raster = new Raster(pixels, side, form);
+
+        Assert.Equal((side + 2, side + 2), (raster.Width, raster.Height));
+        var framed = raster.Pixels;
+        for (int y = 0; y < raster.Height; y++)
+            for (int x = 0; x < raster.Width; x++)
+            {
+                uint source = pixels[Math.Clamp(y - 1, 0, side - 1) * side + Math.Clamp(x - 1, 0, side - 1)];
+                if (framed[y * raster.Width + x] != (form == Form.Normal ? source : formed)) Assert.Fail($"({x}, {y}) of {side}");
+            }
     }
 
     [Fact]
@@ -463,8 +487,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                 using var expected = new Raster(MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan()), width, Form.Normal);
 
                 Assert.Equal((expected.Min, expected.Max, expected.FullSize), (raster.Min, raster.Max, raster.FullSize));
-                Assert.True(expected.Pixels.AsSpan(0, expected.Width * expected.Height)
-                    .SequenceEqual(raster.Pixels.AsSpan(0, raster.Width * raster.Height)), $"{part.Id} at {density}");
+                Assert.True(expected.Pixels.SequenceEqual(raster.Pixels), $"{part.Id} at {density}");
                 var within = drawn.DrawnIn!.Value;
                 Assert.True((within.Right - within.Left) * (within.Bottom - within.Top) < width * height, part.Id);
             }

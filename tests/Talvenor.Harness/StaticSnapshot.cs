@@ -1,7 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Talvenor.Harness;
@@ -71,24 +68,29 @@ public sealed class StaticSnapshot
         : type.GetFields(Declared | BindingFlags.Static).Where(field => !field.IsLiteral && !field.Name.StartsWith("<>"));
 
     /// <summary>Closed generic types that appear anywhere in the code, which reflection alone does not list.</summary>
-    static List<Type> MentionedTypes(Assembly assembly)
+    /// <remarks>
+    /// The runtime calls a token out of range only past the table's last row. Reading the table's size from the file would
+    /// load the framework's metadata reader, some 2 MB that no player's game holds, into every process that plays a game.
+    /// </remarks>
+    public static List<Type> MentionedTypes(Assembly assembly)
     {
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        int count = file.GetMetadataReader().GetTableRowCount(TableIndex.TypeSpec);
+        const int TypeSpec = 0x1B;
         List<Type> types = [];
-        for (int row = 1; row <= count; row++)
+        for (int row = 1; ; row++)
         {
             try
             {
-                int token = MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row));
-                types.Add(assembly.ManifestModule.ResolveType(token));
+                types.Add(assembly.ManifestModule.ResolveType(TypeSpec << 24 | row));
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                return types;
             }
             catch (ArgumentException)
             {
                 // It has a type parameter in it.
             }
         }
-        return types;
     }
 
     static bool IsConstant(object value) =>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -657,10 +658,23 @@ sealed class Atlas(
     AtlasEntry Upload(in Raster raster, Texture2D texture, int x, int y)
     {
         var place = new Xna.Rectangle(x, y, raster.Width, raster.Height);
-        if (m_writer != null) m_writer.Write(texture, place, raster.Pixels);
-        else texture.SetData(0, place, raster.Pixels, 0, raster.Width * raster.Height);
+        var pixels = raster.Pixels;
+        if (m_writer != null) m_writer.Write(texture, place, pixels);
+        else
+        {
+            // The drawing library's own write takes an array; without the writer the pool keeps the large ones again.
+            uint[] copy = ArrayPool<uint>.Shared.Rent(pixels.Length);
+            try
+            {
+                pixels.CopyTo(copy);
+                texture.SetData(0, place, copy, 0, pixels.Length);
+            }
+            finally
+            {
+                ArrayPool<uint>.Shared.Return(copy);
+            }
+        }
         var (size, full) = (new Vector2(texture.Width, texture.Height), raster.FullSize);
-        var pixels = raster.Pixels.AsSpan(0, raster.Width * raster.Height);
         bool opaque = PixelSearch.FirstOf(pixels, opaque: false) < 0, oneColour = pixels.IndexOfAnyExcept(pixels[0]) < 0;
         var (min, max) = (raster.Min / full, raster.Max / full);
         var (solidMin, solidMax) = opaque ? (min, max) : FindSolid(pixels, raster.Width, raster.Height);

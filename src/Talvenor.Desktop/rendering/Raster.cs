@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace Talvenor.Desktop;
 
@@ -6,9 +7,16 @@ namespace Talvenor.Desktop;
 /// The pixels of a picture without its empty margins, as premultiplied RGBA. They are framed by a copy of their outermost
 /// pixels, so that filtering neither picks up a neighbour in the atlas nor opens a seam between two tiles.
 /// </summary>
-readonly struct Raster : IDisposable
+readonly unsafe struct Raster : IDisposable
 {
     public const int Frame = 1;
+
+    // From this size a block is mapped on its own and goes back to the system when freed (see NativeHeap). The shared pool
+    // would keep an array of each larger size until a full collection some while later, for a large picture that may never come.
+    const int OwnBlockBytes = 128 << 10;
+
+    readonly uint[]? m_pooled;
+    readonly uint* m_own;
 
     /// <param name="drawnIn">Where all that was drawn lies, if known; nothing outside it is read.</param>
     public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form, PixelRect? drawnIn = null)
@@ -20,19 +28,23 @@ readonly struct Raster : IDisposable
         Max = new(right + 1, bottom + 1);
         Width = right - left + 1 + 2 * Frame;
         Height = bottom - top + 1 + 2 * Frame;
-        Pixels = ArrayPool<uint>.Shared.Rent(Width * Height);
+        int count = Width * Height;
+        if (count * sizeof(uint) >= OwnBlockBytes) m_own = (uint*)NativeMemory.Alloc((nuint)count, sizeof(uint));
+        else m_pooled = ArrayPool<uint>.Shared.Rent(count);
+        var pixels = Pixels;
         for (int y = 0; y < Height; y++)
         {
-            var row = Pixels.AsSpan(y * Width, Width);
+            var row = pixels.Slice(y * Width, Width);
             full.Slice(Math.Clamp(top + y - Frame, top, bottom) * fullWidth + left, Width - 2 * Frame).CopyTo(row[Frame..]);
             (row[0], row[^1]) = (row[1], row[^2]);
         }
         if (form == Form.Normal) return;
-        foreach (ref uint pixel in Pixels.AsSpan(0, Width * Height))
+        foreach (ref uint pixel in pixels)
             pixel = pixel & 0xFF000000 | (form == Form.Grey ? Brightness(pixel) : pixel >> 24) * 0x010101;
     }
 
-    public uint[] Pixels { get; }
+    /// <summary>Width times height of them, a row after another.</summary>
+    public Span<uint> Pixels => m_own != null ? new(m_own, Width * Height) : m_pooled.AsSpan(0, Width * Height);
     public int Width { get; }
     public int Height { get; }
 
@@ -41,7 +53,11 @@ readonly struct Raster : IDisposable
     public Vector2 Min { get; }
     public Vector2 Max { get; }
 
-    public void Dispose() => ArrayPool<uint>.Shared.Return(Pixels);
+    public void Dispose()
+    {
+        if (m_own != null) NativeMemory.Free(m_own);
+        else if (m_pooled != null) ArrayPool<uint>.Shared.Return(m_pooled);
+    }
 
     static uint Brightness(uint pixel) => ((pixel & 0xFF) * 77 + (pixel >> 8 & 0xFF) * 150 + (pixel >> 16 & 0xFF) * 29) >> 8;
 

@@ -38,7 +38,7 @@ sealed unsafe class TextureWriter
     }
 
     /// <summary>Writes RGBA pixels, a row after another, into the place given. The texture bound before stays bound.</summary>
-    public void Write(Texture2D texture, Xna.Rectangle place, uint[] pixels)
+    public void Write(Texture2D texture, Xna.Rectangle place, ReadOnlySpan<uint> pixels)
     {
         int bound = Bound;
         m_bind(Texture2D, NameOf(texture));

@@ -1,3 +1,7 @@
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
 namespace Talvenor.Tests;
 
 public sealed class StaticSnapshotTests
@@ -66,5 +70,30 @@ public sealed class StaticSnapshotTests
 
         Assert.Contains("Unfit.stream holds a MemoryStream", error.Message);
         Assert.Contains("Early has an initialiser", error.Message);
+    }
+
+    // The types a game's code mentions are read to the end of their table, whose size the runtime does not give: a stop
+    // before its last row would leave their statics unrestored between games.
+    [Fact]
+    public void The_mentioned_types_are_read_to_the_tables_last_row()
+    {
+        var assembly = typeof(GameApp).Assembly;
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        int rows = file.GetMetadataReader().GetTableRowCount(TableIndex.TypeSpec);
+        List<Type> closed = [];
+        for (int row = 1; row <= rows; row++)
+        {
+            try
+            {
+                closed.Add(assembly.ManifestModule.ResolveType(MetadataTokens.GetToken(MetadataTokens.TypeSpecificationHandle(row))));
+            }
+            catch (ArgumentException)
+            {
+                // An open type.
+            }
+        }
+
+        Assert.True(closed.Count > 100, $"{closed.Count} closed types");
+        Assert.Equal(closed, StaticSnapshot.MentionedTypes(assembly));
     }
 }
