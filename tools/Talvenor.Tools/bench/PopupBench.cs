@@ -15,6 +15,9 @@ sealed class PopupBench(OffscreenRenderer screen)
     // Between openings a few frames are enough to keep the battle's art from being charged to a popup.
     const int IdleInterval = 20;
 
+    // A game's first screen is drawn until its art is all in, as a player sees it before opening anything.
+    const int MostStartFrames = 5 * Time.StepsPerSecond;
+
     readonly DrawList m_list = new();
     readonly HashSet<Type> m_seen = [];
     readonly Dictionary<string, (double Whole, double Update, long Compiled)> m_slowest = [];
@@ -72,9 +75,15 @@ sealed class PopupBench(OffscreenRenderer screen)
         var view = FindNewView(World.Root);
         if (GameScene.current != m_scene || m_scene == null)
         {
-            // The start of a game is no popup.
+            // The start of a game is no popup, and the first shot opens its popup in the game's first frame: without the
+            // screen under it drawn whole, the popup's first frame was charged with hundreds of the battle's pictures.
             (m_scene, m_framesLeft) = (GameScene.current, 0);
-            if (m_scene != null) Draw();
+            for (int i = 0; m_scene != null && i < MostStartFrames; i++)
+            {
+                StartFrame();
+                Draw();
+                if (screen.Renderer.LeftOut == 0) break;
+            }
         }
         else if (view != null) (m_opening, m_framesLeft) = ($"{view.Name} in {shot}", OpeningFrames);
 
