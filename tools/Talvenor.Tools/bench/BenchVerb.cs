@@ -41,9 +41,9 @@ sealed class BenchVerb : Verb
         string? part = arguments.FirstOrDefault(word => !word.StartsWith("--"));
         if (part == "soak") return Report([.. Soak.Measure()]);
 
-        // A player's game opens its first screen without twelve headless hours behind it, whose hot code and leftovers made
-        // the bench's first opening its slowest in every run: the soak runs in a process of its own, on the same cores, and
-        // the renderer's memory stays out of its heap as well.
+        // A player's game opens its first screens without twelve headless hours behind it, whose compiled code would spare the
+        // openings' count and whose leftovers would sit in their memory: the soak runs in a process of its own, on the same
+        // cores, and the renderer's memory stays out of its heap as well.
         List<Reading> readings = part == null ? SoakApart() : [];
         using var screen = new OffscreenRenderer();
 
@@ -73,17 +73,21 @@ sealed class BenchVerb : Verb
     /// <summary>The soak's readings, from this tool run anew on the same cores.</summary>
     static List<Reading> SoakApart()
     {
-        var command = new ProcessStartInfo("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", "soak", "--lines"])
+        string[] soakOnly = ["bench", "soak", "--lines"];
+        // The tool is run as the program it was started as: its own launcher, or its library under the runtime's host.
+        string self = Environment.ProcessPath ?? throw new HarnessException("The tool's own program is not known.");
+        var command = new ProcessStartInfo(self,
+            Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(BenchVerb).Assembly.Location, .. soakOnly] : soakOnly)
         {
             RedirectStandardOutput = true,
         };
         using var soak = Process.Start(command) ?? throw new HarnessException("The soak did not start.");
-        var output = soak.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var output = soak.StandardOutput.ReadToEnd().Split(["\r\n", "\n"], StringSplitOptions.RemoveEmptyEntries);
         soak.WaitForExit();
         List<Reading> readings = [.. output.Select(Reading.TryParse).OfType<Reading>()];
-        // Out of reach is a reading like any other; a soak that stopped early told only what went wrong.
-        if (readings.Count == 0)
-            throw new HarnessException($"The soak ended with {soak.ExitCode} and no readings: {string.Join(" ", output)}");
+        // Out of reach is a reading like any other, and fails the soak; a soak that failed otherwise told what went wrong.
+        if (readings.Count == 0 || soak.ExitCode != 0 && readings.All(each => each.Strain <= 1))
+            throw new HarnessException($"The soak ended with {soak.ExitCode}: {string.Join(" ", output)}");
         return readings;
     }
 }
