@@ -15,6 +15,9 @@ sealed class PopupBench(OffscreenRenderer screen)
     // Between openings a few frames are enough to keep the battle's art from being charged to a popup.
     const int IdleInterval = 20;
 
+    // Each new screen is drawn until its art is all in before anything opens over it; art not in after five seconds is a fault.
+    const int MostStartFrames = 5 * Time.StepsPerSecond;
+
     readonly DrawList m_list = new();
     readonly HashSet<Type> m_seen = [];
     readonly Dictionary<string, (double Whole, double Update, long Compiled)> m_slowest = [];
@@ -23,6 +26,7 @@ sealed class PopupBench(OffscreenRenderer screen)
     int m_framesLeft;
     long m_compiledInOpenings;
     long m_frameStart, m_compiledAtStart;
+    readonly List<string> m_unfinished = [];
 
     public List<Reading> Measure()
     {
@@ -42,6 +46,8 @@ sealed class PopupBench(OffscreenRenderer screen)
             }
         Mixer.Output = null;
         ReleaseDroppedGames();
+        if (m_unfinished.Count > 0)
+            throw new HarnessException($"Art was still left out after {MostStartFrames} frames in {string.Join(", ", m_unfinished)}.");
 
         return
         [
@@ -72,9 +78,20 @@ sealed class PopupBench(OffscreenRenderer screen)
         var view = FindNewView(World.Root);
         if (GameScene.current != m_scene || m_scene == null)
         {
-            // The start of a game is no popup.
+            // A new screen is no popup, and the first shot opens its popup in the game's first frame: without the screen
+            // under it drawn whole, the popup's first frame was charged with hundreds of the battle's pictures.
             (m_scene, m_framesLeft) = (GameScene.current, 0);
-            if (m_scene != null) Draw();
+            for (int i = 0; m_scene != null; i++)
+            {
+                StartFrame();
+                Draw();
+                if (screen.Renderer.LeftOut == 0) break;
+                if (i == MostStartFrames - 1)
+                {
+                    m_unfinished.Add(shot);
+                    break;
+                }
+            }
         }
         else if (view != null) (m_opening, m_framesLeft) = ($"{view.Name} in {shot}", OpeningFrames);
 
