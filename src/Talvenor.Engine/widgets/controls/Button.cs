@@ -44,6 +44,12 @@ public class Button : Image
     // buttons, rows and counters draw the same quads for many frames.
     KeptQuads? m_kept;
 
+    // While it draws for keeping, where its quads began in the list; -1 otherwise. Parting, a child whose bit is clear
+    // adds what it kept, and the others are drawn anew.
+    int m_drawnFrom = -1;
+    bool m_parting;
+    ulong m_markedChildren;
+
     public override void Draw(DrawList list)
     {
         if (!IsShown) return;
@@ -58,14 +64,70 @@ public class Button : Image
         var local = LocalMatrix;
         var entry = KeptQuads.Entry.Of(list, local);
         if (m_kept.TryAdd(this, list, entry)) return;
+        int start = list.Quads.Length;
+        if (TryDrawInParts(list, entry, start)) return;
 
         bool still = DrawsStill(this);
         if (still) SettleKept(this);
-        int start = list.Quads.Length;
-        DrawAnew(list);
+        DrawForKeeping(list, start, parting: false);
         // Anything marked while it drew, such as a place laid out meanwhile, is drawn again next time.
         if (still && DrawsAsKept) m_kept.Keep(list.Quads[start..], entry);
         else m_kept.Forget();
+    }
+
+    // Many a button changes in one child a frame (a cool-down's fill, a hand that bobs): its own look is drawn anew and
+    // the children that stand add what they kept, so that only the marked ones are drawn anew.
+    bool TryDrawInParts(DrawList list, in KeptQuads.Entry entry, int start)
+    {
+        if (RedrawnItself || !HoldsStill || !m_kept!.HasParts(ChildList.Count, entry)
+            || !SettleMarkedChildren(this, out m_markedChildren)) return false;
+
+        DrawForKeeping(list, start, parting: true);
+        if (DrawsAsKept)
+        {
+            m_kept.Keep(list.Quads[start..], entry);
+            return true;
+        }
+
+        // A mark came while it drew, which may have reached a child that added what it kept: drawn again whole.
+        list.Truncate(start);
+        m_kept.Forget();
+        return false;
+    }
+
+    void DrawForKeeping(DrawList list, int start, bool parting)
+    {
+        m_kept!.StartParts(ChildList.Count);
+        (m_drawnFrom, m_parting) = (start, parting);
+        DrawAnew(list);
+        (m_drawnFrom, m_parting) = (-1, false);
+    }
+
+    protected override void DrawChildren(DrawList list)
+    {
+        if (m_drawnFrom < 0)
+        {
+            base.DrawChildren(list);
+            return;
+        }
+
+        // As a widget draws its children, writing down where each one's quads begin.
+        var clip = list.Clip;
+        if (Clips) list.Clip = clip.Intersection(LocalRect.Transformed(list.Transform));
+        var children = ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            m_kept!.MarkPart(i, list.Quads.Length - m_drawnFrom);
+            if (list.Clip.IsEmpty) continue;
+            if (i + 1 < children.Count) Prefetch(children[i + 1]);
+            // A child kept still adds as before, unless a mark came to it meanwhile.
+            var child = children[i];
+            if (m_parting && (m_markedChildren >> i & 1) == 0 && child.DrawsAsKept) list.AddKept(m_kept.Part(i));
+            else child.Draw(list);
+        }
+
+        m_kept!.MarkPart(children.Count, list.Quads.Length - m_drawnFrom);
+        list.Clip = clip;
     }
 
     // The sink plays for a moment after each press and release.
