@@ -853,21 +853,29 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
     // What the renderer found for one quad serves the next that is drawn alike, and a picture wanted lately is found again
     // without a search: a quad's look must not hang on its neighbours, on the frames before it or on the scale they had.
-    // The table of recent pictures is found by each picture's number: two whose numbers share a place still draw apart.
+    // The table of recent pictures is found by each picture's number and form, two to a set: three whose numbers share a
+    // set, one of them at a second detail, still draw apart, in an order that finds them in both places of the set; the
+    // first greyed as well, which its form puts in a set of its own.
     [Fact]
     public void Pictures_that_share_a_place_among_the_recent_ones_each_draw_their_own()
     {
         var first = Font.Bold.GlyphOf('W', 120);
-        var second = Enumerable.Range(20, 480).SelectMany(size => "AHKMNOQX".Select(letter => Font.Bold.GlyphOf(letter, size)))
-            .First(glyph => glyph.Number % 2048 == first.Number % 2048);
-        Picture[] pair = [first, second];
+        var others = Enumerable.Range(20, 480).SelectMany(size => "AHKMNOQX".Select(letter => Font.Bold.GlyphOf(letter, size)))
+            .Where(glyph => glyph.Number % 1024 == first.Number % 1024).Take(2).ToArray();
+        (Picture Picture, Form Form, float Detail)[] shown =
+        [
+            (first, Form.Normal, 0), (others[0], Form.Normal, 0), (first, Form.Normal, 0), (others[0], Form.Normal, 0),
+            (first, Form.Normal, 2), (others[1], Form.Normal, 0), (first, Form.Normal, 0), (first, Form.Normal, 2),
+            (first, Form.Grey, 0),
+        ];
         var (list, once) = (new DrawList(), new DrawList());
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < shown.Length; i++)
         {
-            // Each at its own size, so that both are wanted at one detail.
-            var at = new Vector2(-300 + 120 * i, 120 * (i % 3));
-            list.Add(pair[i % 2], Rect.Around(at, pair[i % 2].Size), new Paint(Color.White));
-            once.Add(pair[0], Rect.Around(at, pair[0].Size), new Paint(Color.White));
+            // Each at its own size, so that all but the one told its detail are wanted at one.
+            var (picture, form, detail) = shown[i];
+            var at = new Vector2(-400 + 75 * i, 120 * (i % 3));
+            list.Add(picture, Rect.Around(at, picture.Size), new Paint(Color.White, Form: form, Detail: detail));
+            once.Add(first, Rect.Around(at, first.Size), new Paint(Color.White));
         }
 
         var device = window.Screen.Target.GraphicsDevice;

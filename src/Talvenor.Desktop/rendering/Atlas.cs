@@ -107,7 +107,8 @@ sealed class Atlas(
     // The quad that drawing has come to, and where its picture was found if not by its place when wanted.
     int m_drawing;
     AtlasEntry m_found;
-    // The pictures on the page that were wanted lately, by number: most of a frame's are found here without a search.
+    // The pictures on the page that were wanted lately, two to a set by number and form: most of a frame's are found here
+    // without a search.
     const int RecentSlots = 2048;
     readonly Recent[] m_recent = new Recent[RecentSlots];
     // The last size step found, for the scale of this frame.
@@ -186,8 +187,14 @@ sealed class Atlas(
             return;
         }
         // Found here, its place is not read until drawing comes to it; it is fetched meanwhile, as the rest are wanted.
-        ref var recent = ref m_recent[picture.Number & (RecentSlots - 1)];
-        if (ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form)
+        ref var recent = ref m_recent[SetOf(picture, form)];
+        bool held = Holds(recent, picture, detail, form);
+        if (!held)
+        {
+            ref var other = ref Unsafe.Add(ref recent, 1);
+            if (held = Holds(other, picture, detail, form)) recent = ref other;
+        }
+        if (held)
         {
             var found = recent.OnPage;
             Fetch(found);
@@ -201,11 +208,22 @@ sealed class Atlas(
         m_onPage.TryGetValue(key, out var onPage);
         m_wantedAt.Add(onPage);
         (m_lastWanted, m_lastPicture, m_lastDetail, m_lastForm, m_lastKey) = (onPage, picture, detail, form, key);
-        if (onPage != null) recent = new(picture, detail, form, key, onPage);
+        // The newest goes first in its set, and the one it displaces second.
+        if (onPage != null) (Unsafe.Add(ref recent, 1), recent) = (recent, new(picture, detail, form, key, onPage));
         if (onPage != null || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) (job.WantedFrame, job.Awaited) = (m_frame, false);
         else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame);
     }
+
+    /// <summary>
+    /// The first of the two slots that a picture in a form may take. The form moves the set, so that a figure that flashes as
+    /// it is hit keeps its normal form found; the two slots keep two pictures whose numbers meet in one set found while both
+    /// are shown.
+    /// </summary>
+    static int SetOf(Picture picture, Form form) => ((picture.Number ^ ((int)form << 8)) & (RecentSlots / 2 - 1)) * 2;
+
+    static bool Holds(in Recent recent, Picture picture, float detail, Form form) =>
+        ReferenceEquals(recent.Picture, picture) && recent.Detail == detail && recent.Form == form;
 
     /// <summary>Asks for a picture's place to be brought to the cache, where the processor can be asked.</summary>
     static unsafe void Fetch(OnPage onPage)
