@@ -40,11 +40,15 @@ public sealed class DrawList
         m_count += quads.Length;
     }
 
-    /// <summary>Lets go of the quads added after the first ones, for a subtree that is to be drawn again.</summary>
-    internal void Truncate(int count)
+    /// <summary>
+    /// Lets go of the quads added after the first ones, for a subtree that is to be drawn again, and of the kept additions
+    /// counted meanwhile.
+    /// </summary>
+    internal void Truncate(int count, int keptAdded)
     {
         Array.Clear(m_quads, count, m_count - count);
         m_count = count;
+        KeptAdded = keptAdded;
     }
 
     public void Clear()

@@ -55,6 +55,8 @@ internal sealed class KeptQuads
     }
 
     /// <summary>Whether what each child of a root with that many added can be added again by itself, under that entry.</summary>
+    // A child gained or lost marks the root itself, so the count rarely differs here; compared, it saves reading starts
+    // that were written for other children.
     public bool HasParts(int children, in Entry entry) => m_count >= 0 && m_parts == children && entry.Matches(m_entry);
 
     /// <summary>What a child added, as kept; only while <see cref="HasParts"/> holds and before the next keeping.</summary>
@@ -67,10 +69,13 @@ internal sealed class KeptQuads
         m_drawnParts = -1;
     }
 
-    /// <summary>Where a child's quads begin, counted from the root's first; the last child's end at the children's count.</summary>
+    /// <summary>
+    /// Where a child's quads begin, counted from the root's first; the last child's end at the children's count. The
+    /// children passed over, as a clip that shows none of them passes them, begin there too and added nothing.
+    /// </summary>
     public void MarkPart(int child, int start)
     {
-        m_drawnStarts[child] = start;
+        for (int i = m_drawnParts + 1; i <= child; i++) m_drawnStarts[i] = start;
         m_drawnParts = child;
     }
 

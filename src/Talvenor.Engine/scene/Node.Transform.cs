@@ -135,7 +135,8 @@ public partial class Node
         marked = 0;
         var children = node.m_children;
         if (children.Count > 64) return false;
-        // A place that the layout left pending is settled first, as drawing would, marking the child if it moved.
+        // A place that the layout left pending is settled first, as drawing would, marking the child if it moved: that
+        // child is then drawn anew, where a mark found while drawing would take back and draw again the whole button.
         for (int i = 0; i < children.Count; i++)
             if (children[i].m_shown) _ = children[i].LocalMatrix;
         if (node.m_redrawnItself) return false;
@@ -196,11 +197,28 @@ public partial class Node
 
     protected virtual void DrawChildren(DrawList list)
     {
+        var plain = default(PlainChildren);
+        DrawEachChild(list, ref plain);
+    }
+
+    /// <summary>What draws each child as the children are walked in order; a struct, so that the loop is made for each kind.</summary>
+    private protected interface IChildDrawer
+    {
+        void Draw(DrawList list, int index, Node child);
+    }
+
+    private protected readonly struct PlainChildren : IChildDrawer
+    {
+        public void Draw(DrawList list, int index, Node child) => child.Draw(list);
+    }
+
+    private protected void DrawEachChild<T>(DrawList list, ref T drawer) where T : struct, IChildDrawer
+    {
         var children = m_children;
         for (int i = 0; i < children.Count; i++)
         {
             if (i + 1 < children.Count) Prefetch(children[i + 1]);
-            children[i].Draw(list);
+            drawer.Draw(list, i, children[i]);
         }
     }
 

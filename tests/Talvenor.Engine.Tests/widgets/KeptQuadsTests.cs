@@ -161,6 +161,8 @@ public class KeptQuadsTests : WidgetTest
         ["the counter's text"] = slot => slot.Counter.Text = "12",
         ["the icon moved"] = slot => slot.Icon.X += 4,
         ["the icon's child hidden"] = slot => slot.Badge.Active = false,
+        // Laid out only as the icon draws: the mark comes mid-draw, after the other children were added as kept.
+        ["the icon's child aligned"] = slot => slot.Badge.SelfAlignment = new(0, 0),
         ["the frame shown"] = slot => slot.Frame.Active = true,
         ["the icon sent to the back"] = slot => slot.Icon.SendToBack(),
         ["a child added"] = slot => slot.Button.Add(new Image(slot.Frame.Sprite).Size(12)),
@@ -187,6 +189,9 @@ public class KeptQuadsTests : WidgetTest
                 // The icon, the hidden frame and the counter came as kept, and the fill was drawn anew.
                 Assert.Equal(3, m_kept.KeptAdded);
             }
+
+            // The frame and the counter added as kept after the mark came are taken back with the drawing, their count too.
+            if (frame == 4 && change == "the icon's child aligned") Assert.Equal(0, m_kept.KeptAdded);
         }
     }
 

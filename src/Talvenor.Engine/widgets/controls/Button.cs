@@ -68,8 +68,14 @@ public class Button : Image
         if (TryDrawInParts(list, entry, start)) return;
 
         bool still = DrawsStill(this);
-        if (still) SettleKept(this);
-        DrawForKeeping(list, start, parting: false);
+        // One that cannot keep writes down no places: they are made at its first keeping.
+        if (still)
+        {
+            SettleKept(this);
+            DrawForKeeping(list, start, parting: false);
+        }
+        else DrawAnew(list);
+
         // Anything marked while it drew, such as a place laid out meanwhile, is drawn again next time.
         if (still && DrawsAsKept) m_kept.Keep(list.Quads[start..], entry);
         else m_kept.Forget();
@@ -79,9 +85,12 @@ public class Button : Image
     // the children that stand add what they kept, so that only the marked ones are drawn anew.
     bool TryDrawInParts(DrawList list, in KeptQuads.Entry entry, int start)
     {
+        // A button is kept only while it holds still, and a press marks it, so the sink seldom stops it here: tested as it
+        // is cheap, it saves settling the children's places of a button that is to be drawn anew whole.
         if (RedrawnItself || !HoldsStill || !m_kept!.HasParts(ChildList.Count, entry)
             || !SettleMarkedChildren(this, out m_markedChildren)) return false;
 
+        int keptAdded = list.KeptAdded;
         DrawForKeeping(list, start, parting: true);
         if (DrawsAsKept)
         {
@@ -89,8 +98,9 @@ public class Button : Image
             return true;
         }
 
-        // A mark came while it drew, which may have reached a child that added what it kept: drawn again whole.
-        list.Truncate(start);
+        // A mark came while it drew, which may have reached a child that added what it kept: what it added is taken back,
+        // and it is drawn again whole. This, and not the tests before drawing, keeps the picture right.
+        list.Truncate(start, keptAdded);
         m_kept.Forget();
         return false;
     }
@@ -111,23 +121,23 @@ public class Button : Image
             return;
         }
 
-        // As a widget draws its children, writing down where each one's quads begin.
-        var clip = list.Clip;
-        if (Clips) list.Clip = clip.Intersection(LocalRect.Transformed(list.Transform));
-        var children = ChildList;
-        for (int i = 0; i < children.Count; i++)
+        // As a widget draws its children, writing down where each one's quads begin, and where the last one's end.
+        var parts = new Parts(this);
+        DrawChildrenClipped(list, ref parts);
+        m_kept!.MarkPart(ChildList.Count, list.Quads.Length - m_drawnFrom);
+    }
+
+    readonly struct Parts(Button button) : IChildDrawer
+    {
+        public void Draw(DrawList list, int index, Node child)
         {
-            m_kept!.MarkPart(i, list.Quads.Length - m_drawnFrom);
-            if (list.Clip.IsEmpty) continue;
-            if (i + 1 < children.Count) Prefetch(children[i + 1]);
-            // A child kept still adds as before, unless a mark came to it meanwhile.
-            var child = children[i];
-            if (m_parting && (m_markedChildren >> i & 1) == 0 && child.DrawsAsKept) list.AddKept(m_kept.Part(i));
+            var kept = button.m_kept!;
+            kept.MarkPart(index, list.Quads.Length - button.m_drawnFrom);
+            // A child that a mark reached meanwhile is drawn anew: the take-back would draw it again in any case, and
+            // this saves adding quads already known to be stale.
+            if (button.m_parting && (button.m_markedChildren >> index & 1) == 0 && child.DrawsAsKept) list.AddKept(kept.Part(index));
             else child.Draw(list);
         }
-
-        m_kept!.MarkPart(children.Count, list.Quads.Length - m_drawnFrom);
-        list.Clip = clip;
     }
 
     // The sink plays for a moment after each press and release.
