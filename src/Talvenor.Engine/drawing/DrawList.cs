@@ -40,6 +40,17 @@ public sealed class DrawList
         m_count += quads.Length;
     }
 
+    /// <summary>
+    /// Lets go of the quads added after the first ones, for a subtree that is to be drawn again, and of the kept additions
+    /// counted meanwhile.
+    /// </summary>
+    internal void Truncate(int count, int keptAdded)
+    {
+        Array.Clear(m_quads, count, m_count - count);
+        m_count = count;
+        KeptAdded = keptAdded;
+    }
+
     public void Clear()
     {
         // What no frame draws any more is let go of.

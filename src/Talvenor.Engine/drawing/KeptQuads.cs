@@ -19,6 +19,11 @@ internal sealed class KeptQuads
     int m_count = -1;
     Entry m_entry;
 
+    // Where each child's quads begin among those kept, and at the end where the last one's end; the drawing's own
+    // before them. Kept for as many children as the root had, or none where its drawing did not reach them.
+    int[] m_starts = [], m_drawnStarts = [];
+    int m_parts = -1, m_drawnParts = -1;
+
     /// <summary>What the nodes above hand to the subtree, and what the pointer is on, which buttons light and sink by.</summary>
     internal readonly struct Entry
     {
@@ -49,8 +54,35 @@ internal sealed class KeptQuads
         return true;
     }
 
+    /// <summary>Whether what each child of a root with that many added can be added again by itself, under that entry.</summary>
+    // A child gained or lost marks the root itself, so the count rarely differs here; compared, it saves reading starts
+    // that were written for other children.
+    public bool HasParts(int children, in Entry entry) => m_count >= 0 && m_parts == children && entry.Matches(m_entry);
+
+    /// <summary>What a child added, as kept; only while <see cref="HasParts"/> holds and before the next keeping.</summary>
+    public ReadOnlySpan<Quad> Part(int child) => m_quads.AsSpan(m_starts[child], m_starts[child + 1] - m_starts[child]);
+
+    /// <summary>Starts writing down where the children's quads lie in a drawing of the root, for the next keeping.</summary>
+    public void StartParts(int children)
+    {
+        if (m_drawnStarts.Length <= children) m_drawnStarts = new int[children + 1 + children / 2];
+        m_drawnParts = -1;
+    }
+
+    /// <summary>
+    /// Where a child's quads begin, counted from the root's first; the last child's end at the children's count. The
+    /// children passed over, as a clip that shows none of them passes them, begin there too and added nothing.
+    /// </summary>
+    public void MarkPart(int child, int start)
+    {
+        for (int i = m_drawnParts + 1; i <= child; i++) m_drawnStarts[i] = start;
+        m_drawnParts = child;
+    }
+
     public void Keep(ReadOnlySpan<Quad> quads, in Entry entry)
     {
+        (m_starts, m_drawnStarts) = (m_drawnStarts, m_starts);
+        (m_parts, m_drawnParts) = (m_drawnParts, -1);
         // With room to spare: a text that gains a letter would otherwise make a copy anew in the middle of a battle.
         if (m_quads.Length < quads.Length) m_quads = new Quad[Math.Max(quads.Length + quads.Length / 2 + 8, 2 * m_quads.Length)];
         else m_quads.AsSpan(quads.Length, Math.Max(0, m_count - quads.Length)).Clear();
@@ -62,7 +94,7 @@ internal sealed class KeptQuads
     {
         if (m_count > 0) m_quads.AsSpan(0, m_count).Clear();
         // Nor is the widget that the pointer was on held for a button that may not draw again.
-        (m_count, m_entry) = (-1, default);
+        (m_count, m_entry, m_parts) = (-1, default, -1);
     }
 
     /// <summary>Whether a node's type draws as the engine's own kinds draw, each hook of drawing theirs.</summary>

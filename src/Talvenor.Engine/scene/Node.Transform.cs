@@ -75,9 +75,14 @@ public partial class Node
     // all clear, and where nothing is kept a mark costs one test.
     bool m_redrawn = true;
 
+    // Set with the mark where the change was this node's own and not only below it: a button whose own look and what it
+    // hands its children stand can add again what its unmarked children kept.
+    bool m_redrawnItself = true;
+
     /// <summary>Marks this node and its ancestors as drawing otherwise than a kept list of quads shows them.</summary>
     protected internal void Redrawn()
     {
+        m_redrawnItself = true;
         for (var node = this; node is { m_redrawn: false }; node = node.Parent) node.m_redrawn = true;
     }
 
@@ -96,7 +101,7 @@ public partial class Node
     internal static void SettleKept(Node node)
     {
         if (node.m_redrawn) node.ForgetKept();
-        node.m_redrawn = false;
+        node.m_redrawn = node.m_redrawnItself = false;
         var children = node.m_children;
         for (int i = 0; i < children.Count; i++) SettleKept(children[i]);
     }
@@ -113,6 +118,38 @@ public partial class Node
         var children = node.m_children;
         for (int i = 0; i < children.Count; i++)
             if (!DrawsStill(children[i])) return false;
+        return true;
+    }
+
+    /// <summary>Whether the node itself changed since it was settled, not only a node below it.</summary>
+    internal bool RedrawnItself => m_redrawnItself;
+
+    internal List<Node> ChildList => m_children;
+
+    /// <summary>
+    /// Settles the marked children and then the node, where it is marked by them alone, every marked child draws still
+    /// and there are at most 64 children; otherwise settles nothing. Tells which children were marked, a bit each.
+    /// </summary>
+    internal static bool SettleMarkedChildren(Node node, out ulong marked)
+    {
+        marked = 0;
+        var children = node.m_children;
+        if (children.Count > 64) return false;
+        // A place that the layout left pending is settled first, as drawing would, marking the child if it moved: that
+        // child is then drawn anew, where a mark found while drawing would take back and draw again the whole button.
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].m_shown) _ = children[i].LocalMatrix;
+        if (node.m_redrawnItself) return false;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (!children[i].m_redrawn) continue;
+            if (!DrawsStill(children[i])) return false;
+            marked |= 1UL << i;
+        }
+
+        for (int i = 0; i < children.Count; i++)
+            if ((marked >> i & 1) != 0) SettleKept(children[i]);
+        node.m_redrawn = false;
         return true;
     }
 
@@ -160,11 +197,28 @@ public partial class Node
 
     protected virtual void DrawChildren(DrawList list)
     {
+        var plain = default(PlainChildren);
+        DrawEachChild(list, ref plain);
+    }
+
+    /// <summary>What draws each child as the children are walked in order; a struct, so that the loop is made for each kind.</summary>
+    private protected interface IChildDrawer
+    {
+        void Draw(DrawList list, int index, Node child);
+    }
+
+    private protected readonly struct PlainChildren : IChildDrawer
+    {
+        public void Draw(DrawList list, int index, Node child) => child.Draw(list);
+    }
+
+    private protected void DrawEachChild<T>(DrawList list, ref T drawer) where T : struct, IChildDrawer
+    {
         var children = m_children;
         for (int i = 0; i < children.Count; i++)
         {
             if (i + 1 < children.Count) Prefetch(children[i + 1]);
-            children[i].Draw(list);
+            drawer.Draw(list, i, children[i]);
         }
     }
 

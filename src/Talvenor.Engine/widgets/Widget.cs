@@ -131,9 +131,16 @@ public partial class Widget : Node
 
     protected override void DrawChildren(DrawList list)
     {
+        var plain = default(PlainChildren);
+        DrawChildrenClipped(list, ref plain);
+    }
+
+    /// <summary>Draws the children under the widget's clip, each as the drawer does.</summary>
+    private protected void DrawChildrenClipped<T>(DrawList list, ref T drawer) where T : struct, IChildDrawer
+    {
         var clip = list.Clip;
         if (Clips) list.Clip = clip.Intersection(LocalRect.Transformed(list.Transform));
-        if (!list.Clip.IsEmpty) base.DrawChildren(list);
+        if (!list.Clip.IsEmpty) DrawEachChild(list, ref drawer);
         list.Clip = clip;
     }
 

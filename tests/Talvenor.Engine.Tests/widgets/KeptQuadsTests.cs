@@ -148,6 +148,73 @@ public class KeptQuadsTests : WidgetTest
         Assert.True(seen.Count > 4);
     }
 
+    public static TheoryData<string> SlotChanges => [.. s_slotChanges.Keys];
+
+    // Each made as the fill moves, in a button like a skill slot: an icon, a frame, a counter and a cool-down's fill.
+    static readonly Dictionary<string, Action<Slot>> s_slotChanges = new()
+    {
+        ["only the fill"] = _ => { },
+        ["the slot faded"] = slot => slot.Button.Alpha = 0.5f,
+        ["the slot clipping"] = slot => slot.Button.Clips = true,
+        ["the slot resized"] = slot => slot.Button.Width = 90,
+        ["the slot's colour"] = slot => slot.Button.Color = Color.Hex(0x3080ff),
+        ["the counter's text"] = slot => slot.Counter.Text = "12",
+        ["the icon moved"] = slot => slot.Icon.X += 4,
+        ["the icon's child hidden"] = slot => slot.Badge.Active = false,
+        // Laid out only as the icon draws: the mark comes mid-draw, after the other children were added as kept.
+        ["the icon's child aligned"] = slot => slot.Badge.SelfAlignment = new(0, 0),
+        ["the frame shown"] = slot => slot.Frame.Active = true,
+        ["the icon sent to the back"] = slot => slot.Icon.SendToBack(),
+        ["a child added"] = slot => slot.Button.Add(new Image(slot.Frame.Sprite).Size(12)),
+        ["hovered"] = slot => Input.Current.PointerMove(slot.Button.WorldRect.Center),
+    };
+
+    [Theory]
+    [MemberData(nameof(SlotChanges))]
+    public void A_button_whose_fill_moves_adds_its_other_children_as_kept_and_draws_as_a_fresh_draw_does(string change)
+    {
+        m_stage.Active = false;
+        var slot = new Slot(m_icon, m_panel);
+        Show(slot.Button);
+        Step();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            slot.Fill.FillAmount = 1 - frame * 0.07f;
+            if (frame == 4) s_slotChanges[change](slot);
+            Step();
+            var kept = DrawKept();
+            Assert.Equal(Fresh(), kept);
+            if (frame == 3)
+            {
+                // The icon, the hidden frame and the counter came as kept, and the fill was drawn anew.
+                Assert.Equal(3, m_kept.KeptAdded);
+            }
+
+            // The frame and the counter added as kept after the mark came are taken back with the drawing, their count too.
+            if (frame == 4 && change == "the icon's child aligned") Assert.Equal(0, m_kept.KeptAdded);
+        }
+    }
+
+    /// <summary>A slot of a skill bar, its fill over the rest.</summary>
+    sealed class Slot
+    {
+        public readonly Button Button;
+        public readonly Image Icon, Badge, Frame, Fill;
+        public readonly Label Counter;
+
+        public Slot(Sprite icon, Sprite panel)
+        {
+            Badge = new Image(icon).Size(10, 5);
+            Icon = new Image(icon).Size(60, 30).With(Badge);
+            Frame = new Image(panel).Size(70, 70);
+            Frame.Active = false;
+            Counter = new Label(TextStyle.Outlined(20)) { Text = "9" };
+            Fill = new Image(panel) { FillDirection = FillDirection.CounterClockwise }.Size(70, 70);
+            Button = new Button(panel).Size(80, 80).With(Icon, Frame, Counter, Fill);
+            Button.X = -150;
+        }
+    }
+
     /// <summary>A node that follows an anchor through its getter, as the game's followers of bones do, with no mark.</summary>
     sealed class Follower : Node
     {

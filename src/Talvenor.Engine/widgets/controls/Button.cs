@@ -44,6 +44,12 @@ public class Button : Image
     // buttons, rows and counters draw the same quads for many frames.
     KeptQuads? m_kept;
 
+    // While it draws for keeping, where its quads began in the list; -1 otherwise. Parting, a child whose bit is clear
+    // adds what it kept, and the others are drawn anew.
+    int m_drawnFrom = -1;
+    bool m_parting;
+    ulong m_markedChildren;
+
     public override void Draw(DrawList list)
     {
         if (!IsShown) return;
@@ -58,14 +64,80 @@ public class Button : Image
         var local = LocalMatrix;
         var entry = KeptQuads.Entry.Of(list, local);
         if (m_kept.TryAdd(this, list, entry)) return;
+        int start = list.Quads.Length;
+        if (TryDrawInParts(list, entry, start)) return;
 
         bool still = DrawsStill(this);
-        if (still) SettleKept(this);
-        int start = list.Quads.Length;
-        DrawAnew(list);
+        // One that cannot keep writes down no places: they are made at its first keeping.
+        if (still)
+        {
+            SettleKept(this);
+            DrawForKeeping(list, start, parting: false);
+        }
+        else DrawAnew(list);
+
         // Anything marked while it drew, such as a place laid out meanwhile, is drawn again next time.
         if (still && DrawsAsKept) m_kept.Keep(list.Quads[start..], entry);
         else m_kept.Forget();
+    }
+
+    // Many a button changes in one child a frame (a cool-down's fill, a hand that bobs): its own look is drawn anew and
+    // the children that stand add what they kept, so that only the marked ones are drawn anew.
+    bool TryDrawInParts(DrawList list, in KeptQuads.Entry entry, int start)
+    {
+        // A button is kept only while it holds still, and a press marks it, so the sink seldom stops it here: tested as it
+        // is cheap, it saves settling the children's places of a button that is to be drawn anew whole.
+        if (RedrawnItself || !HoldsStill || !m_kept!.HasParts(ChildList.Count, entry)
+            || !SettleMarkedChildren(this, out m_markedChildren)) return false;
+
+        int keptAdded = list.KeptAdded;
+        DrawForKeeping(list, start, parting: true);
+        if (DrawsAsKept)
+        {
+            m_kept.Keep(list.Quads[start..], entry);
+            return true;
+        }
+
+        // A mark came while it drew, which may have reached a child that added what it kept: what it added is taken back,
+        // and it is drawn again whole. This, and not the tests before drawing, keeps the picture right.
+        list.Truncate(start, keptAdded);
+        m_kept.Forget();
+        return false;
+    }
+
+    void DrawForKeeping(DrawList list, int start, bool parting)
+    {
+        m_kept!.StartParts(ChildList.Count);
+        (m_drawnFrom, m_parting) = (start, parting);
+        DrawAnew(list);
+        (m_drawnFrom, m_parting) = (-1, false);
+    }
+
+    protected override void DrawChildren(DrawList list)
+    {
+        if (m_drawnFrom < 0)
+        {
+            base.DrawChildren(list);
+            return;
+        }
+
+        // As a widget draws its children, writing down where each one's quads begin, and where the last one's end.
+        var parts = new Parts(this);
+        DrawChildrenClipped(list, ref parts);
+        m_kept!.MarkPart(ChildList.Count, list.Quads.Length - m_drawnFrom);
+    }
+
+    readonly struct Parts(Button button) : IChildDrawer
+    {
+        public void Draw(DrawList list, int index, Node child)
+        {
+            var kept = button.m_kept!;
+            kept.MarkPart(index, list.Quads.Length - button.m_drawnFrom);
+            // A child that a mark reached meanwhile is drawn anew: the take-back would draw it again in any case, and
+            // this saves adding quads already known to be stale.
+            if (button.m_parting && (button.m_markedChildren >> index & 1) == 0 && child.DrawsAsKept) list.AddKept(kept.Part(index));
+            else child.Draw(list);
+        }
     }
 
     // The sink plays for a moment after each press and release.
