@@ -51,7 +51,7 @@ static class SceneBench
         Array.Sort(updates);
         return
         [
-            new("frame_ratio", whole / bare, 1.2, $"{scene.Name}, {whole / Frames:0.00} ms over {bare / Frames:0.00}"),
+            new("frame_ratio", whole / bare, 1.15, $"{scene.Name}, {whole / Frames:0.00} ms over {bare / Frames:0.00}"),
             new("update_ms_p99", updates[Frames * 99 / 100], 2, $"{scene.Name}, median {updates[Frames / 2]:0.00}"),
             new("bytes_per_frame", bytes / Frames, scene.AllocationReach, scene.Name),
             new("draw_calls", drawCalls, 30, $"{scene.Name}, up to {quads} quads"),
