@@ -493,27 +493,46 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
             }
     }
 
-    // The waiting thread, with the art threads or alone, draws what the main thread would.
+    // The waiting thread, with the art threads or alone, draws what the main thread would; a large picture comes trimmed, in
+    // its form, as the main thread would trim it, and a small one is left for the main thread to trim.
     [Theory]
-    [InlineData(3)]
-    [InlineData(0)]
-    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte(int threads)
+    [InlineData(3, Form.Normal)]
+    [InlineData(0, Form.Normal)]
+    [InlineData(3, Form.Grey)]
+    [InlineData(3, Form.Flash)]
+    public void Art_rasterised_on_other_threads_is_the_same_to_the_byte(int threads, Form form)
     {
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
         using var aside = new RasterQueue(rasteriser, threads);
-        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1, form: form)).ToArray();
         aside.Wait(Timeout.InfiniteTimeSpan);
 
+        int trimmedAside = 0;
         foreach (var (picture, job) in art.Zip(jobs))
         {
             using var inline = rasteriser.Draw(picture, 0.7f);
             Assert.True(job.IsDone);
-            var (mine, theirs) = (inline.Bitmap, job.Result!.Bitmap);
-            Assert.Equal((mine.Width, mine.Height, inline.DrawnIn), (theirs.Width, theirs.Height, job.Result.DrawnIn));
-            Assert.True(mine.GetPixelSpan().SequenceEqual(theirs.GetPixelSpan()));
+            bool large = inline.Bitmap.Width * inline.Bitmap.Height >= Raster.OwnBlockPixels;
+            if (large) trimmedAside++;
+            Assert.Equal((large, !large), (job.Trimmed != null, job.Result != null));
+            if (job.Result is { } result)
+            {
+                var (mine, theirs) = (inline.Bitmap, result.Bitmap);
+                Assert.Equal((mine.Width, mine.Height, inline.DrawnIn), (theirs.Width, theirs.Height, result.DrawnIn));
+                Assert.True(mine.GetPixelSpan().SequenceEqual(theirs.GetPixelSpan()));
+            }
+            else
+            {
+                using var trimmed = Rasteriser.Trim(inline, form);
+                var theirs = job.Trimmed!.Value;
+                Assert.Equal((trimmed.Min, trimmed.Max, trimmed.FullSize), (theirs.Min, theirs.Max, theirs.FullSize));
+                Assert.True(trimmed.Pixels.SequenceEqual(theirs.Pixels), picture.ToString());
+            }
             aside.Release(job);
         }
+        // The backdrop and banners are large, the glyphs small: both ways are seen.
+        Assert.InRange(trimmedAside, 1, art.Length - 1);
     }
 
     [Fact]
@@ -533,14 +552,14 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         while (aside.Unstarted > 0 && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
         Assert.Equal(0, aside.Unstarted);
         aside.Wait(Timeout.InfiniteTimeSpan);
-        Assert.All(jobs, job => Assert.NotNull(job.Result));
+        Assert.All(jobs, job => Assert.True(job.HasPixels));
 
         // Held again after a picture has begun, it is still finished.
         var late = aside.Start(art[0], 0.9f, frame: 2);
         while (aside.Unstarted > 0) Thread.Yield();
         aside.Hold(true);
         aside.Wait(late);
-        Assert.NotNull(late.Result);
+        Assert.True(late.HasPixels);
         foreach (var job in jobs.Append(late)) aside.Release(job);
     }
 
@@ -568,7 +587,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
         var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, frame: 1)).Prepend(row).Prepend(sky).ToArray();
         aside.Wait(TimeSpan.FromSeconds(20));
-        Assert.All(jobs, job => Assert.NotNull(job.Result));
+        Assert.All(jobs, job => Assert.True(job.HasPixels));
         foreach (var job in jobs) aside.Release(job);
     }
 

@@ -15,11 +15,18 @@ readonly unsafe struct Raster : IDisposable
     // would keep an array of each larger size until a full collection some while later, for a large picture that may never come.
     const int OwnBlockBytes = 128 << 10;
 
+    /// <summary>From this many pixels a raster's block is its own.</summary>
+    public const int OwnBlockPixels = OwnBlockBytes / sizeof(uint);
+
     readonly uint[]? m_pooled;
     readonly uint* m_own;
 
     /// <param name="drawnIn">Where all that was drawn lies, if known; nothing outside it is read.</param>
-    public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form, PixelRect? drawnIn = null)
+    /// <param name="ownBlock">
+    /// Takes a block of its own whatever the size: the shared pool keeps a returned array for the thread that returned it, so
+    /// a raster made on one thread and given back on another would take a new array each time.
+    /// </param>
+    public Raster(ReadOnlySpan<uint> full, int fullWidth, Form form, PixelRect? drawnIn = null, bool ownBlock = false)
     {
         int fullHeight = full.Length / fullWidth;
         var (left, top, right, bottom) = FindBounds(full, fullWidth, fullHeight, drawnIn ?? new(0, 0, fullWidth, fullHeight));
@@ -29,7 +36,7 @@ readonly unsafe struct Raster : IDisposable
         Width = right - left + 1 + 2 * Frame;
         Height = bottom - top + 1 + 2 * Frame;
         int count = Width * Height;
-        if (count * sizeof(uint) >= OwnBlockBytes) m_own = (uint*)NativeMemory.Alloc((nuint)count, sizeof(uint));
+        if (ownBlock || count >= OwnBlockPixels) m_own = (uint*)NativeMemory.Alloc((nuint)count, sizeof(uint));
         else m_pooled = ArrayPool<uint>.Shared.Rent(count);
         var pixels = Pixels;
         for (int y = 0; y < Height; y++)

@@ -3,12 +3,19 @@ using SkiaSharp;
 
 namespace Talvenor.Desktop;
 
-/// <summary>A picture to rasterise at a density, and once <see cref="IsDone"/>, its pixels, or null if it failed.</summary>
+/// <summary>
+/// A picture to rasterise at a density in a form, and once <see cref="IsDone"/>, its pixels, or null if it failed: a large
+/// one already trimmed.
+/// </summary>
 sealed class RasterJob
 {
     public Picture Picture = null!;
     public float Density;
+    public Form Form;
     public Drawn? Result;
+    public Raster? Trimmed;
+
+    public bool HasPixels => Result != null || Trimmed != null;
     public long WantedFrame;
 
     /// <summary>Started for a picture that the frame drawing now must show: it waits for it rather than leave it out.</summary>
@@ -69,12 +76,14 @@ sealed class RasterQueue : IDisposable
     }
 
     /// <param name="awaited">The frame drawing now waits for it: it is begun whatever time its wait has left.</param>
-    public RasterJob Start(Picture picture, float density, long frame, bool awaited = false)
+    /// <param name="form">What a large picture's trim, done on the thread that drew it, makes of its colours.</param>
+    public RasterJob Start(Picture picture, float density, long frame, bool awaited = false, Form form = Form.Normal)
     {
         lock (m_lock)
         {
             var job = m_free.Count > 0 ? m_free.Pop() : new RasterJob();
-            (job.Picture, job.Density, job.WantedFrame, job.IsDone, job.Awaited) = (picture, density, frame, false, awaited);
+            (job.Picture, job.Density, job.Form, job.WantedFrame, job.IsDone, job.Awaited) =
+                (picture, density, form, frame, false, awaited);
             m_waiting.Add(job);
             m_unstarted++;
             m_unfinished++;
@@ -152,7 +161,8 @@ sealed class RasterQueue : IDisposable
     public void Release(RasterJob job)
     {
         job.Result?.Dispose();
-        (job.Picture, job.Result) = (null!, null);
+        job.Trimmed?.Dispose();
+        (job.Picture, job.Result, job.Trimmed) = (null!, null, null);
         lock (m_lock) m_free.Push(job);
     }
 
@@ -247,11 +257,21 @@ sealed class RasterQueue : IDisposable
     void Run(RasterJob job)
     {
         var (start, pixels, kind) = (Stopwatch.GetTimestamp(), PixelsOf(job), KindOf(job));
-        try { job.Result = m_rasteriser.Draw(job.Picture, job.Density); }
+        try
+        {
+            var drawn = m_rasteriser.Draw(job.Picture, job.Density);
+            // A large picture's trim took milliseconds of the frame that took it in, after the wait; small ones stay for the
+            // main thread, whose pool gives their buffers back in turn.
+            if (drawn.Bitmap.Width * drawn.Bitmap.Height < Raster.OwnBlockPixels) job.Result = drawn;
+            else
+            {
+                using (drawn) job.Trimmed = Rasteriser.Trim(drawn, job.Form, ownBlock: true);
+            }
+        }
         catch (Exception error)
         {
             // The main thread draws it again, and says what went wrong.
-            job.Result = null;
+            (job.Result, job.Trimmed) = (null, null);
             Log.Warning($"A picture could not be rasterised aside: {error.Message}");
         }
         finally

@@ -20,9 +20,12 @@ sealed class Rasteriser : IDisposable
         return Trim(drawn, form);
     }
 
-    /// <summary>On the thread that will give the raster back: its pool keeps buffers for the thread that returned them.</summary>
-    public static Raster Trim(Drawn drawn, Form form) =>
-        new(MemoryMarshal.Cast<byte, uint>(drawn.Bitmap.GetPixelSpan()), drawn.Bitmap.Width, form, drawn.DrawnIn);
+    /// <summary>
+    /// On the thread that will give the raster back, as its pool keeps buffers for the thread that returned them, unless the
+    /// raster takes a block of its own.
+    /// </summary>
+    public static Raster Trim(Drawn drawn, Form form, bool ownBlock = false) =>
+        new(MemoryMarshal.Cast<byte, uint>(drawn.Bitmap.GetPixelSpan()), drawn.Bitmap.Width, form, drawn.DrawnIn, ownBlock);
 
     /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
     public Drawn Draw(Picture picture, float density)
