@@ -179,6 +179,22 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Frame(keeps: true, 200, 380, detail: 1.3f);
     }
 
+    // A large picture is trimmed, and so coloured, on the thread that drew it: in each form it must look as drawn in the frame.
+    [Fact]
+    public void A_large_picture_drawn_aside_keeps_its_form()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var inline = new Renderer(device, window.Screen.Rasteriser);
+        using var aside = new Renderer(device, window.Screen.Rasteriser);
+        aside.RasteriseAside(Timeout.InfiniteTimeSpan);
+        var (sky, row) = (Sprite.Get("astro_sky_backdrop"), Sprite.Get("row_boss_rush"));
+        list.Add(sky, Rect.Around(new(0, -200), new(800, 800)), new Paint(Color.White, Form: Form.Grey));
+        list.Add(row, Rect.Around(new(0, 500), row.Size), new Paint(Color.White, Form: Form.Flash));
+        list.Add(row, Rect.Around(new(0, 300), row.Size), new Paint(Color.White));
+        AssertSame(Capture(inline, target, list), Capture(aside, target, list), 0);
+    }
+
     // Frames that want art on the page, new art, the same art twice and art too large for the page, in every mix, across
     // many renewals, both ways of renewing, and with the art that a renewal lets go of while the frame still shows it.
     [Theory]
@@ -505,7 +521,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var rasteriser = new Rasteriser();
         var art = HeavyArt();
         using var aside = new RasterQueue(rasteriser, threads);
-        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1, form: form)).ToArray();
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, form, frame: 1)).ToArray();
         aside.Wait(Timeout.InfiniteTimeSpan);
 
         int trimmedAside = 0;
@@ -542,7 +558,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         var art = HeavyArt();
         using var aside = new RasterQueue(rasteriser, threads: 2);
         aside.Hold(true);
-        var jobs = art.Select(picture => aside.Start(picture, 0.7f, frame: 1)).ToArray();
+        var jobs = art.Select(picture => aside.Start(picture, 0.7f, Form.Normal, frame: 1)).ToArray();
         aside.Wait(TimeSpan.FromMilliseconds(300));
         Assert.All(jobs, job => Assert.False(job.IsDone));
 
@@ -555,7 +571,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.All(jobs, job => Assert.True(job.HasPixels));
 
         // Held again after a picture has begun, it is still finished.
-        var late = aside.Start(art[0], 0.9f, frame: 2);
+        var late = aside.Start(art[0], 0.9f, Form.Normal, frame: 2);
         while (aside.Unstarted > 0) Thread.Yield();
         aside.Hold(true);
         aside.Wait(late);
@@ -573,19 +589,19 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
         // The sky's backdrop alone is far more than a millisecond's pixels; first in line, it is the one a careless
         // waiter would take.
-        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
+        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, Form.Normal, frame: 1);
         aside.Wait(TimeSpan.FromMilliseconds(1));
         Assert.False(sky.IsDone);
         Assert.Equal(1, aside.Unstarted);
 
         // A mode's row is estimated at some 3.5 ms by a fresh queue's cost of a pixel, and has taken three to seven times its
         // estimate: a wait of 8 ms that began it would end long after its time.
-        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, frame: 1);
+        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, Form.Normal, frame: 1);
         aside.Wait(TimeSpan.FromMilliseconds(8));
         Assert.False(row.IsDone);
         Assert.Equal(2, aside.Unstarted);
 
-        var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, frame: 1)).Prepend(row).Prepend(sky).ToArray();
+        var jobs = HeavyArt().Select(picture => aside.Start(picture, 0.7f, Form.Normal, frame: 1)).Prepend(row).Prepend(sky).ToArray();
         aside.Wait(TimeSpan.FromSeconds(20));
         Assert.All(jobs, job => Assert.True(job.HasPixels));
         foreach (var job in jobs) aside.Release(job);
@@ -600,12 +616,12 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var rasteriser = new Rasteriser();
         using var aside = new RasterQueue(rasteriser, threads: 2);
         // Begun before the frame's wait, as the frame's quads are looked through.
-        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, frame: 1);
+        var sky = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.7f, Form.Normal, frame: 1);
         while (aside.Unstarted > 0) Thread.Yield();
         aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMinutes(1));
 
-        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, frame: 1);
-        var awaited = aside.Start(Sprite.Get("pass_level_marker"), 0.7f, frame: 1, awaited: true);
+        var row = aside.Start(Sprite.Get("row_boss_rush"), 0.7f, Form.Normal, frame: 1);
+        var awaited = aside.Start(Sprite.Get("pass_level_marker"), 0.7f, Form.Normal, frame: 1, awaited: true);
         aside.Wait(awaited);
         Thread.Sleep(300);
         Assert.False(row.IsDone);
@@ -618,10 +634,10 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
 
         // Never told that it was filled, a frame holds them back only as long as its fill was expected to take.
         aside.Wait(sky);
-        var late = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.9f, frame: 2);
+        var late = aside.Start(Sprite.Get("astro_sky_backdrop"), 0.9f, Form.Normal, frame: 2);
         while (aside.Unstarted > 0) Thread.Yield();
         aside.Wait(TimeSpan.FromMilliseconds(1), filling: TimeSpan.FromMilliseconds(200));
-        var next = aside.Start(Sprite.Get("row_boss_rush"), 0.9f, frame: 2);
+        var next = aside.Start(Sprite.Get("row_boss_rush"), 0.9f, Form.Normal, frame: 2);
         var waited = Stopwatch.StartNew();
         while (!next.IsDone && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Yield();
         Assert.True(next.IsDone);

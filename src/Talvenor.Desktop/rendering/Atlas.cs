@@ -213,7 +213,7 @@ sealed class Atlas(
         if (onPage != null) (Unsafe.Add(ref recent, 1), recent) = (recent, new(picture, detail, form, key, onPage));
         if (onPage != null || m_own.ContainsKey(key)) return;
         if (m_jobs.TryGetValue(key, out var job)) (job.WantedFrame, job.Awaited) = (m_frame, false);
-        else m_jobs[key] = m_aside!.Start(picture, Density(key), m_frame, form: key.Form);
+        else m_jobs[key] = m_aside!.Start(picture, Density(key), key.Form, m_frame);
     }
 
     /// <summary>
@@ -373,17 +373,12 @@ sealed class Atlas(
                 entry = default;
                 return false;
             }
-            if (job.Trimmed is { } trimmed)
+            if (job.HasPixels)
             {
-                entry = Add(key, trimmed);
+                // A large picture comes trimmed from the thread that drew it.
+                using var here = job.Trimmed is null ? Rasteriser.Trim(job.Result!, key.Form) : default;
+                entry = Add(key, job.Trimmed ?? here);
                 // Drawing takes it in when it comes to it: the job keeps its pixels till then.
-                if (m_stopped) return false;
-            }
-            else if (job.Result is { } aside)
-            {
-                using var drawn = Rasteriser.Trim(aside, key.Form);
-                entry = Add(key, drawn);
-                // Drawing trims it again when it comes to it: the job keeps its pixels till then.
                 if (m_stopped) return false;
             }
             else entry = default;
@@ -602,7 +597,7 @@ sealed class Atlas(
             var key = m_wanted[i];
             if (m_onPage.ContainsKey(key) || m_own.ContainsKey(key) || m_jobs.ContainsKey(key) || m_kept.ContainsKey(key))
                 continue;
-            m_jobs[key] = m_aside.Start(key.Picture, Density(key), m_frame, awaited: true, key.Form);
+            m_jobs[key] = m_aside.Start(key.Picture, Density(key), key.Form, m_frame, awaited: true);
         }
     }
 

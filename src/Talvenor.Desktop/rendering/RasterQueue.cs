@@ -43,6 +43,9 @@ sealed class RasterQueue : IDisposable
     // a picture whose estimate fits this many times in what is left of its wait, and leaves the rest to the art threads.
     const double WaitMargin = 4;
 
+    // From this many pixels drawn a picture is trimmed where it was drawn.
+    const int TrimmedAsideFrom = Raster.OwnBlockPixels;
+
     readonly Rasteriser m_rasteriser;
     readonly Thread[] m_threads;
     // Started in order; a picture taken out of turn leaves a null behind.
@@ -77,7 +80,7 @@ sealed class RasterQueue : IDisposable
 
     /// <param name="awaited">The frame drawing now waits for it: it is begun whatever time its wait has left.</param>
     /// <param name="form">What a large picture's trim, done on the thread that drew it, makes of its colours.</param>
-    public RasterJob Start(Picture picture, float density, long frame, bool awaited = false, Form form = Form.Normal)
+    public RasterJob Start(Picture picture, float density, Form form, long frame, bool awaited = false)
     {
         lock (m_lock)
         {
@@ -261,8 +264,8 @@ sealed class RasterQueue : IDisposable
         {
             var drawn = m_rasteriser.Draw(job.Picture, job.Density);
             // A large picture's trim took milliseconds of the frame that took it in, after the wait; small ones stay for the
-            // main thread, whose pool gives their buffers back in turn.
-            if (drawn.Bitmap.Width * drawn.Bitmap.Height < Raster.OwnBlockPixels) job.Result = drawn;
+            // main thread, whose pool gives their buffers back in turn. Large is where a raster's block is its own anyway.
+            if (drawn.Bitmap.Width * drawn.Bitmap.Height < TrimmedAsideFrom) job.Result = drawn;
             else
             {
                 using (drawn) job.Trimmed = Rasteriser.Trim(drawn, job.Form, ownBlock: true);
@@ -271,6 +274,7 @@ sealed class RasterQueue : IDisposable
         catch (Exception error)
         {
             // The main thread draws it again, and says what went wrong.
+            job.Trimmed?.Dispose();
             (job.Result, job.Trimmed) = (null, null);
             Log.Warning($"A picture could not be rasterised aside: {error.Message}");
         }
