@@ -314,6 +314,61 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.True(levels.Count < 64 && levels.DefaultIfEmpty().Max() <= 1, $"{levels.Count} bytes differ");
     }
 
+    // A timed frame with nothing new, after another such frame, renews a page whose rows near its end, so that the next new art
+    // finds room without a renewal in its own frame; the frame shows the same, but for a level where a picture's new place
+    // rounds otherwise. A page that what is on show fills by itself is renewed once, not in every quiet frame. An endless
+    // wait, the gallery's, renews only where new art overflows, as before.
+    [Fact]
+    public void A_filling_page_is_renewed_in_a_quiet_frame_before_the_next_new_art_needs_the_room()
+    {
+        var (device, list) = (window.Screen.Target.GraphicsDevice, new DrawList());
+        using var target = new RenderTarget2D(device, 540, 960);
+        using var endless = new Renderer(device, window.Screen.Rasteriser);
+        using var timed = new Renderer(device, window.Screen.Rasteriser);
+        endless.RasteriseAside(Timeout.InfiniteTimeSpan);
+        // Never told when its frames begin, it waits the whole minute: every frame is whole.
+        timed.RasteriseAside(TimeSpan.FromMinutes(1));
+
+        void Glyphs(int smallest, int largest, string letters, float x) => AddGlyphs(list, smallest, largest, letters, x);
+        void Shown() => Glyphs(320, 340, Letters, 250);
+        byte[] Both(int frame)
+        {
+            var drawn = Capture(endless, target, list);
+            AssertSame(drawn, Capture(timed, target, list), frame);
+            return drawn;
+        }
+
+        list.Clear();
+        Glyphs(200, 320, Letters, -250);
+        Both(0);
+        list.Clear();
+        Shown();
+        Both(1);
+        var quiet = Both(2);
+        Assert.Equal((0, 0), (endless.AtlasRenewals, timed.AtlasRenewals));
+        var renewed = Capture(timed, target, list);
+        Assert.Equal((1, 1), (timed.AtlasRenewals, timed.DrawCalls));
+        var levels = quiet.Zip(renewed, (a, b) => Math.Abs(a - b)).Where(level => level > 0).ToList();
+        Assert.True(levels.Count < 64 && levels.DefaultIfEmpty().Max() <= 1, $"{levels.Count} bytes differ");
+        Capture(endless, target, list);
+
+        // The earlier glyphs were let go of: new ones fit the timed page, and overflow the other.
+        list.Clear();
+        Shown();
+        Glyphs(340, 400, Letters, -250);
+        Capture(endless, target, list);
+        Capture(timed, target, list);
+        Assert.Equal((1, 1), (endless.AtlasRenewals, timed.AtlasRenewals));
+        Assert.Equal(0, timed.LeftOut);
+
+        // What is on show fills the page now: the next renewal has to wait for the page to fill further.
+        for (int frame = 0; frame < 6; frame++) Capture(timed, target, list);
+        Assert.InRange(timed.AtlasRenewals, 1, 2);
+        int after = timed.AtlasRenewals;
+        for (int frame = 0; frame < 6; frame++) Capture(timed, target, list);
+        Assert.Equal(after, timed.AtlasRenewals);
+    }
+
     // The driver begins filling a frame's first draw call while the rest is put in: the same draws in the same order, so the
     // same pixels. Each glyph of a frame of many calls, among pictures on the page and in textures of their own, sits in a
     // cell of its own and must look as in a frame of one call, which the driver is given only as it ends.

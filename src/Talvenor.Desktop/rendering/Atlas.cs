@@ -77,6 +77,18 @@ sealed class Atlas(
     readonly SpriteBatch m_copier = new(device);
     readonly List<(OnPage Picture, Xna.Rectangle From)> m_moved = [];
     readonly List<Key> m_dropped = [];
+    readonly List<(Key Key, OnPage Picture)> m_byPlace = [];
+
+    sealed class PageOrder : IComparer<(Key Key, OnPage Picture)>
+    {
+        public static readonly PageOrder Instance = new();
+
+        public int Compare((Key Key, OnPage Picture) a, (Key Key, OnPage Picture) b)
+        {
+            var (p, q) = (a.Picture.Place, b.Picture.Place);
+            return p.Y != q.Y ? p.Y.CompareTo(q.Y) : p.X.CompareTo(q.X);
+        }
+    }
 
     // What a renewal let go of while this frame still wants it, copied off the page before the move: drawing puts it back
     // where it would have put it rasterised again, and the frame waits for no art thread.
@@ -99,6 +111,12 @@ sealed class Atlas(
     bool m_takingIn, m_stopped;
     // Whether taking in may renew the page before drawing: once a frame, and only in a frame whose wait for art is timed.
     bool m_mayRenewAhead;
+    // Frames in a row with no new art, and where the rows ended after the last renewal. A timed frame that follows a quiet one
+    // and has nothing new renews a page that is filling up, while it has time to spare, so that the next screen's first
+    // frame seldom meets a full page: a renewal there costs milliseconds that its art's frame does not have.
+    int m_quietFrames, m_renewedTo;
+    // A quarter of the page in free rows holds the new art of all but the largest first openings.
+    const int FreeRowsBeforeOpening = 4;
     // The last picture wanted, if it was on the page.
     OnPage? m_lastWanted;
     Picture? m_lastPicture;
@@ -147,7 +165,7 @@ sealed class Atlas(
         if (scale <= 0.7f || m_page.Width == LargePage) return;
         m_page.Dispose();
         m_page = NewPage(device, LargePage);
-        m_packer = new ShelfPacker(LargePage);
+        (m_packer, m_renewedTo) = (new ShelfPacker(LargePage), 0);
         LetGoOfPage();
     }
 
@@ -246,9 +264,15 @@ sealed class Atlas(
         m_aside!.Wait(wait, filling);
         long waited = Stopwatch.GetTimestamp();
         // With nothing new, taking in would only mark what drawing marks as well.
-        if (m_jobs.Count == 0) m_next = m_wanted.Count;
+        if (m_jobs.Count == 0)
+        {
+            m_next = m_wanted.Count;
+            m_quietFrames = Math.Min(m_quietFrames + 1, 2);
+            if (wait != Timeout.InfiniteTimeSpan && m_quietFrames == 2 && IsFilling()) RenewAhead(quiet: true);
+        }
         else
         {
+            m_quietFrames = 0;
             m_mayRenewAhead = wait != Timeout.InfiniteTimeSpan;
             try { TakeIn(); }
             finally { m_mayRenewAhead = false; }
@@ -260,6 +284,17 @@ sealed class Atlas(
             m_jobs.Remove(key);
         }
         return waited;
+    }
+
+    /// <summary>
+    /// Whether the page's rows have come so far down that a screen's first opening would likely fill it, and far enough below
+    /// where the last renewal left them that renewing frees much: a page that what is on show fills by itself is not renewed
+    /// in every quiet frame.
+    /// </summary>
+    bool IsFilling()
+    {
+        int side = m_page.Height;
+        return m_packer.Bottom > side - side / FreeRowsBeforeOpening && m_packer.Bottom - m_renewedTo >= side / FreeRowsBeforeOpening;
     }
 
     /// <summary>
@@ -484,6 +519,7 @@ sealed class Atlas(
             {
                 // What is on show fills the page by itself: then it is rasterised anew, as it comes.
                 m_packer.Clear();
+                m_renewedTo = 0;
                 LetGoOfPage();
                 RasteriseLetGo();
             }
@@ -497,12 +533,19 @@ sealed class Atlas(
     /// where the driver can copy so, and to a new page otherwise. A scrolled list renews the page often, so this allocates
     /// nothing but the new page where there is one, or the texture that parked pictures wait in.
     /// </summary>
-    void MoveToFreshPage()
+    /// <param name="inPageOrder">
+    /// Packs the pictures kept in the order in which they lay on the page, so that each moves up or to its left and seldom onto
+    /// one yet to move: those that wait for each other in a ring are parked aside, each at a cost that a full page's move
+    /// in a ring of hundreds does not fit a frame. Elsewhere in the order of the table, where a renewal always put them.
+    /// </param>
+    void MoveToFreshPage(bool inPageOrder = false)
     {
         Renewals++;
         var (packer, room) = (new ShelfPacker(m_page.Width), PageArea / 2);
         var page = m_compaction != null ? m_page : NewPage(device, m_page.Width);
-        foreach (var (key, picture) in m_onPage)
+        foreach (var onPage in m_onPage) m_byPlace.Add((onPage.Key, onPage.Value));
+        if (inPageOrder) m_byPlace.Sort(PageOrder.Instance);
+        foreach (var (key, picture) in m_byPlace)
         {
             bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
             if (wanted && packer.TryPlace(picture.Place.Width, picture.Place.Height, out int x, out int y))
@@ -519,6 +562,7 @@ sealed class Atlas(
                 m_droppedNow[key] = picture;
             }
         }
+        m_byPlace.Clear();
         foreach (var key in m_dropped) m_onPage.Remove(key);
         if (m_dropped.Count > 0) Array.Clear(m_recent);
 
@@ -535,6 +579,7 @@ sealed class Atlas(
             m_page = page;
         }
         m_packer = packer;
+        m_renewedTo = packer.Bottom;
         m_moved.Clear();
         m_dropped.Clear();
         m_droppedNow.Clear();
@@ -547,7 +592,7 @@ sealed class Atlas(
     /// of this frame, which in the middle of drawing it would, and what the frame shows is kept on the page, or copied off and
     /// put back where the page cannot hold it with the frame before's, as drawing would have by the time it drew it.
     /// </summary>
-    void RenewAhead()
+    void RenewAhead(bool quiet = false)
     {
         m_mayRenewAhead = false;
         foreach (var onPage in m_wantedAt)
@@ -555,7 +600,7 @@ sealed class Atlas(
         // Nothing is drawn yet: all that the frame wants is yet to come.
         m_drawing = -1;
         beforeEviction();
-        MoveToFreshPage();
+        MoveToFreshPage(inPageOrder: quiet);
         m_drawing = 0;
     }
 

@@ -6,6 +6,9 @@ sealed class ShelfPacker(int size)
     readonly List<(int Top, int Height, int Used)> m_shelves = [];
     int m_bottom;
 
+    /// <summary>Where the rows end: below it, the page has room for a row of any height.</summary>
+    public int Bottom => m_bottom;
+
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         int shelfHeight = ShelfHeight(height);
