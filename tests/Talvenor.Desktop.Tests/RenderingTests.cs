@@ -348,6 +348,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.Equal((0, 0), (endless.AtlasRenewals, timed.AtlasRenewals));
         var renewed = Capture(timed, target, list);
         Assert.Equal((1, 1), (timed.AtlasRenewals, timed.DrawCalls));
+        // Packed in page order, each kept picture moved up or left: none had to be copied off and put back, or drawn again.
+        Assert.Equal((0, 0), (timed.PutBackAfterRenewal, timed.RasterisedHere));
         var levels = quiet.Zip(renewed, (a, b) => Math.Abs(a - b)).Where(level => level > 0).ToList();
         Assert.True(levels.Count < 64 && levels.DefaultIfEmpty().Max() <= 1, $"{levels.Count} bytes differ");
         Capture(endless, target, list);

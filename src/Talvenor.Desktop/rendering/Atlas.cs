@@ -79,16 +79,12 @@ sealed class Atlas(
     readonly List<Key> m_dropped = [];
     readonly List<(Key Key, OnPage Picture)> m_byPlace = [];
 
-    sealed class PageOrder : IComparer<(Key Key, OnPage Picture)>
+    // Row by row from the top, and left to right within a row. Kept, so that sorting makes no delegate.
+    static readonly Comparison<(Key Key, OnPage Picture)> m_pageOrder = static (a, b) =>
     {
-        public static readonly PageOrder Instance = new();
-
-        public int Compare((Key Key, OnPage Picture) a, (Key Key, OnPage Picture) b)
-        {
-            var (p, q) = (a.Picture.Place, b.Picture.Place);
-            return p.Y != q.Y ? p.Y.CompareTo(q.Y) : p.X.CompareTo(q.X);
-        }
-    }
+        var (p, q) = (a.Picture.Place, b.Picture.Place);
+        return p.Y != q.Y ? p.Y.CompareTo(q.Y) : p.X.CompareTo(q.X);
+    };
 
     // What a renewal let go of while this frame still wants it, copied off the page before the move: drawing puts it back
     // where it would have put it rasterised again, and the frame waits for no art thread.
@@ -115,8 +111,9 @@ sealed class Atlas(
     // and has nothing new renews a page that is filling up, while it has time to spare, so that the next screen's first
     // frame seldom meets a full page: a renewal there costs milliseconds that its art's frame does not have.
     int m_quietFrames, m_renewedTo;
-    // A quarter of the page in free rows holds the new art of all but the largest first openings.
-    const int FreeRowsBeforeOpening = 4;
+    // A quarter of the page in free rows holds the new art of all but the largest first openings: the page's height is
+    // divided by this.
+    const int OpeningShare = 4;
     // The last picture wanted, if it was on the page.
     OnPage? m_lastWanted;
     Picture? m_lastPicture;
@@ -294,7 +291,7 @@ sealed class Atlas(
     bool IsFilling()
     {
         int side = m_page.Height;
-        return m_packer.Bottom > side - side / FreeRowsBeforeOpening && m_packer.Bottom - m_renewedTo >= side / FreeRowsBeforeOpening;
+        return m_packer.Bottom > side - side / OpeningShare && m_packer.Bottom - m_renewedTo >= side / OpeningShare;
     }
 
     /// <summary>
@@ -543,26 +540,16 @@ sealed class Atlas(
         Renewals++;
         var (packer, room) = (new ShelfPacker(m_page.Width), PageArea / 2);
         var page = m_compaction != null ? m_page : NewPage(device, m_page.Width);
-        foreach (var onPage in m_onPage) m_byPlace.Add((onPage.Key, onPage.Value));
-        if (inPageOrder) m_byPlace.Sort(PageOrder.Instance);
-        foreach (var (key, picture) in m_byPlace)
+        if (inPageOrder)
         {
-            bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
-            if (wanted && packer.TryPlace(picture.Place.Width, picture.Place.Height, out int x, out int y))
-            {
-                room -= picture.Place.Width * picture.Place.Height;
-                m_moved.Add((picture, picture.Place));
-                picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
-                picture.Entry = EntryAt(page, x, y, picture.Trimmed, picture.Entry);
-            }
-            else
-            {
-                picture.Gone = true;
-                m_dropped.Add(key);
-                m_droppedNow[key] = picture;
-            }
+            // A forced renewal walks the table as it stands, and copies nothing.
+            foreach (var onPage in m_onPage) m_byPlace.Add((onPage.Key, onPage.Value));
+            CollectionsMarshal.AsSpan(m_byPlace).Sort(m_pageOrder);
+            foreach (var (key, picture) in m_byPlace) Keep(key, picture);
+            m_byPlace.Clear();
         }
-        m_byPlace.Clear();
+        else
+            foreach (var (key, picture) in m_onPage) Keep(key, picture);
         foreach (var key in m_dropped) m_onPage.Remove(key);
         if (m_dropped.Count > 0) Array.Clear(m_recent);
 
@@ -585,6 +572,24 @@ sealed class Atlas(
         m_droppedNow.Clear();
         RasteriseLetGo();
         afterMove();
+
+        void Keep(Key key, OnPage picture)
+        {
+            bool wanted = picture.LastFrame == m_frame || picture.LastFrame == m_frame - 1 && room > 0;
+            if (wanted && packer.TryPlace(picture.Place.Width, picture.Place.Height, out int x, out int y))
+            {
+                room -= picture.Place.Width * picture.Place.Height;
+                m_moved.Add((picture, picture.Place));
+                picture.Place = new(x, y, picture.Place.Width, picture.Place.Height);
+                picture.Entry = EntryAt(page, x, y, picture.Trimmed, picture.Entry);
+            }
+            else
+            {
+                picture.Gone = true;
+                m_dropped.Add(key);
+                m_droppedNow[key] = picture;
+            }
+        }
     }
 
     /// <summary>
