@@ -4,7 +4,16 @@ sealed class AstrologyScreens : FeatureScreens
 {
     public override void Register(GameScene scene)
     {
-        scene.secondZone.Register<PopupAstrology>(SecondZonePopupType.Astrology);
+        PopupAstrology? ahead = null;
+        scene.secondZone.Register(SecondZonePopupType.Astrology, () =>
+        {
+            var made = ahead is { isCurrent: true } ? ahead : new PopupAstrology();
+            ahead = null;
+            return made;
+        });
+        // Made while the game loads, so that the sky's first opening does not build its hundreds of nodes in its frame;
+        // made after the popup is registered, so that a sky that fails to build here is still built when it opens.
+        ahead = new();
         scene.dots.Watch(BarDot.CastleNews, () => AstrologyModel.awaitsFirstObservation, AstrologyController.updateObserveTimeEvent);
         // Subscribed with the scene, so that a draw still spinning is settled before the game's last save.
         scene.WhileAlive(World.Current.Quitting, AstrologyObservation.SettlePending);
