@@ -27,7 +27,6 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly Widget m_skyInner = new Widget("sky-inner").Size(SkyWidth, SkyHeight);
     readonly List<ConstellationView> m_constellations = [];
     readonly Image m_skyTiles = new Image("astro_sky").Set(image => image.Mode = ImageMode.Tile).Fill();
-    readonly AstrologyConfig m_config = AstrologyModel.config;
     readonly ConstellationTexts m_texts = new(Kit.Value(48).Named("constellation-name"), Kit.Value(40).Named("found"),
         Kit.Value(32).Named("buffs").Set(label => label.Wrap = true), new Image().Named("buff-icon").Size(130));
 
@@ -69,12 +68,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
         BuildZoomWidgets();
         BuildResultWidgets();
         // The sky's shapes come from its config alone; what the save says of each star is shown as it opens.
-        foreach (var constellation in m_config.constellations)
+        foreach (var constellation in AstrologyModel.config.constellations)
             m_constellations.Add(new ConstellationView(constellation, m_texts).At(constellation.skyPosition.X, constellation.skyPosition.Y));
     }
-
-    /// <summary>Made for the sky that the game now has, so still right to open.</summary>
-    public bool isCurrent => m_config == AstrologyModel.config;
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
 
