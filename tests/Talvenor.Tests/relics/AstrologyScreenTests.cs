@@ -314,6 +314,30 @@ public class AstrologyScreenTests : AstrologyTest
         Assert.Equal(1, star.Scale.X, 2);
     }
 
+    // The sky is made as the game loads, before the save changes under it; each opening shows the save as it then is.
+    [Fact]
+    public void The_sky_opens_on_the_stars_found_and_held_since_the_game_loaded_and_so_does_the_next_opening()
+    {
+        var lantern = Complete("lantern");
+        var (held, free) = (lantern.stars[0], lantern.stars[1]);
+        var eligible = held.eligibles.First(each => AstrologyModel.CanEquip(held, each));
+        AstrologyController.EquipItemOnStar(held.starID, AstrologyModel.IdOf(eligible));
+
+        Open();
+        for (int opening = 0; opening < 2; opening++)
+        {
+            var views = game.FindAll<StarView>().ToList();
+            var (heldView, freeView) = (views.Single(view => view.star == held), views.Single(view => view.star == free));
+            Assert.False(heldView.FindByName("lock")!.IsShown);
+            Assert.Equal(eligible.GetIcon(), ((Image)heldView.FindByName("item")!).Sprite);
+            Assert.True(heldView.FindByName("halo")!.IsShown);
+            Assert.False(freeView.FindByName("lock")!.IsShown || freeView.FindByName("item")!.IsShown);
+            var constellation = game.FindAll<ConstellationView>().Single(view => view.constellation == lantern);
+            Assert.DoesNotContain(constellation.FindAll<Node>(), node => node.Name == "lock");
+            game.Back().WaitUntil(() => !game.IsShown<PopupAstrology>()).Click("castle-selection/astrology").Wait(0.6f);
+        }
+    }
+
     [Fact]
     public void A_hero_star_lists_every_hero_with_its_level_also_before_it_is_collected()
     {

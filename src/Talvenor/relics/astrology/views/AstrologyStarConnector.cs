@@ -18,7 +18,7 @@ public sealed class AstrologyStarConnector : Image
         Mode = ImageMode.Stretch;
     }
 
-    /// <summary>After the star views know their stars.</summary>
+    /// <summary>As the constellation is first shown: which of its stars are found is the save's.</summary>
     public void Init()
     {
         m_starIDs.AddRange(m_stars.Select(view => view.star.starID));

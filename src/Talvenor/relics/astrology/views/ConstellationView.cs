@@ -38,7 +38,7 @@ public sealed class ConstellationView : Widget
         (constellation, m_texts) = (data, texts);
         Name = "constellation";
         field = new Widget("field").Size(StarFieldSize).With(m_glow);
-        foreach (var star in constellation.stars) m_stars.Add(new StarView().At(star.position.X, star.position.Y));
+        foreach (var star in constellation.stars) m_stars.Add(new StarView(star).At(star.position.X, star.position.Y));
         foreach (var line in constellation.lines) m_lines.Add(new AstrologyStarConnector(m_stars[line[0]], m_stars[line[1]]));
         field.With(m_lines).With(m_starMask).With(m_stars);
         field.Scale = new(PopupAstrology.SmallerConstellationScale);
@@ -63,7 +63,7 @@ public sealed class ConstellationView : Widget
     protected override void OnCreated()
     {
         m_nameText.Text = constellation.constellationName;
-        foreach (var (index, star) in constellation.stars.Index()) m_stars[index].Init(star, this);
+        foreach (var star in m_stars) star.Init(this);
         foreach (var line in m_lines) line.Init();
         m_starIDs.AddRange(constellation.stars.Select(star => star.starID));
         m_noti.Active = AstrologyModel.HasStarAvailableToEquip(constellation);

@@ -26,6 +26,7 @@ public sealed partial class PopupAstrology : SecondZonePopup
     readonly ScrollView m_sky;
     readonly Widget m_skyInner = new Widget("sky-inner").Size(SkyWidth, SkyHeight);
     readonly List<ConstellationView> m_constellations = [];
+    readonly Image m_skyTiles = new Image("astro_sky").Set(image => image.Mode = ImageMode.Tile).Fill();
     readonly ConstellationTexts m_texts = new(Kit.Value(48).Named("constellation-name"), Kit.Value(40).Named("found"),
         Kit.Value(32).Named("buffs").Set(label => label.Wrap = true), new Image().Named("buff-icon").Size(130));
 
@@ -66,6 +67,9 @@ public sealed partial class PopupAstrology : SecondZonePopup
         m_observeDisplay = BuildObserveDisplay();
         BuildZoomWidgets();
         BuildResultWidgets();
+        // The sky's shapes come from its config alone; what the save says of each star is shown as it opens.
+        foreach (var constellation in AstrologyModel.config.constellations)
+            m_constellations.Add(new ConstellationView(constellation, m_texts).At(constellation.skyPosition.X, constellation.skyPosition.Y));
     }
 
     protected override string closeSound => GameConstant.AUDIO_UI_CLOSE;
@@ -88,13 +92,8 @@ public sealed partial class PopupAstrology : SecondZonePopup
 
     protected override void OnCreated()
     {
-        var sky = AstrologyModel.config;
-        m_skyInner.Add(new Image("astro_sky").Set(image => image.Mode = ImageMode.Tile).Fill());
-        foreach (var constellation in sky.constellations)
-        {
-            var view = new ConstellationView(constellation, m_texts).At(constellation.skyPosition.X, constellation.skyPosition.Y);
-            m_constellations.Add(m_skyInner.Add(view));
-        }
+        m_skyInner.Add(m_skyTiles);
+        foreach (var view in m_constellations) m_skyInner.Add(view);
         m_zoomOutButton.Active = false;
         UpdateProgress();
         UpdateButtonObserver();

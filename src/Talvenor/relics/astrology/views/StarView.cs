@@ -22,15 +22,27 @@ public sealed class StarView : Button
     readonly Label m_levelText = Kit.Value(30).Named("level");
     // Between the top point and the right arm, where a box's corner would leave it in the sky beside the star.
     readonly Image m_noti = Kit.Dot().At(40, 40);
-    Particles? m_halo;
+    readonly Particles m_halo;
     Particles? m_outerBlinker;
     bool m_constellationFocused;
 
     // Shown while the star is the one looked at, grown: a notice then keeps off its picture as off words.
     readonly Widget m_keptClear = new Widget("kept-clear").Fill().Hidden();
 
-    public StarView()
+    /// <summary>What the star is in the sky's config is set here, so that a sky made ahead of its opening holds it.</summary>
+    public StarView(Star starData)
     {
+        star = starData;
+        m_frame.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
+        // The empty place shows a faint shape of what fits it: a bare cross on every star read as a placeholder.
+        m_plus.Sprite = star.eligibleKind switch
+        {
+            StarConditionType.Hero => "astro_place_hero",
+            StarConditionType.Skill => "astro_place_skill",
+            StarConditionType.Companion => "astro_place_companion",
+            _ => "astro_plus",
+        };
+        m_halo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Scale = new(0.6f) };
         // The star's heart sits a little below the middle of its box, as its two lower points are longer.
         const float heart = -6;
         this.Named("star").Size(StarSize).With(m_outerLight, m_outerBlinks[0], m_outerBlinks[1], m_frame, m_plus.At(0, heart),
@@ -43,30 +55,19 @@ public sealed class StarView : Button
         this.OnClick(StarOnClick);
     }
 
-    public Star star { get; private set; } = null!;
+    public Star star { get; }
     public ConstellationView constellationView { get; private set; } = null!;
     public bool focused { get; private set; }
 
     bool discovered => AstrologyModel.IsStarDiscovered(star.starID);
     bool hasItem => AstrologyModel.IsStarHasItem(star.starID);
 
-    public void Init(Star starData, ConstellationView constellation)
+    /// <summary>Shows the save's state of the star, as its constellation is first shown.</summary>
+    public void Init(ConstellationView constellation)
     {
-        (star, constellationView) = (starData, constellation);
-        m_frame.Sprite = ConfigLoader.uiConfig.GetStarRarityFrame(star.starRarity);
-        // The empty place shows a faint shape of what fits it: a bare cross on every star read as a placeholder.
-        m_plus.Sprite = star.eligibleKind switch
-        {
-            StarConditionType.Hero => "astro_place_hero",
-            StarConditionType.Skill => "astro_place_skill",
-            StarConditionType.Companion => "astro_place_companion",
-            _ => "astro_plus",
-        };
-        if (m_halo is null)
-        {
-            m_halo = new Particles(ConfigLoader.uiConfig.GetStarHalo(star.starRarity)) { Name = "halo", Scale = new(0.6f) };
-            Add(m_halo).SendToBack();
-        }
+        constellationView = constellation;
+        // Joined only now: a halo shown takes the next of the effects' seeds, as the star's blinker does after it.
+        if (m_halo.Parent is null) Add(m_halo).SendToBack();
         UpdateOuterDisplay();
         UpdateItem();
         m_levelText.Active = false;
@@ -102,7 +103,7 @@ public sealed class StarView : Button
         DisplayableItem? holder = held.Length == 0 ? null : star.eligibles.FirstOrDefault(each => AstrologyModel.IdOf(each) == held);
         m_itemIcon.Sprite = holder?.GetIcon();
         m_itemIcon.Active = holder is not null;
-        m_halo?.Active = holder is not null;
+        m_halo.Active = holder is not null;
         m_plus.Alpha = holder is null && discovered ? 1 : 0;
     }
 
