@@ -34,6 +34,15 @@ public class InviteFriendTests
     }
 
     [Fact]
+    public void A_code_made_at_the_first_opening_outlives_a_kill_that_follows_at_once()
+    {
+        using var game = Quiet.Start().Click("main/invite");
+        string code = game.Text("invite-friend/code");
+        game.Kill().Restart().Click("main/invite");
+        Assert.Equal(code, game.Text("invite-friend/code"));
+    }
+
+    [Fact]
     public void Each_save_makes_a_code_of_its_own()
     {
         string CodeOf(int seed)

@@ -26,7 +26,8 @@ public static class InviteFriendModel
             for (int i = 0; i < letters.Length; i++) letters[i] = CodeLetters[Rng.Range(0, CodeLetters.Length)];
             code = new string(letters);
             DeviceStore.Current.SetString(CodeKey, code);
-            SaveData();
+            // Only the device's own value changed: written behind the frame, not the whole save at the first opening.
+            DeviceStore.Current.CommitInBackground();
             return code;
         }
     }
