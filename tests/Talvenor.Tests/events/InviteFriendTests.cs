@@ -33,6 +33,25 @@ public class InviteFriendTests
         Assert.Equal(code, game.Text("invite-friend/code"));
     }
 
+    // The kill lets a write under way finish. After an update, the start's repairs drop values that the save's list still
+    // names until the automatic save: a commit that skipped that step would leave a file that reads as damaged.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_code_made_at_the_first_opening_outlives_a_kill_that_follows_at_once(bool afterAnUpdate)
+    {
+        using var game = TestGame.Start(Saves.MidGame, before: _ =>
+        {
+            if (!afterAnUpdate) return;
+            ConfigLoader.cloudSave.SetValue("modify-treasure", "0.0.1");
+            ConfigLoader.cloudSave.SetValue("user-data-modify-relic", "0.0.1");
+        }).Click("main/invite");
+        string code = game.Text("invite-friend/code");
+        game.Kill().Restart().Click("main/invite");
+        Assert.Empty(DeviceStore.Current.DamagedFiles);
+        Assert.Equal(code, game.Text("invite-friend/code"));
+    }
+
     [Fact]
     public void Each_save_makes_a_code_of_its_own()
     {

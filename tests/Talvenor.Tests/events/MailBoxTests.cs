@@ -18,6 +18,8 @@ public class MailBoxTests
         Assert.True(game.IsShown("main/mail/dot"));
 
         game.Click("main/mail");
+        // Nothing read yet: only Claim All has work to do.
+        Assert.Equal((true, false), (Grey("delete-read"), Grey("receive-all")));
         // The advertisement letter's button says its word beside its mark.
         Assert.EndsWith(Strings.Get("CONST_RECEIVE"), game.Text("merchant-gems/receive"));
         game.Click("daily-gems/receive");
@@ -27,12 +29,17 @@ public class MailBoxTests
         Assert.Equal(300, MainModel.totalGem);
         game.Click("merchant-gems/receive").WaitUntilGone("merchant-gems");
         Assert.Equal(500, MainModel.totalGem);
-        game.Click("road-letter/read").Click("mail-box-detail/receive").Back().WaitUntilGone("mail-box-detail").Click("delete-read");
-        Assert.True(game.IsShown("mail-box/empty"));
+        // Paid, the daily letters leave the list; the read notice stays, so only Delete Read has work left.
+        game.Click("road-letter/read").Click("mail-box-detail/receive").Back().WaitUntilGone("mail-box-detail");
+        Assert.Equal((false, true, false), (Grey("delete-read"), Grey("receive-all"), game.IsShown("mail-box/empty")));
+        game.Click("delete-read");
+        Assert.Equal((true, true, true), (Grey("delete-read"), Grey("receive-all"), game.IsShown("mail-box/empty")));
 
         game.NextDay().Wait(1.5f);
         Assert.Equal(["daily-gems", "merchant-gems"], Listed);
         Assert.Equal((2, false), (game.Count("mail-box/new"), game.IsShown("mail-box/empty")));
+
+        bool Grey(string button) => game.Find<KitButton>($"mail-box/{button}").Grey;
     }
 
     [Fact]

@@ -165,6 +165,8 @@ public abstract class ACloudSaveService : ICloudSaveService
         m_device.Commit();
     }
 
+    public void SaveAllInBackground() => AutoSave();
+
     public void BeginPlay()
     {
         if (m_playing) return;

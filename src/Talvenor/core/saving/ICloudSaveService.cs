@@ -38,6 +38,9 @@ public interface ICloudSaveService
     /// <summary>Writes everything to the device and waits for the disk.</summary>
     void SaveAllToCache();
 
+    /// <summary>Writes everything to the device as the automatic save does, and leaves the disk to a thread behind the frame.</summary>
+    void SaveAllInBackground();
+
     bool HasAnyLinked();
 
     /// <summary>Loading is over: from here on the store saves by itself, and the time that passes counts as played.</summary>

@@ -1,6 +1,8 @@
 namespace Talvenor;
 
-/// <summary>The referral ladder. It is kept on this device alone, and every change goes to the disk at once.</summary>
+/// <summary>
+/// The referral ladder. It is kept on this device alone, and every change but the code's first making goes to the disk at once.
+/// </summary>
 public static class InviteFriendModel
 {
     const string CurrentRefsKey = "invite-friend-current-ref", CodeKey = "invite-friend-code";
@@ -26,7 +28,9 @@ public static class InviteFriendModel
             for (int i = 0; i < letters.Length; i++) letters[i] = CodeLetters[Rng.Range(0, CodeLetters.Length)];
             code = new string(letters);
             DeviceStore.Current.SetString(CodeKey, code);
-            SaveData();
+            // Only the device's own value changed: written behind the frame through the automatic save's own step, which keeps
+            // the save's list of values true, not the whole save waited for at the first opening.
+            ConfigLoader.cloudSave.SaveAllInBackground();
             return code;
         }
     }

@@ -50,10 +50,14 @@ public static class MailBoxController
     /// <summary>Ends the notices whose time is up, so that no change of the clock brings them back.</summary>
     public static void CheckExpires() => EndWindows(before: GameUtils.unixNow);
 
+    // A loop over the map rather than a query over its pairs, which the runtime compiled at the box's first opening.
     static void EndWindows(double before)
     {
-        foreach (var (id, _) in MailBoxModel.mailOneTimeReceived.Where(read => read.Value != 0 && read.Value <= before).ToList())
-            UpdateMailOneTimeReceived(id, 0);
+        List<string>? ended = null;
+        foreach (var (id, end) in MailBoxModel.mailOneTimeReceived)
+            if (end != 0 && end <= before) (ended ??= []).Add(id);
+        if (ended == null) return;
+        foreach (string id in ended) UpdateMailOneTimeReceived(id, 0);
     }
 
     static void Pay(MailBoxData mail, Vector2 from)

@@ -46,11 +46,16 @@ public sealed class PopupMailBox : SecondZonePopup
     /// <param name="fade">A letter just paid fades out; one found gone on opening or at a new day just goes.</param>
     void Refresh(bool fade = false)
     {
+        // The buttons' states from the same walk over the mails: each is asked whether it is listed once, not four times.
+        bool anyListed = false, anyRead = false, anyOneClick = false;
         foreach (var (mail, cell) in m_cells)
         {
             bool listed = MailBoxModel.IsListed(mail);
             if (listed)
             {
+                anyListed = true;
+                anyRead |= MailBoxModel.IsReceived(mail);
+                anyOneClick |= MailBoxController.IsOneClick(mail);
                 (cell.Active, cell.Alpha) = (true, 1);
                 cell.KillTweens();
                 cell.UpdateUI();
@@ -60,8 +65,8 @@ public sealed class PopupMailBox : SecondZonePopup
             else if (!fade && cell.Alpha == 1) cell.Active = false;
             else if (cell.Active && cell.Alpha == 1) cell.TweenAlpha(0, FadeSeconds).OnComplete(() => cell.Active = false);
         }
-        m_empty.Active = !MailBoxModel.listed.Any();
-        m_delRead.Grey = !MailBoxModel.listed.Any(MailBoxModel.IsReceived);
-        m_receiveAll.Grey = !MailBoxModel.listed.Any(MailBoxController.IsOneClick);
+        m_empty.Active = !anyListed;
+        m_delRead.Grey = !anyRead;
+        m_receiveAll.Grey = !anyOneClick;
     }
 }
