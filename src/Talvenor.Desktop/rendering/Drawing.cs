@@ -84,7 +84,9 @@ sealed class Drawing : IDisposable
         {
             svg = sprite.ToSvg(madeFrom);
             using var reader = new SKSvg();
-            reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting))?.Playback(canvas);
+            var read = reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
+            using var bounded = read == null ? null : LayerBounds.Bound(reader);
+            (bounded ?? read)?.Playback(canvas);
         }
         catch (Exception error)
         {

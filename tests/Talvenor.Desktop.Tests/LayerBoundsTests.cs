@@ -1,0 +1,80 @@
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Talvenor.Desktop.Tests;
+
+public sealed class LayerBoundsTests
+{
+    static byte[] Pixels(SKPicture picture, Sprite sprite, float density)
+    {
+        int width = Math.Max(1, (int)MathF.Round(sprite.Size.X * density));
+        int height = Math.Max(1, (int)MathF.Round(sprite.Size.Y * density));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
+        canvas.DrawPicture(picture);
+        return bitmap.Bytes;
+    }
+
+    // Every sprite of the game's art that has a layer to bound, at a small size, a middling one and a close look's: the
+    // bounded layers must leave every byte as it was.
+    [Fact]
+    public void The_arts_bounded_layers_draw_the_same_pixels()
+    {
+        Sprite[] sprites =
+        [
+            .. SpriteCatalogue.Current.All,
+            .. SpriteCatalogue.Current.All.SelectMany(figure => figure.Parts, (_, part) => part.Sprite),
+        ];
+        int bounded = 0;
+        List<string> differ = [];
+        foreach (var sprite in sprites)
+        {
+            using var reader = new SKSvg();
+            var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting));
+            if (read == null) continue;
+            using var tight = LayerBounds.Bound(reader);
+            if (tight == null) continue;
+            bounded++;
+            float fit = MathF.Sqrt(250_000 / (sprite.Size.X * sprite.Size.Y));
+            foreach (float density in new[] { fit, 0.37f * fit, 2.3f * fit })
+                if (!Pixels(read, sprite, density).AsSpan().SequenceEqual(Pixels(tight, sprite, density)))
+                    differ.Add($"{sprite.Name} at {density:0.###}");
+        }
+        Assert.Empty(differ);
+        // Some hundred and fifty sprites have such a layer, the gold rush's banner among them.
+        Assert.InRange(bounded, 100, sprites.Length);
+    }
+
+    // A straight line at an opacity is what the reader leaves bare: its outline has no height. Its stroke's caps, and a
+    // blur's reach, lie outside that outline, so a layer bounded by the outline alone would cut them off.
+    [Fact]
+    public void Bare_layers_bounded_keep_strokes_caps_and_blurs_whole()
+    {
+        var folder = Directory.CreateTempSubdirectory("talvenor-layers");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "lines.svg"), """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+                <filter id="soft"><feGaussianBlur stdDeviation="5"/></filter>
+                <path d="M20 30H80" stroke="#f80" stroke-width="14" stroke-linecap="square" opacity=".6"/>
+                <path d="M50 45V85" stroke="#08f" stroke-width="9" stroke-linecap="round" opacity=".7"/>
+                <path d="M15 70H60" stroke="#3c9" stroke-width="4" opacity=".5" filter="url(#soft)"/>
+                </svg>
+                """);
+            var sprite = new SpriteCatalogue(folder.FullName).Get("lines");
+            using var reader = new SKSvg();
+            var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting))!;
+            using var tight = LayerBounds.Bound(reader);
+            Assert.NotNull(tight);
+            foreach (float density in new[] { 0.3f, 1, 3.7f })
+                Assert.Equal(Pixels(read, sprite, density), Pixels(tight, sprite, density));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
