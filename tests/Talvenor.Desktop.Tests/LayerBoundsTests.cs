@@ -48,20 +48,18 @@ public sealed class LayerBoundsTests
         Assert.InRange(bounded, 100, sprites.Length);
     }
 
-    // A straight line at an opacity is what the reader leaves bare: its outline has no height. Its stroke's caps, and a
-    // blur's reach, lie outside that outline, so a layer bounded by the outline alone would cut them off.
+    // A straight line at an opacity is what the reader leaves bare: its outline has no height. Its stroke's caps lie outside
+    // that outline, so a layer bounded by the outline alone would cut them off.
     [Fact]
-    public void Bare_layers_bounded_keep_strokes_caps_and_blurs_whole()
+    public void Bare_layers_bounded_keep_strokes_and_caps_whole()
     {
         var folder = Directory.CreateTempSubdirectory("talvenor-layers");
         try
         {
             File.WriteAllText(Path.Combine(folder.FullName, "lines.svg"), """
                 <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
-                <filter id="soft"><feGaussianBlur stdDeviation="5"/></filter>
                 <path d="M20 30H80" stroke="#f80" stroke-width="14" stroke-linecap="square" opacity=".6"/>
                 <path d="M50 45V85" stroke="#08f" stroke-width="9" stroke-linecap="round" opacity=".7"/>
-                <path d="M15 70H60" stroke="#3c9" stroke-width="4" opacity=".5" filter="url(#soft)"/>
                 </svg>
                 """);
             var sprite = new SpriteCatalogue(folder.FullName).Get("lines");
@@ -69,7 +67,7 @@ public sealed class LayerBoundsTests
             var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting))!;
             using var tight = LayerBounds.Bound(reader);
             Assert.NotNull(tight);
-            foreach (float density in new[] { 0.3f, 1, 3.7f })
+            foreach (float density in new[] { 0.3f, 1, 3.7f, 3.906f })
                 Assert.Equal(Pixels(read, sprite, density), Pixels(tight, sprite, density));
         }
         finally

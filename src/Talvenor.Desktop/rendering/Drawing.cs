@@ -71,6 +71,20 @@ sealed class Drawing : IDisposable
 
     public void Dispose() => m_recorded?.Dispose();
 
+    // Bounding only spares time: a picture that cannot be bounded is drawn as the reader gave it.
+    static SKPicture? BoundOrNot(SKSvg reader, Sprite sprite)
+    {
+        try
+        {
+            return LayerBounds.Bound(reader);
+        }
+        catch (Exception error)
+        {
+            Log.Info($"The sprite \"{sprite.Name}\" keeps its layers as read: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Reads the sprite's file through the SVG reader, the slow way that cooking the art spares a game.</summary>
     /// <param name="madeFrom">Gets each file that the drawing was made from.</param>
     public static Drawing Record(Sprite sprite, ICollection<string>? madeFrom = null)
@@ -85,7 +99,7 @@ sealed class Drawing : IDisposable
             svg = sprite.ToSvg(madeFrom);
             using var reader = new SKSvg();
             var read = reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
-            using var bounded = read == null ? null : LayerBounds.Bound(reader);
+            using var bounded = read == null ? null : BoundOrNot(reader, sprite);
             (bounded ?? read)?.Playback(canvas);
         }
         catch (Exception error)
