@@ -58,7 +58,7 @@ public sealed class CookedArtTests : IDisposable
     static void Draw(Drawings drawings, SKCanvas canvas, Sprite sprite)
     {
         using var opened = drawings.Open(sprite);
-        canvas.DrawPicture(opened.Picture);
+        opened.Draw(canvas);
     }
 
     /// <summary>The sprites whose cooked drawings are taken; every one is drawn as its file reads now all the same.</summary>

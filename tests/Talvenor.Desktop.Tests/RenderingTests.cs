@@ -555,7 +555,7 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
                     canvas.Clear(SkiaSharp.SKColors.Red);
                     canvas.Clear();
                     canvas.Scale(width / part.Sprite.Size.X, height / part.Sprite.Size.Y);
-                    using (var opened = rasteriser.Drawings.Open(part.Sprite)) canvas.DrawPicture(opened.Picture);
+                    using (var opened = rasteriser.Drawings.Open(part.Sprite)) opened.Draw(canvas);
                 }
                 using var expected = new Raster(MemoryMarshal.Cast<byte, uint>(whole.GetPixelSpan()), width, Form.Normal);
 
@@ -627,12 +627,20 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         aside.Wait(Timeout.InfiniteTimeSpan);
         Assert.All(jobs, job => Assert.True(job.HasPixels));
 
-        // Held again after a picture has begun, it is still finished.
+        // Held again after a picture in parts has begun, it stops between two parts until let go.
         var late = aside.Start(art[0], 0.9f, Form.Normal, frame: 2);
         while (aside.Unstarted > 0) Thread.Yield();
         aside.Hold(true);
+        Assert.True(SpinWait.SpinUntil(() => aside.Paused == 1 || late.IsDone, 10_000));
+        if (aside.Paused == 1)
+        {
+            Thread.Sleep(50);
+            Assert.False(late.IsDone);
+        }
+        aside.Hold(false);
         aside.Wait(late);
         Assert.True(late.HasPixels);
+        Assert.Equal(0, aside.Paused);
         foreach (var job in jobs.Append(late)) aside.Release(job);
     }
 

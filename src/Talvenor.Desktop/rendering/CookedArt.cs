@@ -16,7 +16,7 @@ sealed class CookedArt
 
     const string Heading = "Talvenor cooked art";
     // Raise it whenever what a drawing is made from, or how it is written, changes.
-    const int Format = 3;
+    const int Format = 4;
     const int MostFiles = 1 << 16, Longest = 64 << 20;
 
     /// <summary>The drawing library's version and the SVG reader's, the latter read without loading it.</summary>

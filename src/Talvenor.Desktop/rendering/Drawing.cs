@@ -1,9 +1,11 @@
 using System.Buffers;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.IO.Compression;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
+using Shim = ShimSkiaSharp;
 
 namespace Talvenor.Desktop;
 
@@ -18,11 +20,11 @@ sealed class Drawing : IDisposable
 
     readonly byte[]? m_packed;
     readonly int m_length;
-    readonly SKPicture? m_recorded;
+    readonly SKPicture[]? m_recorded;
 
     Drawing(byte[] packed, int length) => (m_packed, m_length) = (packed, length);
 
-    Drawing(SKPicture recorded) => m_recorded = recorded;
+    Drawing(SKPicture[] recorded) => m_recorded = recorded;
 
     public bool IsWritten => m_packed != null;
 
@@ -34,49 +36,92 @@ sealed class Drawing : IDisposable
     public void Draw(SKCanvas canvas)
     {
         using var opened = Open();
-        canvas.DrawPicture(opened.Picture);
+        opened.Draw(canvas);
     }
+
+    // A drawing in parts is written as this, their count and lengths, then each part as the library writes a picture; a
+    // whole one as the library writes it alone, which never begins so.
+    static ReadOnlySpan<byte> PartsMark => "Talvenor parts\n"u8;
 
     /// <summary>The commands to draw, unpacked if they must be; their cull rectangle bounds all that they draw.</summary>
     public unsafe Opened Open()
     {
         if (m_recorded != null) return new(m_recorded, null);
         var written = SKData.Create(m_length);
+        SKPicture[] parts = [];
         try
         {
-            if (!BrotliDecoder.TryDecompress(m_packed, new Span<byte>((void*)written.Data, m_length), out int length)
-                || length != m_length)
+            var bytes = new Span<byte>((void*)written.Data, m_length);
+            if (!BrotliDecoder.TryDecompress(m_packed, bytes, out int length) || length != m_length)
                 throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
-            return new(SKPicture.Deserialize(written), written);
+            if (!bytes.StartsWith(PartsMark)) return new([SKPicture.Deserialize(written)], written);
+            var header = MemoryMarshal.Cast<byte, int>(bytes[PartsMark.Length..]);
+            int count = header[0], at = PartsMark.Length + (1 + count) * sizeof(int);
+            parts = new SKPicture[count];
+            for (int i = 0; i < count; i++)
+            {
+                int size = header[1 + i];
+                if (size <= 0 || at + size > m_length) throw new InvalidDataException("A drawing's part runs past its end.");
+                parts[i] = SKPicture.Deserialize(bytes.Slice(at, size))
+                    ?? throw new InvalidDataException("A drawing's part cannot be read.");
+                at += size;
+            }
+            return new(parts, written);
         }
         catch
         {
+            foreach (var part in parts) part?.Dispose();
             written.Dispose();
             throw;
         }
     }
 
-    /// <summary>An opened drawing; a picture read back from its written form is freed with it.</summary>
-    public readonly struct Opened(SKPicture picture, SKData? written) : IDisposable
+    /// <summary>An opened drawing, whole or in parts; pictures read back from their written form are freed with it.</summary>
+    public readonly struct Opened(SKPicture[] parts, SKData? written) : IDisposable
     {
-        public SKPicture Picture { get; } = picture;
+        public int Parts => parts.Length;
+
+        /// <summary>What all the parts draw.</summary>
+        public SKRect CullRect
+        {
+            get
+            {
+                var cull = parts[0].CullRect;
+                for (int i = 1; i < parts.Length; i++) cull.Union(parts[i].CullRect);
+                return cull;
+            }
+        }
+
+        /// <summary>Draws the parts in turn, calling <paramref name="between"/> before each after the first.</summary>
+        public void Draw(SKCanvas canvas, Action? between = null)
+        {
+            for (int i = 0; i < parts.Length; i++)
+            {
+                if (i > 0) between?.Invoke();
+                canvas.DrawPicture(parts[i]);
+            }
+        }
 
         public void Dispose()
         {
             if (written == null) return;
-            Picture.Dispose();
+            foreach (var part in parts) part.Dispose();
             written.Dispose();
         }
     }
 
-    public void Dispose() => m_recorded?.Dispose();
+    public void Dispose()
+    {
+        if (m_recorded != null)
+            foreach (var part in m_recorded) part.Dispose();
+    }
 
     // Bounding only spares time: a picture that cannot be bounded is drawn as the reader gave it.
-    static SKPicture? BoundOrNot(SKSvg reader, Sprite sprite)
+    static List<Shim.CanvasCommand>? BoundOrNot(SKSvg reader, Sprite sprite)
     {
         try
         {
-            return LayerBounds.Bound(reader);
+            return LayerBounds.Commands(reader);
         }
         catch (Exception error)
         {
@@ -85,32 +130,88 @@ sealed class Drawing : IDisposable
         }
     }
 
+    // Cutting only spares a fill some time: a picture that cannot be cut is drawn whole.
+    static List<List<Shim.CanvasCommand>>? CutOrNot(SKSvg reader, IList<Shim.CanvasCommand> commands, Sprite sprite)
+    {
+        try
+        {
+            return DrawingParts.Cut(commands, reader.Model!.CullRect);
+        }
+        catch (Exception error)
+        {
+            Log.Info($"The sprite \"{sprite.Name}\" is drawn whole: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Reads the sprite's file through the SVG reader, the slow way that cooking the art spares a game.</summary>
     /// <param name="madeFrom">Gets each file that the drawing was made from.</param>
-    public static Drawing Record(Sprite sprite, ICollection<string>? madeFrom = null)
+    /// <param name="inParts">Whether a large picture is cut into parts that an art thread can stop between.</param>
+    public static Drawing Record(Sprite sprite, ICollection<string>? madeFrom = null, bool inParts = true)
     {
         XElement? svg = null;
-        using var recorder = new SKPictureRecorder();
-        // Recorded with bounds for each command and the reader's commands played in, not as one picture within, so that the
-        // cull rectangle bounds what is drawn: a figure's part takes up only some of its file.
-        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
+        List<SKPicture> recorded = [];
         try
         {
             svg = sprite.ToSvg(madeFrom);
             using var reader = new SKSvg();
             var read = reader.FromSvg(svg.ToString(SaveOptions.DisableFormatting));
-            using var bounded = read == null ? null : BoundOrNot(reader, sprite);
-            (bounded ?? read)?.Playback(canvas);
+            var bounded = read == null ? null : BoundOrNot(reader, sprite);
+            // A figure's part keeps its cull rectangle whole, as where it is drawn is told by it, and a figure's parts are small.
+            var parts = read == null || !inParts || sprite.IsPart || reader.Model?.Commands is not { } commands ? null
+                : CutOrNot(reader, bounded ?? commands, sprite);
+            if (parts == null)
+            {
+                using var whole = bounded == null ? null
+                    : reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, bounded));
+                recorded.Add(Recorded(sprite, whole ?? read));
+            }
+            else
+                foreach (var part in parts)
+                {
+                    using var picture = reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, part));
+                    recorded.Add(Recorded(sprite, picture ?? throw new InvalidDataException("A part could not be made.")));
+                }
         }
         catch (Exception error)
         {
             Log.Error($"The sprite \"{sprite.Name}\" cannot be drawn: {error.Message}");
+            foreach (var part in recorded) part.Dispose();
+            recorded = [Recorded(sprite, null)];
         }
-        var recorded = recorder.EndRecording();
-        if (svg == null || LosesStopsWhenWritten(svg)) return new Drawing(recorded);
-        using var written = recorded.Serialize();
-        recorded.Dispose();
-        return new Drawing(Pack(written.AsSpan()), (int)written.Size);
+        if (svg == null || LosesStopsWhenWritten(svg)) return new Drawing([.. recorded]);
+        var written = recorded.Select(each => each.Serialize()).ToList();
+        foreach (var part in recorded) part.Dispose();
+        try
+        {
+            if (written.Count == 1) return new Drawing(Pack(written[0].AsSpan()), (int)written[0].Size);
+            var all = new byte[PartsMark.Length + (1 + written.Count) * sizeof(int) + written.Sum(each => (int)each.Size)];
+            PartsMark.CopyTo(all);
+            var header = MemoryMarshal.Cast<byte, int>(all.AsSpan(PartsMark.Length));
+            header[0] = written.Count;
+            int at = PartsMark.Length + (1 + written.Count) * sizeof(int);
+            for (int i = 0; i < written.Count; i++)
+            {
+                header[1 + i] = (int)written[i].Size;
+                written[i].AsSpan().CopyTo(all.AsSpan(at));
+                at += (int)written[i].Size;
+            }
+            return new Drawing(Pack(all), all.Length);
+        }
+        finally
+        {
+            foreach (var each in written) each.Dispose();
+        }
+    }
+
+    // Recorded with bounds for each command and the reader's commands played in, not as one picture within, so that the cull
+    // rectangle bounds what is drawn: a figure's part takes up only some of its file.
+    static SKPicture Recorded(Sprite sprite, SKPicture? read)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(sprite.Size.X, sprite.Size.Y), useRTree: true);
+        read?.Playback(canvas);
+        return recorder.EndRecording();
     }
 
     /// <summary><see cref="Sprite.White"/>, as its document draws it.</summary>
@@ -120,7 +221,7 @@ sealed class Drawing : IDisposable
         var square = SKRect.Create(Sprite.White.Size.X, Sprite.White.Size.Y);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         recorder.BeginRecording(square).DrawRect(square, paint);
-        return new Drawing(recorder.EndRecording());
+        return new Drawing([recorder.EndRecording()]);
     }
 
     static byte[] Pack(ReadOnlySpan<byte> written)

@@ -16,7 +16,11 @@ static class LayerBounds
     const float Slack = 2;
 
     /// <summary>The reader's picture with those layers bounded, or null where it has none to bound.</summary>
-    public static SKPicture? Bound(SKSvg reader)
+    public static SKPicture? Bound(SKSvg reader) =>
+        Commands(reader) is { } bounded ? reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, bounded)) : null;
+
+    /// <summary>The reader's commands with those layers bounded, or null where it has none to bound.</summary>
+    public static List<Shim.CanvasCommand>? Commands(SKSvg reader)
     {
         var commands = reader.Model?.Commands;
         if (commands == null || !commands.Any(each => each is Shim.SaveLayerCanvasCommand { Bounds: null })) return null;
@@ -49,7 +53,7 @@ static class LayerBounds
                     break;
             }
         }
-        return changed == 0 ? null : reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, bounded));
+        return changed == 0 ? null : bounded;
     }
 
     /// <summary>

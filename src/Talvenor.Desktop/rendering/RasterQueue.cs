@@ -103,7 +103,7 @@ sealed class RasterQueue : IDisposable
 
     /// <summary>
     /// Keeps the threads from starting another picture, or lets them go on, also with what a frame's wait left unstarted. A
-    /// picture begun is finished.
+    /// picture begun goes on to the end of its part, and one drawn in parts stops there until the hold ends.
     /// </summary>
     public void Hold(bool held)
     {
@@ -113,7 +113,7 @@ sealed class RasterQueue : IDisposable
             if (held) return;
             m_filledBy = 0;
             // Let go at every frame's end, when a battle has mostly nothing for them: woken, they would only sleep again.
-            if (m_unstarted > 0) Monitor.PulseAll(m_lock);
+            if (m_unstarted > 0 || Paused > 0) Monitor.PulseAll(m_lock);
         }
     }
 
@@ -181,6 +181,7 @@ sealed class RasterQueue : IDisposable
 
     void Work()
     {
+        var pausing = new Pausing(this);
         while (true)
         {
             RasterJob job;
@@ -203,7 +204,8 @@ sealed class RasterQueue : IDisposable
                 if (m_closing) return;
                 job = next!;
             }
-            Run(job);
+            pausing.Job = job;
+            Run(job, pausing);
         }
     }
 
@@ -257,12 +259,12 @@ sealed class RasterQueue : IDisposable
 
     double CostOf(RasterJob job) => PixelsOf(job) * m_ticksPerPixel[KindOf(job)];
 
-    void Run(RasterJob job)
+    void Run(RasterJob job, Pausing? pausing = null)
     {
         var (start, pixels, kind) = (Stopwatch.GetTimestamp(), PixelsOf(job), KindOf(job));
         try
         {
-            var drawn = m_rasteriser.Draw(job.Picture, job.Density);
+            var drawn = m_rasteriser.Draw(job.Picture, job.Density, pausing?.Between);
             // A large picture's trim took milliseconds of the frame that took it in, after the wait; small ones stay for the
             // main thread, whose pool gives their buffers back in turn. Large is where a raster's block is its own anyway.
             if (drawn.Bitmap.Width * drawn.Bitmap.Height < TrimmedAsideFrom) job.Result = drawn;
@@ -280,7 +282,8 @@ sealed class RasterQueue : IDisposable
         }
         finally
         {
-            double cost = (Stopwatch.GetTimestamp() - start) / pixels;
+            // A stop for a fill is no part of what the picture cost.
+            double cost = (Stopwatch.GetTimestamp() - start - (pausing?.TakeStopped() ?? 0)) / pixels;
             job.IsDone = true;
             lock (m_lock)
             {
@@ -288,6 +291,45 @@ sealed class RasterQueue : IDisposable
                 m_unfinished--;
                 Monitor.PulseAll(m_lock);
             }
+        }
+    }
+
+    /// <summary>How many art threads are stopped between a picture's parts.</summary>
+    public int Paused { get; private set; }
+
+    /// <summary>
+    /// Between a picture's parts on an art thread: while the driver fills a frame, the thread waits for the fill's end, or for
+    /// closing. Never for a picture that the frame drawing now awaits, as the drawing thread may be waiting for it.
+    /// </summary>
+    /// <returns>The ticks spent waiting.</returns>
+    internal long StopForFill(RasterJob job)
+    {
+        lock (m_lock)
+        {
+            if (!m_held || m_closing || job.Awaited) return 0;
+            long from = Stopwatch.GetTimestamp();
+            Paused++;
+            while (m_held && !m_closing && !job.Awaited) Monitor.Wait(m_lock);
+            Paused--;
+            return Stopwatch.GetTimestamp() - from;
+        }
+    }
+
+    /// <summary>An art thread's stop between parts, made once, so that a picture drawn costs no delegate of its own.</summary>
+    sealed class Pausing
+    {
+        public RasterJob Job = null!;
+        long m_stopped;
+
+        public Pausing(RasterQueue queue) => Between = () => m_stopped += queue.StopForFill(Job);
+
+        public Action Between { get; }
+
+        public long TakeStopped()
+        {
+            long stopped = m_stopped;
+            m_stopped = 0;
+            return stopped;
         }
     }
 }

@@ -28,7 +28,8 @@ sealed class Rasteriser : IDisposable
         new(MemoryMarshal.Cast<byte, uint>(drawn.Bitmap.GetPixelSpan()), drawn.Bitmap.Width, form, drawn.DrawnIn, ownBlock);
 
     /// <summary>The picture fills a whole number of pixels exactly, so art that reaches its edge stays opaque there.</summary>
-    public Drawn Draw(Picture picture, float density)
+    /// <param name="between">Called between the parts of a large picture drawn in parts.</param>
+    public Drawn Draw(Picture picture, float density, Action? between = null)
     {
         var size = picture.Size;
         density = Math.Min(density, MathF.Sqrt(MaxArea / (size.X * size.Y)));
@@ -46,8 +47,8 @@ sealed class Rasteriser : IDisposable
             {
                 var sprite = (Sprite)picture;
                 using var opened = Drawings.Open(sprite);
-                if (sprite.IsPart) drawn.DrawnIn = Around(opened.Picture.CullRect, scale, pixels);
-                canvas.DrawPicture(opened.Picture);
+                if (sprite.IsPart) drawn.DrawnIn = Around(opened.CullRect, scale, pixels);
+                opened.Draw(canvas, between);
             }
             return drawn;
         }
