@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using SkiaSharp;
 
 namespace Talvenor.Desktop.Tests;
@@ -80,6 +82,32 @@ public sealed class DrawingPartsTests
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    // A damaged header of parts, after the mark: the count and sizes as written, then so many bytes more. Each is told as
+    // damage, never read past the drawing's end nor opened as a drawing of no parts.
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new int[0], 2)]
+    [InlineData(new[] { -1 }, 64)]
+    [InlineData(new[] { 0 }, 64)]
+    [InlineData(new[] { int.MaxValue }, 64)]
+    [InlineData(new[] { 2, 8 }, 0)]
+    [InlineData(new[] { 1, 0 }, 64)]
+    [InlineData(new[] { 1, -8 }, 64)]
+    [InlineData(new[] { 1, 65 }, 64)]
+    [InlineData(new[] { 1, int.MaxValue - 8 }, 64)]
+    public void A_damaged_header_of_parts_is_told_as_damage(int[] header, int more)
+    {
+        var mark = "Talvenor parts\n"u8;
+        var bytes = new byte[mark.Length + header.Length * sizeof(int) + more];
+        mark.CopyTo(bytes);
+        for (int i = 0; i < header.Length; i++)
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(mark.Length + i * sizeof(int)), header[i]);
+        var packed = new byte[BrotliEncoder.GetMaxCompressedLength(bytes.Length)];
+        Assert.True(BrotliEncoder.TryCompress(bytes, packed, out int length));
+        using var drawing = Drawing.FromWritten(packed[..length], bytes.Length);
+        Assert.Throws<InvalidDataException>(() => drawing.Open().Dispose());
     }
 
     // An art thread stops between parts only while a fill holds the queue, and never for a picture that the frame awaits; it

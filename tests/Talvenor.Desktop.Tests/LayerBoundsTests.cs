@@ -35,7 +35,8 @@ public sealed class LayerBoundsTests
             using var reader = new SKSvg();
             var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting));
             if (read == null) continue;
-            using var tight = LayerBounds.Bound(reader);
+            if (LayerBounds.Commands(reader) is not { } commands) continue;
+            using var tight = LayerBounds.Picture(reader, commands);
             if (tight == null) continue;
             bounded++;
             float fit = MathF.Sqrt(250_000 / (sprite.Size.X * sprite.Size.Y));
@@ -65,7 +66,9 @@ public sealed class LayerBoundsTests
             var sprite = new SpriteCatalogue(folder.FullName).Get("lines");
             using var reader = new SKSvg();
             var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting))!;
-            using var tight = LayerBounds.Bound(reader);
+            var commands = LayerBounds.Commands(reader);
+            Assert.NotNull(commands);
+            using var tight = LayerBounds.Picture(reader, commands);
             Assert.NotNull(tight);
             foreach (float density in new[] { 0.3f, 1, 3.7f, 3.906f })
                 Assert.Equal(Pixels(read, sprite, density), Pixels(tight, sprite, density));

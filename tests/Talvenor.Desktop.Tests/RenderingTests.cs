@@ -628,20 +628,43 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         Assert.All(jobs, job => Assert.True(job.HasPixels));
 
         // Held again after a picture in parts has begun, it stops between two parts until let go.
-        var late = aside.Start(art[0], 0.9f, Form.Normal, frame: 2);
-        while (aside.Unstarted > 0) Thread.Yield();
-        aside.Hold(true);
-        Assert.True(SpinWait.SpinUntil(() => aside.Paused == 1 || late.IsDone, 10_000));
-        if (aside.Paused == 1)
-        {
-            Thread.Sleep(50);
-            Assert.False(late.IsDone);
-        }
+        List<RasterJob> done = [.. jobs];
+        var late = Stopped(frame: 2);
+        Thread.Sleep(50);
+        Assert.False(late.IsDone);
         aside.Hold(false);
-        aside.Wait(late);
+        Assert.True(SpinWait.SpinUntil(() => late.IsDone, 10_000));
         Assert.True(late.HasPixels);
         Assert.Equal(0, aside.Paused);
-        foreach (var job in jobs.Append(late)) aside.Release(job);
+
+        // Waited for, a stopped picture goes on while the hold lasts: the thread that waits may be the one that fills.
+        var waited = Stopped(frame: 3);
+        var waiting = new Thread(() => aside.Wait(waited)) { IsBackground = true };
+        waiting.Start();
+        Assert.True(waiting.Join(10_000));
+        Assert.True(waited.HasPixels);
+        Assert.Equal(0, aside.Paused);
+        aside.Hold(false);
+        foreach (var job in done) aside.Release(job);
+
+        // The hold can come only after the thread has begun the picture, and on a busy machine the whole picture could be
+        // drawn before it: such a try is let go and made again.
+        RasterJob Stopped(long frame)
+        {
+            var backdrop = Sprite.Get("astro_sky_backdrop");
+            for (int tries = 0; tries < 5; tries++)
+            {
+                var job = aside.Start(backdrop, 0.9f, Form.Normal, frame);
+                done.Add(job);
+                while (aside.Unstarted > 0) Thread.Yield();
+                aside.Hold(true);
+                Assert.True(SpinWait.SpinUntil(() => aside.Paused == 1 || job.IsDone, 10_000));
+                if (aside.Paused == 1) return job;
+                aside.Hold(false);
+            }
+            Assert.Fail("The art thread never stopped between a picture's parts while held.");
+            return null!;
+        }
     }
 
     // A waiting frame begins no picture that its estimate, with room for the estimate's misses, says outlasts the wait, so

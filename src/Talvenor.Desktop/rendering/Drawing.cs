@@ -1,6 +1,6 @@
 using System.Buffers;
+using System.Buffers.Binary;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using System.IO.Compression;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -55,13 +55,18 @@ sealed class Drawing : IDisposable
             if (!BrotliDecoder.TryDecompress(m_packed, bytes, out int length) || length != m_length)
                 throw new InvalidDataException($"A packed drawing unpacked to {length} bytes of {m_length}.");
             if (!bytes.StartsWith(PartsMark)) return new([SKPicture.Deserialize(written)], written);
-            var header = MemoryMarshal.Cast<byte, int>(bytes[PartsMark.Length..]);
-            int count = header[0], at = PartsMark.Length + (1 + count) * sizeof(int);
+            // A damaged count or size must fail as damage, not run past the bytes or open a drawing of no parts.
+            if (m_length < PartsMark.Length + sizeof(int)) throw new InvalidDataException("A drawing's parts have no count.");
+            var header = bytes[PartsMark.Length..];
+            int count = BinaryPrimitives.ReadInt32LittleEndian(header);
+            if (count < 1 || count > header.Length / sizeof(int) - 1)
+                throw new InvalidDataException($"A drawing's count of parts, {count}, does not fit it.");
+            int at = PartsMark.Length + (1 + count) * sizeof(int);
             parts = new SKPicture[count];
             for (int i = 0; i < count; i++)
             {
-                int size = header[1 + i];
-                if (size <= 0 || at + size > m_length) throw new InvalidDataException("A drawing's part runs past its end.");
+                int size = BinaryPrimitives.ReadInt32LittleEndian(header[((1 + i) * sizeof(int))..]);
+                if (size <= 0 || size > m_length - at) throw new InvalidDataException("A drawing's part runs past its end.");
                 parts[i] = SKPicture.Deserialize(bytes.Slice(at, size))
                     ?? throw new InvalidDataException("A drawing's part cannot be read.");
                 at += size;
@@ -160,18 +165,12 @@ sealed class Drawing : IDisposable
             // A figure's part keeps its cull rectangle whole, as where it is drawn is told by it, and a figure's parts are small.
             var parts = read == null || !inParts || sprite.IsPart || reader.Model?.Commands is not { } commands ? null
                 : CutOrNot(reader, bounded ?? commands, sprite);
-            if (parts == null)
+            if (parts != null && RecordedParts(reader, parts, sprite) is { } cut) recorded = cut;
+            else
             {
-                using var whole = bounded == null ? null
-                    : reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, bounded));
+                using var whole = bounded == null ? null : LayerBounds.Picture(reader, bounded);
                 recorded.Add(Recorded(sprite, whole ?? read));
             }
-            else
-                foreach (var part in parts)
-                {
-                    using var picture = reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, part));
-                    recorded.Add(Recorded(sprite, picture ?? throw new InvalidDataException("A part could not be made.")));
-                }
         }
         catch (Exception error)
         {
@@ -187,12 +186,12 @@ sealed class Drawing : IDisposable
             if (written.Count == 1) return new Drawing(Pack(written[0].AsSpan()), (int)written[0].Size);
             var all = new byte[PartsMark.Length + (1 + written.Count) * sizeof(int) + written.Sum(each => (int)each.Size)];
             PartsMark.CopyTo(all);
-            var header = MemoryMarshal.Cast<byte, int>(all.AsSpan(PartsMark.Length));
-            header[0] = written.Count;
+            var header = all.AsSpan(PartsMark.Length);
+            BinaryPrimitives.WriteInt32LittleEndian(header, written.Count);
             int at = PartsMark.Length + (1 + written.Count) * sizeof(int);
             for (int i = 0; i < written.Count; i++)
             {
-                header[1 + i] = (int)written[i].Size;
+                BinaryPrimitives.WriteInt32LittleEndian(header[((1 + i) * sizeof(int))..], (int)written[i].Size);
                 written[i].AsSpan().CopyTo(all.AsSpan(at));
                 at += (int)written[i].Size;
             }
@@ -201,6 +200,28 @@ sealed class Drawing : IDisposable
         finally
         {
             foreach (var each in written) each.Dispose();
+        }
+    }
+
+    // A part that cannot be made leaves a sprite that draws whole: it is drawn whole, not left empty.
+    static List<SKPicture>? RecordedParts(SKSvg reader, List<List<Shim.CanvasCommand>> parts, Sprite sprite)
+    {
+        List<SKPicture> recorded = [];
+        try
+        {
+            foreach (var part in parts)
+            {
+                using var picture = LayerBounds.Picture(reader, part)
+                    ?? throw new InvalidDataException("A part could not be made.");
+                recorded.Add(Recorded(sprite, picture));
+            }
+            return recorded;
+        }
+        catch (Exception error)
+        {
+            foreach (var each in recorded) each.Dispose();
+            Log.Info($"The sprite \"{sprite.Name}\" is drawn whole: {error.Message}");
+            return null;
         }
     }
 

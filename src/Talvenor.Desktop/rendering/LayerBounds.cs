@@ -15,9 +15,9 @@ static class LayerBounds
     // drawn in it stay clear either way.
     const float Slack = 2;
 
-    /// <summary>The reader's picture with those layers bounded, or null where it has none to bound.</summary>
-    public static SKPicture? Bound(SKSvg reader) =>
-        Commands(reader) is { } bounded ? reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, bounded)) : null;
+    /// <summary>The reader's picture drawn by these commands in place of its own, or null if the reader cannot make it.</summary>
+    public static SKPicture? Picture(SKSvg reader, IList<Shim.CanvasCommand> commands) =>
+        reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, commands));
 
     /// <summary>The reader's commands with those layers bounded, or null where it has none to bound.</summary>
     public static List<Shim.CanvasCommand>? Commands(SKSvg reader)
@@ -67,7 +67,7 @@ static class LayerBounds
         if (matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !toLayer.TryInvert(out var fromPicture)) return null;
         List<Shim.CanvasCommand> inner = [new Shim.SetMatrixCanvasCommand(matrix, matrix)];
         for (int i = first; i < end; i++) inner.Add(commands[i]);
-        using var picture = reader.SkiaModel.ToSKPicture(new Shim.SKPicture(reader.Model!.CullRect, inner));
+        using var picture = Picture(reader, inner);
         if (picture == null) return null;
         // A command whose reach the library cannot tell is bounded by the whole recording, so one reaching its edge is unknown.
         var whole = SKRect.Create(-Reach, -Reach, 2 * Reach, 2 * Reach);

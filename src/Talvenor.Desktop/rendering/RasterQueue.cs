@@ -18,7 +18,10 @@ sealed class RasterJob
     public bool HasPixels => Result != null || Trimmed != null;
     public long WantedFrame;
 
-    /// <summary>Started for a picture that the frame drawing now must show: it waits for it rather than leave it out.</summary>
+    /// <summary>
+    /// Started for a picture that the frame drawing now must show, which waits for it rather than leave it out, or waited for:
+    /// never stopped between its parts.
+    /// </summary>
     public bool Awaited;
     volatile bool m_done;
 
@@ -153,11 +156,19 @@ sealed class RasterQueue : IDisposable
         }
     }
 
-    /// <summary>Waits until the job is done.</summary>
+    /// <summary>
+    /// Waits until the job is done. Marked awaited, a picture stopped between its parts goes on through a hold: this thread
+    /// may be the one that fills.
+    /// </summary>
     public void Wait(RasterJob job)
     {
         lock (m_lock)
+        {
+            if (job.IsDone) return;
+            job.Awaited = true;
+            Monitor.PulseAll(m_lock);
             while (!job.IsDone) Monitor.Wait(m_lock);
+        }
     }
 
     /// <summary>Gives a finished job's pixels back.</summary>
@@ -299,7 +310,7 @@ sealed class RasterQueue : IDisposable
 
     /// <summary>
     /// Between a picture's parts on an art thread: while the driver fills a frame, the thread waits for the fill's end, or for
-    /// closing. Never for a picture that the frame drawing now awaits, as the drawing thread may be waiting for it.
+    /// closing. Never for an awaited picture, and a stopped one goes on once it is waited for: a thread is waiting for it.
     /// </summary>
     /// <returns>The ticks spent waiting.</returns>
     internal long StopForFill(RasterJob job)
