@@ -74,6 +74,25 @@ public class SeasonEntryTests
         }
     }
 
+    // One cell a resource, in the order the guide first pays it, with all that the guide pays of it and its last quest's frame.
+    [Fact]
+    public void The_guides_rewards_are_summed_by_resource_in_the_order_they_first_appear()
+    {
+        using var game = WithSeasons();
+        var config = LiveOpsModel.config.GetEvent(Frost)!;
+        var paid = config.stateGuideQuestDatas.FindAll(quest => quest.itemType == EventLOStageGuideRewardType.Resource);
+        var summed = PopupEventLiveOpsStartSeason.SummedGuideRewards(config);
+
+        Assert.True(paid.Count > summed.Count, "the fixture should pay some resource twice");
+        Assert.Equal(paid.Select(quest => quest.resourceType).Distinct(), summed.Select(sum => sum.quest.resourceType));
+        foreach (var (quest, amount) in summed)
+        {
+            var ofType = paid.FindAll(other => other.resourceType == quest.resourceType);
+            Assert.Equal(ofType.Sum(other => other.rewardValue), amount);
+            Assert.Same(ofType[^1], quest);
+        }
+    }
+
     [Fact]
     public void An_offer_queued_behind_a_side_modes_intro_waits_for_the_main_game_and_a_rush_won_after_it_leaves_the_season_be()
     {

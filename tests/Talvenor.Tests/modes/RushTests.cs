@@ -25,6 +25,32 @@ public sealed class RushTests : ModeTest
         Assert.Equal($"{level + 2}", OpenIntro(game.Restart(), mode).Text("second-zone/level"));
     }
 
+    // The tutorial's hand points only at a mode's row that the list shows: each state follows its row as the list scrolls.
+    [Fact]
+    public void The_mode_list_tells_which_rows_are_in_view_as_it_scrolls()
+    {
+        using var game = TestGame.Start(Saves.MidGame);
+        bool[]? told = null;
+        using var _ = GameController.updateStateDungeonTutorialEvent.Subscribe((bool[] states) => told = states);
+        game.Click("bar/modes").Wait(0.2f);
+        var list = game.Find<PopupModeSelection>()!;
+        var scroll = list.Find<ScrollView>()!;
+        var rows = scroll.Content.Children;
+
+        foreach (bool atEnd in new[] { false, true })
+        {
+            if (atEnd)
+            {
+                scroll.ScrollToEnd();
+                game.Wait(0.2f);
+            }
+            Assert.NotNull(told);
+            Assert.Equal(rows.Select(row => scroll.WorldRect.Contains(((Widget)row).WorldRect)), told);
+            Assert.Contains(true, told);
+            Assert.Contains(false, told);
+        }
+    }
+
     /// <summary>A ticket item goes before a free ticket; a mode without an item of its own spends the boss rush's.</summary>
     [Theory]
     [InlineData(PlayMode.BossRush, ResourceType.BossRushTicket)]

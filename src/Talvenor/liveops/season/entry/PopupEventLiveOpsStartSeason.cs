@@ -108,7 +108,10 @@ public sealed class PopupEventLiveOpsStartSeason : SecondZonePopup
             if (!sums.TryGetValue(quest.resourceType, out var sum)) order.Add(quest.resourceType);
             sums[quest.resourceType] = (quest, sum.amount + quest.rewardValue);
         }
-        return [.. order.Select(type => sums[type])];
+        // A loop rather than a select over the types: selecting from the list of types compiled its code at the offer's first opening.
+        var summed = new List<(EventLOStageGuideQuestData quest, int amount)>(order.Count);
+        foreach (var type in order) summed.Add(sums[type]);
+        return summed;
     }
 
     /// <summary>The cell shows the guide's own frame for the resource, and its amount in the one form of every reward cell.</summary>

@@ -65,7 +65,13 @@ public sealed class PopupModeSelection(PopupManager bar) : Popup(PopupType.ModeS
 
     bool IsInView(Widget row) => m_scrollRect.WorldRect.Contains(row.WorldRect);
 
-    void OnChangeValue() => GameController.UpdateStateDungeonTutorial([.. m_elements.Select(IsInView)]);
+    // A loop rather than a query: selecting from the rows compiled its code in the frame that the list first scrolled.
+    void OnChangeValue()
+    {
+        var states = new bool[m_elements.Length];
+        for (int i = 0; i < states.Length; i++) states[i] = IsInView(m_elements[i]);
+        GameController.UpdateStateDungeonTutorial(states);
+    }
 
     void RevealHand()
     {
