@@ -815,13 +815,9 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
     }
 
     // Covers that stand still are weighed only now and then; in the frames between, each quad is tested against them as it is
-    // put in: one that moves out from under a cover is drawn again, and one that moves under it is left out. Where the covers
-    // hid nothing when weighed, no quad is tested until they are weighed again: one that moves under is filled and painted
-    // over, and the frame is the same to the byte.
-    [Theory]
-    [InlineData(new[] { 0f, 0, 40 }, new[] { 300f, -300, 280 }, new[] { true, false, true })]
-    [InlineData(new[] { 0f, 0, 40 }, new[] { -300f, 300, 280 }, new[] { false, false, false })]
-    public void A_quad_that_moves_under_covers_that_stand_still_is_left_out_only_while_under(float[] xs, float[] ys, bool[] leftOut)
+    // put in: one that moves out from under a cover is drawn again, and one that moves under it is left out.
+    [Fact]
+    public void A_quad_that_moves_under_covers_that_stand_still_is_left_out_only_while_under()
     {
         var (cover, colour) = (Rect.Around(new(0, 300), new(420)), new Color(0.3f, 0.5f, 0.2f));
         DrawList List(Vector2? square)
@@ -838,9 +834,8 @@ public sealed class RenderingTests(Window window) : IClassFixture<Window>
         using var inline = new Renderer(device, window.Screen.Rasteriser);
         using var leaving = new Renderer(device, window.Screen.Rasteriser);
         leaving.RasteriseAside(Timeout.InfiniteTimeSpan);
-        for (int frame = 0; frame < xs.Length; frame++)
+        foreach (var (at, under) in new (Vector2, bool)[] { (new(0, 300), true), (new(0, -300), false), (new(40, 280), true) })
         {
-            var (at, under) = (new Vector2(xs[frame], ys[frame]), leftOut[frame]);
             var list = List(at);
             var (left, leftFilled) = CaptureFilled(leaving, target, list);
             Assert.Equal(Capture(inline, target, list), left);

@@ -32,11 +32,6 @@ sealed class Renderer : IDisposable
     // Whether this frame's hidden quads were marked before it was cleared, as in a frame whose covers are weighed; otherwise
     // each quad is tested as it is put in, which spares a walk over all of them.
     bool m_hiddenMarked;
-    // Whether testing each quad as it is put in left out enough when last weighed to pay for the tests.
-    bool m_testsPay;
-    // A quad's test against the later covers costs the main thread about what the driver's fill of so many pixels does: in a
-    // battle, whose covers hide next to nothing, a thousand tests a frame would save no fill.
-    const double PixelsATestCosts = 4;
     readonly RenderTargetBinding[] m_bindings = new RenderTargetBinding[1];
 
     // The depth test costs every pixel filled a read of the depth buffer, and saves the sampling and blending of each pixel
@@ -216,7 +211,7 @@ sealed class Renderer : IDisposable
             // The art threads leave the rest of the frame, its fill most of it, its cores for as long as it is expected to take.
             m_waitEnded = m_atlas.AwaitWanted(wait, TimeSpan.FromSeconds(m_pixels * m_ticksPerPixel / Stopwatch.Frequency));
             FindCovers(quads, view, 1.5f / box.Scale);
-            depth = FindHidden(quads, view, box.Scale) && TargetHasDepth();
+            depth = FindHidden(quads, view) && TargetHasDepth();
         }
         // Cleared once the new art is on the page: the driver fills all that it was given before it writes to a texture that
         // it draws from, so a clear given first made the frame's first write wait for a pass of its own over the screen.
@@ -233,7 +228,7 @@ sealed class Renderer : IDisposable
             var covers = CollectionsMarshal.AsSpan(m_covers);
             ReadOnlySpan<Vector128<float>> edges = m_edges.AsSpan(0, covers.Length);
             var view4 = Edges(view);
-            int next = 0, last = covers.Length > 0 && !m_hiddenMarked && m_testsPay ? covers[^1].Quad : 0;
+            int next = 0, last = covers.Length > 0 && !m_hiddenMarked ? covers[^1].Quad : 0;
             for (int i = 0; i < quads.Length; i++)
             {
                 if (next < covers.Length && covers[next].Quad <= i)
@@ -316,9 +311,9 @@ sealed class Renderer : IDisposable
     /// Tells whether so much lies under a later cover in part that the depth test pays. That share is weighed again only when
     /// the covers move, or every so many frames: in a battle they stand still, and weighing each quad against each of them is
     /// the dearer part. A frame that weighs marks the quads that lie wholly inside a later cover as it goes; any other finds
-    /// them as it puts them in, where what the weighing found hidden pays for the tests.
+    /// them as it puts them in.
     /// </summary>
-    bool FindHidden(ReadOnlySpan<Quad> quads, Rect view, float scale)
+    bool FindHidden(ReadOnlySpan<Quad> quads, Rect view)
     {
         var covers = CollectionsMarshal.AsSpan(m_covers);
         if (m_edges.Length < covers.Length) m_edges = new Vector128<float>[Math.Max(covers.Length, 2 * m_edges.Length)];
@@ -343,7 +338,7 @@ sealed class Renderer : IDisposable
         hidden.Clear();
         var view4 = Edges(view);
         int next = 0, last = covers[^1].Quad;
-        double all = 0, under = 0, hiddenArea = 0;
+        double all = 0, under = 0;
         for (int i = 0; i < last; i++)
         {
             // A later cover always follows, as the last lies beyond.
@@ -353,7 +348,6 @@ sealed class Renderer : IDisposable
             if (InsideAny(bounds, later))
             {
                 hidden[i] = true;
-                hiddenArea += Area(bounds);
                 continue;
             }
             float most = 0;
@@ -364,7 +358,6 @@ sealed class Renderer : IDisposable
         if (under > 0)
             for (int i = last; i < quads.Length; i++) all += Area(Bounds(quads[i], view4));
         (m_weighedCovers, m_framesSinceWeighed) = (covers.Length, 0);
-        m_testsPay = hiddenArea * scale * scale >= last * PixelsATestCosts;
         return m_depthPays = under > 0 && under >= all * DepthPays;
     }
 
