@@ -55,8 +55,9 @@ public sealed class DrawList
 
     public void Clear()
     {
-        // What no frame draws any more is let go of: the last frame's quads are written over by the next, and those beyond
-        // it are cleared at the clear after, so a picture is held a frame longer at most, and most frames clear nothing.
+        // What no frame draws any more is let go of: the last frame's quads are written over by the next, and the places of
+        // the frame before last that the last did not write over are cleared here, so a picture is held a frame longer at
+        // most, and a frame clears only what its count of quads fell by.
         int held = Math.Max(m_held, m_count);
         Array.Clear(m_quads, m_count, held - m_count);
         m_held = m_count;
