@@ -6,6 +6,8 @@ public sealed class DrawList
     // A quad is too large to pass along by value as cheaply as it is made where it stays.
     Quad[] m_quads = new Quad[4096];
     int m_count;
+    // How far the quads of the last frame reach, past those written since.
+    int m_held;
 
     public DrawList() => Clear();
 
@@ -53,8 +55,12 @@ public sealed class DrawList
 
     public void Clear()
     {
-        // What no frame draws any more is let go of.
-        Array.Clear(m_quads, 0, m_count);
+        // What no frame draws any more is let go of: the last frame's quads are written over by the next, and the places of
+        // the frame before last that the last did not write over are cleared here, so a picture is held a frame longer at
+        // most, and a frame clears only what its count of quads fell by.
+        int held = Math.Max(m_held, m_count);
+        Array.Clear(m_quads, m_count, held - m_count);
+        m_held = m_count;
         m_count = 0;
         KeptAdded = 0;
         Transform = Matrix3x2.Identity;
