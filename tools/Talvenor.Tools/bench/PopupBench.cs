@@ -52,7 +52,7 @@ sealed class PopupBench(OffscreenRenderer screen)
         return
         [
             .. m_slowest.OrderByDescending(each => each.Value).Take(Reported)
-                .Select(it => new Reading("popup_ms", it.Value.Whole, 25,
+                .Select(it => new Reading("popup_ms", it.Value.Whole, 21,
                     $"{it.Key}, {it.Value.Update:0} before drawing, {it.Value.Compiled} methods compiled")),
             new("compiled_in_openings", m_compiledInOpenings, 420,
                 $"methods that the main thread compiled in the {OpeningFrames} frames of each first opening"),
