@@ -15,7 +15,7 @@ static class DrawingParts
     const float LargeFrom = 100_000;
     // What is drawn, by its outlines, as so many times the picture: a backdrop's gradient (counted twice, as a gradient's
     // pixel costs more than a flat one's) and its large layers come to three or four, some milliseconds each; below one and
-    // a half a picture is not worth a stop, and a part of less than a third of one is not worth its own.
+    // a half a picture is not worth a stop, and a part of less than 0.3 of one is not worth its own.
     const float CutFrom = 1.5f, PartAtLeast = 0.3f, ShadedCost = 2;
     const int MostParts = 8;
 
