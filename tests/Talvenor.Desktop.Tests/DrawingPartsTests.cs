@@ -1,23 +1,16 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using SkiaSharp;
 
 namespace Talvenor.Desktop.Tests;
 
 public sealed class DrawingPartsTests
 {
-    static byte[] Pixels(Drawing drawing, Sprite sprite, float density, Action? between = null)
-    {
-        int width = Math.Max(1, (int)MathF.Round(sprite.Size.X * density));
-        int height = Math.Max(1, (int)MathF.Round(sprite.Size.Y * density));
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        using var opened = drawing.Open();
-        opened.Draw(canvas, between);
-        return bitmap.Bytes;
-    }
+    static byte[] Pixels(Drawing drawing, Sprite sprite, float density, Action? between = null) =>
+        SpritePixels.Of(sprite, density, canvas =>
+        {
+            using var opened = drawing.Open();
+            opened.Draw(canvas, between);
+        });
 
     // Every sprite of the game's art that is cut, drawn from its written parts, at a small size, a middling one and a close
     // look's: every byte as the whole drawing gives it, and a stop between each two parts.
@@ -54,34 +47,27 @@ public sealed class DrawingPartsTests
     [Fact]
     public void A_cut_opens_the_saves_in_force_again_and_never_cuts_a_layer()
     {
-        var folder = Directory.CreateTempSubdirectory("talvenor-parts");
-        try
+        SpritePixels.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 600 600">
+            <linearGradient id="g" x2="0" y2="1"><stop offset="0" stop-color="#124"/><stop offset="1" stop-color="#8ac"/></linearGradient>
+            <clipPath id="c"><rect x="20" y="20" width="560" height="560" rx="90"/></clipPath>
+            <g clip-path="url(#c)" transform="rotate(7 300 300)">
+            <rect width="600" height="600" fill="url(#g)"/>
+            <g opacity=".6"><rect x="-50" y="100" width="700" height="500" fill="#f80"/><circle cx="300" cy="300" r="280" fill="#0f8"/></g>
+            <rect x="0" y="300" width="600" height="300" fill="#318" opacity=".8"/>
+            <circle cx="200" cy="250" r="260" fill="#fe3" opacity=".5"/>
+            </g>
+            <rect width="600" height="600" fill="#fff" opacity=".25"/>
+            </svg>
+            """, sprite =>
         {
-            File.WriteAllText(Path.Combine(folder.FullName, "scene.svg"), """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 600 600">
-                <linearGradient id="g" x2="0" y2="1"><stop offset="0" stop-color="#124"/><stop offset="1" stop-color="#8ac"/></linearGradient>
-                <clipPath id="c"><rect x="20" y="20" width="560" height="560" rx="90"/></clipPath>
-                <g clip-path="url(#c)" transform="rotate(7 300 300)">
-                <rect width="600" height="600" fill="url(#g)"/>
-                <g opacity=".6"><rect x="-50" y="100" width="700" height="500" fill="#f80"/><circle cx="300" cy="300" r="280" fill="#0f8"/></g>
-                <rect x="0" y="300" width="600" height="300" fill="#318" opacity=".8"/>
-                <circle cx="200" cy="250" r="260" fill="#fe3" opacity=".5"/>
-                </g>
-                <rect width="600" height="600" fill="#fff" opacity=".25"/>
-                </svg>
-                """);
-            var sprite = new SpriteCatalogue(folder.FullName).Get("scene");
             using var parted = Drawing.Record(sprite);
             using var whole = Drawing.Record(sprite, inParts: false);
             using (var opened = parted.Open()) Assert.InRange(opened.Parts, 2, 6);
             using (var opened = whole.Open()) Assert.Equal(1, opened.Parts);
             foreach (float density in new[] { 0.21f, 0.83f, 1.7f })
                 Assert.Equal(Pixels(whole, sprite, density), Pixels(parted, sprite, density));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     // A damaged header of parts, after the mark: the count and sizes as written, then so many bytes more. Each is told as

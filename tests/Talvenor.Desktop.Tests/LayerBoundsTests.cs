@@ -6,17 +6,8 @@ namespace Talvenor.Desktop.Tests;
 
 public sealed class LayerBoundsTests
 {
-    static byte[] Pixels(SKPicture picture, Sprite sprite, float density)
-    {
-        int width = Math.Max(1, (int)MathF.Round(sprite.Size.X * density));
-        int height = Math.Max(1, (int)MathF.Round(sprite.Size.Y * density));
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(width / sprite.Size.X, height / sprite.Size.Y);
-        canvas.DrawPicture(picture);
-        return bitmap.Bytes;
-    }
+    static byte[] Pixels(SKPicture picture, Sprite sprite, float density) =>
+        SpritePixels.Of(sprite, density, canvas => canvas.DrawPicture(picture));
 
     // Every sprite of the game's art that has a layer to bound, at a small size, a middling one and a close look's: the
     // bounded layers must leave every byte as it was.
@@ -54,16 +45,13 @@ public sealed class LayerBoundsTests
     [Fact]
     public void Bare_layers_bounded_keep_strokes_and_caps_whole()
     {
-        var folder = Directory.CreateTempSubdirectory("talvenor-layers");
-        try
+        SpritePixels.FromSvg("""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+            <path d="M20 30H80" stroke="#f80" stroke-width="14" stroke-linecap="square" opacity=".6"/>
+            <path d="M50 45V85" stroke="#08f" stroke-width="9" stroke-linecap="round" opacity=".7"/>
+            </svg>
+            """, sprite =>
         {
-            File.WriteAllText(Path.Combine(folder.FullName, "lines.svg"), """
-                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
-                <path d="M20 30H80" stroke="#f80" stroke-width="14" stroke-linecap="square" opacity=".6"/>
-                <path d="M50 45V85" stroke="#08f" stroke-width="9" stroke-linecap="round" opacity=".7"/>
-                </svg>
-                """);
-            var sprite = new SpriteCatalogue(folder.FullName).Get("lines");
             using var reader = new SKSvg();
             var read = reader.FromSvg(sprite.ToSvg().ToString(SaveOptions.DisableFormatting))!;
             var commands = LayerBounds.Commands(reader);
@@ -72,10 +60,6 @@ public sealed class LayerBoundsTests
             Assert.NotNull(tight);
             foreach (float density in new[] { 0.3f, 1, 3.7f, 3.906f })
                 Assert.Equal(Pixels(read, sprite, density), Pixels(tight, sprite, density));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 }
